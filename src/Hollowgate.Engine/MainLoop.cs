@@ -1,0 +1,54 @@
+namespace Hollowgate.Engine;
+
+/// <summary>The order of a frame. A host calls <see cref="Step"/> sixty times per second and draws in between.</summary>
+public static class MainLoop
+{
+    public static void Step()
+    {
+        Clock.Advance();
+        Hooks.RunFirstFrames();
+
+        while (Clock.BeginPhysicsStep())
+        {
+            Hooks.PhysicsStep.Run();
+            Routines.Resume(RoutinePhase.PhysicsStep);
+            Hooks.RunFirstFrames();
+        }
+
+        Hooks.Frame.Run();
+        Operation.PollAll();
+        DelayedCalls.Run();
+        Routines.Resume(RoutinePhase.Frame);
+        Hooks.RunFirstFrames();
+
+        Hooks.AfterFrame.Run();
+        Hooks.RunFirstFrames();
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        Scene.DestroyDoomed();
+
+        // Last of all, whatever prepares the picture: it sees the scene as the frame left it.
+    }
+
+    public static void NotifyPause(bool paused) => Scene.NotifyAll(Hook.Pause, paused);
+
+    public static void NotifyFocus(bool focused) => Scene.NotifyAll(Hook.Focus, focused);
+
+    /// <summary>Runs the quit hooks, then the disable and destroy hooks of the whole scene.</summary>
+    public static void Quit()
+    {
+        Scene.NotifyAll(Hook.Quit);
+        Scene.Reset();
+    }
+
+    /// <summary>Puts the engine back as it was at the start of the process.</summary>
+    public static void Reset()
+    {
+        Scene.Reset();
+        Hooks.Reset();
+        Routines.Reset();
+        DelayedCalls.Reset();
+        Operation.Reset();
+        Clock.Reset();
+        Log.Reset();
+    }
+}

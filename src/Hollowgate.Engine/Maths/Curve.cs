@@ -1,0 +1,95 @@
+namespace Hollowgate.Engine;
+
+/// <summary>A point of a curve. Tangents are slopes in value per unit of time; an infinite one holds the earlier value.</summary>
+public record struct CurveKey(float Time, float Value, float InTangent = 0, float OutTangent = 0);
+
+/// <summary>A value over time: cubic pieces between keys, level before the first and after the last.</summary>
+[Stored]
+public sealed class Curve
+{
+    private CurveKey[] keys = [];
+
+    public Curve()
+    {
+    }
+
+    public Curve(params CurveKey[] keys) => Keys = keys;
+
+    /// <summary>In order of time. Both ways it is a copy, so a changed key counts only when it is set again.</summary>
+    [Stored]
+    public CurveKey[] Keys
+    {
+        get => [.. keys];
+        set => keys = [.. value.OrderBy(key => key.Time)];
+    }
+
+    public int Count => keys.Length;
+
+    public CurveKey this[int index] => keys[index];
+
+    public static Curve Linear(float startTime, float startValue, float endTime, float endValue)
+    {
+        float slope = endTime == startTime ? 0 : (endValue - startValue) / (endTime - startTime);
+        return new Curve(new CurveKey(startTime, startValue, slope, slope), new CurveKey(endTime, endValue, slope, slope));
+    }
+
+    public static Curve EaseInOut(float startTime, float startValue, float endTime, float endValue) =>
+        new(new CurveKey(startTime, startValue), new CurveKey(endTime, endValue));
+
+    /// <summary>Returns the key's index, or -1, changing nothing, if another key has its time.</summary>
+    public int AddKey(CurveKey key)
+    {
+        int index = CountUpTo(key.Time);
+        if (index > 0 && keys[index - 1].Time == key.Time)
+        {
+            return -1;
+        }
+
+        keys = [.. keys.AsSpan(0, index), key, .. keys.AsSpan(index)];
+        return index;
+    }
+
+    public void RemoveKey(int index) => keys = [.. keys.AsSpan(0, index), .. keys.AsSpan(index + 1)];
+
+    /// <summary>Replaces a key and returns its new index. If another key has the new time, it keeps its old one.</summary>
+    public int MoveKey(int index, CurveKey key)
+    {
+        float oldTime = keys[index].Time;
+        RemoveKey(index);
+        int moved = AddKey(key);
+        return moved >= 0 ? moved : AddKey(key with { Time = oldTime });
+    }
+
+    /// <summary>0 for a curve without keys.</summary>
+    public float Evaluate(float time)
+    {
+        int next = CountUpTo(time);
+        if (next == 0 || next == keys.Length)
+        {
+            return keys.Length == 0 ? 0 : keys[Math.Max(next - 1, 0)].Value;
+        }
+
+        (CurveKey from, CurveKey to) = (keys[next - 1], keys[next]);
+        if (float.IsInfinity(from.OutTangent) || float.IsInfinity(to.InTangent))
+        {
+            return from.Value;
+        }
+
+        float span = to.Time - from.Time;
+        float t = (time - from.Time) / span;
+        float rest = 1 - t;
+        return from.Value + ((to.Value - from.Value) * t * t * (3 - (2 * t)))
+            + (span * t * rest * ((from.OutTangent * rest) - (to.InTangent * t)));
+    }
+
+    private int CountUpTo(float time)
+    {
+        int count = 0;
+        while (count < keys.Length && keys[count].Time <= time)
+        {
+            count++;
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Hollowgate.Engine;
+
+/// <summary>Shared data outside the scene. A clone refers to the same asset as its original.</summary>
+public abstract class Asset : EngineObject
+{
+    /// <summary>Frees what the asset holds outside the managed heap.</summary>
+    protected virtual void OnDestroy()
+    {
+    }
+
+    internal sealed override void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        IsDestroyed = true;
+        OnDestroy();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Collections.Concurrent;
+
+namespace Hollowgate.Engine;
+
+/// <summary>Copies a tree into an inert one. References into the tree are redirected; those that leave it are kept.</summary>
+internal sealed class Cloner
+{
+    private static readonly ConcurrentDictionary<Type, bool> StoredClasses = new();
+
+    private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component From, Component To)> components = [];
+
+    public static SceneObject Clone(SceneObject original)
+    {
+        if (!original.Exists())
+        {
+            throw new ArgumentException("The object to instantiate is missing or destroyed.", nameof(original));
+        }
+
+        var cloner = new Cloner();
+        SceneObject clone = cloner.CopyNodes(original, null);
+        foreach ((Component from, Component to) in cloner.components)
+        {
+            cloner.CopyMembers(from, to);
+        }
+
+        return clone;
+    }
+
+    private SceneObject CopyNodes(SceneObject from, Transform? parent)
+    {
+        var transform = (Transform)SceneObject.Construct(from.Transform.GetType());
+        var to = new SceneObject(from.Name, transform, parent, isTemplate: true) { Layer = from.Layer, Tag = from.Tag };
+        to.SetActive(from.ActiveSelf);
+        counterparts[from] = to;
+        foreach (Component component in from.Components)
+        {
+            Component copy = component is Transform ? transform : to.Adopt(SceneObject.Construct(component.GetType()));
+            counterparts[component] = copy;
+            components.Add((component, copy));
+        }
+
+        foreach (Transform child in from.Transform.Children)
+        {
+            CopyNodes(child.SceneObject, transform);
+        }
+
+        return to;
+    }
+
+    private object CopyMembers(object from, object to)
+    {
+        IReadOnlyList<StoredMember> members = StoredMembers.Of(from.GetType());
+        for (int i = 0; i < members.Count; i++)
+        {
+            members[i].Set(to, Copy(members[i].Get(from)));
+        }
+
+        return to;
+    }
+
+    private object? Copy(object? value)
+    {
+        if (value is null or string)
+        {
+            return value;
+        }
+
+        Type type = value.GetType();
+        if (counterparts.TryGetValue(value, out object? counterpart))
+        {
+            return counterpart;
+        }
+
+        switch (value)
+        {
+            case EngineObject:
+                return value;
+            case Array array:
+                var elements = (Array)array.Clone();
+                for (int i = 0; i < elements.Length && !type.GetElementType()!.IsPrimitive; i++)
+                {
+                    elements.SetValue(Copy(array.GetValue(i)), i);
+                }
+
+                return elements;
+            case IList list:
+                var items = (IList)Activator.CreateInstance(type)!;
+                foreach (object? item in list)
+                {
+                    items.Add(Copy(item));
+                }
+
+                return items;
+            case IDictionary map:
+                var entries = (IDictionary)Activator.CreateInstance(type)!;
+                foreach (DictionaryEntry entry in map)
+                {
+                    entries.Add(Copy(entry.Key)!, Copy(entry.Value));
+                }
+
+                return entries;
+            default:
+                return StoredClasses.GetOrAdd(type, static type => type.IsDefined(typeof(StoredAttribute), inherit: true))
+                    ? CopyMembers(value, counterparts[value] = Activator.CreateInstance(type, nonPublic: true)!)
+                    : value;
+        }
+    }
+}

@@ -1,0 +1,220 @@
+using System.Runtime.CompilerServices;
+
+namespace Hollowgate.Engine;
+
+/// <summary>
+/// A piece of behaviour on a scene object. Make one with <see cref="SceneObject.AddComponent{T}"/>. A hook that throws
+/// is logged and the frame goes on.
+/// </summary>
+public abstract partial class Component : EngineObject
+{
+    internal ListSlots Slots;
+
+    private int hooks;
+    private bool enabled = true;
+    private bool created;
+    private bool hadFirstFrame;
+    private bool dying;
+
+    public SceneObject SceneObject { get; private set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The name of the scene object; null-safe for a component that was made outside any scene.</summary>
+    public sealed override string Name
+    {
+        get => SceneObject?.Name ?? "";
+        set => SceneObject.Name = value;
+    }
+
+    /// <summary>Switches the repeating hooks. Routines and delayed calls go on while a component is disabled.</summary>
+    [Stored]
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            Reconcile();
+        }
+    }
+
+    /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>: enabled, on an active object.</summary>
+    public bool IsLive { get; private set; }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInParent<T>(includeInactive);
+
+    public List<T> GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    /// <summary>Once, when the object is first active, with all stored members set; also on a disabled component.</summary>
+    protected virtual void OnCreate() { }
+
+    protected virtual void OnEnable() { }
+
+    /// <summary>Once, before the first repeating hook, and after the creation hooks of everything made with it.</summary>
+    protected virtual void OnFirstFrame() { }
+
+    /// <summary>Sixty times per second of game time, so never while the time scale is 0.</summary>
+    protected virtual void OnPhysicsStep() { }
+
+    protected virtual void OnFrame() { }
+
+    /// <summary>After every frame hook, routine, tween and animation of the frame.</summary>
+    protected virtual void OnAfterFrame() { }
+
+    protected virtual void OnDisable() { }
+
+    /// <summary>Only for a component whose <see cref="OnCreate"/> has run. The object still exists during the call.</summary>
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The object, or one of its ancestors, was given another parent.</summary>
+    protected virtual void OnParentChanged() { }
+
+    /// <summary>A direct child came, left or changed places.</summary>
+    protected virtual void OnChildrenChanged() { }
+
+    protected virtual void OnPause(bool paused) { }
+
+    protected virtual void OnFocus(bool focused) { }
+
+    protected virtual void OnQuit() { }
+
+    internal void Attach(SceneObject owner)
+    {
+        SceneObject = owner;
+        hooks = HookSet.Of(GetType());
+    }
+
+    internal bool Has(Hook hook) => (hooks & (1 << (int)hook)) != 0;
+
+    /// <summary>Runs whichever of the create, enable and disable hooks is due. A hook may change what is due.</summary>
+    internal void Reconcile()
+    {
+        if (SceneObject is null)
+        {
+            return;
+        }
+
+        if (!created && !dying && SceneObject.ActiveInHierarchy)
+        {
+            created = true;
+            Call(Hook.Create);
+        }
+
+        bool live = enabled && !dying && SceneObject.ActiveInHierarchy;
+        if (live == IsLive)
+        {
+            return;
+        }
+
+        IsLive = live;
+        if (!live)
+        {
+            Hooks.Leave(this);
+        }
+        else if (hadFirstFrame)
+        {
+            Hooks.Join(this);
+        }
+        else
+        {
+            Hooks.AwaitFirstFrame(this);
+        }
+
+        Call(live ? Hook.Enable : Hook.Disable);
+    }
+
+    internal void RunFirstFrame()
+    {
+        if (IsLive && !hadFirstFrame)
+        {
+            hadFirstFrame = true;
+            Hooks.Join(this);
+            Call(Hook.FirstFrame);
+        }
+    }
+
+    /// <summary>Calls a hook that only created components on active objects hear.</summary>
+    internal void Notify(Hook hook, bool flag = false)
+    {
+        if (created && !dying && Has(hook) && SceneObject.ActiveInHierarchy)
+        {
+            Call(hook, flag);
+        }
+    }
+
+    internal void Call(Hook hook, bool flag = false)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.PhysicsStep: OnPhysicsStep(); break;
+                case Hook.Frame: OnFrame(); break;
+                case Hook.AfterFrame: OnAfterFrame(); break;
+                case Hook.Create: OnCreate(); break;
+                case Hook.Enable: OnEnable(); break;
+                case Hook.FirstFrame: OnFirstFrame(); break;
+                case Hook.Disable: OnDisable(); break;
+                case Hook.Destroy: OnDestroy(); break;
+                case Hook.ParentChanged: OnParentChanged(); break;
+                case Hook.ChildrenChanged: OnChildrenChanged(); break;
+                case Hook.Pause: OnPause(flag); break;
+                case Hook.Focus: OnFocus(flag); break;
+                case Hook.Quit: OnQuit(); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    /// <summary>The first half of destruction: the last hooks run while everything around still exists.</summary>
+    internal void Retire()
+    {
+        if (dying)
+        {
+            return;
+        }
+
+        dying = true;
+        Reconcile();
+        if (created)
+        {
+            Call(Hook.Destroy);
+        }
+
+        StopAllRoutines();
+    }
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    internal override void DestroyNow()
+    {
+        if (dying)
+        {
+            return;
+        }
+
+        Retire();
+        MarkDestroyed();
+        SceneObject?.Forget(this);
+    }
+
+    /// <summary>The component's place, plus one, in each list of repeating hooks; 0 when it is not in that list.</summary>
+    [InlineArray(3)]
+    internal struct ListSlots
+    {
+        private int first;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Runtime.InteropServices;
+
+namespace Hollowgate.Engine;
+
+/// <summary>The one tree of live objects: making, finding and destroying them. Main thread only.</summary>
+public static class Scene
+{
+    internal static readonly List<Transform> RootList = [];
+
+    private static readonly List<(EngineObject Thing, double Due)> Doomed = [];
+
+    public static ReadOnlySpan<Transform> Roots => CollectionsMarshal.AsSpan(RootList);
+
+    /// <summary>
+    /// Clones a template or a live object, with its descendants and stored members, keeping its local placement. If the
+    /// clone is active, its creation and enable hooks run inside this call.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null) =>
+        Template.Enter(Cloner.Clone(original), parent);
+
+    public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Template.Enter(Cloner.Clone(original), parent, (position, rotation));
+
+    /// <summary>Clones the component's object and returns the component's counterpart on the clone.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
+    {
+        SceneObject clone = Cloner.Clone(original.SceneObject);
+        var counterpart = (T)clone.Components[original.SceneObject.Components.IndexOf<Component>(original)];
+        Template.Enter(clone, parent);
+        return counterpart;
+    }
+
+    /// <summary>Destroys at the end of this frame, or of the frame in which the delay in game time has passed.</summary>
+    public static void Destroy(EngineObject? thing, float delay = 0f)
+    {
+        if (thing.Exists())
+        {
+            Doomed.Add((thing, Clock.Deadline(delay, unscaled: false)));
+        }
+    }
+
+    public static void DestroyNow(EngineObject? thing) => thing?.DestroyNow();
+
+    /// <summary>Destroys every root that is not persistent.</summary>
+    public static void Clear()
+    {
+        foreach (Transform root in Roots.ToArray())
+        {
+            if (!root.SceneObject.Persistent)
+            {
+                DestroyNow(root.SceneObject);
+            }
+        }
+    }
+
+    /// <summary>The first active object at a name or path, which may begin at any depth; a leading slash means a root.</summary>
+    public static SceneObject? Find(string path)
+    {
+        bool rooted = path.StartsWith('/');
+        string[] parts = path.TrimStart('/').Split('/', 2);
+        return FindAll<Transform>()
+            .Where(node => node.Name == parts[0] && (!rooted || node.Parent is null))
+            .Select(node => (parts.Length == 1 ? node : node.Find(parts[1]))?.SceneObject)
+            .FirstOrDefault(found => found is { ActiveInHierarchy: true });
+    }
+
+    public static List<SceneObject> FindAllTagged(string tag) =>
+        [.. FindAll<Transform>().Select(node => node.SceneObject).Where(found => found.Tag == tag)];
+
+    public static T? FindFirst<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
+    /// <summary>Walks the whole scene; not for use in every frame.</summary>
+    public static List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        List<T> found = [];
+        foreach (Transform root in Roots)
+        {
+            if (includeInactive || root.SceneObject.ActiveSelf)
+            {
+                root.SceneObject.GetComponentsInChildren(includeInactive, found);
+            }
+        }
+
+        return found;
+    }
+
+    internal static void NotifyAll(Hook hook, bool flag = false)
+    {
+        foreach (Component component in FindAll<Component>())
+        {
+            component.Notify(hook, flag);
+        }
+    }
+
+    internal static void DestroyDoomed()
+    {
+        // A destroy hook may doom more; the loop takes those in the same pass.
+        int kept = 0;
+        for (int i = 0; i < Doomed.Count; i++)
+        {
+            if (Clock.HasReached(Doomed[i].Due, unscaled: false))
+            {
+                Doomed[i].Thing.DestroyNow();
+            }
+            else
+            {
+                Doomed[kept++] = Doomed[i];
+            }
+        }
+
+        Doomed.RemoveRange(kept, Doomed.Count - kept);
+    }
+
+    internal static void Reset()
+    {
+        // Newest first, so that the managers made at start-up outlive what uses them.
+        while (RootList is [.., var last])
+        {
+            DestroyNow(last.SceneObject);
+            RootList.Remove(last);
+        }
+
+        Doomed.Clear();
+    }
+}

@@ -1,0 +1,162 @@
+using System.Runtime.InteropServices;
+
+namespace Hollowgate.Engine;
+
+public partial class Transform
+{
+    private List<Transform>? children;
+
+    public Transform? Parent { get; private set; }
+
+    public Transform Root => Parent?.Root ?? this;
+
+    public int ChildCount => children?.Count ?? 0;
+
+    /// <summary>In sibling order. Copy it with <c>ToArray</c> before re-parenting or destroying children in a loop.</summary>
+    public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
+
+    /// <summary>The names from the root down, joined by slashes.</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>The place among the parent's children. A value out of range means the last place.</summary>
+    public int SiblingIndex
+    {
+        get => Siblings?.IndexOf(this) ?? 0;
+        set
+        {
+            if (Siblings is { } siblings && siblings.Remove(this))
+            {
+                siblings.Insert(value < 0 ? siblings.Count : Math.Min(value, siblings.Count), this);
+                Parent?.SceneObject.Notify(Hook.ChildrenChanged);
+            }
+        }
+    }
+
+    private List<Transform>? Siblings =>
+        Parent is not null ? Parent.children ??= [] : SceneObject.IsTemplate ? null : Scene.RootList;
+
+    public Transform GetChild(int index) => Children[index];
+
+    public void MoveToFirstSibling() => SiblingIndex = 0;
+
+    public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>True also for the transform itself.</summary>
+    public bool IsWithin(Transform ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+
+    /// <summary>The descendant at a slash-separated path of exact names, active or not.</summary>
+    public Transform? Find(ReadOnlySpan<char> path)
+    {
+        if (path.IsEmpty)
+        {
+            return this;
+        }
+
+        int slash = path.IndexOf('/');
+        ReadOnlySpan<char> name = slash < 0 ? path : path[..slash];
+        foreach (Transform child in Children)
+        {
+            if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Becomes the last child of <paramref name="parent"/> at once; null or a destroyed parent makes a root.</summary>
+    public void SetParent(Transform? parent, bool keepWorld = true)
+    {
+        parent = parent.OrNull()?.Transform;
+        if (parent == Parent || IsDestroyed)
+        {
+            return;
+        }
+
+        if (parent is not null && (parent.IsWithin(this) || parent.SceneObject.IsTemplate != SceneObject.IsTemplate))
+        {
+            throw new InvalidOperationException($"{Path} cannot go under {parent.Path}: its own child, or across a template.");
+        }
+
+        Transform? old = Parent;
+        (Vector3 position, Quaternion turn, Vector3 scale) = keepWorld ? (Position, Rotation, WorldScale) : default;
+        Siblings?.Remove(this);
+        Link(parent);
+        if (keepWorld)
+        {
+            Position = position;
+            Rotation = turn;
+            LocalScale = Divide(scale, InheritedScale());
+        }
+
+        OnReparented(keepWorld);
+        SceneObject.RefreshActivity();
+        NotifyParentChanged();
+        old?.SceneObject.Notify(Hook.ChildrenChanged);
+        parent?.SceneObject.Notify(Hook.ChildrenChanged);
+    }
+
+    /// <summary>Runs for every change of parent, active or not, before any component hears of it.</summary>
+    protected internal virtual void OnReparented(bool keptWorld)
+    {
+    }
+
+    internal void Link(Transform? parent)
+    {
+        Parent = parent?.Transform;
+        Siblings?.Add(this);
+        Invalidate();
+    }
+
+    /// <summary>Leaves the scene for good, keeping the world pose readable.</summary>
+    internal void Unlink()
+    {
+        (Vector3 position, Quaternion turn, Vector3 scale) = (Position, Rotation, WorldScale);
+        Siblings?.Remove(this);
+        Parent = null;
+        Place(position);
+        LocalRotation = turn;
+        LocalScale = scale;
+    }
+
+    internal void TakePlaceOf(Transform old)
+    {
+        Parent = old.Parent;
+        if (Siblings is { } siblings)
+        {
+            siblings[siblings.IndexOf(old)] = this;
+        }
+
+        // The old transform keeps its children too, so that a reference taken earlier still finds them.
+        children = old.children ??= [];
+        Moved = old.Moved;
+        foreach (Transform child in Children)
+        {
+            child.Parent = this;
+            child.Invalidate();
+        }
+
+        LocalRotation = old.localRotation;
+        LocalScale = old.localScale;
+        OnReparented(keptWorld: false);
+        LocalPosition = old.localPosition;
+    }
+
+    internal sealed override void DestroyNow() =>
+        Log.Error("A transform cannot be destroyed on its own; destroy its scene object.", this);
+
+    private void NotifyParentChanged()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        SceneObject.Notify(Hook.ParentChanged);
+        for (int i = 0; i < ChildCount; i++)
+        {
+            GetChild(i).NotifyParentChanged();
+        }
+    }
+}

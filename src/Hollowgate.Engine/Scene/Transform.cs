@@ -1,0 +1,225 @@
+namespace Hollowgate.Engine;
+
+/// <summary>Where an object is. Left-handed: x right, y up, z forward; angles in degrees.</summary>
+public partial class Transform : Component
+{
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Vector3? localEulerAngles = Vector3.Zero;
+    private Matrix4x4 localToWorld;
+    private Quaternion rotation;
+    private int version;
+    private bool stale = true;
+
+    /// <summary>
+    /// The world pose has changed, also through an ancestor. Raised once until the pose is next read, and in the middle
+    /// of the change: take a note, and read the pose later.
+    /// </summary>
+    public event Action? Moved;
+
+    [Stored]
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            Place(value);
+            OnLocalPositionSet();
+        }
+    }
+
+    [Stored]
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            localEulerAngles = null;
+            Invalidate();
+        }
+    }
+
+    [Stored]
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>Each in [0, 360). Angles that were set are read back as set, without a trip through the quaternion.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => localEulerAngles ??= localRotation.ToEuler();
+        set
+        {
+            LocalRotation = Rotations.Euler(value);
+            localEulerAngles = Rotations.Wrap(value);
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Refresh();
+            return rotation;
+        }
+        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => HasUnturnedParent ? LocalEulerAngles : Rotation.ToEuler();
+        set
+        {
+            if (HasUnturnedParent)
+            {
+                LocalEulerAngles = value;
+            }
+            else
+            {
+                Rotation = Rotations.Euler(value);
+            }
+        }
+    }
+
+    /// <summary>The scale along the object's own axes; approximate when it is turned under an unevenly scaled parent.</summary>
+    public Vector3 WorldScale => localScale * InheritedScale();
+
+    /// <summary>For row vectors, as <see cref="Vector3.Transform(Vector3, Matrix4x4)"/> takes it.</summary>
+    public ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Refresh();
+            return ref localToWorld;
+        }
+    }
+
+    /// <summary>Differs from an earlier reading if the world pose was touched in between.</summary>
+    public int PoseVersion
+    {
+        get
+        {
+            Refresh();
+            return version;
+        }
+    }
+
+    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
+
+    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
+
+    public Vector3 Forward
+    {
+        get => Rotation.Rotate(Vector3.UnitZ);
+        set => Rotation = Rotations.Look(value);
+    }
+
+    private bool HasUnturnedParent => Parent is null || Parent.Rotation.IsIdentity;
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
+
+    /// <summary>An axis that is scaled to 0 comes back as 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world) => Unwind((Parent?.InverseTransformPoint(world) ?? world) - localPosition);
+
+    public Vector3 InverseTransformVector(Vector3 world) => Unwind(Parent?.InverseTransformVector(world) ?? world);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
+
+    /// <summary>Moves along the object's own axes, in world units.</summary>
+    public void Translate(Vector3 offset) => Position += TransformDirection(offset);
+
+    /// <summary>Turns about the object's own axes.</summary>
+    public void Rotate(Vector3 eulerAngles) => LocalRotation = Quaternion.Normalize(localRotation * Rotations.Euler(eulerAngles));
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        Quaternion turn = Rotations.Around(axis, degrees);
+        Position = point + turn.Rotate(Position - point);
+        Rotation = Quaternion.Normalize(turn * Rotation);
+    }
+
+    public void LookAt(Vector3 point)
+    {
+        if (point != Position)
+        {
+            Forward = point - Position;
+        }
+    }
+
+    /// <summary>For a subclass that works the position out itself: sets it without <see cref="OnLocalPositionSet"/>.</summary>
+    protected void Place(Vector3 position)
+    {
+        localPosition = position;
+        Invalidate();
+    }
+
+    protected virtual void OnLocalPositionSet()
+    {
+    }
+
+    private static Vector3 Divide(Vector3 value, Vector3 by) =>
+        new(by.X == 0 ? 0 : value.X / by.X, by.Y == 0 ? 0 : value.Y / by.Y, by.Z == 0 ? 0 : value.Z / by.Z);
+
+    private Vector3 Unwind(Vector3 inParent) => Divide(Quaternion.Conjugate(localRotation).Rotate(inParent), localScale);
+
+    private Vector3 InheritedScale()
+    {
+        return Parent is null ? Vector3.One : new Vector3(Along(Vector3.UnitX), Along(Vector3.UnitY), Along(Vector3.UnitZ));
+
+        float Along(Vector3 axis) => Vector3.Dot(Parent.TransformVector(localRotation.Rotate(axis)), Rotation.Rotate(axis));
+    }
+
+    private void Invalidate()
+    {
+        // Below a stale transform everything is stale already.
+        if (stale)
+        {
+            return;
+        }
+
+        stale = true;
+        version++;
+        Moved?.Invoke();
+        foreach (Transform child in Children)
+        {
+            child.Invalidate();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!stale)
+        {
+            return;
+        }
+
+        localToWorld = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+        localToWorld.Translation = localPosition;
+        rotation = localRotation;
+        if (Parent is not null)
+        {
+            localToWorld *= Parent.LocalToWorld;
+            rotation = Parent.rotation * localRotation;
+        }
+
+        stale = false;
+    }
+}

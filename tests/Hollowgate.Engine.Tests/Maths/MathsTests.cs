@@ -1,0 +1,35 @@
+namespace Hollowgate.Engine.Tests;
+
+public sealed class MathsTests
+{
+    [Fact]
+    public void A_curve_follows_its_tangents_and_is_level_outside_its_keys()
+    {
+        var arc = new Curve(new CurveKey(2, 0, InTangent: -2), new CurveKey(0, 0, OutTangent: 2));
+        Assert.Equal([0, 0.75f, 1, 0], new[] { -1, 0.5f, 1, 3 }.Select(arc.Evaluate));
+
+        Assert.Equal(1, arc.MoveKey(0, arc[0] with { Time = 4 }));
+        Assert.Equal(2, arc[1].OutTangent);
+    }
+
+    [Theory]
+    [InlineData(350, 10, 5, 355), InlineData(10, 350, 5, 5), InlineData(350, 730, 25, 730)]
+    public void A_turn_takes_the_short_way_and_arrives_at_the_unwrapped_target(float from, float to, float step, float expected) =>
+        Assert.Equal(expected, Maths.MoveTowardsAngle(from, to, step));
+
+    [Theory]
+    [InlineData(0, 3, new[] { 0, 1, 2 }), InlineData(4, 4, new[] { 4 }), InlineData(3, 1, new[] { 2, 3 })]
+    public void An_integer_draw_leaves_out_its_second_bound(int from, int to, int[] expected)
+    {
+        Rng.Seed(1);
+        Assert.Equal(expected, Enumerable.Range(0, 100).Select(_ => Rng.Range(from, to)).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData("#ff8800", 255), InlineData("#f80", 255), InlineData("#ff880080", 128)]
+    public void Colours_are_read_from_hex(string text, byte alpha)
+    {
+        Assert.True(Color.TryParse(text, out Color color));
+        Assert.Equal(new Color32(255, 136, 0, alpha), (Color32)color);
+    }
+}

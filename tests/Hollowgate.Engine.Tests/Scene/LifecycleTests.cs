@@ -1,0 +1,150 @@
+namespace Hollowgate.Engine.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    private static readonly List<string> Calls = [];
+
+    public LifecycleTests() => Calls.Clear();
+
+    [Fact]
+    public void A_tree_is_created_inside_instantiate_and_whole_before_any_first_frame()
+    {
+        SceneObject template = Template.NewRoot("a");
+        template.AddComponent<Probe>();
+        new SceneObject("b", template.Transform).AddComponent<Probe>();
+        Step();
+        AssertCalls("");
+
+        Scene.Instantiate(template);
+        AssertCalls("a.create a.enable b.create b.enable");
+        Step();
+        AssertCalls("a.first b.first a.physics b.physics a.frame b.frame a.after b.after");
+    }
+
+    [Fact]
+    public void An_inactive_clone_waits_for_activation_and_each_reuse_enables_it_again()
+    {
+        var pool = new SceneObject("pool");
+        pool.SetActive(false);
+        Probe clone = Scene.Instantiate(Template.NewRoot("a").AddComponent<Probe>(), pool.Transform);
+        AssertCalls("");
+
+        clone.Transform.SetParent(null);
+        clone.Transform.SetParent(pool.Transform);
+        clone.Transform.SetParent(null);
+        clone.Enabled = false;
+        Step();
+        AssertCalls("a.create a.enable a.disable a.enable a.disable");
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_leaves_the_position_readable()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(1, 2, 3);
+        Probe probe = new SceneObject("a", parent.Transform).AddComponent<Probe>();
+        Step();
+        Calls.Clear();
+
+        Scene.Destroy(probe.SceneObject);
+        Scene.Destroy(probe.SceneObject);
+        Assert.True(probe.Exists());
+        Step();
+
+        AssertCalls("a.physics a.frame a.after a.disable a.destroy");
+        Assert.False(probe.Exists() || probe.SceneObject.Exists());
+        Assert.Equal(0, parent.Transform.ChildCount);
+        Assert.Equal(new Vector3(1, 2, 3), probe.Transform.Position);
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_and_the_frame_goes_on_without_whom_it_destroyed()
+    {
+        Probe[] probes = [.. "abc".Select(name => new SceneObject($"{name}").AddComponent<Probe>())];
+        probes[0].InFrame = () =>
+        {
+            Scene.DestroyNow(probes[1].SceneObject);
+            throw new InvalidOperationException("boom");
+        };
+        Step();
+
+        ExpectError("boom");
+        Assert.Equal(["a.frame", "c.frame"], Calls.Where(call => call.EndsWith("frame", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void At_time_scale_zero_frames_go_on_without_physics_steps()
+    {
+        new SceneObject("a").AddComponent<Probe>();
+        Clock.Scale = 0;
+        Step();
+        AssertCalls("a.create a.enable a.first a.frame a.after");
+        Assert.Equal((0f, 0f, 1), (Clock.Time, Clock.Delta, Clock.Frame));
+    }
+
+    [Fact]
+    public void A_clone_refers_to_its_own_nodes_and_shares_nothing_it_can_change()
+    {
+        var outsider = new SceneObject("outsider");
+        Wired original = new SceneObject("a").AddComponent<Wired>();
+        original.slots.Add(new Slot { node = new SceneObject("child", original.Transform) });
+        original.slots.Add(new Slot { node = outsider });
+        original.scratch = 7;
+
+        Wired clone = Scene.Instantiate(original);
+
+        Assert.Same(clone.Transform.Find("child")!.SceneObject, clone.slots[0].node);
+        Assert.Same(outsider, clone.slots[1].node);
+        Assert.NotSame(original.slots[1], clone.slots[1]);
+        Assert.Equal((2, 0), (clone.SlotsAtCreation, clone.scratch));
+    }
+
+    private static void AssertCalls(string expected)
+    {
+        Assert.Equal(expected, string.Join(' ', Calls));
+        Calls.Clear();
+    }
+
+    [Stored]
+    private sealed class Slot
+    {
+        public SceneObject? node;
+    }
+
+    private sealed class Wired : Component
+    {
+        public List<Slot> slots = [];
+
+        [NotStored]
+        public int scratch;
+
+        public int SlotsAtCreation { get; private set; }
+
+        protected override void OnCreate() => SlotsAtCreation = slots.Count;
+    }
+
+    private sealed class Probe : Component
+    {
+        public Action? InFrame { get; set; }
+
+        protected override void OnCreate() => Calls.Add($"{Name}.create");
+
+        protected override void OnEnable() => Calls.Add($"{Name}.enable");
+
+        protected override void OnFirstFrame() => Calls.Add($"{Name}.first");
+
+        protected override void OnPhysicsStep() => Calls.Add($"{Name}.physics");
+
+        protected override void OnFrame()
+        {
+            Calls.Add($"{Name}.frame");
+            InFrame?.Invoke();
+        }
+
+        protected override void OnAfterFrame() => Calls.Add($"{Name}.after");
+
+        protected override void OnDisable() => Calls.Add($"{Name}.disable");
+
+        protected override void OnDestroy() => Calls.Add($"{Name}.destroy");
+    }
+}
