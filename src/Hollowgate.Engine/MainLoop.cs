@@ -1,3 +1,5 @@
+using Hollowgate.Engine.Tweening;
+
 namespace Hollowgate.Engine;
 
 /// <summary>The order of a frame. A host calls <see cref="Step"/> sixty times per second and draws in between.</summary>
@@ -19,6 +21,7 @@ public static class MainLoop
         Operation.PollAll();
         DelayedCalls.Run();
         Routines.Resume(RoutinePhase.Frame);
+        Tweens.Step();
         Hooks.RunFirstFrames();
 
         Hooks.AfterFrame.Run();
@@ -47,6 +50,7 @@ public static class MainLoop
         Hooks.Reset();
         Routines.Reset();
         DelayedCalls.Reset();
+        Tweens.Reset();
         Operation.Reset();
         Clock.Reset();
         Log.Reset();

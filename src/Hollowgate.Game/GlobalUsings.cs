@@ -1,1 +1,2 @@
 global using Hollowgate.Engine;
+global using Hollowgate.Engine.Tweening;
