@@ -1,2 +1,3 @@
+global using Hollowgate.Contracts.GameClient;
 global using Hollowgate.Engine;
 global using Hollowgate.Engine.Tweening;
