@@ -52,6 +52,7 @@ public static class MainLoop
         DelayedCalls.Reset();
         Tweens.Reset();
         Operation.Reset();
+        Rendering.Painter.Reset();
         Clock.Reset();
         Log.Reset();
     }

@@ -1,3 +1,4 @@
 global using Hollowgate.Contracts.GameClient;
 global using Hollowgate.Engine;
+global using Hollowgate.Engine.Rendering;
 global using Hollowgate.Engine.Tweening;

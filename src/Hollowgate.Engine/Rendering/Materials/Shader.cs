@@ -1,0 +1,45 @@
+namespace Hollowgate.Engine.Rendering;
+
+/// <summary>The passes that draw a material, and the properties they read. docs/rendering.md gives the source format.</summary>
+public sealed class Shader : Asset
+{
+    private static readonly Dictionary<string, Shader?> Standard = [];
+
+    internal Shader()
+    {
+    }
+
+    /// <summary>The queue of materials that set none.</summary>
+    public int Queue { get; internal set; } = Material.BlendedQueue;
+
+    public IReadOnlyList<ShaderPass> Passes => PassList;
+
+    internal List<ShaderPass> PassList { get; } = [];
+
+    internal Dictionary<string, Vector4> Defaults { get; } = [];
+
+    internal HashSet<string> TextureNames { get; } = [];
+
+    internal Dictionary<string, string> Tags { get; } = [];
+
+    /// <summary>One of the engine's own shaders ("Sprite", "Additive", "Grey", "Toon"), or null.</summary>
+    public static Shader? FindStandard(string name)
+    {
+        lock (Standard)
+        {
+            if (!Standard.TryGetValue(name, out var shader))
+            {
+                using var stream = typeof(Shader).Assembly.GetManifestResourceStream(name + ".shader");
+                Standard[name] = shader = stream is null ? null : Parse(name, new StreamReader(stream).ReadToEnd());
+            }
+
+            return shader;
+        }
+    }
+
+    /// <exception cref="ShaderSourceException">A directive is wrong.</exception>
+    public static Shader Parse(string name, string source) => new ShaderParser(name).Parse(source);
+
+    /// <summary>The value of a tag, or an empty text.</summary>
+    public string GetTag(string name) => Tags.GetValueOrDefault(name, "");
+}

@@ -1,0 +1,51 @@
+namespace Hollowgate.Engine.Rendering;
+
+/// <summary>Draws an object with a material.</summary>
+public abstract class Renderer : Drawable
+{
+    private Material? shared;
+    private Material? own;
+    private bool? hosted;
+
+    /// <summary>The material as it is, which other renderers may use too.</summary>
+    [Stored]
+    public Material SharedMaterial
+    {
+        get => shared.OrNull() ?? DefaultMaterial;
+        set => shared = value;
+    }
+
+    /// <summary>The material to change for this renderer alone: reading it first replaces a shared one by a copy.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (own != SharedMaterial)
+            {
+                shared = own = new Material(SharedMaterial);
+            }
+
+            return own!;
+        }
+
+        set => shared = own = value;
+    }
+
+    internal override int Queue => SharedMaterial.EffectiveQueue;
+
+    internal override bool Stands => Queue < Material.BlendedQueue;
+
+    protected virtual Material DefaultMaterial => Material.Default;
+
+    public override bool IsSeenBy(Camera? camera) => base.IsSeenBy(camera) && !(hosted ??= HasHost());
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        hosted = null;
+    }
+
+    protected override void OnParentChanged() => hosted = null;
+
+    private bool HasHost() => GetComponentInParent<IRendererHost>() is not null;
+}

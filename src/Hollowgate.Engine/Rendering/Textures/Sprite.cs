@@ -1,0 +1,52 @@
+namespace Hollowgate.Engine.Rendering;
+
+/// <summary>A named part of a texture, with the point it turns about and the edges that must not stretch.</summary>
+public sealed class Sprite : Asset
+{
+    /// <param name="rect">In texels, from the bottom left.</param>
+    /// <param name="pivot">From (0, 0) at the bottom left to (1, 1).</param>
+    /// <param name="pixelsPerUnit">Design pixels in one world unit.</param>
+    /// <param name="border">Left, bottom, right and top, in texels.</param>
+    /// <param name="density">Texels in one design pixel; art is rasterised at 2 to stay sharp in a large window.</param>
+    public Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100, Vector4 border = default, float density = 1)
+    {
+        Texture = texture;
+        Rect = rect;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit;
+        Size = new Vector2(rect.Width, rect.Height) / density;
+        Border = border / density;
+        Uv = ToUv(rect.X, rect.Y, rect.Width, rect.Height);
+        InnerUv = ToUv(rect.X + border.X, rect.Y + border.Y, rect.Width - border.X - border.Z, rect.Height - border.Y - border.W);
+
+        Rect ToUv(float x, float y, float width, float height) =>
+            new(x / texture.Width, y / texture.Height, width / texture.Width, height / texture.Height);
+    }
+
+    /// <summary>The whole of a texture, turning about its centre.</summary>
+    public Sprite(Texture texture)
+        : this(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f)) => Name = texture.Name;
+
+    public Texture Texture { get; }
+
+    /// <summary>Where it lies in its texture, in texels.</summary>
+    public Rect Rect { get; }
+
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Its natural size in design pixels.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Its natural size in world units.</summary>
+    public Vector2 WorldSize => Size / PixelsPerUnit;
+
+    /// <summary>Left, bottom, right and top, in design pixels.</summary>
+    public Vector4 Border { get; }
+
+    public Rect Uv { get; }
+
+    /// <summary>The texture coordinates of the part inside the border.</summary>
+    public Rect InnerUv { get; }
+}
