@@ -1,3 +1,4 @@
+using Hollowgate.Engine.Device;
 using Hollowgate.Engine.Tweening;
 
 namespace Hollowgate.Engine;
@@ -8,6 +9,8 @@ public static class MainLoop
     public static void Step()
     {
         Clock.Advance();
+        Input.BeginFrame();
+        Bridge.BeginFrame();
         Hooks.RunFirstFrames();
 
         while (Clock.BeginPhysicsStep())
@@ -28,6 +31,7 @@ public static class MainLoop
         Hooks.RunFirstFrames();
         Routines.Resume(RoutinePhase.EndOfFrame);
         Scene.DestroyDoomed();
+        Preferences.EndFrame();
 
         // Last of all, whatever prepares the picture: it sees the scene as the frame left it.
     }
@@ -53,6 +57,7 @@ public static class MainLoop
         Tweens.Reset();
         Operation.Reset();
         Rendering.Painter.Reset();
+        Host.Reset();
         Clock.Reset();
         Log.Reset();
     }
