@@ -16,6 +16,7 @@ public static class MainLoop
         while (Clock.BeginPhysicsStep())
         {
             Hooks.PhysicsStep.Run();
+            Physics.PhysicsWorld.Step();
             Routines.Resume(RoutinePhase.PhysicsStep);
             Hooks.RunFirstFrames();
         }
@@ -54,6 +55,7 @@ public static class MainLoop
         Hooks.Reset();
         Routines.Reset();
         DelayedCalls.Reset();
+        Physics.PhysicsWorld.Reset();
         Tweens.Reset();
         Operation.Reset();
         Rendering.Painter.Reset();

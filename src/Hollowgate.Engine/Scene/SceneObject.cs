@@ -26,10 +26,24 @@ public sealed partial class SceneObject : EngineObject
         parent?.SceneObject.Notify(Hook.ChildrenChanged);
     }
 
+    internal event Action? LayerChanged;
+
     public Transform Transform { get; private set; }
 
     /// <summary>An index from <see cref="Layers"/>; cameras and physics queries choose objects by it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)value, (uint)Layers.Count, nameof(value));
+            if (field != value)
+            {
+                field = value;
+                LayerChanged?.Invoke();
+            }
+        }
+    }
 
     public string Tag { get; set; } = NoTag;
 

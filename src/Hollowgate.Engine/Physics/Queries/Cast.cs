@@ -1,0 +1,77 @@
+namespace Hollowgate.Engine.Physics;
+
+/// <summary>
+/// A question to the colliders of some layers, triggers included: <c>Cast.Ray(from, direction, 5, walls).Any()</c>.
+/// A direction may have any length. A shape also hits what it overlaps at its start, at distance 0, so one that is given
+/// no length or no direction is an overlap test; a ray ignores a collider that it starts in.
+/// </summary>
+public readonly struct Cast
+{
+    // Far beyond any room, and still exact enough in 32 bits.
+    private const float Longest = 10_000;
+
+    private static readonly List<CastHit> Hits = [];
+
+    private readonly Shape shape;
+    private readonly Vector3 direction;
+    private readonly float length;
+    private readonly LayerMask layers;
+    private readonly bool isRay;
+
+    private Cast(in Shape shape, Vector3 direction, float length, LayerMask layers, bool isRay = false)
+    {
+        this.shape = shape;
+        this.direction = direction.Normalized();
+        this.length = length > 0 && this.direction != Vector3.Zero ? MathF.Min(length, Longest) : 0;
+        this.layers = isRay && this.length == 0 ? LayerMask.None : layers;
+        this.isRay = isRay;
+    }
+
+    public static Cast Ray(Vector3 origin, Vector3 direction, float length, LayerMask layers) =>
+        new(Shape.Sphere(origin, 0), direction, length, layers, isRay: true);
+
+    public static Cast Sphere(Vector3 center, float radius, Vector3 direction, float length, LayerMask layers) =>
+        new(Shape.Sphere(center, radius), direction, length, layers);
+
+    public static Cast Box(
+        Vector3 center, Vector3 halfSize, Quaternion rotation, Vector3 direction, float length, LayerMask layers) =>
+        new(Shape.Box(center, halfSize, rotation), direction, length, layers);
+
+    /// <summary>The ends are the centres of the two caps.</summary>
+    public static Cast Capsule(Vector3 endA, Vector3 endB, float radius, Vector3 direction, float length, LayerMask layers) =>
+        new(Shape.Capsule(endA, endB, radius), direction, length, layers);
+
+    /// <summary>Every hit, nearest first; at equal distances, the collider that was enabled first comes first.</summary>
+    public CastHit[] All() => [.. All(Hits)];
+
+    /// <summary>As <see cref="All()"/>, but replaces the contents of a list and allocates nothing.</summary>
+    public List<CastHit> All(List<CastHit> hits)
+    {
+        hits.Clear();
+        Bounds start = shape.GetBounds();
+        Vector3 travel = direction * length;
+        Vector3 min = start.Min + Vector3.Min(travel, Vector3.Zero);
+        Vector3 max = start.Max + Vector3.Max(travel, Vector3.Zero);
+        foreach (Collider collider in ColliderIndex.Search(min, max, layers))
+        {
+            if (isRay
+                ? RayTests.Cast(shape.Center, direction, length, collider, out CastHit hit)
+                : Sweeps.Cast(shape, direction, length, collider, out hit))
+            {
+                hits.Add(hit);
+            }
+        }
+
+        hits.Sort(static (a, b) => (a.Distance, a.Collider.Proxy.Serial).CompareTo((b.Distance, b.Collider.Proxy.Serial)));
+        return hits;
+    }
+
+    public bool Nearest(out CastHit hit)
+    {
+        bool found = Any();
+        hit = found ? Hits[0] : default;
+        return found;
+    }
+
+    public bool Any() => All(Hits).Count > 0;
+}

@@ -1,0 +1,42 @@
+namespace Hollowgate.Engine.Physics;
+
+/// <summary>All live colliders, by layer and by place.</summary>
+internal static class ColliderIndex
+{
+    private static readonly LayerIndex?[] ByLayer = new LayerIndex?[Layers.Count];
+    private static readonly List<Collider> Found = [];
+    private static uint usedLayers;
+    private static long lastSerial;
+
+    public static ReadOnlySpan<LayerIndex?> All => ByLayer;
+
+    public static void Add(ColliderProxy proxy)
+    {
+        int layer = proxy.Collider.SceneObject.Layer;
+        proxy.Serial = ++lastSerial;
+        (ByLayer[layer] ??= new LayerIndex(layer)).Add(proxy);
+        usedLayers |= 1u << layer;
+    }
+
+    public static void Remove(ColliderProxy proxy) => proxy.Layer?.Remove(proxy);
+
+    /// <summary>The colliders whose bounds reach into a box, in no order. The list is good until the next search.</summary>
+    public static List<Collider> Search(Vector3 min, Vector3 max, LayerMask layers)
+    {
+        var rounding = new Vector3(1e-3f);
+        Found.Clear();
+        for (uint left = (uint)layers.Bits & usedLayers; left != 0; left &= left - 1)
+        {
+            ByLayer[BitOperations.TrailingZeroCount(left)]!.Search(min - rounding, max + rounding, Found);
+        }
+
+        return Found;
+    }
+
+    public static void Reset()
+    {
+        Array.Clear(ByLayer);
+        Found.Clear();
+        usedLayers = 0;
+    }
+}

@@ -1,0 +1,140 @@
+using Hollowgate.Engine.Physics;
+
+namespace Hollowgate.Engine.Tests.Physics;
+
+public sealed class CastTests : PhysicsTest
+{
+    public static TheoryData<string, string, float> Approaches => new()
+    {
+        { "ray", "box", 4.5f }, { "ray", "sphere", 4.5f }, { "ray", "capsule", 4.5f },
+        { "sphere", "box", 4.2f }, { "sphere", "sphere", 4.2f }, { "sphere", "capsule", 4.2f },
+        { "capsule", "box", 4.2f }, { "capsule", "sphere", 4.2f }, { "capsule", "capsule", 4.2f },
+        { "box", "box", 4.2f }, { "box", "sphere", 4.2f }, { "box", "capsule", 4.2f },
+        { "point", "box", 4.5f }, { "point", "sphere", 4.5f }, { "point", "capsule", 4.5f },
+    };
+
+    [Theory, MemberData(nameof(Approaches))]
+    public void Every_shape_meets_every_collider_at_its_surface_and_not_before(string shape, string kind, float distance)
+    {
+        Collider target = Target(kind, 5);
+        var stretched = new Vector3(0, 0, 1.23f);
+
+        Assert.False(Make(shape, stretched, distance - 0.01f).Any());
+        Assert.False(Make(shape, -stretched, 100).Any());
+        CastHit hit = Assert.Single(Make(shape, stretched, float.PositiveInfinity).All());
+        Assert.Same(target, hit.Collider);
+        Assert.Equal(distance, hit.Distance, 2e-3f);
+        Assert.Equal(4.5f, hit.Point.Z, 2e-3f);
+        AssertNear(-Vector3.UnitZ, hit.Normal, 0.03f);
+    }
+
+    [Theory, MemberData(nameof(Approaches))]
+    public void A_shape_hits_what_it_starts_in_but_a_ray_does_not(string shape, string kind, float distance)
+    {
+        Collider target = Target(kind, 5 - distance - 0.05f);
+        foreach ((Vector3 direction, float length) in new[] { (Vector3.UnitY, 0), (Vector3.Zero, 1), (Vector3.UnitZ, 3f) })
+        {
+            Assert.Equal(shape == "ray" ? [] : [0f], Make(shape, direction, length).All().Select(hit => hit.Distance));
+        }
+
+        target.Transform.Position += new Vector3(0, 0, 0.1f);
+        Assert.False(Make(shape, Vector3.UnitY, 0).Any());
+    }
+
+    [Fact]
+    public void A_ray_along_the_floor_meets_a_standing_box_and_rebounds_off_it_freely()
+    {
+        BoxCollider wall = Wall(0, 5, 20);
+        wall.Center = Vector3.UnitY;
+
+        Assert.True(Cast.Ray(Vector3.Zero, new Vector3(1, 0, 1), 100, LayerMask.All).Nearest(out CastHit hit));
+        AssertNear(new Vector3(4.5f, 0, 4.5f), hit.Point);
+        Assert.False(Cast.Ray(hit.Point, new Vector3(1, 0, -1), 100, LayerMask.All).Any());
+    }
+
+    [Fact]
+    public void Colliders_take_the_scale_and_turn_of_their_parents()
+    {
+        Transform room = new SceneObject().Transform;
+        room.LocalScale = new Vector3(1, 1, 1.23f);
+        BoxCollider wall = Wall(0, 4, 3, 1, room);
+        wall.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var log = Place<CapsuleCollider>(5, 0, parent: room);
+        (log.Direction, log.Height) = (CapsuleAxis.X, 4);
+
+        Assert.Equal(2.5f * 1.23f, DistanceAlong(Vector3.UnitZ), 1e-3f);
+        Assert.Equal(3, DistanceAlong(Vector3.UnitX), 1e-3f);
+        room.LocalEulerAngles = new Vector3(0, 90, 0);
+        Assert.Equal(2.5f * 1.23f, DistanceAlong(Vector3.UnitX), 1e-3f);
+    }
+
+    [Fact]
+    public void Every_change_counts_for_the_very_next_cast()
+    {
+        BoxCollider wall = Wall(0, 5);
+        (Action Change, float Distance)[] changes =
+        [
+            (() => wall.Transform.Position = new Vector3(0, 0, 9), 8.5f),
+            (() => wall.Size = new Vector3(4), 7),
+            (() => wall.Center = new Vector3(0, 0, 10_000), -1),
+            (() => wall.Center = Vector3.Zero, 7),
+            (() => wall.Enabled = false, -1),
+            (() => wall.Transform.Position = new Vector3(0, 0, 6), -1),
+            (() => wall.Enabled = true, 4),
+            (() => wall.SceneObject.Layer = Layers.Default, -1),
+            (() => wall.SceneObject.Layer = Layers.IndexOf("Wall"), 4),
+            (() => wall.Transform.Position = new Vector3(float.NaN), -1),
+            (() => wall.Transform.Position = new Vector3(0, 0, 7), 5),
+            (() => Scene.DestroyNow(wall.SceneObject), -1),
+        ];
+        foreach ((Action change, float distance) in changes)
+        {
+            change();
+            Assert.Equal(distance, DistanceAlong(Vector3.UnitZ, LayerMask.Of("Wall")), 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void Hits_come_nearest_first_and_ties_in_the_order_of_enabling()
+    {
+        Collider far = Wall(0, 8), first = Wall(0.3f, 4), second = Wall(-0.3f, 4), near = Place<SphereCollider>(0, 2);
+        near.IsTrigger = true;
+
+        Assert.Equal([near, first, second, far], Make("ray", Vector3.UnitZ, 20).All().Select(hit => hit.Collider));
+    }
+
+    [Fact]
+    public void Pooled_colliders_are_found_after_any_amount_of_unwatched_reuse()
+    {
+        BoxCollider[] pool = [.. Enumerable.Range(0, 8).Select(i => Wall(0, 2 + (2 * i)))];
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                pool[i % 5].Enabled = false;
+                pool[i % 5].Enabled = true;
+            }
+
+            Assert.Equal(pool, Make("ray", Vector3.UnitZ, 50).All().Select(hit => hit.Collider));
+        }
+    }
+
+    private static float DistanceAlong(Vector3 direction, LayerMask? layers = null) =>
+        Cast.Ray(Vector3.Zero, direction, 100, layers ?? LayerMask.All).Nearest(out CastHit hit) ? hit.Distance : -1;
+
+    private static Collider Target(string kind, float z) => kind switch
+    {
+        "box" => Place<BoxCollider>(0, z),
+        "sphere" => Place<SphereCollider>(0, z),
+        _ => Place<CapsuleCollider>(0, z),
+    };
+
+    private static Cast Make(string shape, Vector3 direction, float length) => shape switch
+    {
+        "ray" => Cast.Ray(default, direction, length, LayerMask.All),
+        "sphere" => Cast.Sphere(default, 0.3f, direction, length, LayerMask.All),
+        "capsule" => Cast.Capsule(Vector3.UnitY, -Vector3.UnitY, 0.3f, direction, length, LayerMask.All),
+        "box" => Cast.Box(default, new Vector3(0.3f, 1, 2), Rotations.Euler(0, 90, 0), direction, length, LayerMask.All),
+        _ => Cast.Box(default, Vector3.Zero, Quaternion.Identity, direction, length, LayerMask.All),
+    };
+}
