@@ -43,6 +43,17 @@ public sealed partial class DrawList
         return Grow(vertices, count * 4);
     }
 
+    /// <summary>For the overlay: covers a part of the viewport, in fractions, with the same part of a texture.</summary>
+    public void AddViewportQuad(Material material, Texture texture, Rect part)
+    {
+        var quad = AddQuads(material, texture, 1);
+        for (int i = 0; i < quad.Length; i++)
+        {
+            var uv = new Vector2(i < 2 ? part.X : part.XMax, i is 1 or 2 ? part.YMax : part.Y);
+            quad[i] = new Vertex(new Vector3(uv.X * Camera.ScreenWidth, uv.Y * Camera.ScreenHeight, 0), uv, Color32.White);
+        }
+    }
+
     /// <summary>Adds triangles, moved into world space by a matrix and multiplied by a tint.</summary>
     public void Add(
         Material? material, Texture? texture, ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> triangles, in Matrix4x4 toWorld,

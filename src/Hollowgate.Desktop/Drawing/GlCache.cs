@@ -1,0 +1,59 @@
+using Hollowgate.Engine;
+
+namespace Hollowgate.Desktop.Drawing;
+
+/// <summary>The driver's copies of engine assets. A copy is made on first use and dropped when it has gone unused for long.</summary>
+/// <param name="expires">False where the copy is the only one, and must live as long as its asset.</param>
+internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make, bool expires = true) : IDisposable
+    where TAsset : Asset
+    where TCopy : IDisposable
+{
+    private const int IdleFrames = 3600;
+
+    private readonly Dictionary<TAsset, Entry> entries = [];
+    private int frame;
+
+    public TCopy this[TAsset asset]
+    {
+        get
+        {
+            if (!entries.TryGetValue(asset, out var entry))
+            {
+                entries[asset] = entry = new Entry(make(asset));
+            }
+
+            entry.LastUsed = frame;
+            return entry.Copy;
+        }
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        foreach (var (asset, entry) in entries)
+        {
+            if ((expires && frame - entry.LastUsed > IdleFrames) || !asset.Exists())
+            {
+                entry.Copy.Dispose();
+                entries.Remove(asset);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.Copy.Dispose();
+        }
+
+        entries.Clear();
+    }
+
+    private sealed class Entry(TCopy copy)
+    {
+        public TCopy Copy { get; } = copy;
+
+        public int LastUsed { get; set; }
+    }
+}

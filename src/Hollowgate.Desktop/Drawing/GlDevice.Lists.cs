@@ -1,0 +1,227 @@
+using Hollowgate.Engine;
+using Hollowgate.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Hollowgate.Engine.Rendering.Texture;
+
+namespace Hollowgate.Desktop.Drawing;
+
+public sealed partial class GlDevice
+{
+    private const string OutlineWidth = "_Factor";
+    private const string ClipRect = "_ClipRect";
+
+    // A variant that the driver refused is kept as null, so that it is reported once.
+    private readonly Dictionary<ShaderPass, Dictionary<Variant, GlProgram?>> programs = new(ReferenceEqualityComparer.Instance);
+    private Rect area;
+
+    public void Draw(DrawList list, RenderTexture target)
+    {
+        var clear = list.Camera?.Clear ?? ClearMode.Nothing;
+        Begin(list, target);
+        Cut(new Vector4(0, 0, 1, 1));
+        if (clear == ClearMode.Color)
+        {
+            Wipe(list.Camera!.Background);
+        }
+
+        // Depth is wiped only once something needs it: most interface cameras never do.
+        bool staleDepth = clear == ClearMode.Depth;
+        var commands = list.Commands;
+        for (int first = 0, end; first < commands.Length; first = end)
+        {
+            ref readonly var command = ref commands[first];
+            if (command.ClearsDepth || (staleDepth && (command.Mesh is not null || command.State.DepthTested)))
+            {
+                Cut(new Vector4(0, 0, 1, 1));
+                gl.DepthMask(true);
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+                staleDepth = false;
+            }
+
+            end = first + 1;
+            while (end < commands.Length && IsSolid(command) && IsSolid(commands[end]) && !commands[end].ClearsDepth)
+            {
+                end++;
+            }
+
+            DrawTogether(list, commands[first..end]);
+        }
+    }
+
+    private static bool IsSolid(in DrawCommand command) =>
+        command.Mesh is not null && command.State.Material.Shader.Passes[0].Blend == Blend.Solid && !IsFaded(command.State.Material);
+
+    private static bool IsFaded(Material material) => material.Has(Material.ColorName) && material.Color.A < 1;
+
+    private void Begin(DrawList list, RenderTexture target)
+    {
+        // Making or resolving a surface binds it, so all that will be read are dealt with before the target is bound.
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.State.Texture is RenderTexture source)
+            {
+                surfaces[source].BindForReading();
+            }
+        }
+
+        surfaces[target].BindForDrawing();
+        var part = list.Camera?.Viewport ?? new Rect(0, 0, 1, 1);
+        var size = new Vector2(target.Width, target.Height);
+        area = Rect.FromCorners(Vector2.Round(part.Min * size), Vector2.Round(part.Max * size));
+        gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        gl.DepthFunc(DepthFunction.Lequal);
+        flats.Send(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
+    }
+
+    /// <summary>Solid models may go in any order; taking them pass by pass spares a change of program for each.</summary>
+    private void DrawTogether(DrawList list, ReadOnlySpan<DrawCommand> commands)
+    {
+        for (int pass = 0, passes = 1; pass < passes; pass++)
+        {
+            foreach (ref readonly var command in commands)
+            {
+                int own = command.State.Material.Shader.Passes.Count;
+                passes = Math.Max(passes, own);
+                if (pass < own)
+                {
+                    DrawPass(list, command, pass);
+                }
+            }
+        }
+    }
+
+    private void DrawPass(DrawList list, in DrawCommand command, int index)
+    {
+        ref readonly var state = ref command.State;
+        var material = state.Material;
+        var pass = material.Shader.Passes[index];
+        float swell = pass.IsOutline ? material.GetFloat(OutlineWidth) * command.Scale : 0;
+        var variant = (state.Texture is null || state.Texture == Texture.White ? 0 : Variant.Textured)
+            | (command.Mesh is null ? 0 : Variant.Mesh) | (state.MaskUse == MaskUse.Obey ? 0 : Variant.Mask);
+        if ((pass.IsOutline && swell <= 0) || ProgramFor(pass, variant) is not { } program)
+        {
+            return;
+        }
+
+        program.Use();
+        program.SetView(list);
+        program.SetMaterial(material);
+        BindTextures(program, state);
+        SetBlending(pass.Blend == Blend.Solid && IsFaded(material) ? Blend.Alpha : pass.Blend);
+        SetClipping(state);
+        Switch(EnableCap.DepthTest, pass.Depth != DepthUse.None || state.DepthTested);
+        gl.DepthMask(pass.Depth == DepthUse.Write);
+        Switch(EnableCap.CullFace, pass.Cull != Cull.None);
+        gl.CullFace(pass.Cull == Cull.Front ? TriangleFace.Front : TriangleFace.Back);
+        if (command.Mesh is not { } mesh)
+        {
+            gl.FrontFace(FrontFaceDirection.CW);
+            flats.Bind();
+            flats.Draw(command.First, command.Count);
+            return;
+        }
+
+        var pose = list.Poses.Slice(command.First, command.Count);
+        mesh = pass.IsOutline ? mesh.Outline ?? mesh : mesh;
+        gl.FrontFace(pose[0].GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        program.SetPose(pose, swell);
+        var geometry = meshes[mesh];
+        geometry.Bind(mesh);
+        geometry.Draw(0, mesh.Triangles.Length);
+    }
+
+    private GlProgram? ProgramFor(ShaderPass pass, Variant variant)
+    {
+        if (!programs.TryGetValue(pass, out var variants))
+        {
+            programs[pass] = variants = [];
+        }
+
+        if (!variants.TryGetValue(variant, out var program))
+        {
+            try
+            {
+                program = new GlProgram(gl, pass, variant);
+            }
+            catch (DrawingException exception)
+            {
+                Log.Exception(exception);
+            }
+
+            variants[variant] = program;
+        }
+
+        return program;
+    }
+
+    private void BindTextures(GlProgram program, in DrawState state)
+    {
+        var material = state.Material;
+        for (int unit = program.ExtraTextures.Count; unit >= 0; unit--)
+        {
+            var texture = (unit == 0 ? state.Texture : material.GetTexture(program.ExtraTextures[unit - 1])) ?? Texture.White;
+            bool repeat = material.TextureScale != Vector2.One || material.TextureOffset != Vector2.Zero;
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            if (texture is RenderTexture drawn)
+            {
+                surfaces[drawn].BindTexture(repeat);
+            }
+            else
+            {
+                textures[texture].Bind(repeat);
+            }
+        }
+    }
+
+    private void SetBlending(Blend blend)
+    {
+        Switch(EnableCap.Blend, blend is Blend.Alpha or Blend.Additive);
+        if (blend == Blend.Additive)
+        {
+            gl.BlendFuncSeparate(BlendingFactor.One, BlendingFactor.One, BlendingFactor.Zero, BlendingFactor.One);
+        }
+        else
+        {
+            gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        }
+    }
+
+    private void SetClipping(in DrawState state)
+    {
+        var clip = state.Clip;
+        if (state.Material.Has(ClipRect))
+        {
+            var own = (state.Material.GetVector(ClipRect) + Vector4.One) / 2;
+            clip = new(Math.Max(clip.X, own.X), Math.Max(clip.Y, own.Y), Math.Min(clip.Z, own.Z), Math.Min(clip.W, own.W));
+        }
+
+        Cut(clip);
+        bool shown = state.MaskUse == MaskUse.Obey;
+        gl.ColorMask(shown, shown, shown, shown);
+        Switch(EnableCap.StencilTest, state.Masks > 0 || !shown);
+        gl.StencilFunc(StencilFunction.Equal, state.Masks, 0xFF);
+        gl.StencilOp(
+            StencilOp.Keep, StencilOp.Keep, shown ? StencilOp.Keep : state.MaskUse == MaskUse.Add ? StencilOp.Incr : StencilOp.Decr);
+    }
+
+    /// <summary>Limits drawing to fractions of the viewport: left, bottom, right and top.</summary>
+    private void Cut(Vector4 clip)
+    {
+        var min = Vector2.Round(area.Min + area.Size * new Vector2(clip.X, clip.Y));
+        var size = Vector2.Max(Vector2.Round(area.Min + area.Size * new Vector2(clip.Z, clip.W)) - min, Vector2.Zero);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)min.X, (int)min.Y, (uint)size.X, (uint)size.Y);
+    }
+
+    private void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+        {
+            gl.Enable(feature);
+        }
+        else
+        {
+            gl.Disable(feature);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Buffers;
+using Hollowgate.Engine;
+using Hollowgate.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Hollowgate.Engine.Rendering.Texture;
+
+namespace Hollowgate.Desktop.Drawing;
+
+/// <summary>A texture on the driver, premultiplied so that clear texels lend no colour to their neighbours.</summary>
+internal sealed unsafe class GlTexture : IDisposable
+{
+    // Deeper levels would mix neighbours in an atlas.
+    private const int DeepestLevel = 2;
+
+    private readonly GL gl;
+    private readonly Texture texture;
+    private readonly bool cheapFilter;
+    private bool filled;
+    private (bool Repeats, bool Smooth, bool Mipmaps)? sampling;
+
+    public GlTexture(GL gl, Texture texture, bool cheapFilter)
+    {
+        (this.gl, this.texture, this.cheapFilter) = (gl, texture, cheapFilter);
+        Handle = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, DeepestLevel);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.4f);
+    }
+
+    public uint Handle { get; }
+
+    /// <summary>Binds it to the active unit, sending what changed since the last time.</summary>
+    public void Bind(bool repeat)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, Handle);
+        var wanted = (Repeats: repeat || texture.Repeats, texture.Smooth, Mipmaps: texture.Mipmaps && texture is not RenderTexture);
+        var rows = texture.TakeChangedRows();
+        rows = filled ? rows : (0, texture.Height);
+        if (texture is not RenderTexture && rows.To > rows.From)
+        {
+            Send(rows.From, rows.To - rows.From);
+        }
+
+        if (wanted.Mipmaps && (rows.To > rows.From || sampling?.Mipmaps != true))
+        {
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+        }
+
+        if (wanted != sampling)
+        {
+            sampling = wanted;
+            var wrap = wanted.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+            var filter = wanted.Smooth ? GLEnum.Linear : GLEnum.Nearest;
+            var mipFilter = cheapFilter ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
+            Set(TextureParameterName.TextureWrapS, wrap);
+            Set(TextureParameterName.TextureWrapT, wrap);
+            Set(TextureParameterName.TextureMagFilter, filter);
+            Set(TextureParameterName.TextureMinFilter, wanted.Mipmaps ? mipFilter : filter);
+        }
+    }
+
+    public void Dispose() => gl.DeleteTexture(Handle);
+
+    private static byte Scale(byte value, byte alpha) => (byte)((value * alpha + 127) / 255);
+
+    private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
+
+    private void Send(int firstRow, int rowCount)
+    {
+        var straight = texture.Pixels.AsSpan(firstRow * texture.Width, rowCount * texture.Width);
+        var block = ArrayPool<Color32>.Shared.Rent(straight.Length);
+        for (int i = 0; i < straight.Length; i++)
+        {
+            var (r, g, b, a) = straight[i];
+            block[i] = new Color32(Scale(r, a), Scale(g, a), Scale(b, a), a);
+        }
+
+        gl.TexSubImage2D<Color32>(
+            TextureTarget.Texture2D, 0, 0, firstRow, (uint)texture.Width, (uint)rowCount, PixelFormat.Rgba, PixelType.UnsignedByte,
+            block);
+        ArrayPool<Color32>.Shared.Return(block);
+        filled = true;
+    }
+}
