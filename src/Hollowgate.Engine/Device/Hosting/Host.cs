@@ -72,5 +72,7 @@ public abstract class Host : IDisposable
     }
 
     /// <summary>Gives back what the host took from the system.</summary>
-    protected abstract void Close();
+    protected virtual void Close()
+    {
+    }
 }

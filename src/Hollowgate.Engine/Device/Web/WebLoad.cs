@@ -1,3 +1,5 @@
+using Hollowgate.Engine.Rendering;
+
 namespace Hollowgate.Engine.Device;
 
 /// <summary>
@@ -36,6 +38,9 @@ public sealed class WebLoad : Operation, IDisposable
             return reader.ReadToEnd();
         }
     }
+
+    /// <summary>The bytes as a new picture, or null when they are not one.</summary>
+    public Texture? ReadTexture() => Texture.Decode(Bytes);
 
     public static WebLoad Get(string url) => new(url, null);
 
