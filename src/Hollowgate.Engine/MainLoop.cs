@@ -35,6 +35,7 @@ public static class MainLoop
         Preferences.EndFrame();
 
         // Last of all, whatever prepares the picture: it sees the scene as the frame left it.
+        Ui.Canvas.Step();
     }
 
     public static void NotifyPause(bool paused) => Scene.NotifyAll(Hook.Pause, paused);
@@ -58,6 +59,7 @@ public static class MainLoop
         Physics.PhysicsWorld.Reset();
         Tweens.Reset();
         Operation.Reset();
+        Ui.Canvas.Reset();
         Rendering.Painter.Reset();
         Host.Reset();
         Clock.Reset();

@@ -4,3 +4,4 @@ global using Hollowgate.Engine.Physics;
 global using Hollowgate.Engine.Rendering;
 global using Hollowgate.Engine.Device;
 global using Hollowgate.Engine.Tweening;
+global using Hollowgate.Engine.Ui;

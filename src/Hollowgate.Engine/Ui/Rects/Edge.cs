@@ -1,0 +1,9 @@
+namespace Hollowgate.Engine.Ui;
+
+public enum Edge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}
