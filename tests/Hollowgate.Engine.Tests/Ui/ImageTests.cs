@@ -22,7 +22,8 @@ public sealed class ImageTests : CanvasTest
 
         List<Vertex> stream = [];
         image.Mesh.GetTriangleStream(stream);
-        float area = stream.Chunk(3).Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Length());
+        float area = stream.Chunk(3)
+            .Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Length());
         Assert.Equal(expected, area / 2, 1f);
     }
 
@@ -56,7 +57,8 @@ public sealed class ImageTests : CanvasTest
         Image image = Framed(100, 100);
         Shadow shadow = image.SceneObject.AddComponent<Shadow>();
         Span<Vertex> stream = image.Mesh.Vertices;
-        Assert.Equal((new Vector3(1, -1, 0), new Color32(0, 0, 0, 128)), (stream[0].Position - stream[6].Position, stream[0].Color));
+        Assert.Equal(new Vector3(1, -1, 0), stream[0].Position - stream[6].Position);
+        Assert.Equal(new Color32(0, 0, 0, 128), stream[0].Color);
 
         shadow.Enabled = false;
         Assert.Equal(4, image.Mesh.VertexCount);

@@ -74,7 +74,7 @@ public sealed class TextTests : CanvasTest
         int x = value.IndexOf('X') * 4;
         Assert.Equal(value.Length * 4, vertices.Length);
         Assert.Equal((Color32)expected, vertices[x].Color);
-        Assert.True(vertices[x + 1].Position.Y > vertices[x + 3].Position.Y && vertices[x + 1].Position.X > vertices[x].Position.X);
+        Assert.True(vertices[x + 1].Position - vertices[x + 3].Position is { X: > 0, Y: > 0 });
         Assert.Equal(vertices[0].Position, vertices[2].Position);
     }
 
@@ -103,11 +103,13 @@ public sealed class TextTests : CanvasTest
     public void Shadows_then_outlines_are_drawn_before_any_letter()
     {
         Text text = Label("ab");
-        (text.OutlineWidth, text.OutlineColor, text.ShadowColor, text.ShadowOffset) = (3, Color.Red, Color.Blue, new Vector2(0, -2));
+        (text.OutlineWidth, text.OutlineColor) = (3, Color.Red);
+        (text.ShadowColor, text.ShadowOffset) = (Color.Blue, new Vector2(0, -2));
 
         Assert.Equal(
             [(Color.Blue, true), (Color.Red, true), (Color.White, false)],
-            text.Mesh.Vertices.ToArray().Select(v => ((Color)v.Color, v.Uv1.X > 0)).Chunk(8).Select(layer => layer.Distinct().Single()));
+            text.Mesh.Vertices.ToArray().Select(v => ((Color)v.Color, v.Uv1.X > 0))
+                .Chunk(8).Select(layer => layer.Distinct().Single()));
     }
 
     [Fact]
@@ -131,7 +133,7 @@ public sealed class TextTests : CanvasTest
         static bool IsInked(Text text)
         {
             Vector2 middle = (text.Mesh.Vertices[0].Uv + text.Mesh.Vertices[2].Uv) / 2 * text.MainTexture.Width;
-            return text.MainTexture[(int)middle.X, (int)middle.Y].A > 128;
+            return text.MainTexture[(int)middle.X, (int)middle.Y].R > 128;
         }
     }
 

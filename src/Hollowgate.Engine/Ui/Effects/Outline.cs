@@ -8,6 +8,8 @@ namespace Hollowgate.Engine.Ui;
 /// </summary>
 public class Outline : Shadow
 {
+    internal float Width => Math.Max(Math.Abs(EffectDistance.X), Math.Abs(EffectDistance.Y));
+
     public override void ModifyMesh(MeshBuilder mesh)
     {
         if (Graphic is not Text)

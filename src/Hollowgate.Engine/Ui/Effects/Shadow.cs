@@ -24,7 +24,8 @@ public class Shadow : MeshEffect
         mesh.AddTriangleStream(stream.Items);
     }
 
-    private protected virtual void AddCopies(List<Vertex> stream) => ApplyShadow(stream, EffectColor, 0, stream.Count, EffectDistance);
+    private protected virtual void AddCopies(List<Vertex> stream) =>
+        ApplyShadow(stream, EffectColor, 0, stream.Count, EffectDistance);
 
     /// <summary>Appends a range of the stream unchanged, then turns the range itself into its shadow.</summary>
     protected void ApplyShadow(List<Vertex> stream, Color32 color, int start, int end, Vector2 offset)

@@ -1,115 +1,120 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Hollowgate.Engine.Ui;
 
 /// <summary>Turns a shape into the signed distance of each texel from its edge.</summary>
-internal static class DistanceField
+internal sealed class DistanceField
 {
-    public const int Oversampling = 2;
+    /// <summary>How far, in texels, the straight pieces may stray from a curve.</summary>
+    private const float Tolerance = 0.02f;
 
-    private const float Far = 1e9f;
+    private readonly int width;
+    private readonly int height;
+    private readonly float reach;
+    private readonly float[] squares;
+
+    // For each texel, whether an odd number of edges lie between it and its left neighbour.
+    private readonly bool[] crossings;
+
+    private DistanceField(int width, int height, float reach)
+    {
+        (this.width, this.height, this.reach) = (width, height, reach);
+        squares = new float[width * height];
+        crossings = new bool[width * height];
+        Array.Fill(squares, reach * reach);
+    }
 
     /// <summary>
-    /// Distances in texels, positive inside, top row first. The path is in oversampled pixels and
-    /// <paramref name="area"/> is the part of it to cover, in texels.
+    /// Distances up to <paramref name="reach"/>, positive inside, top row first. The path is in texels, its contours do
+    /// not overlap, and it lies well within <paramref name="area"/>.
     /// </summary>
-    public static float[] Of(SKPath path, SKRectI area)
+    public static float[] Of(SKPath path, SKRectI area, float reach)
     {
-        int width = area.Width * Oversampling, height = area.Height * Oversampling;
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
-        using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { IsAntialias = true })
+        var field = new DistanceField(area.Width, area.Height, reach);
+        var firstCentre = new Vector2(area.Left + 0.5f, area.Top + 0.5f);
+        using SKPath.Iterator pieces = path.CreateIterator(forceClose: true);
+        Span<SKPoint> points = stackalloc SKPoint[4];
+        Span<Vector2> controls = stackalloc Vector2[4];
+        for (SKPathVerb verb; (verb = pieces.Next(points)) != SKPathVerb.Done;)
         {
-            canvas.Clear();
-            canvas.Translate(-area.Left * Oversampling, -area.Top * Oversampling);
-            canvas.DrawPath(path, paint);
-        }
-
-        // A partly covered pixel tells how far its centre is from the edge, which keeps curves smooth.
-        float[] toInside = new float[width * height], toOutside = new float[width * height];
-        ReadOnlySpan<byte> coverage = bitmap.GetPixelSpan();
-        int stride = bitmap.RowBytes;
-        for (int y = 0, i = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++, i++)
+            int count = verb switch
             {
-                byte covered = coverage[y * stride + x];
-                float depth = covered / 255f - 0.5f;
-                toInside[i] = covered == 0 ? Far : depth < 0 ? depth * depth : 0;
-                toOutside[i] = covered == 255 ? Far : depth > 0 ? depth * depth : 0;
+                SKPathVerb.Line => 2,
+                SKPathVerb.Quad or SKPathVerb.Conic => 3,
+                SKPathVerb.Cubic => 4,
+                _ => 0,
+            };
+            for (int i = 0; i < count; i++)
+            {
+                controls[i] = new Vector2(points[i].X, points[i].Y) - firstCentre;
+            }
+
+            if (count > 0)
+            {
+                field.AddCurve(controls[..count]);
             }
         }
 
-        Spread(toInside, width, height);
-        Spread(toOutside, width, height);
-
-        const float Share = 1f / (Oversampling * Oversampling * Oversampling);
-        float[] field = new float[area.Width * area.Height];
-        for (int y = 0, i = 0; y < height; y++)
-        {
-            int row = y / Oversampling * area.Width;
-            for (int x = 0; x < width; x++, i++)
-            {
-                field[row + x / Oversampling] += (MathF.Sqrt(toOutside[i]) - MathF.Sqrt(toInside[i])) * Share;
-            }
-        }
-
-        return field;
+        return field.Finish();
     }
 
-    /// <summary>Replaces each squared distance by the least that any other cell offers, one axis at a time.</summary>
-    private static void Spread(float[] grid, int width, int height)
+    private static Vector2 PointAt(ReadOnlySpan<Vector2> controls, float t) =>
+        controls.Length == 1 ? controls[0] : Vector2.Lerp(PointAt(controls[..^1], t), PointAt(controls[1..], t), t);
+
+    private void AddCurve(ReadOnlySpan<Vector2> controls)
     {
-        int longest = Math.Max(width, height);
-        Span<float> costs = stackalloc float[longest], starts = stackalloc float[longest];
-        Span<int> sources = stackalloc int[longest];
-        for (int x = 0; x < width; x++)
+        float bend = 0;
+        for (int i = 2; i < controls.Length; i++)
         {
-            SpreadLine(grid.AsSpan(x), width, height, costs, starts, sources);
+            bend += (controls[i] - 2 * controls[i - 1] + controls[i - 2]).Length();
         }
 
-        for (int y = 0; y < height; y++)
+        int steps = 1 + (int)MathF.Sqrt(bend / (4 * Tolerance));
+        Vector2 from = controls[0];
+        for (int step = 1; step <= steps; step++)
         {
-            SpreadLine(grid.AsSpan(y * width), 1, width, costs, starts, sources);
+            Vector2 to = step == steps ? controls[^1] : PointAt(controls, (float)step / steps);
+            AddLine(from, to);
+            from = to;
         }
     }
 
-    // Each cell casts a parabola along the line; the answer is their lower envelope.
-    private static void SpreadLine(Span<float> line, int step, int count, Span<float> costs, Span<float> starts, Span<int> sources)
+    // A window of Chinese text asks for a hundred glyphs in its first frame, before the runtime would optimise this.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void AddLine(Vector2 from, Vector2 to)
     {
-        int last = -1;
-        for (int cell = 0; cell < count; cell++)
+        Vector2 min = Vector2.Min(from, to), max = Vector2.Max(from, to), along = to - from;
+        int left = Math.Max((int)(min.X - reach), 0), right = Math.Min((int)(max.X + reach), width - 1);
+        int top = Math.Max((int)(min.Y - reach), 0), bottom = Math.Min((int)(max.Y + reach), height - 1);
+        Vector2 share = along / Math.Max(along.LengthSquared(), 1e-12f);
+        for (int y = top; y <= bottom; y++)
         {
-            float cost = line[cell * step], start = -Far;
-            if (cost >= Far)
+            float down = y - from.Y;
+            if (y >= min.Y && y < max.Y)
             {
-                continue;
+                crossings[y * width + (int)MathF.Ceiling(from.X + along.X * down / along.Y)] ^= true;
             }
 
-            for (; last >= 0; last--)
+            for (int x = left; x <= right; x++)
             {
-                int other = sources[last];
-                start = (cost - costs[last] + cell * cell - other * other) / (2 * (cell - other));
-                if (start > starts[last])
-                {
-                    break;
-                }
+                float across = x - from.X, t = float.ClampNative(across * share.X + down * share.Y, 0, 1);
+                float dx = across - along.X * t, dy = down - along.Y * t;
+                ref float square = ref squares[y * width + x];
+                square = float.MinNative(square, dx * dx + dy * dy);
             }
+        }
+    }
 
-            last++;
-            sources[last] = cell;
-            costs[last] = cost;
-            starts[last] = start;
+    private float[] Finish()
+    {
+        bool inside = false;
+        for (int i = 0; i < squares.Length; i++)
+        {
+            inside ^= crossings[i];
+            squares[i] = MathF.Sqrt(squares[i]) * (inside ? 1 : -1);
         }
 
-        for (int cell = 0, k = 0; cell < count && last >= 0; cell++)
-        {
-            while (k < last && starts[k + 1] < cell)
-            {
-                k++;
-            }
-
-            line[cell * step] = costs[k] + (cell - sources[k]) * (cell - sources[k]);
-        }
+        return squares;
     }
 }

@@ -15,6 +15,10 @@ internal sealed class Glyph(SKFont source, ushort id, float advance)
 
     public Rect Uv { get; set; }
 
-    /// <summary>The contours at <see cref="Typeface.OutlineSize"/> to the em, y down.</summary>
-    public SKPath? Contours() => source.GetGlyphPath(id);
+    /// <summary>The edge in atlas texels, y down, with the strokes that a font draws over each other merged.</summary>
+    public SKPath? Contours()
+    {
+        using SKPath? strokes = source.GetGlyphPath(id);
+        return strokes?.Simplify() ?? source.GetGlyphPath(id);
+    }
 }

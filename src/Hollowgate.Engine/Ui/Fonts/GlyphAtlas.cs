@@ -16,8 +16,9 @@ internal static class GlyphAtlas
 
     public const float TexelEms = 1f / TexelsPerEm;
 
-    // Text.shader repeats these two figures.
+    // Text.shader repeats these three figures.
     private const int MarginTexels = 12;
+    private const int FineTexels = 3;
     private const int Side = 2048;
 
     private static Texture? texture;
@@ -45,12 +46,11 @@ internal static class GlyphAtlas
         using SKPath? contours = glyph.Contours();
         if (contours is { IsEmpty: false })
         {
-            SKRect bounds = contours.TightBounds;
-            const float Shrink = 1f / DistanceField.Oversampling;
-            SKRectI area = SKRectI.Ceiling(SKMatrix.CreateScale(Shrink, Shrink).MapRect(bounds), outwards: true);
+            SKRectI area = SKRectI.Ceiling(contours.TightBounds, outwards: true);
             area.Inflate(MarginTexels, MarginTexels);
             MakeRoom(area.Width, area.Height);
-            Texture.Write(penX, penY, area.Width, area.Height, Encode(DistanceField.Of(contours, area)), topRowFirst: true);
+            float[] distances = DistanceField.Of(contours, area, MarginTexels);
+            Texture.Write(penX, penY, area.Width, area.Height, Encode(distances), topRowFirst: true);
 
             const float Em = TexelsPerEm, Whole = Side;
             glyph.Box = new Rect(area.Left / Em, -area.Bottom / Em, area.Width / Em, area.Height / Em);
@@ -82,8 +82,7 @@ internal static class GlyphAtlas
         var pixels = new Color32[distances.Length];
         for (int i = 0; i < pixels.Length; i++)
         {
-            float level = Math.Clamp(0.5f + distances[i] / (2 * MarginTexels), 0, 1);
-            pixels[i] = new Color32(255, 255, 255, (byte)(level * 255 + 0.5f));
+            pixels[i] = new Color(0.5f + distances[i] / (2 * MarginTexels), 0.5f + distances[i] / (2 * FineTexels), 0);
         }
 
         return pixels;

@@ -5,9 +5,6 @@ namespace Hollowgate.Engine.Ui;
 /// <summary>Finds the glyphs of a font: in the embedded file, or else in whichever installed font has the character.</summary>
 internal sealed class Typeface
 {
-    /// <summary>Pixels to the em at which contours are taken.</summary>
-    public const float OutlineSize = GlyphAtlas.TexelsPerEm * DistanceField.Oversampling;
-
     // Tighter than the font's own 1.36 em line, and split so that capitals and digits sit in the middle of it.
     public const float Ascent = 0.98f;
     public const float Descent = 0.27f;
@@ -39,7 +36,7 @@ internal sealed class Typeface
         {
             SKFont source = own.ContainsGlyph(codePoint) ? own : FallbackFor(codePoint) ?? own;
             ushort id = source.GetGlyph(codePoint);
-            glyphs[codePoint] = glyph = new Glyph(source, id, source.MeasureText([id]) / OutlineSize);
+            glyphs[codePoint] = glyph = new Glyph(source, id, source.MeasureText([id]) / GlyphAtlas.TexelsPerEm);
         }
 
         return glyph;
@@ -76,5 +73,5 @@ internal sealed class Typeface
     }
 
     private static SKFont Unhinted(SKTypeface typeface) =>
-        new(typeface, OutlineSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        new(typeface, GlyphAtlas.TexelsPerEm) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 }

@@ -48,7 +48,7 @@ public partial class Image
 
     private Rect FilledPart(Rect area)
     {
-        Vector2 size = area.Size * (FillMethod == FillMethod.Horizontal ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
+        Vector2 size = area.Size * Vector2.One.WithElement(FillMethod == FillMethod.Horizontal ? 0 : 1, FillAmount);
         return new Rect(FillReversed ? area.Max - size : area.Min, size);
     }
 

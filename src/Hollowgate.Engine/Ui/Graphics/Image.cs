@@ -54,6 +54,7 @@ public partial class Image : Graphic, ILayoutElement
     public LayoutSize Measure(Axis axis)
     {
         int a = (int)axis;
-        return new LayoutSize(0, Kind is ImageKind.Sliced or ImageKind.Tiled ? Border[a] + Border[a + 2] : ShownSprite?.Size[a] ?? 0);
+        bool stretches = Kind is ImageKind.Sliced or ImageKind.Tiled;
+        return new LayoutSize(0, stretches ? Border[a] + Border[a + 2] : ShownSprite?.Size[a] ?? 0);
     }
 }

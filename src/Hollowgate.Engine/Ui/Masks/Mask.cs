@@ -10,7 +10,8 @@ public class Mask : Clipper
 
     internal override bool Begin(DrawList list, Graphic? graphic)
     {
-        if (graphic is null || (graphic is Image { ShownSprite: null, Kind: not ImageKind.Filled } && Transform.Rotation.IsIdentity))
+        bool plain = graphic is Image { ShownSprite: null, Kind: not ImageKind.Filled } && Transform.Rotation.IsIdentity;
+        if (graphic is null || plain)
         {
             return base.Begin(list, graphic);
         }

@@ -1,6 +1,6 @@
 namespace Hollowgate.Engine.Ui;
 
-/// <summary>One UTF-16 unit of a text, styled and placed. Tags and the second halves of pairs are letters without a glyph.</summary>
+/// <summary>One UTF-16 unit of a text, styled and placed. Tags and the second halves of pairs have no glyph.</summary>
 internal struct Letter
 {
     public char Character;

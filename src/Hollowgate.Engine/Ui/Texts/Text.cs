@@ -71,7 +71,7 @@ public partial class Text : Graphic, ILayoutElement
     private protected override bool MeshExpired => atlasGeneration != GlyphAtlas.Generation;
 
     private Ink Ink => GetComponent<Outline>() is { Enabled: true } edge
-        ? new Ink(edge.EffectColor, Math.Max(Math.Abs(edge.EffectDistance.X), Math.Abs(edge.EffectDistance.Y)), ShadowColor, ShadowOffset)
+        ? new Ink(edge.EffectColor, edge.Width, ShadowColor, ShadowOffset)
         : new Ink(OutlineColor, OutlineWidth, ShadowColor, ShadowOffset);
 
     protected override void BuildMesh(MeshBuilder mesh)
