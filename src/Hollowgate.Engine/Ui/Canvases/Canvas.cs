@@ -49,6 +49,9 @@ public sealed partial class Canvas : Drawable, IRendererHost
         _ => null,
     };
 
+    /// <summary>The canvas whose layer and order count for this one: itself, or the one that draws it.</summary>
+    public Canvas SortingCanvas => SortsItself ? this : Above(Transform.Parent)!.SortingCanvas;
+
     /// <summary>Drawn on its own, rather than as part of the canvas above.</summary>
     internal bool SortsItself => OverrideSorting || IsRoot;
 
