@@ -1,0 +1,121 @@
+using Hollowgate.Engine.Rendering;
+
+namespace Hollowgate.Engine.Particles;
+
+public sealed partial class ParticleSystem
+{
+    // Within the pass; negative during the delay.
+    private float time;
+
+    // The part of a particle that the rates have earned but not yet emitted.
+    private float owed;
+    private Vector3? lastPosition;
+
+    private void Begin()
+    {
+        if (!(Loop && IsEmitting))
+        {
+            (IsEmitting, time, owed, lastPosition) = (true, -Delay, 0, null);
+        }
+    }
+
+    private void Emit(float delta)
+    {
+        Vector3 position = Transform.Position;
+        Vector3 back = (lastPosition ?? position) - position;
+        lastPosition = position;
+
+        float duration = MathF.Max(Duration, Clock.Step);
+        float start = time;
+        time += delta;
+        if (time <= 0)
+        {
+            return;
+        }
+
+        float emitting = (Loop ? time : MathF.Min(time, duration)) - MathF.Max(start, 0);
+        owed += MathF.Max((Rate * emitting) + (RateOverDistance * back.Length()), 0);
+        int count = (int)MathF.Min(owed, MaxParticles);
+        owed -= MathF.Floor(owed);
+
+        // Spread along the way since the last frame, so that a fast emitter leaves a line and not clumps.
+        for (int i = count - 1; i >= 0; i--)
+        {
+            Spawn(back * i / count);
+        }
+
+        FireBursts(start, MathF.Min(time, duration));
+        while (Loop && time >= duration)
+        {
+            time -= duration;
+            FireBursts(0, MathF.Min(time, duration));
+        }
+
+        IsEmitting = time < duration;
+    }
+
+    private void FireBursts(float start, float end)
+    {
+        foreach (Burst burst in Bursts)
+        {
+            // The upper bound holds when code has scaled it down below the lower one.
+            int count = burst.Time >= start && burst.Time < end
+                ? Maths.RoundToInt(MathF.Min(burst.Count.Draw(), burst.Count.Max))
+                : 0;
+            for (int i = Math.Min(count, MaxParticles); i > 0; i--)
+            {
+                Spawn(Vector3.Zero);
+            }
+        }
+    }
+
+    private void Spawn(Vector3 worldOffset)
+    {
+        if (particles.Count >= MaxParticles)
+        {
+            return;
+        }
+
+        (Vector3 position, Vector3 heading) = DrawStart();
+        var particle = new Particle
+        {
+            Position = position,
+            Velocity = heading * Speed.Draw(),
+            Life = MathF.Max(Life.Draw(), Clock.Step),
+            StartSize = Size.Draw(),
+            StartColor = Stops.At(Colors, Scatter.Value),
+            Rotation = Rotation.Draw(),
+            Spin = Spin.Draw(),
+        };
+        if (WorldSpace)
+        {
+            particle.Position = Transform.TransformPoint(position) + worldOffset;
+            particle.Velocity = Transform.TransformVector(particle.Velocity);
+            particle.StartSize *= DrawList.ScaleOf(Transform.LocalToWorld);
+        }
+
+        particles.Add(particle);
+    }
+
+    private (Vector3 Position, Vector3 Heading) DrawStart()
+    {
+        Quaternion tilt = Rotations.FromTo(Vector3.UnitY, Direction);
+        Vector3 heading = tilt.Rotate(Shape switch
+        {
+            EmitterShape.Sphere => Scatter.NearUp(180),
+            EmitterShape.Dome => Scatter.NearUp(90),
+            EmitterShape.Circle => Scatter.Level(),
+            _ => Scatter.NearUp(Spread),
+        });
+        float share = Hollow ? 1 : Scatter.Value;
+        Vector3 position = Shape switch
+        {
+            EmitterShape.Sphere or EmitterShape.Dome => heading * Radius * MathF.Cbrt(share),
+            EmitterShape.Circle => heading * Radius * MathF.Sqrt(share),
+            EmitterShape.Cone => tilt.Rotate(Scatter.Level()) * Radius * MathF.Sqrt(share),
+            EmitterShape.Box => Scatter.InCube() * Area,
+            _ => Mesh?.Positions is { Length: > 0 } corners ? corners[(int)(Scatter.Value * corners.Length)] : Vector3.Zero,
+        };
+        return (position, heading);
+    }
+}

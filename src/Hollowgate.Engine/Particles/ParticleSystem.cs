@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+using Hollowgate.Engine.Rendering;
+
+namespace Hollowgate.Engine.Particles;
+
+/// <summary>
+/// Emits, moves and draws small pictures, in the world or inside a window. All lengths are in the object's own units and
+/// grow with its scale. Switching it off removes its particles, so a pooled effect always starts clean.
+/// </summary>
+public sealed partial class ParticleSystem : Renderer
+{
+    private readonly List<Particle> particles = [];
+
+    public bool IsEmitting { get; private set; }
+
+    /// <summary>The living particles, oldest first, to read or change in place.</summary>
+    public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
+
+    /// <summary>Starts from the beginning, keeping the particles there are. A loop that is running just goes on.</summary>
+    public void Play(bool withChildren = true) => Visit(withChildren, static system => system.Begin());
+
+    /// <summary>Stops emitting; the particles live out their time.</summary>
+    public void Stop(bool withChildren = true) => Visit(withChildren, static system => system.IsEmitting = false);
+
+    /// <summary>Removes the particles; emitting goes on.</summary>
+    public void Clear(bool withChildren = true) => Visit(withChildren, static system => system.Empty());
+
+    /// <summary>Whether there are particles, or more are to come.</summary>
+    public bool IsAlive(bool withChildren = true)
+    {
+        using var family = Family(withChildren);
+        return family.Items.Exists(static system => system.IsEmitting || system.particles.Count > 0);
+    }
+
+    /// <summary>Copies as many particles as fit and returns their number. The rest of the buffer is left alone.</summary>
+    public int GetParticles(Span<Particle> buffer)
+    {
+        int count = Math.Min(buffer.Length, particles.Count);
+        Particles[..count].CopyTo(buffer);
+        return count;
+    }
+
+    /// <summary>Replaces the particles by those of the buffer that have life left.</summary>
+    public void SetParticles(ReadOnlySpan<Particle> buffer)
+    {
+        int kept = 0;
+        CollectionsMarshal.SetCount(particles, buffer.Length);
+        foreach (Particle particle in buffer)
+        {
+            if (particle.Age < particle.Life && kept < MaxParticles)
+            {
+                particles[kept++] = particle;
+            }
+        }
+
+        CollectionsMarshal.SetCount(particles, kept);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (PlayOnEnable)
+        {
+            Begin();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        IsEmitting = false;
+        Empty();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        float delta = Unscaled ? Clock.UnscaledDelta : Clock.Delta;
+        if (delta > 0 && particles.Count > 0)
+        {
+            Move(delta);
+        }
+
+        if (delta > 0 && IsEmitting)
+        {
+            Emit(delta);
+        }
+    }
+
+    private void Move(float delta)
+    {
+        Vector3 down = WorldSpace
+            ? -Vector3.UnitY * DrawList.ScaleOf(Transform.LocalToWorld)
+            : Transform.InverseTransformDirection(-Vector3.UnitY);
+        Vector3 pull = down * (Gravity * delta);
+        float keptSpeed = MathF.Exp(-Drag * delta);
+        foreach (ref Particle particle in Particles)
+        {
+            particle.Age += delta;
+            particle.Velocity = (particle.Velocity + pull) * keptSpeed;
+            particle.Position += particle.Velocity * delta;
+            particle.Rotation += particle.Spin * delta;
+        }
+
+        particles.RemoveAll(static particle => particle.Age >= particle.Life);
+    }
+
+    private void Empty()
+    {
+        particles.Clear();
+        lastPosition = null;
+    }
+
+    private void Visit(bool withChildren, Action<ParticleSystem> action)
+    {
+        using var family = Family(withChildren);
+        family.Items.ForEach(action);
+    }
+
+    private Scratch<ParticleSystem> Family(bool withChildren)
+    {
+        var family = Scratch<ParticleSystem>.Take();
+        if (withChildren)
+        {
+            SceneObject.GetComponentsInChildren(includeInactive: !SceneObject.ActiveInHierarchy, family.Items);
+        }
+        else
+        {
+            family.Items.Add(this);
+        }
+
+        return family;
+    }
+}

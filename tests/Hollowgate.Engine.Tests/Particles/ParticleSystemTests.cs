@@ -1,0 +1,116 @@
+using Hollowgate.Engine.Particles;
+using Hollowgate.Engine.Rendering;
+
+namespace Hollowgate.Engine.Tests.Particles;
+
+public sealed class ParticleSystemTests : EngineTest
+{
+    private readonly ParticleSystem system;
+
+    public ParticleSystemTests() => system = new SceneObject().AddComponent<ParticleSystem>();
+
+    [Theory]
+    [InlineData(false, 0, 17), InlineData(true, 0, 51), InlineData(true, 1, 34), InlineData(false, 5, 0)]
+    public void Rates_and_bursts_follow_the_passes_and_the_delay(bool loop, float delay, int count)
+    {
+        system.Stop();
+        (system.Loop, system.Delay, system.Rate, system.Life) = (loop, delay, 10.2f, 100);
+        system.Bursts = [new Burst(3), new Burst(4, 0.5f)];
+        system.Play();
+        Step(179);
+        Assert.Equal(count, system.Particles.Length);
+    }
+
+    [Fact]
+    public void An_effect_is_alive_until_the_last_particle_of_its_children_is_gone()
+    {
+        var child = new SceneObject("embers", system.Transform).AddComponent<ParticleSystem>();
+        (child.Loop, child.Rate, child.Life) = (true, 30, 0.5f);
+        Step(90);
+        Assert.False(system.IsAlive(withChildren: false));
+
+        system.Stop();
+        Step(20);
+        Assert.True(system.IsAlive());
+        Step(12);
+        Assert.False(system.IsAlive());
+    }
+
+    [Fact]
+    public void A_pooled_effect_starts_clean_where_it_is_put_and_playing_it_twice_emits_once()
+    {
+        (system.WorldSpace, system.RateOverDistance, system.Bursts) = (true, 5, [new Burst(3)]);
+        Step(2);
+        system.SceneObject.SetActive(false);
+        system.SceneObject.SetActive(true);
+        system.Transform.Position = new Vector3(9, 0, 0);
+        system.Play();
+        Step();
+        Assert.Equal([9f, 9f, 9f], system.Particles.ToArray().Select(particle => particle.Position.X));
+    }
+
+    [Fact]
+    public void A_moving_emitter_leaves_an_even_line_in_world_space_up_to_its_limit()
+    {
+        (system.WorldSpace, system.RateOverDistance, system.MaxParticles) = (true, 2, 6);
+        Step();
+        system.Transform.Position = new Vector3(2, 0, 0);
+        Step();
+        Assert.Equal([0.5f, 1, 1.5f, 2], system.Particles.ToArray().Select(particle => particle.Position.X));
+        system.Transform.Position = new Vector3(1e9f, 0, 0);
+        Step();
+        Assert.Equal(6, system.Particles.Length);
+    }
+
+    [Theory]
+    [InlineData(true, 1), InlineData(false, 0)]
+    public void Only_an_unscaled_system_runs_during_a_pause(bool unscaled, int count)
+    {
+        (system.Unscaled, system.Bursts, Clock.Scale) = (unscaled, [new Burst(1)], 0);
+        Step(5);
+        Assert.Equal(count, system.Particles.Length);
+    }
+
+    [Fact]
+    public void Effects_leave_the_random_source_of_the_fight_alone()
+    {
+        float expected = Rng.Value;
+        Rng.Seed(1);
+        (system.Rate, system.Speed) = (100, new FloatRange(1, 5));
+        Step(10);
+        Assert.Equal(expected, Rng.Value);
+    }
+
+    [Fact]
+    public void Particles_written_back_keep_their_changes_and_the_unused_part_of_the_buffer_is_ignored()
+    {
+        system.Bursts = [new Burst(2)];
+        Step();
+        var buffer = new Particle[500];
+        Assert.Equal(2, system.GetParticles(buffer));
+        buffer[1].StartSize = 0.35f;
+        system.SetParticles(buffer);
+        Step();
+        Assert.Equal([1, 0.35f], system.Particles.ToArray().Select(particle => particle.StartSize));
+    }
+
+    [Theory]
+    [InlineData(ParticleStance.Facing, 4, 4, 0), InlineData(ParticleStance.Flat, 4, 0, 4)]
+    [InlineData(ParticleStance.Stretched, 6, 4, 0)]
+    public void A_particle_is_drawn_at_its_age_in_the_scale_of_its_object(ParticleStance stance, float x, float y, float z)
+    {
+        (system.Stance, system.Stretch, system.Speed, system.Bursts) = (stance, 0.25f, 4, [new Burst(1)]);
+        (system.Shape, system.Direction) = (EmitterShape.Cone, Vector3.UnitX);
+        (system.SizeOverLife, system.AlphaOverLife) = ([1, 3], [1, 0]);
+        system.Transform.LocalScale = new Vector3(2);
+        Step(31);
+
+        var list = new DrawList();
+        system.Draw(list);
+        Vector3[] corners = [.. list.Vertices.ToArray().Select(vertex => vertex.Position)];
+        var drawn = Bounds.FromCorners(corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+        AssertNear(new Vector3(4, 0, 0), drawn.Center);
+        AssertNear(new Vector3(x, y, z), drawn.Size);
+        Assert.InRange(list.Vertices[0].Color.A, 127, 128);
+    }
+}
