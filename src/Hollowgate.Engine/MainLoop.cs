@@ -12,6 +12,8 @@ public static class MainLoop
         Input.BeginFrame();
         Bridge.BeginFrame();
         Hooks.RunFirstFrames();
+        Ui.EventSystem.Step();
+        Hooks.RunFirstFrames();
 
         while (Clock.BeginPhysicsStep())
         {
@@ -60,6 +62,7 @@ public static class MainLoop
         Tweens.Reset();
         Operation.Reset();
         Ui.Canvas.Reset();
+        Ui.EventSystem.Reset();
         Rendering.Painter.Reset();
         Host.Reset();
         Clock.Reset();
