@@ -5,7 +5,9 @@ public static class Easing
     // Overshoots the goal by a tenth of the way.
     private const float Overshoot = 1.70158f;
 
-    /// <summary>The share of the way done after the share <paramref name="t"/> of the time; exactly 0 and 1 at the ends.</summary>
+    /// <summary>
+    /// The share of the way done after the share <paramref name="t"/> of the time; exactly 0 and 1 at the ends.
+    /// </summary>
     public static float At(this Ease ease, float t)
     {
         if (t <= 0f || t >= 1f || ease == Ease.Linear)

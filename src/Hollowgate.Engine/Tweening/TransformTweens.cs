@@ -1,6 +1,8 @@
 namespace Hollowgate.Engine.Tweening;
 
-/// <summary>Tweens of a transform. Each is tied to it, and those of one axis leave the other axes to whoever moves them.</summary>
+/// <summary>
+/// Tweens of a transform. Each is tied to it, and those of one axis leave the other axes to whoever moves them.
+/// </summary>
 public static class TransformTweens
 {
     // A turn of half a circle keeps the direction that was asked for, though the angle read back is a little off.

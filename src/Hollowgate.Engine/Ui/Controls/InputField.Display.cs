@@ -12,7 +12,7 @@ public partial class InputField
     private float blinkStart;
     private bool labelIsStale;
 
-    // The caret, or the band behind the selected characters.
+    // The caret, or the band over the selected characters.
     private Image? marker;
 
     [Stored]

@@ -2,7 +2,9 @@ using Hollowgate.Engine.Device;
 
 namespace Hollowgate.Engine.Ui;
 
-/// <summary>One line of text that the player edits. It has the focus from a press on it until a press elsewhere or Enter.</summary>
+/// <summary>
+/// One line of text that the player edits. It has the focus from a press on it until a press elsewhere or Enter.
+/// </summary>
 public partial class InputField : Control, IDragListener, IDragPossibleListener, ISelectedFrameListener
 {
     [Stored] private string value = "";

@@ -9,7 +9,9 @@ public partial class ScrollView : IDragPossibleListener, IBeginDragListener, IDr
     [Stored]
     public float WheelStep { get; set; } = 80;
 
-    /// <summary>Lets the wheel move a view that scrolls only sideways. Off by default, since most of those snap to pages.</summary>
+    /// <summary>
+    /// Lets the wheel move a view that scrolls only sideways. Off by default, since most of those snap to pages.
+    /// </summary>
     [Stored]
     public bool WheelMovesSideways { get; set; }
 

@@ -1,6 +1,8 @@
 namespace Hollowgate.Engine.Ui;
 
-/// <summary>A control whose handle slides along the handle's parent, the track. The control drives the handle's anchors.</summary>
+/// <summary>
+/// A control whose handle slides along the handle's parent, the track. The control drives the handle's anchors.
+/// </summary>
 public abstract class TrackControl : Control, IDragPossibleListener, IDragListener
 {
     // From the pointer to the middle of the handle, so that a handle gripped at its edge does not jump.

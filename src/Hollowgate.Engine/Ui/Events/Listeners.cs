@@ -42,7 +42,9 @@ public interface IBeginDragListener
     void OnBeginDrag(PointerEvent pointer);
 }
 
-/// <summary>Every frame in which a dragging pointer moves. The nearest such listener at or above the press owns the drag.</summary>
+/// <summary>
+/// Every frame in which a dragging pointer moves. The nearest such listener at or above the press owns the drag.
+/// </summary>
 public interface IDragListener
 {
     void OnDrag(PointerEvent pointer);

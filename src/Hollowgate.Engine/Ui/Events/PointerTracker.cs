@@ -40,7 +40,9 @@ internal sealed class PointerTracker
         }
     }
 
-    /// <summary>Ends the gesture as if it had been released far away, so that nothing stays held and nothing is clicked.</summary>
+    /// <summary>
+    /// Ends the gesture as if it had been released far away, so that nothing stays held and nothing is clicked.
+    /// </summary>
     public void Abandon()
     {
         pointer.Hit = default;

@@ -43,7 +43,8 @@ public static class ScriptedUi
     /// <summary>The one active UI object whose path ends so: "Button_Sure", or "Confirm/Button_Sure".</summary>
     public static SceneObject Locate(string path)
     {
-        List<UiRect> found = Scene.FindAll<UiRect>().FindAll(rect => $"/{rect.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+        List<UiRect> found = Scene.FindAll<UiRect>()
+            .FindAll(rect => $"/{rect.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
         return found switch
         {
             [var only] => only.SceneObject,
