@@ -66,6 +66,7 @@ public static class MainLoop
         Rendering.Painter.Reset();
         Host.Reset();
         Clock.Reset();
+        Content.ContentLibrary.Reset();
         Log.Reset();
     }
 }

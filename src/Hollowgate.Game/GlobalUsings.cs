@@ -6,3 +6,4 @@ global using Hollowgate.Engine.Rendering;
 global using Hollowgate.Engine.Device;
 global using Hollowgate.Engine.Tweening;
 global using Hollowgate.Engine.Ui;
+global using Hollowgate.Engine.Content;

@@ -1,0 +1,9 @@
+namespace Hollowgate.Engine.Content;
+
+public enum DataKind : byte
+{
+    Null,
+    Scalar,
+    List,
+    Map,
+}
