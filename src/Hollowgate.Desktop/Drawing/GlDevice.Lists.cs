@@ -27,7 +27,8 @@ public sealed partial class GlDevice
         // Depth is wiped only once something needs it: most interface cameras never do.
         bool staleDepth = clear == ClearMode.Depth;
         var commands = list.Commands;
-        for (int first = 0, end; first < commands.Length; first = end)
+        bool smooth = IsSoftware && area.Size == new Vector2(target.Width, target.Height) && !IsCrowded(commands);
+        for (int first = 0, firstModel = 0, end; first < commands.Length; first = end)
         {
             ref readonly var command = ref commands[first];
             if (command.ClearsDepth || (staleDepth && (command.Mesh is not null || command.State.DepthTested)))
@@ -36,6 +37,7 @@ public sealed partial class GlDevice
                 gl.DepthMask(true);
                 gl.Clear(ClearBufferMask.DepthBufferBit);
                 staleDepth = false;
+                firstModel = first;
             }
 
             end = first + 1;
@@ -45,6 +47,10 @@ public sealed partial class GlDevice
             }
 
             DrawTogether(list, commands[first..end]);
+            if (smooth && IsSolid(command) && EndsModels(commands[end..]))
+            {
+                SmoothModels(target, list.ViewportBounds(commands[firstModel..end], meshesOnly: true));
+            }
         }
     }
 

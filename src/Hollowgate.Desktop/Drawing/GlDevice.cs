@@ -35,6 +35,7 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
         surfaces = new(texture => new GlSurface(gl, texture, texture == screen ? samples : 0), expires: false);
         meshes = new(_ => GlGeometry.ForMesh(gl));
         flats = GlGeometry.ForLists(gl);
+        smoothingQuad = GlGeometry.ForLists(gl);
         Painter.Device = this;
     }
 
@@ -117,6 +118,7 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
         surfaces.Dispose();
         meshes.Dispose();
         flats.Dispose();
+        smoothingQuad.Dispose();
         foreach (var program in programs.Values.SelectMany(variants => variants.Values))
         {
             program?.Dispose();

@@ -108,6 +108,35 @@ public sealed partial class DrawList
         return new Vector2(projected.X, projected.Y) / (2 * projected.W) + new Vector2(0.5f);
     }
 
+    /// <summary>The box around what some of the list's commands draw, in fractions of the viewport; empty for nothing.</summary>
+    public Rect ViewportBounds(ReadOnlySpan<DrawCommand> some, bool meshesOnly = false)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var command in some)
+        {
+            for (int i = 0; i < command.Count && (command.Mesh is not null || !meshesOnly); i++)
+            {
+                if (command.Mesh is null)
+                {
+                    Include(ToViewport(vertices[indices[command.First + i]].Position));
+                }
+                else if (poses[command.First + i] is { M44: not 0 } pose)
+                {
+                    var box = command.Mesh.PartBounds[i];
+                    for (int corner = 0; corner < 8; corner++)
+                    {
+                        var local = box.Min + box.Size * new Vector3(corner & 1, (corner >> 1) & 1, corner >> 2);
+                        Include(ToViewport(Vector3.Transform(local, pose)));
+                    }
+                }
+            }
+        }
+
+        return min.X <= max.X ? Rect.FromCorners(min, max) : default;
+
+        void Include(Vector2 point) => (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+    }
+
     /// <summary>A drawable's place in the order that docs/rendering.md describes.</summary>
     private readonly struct Entry : IComparable<Entry>
     {

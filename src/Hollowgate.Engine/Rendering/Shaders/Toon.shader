@@ -33,7 +33,8 @@ vec4 shade()
     lit = mix(lit, vec3(1.0), clamp((dot(n, Gleam) - 0.965) * 90.0, 0.0, 1.0) * 0.3);
 
     // A power of 1 tints the edges; from about 2.5 the whole body is the rim's colour.
-    float rim = _RimPower * (1.0 - n.z + 0.16 * _RimPower);
+    float edge = 1.0 - n.z;
+    float rim = _RimPower * (edge * (0.3 + 0.7 * edge) + 0.16 * _RimPower);
     lit = mix(lit, _RimColor.rgb, clamp(rim, 0.0, 1.0));
     return vec4(mix(lit, _Silhouette.rgb, _Silhouette.a), 1.0) * _Color.a;
 }
