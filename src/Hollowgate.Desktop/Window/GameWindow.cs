@@ -57,7 +57,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!hidden && !HasRealDisplay()))
+        bool started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (hidden && SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen") && SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO));
+        if (!started || (!hidden && !HasRealDisplay()))
         {
             throw Fail("Hollowgate needs a display to open its window, and found none.");
         }

@@ -8,11 +8,10 @@ public sealed class MaterialTests : EngineTest
     public void A_flash_changes_one_creature_only_and_its_values_outlive_a_change_of_shader()
     {
         var hit = new SceneObject().AddComponent<MeshRenderer>();
-        hit.Material.SetFloat("_Factor", 0.1f);
         var clone = Scene.Instantiate(hit);
 
+        hit.Material.SetFloat("_Factor", 0.1f);
         hit.Material.Shader = Shader.Parse("Rim", "@extends Toon\n@property _RimPower 2");
-        clone.Material.SetFloat("_Factor", 0);
 
         Assert.Same(hit.Material, hit.SharedMaterial);
         Assert.Equal((0.1f, 2), (hit.Material.GetFloat("_Factor"), hit.Material.GetFloat("_RimPower")));

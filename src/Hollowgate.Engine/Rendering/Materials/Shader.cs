@@ -1,7 +1,9 @@
+using Hollowgate.Engine.Content;
+
 namespace Hollowgate.Engine.Rendering;
 
 /// <summary>The passes that draw a material, and the properties they read. docs/rendering.md gives the source format.</summary>
-public sealed class Shader : Asset
+public sealed class Shader : Asset, IBinaryAsset<Shader>
 {
     private static readonly Dictionary<string, Shader?> Standard = [];
 
@@ -9,10 +11,19 @@ public sealed class Shader : Asset
     {
     }
 
+    /// <summary>A name that the source declares holds over the file's.</summary>
+    public override string Name
+    {
+        get => DeclaredName ?? base.Name;
+        set => base.Name = value;
+    }
+
     /// <summary>The queue of materials that set none.</summary>
     public int Queue { get; internal set; } = Material.BlendedQueue;
 
     public IReadOnlyList<ShaderPass> Passes => PassList;
+
+    internal string? DeclaredName { get; set; }
 
     internal List<ShaderPass> PassList { get; } = [];
 
@@ -39,6 +50,8 @@ public sealed class Shader : Asset
 
     /// <exception cref="ShaderSourceException">A directive is wrong.</exception>
     public static Shader Parse(string name, string source) => new ShaderParser(name).Parse(source);
+
+    static Shader IBinaryAsset<Shader>.Read(AssetReader reader) => Parse(reader.ContentPath, reader.ReadString());
 
     /// <summary>The value of a tag, or an empty text.</summary>
     public string GetTag(string name) => Tags.GetValueOrDefault(name, "");

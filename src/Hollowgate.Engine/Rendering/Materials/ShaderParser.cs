@@ -40,7 +40,7 @@ internal sealed class ShaderParser(string name)
         switch (words)
         {
             case ["@name", var given]:
-                shader.Name = given;
+                shader.DeclaredName = given;
                 break;
             case ["@extends", var parent]:
                 Inherit(Shader.FindStandard(parent) ?? throw Error($"there is no standard shader '{parent}'"));
