@@ -66,7 +66,8 @@ internal static class PreviewRun
 
     private static BundleEntry[] Find(string pattern)
     {
-        BundleEntry[] drawable = [.. ContentLibrary.Entries().Where(entry => entry.ClassName is nameof(SceneObject) or nameof(Sprite))];
+        BundleEntry[] drawable =
+            [.. ContentLibrary.Entries().Where(entry => entry.ClassName is nameof(SceneObject) or nameof(Sprite))];
         BundleEntry[] found =
         [
             .. drawable
@@ -77,6 +78,7 @@ internal static class PreviewRun
             $"No template or sprite matches '{pattern}'.{Spelling.Hint(pattern, drawable.Select(entry => entry.Path))}");
 
         bool Matches(string path) =>
-            FileSystemName.MatchesSimpleExpression(pattern, path) || FileSystemName.MatchesSimpleExpression("Atlas/" + pattern, path);
+            FileSystemName.MatchesSimpleExpression(pattern, path)
+            || FileSystemName.MatchesSimpleExpression("Atlas/" + pattern, path);
     }
 }

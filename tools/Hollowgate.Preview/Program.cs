@@ -15,7 +15,8 @@ var output = new Option<FileInfo>("--output", "-o")
 var size = new Option<int?>("--size") { Description = "The longest side of each picture, in pixels." };
 var zoom = new Option<float?>("--zoom") { Description = "A fixed scale in place of a size: 1 is as large as in the game." };
 var time = new Option<float>("--time") { Description = "Seconds to run before the picture.", DefaultValueFactory = _ => 0.25f };
-var frames = new Option<int>("--frames") { Description = "Pictures of each, spread over that time.", DefaultValueFactory = _ => 1 };
+var frames =
+    new Option<int>("--frames") { Description = "Pictures of each, spread over that time.", DefaultValueFactory = _ => 1 };
 var yaw = new Option<float>("--yaw") { Description = "Turns world templates, in degrees; 180 faces the camera." };
 var pitch = new Option<float>("--pitch") { Description = "How far the camera looks down.", DefaultValueFactory = _ => 55 };
 var background = new Option<string?>("--background") { Description = "A colour such as #221a4a." };

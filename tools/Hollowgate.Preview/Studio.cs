@@ -6,7 +6,9 @@ using Hollowgate.Engine.Rendering;
 
 namespace Hollowgate.Preview;
 
-/// <summary>Frames subjects and takes their pictures, at <see cref="Sheet.Oversampling"/> times the size they are shown in.</summary>
+/// <summary>
+/// Frames subjects and takes their pictures, at <see cref="Sheet.Oversampling"/> times the size they are shown in.
+/// </summary>
 /// <param name="pictureCount">How many pictures will share the sheet.</param>
 internal sealed class Studio(HeadlessHost host, GlDevice device, PreviewOptions options, int pictureCount)
 {

@@ -2,7 +2,9 @@ using Hollowgate.Engine;
 
 namespace Hollowgate.Desktop.Drawing;
 
-/// <summary>The driver's copies of engine assets. A copy is made on first use and dropped when it has gone unused for long.</summary>
+/// <summary>
+/// The driver's copies of engine assets. A copy is made on first use and dropped when it has gone unused for long.
+/// </summary>
 /// <param name="expires">False where the copy is the only one, and must live as long as its asset.</param>
 internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make, bool expires = true) : IDisposable
     where TAsset : Asset

@@ -55,7 +55,8 @@ public sealed partial class GlDevice
     }
 
     private static bool IsSolid(in DrawCommand command) =>
-        command.Mesh is not null && command.State.Material.Shader.Passes[0].Blend == Blend.Solid && !IsFaded(command.State.Material);
+        command.Mesh is not null && command.State.Material.Shader.Passes[0].Blend == Blend.Solid
+        && !IsFaded(command.State.Material);
 
     private static bool IsFaded(Material material) => material.Has(Material.ColorName) && material.Color.A < 1;
 
@@ -207,7 +208,8 @@ public sealed partial class GlDevice
         Switch(EnableCap.StencilTest, state.Masks > 0 || !shown);
         gl.StencilFunc(StencilFunction.Equal, state.Masks, 0xFF);
         gl.StencilOp(
-            StencilOp.Keep, StencilOp.Keep, shown ? StencilOp.Keep : state.MaskUse == MaskUse.Add ? StencilOp.Incr : StencilOp.Decr);
+            StencilOp.Keep, StencilOp.Keep,
+            shown ? StencilOp.Keep : state.MaskUse == MaskUse.Add ? StencilOp.Incr : StencilOp.Decr);
     }
 
     /// <summary>Limits drawing to fractions of the viewport: left, bottom, right and top.</summary>

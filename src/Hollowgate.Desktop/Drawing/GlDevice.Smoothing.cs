@@ -59,7 +59,8 @@ public sealed partial class GlDevice
         var copy = RenderTexture.Rent(target.Width, target.Height);
         surfaces[copy].BindTexture(repeat: false);
         surfaces[target].BindForDrawing();
-        gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, (int)min.X, (int)min.Y, (int)min.X, (int)min.Y, (uint)extent.X, (uint)extent.Y);
+        gl.CopyTexSubImage2D(
+            TextureTarget.Texture2D, 0, (int)min.X, (int)min.Y, (int)min.X, (int)min.Y, (uint)extent.X, (uint)extent.Y);
 
         smoothingList.Begin(null);
         smoothingList.AddViewportQuad(smoothing, copy, part);

@@ -46,7 +46,8 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
     /// <param name="renderScale">The picture's resolution as a share of the viewport's.</param>
     public void DrawFrame(int windowWidth, int windowHeight, Rectangle viewport, float renderScale)
     {
-        var drawn = DrawOffscreen((int)MathF.Round(viewport.Width * renderScale), (int)MathF.Round(viewport.Height * renderScale));
+        var drawn =
+            DrawOffscreen((int)MathF.Round(viewport.Width * renderScale), (int)MathF.Round(viewport.Height * renderScale));
         surfaces[drawn].BindForReading();
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         if (viewport.Width < windowWidth || viewport.Height < windowHeight)

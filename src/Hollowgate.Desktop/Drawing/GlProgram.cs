@@ -15,7 +15,9 @@ internal enum Variant
     Mask = 4,
 }
 
-/// <summary>One variant of a shader pass, compiled. It remembers its uniforms, since setting one makes a driver start over.</summary>
+/// <summary>
+/// One variant of a shader pass, compiled. It remembers its uniforms, since setting one makes a driver start over.
+/// </summary>
 internal sealed unsafe class GlProgram : IDisposable
 {
     private readonly GL gl;
@@ -102,7 +104,8 @@ internal sealed unsafe class GlProgram : IDisposable
 
     public void Dispose() => gl.DeleteProgram(handle);
 
-    private static Vector4 ColorOrWhite(Material material, string name) => material.Has(name) ? material.GetVector(name) : Vector4.One;
+    private static Vector4 ColorOrWhite(Material material, string name) =>
+        material.Has(name) ? material.GetVector(name) : Vector4.One;
 
     private string Attach(ShaderType stage, string source)
     {

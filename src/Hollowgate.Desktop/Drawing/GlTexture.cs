@@ -36,7 +36,8 @@ internal sealed unsafe class GlTexture : IDisposable
     public void Bind(bool repeat)
     {
         gl.BindTexture(TextureTarget.Texture2D, Handle);
-        var wanted = (Repeats: repeat || texture.Repeats, texture.Smooth, Mipmaps: texture.Mipmaps && texture is not RenderTexture);
+        var wanted =
+            (Repeats: repeat || texture.Repeats, texture.Smooth, Mipmaps: texture.Mipmaps && texture is not RenderTexture);
         var rows = texture.TakeChangedRows();
         rows = filled ? rows : (0, texture.Height);
         if (texture is not RenderTexture && rows.To > rows.From)
@@ -79,8 +80,8 @@ internal sealed unsafe class GlTexture : IDisposable
         }
 
         gl.TexSubImage2D<Color32>(
-            TextureTarget.Texture2D, 0, 0, firstRow, (uint)texture.Width, (uint)rowCount, PixelFormat.Rgba, PixelType.UnsignedByte,
-            block);
+            TextureTarget.Texture2D, 0, 0, firstRow, (uint)texture.Width, (uint)rowCount, PixelFormat.Rgba,
+            PixelType.UnsignedByte, block);
         ArrayPool<Color32>.Shared.Return(block);
         filled = true;
     }

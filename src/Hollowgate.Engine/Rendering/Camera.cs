@@ -13,7 +13,9 @@ public enum ClearMode
     Nothing,
 }
 
-/// <summary>Looks along its transform's +z. Screen and viewport points start at the bottom left; their z is world distance.</summary>
+/// <summary>
+/// Looks along its transform's +z. Screen and viewport points start at the bottom left; their z is world distance.
+/// </summary>
 public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";

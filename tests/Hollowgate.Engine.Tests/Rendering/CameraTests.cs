@@ -16,7 +16,8 @@ public sealed class CameraTests : EngineTest
     [Theory]
     [InlineData(0, 0, 0, 360, 640), InlineData(1, 0, 0, 415.65, 640), InlineData(0, 0, 1.23, 360, 696.07)]
     [InlineData(0, 20, 0, 360, 1278.41)]
-    public void Under_the_battle_camera_cells_are_square_and_a_drop_starts_at_the_top(float x, float y, float z, float sx, float sy) =>
+    public void Under_the_battle_camera_cells_are_square_and_a_drop_starts_at_the_top(
+        float x, float y, float z, float sx, float sy) =>
         AssertNear(new Vector3(sx, sy, 0), BattleCamera().WorldToScreen(new Vector3(x, y, z)) with { Z = 0 }, 0.05f);
 
     [Theory]

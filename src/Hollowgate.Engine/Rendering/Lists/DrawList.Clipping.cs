@@ -10,7 +10,9 @@ public sealed partial class DrawList
     private MaskUse maskUse;
     private int maskStart;
 
-    /// <summary>Until <see cref="PopClip"/>, also cuts off what shows outside the box between two opposite world corners.</summary>
+    /// <summary>
+    /// Until <see cref="PopClip"/>, also cuts off what shows outside the box between two opposite world corners.
+    /// </summary>
     public void PushClip(Vector3 corner, Vector3 opposite)
     {
         var (a, b) = (ToViewport(corner), ToViewport(opposite));

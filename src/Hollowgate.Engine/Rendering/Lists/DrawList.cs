@@ -95,7 +95,9 @@ public sealed partial class DrawList
         coveredByHost = false;
     }
 
-    /// <summary>For an <see cref="IRendererHost"/>: draws a renderer at this place in the order, under the current clipping.</summary>
+    /// <summary>
+    /// For an <see cref="IRendererHost"/>: draws a renderer at this place in the order, under the current clipping.
+    /// </summary>
     public void Draw(Renderer renderer)
     {
         if (renderer.IsLive)

@@ -4,7 +4,8 @@ namespace Hollowgate.Engine.Rendering;
 public abstract class RibbonRenderer : Renderer
 {
     // Clear along both edges, so that a plain band has no jagged sides.
-    private static readonly Texture SoftEdges = new(1, 12, [.. Enumerable.Range(0, 48).Select(i => (byte)(i is 3 or 47 ? 0 : 255))]);
+    private static readonly Texture SoftEdges =
+        new(1, 12, [.. Enumerable.Range(0, 48).Select(i => (byte)(i is 3 or 47 ? 0 : 255))]);
 
     /// <summary>In world units, whatever the transform's scale.</summary>
     [Stored]
@@ -23,7 +24,9 @@ public abstract class RibbonRenderer : Renderer
     [Stored]
     public Color EndColor { get; set; } = Color.White;
 
-    /// <summary>Stretched from start to end. To repeat or scroll a picture, make it the material's main texture instead.</summary>
+    /// <summary>
+    /// Stretched from start to end. To repeat or scroll a picture, make it the material's main texture instead.
+    /// </summary>
     [Stored]
     public Sprite? Sprite { get; set; }
 

@@ -1,6 +1,8 @@
 namespace Hollowgate.Engine.Rendering;
 
-/// <summary>The strips that a sprite is cut into along one axis: a border, one stretched middle or many tiles, a border.</summary>
+/// <summary>
+/// The strips that a sprite is cut into along one axis: a border, one stretched middle or many tiles, a border.
+/// </summary>
 internal readonly struct SpriteSlices
 {
     private const int MostTiles = 256;

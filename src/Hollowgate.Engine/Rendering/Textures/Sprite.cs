@@ -8,7 +8,8 @@ public sealed class Sprite : Asset
     /// <param name="pixelsPerUnit">Design pixels in one world unit.</param>
     /// <param name="border">Left, bottom, right and top, in texels.</param>
     /// <param name="density">Texels in one design pixel; art is rasterised at 2 to stay sharp in a large window.</param>
-    public Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100, Vector4 border = default, float density = 1)
+    public Sprite(
+        Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100, Vector4 border = default, float density = 1)
     {
         Texture = texture;
         Rect = rect;
