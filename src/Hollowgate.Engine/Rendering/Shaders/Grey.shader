@@ -4,6 +4,6 @@
 @pass
 vec4 shade()
 {
-    vec4 texel = picture(uv);
-    return vec4(vec3(dot(texel.rgb, vec3(0.299, 0.587, 0.114))), texel.a) * color;
+    vec4 texel = picture(uv) * color;
+    return vec4(vec3(dot(texel.rgb, vec3(0.299, 0.587, 0.114))), texel.a);
 }
