@@ -95,7 +95,8 @@ public sealed partial class Binder(Func<DataNode, Type, object>? references = nu
 
         if (type.IsAssignableTo(typeof(EngineObject)) && node.IsScalar)
         {
-            return ContentLibrary.Require(node.Text, type, node.Place);
+            return (type == typeof(Rendering.Shader) ? Rendering.Shader.FindStandard(node.Text) : null)
+                ?? ContentLibrary.Require(node.Text, type, node.Place);
         }
 
         if (StaticMethod(type, typeof(IFromData<>)) is { } own)
