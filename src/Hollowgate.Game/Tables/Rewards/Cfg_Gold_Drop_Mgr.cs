@@ -1,0 +1,40 @@
+namespace Hollowgate.Game;
+
+public sealed class Cfg_Gold_Drop_Mgr() : BundleTable<Cfg_Gold_Drop, TDrop_Gold, int>("Drop_Gold")
+{
+    private readonly Dictionary<int, DropWeight> mList = [];
+
+    /// <summary>Draws one of the row's choices by weight, then the size of each of its piles.</summary>
+    public List<DropGold> GetDropList(int dropid)
+    {
+        var choices = GetDropWeight(dropid);
+        var amounts = new List<int>();
+        choices.mList[choices.mRandom.GetRandom()].RollInto(amounts, GameLogic.Random);
+        return amounts.ConvertAll(gold => new DropGold(gold));
+    }
+
+    public DropWeight GetDropWeight(int dropid)
+    {
+        if (!mList.TryGetValue(dropid, out var choices))
+            mList[dropid] = choices = new DropWeight(Require(dropid).GoldDropLevel);
+
+        return choices;
+    }
+
+    public sealed record DropGold(int Gold);
+
+    public sealed class DropWeight
+    {
+        public DropWeight(string[] choices)
+        {
+            mList = Array.ConvertAll(choices, CountChoice.Parse);
+            for (var i = 0; i < mList.Length; i++)
+                mRandom.Add(i, mList[i].Weight);
+        }
+
+        public CountChoice[] mList { get; }
+
+        /// <summary>Draws an index of <see cref="mList"/>.</summary>
+        public WeightRandom mRandom { get; } = new();
+    }
+}

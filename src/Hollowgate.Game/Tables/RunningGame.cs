@@ -1,0 +1,44 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// All that the tables ask about the player and the battle, in one place. Each answer is the one that holds before
+/// login and outside a battle, until its source is wired.
+/// </summary>
+internal static class RunningGame
+{
+    /// <summary>The current room's number, from 0; null outside a battle.</summary>
+    public static int? Room => null; // TODO: CreateRoomBase.GetCurrentRoomID of GameLogic.Release.Mode.RoomGenerate
+
+    public static int Chapter => 1; // TODO: GameBattleData.Level_CurrentStage
+
+    public static int Layer => 0; // TODO: GameBattleData.GetLayer
+
+    public static bool IsLevelMode => true; // TODO: GameBattleData.GetMode is GameModeType.eLevel
+
+    public static int ActivityId => 0; // TODO: GameBattleData.ActiveID
+
+    public static string[] MapAttributes => []; // TODO: GameModeBase.GetMapAttributes
+
+    public static long MapStandardDefence => 0; // TODO: GameModeBase.GetMapStandardDefence
+
+    public static int RevivesUsed => 0; // TODO: GameBattle_Module.GetReviveCnts
+
+    public static bool NeedsGuide => false; // TODO: GuideManager.GetNeedGuide
+
+    public static int HighestChapter => 1; // TODO: LocalSave.Stage_GetStage
+
+    /// <summary>The highest layer reached, counted through all chapters.</summary>
+    public static int HighestLevel => 0; // TODO: LocalSave.mStage.MaxLevel
+
+    public static int ResultsOpened => 0; // TODO: LocalSave's extra section, overopencount
+
+    public static int PlayerLevel => 1; // TODO: PlayerModuleProxy.nLevel
+
+    public static int PlayerExp => 1; // TODO: PlayerModuleProxy.nExp
+
+    /// <summary>The hero's bonus on what is worn in a slot; 0.1 is +10%.</summary>
+    public static float SlotBonus(int position) => 0f; // TODO: HeroAttrInfo.GetUpPercent of GameLogic.SelfAttributeShow
+
+    /// <summary>True once for each account: at its first diamond box.</summary>
+    public static bool ClaimFirstDiamondBox() => false; // TODO: PlayerPrefsEncrypt "GetDiamondBox1_FirstGet_{user id}" := 0 if absent
+}

@@ -1,0 +1,59 @@
+namespace Hollowgate.Game;
+
+public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
+{
+    /// <summary>The equipment experience that monsters drop, by chapter.</summary>
+    public sealed class EquipExpDropData
+    {
+        private const int BossType = 21;
+
+        private readonly Dictionary<int, WeightRandom<EquipExpDropDataOne>> soldiers = [];
+        private readonly Dictionary<int, WeightRandom<EquipExpDropDataOne>> bosss = [];
+        private readonly List<int> list = [];
+
+        public void add(int chapter, string[] soldierEntries, string[] bossEntries)
+        {
+            soldiers[chapter] = Choices(soldierEntries);
+            bosss[chapter] = Choices(bossEntries);
+        }
+
+        public EquipExpDropDataOne get(string entry)
+        {
+            if (entry.AsSpan().Count(';') != 3)
+                TableLog.Error("Stage_Level_stagechapterModel_Extra", "some equipexp rate is invalid != 4 ! EquipExpDropData");
+
+            return new EquipExpDropDataOne(CountChoice.Parse(entry));
+        }
+
+        /// <summary>A chapter without entries drops nothing.</summary>
+        public List<int> random(int chapter, int type)
+        {
+            list.Clear();
+            if ((type == BossType ? bosss : soldiers).TryGetValue(chapter, out var choices) && choices.GetAllWeight() > 0)
+                list.AddRange(choices.GetRandom().GetRandom());
+
+            return list;
+        }
+
+        private WeightRandom<EquipExpDropDataOne> Choices(string[] entries)
+        {
+            var choices = new WeightRandom<EquipExpDropDataOne>();
+            foreach (var one in entries.Select(get))
+                choices.Add(one, one.Choice.Weight);
+
+            return choices;
+        }
+    }
+
+    public sealed class EquipExpDropDataOne(CountChoice choice) : WeightRandomDataBase(choice.Count)
+    {
+        public CountChoice Choice { get; } = choice;
+
+        public List<int> GetRandom()
+        {
+            var values = new List<int>();
+            Choice.RollInto(values, GameLogic.Random);
+            return values;
+        }
+    }
+}
