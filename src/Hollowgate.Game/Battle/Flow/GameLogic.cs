@@ -1,0 +1,13 @@
+namespace Hollowgate.Game;
+
+/// <summary>The hub through which the game reaches its managers and the battle's random source.</summary>
+public static partial class GameLogic
+{
+    /// <summary>The managers that outlive battles. The first scene creates them before anything runs.</summary>
+    public static HoldManager Hold { get; private set; } = null!;
+
+    public static void SetHold(HoldManager hold) => Hold = hold;
+
+    /// <summary>From min up to but excluding max.</summary>
+    public static int Random(int min, int max) => Rng.Range(min, max);
+}
