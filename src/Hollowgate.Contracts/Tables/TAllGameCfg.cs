@@ -9,6 +9,9 @@ public sealed class TAllGameCfg : TableMessage
     /// <summary>Where the bundle lies among the built-in resources.</summary>
     public const string ResourcePath = "DataTable/China/data";
 
+    /// <summary>The same bytes as a plain file in the built content, for the server.</summary>
+    public const string FileName = "tables.pb";
+
     public List<TItem>? reptItem;
     public List<TPktItem>? reptPktItem;
     public List<TMail>? reptMail;
