@@ -8,7 +8,8 @@ public static partial class FileUtils
     public static string GetDataFolder() => App.DataFolder;
 
     /// <summary>A file of "data/config" as text; empty when it cannot be read.</summary>
-    public static string GetConfig(string name) => Encoding.UTF8.GetString(GetFileBytes("data/config", name) ?? []).TrimStart('\uFEFF');
+    public static string GetConfig(string name) =>
+        Encoding.UTF8.GetString(GetFileBytes("data/config", name) ?? []).TrimStart('\uFEFF');
 
     /// <summary>Null, after a log line, when the file is missing or cannot be read.</summary>
     public static byte[]? GetFileBytes(string dir, string name)

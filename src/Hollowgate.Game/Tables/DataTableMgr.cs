@@ -11,7 +11,9 @@ public sealed partial class DataTableMgr
 
     private TAllGameCfg? _allGameCfg;
 
-    /// <summary>The first read loads the bundle. If that fails, the error reaches that reader and the tables stay empty.</summary>
+    /// <summary>
+    /// The first read loads the bundle. If that fails, the error reaches that reader and the tables stay empty.
+    /// </summary>
     public static DataTableMgr Instance
     {
         get
@@ -29,7 +31,9 @@ public sealed partial class DataTableMgr
 
     private static LanguageManager Language => GameLogic.Hold.Language;
 
-    /// <summary>Drops every table and manager. They are made anew from <paramref name="tables"/>, or from the built-in bundle.</summary>
+    /// <summary>
+    /// Drops every table and manager. They are made anew from <paramref name="tables"/>, or from the built-in bundle.
+    /// </summary>
     public static void Reset(TAllGameCfg? tables = null)
     {
         Cfg_Local_MgrManager.Forget();
@@ -63,7 +67,9 @@ public sealed partial class DataTableMgr
         }
     }
 
-    /// <summary>The text as stored: Chinese for simplified Chinese, English for every other language; empty when unknown.</summary>
+    /// <summary>
+    /// The text as stored: Chinese for simplified Chinese, English for every other language; empty when unknown.
+    /// </summary>
     public string GetCommonTextById(int nId)
     {
         foreach (var row in _allGameCfg?.reptCommonText ?? [])

@@ -40,5 +40,6 @@ internal static class RunningGame
     public static float SlotBonus(int position) => 0f; // TODO: HeroAttrInfo.GetUpPercent of GameLogic.SelfAttributeShow
 
     /// <summary>True once for each account: at its first diamond box.</summary>
-    public static bool ClaimFirstDiamondBox() => false; // TODO: PlayerPrefsEncrypt "GetDiamondBox1_FirstGet_{user id}" := 0 if absent
+    // TODO: PlayerPrefsEncrypt "GetDiamondBox1_FirstGet_{user id}" := 0 if absent
+    public static bool ClaimFirstDiamondBox() => false;
 }

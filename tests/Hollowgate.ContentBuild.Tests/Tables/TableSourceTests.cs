@@ -19,7 +19,8 @@ public sealed class TableSourceTests
     }
 
     [Theory]
-    [InlineData("Item", "iID,iHeapSize\n1,2\n7,many", "Item.csv(3): Table Item, row 7, column iHeapSize: \"many\" is not a whole")]
+    [InlineData("Item", "iID,iHeapSize\n1,2\n7,many",
+        "Item.csv(3): Table Item, row 7, column iHeapSize: \"many\" is not a whole")]
     [InlineData("Config_config", "iID\n20", "row 20, column sValue: \"\" is not a number")]
     [InlineData("Config_config", "iID,sValue\n20,NaN", "column sValue")]
     [InlineData("Skill_skill", "iSkillID,sBuffs\n9,1|2|", "row 9, column sBuffs: The list has an empty piece")]

@@ -7,24 +7,26 @@ public sealed partial class TableCheck
     {
         Refer<TWeapon_weapon>("Character_Char.iWeaponID");
         Refer<TCharacter_Char>(
-            "Soldier_soldier.iCharID", "Soldier_slave.iID", "Skill_slotfirst.iCharID", "Skill_slotin.iCharID", "Skill_slotout.iCharID",
-            "DialogLihui.iHeroID", "Event_Custom_Angel.iHeroID", "Event_Custom_Demon.iHeroID", "Event_Custom_Turn.iHeroID");
+            "Soldier_soldier.iCharID", "Soldier_slave.iID", "Skill_slotfirst.iCharID", "Skill_slotin.iCharID",
+            "Skill_slotout.iCharID", "DialogLihui.iHeroID", "Event_Custom_Angel.iHeroID", "Event_Custom_Demon.iHeroID",
+            "Event_Custom_Turn.iHeroID");
         Refer<TSkill_skill>(
-            "Character_Char.sSkills", "Equip.sSkills", "Skill_slotfirst.iSkillID", "Skill_slotin.iSkillID", "Skill_slotin.iPrevSkillID",
-            "Skill_slotout.sAddSkills");
+            "Character_Char.sSkills", "Equip.sSkills", "Skill_slotfirst.iSkillID", "Skill_slotin.iSkillID",
+            "Skill_slotin.iPrevSkillID", "Skill_slotout.sAddSkills");
         Refer<TSkill_alone>("Skill_skill.sEffects");
         Refer<TBuff_alone>(
-            "Skill_skill.sBuffs", "Skill_skill.sDebuffs", "Skill_skill.sReplacebuffs", "Skill_alone.sDebuffs", "Skill_slotout.sAddBuffs",
-            "Weapon_weapon.iDebuffID", "Soldier_soldier.sHpDropEff");
+            "Skill_skill.sBuffs", "Skill_skill.sDebuffs", "Skill_skill.sReplacebuffs", "Skill_alone.sDebuffs",
+            "Skill_slotout.sAddBuffs", "Weapon_weapon.iDebuffID", "Soldier_soldier.sHpDropEff");
         Refer<TFx_fx>(
             "Character_Char.iHittedEffectID", "Character_Char.iDeadEffectID", "Weapon_weapon.iHittedEffectID",
             "Weapon_weapon.iDeadEffectID", "Buff_alone.sFxId", "Skill_skill.iLearnEffectID", "Skill_alone.iCreateEffectID");
         Refer<TSound_sound>(
-            "Character_Char.iDeadSoundID", "Weapon_weapon.iCreateSoundID", "Weapon_weapon.iDeadSoundID", "Weapon_weapon.iHitWallSoundID",
-            "Soldier_soldier.iBodyHitSoundID", "Goods_Food.iGetSound", "Goods_Goods.iGetSound", "Preload_load.sSoundPath");
+            "Character_Char.iDeadSoundID", "Weapon_weapon.iCreateSoundID", "Weapon_weapon.iDeadSoundID",
+            "Weapon_weapon.iHitWallSoundID", "Soldier_soldier.iBodyHitSoundID", "Goods_Food.iGetSound", "Goods_Goods.iGetSound",
+            "Preload_load.sSoundPath");
         Refer<TDrop_Drop>(
-            "Box_SilverBox.iSingleDrop", "Box_SilverBox.iGiftDrop", "Box_SilverBox.iPurpleDrop", "Box_SilverNormalBox.iSingleDrop",
-            "Box_TimeBox.iDropId", "Drop_FakeDrop.iDropID");
+            "Box_SilverBox.iSingleDrop", "Box_SilverBox.iGiftDrop", "Box_SilverBox.iPurpleDrop",
+            "Box_SilverNormalBox.iSingleDrop", "Box_TimeBox.iDropId", "Drop_FakeDrop.iDropID");
         Refer<TDrop_FakeDrop>("Drop_FakeDrop.iJumpDrop");
         Refer<TDrop_Gold>("Soldier_soldier.iGoldDropGold1");
         Refer<TShop_item>("Shop_ReadyShop.iProductId");

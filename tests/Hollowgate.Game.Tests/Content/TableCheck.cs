@@ -48,13 +48,16 @@ public sealed partial class TableCheck : TableTest
         Rises<TShop_Gold>(row => row.iLevel);
         Each<TCharacter_Level>(row => row.iExp > 0, "iExp must be above 0.");
         Each<TExp_exp>(row => row.iExp > 0, "iExp must be above 0.");
-        Each<TStage_Level_stagechapter>(row => Rows.Layers(row.iID - ChapterRules.IdBase).Count > 0, "The chapter has no layers.");
+        Each<TStage_Level_stagechapter>(
+            row => Rows.Layers(row.iID - ChapterRules.IdBase).Count > 0, "The chapter has no layers.");
         Each<TStage_Level_stagechapter>(row => row.sStyleSequence != "", "sStyleSequence is empty.");
-        Each<TStage_Level_stagechapter>(row => row.iGameType != 1 || Length(row.sGameArgs) == 4, "A wave chapter needs four sGameArgs.");
+        Each<TStage_Level_stagechapter>(
+            row => row.iGameType != 1 || Length(row.sGameArgs) == 4, "A wave chapter needs four sGameArgs.");
         Each<TCharacter_Char>(row => Length(row.sActionSpeed) == 10, "sActionSpeed needs ten speeds.");
         Each<TEquip>(row => Length(row.sAttributesUp) >= Length(row.sAttributes), "sAttributesUp is shorter than sAttributes.");
         Each<TEquipUpgrade>(row => row.iID == row.iUpgradeGroup * 100 + row.iLevelId, "iID must be group x 100 + level.");
-        Each<TSkill_slotout>(row => Length(row.sAddAttributes) == Length(row.sBaseAttributes), "Each attribute needs one growth.");
+        Each<TSkill_slotout>(
+            row => Length(row.sAddAttributes) == Length(row.sBaseAttributes), "Each attribute needs one growth.");
         Each<TDrop_Drop>(row => row.iDropType is 1 or 2, "iDropType must be 1 or 2.");
         Each<TBossDialog>(row => row.iEnd == 1 || Has<TBossDialog>(row.iID + 1), "The dialogue neither ends nor goes on.");
         AssertNoProblems();

@@ -16,7 +16,10 @@ public sealed class AttributeTableTests : TableTest
                 },
             ],
             reptCommonText = [new() { iID = 1700111, sEN_Notes = "Pet " }],
-            reptCommonAttrText = [new() { sTID = "Attr_Attack", sEN_Name = "Attack" }, new() { sTID = "Attr_Attack%", sEN_Name = "Might" }],
+            reptCommonAttrText =
+            [
+                new() { sTID = "Attr_Attack", sEN_Name = "Attack" }, new() { sTID = "Attr_Attack%", sEN_Name = "Might" },
+            ],
         });
         var (equipment, piece) = (Tables.Equip_equip, new LocalSave.EquipOne { EquipID = 1, Level = 3 });
 
@@ -31,7 +34,8 @@ public sealed class AttributeTableTests : TableTest
 
     [Theory]
     [InlineData("Attack + 100", "10.7", "Attack + 120"), InlineData("Attack% + 5", "0.5", "Attack% + 6")]
-    [InlineData("Attack - 5", "0", "Attack - 5"), InlineData("Attack% - 5", "-1", "Attack% - 7"), InlineData("Attack - 5", "4", "Attack + 3")]
+    [InlineData("Attack - 5", "0", "Attack - 5"), InlineData("Attack% - 5", "-1", "Attack% - 7")]
+    [InlineData("Attack - 5", "4", "Attack + 3")]
     public void A_relic_at_level_three_has_grown_twice_and_keeps_its_true_sign(string attribute, string growth, string expected)
     {
         Use(new() { reptSkill_slotout = [new() { iGroupID = 9, sBaseAttributes = attribute, sAddAttributes = growth }] });
@@ -66,7 +70,8 @@ public sealed class AttributeTableTests : TableTest
         Use(new() { reptConfig_config = [new() { iID = 1001, sValue = "2.5" }] });
         WriteDataFile("data/config/game_config.json", System.Text.Encoding.UTF8.GetBytes(json));
 
-        Assert.Equal((expected, 2, 0), (GameDataCfg.GetMaxKeyCount(), GameDataCfg.GetMaxKeyStartCount(), GameDataCfg.GetAdKeyCount()));
+        Assert.Equal(
+            (expected, 2, 0), (GameDataCfg.GetMaxKeyCount(), GameDataCfg.GetMaxKeyStartCount(), GameDataCfg.GetAdKeyCount()));
     }
 
     [Theory]

@@ -7,7 +7,10 @@ public sealed class ManagerTests : TableTest
     {
         Use(new()
         {
-            reptPreload_load = [new() { iRoomID = 3 }, new() { iRoomID = 3, sAbPath = "a;b", sGoodsPath = "a;b||", sSoundPath = "7|8" }],
+            reptPreload_load =
+            [
+                new() { iRoomID = 3 }, new() { iRoomID = 3, sAbPath = "a;b", sGoodsPath = "a;b||", sSoundPath = "7|8" },
+            ],
             reptSkill_greedyskill = [new() { iID = 5, iSkillID = 9 }],
             reptSoldier_soldier = [new() { iCharID = 1, iEquipRate = 3, iGold = 4 }],
             reptEquip = [new() { iID = 1, sSellDiamond = "|1.5" }],
@@ -30,7 +33,11 @@ public sealed class ManagerTests : TableTest
     {
         var sound = new TSound_sound { iID = 4 };
         var repeated = new TCharacter_Fighting { iID = 2, sAttribute = "HPValue", sWeight = "heavy" };
-        Use(new() { reptSound_sound = [sound], reptCharacter_Fighting = [new() { sAttribute = "HPValue", sWeight = "2" }, repeated] });
+        Use(new()
+        {
+            reptSound_sound = [sound],
+            reptCharacter_Fighting = [new() { sAttribute = "HPValue", sWeight = "2" }, repeated],
+        });
 
         Assert.Contains("Sound_sound, row 4, column sVolumn", Assert.Throws<FormatException>(() => Tables.Sound_sound).Message);
         Assert.Throws<ArgumentException>(() => Tables.Character_Fighting);
@@ -44,7 +51,8 @@ public sealed class ManagerTests : TableTest
     [Theory]
     [InlineData("CN_s", "灯", "一\n二", "攻击"), InlineData("ID", "Lentera", "one\ntwo", "Serangan")]
     [InlineData("JP", "Lamp", "one\ntwo", "Attack")]
-    public void A_language_change_reaches_the_records_that_callers_already_hold(string code, string name, string text, string attribute)
+    public void A_language_change_reaches_the_records_that_callers_already_hold(
+        string code, string name, string text, string attribute)
     {
         Use(new()
         {

@@ -8,7 +8,12 @@ public sealed class RewardTableTests : TableTest
     {
         Use(new()
         {
-            reptBeat_beat = [new() { sRate = "0.25" }, new() { iID = 1, iScore = 10, sRate = "0.75" }, new() { iID = 2, iScore = 30, sRate = "0.875" }],
+            reptBeat_beat =
+            [
+                new() { sRate = "0.25" },
+                new() { iID = 1, iScore = 10, sRate = "0.75" },
+                new() { iID = 2, iScore = 30, sRate = "0.875" },
+            ],
         });
 
         Assert.Equal(share, Tables.Beat_beat.GetBeat(layer));
@@ -21,7 +26,10 @@ public sealed class RewardTableTests : TableTest
         Use(new()
         {
             reptBox_ChapterBox = [.. new[] { 1, 2, 3, 5 }.Select(id => new TBox_ChapterBox { iID = id, iChapter = id * 10 })],
-            reptShop_Gold = [new() { iLevel = 8, iPrice = 100 }, new() { iLevel = 25, iPrice = 150 }, new() { iLevel = 26, iPrice = 200 }],
+            reptShop_Gold =
+            [
+                new() { iLevel = 8, iPrice = 100 }, new() { iLevel = 25, iPrice = 150 }, new() { iLevel = 26, iPrice = 200 },
+            ],
         });
 
         Assert.Equal(boxesLeftAfterOne, Tables.Box_ChapterBox.GetOpenCount(level, openedcount: 1));
@@ -36,7 +44,11 @@ public sealed class RewardTableTests : TableTest
             reptDrop_Drop =
             [
                 new() { iDropID = 1, iDropType = 2, sFixed = "1;1;10" },
-                new() { iDropID = 2, iDropType = 1, sProb = "10000|10000", sRand1 = "1;1;5;5;1", sRand2 = "1;3;1;1;1", sRand3 = "1;2;1;1;1" },
+                new()
+                {
+                    iDropID = 2, iDropType = 1, sProb = "10000|10000", sRand1 = "1;1;5;5;1",
+                    sRand2 = "1;3;1;1;1", sRand3 = "1;2;1;1;1",
+                },
                 new() { iDropID = 3, iDropType = 3 },
             ],
             reptDrop_Gold = [new() { iID = 1, sGoldDropLevel = "9;0;1;1|2;50;10;10" }],
@@ -59,11 +71,15 @@ public sealed class RewardTableTests : TableTest
     {
         Use(new()
         {
-            reptEvent_Custom_Angel = [new() { iEventID = 1, iPoolID = 7, iRate = 9999 }, new() { iEventID = 2, iPoolID = 7, iRate = 1, iHeroID = 3 }],
+            reptEvent_Custom_Angel =
+            [
+                new() { iEventID = 1, iPoolID = 7, iRate = 9999 }, new() { iEventID = 2, iPoolID = 7, iRate = 1, iHeroID = 3 },
+            ],
         });
         var angels = Tables.Event_Custom_Angel;
 
-        Assert.Equal((2, 1), (angels.RandOneBeanFromPool(7, heroID: 3)!.EventID, angels.RandOneBeanFromPool(7, heroID: 5)!.EventID));
+        Assert.Equal(
+            (2, 1), (angels.RandOneBeanFromPool(7, heroID: 3)!.EventID, angels.RandOneBeanFromPool(7, heroID: 5)!.EventID));
         Assert.Null(angels.RandOneBeanFromPool(8, heroID: 3));
     }
 
@@ -79,7 +95,8 @@ public sealed class RewardTableTests : TableTest
         shop.Init();
 
         (int Room, int Kind)[] rooms = [(1, 1), (2, 1), (3, 3), (9, 1), (8, 1), (8, 1)];
-        Assert.Equal([false, false, false, false, true, false], rooms.Select(room => shop.RandomShop(1, room.Room, room.Kind)).ToArray());
+        Assert.Equal(
+            [false, false, false, false, true, false], rooms.Select(room => shop.RandomShop(1, room.Room, room.Kind)).ToArray());
         Assert.Equal([6, 6], shop.GetListByStage(1, shop.GetRandomShopType()).Select(good => good.ID));
     }
 }

@@ -13,8 +13,14 @@ public sealed class StageTableTests : TableTest
                 new() { sRoomID = "a", sStandardDefence = "8", sRoomIDs = "c", sAttributes = "GoldDrop% + 0.5", iGoldAdd = 7 },
             ],
             reptStage_Level_chapter2 = [new() { sStandardDefence = "9" }],
-            reptStage_Level_Activity = [Activity(8, 20, 1), Activity(3, 20, 2), Activity(5, 10, 1), Activity(2101, 10, 1), Activity(2103, 1, 1)],
-            reptStage_Level_Activitylevel = [new() { sRoomID = "A8001" }, new() { sRoomID = "A8002" }, new() { sRoomID = "A8004" }],
+            reptStage_Level_Activity =
+            [
+                Activity(8, 20, 1), Activity(3, 20, 2), Activity(5, 10, 1), Activity(2101, 10, 1), Activity(2103, 1, 1),
+            ],
+            reptStage_Level_Activitylevel =
+            [
+                new() { sRoomID = "A8001" }, new() { sRoomID = "A8002" }, new() { sRoomID = "A8004" },
+            ],
         });
         Tables.Stage_Level_chapter1.Init();
         Chapters.Init();
@@ -55,16 +61,22 @@ public sealed class StageTableTests : TableTest
         var activities = Tables.Stage_Level_activity;
         activities.Init();
 
-        Assert.Equal([(0, 10, 5), (1, 20, 3)], activities.GetDifficults().Select(mode => (mode.index, mode.type, mode.GetData(0).ID)));
+        Assert.Equal(
+            [(0, 10, 5), (1, 20, 3)], activities.GetDifficults().Select(mode => (mode.index, mode.type, mode.GetData(0).ID)));
         Assert.Equal(2101, Assert.Single(activities.GetChallengeList()).ID);
         Assert.Equal((2, 0), (Tables.Stage_Level_activitylevel.GetMaxLayer(8), Tables.Stage_Level_activitylevel.GetMaxLayer(3)));
     }
 
     private static TStage_Level_stagechapter Chapter(int id) =>
-        new() { iID = id, sGoldRate = "1", sIntegralRate = "1", sStyleSequence = "0101|0201", sScrollRateBoss = "1;0;9;9|3;10;4;4" };
+        new()
+        {
+            iID = id, sGoldRate = "1", sIntegralRate = "1",
+            sStyleSequence = "0101|0201", sScrollRateBoss = "1;0;9;9|3;10;4;4",
+        };
 
     private static TStage_Level_Activity Activity(int id, int mode, int difficulty) => new()
     {
-        iID = id, iType = mode, iDifficult = difficulty, sStageLevel = $"A{id}", sGoldRate = "1", sIntegralRate = "1", sIntegral_Ratio = "1",
+        iID = id, iType = mode, iDifficult = difficulty, sStageLevel = $"A{id}", sGoldRate = "1", sIntegralRate = "1",
+        sIntegral_Ratio = "1",
     };
 }

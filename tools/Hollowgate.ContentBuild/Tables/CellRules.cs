@@ -36,7 +36,8 @@ internal static class CellRules
 
     private static bool IsDecimal(string text) => Cells.TryFloat(text, out var value) && float.IsFinite(value);
 
-    private static bool IsAttribute(string text) => text.Split(' ') is [{ Length: > 0 }, "+" or "-", var number] && IsDecimal(number);
+    private static bool IsAttribute(string text) =>
+        text.Split(' ') is [{ Length: > 0 }, "+" or "-", var number] && IsDecimal(number);
 
     private static bool IsGroup(string text, Func<string, bool> fits, params int[] sizes) =>
         text.Split(';') is var parts && sizes.Contains(parts.Length) && parts.All(fits);

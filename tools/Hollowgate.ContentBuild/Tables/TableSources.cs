@@ -66,7 +66,9 @@ public sealed partial class TableSources
     {
         if (cells.Length != header.Length)
         {
-            throw new ContentException(place, $"Table {table.Name}: the row has {cells.Length} cells, the header {header.Length}. "
+            throw new ContentException(
+                place,
+                $"Table {table.Name}: the row has {cells.Length} cells, the header {header.Length}. "
                 + "A cell that holds a comma needs double quotes around it.");
         }
 

@@ -4,7 +4,7 @@ namespace Hollowgate.Contracts.Tables;
 
 /// <summary>
 /// Reads and writes the table bundle as a Protocol Buffers message. Rows hold only ints and strings, and a general
-/// serializer would spend more than the whole start-up budget on preparing a hundred row types.
+/// serializer spends over half a second on preparing a hundred row types at start-up.
 /// </summary>
 public static class TableCodec
 {

@@ -51,8 +51,11 @@ public sealed partial class LanguageManager
         Rewrite(bundle.reptSkill_slotout, textSlotOutDic, row => row.iID, (row, t) => (row.sName, row.sDesc) = NameAndDesc(t));
         tables.Skill_slotout.OnLanguageChange();
 
-        Rewrite(bundle.reptSoldier_slave, textSlaveDic, row => row.iID, (row, t) => (row.sName, row.sDesc, row.sBirthPlace) = Choose(
-            (t.sCN_Name, t.sCN_Desc, t.sCN_Place), (t.sEN_Name, t.sEN_Desc, t.sEN_Place), (t.sID_Name, t.sID_Desc, t.sID_Place)));
+        Rewrite(bundle.reptSoldier_slave, textSlaveDic, row => row.iID,
+            (row, t) => (row.sName, row.sDesc, row.sBirthPlace) = Choose(
+                (t.sCN_Name, t.sCN_Desc, t.sCN_Place),
+                (t.sEN_Name, t.sEN_Desc, t.sEN_Place),
+                (t.sID_Name, t.sID_Desc, t.sID_Place)));
         tables.Soldier_slave.OnLanguageChange();
 
         Rewrite(bundle.reptCharacter_Char, textCharDic, row => row.iID,
@@ -62,8 +65,11 @@ public sealed partial class LanguageManager
                 (t.sID_Name, t.sID_Title, t.sID_Verylong, t.sID_HeroIntro)));
         tables.Character_Char.OnLanguageChange();
 
-        Rewrite(bundle.reptEvent_Custom_Demon, textEventDic, row => row.iID, (row, t) => (row.sTitle, row.sDesc, row.sOpTexts) = Choose(
-            (t.sCN_Name, t.sCN_Desc1, t.sCN_Desc2), (t.sEN_Name, t.sEN_Desc1, t.sEN_Desc2), (t.sID_Name, t.sID_Desc1, t.sID_Desc2)));
+        Rewrite(bundle.reptEvent_Custom_Demon, textEventDic, row => row.iID,
+            (row, t) => (row.sTitle, row.sDesc, row.sOpTexts) = Choose(
+                (t.sCN_Name, t.sCN_Desc1, t.sCN_Desc2),
+                (t.sEN_Name, t.sEN_Desc1, t.sEN_Desc2),
+                (t.sID_Name, t.sID_Desc1, t.sID_Desc2)));
         tables.Event_Custom_Demon.OnLanguageChange();
     }
 

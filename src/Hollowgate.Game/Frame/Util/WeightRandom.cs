@@ -37,7 +37,8 @@ public sealed class WeightRandom
     public void Add(int id, int weight) => entries.Add(new WeightRandomDataBase(id), weight);
 
     /// <exception cref="InvalidOperationException">No id has any weight.</exception>
-    public int GetRandom() => entries.Draw()?.id ?? throw new InvalidOperationException("WeightRandom.GetRandom Weight Random Error!!!");
+    public int GetRandom() =>
+        entries.Draw()?.id ?? throw new InvalidOperationException("WeightRandom.GetRandom Weight Random Error!!!");
 
     public override string ToString() => entries.ToString();
 }

@@ -23,7 +23,8 @@ public sealed partial class Cfg_Shop_MysticShop_Mgr
         public List<Cfg_Shop_MysticShop> GetList(int shoptype)
         {
             var goods = Cfg_Local_MgrManager.Instance.Shop_MysticShop;
-            return [.. Enumerable.Range(1, GetSellCount(shoptype)).Select(slot => goods.Require(mList[slot][shoptype].GetRandom()))];
+            return [.. Enumerable.Range(1, GetSellCount(shoptype))
+                .Select(slot => goods.Require(mList[slot][shoptype].GetRandom()))];
         }
 
         public override string ToString() =>

@@ -19,7 +19,8 @@ public sealed class Cfg_Skill_Slotin_Mgr() : BundleTable<Cfg_Skill_Slotin, TSkil
     public bool is_have_same_skill(List<int> skills, int skillId)
     {
         var table = Cfg_Local_MgrManager.Instance.Skill_skill;
-        return table.GetBeanById(skillId) is { } skill && skills.Exists(id => table.GetBeanById(id)?.SkillIcon == skill.SkillIcon);
+        return table.GetBeanById(skillId) is { } skill
+            && skills.Exists(id => table.GetBeanById(id)?.SkillIcon == skill.SkillIcon);
     }
 
     public bool IsWeaponSkillID(int id) => id is 1000031 or 1000032 or 1000033 or 1000036;

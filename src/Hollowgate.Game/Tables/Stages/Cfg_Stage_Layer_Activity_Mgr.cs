@@ -64,6 +64,7 @@ public sealed class Cfg_Stage_Layer_Activity_Mgr()
 
         public int GetCount(int index) => GetData(index).Number;
 
-        public Cfg_Stage_Layer_Activity GetData(int index) => Cfg_Local_MgrManager.Instance.Stage_Level_activity.Require(mIds[index]);
+        public Cfg_Stage_Layer_Activity GetData(int index) =>
+            Cfg_Local_MgrManager.Instance.Stage_Level_activity.Require(mIds[index]);
     }
 }

@@ -44,13 +44,16 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
     }
 
     public int GetExpDrop() =>
-        RunningGame.IsLevelMode ? Layers.GetExpDropAll(RunningGame.Chapter, RunningGame.Layer) + GetCurrentStageLevel().ExpBase : 0;
+        RunningGame.IsLevelMode
+            ? Layers.GetExpDropAll(RunningGame.Chapter, RunningGame.Layer) + GetCurrentStageLevel().ExpBase
+            : 0;
 
     public int GetGoldDrop() => RunningGame.IsLevelMode && !RunningGame.NeedsGuide
         ? Layers.GetGoldDropAll(RunningGame.Chapter, RunningGame.Layer) + GetCurrentStageLevel().GoldBase
         : 0;
 
-    public string GetDropString() => RunningGame.IsLevelMode ? Layers.GetDropString(RunningGame.Chapter, RunningGame.Room ?? 0) : "";
+    public string GetDropString() =>
+        RunningGame.IsLevelMode ? Layers.GetDropString(RunningGame.Chapter, RunningGame.Room ?? 0) : "";
 
     public bool is_wave_room() => is_wave_room(RunningGame.Chapter);
 
