@@ -7,6 +7,11 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Perfolizer.Horology;
 
+if (args is ["tables"])
+{
+    return Hollowgate.Benchmarks.TableStartup.Measure() ? 0 : 1;
+}
+
 // In this process and in short runs: a benchmark in a process of its own would first build the whole game again.
 Job job = Job.Default
     .WithToolchain(InProcessEmitToolchain.Instance)

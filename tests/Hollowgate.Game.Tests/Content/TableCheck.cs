@@ -11,7 +11,9 @@ public sealed partial class TableCheck : TableTest
 
     private static TAllGameCfg Rows => Sources.Bundle;
 
-    private static string Folder => Path.Combine(ContentLocation.Sources, "tables");
+    private static string SourceRoot => Path.GetFullPath("../../content", ContentLibrary.Root);
+
+    private static string Folder => Path.Combine(SourceRoot, "tables");
 
     [Fact]
     public void Every_table_has_a_source_and_every_manager_starts()
@@ -67,9 +69,9 @@ public sealed partial class TableCheck : TableTest
     {
         var sources = new TableSources();
         var files = Directory.GetFiles(Folder, "*.csv", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(ContentLocation.Sources, file).Replace('\\', '/'));
+            .Select(file => Path.GetRelativePath(SourceRoot, file).Replace('\\', '/'));
         foreach (var file in files.Order(StringComparer.Ordinal))
-            sources.Add(file, File.ReadAllText(Path.Combine(ContentLocation.Sources, file)));
+            sources.Add(file, File.ReadAllText(Path.Combine(SourceRoot, file)));
 
         return sources;
     }
