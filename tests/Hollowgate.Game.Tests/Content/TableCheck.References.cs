@@ -52,6 +52,20 @@ public sealed partial class TableCheck
         AssertNoProblems();
     }
 
+    [Fact]
+    public void Every_effect_and_sound_names_an_asset()
+    {
+        var built = ContentLibrary.Entries().Select(entry => entry.Path).ToHashSet(StringComparer.OrdinalIgnoreCase);
+
+        Each<TFx_fx>(row => built.Contains(row.sPath), "sPath names no template.");
+        Each<TFx_fx>(row => row.sPath_cn == "" || built.Contains(row.sPath_cn), "sPath_cn names no template.");
+
+        // The clips of deaths, pickups and bullets have the row's id after the path.
+        Each<TSound_sound>(
+            row => built.Contains($"Sound/{row.sPath}") || built.Contains($"Sound/{row.sPath}{row.iID}"), "sPath names no clip.");
+        AssertNoProblems();
+    }
+
     /// <summary>Every piece of every cell of a format, in all tables.</summary>
     private static IEnumerable<(TableRow Row, string Column, string Text)> Pieces(CellFormat format) =>
         from table in TableSchema.All

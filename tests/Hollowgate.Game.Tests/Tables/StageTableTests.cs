@@ -70,13 +70,21 @@ public sealed class StageTableTests : TableTest
     private static TStage_Level_stagechapter Chapter(int id) =>
         new()
         {
-            iID = id, sGoldRate = "1", sIntegralRate = "1",
-            sStyleSequence = "0101|0201", sScrollRateBoss = "1;0;9;9|3;10;4;4",
+            iID = id,
+            sGoldRate = "1",
+            sIntegralRate = "1",
+            sStyleSequence = "0101|0201",
+            sScrollRateBoss = "1;0;9;9|3;10;4;4",
         };
 
     private static TStage_Level_Activity Activity(int id, int mode, int difficulty) => new()
     {
-        iID = id, iType = mode, iDifficult = difficulty, sStageLevel = $"A{id}", sGoldRate = "1", sIntegralRate = "1",
+        iID = id,
+        iType = mode,
+        iDifficult = difficulty,
+        sStageLevel = $"A{id}",
+        sGoldRate = "1",
+        sIntegralRate = "1",
         sIntegral_Ratio = "1",
     };
 }
