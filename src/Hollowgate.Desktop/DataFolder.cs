@@ -2,7 +2,7 @@ using Hollowgate.Engine.Device;
 
 namespace Hollowgate.Desktop;
 
-/// <summary>The folder with the player's data, held for this copy of the game alone until it is disposed of or the process ends.</summary>
+/// <summary>The player's data folder, held for this copy of the game alone. The hold ends with the process.</summary>
 internal sealed class DataFolder : IDisposable
 {
     private readonly FileStream lockFile;
@@ -20,7 +20,8 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
-            throw new StartupException($"Hollowgate is already running on {path}; close it, or choose another folder with --data.");
+            throw new StartupException(
+                $"Hollowgate is already running on {path}; close it, or use another folder with --data.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {

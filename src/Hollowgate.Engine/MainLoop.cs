@@ -1,3 +1,4 @@
+using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Device;
 using Hollowgate.Engine.Tweening;
 
@@ -35,6 +36,7 @@ public static class MainLoop
         Routines.Resume(RoutinePhase.EndOfFrame);
         Scene.DestroyDoomed();
         Preferences.EndFrame();
+        SoundOutput.EndFrame();
 
         // Last of all, whatever prepares the picture: it sees the scene as the frame left it.
         Ui.Canvas.Step();
@@ -65,6 +67,7 @@ public static class MainLoop
         Ui.EventSystem.Reset();
         Rendering.Painter.Reset();
         Host.Reset();
+        SoundOutput.Reset();
         Clock.Reset();
         Content.ContentLibrary.Reset();
         Log.Reset();

@@ -1,6 +1,7 @@
 global using Hollowgate.Contracts.GameClient;
 global using Hollowgate.Contracts.Tables;
 global using Hollowgate.Engine;
+global using Hollowgate.Engine.Audio;
 global using Hollowgate.Engine.Content;
 global using Hollowgate.Engine.Device;
 global using Hollowgate.Engine.Particles;

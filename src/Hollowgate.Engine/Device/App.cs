@@ -27,6 +27,9 @@ public static class App
     /// <summary>Shows a web page, or a file from the data folder, in the player's own program for it.</summary>
     public static void OpenUrl(string url)
     {
+        // Before a path that starts with a slash of its own, "file:///" would read as a network share.
+        url = url.StartsWith("file:////", StringComparison.Ordinal) ? url.Remove("file:".Length, 1) : url;
+
         // Addresses also come from the server, and the system would start a program if given its path.
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && (address.Scheme is "http" or "https" || IsOwnFile(address)))
         {

@@ -34,7 +34,7 @@ public static class Input
     /// <summary>This frame's key presses, repeats and typed text, in order.</summary>
     public static IReadOnlyList<Keystroke> Typed => typed;
 
-    /// <summary>Set by the text field that has the focus, and back to null when it loses it. Text is typed only meanwhile.</summary>
+    /// <summary>Set by the text field that has the focus, else null. The window sends text only while it is set.</summary>
     public static TextEntry? TextEntry { get; set; }
 
     /// <summary>Whether posted events are still waiting for their frame.</summary>

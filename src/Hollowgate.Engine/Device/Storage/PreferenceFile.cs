@@ -85,5 +85,6 @@ internal sealed class PreferenceFile
     private Dictionary<string, T> OfKind<T>() =>
         Values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value);
 
-    private sealed record Kinds(Dictionary<string, string> Texts, Dictionary<string, int> Integers, Dictionary<string, float> Floats);
+    private sealed record Kinds(
+        Dictionary<string, string> Texts, Dictionary<string, int> Integers, Dictionary<string, float> Floats);
 }

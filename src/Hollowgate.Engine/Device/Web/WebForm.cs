@@ -23,15 +23,18 @@ public sealed class WebForm
         var content = new MultipartFormDataContent();
         foreach (var (field, value) in fields)
         {
-            content.Add(new StringContent(value), field);
+            content.Add(new StringContent(value), Quoted(field));
         }
 
         foreach (var (field, data, fileName, contentType) in files)
         {
             content.Add(new ByteArrayContent(data) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } },
-                field, fileName);
+                Quoted(field), Quoted(fileName));
         }
 
         return content;
     }
+
+    // Quotes are optional by the standard, but many servers find no field without them.
+    private static string Quoted(string name) => $"\"{name.Replace("\"", "%22")}\"";
 }

@@ -1,0 +1,50 @@
+using System.CommandLine;
+using Hollowgate.Desktop.Drawing;
+using Hollowgate.Engine;
+
+namespace Hollowgate.Desktop;
+
+internal static class Program
+{
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder for saves, preferences and logs. One copy of the game can use it at a time.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DataFolder.Usual,
+        };
+        var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only errors." };
+        var command = new RootCommand("Hollowgate. The mouse is your finger, and Escape goes back.") { data, verbose };
+        command.SetAction(options => Play(options.GetRequiredValue(data), options.GetValue(verbose)));
+        return command.Parse(args).Invoke();
+    }
+
+    private static int Play(string dataPath, bool verbose)
+    {
+        Log.Received += entry =>
+        {
+            if (verbose || entry.Level >= LogLevel.Error)
+            {
+                Console.Error.WriteLine(entry);
+            }
+        };
+
+        try
+        {
+            using var data = new DataFolder(dataPath);
+            using var window = GameWindow.Open();
+            using var drawing = new GlDevice(window.Gl);
+            using var sound = new SoundDevice();
+            using var host = new DesktopHost(data.Path);
+            new GameLoop(window, drawing, sound).Run();
+            return 0;
+        }
+        catch (Exception exception) when (exception is StartupException or DrawingException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+}
