@@ -1,6 +1,6 @@
 namespace Hollowgate.Engine.Physics;
 
-/// <summary>Two colliders that touch, or may. Contacts sort by the age of their colliders, which makes every step repeatable.</summary>
+/// <summary>Two colliders that touch, or may. Contacts sort by the age of their colliders, so that steps repeat.</summary>
 internal record struct Contact : IComparable<Contact>
 {
     private readonly (long, long, bool) key;

@@ -20,9 +20,8 @@ internal readonly record struct Footprint(Vector2 Center, Vector2 Axis, Vector2 
         Vector2 z = shape.Rotation.Rotate(Vector3.UnitZ).XZ() * shape.HalfSize.Z;
         Vector2 longest = Longer(x, Longer(y, z)).Normalized();
         var print = new Footprint(shape.Center.XZ(), longest == default ? Vector2.UnitX : longest, default, shape.Radius);
-        return longest == default
-            ? print
-            : print with { HalfSize = Vector2.Abs(print.ToLocal(x)) + Vector2.Abs(print.ToLocal(y)) + Vector2.Abs(print.ToLocal(z)) };
+        Vector2 halfSize = Vector2.Abs(print.ToLocal(x)) + Vector2.Abs(print.ToLocal(y)) + Vector2.Abs(print.ToLocal(z));
+        return longest == default ? print : print with { HalfSize = halfSize };
 
         static Vector2 Longer(Vector2 a, Vector2 b) => a.LengthSquared() >= b.LengthSquared() ? a : b;
     }
