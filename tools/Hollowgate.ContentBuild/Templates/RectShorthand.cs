@@ -68,14 +68,14 @@ internal static class RectShorthand
         return members;
     }
 
-    private static Vector2 Point(DataNode? point) =>
+    public static Vector2 Point(DataNode? point) =>
         point == null ? Points["center"]
         : point.IsList ? point.As<Vector2>()
         : Points.TryGetValue(point.Text, out Vector2 named) ? named
         : throw point.Error($"'{point.Text}' is no point of a rectangle.{Spelling.Hint(point.Text, Points.Keys)}");
 
     // One number, [sideways, up and down] or [left, top, right, bottom].
-    private static (Vector2 Low, Vector2 High) Margins(DataNode? margin) => margin switch
+    public static (Vector2 Low, Vector2 High) Margins(DataNode? margin) => margin switch
     {
         null => default,
         { IsList: true, Items.Count: 4 } when margin.As<Vector4>() is var m => (new(m.X, m.W), new(m.Z, m.Y)),

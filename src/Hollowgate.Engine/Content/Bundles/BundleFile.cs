@@ -89,9 +89,13 @@ internal sealed class BundleFile : IDisposable
             return TemplateReader.Read((SceneObject)slot.Keep(Template.NewRoot("")), reader.ReadData());
         }
 
-        return Binder.StaticMethod(slot.Class, typeof(IBinaryAsset<>)) is { } read
-            ? slot.Keep((EngineObject)read.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [reader], null)!)
-            : Binder.Plain.Fill(slot.Keep((EngineObject)Binder.Create(slot.Class, reader.Place)), reader.ReadData());
+        if (Binder.StaticMethod(slot.Class, typeof(IBinaryAsset<>)) is { } read)
+        {
+            var asset = (EngineObject)read.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [reader], null)!;
+            return slot.Keep(asset, keepName: asset.Name.Length > 0);
+        }
+
+        return Binder.Plain.Fill(slot.Keep((EngineObject)Binder.Create(slot.Class, reader.Place)), reader.ReadData());
     }
 
     internal sealed class Slot(BundleEntry entry, long start)
@@ -106,10 +110,10 @@ internal sealed class BundleFile : IDisposable
 
         public EngineObject? Held { get; set; }
 
-        /// <summary>Names a new asset, unless its reader has; a part goes by what follows the mark.</summary>
-        public EngineObject Keep(EngineObject asset)
+        /// <summary>Takes a new asset and names it; a part goes by what follows the mark.</summary>
+        public EngineObject Keep(EngineObject asset, bool keepName = false)
         {
-            asset.Name = asset.Name.Length > 0 ? asset.Name : entry.Name[(entry.Name.LastIndexOf(AssetAddress.PartMark) + 1)..];
+            asset.Name = keepName ? asset.Name : entry.Name[(entry.Name.LastIndexOf(AssetAddress.PartMark) + 1)..];
             Asset.SetTarget(asset);
             return Held = asset;
         }

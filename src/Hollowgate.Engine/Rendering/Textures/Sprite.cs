@@ -1,7 +1,9 @@
+using Hollowgate.Engine.Content;
+
 namespace Hollowgate.Engine.Rendering;
 
 /// <summary>A named part of a texture, with the point it turns about and the edges that must not stretch.</summary>
-public sealed class Sprite : Asset
+public sealed class Sprite : Asset, IBinaryAsset<Sprite>
 {
     /// <param name="rect">In texels, from the bottom left.</param>
     /// <param name="pivot">From (0, 0) at the bottom left to (1, 1).</param>
@@ -50,4 +52,9 @@ public sealed class Sprite : Asset
 
     /// <summary>The texture coordinates of the part inside the border.</summary>
     public Rect InnerUv { get; }
+
+    /// <summary>The constructor's arguments in their order, the texture by its content path.</summary>
+    public static Sprite Read(AssetReader reader) => new(
+        reader.ReadAsset<Texture>(), reader.ReadValue<Rect>(), reader.ReadValue<Vector2>(),
+        reader.ReadSingle(), reader.ReadValue<Vector4>(), reader.ReadSingle());
 }

@@ -1,0 +1,53 @@
+using Hollowgate.Engine.Rendering;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Hollowgate.ContentBuild;
+
+internal static class Rasteriser
+{
+    public static Texture Draw(Drawing drawing)
+    {
+        var layout = new SKImageInfo(drawing.Width, drawing.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(layout);
+        using var canvas = new SKCanvas(bitmap);
+        using var svg = new SKSvg();
+        canvas.Clear();
+        canvas.Scale(drawing.Width / drawing.Size.X, drawing.Height / drawing.Size.Y);
+        try
+        {
+            canvas.DrawPicture(svg.FromSvg(drawing.Document));
+        }
+        catch (Exception error)
+        {
+            throw new ContentException(drawing.Place, $"'{drawing.Name}' cannot be drawn. {error.Message}", error);
+        }
+
+        using var straight = new SKBitmap(layout.WithAlphaType(SKAlphaType.Unpremul));
+        using SKPixmap drawn = bitmap.PeekPixels();
+        drawn.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        var picture = new Texture(layout.Width, layout.Height, straight.GetPixelSpan(), topRowFirst: true) { Repeats = drawing.Repeats };
+        Bleed(picture.Pixels, picture.Width);
+        return picture;
+    }
+
+    // Filtering mixes clear texels into the edge, which would darken it if they were left black.
+    private static void Bleed(Color32[] texels, int width)
+    {
+        bool[] coloured = Array.ConvertAll(texels, texel => texel.A > 0);
+        var frontier = new Queue<int>(Enumerable.Range(0, texels.Length).Where(i => coloured[i]));
+        while (frontier.TryDequeue(out int from))
+        {
+            int column = from % width;
+            foreach (int to in (ReadOnlySpan<int>)[column > 0 ? from - 1 : -1, column < width - 1 ? from + 1 : -1, from - width, from + width])
+            {
+                if (to >= 0 && to < texels.Length && !coloured[to])
+                {
+                    coloured[to] = true;
+                    texels[to] = texels[from] with { A = 0 };
+                    frontier.Enqueue(to);
+                }
+            }
+        }
+    }
+}
