@@ -1,3 +1,4 @@
+using Hollowgate.Engine.Animation;
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Device;
 using Hollowgate.Engine.Tweening;
@@ -29,6 +30,7 @@ public static class MainLoop
         DelayedCalls.Run();
         Routines.Resume(RoutinePhase.Frame);
         Tweens.Step();
+        AnimationPlayer.StepAll();
         Hooks.RunFirstFrames();
 
         Hooks.AfterFrame.Run();
@@ -62,6 +64,7 @@ public static class MainLoop
         DelayedCalls.Reset();
         Physics.PhysicsWorld.Reset();
         Tweens.Reset();
+        AnimationPlayer.Reset();
         Operation.Reset();
         Ui.Canvas.Reset();
         Ui.EventSystem.Reset();

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Hollowgate.Engine.Content;
 
 namespace Hollowgate.Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace Hollowgate.Engine.Rendering;
 /// Triangles, clockwise when seen from outside. Every vertex array but the positions may be empty. Assign an array again
 /// to show changes made inside it.
 /// </summary>
-public sealed class Mesh : Asset
+public sealed class Mesh : Asset, IBinaryAsset<Mesh>
 {
     /// <summary>As many matrices as every OpenGL 3.3 driver can hand to one draw.</summary>
     public const int MostParts = 64;
@@ -58,6 +59,8 @@ public sealed class Mesh : Asset
         Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
         Triangles = [0, 1, 2, 2, 3, 0],
     };
+
+    static Mesh IBinaryAsset<Mesh>.Read(AssetReader reader) => Read(reader);
 
     public static Mesh Read(BinaryReader reader) => new()
     {

@@ -32,6 +32,9 @@ public sealed class AssetReader(BundleEntry entry, byte[] bytes) : BinaryReader(
         return values;
     }
 
+    /// <summary>Reads what <see cref="AssetWriting.WriteMany"/> wrote.</summary>
+    public T[] ReadMany<T>(Func<T> read) => [.. Enumerable.Range(0, ReadInt32()).Select(_ => read())];
+
     /// <summary>Reads a content path and loads the asset there.</summary>
     public T ReadAsset<T>()
         where T : EngineObject => (T)ContentLibrary.Require(ReadString(), typeof(T), Place);

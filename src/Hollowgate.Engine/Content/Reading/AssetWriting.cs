@@ -14,4 +14,13 @@ public static class AssetWriting
         writer.Write(values.Length);
         writer.Write(MemoryMarshal.AsBytes(values));
     }
+
+    public static void WriteMany<T>(this BinaryWriter writer, IReadOnlyList<T> items, Action<T> write)
+    {
+        writer.Write(items.Count);
+        foreach (T item in items)
+        {
+            write(item);
+        }
+    }
 }
