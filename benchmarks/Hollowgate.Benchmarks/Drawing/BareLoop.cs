@@ -57,8 +57,6 @@ internal sealed unsafe class BareLoop
         Attach(GLEnum.DepthStencilAttachment, GLEnum.Depth24Stencil8);
     }
 
-    public int Triangles => indices.Count / 3;
-
     public void Draw()
     {
         gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);

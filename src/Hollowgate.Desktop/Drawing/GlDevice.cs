@@ -29,6 +29,11 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
 
         string driver = gl.GetStringS(StringName.Renderer);
         IsSoftware = driver.Contains("pipe", StringComparison.Ordinal) || driver.Contains("Software", StringComparison.Ordinal);
+        if (IsSoftware)
+        {
+            NativeHeap.KeepFreedMemory();
+        }
+
         uint samples = IsSoftware ? 0 : (uint)Math.Min(4, gl.GetInteger(GLEnum.MaxSamples));
         largestSide = gl.GetInteger(GetPName.MaxRenderbufferSize);
         textures = new(texture => new GlTexture(gl, texture, cheapFilter: IsSoftware));
