@@ -13,6 +13,8 @@ internal sealed record PreviewOptions
 
     public int Frames { get; init; }
 
+    public string? Clip { get; init; }
+
     public float Yaw { get; init; }
 
     public float Pitch { get; init; }

@@ -35,7 +35,7 @@ internal static class PreviewRun
             {
                 try
                 {
-                    sheet.Add(subject.Name, studio.Shoot(subject));
+                    sheet.Add(subject.Name.Split(AssetAddress.PartMark)[^1], studio.Shoot(subject));
                 }
                 catch (ContentException fault)
                 {

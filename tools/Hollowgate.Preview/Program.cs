@@ -17,6 +17,7 @@ var zoom = new Option<float?>("--zoom") { Description = "A fixed scale in place 
 var time = new Option<float>("--time") { Description = "Seconds to run before the picture.", DefaultValueFactory = _ => 0.25f };
 var frames =
     new Option<int>("--frames") { Description = "Pictures of each, spread over that time.", DefaultValueFactory = _ => 1 };
+var clip = new Option<string?>("--clip") { Description = "A clip to play on every clip player that has it." };
 var yaw = new Option<float>("--yaw") { Description = "Turns world templates, in degrees; 180 faces the camera." };
 var pitch = new Option<float>("--pitch") { Description = "How far the camera looks down.", DefaultValueFactory = _ => 55 };
 var background = new Option<string?>("--background") { Description = "A colour such as #221a4a." };
@@ -25,7 +26,7 @@ var hide = new Option<string[]>("--hide") { Description = "A child path to deact
 var scripts = new Option<bool>("--scripts") { Description = "Keeps the game's components, most of which need a running game." };
 var command = new RootCommand("Draws templates and sprites into a PNG.")
 {
-    patterns, output, size, zoom, time, frames, yaw, pitch, background, show, hide, scripts,
+    patterns, output, size, zoom, time, frames, clip, yaw, pitch, background, show, hide, scripts,
 };
 command.Validators.Add(given =>
 {
@@ -40,6 +41,7 @@ command.SetAction(given => PreviewRun.Run(given.GetRequiredValue(patterns), give
     Zoom = given.GetValue(zoom),
     Time = given.GetValue(time),
     Frames = Math.Max(1, given.GetValue(frames)),
+    Clip = given.GetValue(clip),
     Yaw = given.GetValue(yaw),
     Pitch = given.GetValue(pitch),
     Background = Color.TryParse(given.GetValue(background), out var color) ? color : null,

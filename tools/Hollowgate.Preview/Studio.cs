@@ -1,5 +1,6 @@
 using Hollowgate.Desktop.Drawing;
 using Hollowgate.Engine;
+using Hollowgate.Engine.Animation;
 using Hollowgate.Engine.Content;
 using Hollowgate.Engine.Device;
 using Hollowgate.Engine.Rendering;
@@ -46,6 +47,11 @@ internal sealed class Studio(HeadlessHost host, GlDevice device, PreviewOptions 
     private void Play(BundleEntry subject, Action<Stage> atEachMoment)
     {
         using var stage = new Stage(subject, options);
+        if (options.Clip is { } clip && Scene.FindAll<ClipPlayer>().Count(player => player.Has(clip) && player.Play(clip)) == 0)
+        {
+            throw new ContentException(new SourcePlace(subject.Source), $"{subject.Name} has no clip '{clip}'.");
+        }
+
         for (int i = 0; i < options.Frames; i++)
         {
             host.Run(Math.Max(options.Time / options.Frames, Clock.Step));
