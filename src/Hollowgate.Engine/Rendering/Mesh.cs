@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Hollowgate.Engine.Content;
 
 namespace Hollowgate.Engine.Rendering;
@@ -60,27 +59,25 @@ public sealed class Mesh : Asset, IBinaryAsset<Mesh>
         Triangles = [0, 1, 2, 2, 3, 0],
     };
 
-    static Mesh IBinaryAsset<Mesh>.Read(AssetReader reader) => Read(reader);
-
-    public static Mesh Read(BinaryReader reader) => new()
+    public static Mesh Read(AssetReader reader) => new()
     {
-        Positions = ReadArray<Vector3>(reader),
-        Normals = ReadArray<Vector3>(reader),
-        Colors = ReadArray<Color32>(reader),
-        Uvs = ReadArray<Vector2>(reader),
-        PartIndices = ReadArray<byte>(reader),
-        Triangles = ReadArray<int>(reader),
+        Positions = reader.ReadArray<Vector3>(),
+        Normals = reader.ReadArray<Vector3>(),
+        Colors = reader.ReadArray<Color32>(),
+        Uvs = reader.ReadArray<Vector2>(),
+        PartIndices = reader.ReadArray<byte>(),
+        Triangles = reader.ReadArray<int>(),
         Outline = reader.ReadBoolean() ? Read(reader) : null,
     };
 
     public void Write(BinaryWriter writer)
     {
-        WriteArray(writer, Positions);
-        WriteArray(writer, Normals);
-        WriteArray(writer, Colors);
-        WriteArray(writer, Uvs);
-        WriteArray(writer, PartIndices);
-        WriteArray(writer, Triangles);
+        writer.WriteArray(Positions);
+        writer.WriteArray(Normals);
+        writer.WriteArray(Colors);
+        writer.WriteArray(Uvs);
+        writer.WriteArray(PartIndices);
+        writer.WriteArray(Triangles);
         writer.Write(Outline is not null);
         Outline?.Write(writer);
     }
@@ -96,21 +93,6 @@ public sealed class Mesh : Asset, IBinaryAsset<Mesh>
         Triangles = [.. Triangles],
         Outline = Outline,
     };
-
-    private static T[] ReadArray<T>(BinaryReader reader)
-        where T : unmanaged
-    {
-        var items = new T[reader.ReadInt32()];
-        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(items.AsSpan()));
-        return items;
-    }
-
-    private static void WriteArray<T>(BinaryWriter writer, T[] items)
-        where T : unmanaged
-    {
-        writer.Write(items.Length);
-        writer.Write(MemoryMarshal.AsBytes(items.AsSpan()));
-    }
 
     private T Changed<T>(T value)
     {
