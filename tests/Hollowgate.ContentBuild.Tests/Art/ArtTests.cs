@@ -1,0 +1,75 @@
+using Hollowgate.Engine.Rendering;
+
+namespace Hollowgate.ContentBuild.Tests;
+
+public sealed class ArtTests : ContentTest
+{
+    private static readonly Color32 Red = new(255, 0, 0), Blue = new(0, 0, 255);
+
+    public ArtTests() => WriteSvg("_shared", "", """
+        <style>:root { --ink: #f00 } .cold { fill: #00f }</style>
+        <linearGradient id="paint"><stop stop-color="var(--ink)"/><stop offset="1" stop-color="var(--ink)"/></linearGradient>
+        <rect id="upper" width="10" height="5" fill="url(#paint)"/>
+        """);
+
+    [Fact]
+    public void A_sheet_becomes_upright_sprites_at_twice_the_size_with_borders_and_bled_edges()
+    {
+        WriteSvg("Atlas/kit/sheet", "data-border='1 2 3 4' data-also='Images/atlas/Kit'", """
+            <svg id="half" x="50" width="10" height="10" data-pivot="bottom"><use href="#upper"/></svg>
+            <svg id="both" width="20" height="20" viewBox="0 0 10 10"><rect class="cold" width="10" height="10"/><use href="#half"/></svg>
+            """);
+        Build();
+        Sprite half = (Sprite)ContentLibrary.Require("KIT/half", typeof(Sprite), default), both = Load<Sprite>("Images/atlas/Kit/both");
+
+        Assert.Equal(("half", new Vector2(10), new Vector2(20)), (half.Name, half.Size, half.Rect.Size));
+        Assert.Equal((new Vector4(1, 4, 3, 2), new Vector2(0.5f, 0)), (half.Border, half.Pivot));
+        Assert.Equal([Red, Red, Red with { A = 0 }], [At(half, 5, 15), At(half, -4, 23), At(half, 5, 5)]);
+        Assert.Equal([Red, Blue], [At(both, 38, 38), At(both, 1, 1)]);
+        Assert.Same(half.Texture, both.Texture);
+    }
+
+    [Fact]
+    public void A_single_picture_is_a_sprite_and_a_texture_and_follows_the_shared_colours()
+    {
+        WriteSvg("Images/beam", "viewBox='0 0 10 5' data-repeat='true' data-density='1'", "<use href='#upper'/>");
+        Build();
+        Texture texture = Load<Texture>("Images/beam");
+        Assert.Equal((10, true, Red), (texture.Width, texture.Repeats, texture[0, 0]));
+        Assert.Same(texture, Load<Sprite>("Images/beam").Texture);
+
+        WriteSvg("Images/_shared", "", "<style>:root { --ink: #00f }</style>");
+        Build();
+        Assert.Equal(Blue, Load<Texture>("Images/beam")[0, 0]);
+    }
+
+    [Fact]
+    public void Pictures_never_overlap_and_overflow_onto_further_pages()
+    {
+        var random = new Random(1);
+        var atlas = new AtlasPacker([.. Enumerable.Range(0, 60).Select(_ => new Texture(random.Next(1, 600), random.Next(1, 600)))]);
+
+        Assert.InRange(atlas.Pages.Count, 2, 4);
+        Assert.All(atlas.Pages, page => Assert.InRange(Math.Max(page.Width, page.Height), 1, 2048));
+        Assert.All(atlas.Places, a => Assert.Single(atlas.Places, b => a.Page == b.Page && a.Rect.Overlaps(b.Rect)));
+    }
+
+    [Theory]
+    [InlineData("<svg id='b' width='4' height='4'><use href='#uper'/></svg>", "Did you mean 'upper'?")]
+    [InlineData("<svg id='b' width='4' height='4'><g fill='var(--inc)'/></svg>", "Did you mean '--ink'?")]
+    [InlineData("<svg id='b' width='4' height='4' data-border='3'/>", "borders overlap")]
+    [InlineData("<svg id='b' width='4' height='4'><text>Hi</text></svg>", "draw shapes")]
+    [InlineData("<svg id='A' width='4' height='4'/>", "already at")]
+    [InlineData("<svg id='b'/>", "a width and a height")]
+    [InlineData("<g></h>", "not valid XML")]
+    public void Broken_art_stops_the_build_at_its_line(string line, string cause)
+    {
+        WriteSvg("Atlas/kit/sheet", "", $"<svg id='a' width='4' height='4'/>\n{line}");
+        AssertBuildFails("art/Atlas/kit/sheet.svg", 3, cause);
+    }
+
+    private static Color32 At(Sprite sprite, int x, int y) => sprite.Texture[(int)sprite.Rect.X + x, (int)sprite.Rect.Y + y];
+
+    private void WriteSvg(string name, string attributes, string body) =>
+        Write($"art/{name}.svg", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>\n{body}\n</svg>");
+}
