@@ -3,8 +3,8 @@ using System.Diagnostics;
 using Hollowgate.ContentBuild;
 
 var source = new Option<string>("--source") { Description = "The content folder.", Required = true };
-var output = new Option<string>("--output") { Description = "Receives the bundles; other files there are deleted.", Required = true };
-var cache = new Option<string>("--cache") { Description = "Keeps results between runs; other files there are deleted.", Required = true };
+var output = new Option<string>("--output") { Description = "For the bundles; other files are deleted.", Required = true };
+var cache = new Option<string>("--cache") { Description = "For earlier results; other files are deleted.", Required = true };
 var command = new RootCommand("Compiles Hollowgate's content. The ordinary build runs it.") { source, output, cache };
 command.SetAction(given =>
 {
@@ -24,7 +24,8 @@ command.SetAction(given =>
         Console.WriteLine($"{Path.Combine(root, error.Place.File)}{line}: error CONTENT: {error.Cause.ReplaceLineEndings(" ")}");
     }
 
-    Console.WriteLine($"Content: {report.Assets} assets, {report.Compiled.Count} sources compiled, {watch.ElapsedMilliseconds} ms");
+    Console.WriteLine(
+        $"Content: {report.Assets} assets, {report.Compiled.Count} sources compiled, {watch.ElapsedMilliseconds} ms");
     return report.Errors.Count == 0 ? 0 : 1;
 });
 return command.Parse(args).Invoke();

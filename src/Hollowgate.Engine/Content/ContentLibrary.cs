@@ -33,7 +33,8 @@ public static class ContentLibrary
     /// <exception cref="ContentException">Nothing of that type is there.</exception>
     public static EngineObject Require(string path, Type type, SourcePlace from)
     {
-        string[] spellings = path.Split('/') is [var atlas, var sprite] ? [$"Atlas/{atlas}{AssetAddress.PartMark}{sprite}", path] : [path];
+        string[] spellings =
+            path.Split('/') is [var atlas, var sprite] ? [$"Atlas/{atlas}{AssetAddress.PartMark}{sprite}", path] : [path];
         foreach (string spelling in spellings)
         {
             if (Load(spelling, type) is { } asset)
@@ -55,11 +56,12 @@ public static class ContentLibrary
         .Select(folder => Path.Combine(Root, folder))
         .Where(Directory.Exists)
         .SelectMany(folder => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
-        .Where(file => Path.GetFileName(file) is var name && name != ContentLayout.Platform && name != ContentLayout.AssetDatabaseFile)
+        .Where(file => Path.GetFileName(file) is var name && name != ContentLayout.Platform
+            && name != ContentLayout.AssetDatabaseFile)
         .Order(StringComparer.Ordinal)
         .SelectMany(file => FileAt(file)?.Header.Entries ?? []);
 
-    /// <summary>Leaves every asset that nothing else refers to for the garbage collector. The others stay the same objects.</summary>
+    /// <summary>Leaves every asset that nothing else refers to for the garbage collector. The rest stay as they are.</summary>
     public static void UnloadUnused()
     {
         foreach (BundleFile file in Files.Values.Concat(Replaced))

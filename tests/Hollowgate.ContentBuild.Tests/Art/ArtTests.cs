@@ -17,10 +17,12 @@ public sealed class ArtTests : ContentTest
     {
         WriteSvg("Atlas/kit/sheet", "data-border='1 2 3 4' data-also='Images/atlas/Kit'", """
             <svg id="half" x="50" width="10" height="10" data-pivot="bottom"><use href="#upper"/></svg>
-            <svg id="both" width="20" height="20" viewBox="0 0 10 10"><rect class="cold" width="10" height="10"/><use href="#half"/></svg>
+            <svg id="both" width="20" height="20" viewBox="0 0 10 10"><rect class="cold" width="10" height="10"/>
+                <use href="#half"/></svg>
             """);
         Build();
-        Sprite half = (Sprite)ContentLibrary.Require("KIT/half", typeof(Sprite), default), both = Load<Sprite>("Images/atlas/Kit/both");
+        var half = (Sprite)ContentLibrary.Require("KIT/half", typeof(Sprite), default);
+        Sprite both = Load<Sprite>("Images/atlas/Kit/both");
 
         Assert.Equal(("half", new Vector2(10), new Vector2(20)), (half.Name, half.Size, half.Rect.Size));
         Assert.Equal((new Vector4(1, 4, 3, 2), new Vector2(0.5f, 0)), (half.Border, half.Pivot));
@@ -47,7 +49,8 @@ public sealed class ArtTests : ContentTest
     public void Pictures_never_overlap_and_overflow_onto_further_pages()
     {
         var random = new Random(1);
-        var atlas = new AtlasPacker([.. Enumerable.Range(0, 60).Select(_ => new Texture(random.Next(1, 600), random.Next(1, 600)))]);
+        var atlas = new AtlasPacker(
+            [.. Enumerable.Range(0, 60).Select(_ => new Texture(random.Next(1, 600), random.Next(1, 600)))]);
 
         Assert.InRange(atlas.Pages.Count, 2, 4);
         Assert.All(atlas.Pages, page => Assert.InRange(Math.Max(page.Width, page.Height), 1, 2048));

@@ -19,7 +19,7 @@ public sealed class PipelineTests : ContentTest
         Delete("templates/Resource/other.yaml");
         File.WriteAllText(Path.Combine(Output, ContentLayout.BundleFolder, "effect"), "damaged");
         Assert.Empty(Build());
-        Assert.Equal(["kit/base", "Effect/user"], ContentLibrary.Entries().Select(entry => entry.Path));
+        Assert.Equal(["Effect/user", "kit/base"], ContentLibrary.Entries().Select(entry => entry.Path));
     }
 
     [Fact]

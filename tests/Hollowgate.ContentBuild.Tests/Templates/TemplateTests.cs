@@ -8,7 +8,11 @@ public sealed class TemplateTests : ContentTest
     public TemplateTests() => Write("templates/kit/button.yaml", """
         params: { colour: blue, size: [200, 80], icon: null, count: null, target: !ref Label }
         rect: { size: $size }
-        Probe: { words: "btn_$colour $$5", count: $count, target: $target, stats: { health: !pick { by: $colour, blue: 1, else: 2 } } }
+        Probe:
+          words: btn_$colour $$5
+          count: $count
+          target: $target
+          stats: { health: !pick { by: $colour, blue: 1, else: 2 } }
         children:
           Icon: { if: $icon }
           Label: { Probe: { count: $((size.x - 40) / 2), words: $name } }
@@ -68,7 +72,8 @@ public sealed class TemplateTests : ContentTest
         Assert.Equal(["Back", "Icon", "Text"], Names(sure.Transform));
         Assert.False(root.Find("Sure/Back")!.SceneObject.ActiveSelf);
         Assert.NotNull(sure.GetComponent<BoxCollider>());
-        Assert.Equal((2, Layers.Ui), (root.Find("Sure/Icon/Star2")!.LocalPosition.X, root.Find("Sure/Icon/Star2")!.SceneObject.Layer));
+        Transform star = root.Find("Sure/Icon/Star2")!;
+        Assert.Equal((2, Layers.Ui), (star.LocalPosition.X, star.SceneObject.Layer));
     }
 
     [Fact]
@@ -84,11 +89,12 @@ public sealed class TemplateTests : ContentTest
               Two: { mark: Second, colour: green, scale: 2 }
               Odd: { use: kit/button }
             """);
-        SceneObject user = Make("{ use: Resource/Two, mark: Third }");
+        Make("{ use: Resource/Two, mark: Third }");
 
         Assert.Equal(
-            [("First", "btn_red $5", 1), ("Second", "btn_green $5", 2), (SceneObject.NoTag, "btn_blue $5", 1), ("Third", "btn_green $5", 2)],
-            new[] { Load<SceneObject>("Resource/One"), Load<SceneObject>("Resource/Two"), Load<SceneObject>("Resource/Odd"), user }
+            [("First", "btn_red $5", 1), ("Second", "btn_green $5", 2),
+                (SceneObject.NoTag, "btn_blue $5", 1), ("Third", "btn_green $5", 2)],
+            new[] { "Resource/One", "Resource/Two", "Resource/Odd", "a" }.Select(Load<SceneObject>)
                 .Select(made => (made.Tag, made.GetComponent<Probe>()!.words, made.Transform.LocalScale.X)));
     }
 
@@ -102,7 +108,8 @@ public sealed class TemplateTests : ContentTest
     [InlineData("{ use: kit/button, rect: { anchor: top, pivot: center } }", 100, 160, 200, 80)]
     public void A_rect_lies_where_its_shorthand_says(string child, float x, float y, float width, float height)
     {
-        SceneObject made = Scene.Instantiate(Make($"rect: {{ size: [400, 200], pivot: bottom-left }}\nchildren: {{ A: {child} }}"));
+        SceneObject made =
+            Scene.Instantiate(Make($"rect: {{ size: [400, 200], pivot: bottom-left }}\nchildren: {{ A: {child} }}"));
         var rect = (UiRect)made.Transform.GetChild(0);
 
         AssertNear(new(x, y, 0), rect.LocalPosition + new Vector3(rect.Rect.Min, 0));
@@ -129,7 +136,8 @@ public sealed class TemplateTests : ContentTest
     [InlineData("scale: [1, 2]", "a list of 3 numbers")]
     [InlineData("rect: { anchor: topleft }", "Did you mean 'top-left'?")]
     [InlineData("Probe: { target: !ref Nobody }", "no node 'Nobody'")]
-    [InlineData("children: { A: { use: kit/button }, B: { use: kit/button, target: !ref Label } }", "could be A/Label or B/Label")]
+    [InlineData("children: { A: { use: kit/button }, B: { use: kit/button, target: !ref Label } }",
+        "could be A/Label or B/Label")]
     [InlineData("children: { A/B: }", "no child 'A'")]
     [InlineData("tag: again", "given twice")]
     public void A_broken_template_stops_the_build_at_its_line(string line, string cause)

@@ -19,7 +19,8 @@ internal sealed class ArtCompiler : ContentCompiler
     public override void Compile(CompileJob job)
     {
         bool isAtlas = !Claims(job.Source);
-        IEnumerable<string> files = isAtlas ? job.List(job.Source).Where(file => Claims(file) && !SvgSheet.IsShared(file)) : [job.Source];
+        IEnumerable<string> files =
+            isAtlas ? job.List(job.Source).Where(file => Claims(file) && !SvgSheet.IsShared(file)) : [job.Source];
         Drawing[] drawings = [.. files.SelectMany(file => new SvgSheet(job, file).Drawings())];
         if (drawings.GroupBy(drawing => drawing.Name, StringComparer.OrdinalIgnoreCase).FirstOrDefault(same => same.Count() > 1)
             is { } twins)
@@ -63,7 +64,8 @@ internal sealed class ArtCompiler : ContentCompiler
 
         DataNode members = DataNode.Map(job.Place);
         members["tag"] = DataNode.Scalar(ContentPaths.NameOf(job.ContentPath), job.Place);
-        members["sprites"] = DataNode.List(drawings.Select(drawing => DataNode.Scalar(Part(drawing.Name), drawing.Place)), job.Place);
+        members["sprites"] =
+            DataNode.List(drawings.Select(drawing => DataNode.Scalar(Part(drawing.Name), drawing.Place)), job.Place);
         job.AddData(job.ContentPath, AtlasClass, members);
 
         string Part(string name) => $"{job.ContentPath}{AssetAddress.PartMark}{name}";

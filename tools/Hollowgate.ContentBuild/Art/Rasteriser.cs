@@ -26,7 +26,8 @@ internal static class Rasteriser
         using var straight = new SKBitmap(layout.WithAlphaType(SKAlphaType.Unpremul));
         using SKPixmap drawn = bitmap.PeekPixels();
         drawn.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
-        var picture = new Texture(layout.Width, layout.Height, straight.GetPixelSpan(), topRowFirst: true) { Repeats = drawing.Repeats };
+        var picture =
+            new Texture(layout.Width, layout.Height, straight.GetPixelSpan(), topRowFirst: true) { Repeats = drawing.Repeats };
         Bleed(picture.Pixels, picture.Width);
         return picture;
     }
@@ -39,7 +40,9 @@ internal static class Rasteriser
         while (frontier.TryDequeue(out int from))
         {
             int column = from % width;
-            foreach (int to in (ReadOnlySpan<int>)[column > 0 ? from - 1 : -1, column < width - 1 ? from + 1 : -1, from - width, from + width])
+            ReadOnlySpan<int> around =
+                [column > 0 ? from - 1 : -1, column < width - 1 ? from + 1 : -1, from - width, from + width];
+            foreach (int to in around)
             {
                 if (to >= 0 && to < texels.Length && !coloured[to])
                 {

@@ -70,7 +70,8 @@ internal sealed partial class SvgSheet
         return new(spriteName, sprite, size, document.ToString(SaveOptions.DisableFormatting));
 
         float Side(string side, float? fallback) =>
-            sprite.Data(side)?.As<float>() ?? fallback ?? throw sprite.Error("A sprite needs a width and a height, or a viewBox.");
+            sprite.Data(side)?.As<float>() ?? fallback
+                ?? throw sprite.Error("A sprite needs a width and a height, or a viewBox.");
     }
 
     private IEnumerable<XAttribute> Inherited(XElement sprite) => root.Attributes().Concat(sprite.Attributes())
@@ -80,7 +81,8 @@ internal sealed partial class SvgSheet
     private IEnumerable<XElement> Needs(XElement sprite)
     {
         var found = new List<XElement> { sprite };
-        Follow(Inherited(sprite).Select(attribute => (attribute.Value, attribute.Parent!)).Concat(styles.Select(s => (s.Value, s))));
+        Follow(Inherited(sprite).Select(attribute => (attribute.Value, attribute.Parent!))
+            .Concat(styles.Select(s => (s.Value, s))));
         for (int i = 0; i < found.Count; i++)
         {
             Follow(found[i].DescendantsAndSelf().Attributes().Select(attribute =>

@@ -80,7 +80,7 @@ internal sealed class MapCompiler : ContentCompiler
 
         if (cells.Except(keys).ToArray() is [var unknown, ..])
         {
-            throw new ContentException(place, $"None of the map's tile sets has both a terrain and a picture for the key {unknown}.");
+            throw new ContentException(place, $"No tile set of the map has both a terrain and a picture for the key {unknown}.");
         }
     }
 

@@ -5,7 +5,8 @@ internal sealed class JobCache(string folder, BuildInputs inputs)
 {
     // Builds are deterministic, so these change exactly when code that a compiler might run has changed.
     private static readonly string ToolVersion = Hashing.Of(
-        Directory.GetFiles(AppContext.BaseDirectory, "Hollowgate.*.dll").Order().Select(dll => Hashing.Of(File.ReadAllBytes(dll))));
+        Directory.GetFiles(AppContext.BaseDirectory, "Hollowgate.*.dll").Order()
+            .Select(dll => Hashing.Of(File.ReadAllBytes(dll))));
 
     public static string KeyOf(ContentCompiler compiler, string source) => Hashing.Of([compiler.GetType().FullName!, source]);
 

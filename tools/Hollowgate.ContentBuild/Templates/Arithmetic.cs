@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Hollowgate.ContentBuild;
 
-/// <summary>Works out what stands in "$(...)": + - * / and brackets over numbers, parameters and their parts ("size.x").</summary>
+/// <summary>Works out "$(...)": + - * / and brackets over numbers, parameters and their parts ("size.x").</summary>
 internal sealed partial class Arithmetic
 {
     private readonly Queue<string> tokens;
@@ -62,7 +62,8 @@ internal sealed partial class Arithmetic
     }
 
     private DataNode PartOf(DataNode whole, string part) =>
-        (whole.IsList ? whole.Items.ElementAtOrDefault(Array.IndexOf(["x", "y", "z", "w"], part)) : whole.IsMap ? whole[part] : null)
+        (whole.IsList ? whole.Items.ElementAtOrDefault(Array.IndexOf(["x", "y", "z", "w"], part))
+            : whole.IsMap ? whole[part] : null)
         ?? throw at.Error($"The parameter is {whole}, which has no part '{part}'.");
 
     private ContentException Unexpected(string token) => at.Error($"Unexpected {token} in $(...).");

@@ -60,7 +60,9 @@ internal static class RectShorthand
         }
 
         DataNode members = DataNode.Map(rect.Place);
-        foreach (var (name, value) in new[] { ("AnchorMin", min), ("AnchorMax", max), ("Pivot", pivot), ("SizeDelta", size), ("AnchoredPosition", at) })
+        (string, Vector2)[] values =
+            [("AnchorMin", min), ("AnchorMax", max), ("Pivot", pivot), ("SizeDelta", size), ("AnchoredPosition", at)];
+        foreach (var (name, value) in values)
         {
             members[name] = DataNode.Numbers(rect.Place, value.X, value.Y);
         }

@@ -67,8 +67,10 @@ internal static class References
         return nearest switch
         {
             [var only] => only,
-            [] => throw at.Error($"There is no node '{path}'.{Spelling.Hint(steps[^1], scope.Descendants().Select(node => node.Name))}"),
-            _ => throw at.Error($"'{path}' could be {string.Join(" or ", nearest.Select(node => node.Path[1..]))}; give more of its path."),
+            [] => throw at.Error(
+                $"There is no node '{path}'.{Spelling.Hint(steps[^1], scope.Descendants().Select(node => node.Name))}"),
+            _ => throw at.Error(
+                $"'{path}' could be {string.Join(" or ", nearest.Select(node => node.Path[1..]))}; give more of its path."),
         };
     }
 }

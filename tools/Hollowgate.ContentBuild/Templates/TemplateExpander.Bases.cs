@@ -36,7 +36,8 @@ internal sealed partial class TemplateExpander
     {
         string folder = ContentPaths.FolderOf($"{TemplateCompiler.SourceFolder}/{path}");
         var known = new List<string>();
-        foreach (string file in job.List(folder).Where(file => ContentPaths.FolderOf(file) == folder && file.EndsWith(TemplateCompiler.Extension)))
+        foreach (string file in job.List(folder)
+            .Where(file => ContentPaths.FolderOf(file) == folder && file.EndsWith(TemplateCompiler.Extension)))
         {
             DataNode document = job.ReadYaml(file);
             if (document["family"]?[ContentPaths.NameOf(path)] is { } member)

@@ -96,7 +96,8 @@ internal sealed partial class TemplateExpander(CompileJob job)
         {
             foreach (var (path, childScope) in scope.Repeat(key, child))
             {
-                ApplyChild(node, path, child.IsScalar || child.Tag == TemplateScope.PickTag ? childScope.Substitute(child) : child, childScope);
+                bool comesFromParameter = child.IsScalar || child.Tag == TemplateScope.PickTag;
+                ApplyChild(node, path, comesFromParameter ? childScope.Substitute(child) : child, childScope);
             }
         }
     }
@@ -120,7 +121,8 @@ internal sealed partial class TemplateExpander(CompileJob job)
 
     private void ApplyChild(TemplateNode top, string path, DataNode layer, TemplateScope scope)
     {
-        if (layer["if"] is { } condition && scope.Substitute(condition) is { IsNull: true } or { IsScalar: true, Text: "false" or "" })
+        if (layer["if"] is { } condition
+            && scope.Substitute(condition) is { IsNull: true } or { IsScalar: true, Text: "false" or "" })
         {
             return;
         }
@@ -158,7 +160,8 @@ internal sealed partial class TemplateExpander(CompileJob job)
 
     private static DataNode ArgumentsIn(DataNode layer)
     {
-        string[] others = [.. layer.Entries.Select(entry => entry.Key).Where(key => char.IsUpper(key[0]) || Keywords.Contains(key))];
+        string[] others =
+            [.. layer.Entries.Select(entry => entry.Key).Where(key => char.IsUpper(key[0]) || Keywords.Contains(key))];
         return Join(layer.Without(others), layer["with"]);
     }
 

@@ -64,7 +64,7 @@ internal sealed partial class TemplateScope
         }
     }
 
-    /// <summary>Puts the parameters in. An entry whose value comes to null that way is left out, so the base's value holds.</summary>
+    /// <summary>Puts the parameters in. An entry whose value comes to null that way is left out: the base's holds.</summary>
     public DataNode Substitute(DataNode node)
     {
         if (node.Tag == PickTag)
@@ -73,7 +73,8 @@ internal sealed partial class TemplateScope
             DataNode cases = node.Without("by");
             string key = by.IsNull ? "none" : by.Text;
             return Substitute(cases[key] ?? cases["else"]
-                ?? throw by.Error($"'{key}' is not a choice at {node.Place}.{Spelling.Hint(key, cases.Entries.Select(c => c.Key))}"));
+                ?? throw by.Error($"'{key}' is not a choice at {node.Place}."
+                    + $"{Spelling.Hint(key, cases.Entries.Select(c => c.Key))}"));
         }
 
         if (node.IsMap)
@@ -81,7 +82,9 @@ internal sealed partial class TemplateScope
             DataNode map = DataNode.Map(node.Place, node.Tag);
             foreach (var (key, value) in node.Entries)
             {
-                DataNode result = Substitute(value is { IsNull: true, Tag: Binder.RefTag } ? DataNode.Scalar(key, value.Place, value.Tag) : value);
+                // A bare "!ref" names the node that is called like its member.
+                DataNode result = Substitute(
+                    value is { IsNull: true, Tag: Binder.RefTag } ? DataNode.Scalar(key, value.Place, value.Tag) : value);
                 map[Interpolate(key, value)] = result is { IsNull: true, Tag: null } && !value.IsNull ? null : result;
             }
 
@@ -90,16 +93,19 @@ internal sealed partial class TemplateScope
 
         DataNode done = node.IsList ? DataNode.List(node.Items.Select(Substitute), node.Place, node.Tag)
             : !node.IsScalar ? node
-            : UsePattern().Match(node.Text) is { Success: true, Value: not "$$" } use && use.Length == node.Text.Length ? Evaluate(use, node)
+            : UsePattern().Match(node.Text) is { Success: true, Value: not "$$" } use && use.Length == node.Text.Length
+                ? Evaluate(use, node)
             : DataNode.Scalar(Interpolate(node.Text, node), node.Place, node.Tag);
         return node.Tag == Binder.RefTag ? References.Anchor(done, Root) : done;
     }
 
     private string Interpolate(string text, DataNode at) =>
-        UsePattern().Replace(text, use => use.Value == "$$" ? "$" : Evaluate(use, at) is { IsNull: false } value ? value.Text : "");
+        UsePattern().Replace(text, use =>
+            use.Value == "$$" ? "$" : Evaluate(use, at) is { IsNull: false } value ? value.Text : "");
 
     private DataNode Evaluate(Match use, DataNode at) => Arithmetic.Evaluate(use.Groups["sum"].Value, at, name => values[name]
-        ?? throw at.Error($"This file has no parameter '{name}'.{Spelling.Hint(name, values.Entries.Select(entry => entry.Key))}"));
+        ?? throw at.Error(
+            $"This file has no parameter '{name}'.{Spelling.Hint(name, values.Entries.Select(entry => entry.Key))}"));
 
     // $$, $name, or $(a sum, with brackets in balance).
     [GeneratedRegex(@"\$\$|\$(?<sum>[A-Za-z][A-Za-z0-9]*)|\$\((?<sum>(?>[^()]|(?<open>\()|(?<-open>\)))*)\)")]

@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 
 namespace Hollowgate.ContentBuild;
 
 /// <summary>Reads one YAML document as a data tree. Anchors, aliases and "&lt;&lt;" merges work as usual.</summary>
-public sealed class YamlReader
+public sealed partial class YamlReader
 {
     private readonly Parser parser;
     private readonly string file;
@@ -12,7 +13,7 @@ public sealed class YamlReader
 
     private YamlReader(string text, string file)
     {
-        parser = new(new StringReader(text));
+        parser = new(new StringReader(BareTagPattern().Replace(text, "$0 ")));
         this.file = file;
     }
 
@@ -112,4 +113,8 @@ public sealed class YamlReader
     }
 
     private SourcePlace PlaceOf(ParsingEvent at) => new(file, (int)at.Start.Line);
+
+    // In "{ Close: !remove, ... }" the parser would take the comma for a part of the tag.
+    [GeneratedRegex(@"(?<=: )!(remove|required|wire|ref)(?=[,}])")]
+    private static partial Regex BareTagPattern();
 }

@@ -1,6 +1,6 @@
 namespace Hollowgate.Engine.Content;
 
-/// <summary>A handle on a bundle file. Names ignore case; a miss gives null; a template is the shared one, never a copy.</summary>
+/// <summary>A handle on a bundle file. Names ignore case; a miss gives null; a template is shared, not copied.</summary>
 public sealed class Bundle : Asset
 {
     private readonly BundleFile file;
@@ -34,7 +34,8 @@ public sealed class Bundle : Asset
         where T : EngineObject => (T?)Load(name, typeof(T));
 
     /// <exception cref="ContentException">The asset is there, but does not fit the classes that it names.</exception>
-    public EngineObject? Load(string name, Type? type = null) => this.Exists() ? file.Load(name, type ?? typeof(EngineObject)) : null;
+    public EngineObject? Load(string name, Type? type = null) =>
+        this.Exists() ? file.Load(name, type ?? typeof(EngineObject)) : null;
 
     public EngineObject[] LoadAll(Type? type = null) =>
         [.. file.Slots.Where(slot => this.Exists() && slot.Class.IsAssignableTo(type ?? typeof(EngineObject))).Select(file.Load)];

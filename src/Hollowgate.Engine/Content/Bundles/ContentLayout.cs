@@ -15,7 +15,8 @@ public static class ContentLayout
     public const string ManifestAsset = "AssetBundleManifest";
 
     /// <summary>Names the folder of the bundles, and the manifest bundle in it.</summary>
-    public static string Platform { get; } = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux";
+    public static string Platform { get; } =
+        OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux";
 
     public static string BundleFolder { get; } = $"AssetBundles/{Platform}";
 }

@@ -58,7 +58,8 @@ public sealed partial class Binder(Func<DataNode, Type, object>? references = nu
         }
         catch (Exception error) when (error is not ContentException)
         {
-            throw new ContentException(value.Place, $"{type.Name}.{member.Name} refuses it: {error.GetBaseException().Message}", error);
+            throw new ContentException(
+                value.Place, $"{type.Name}.{member.Name} refuses it: {error.GetBaseException().Message}", error);
         }
     }
 

@@ -44,7 +44,8 @@ public static class ClassCatalogue
         Type[] Search(ILookup<string, Type> classes) =>
         [
             .. classes[name[(name.LastIndexOf('.') + 1)..]]
-                .Where(type => kind.IsAssignableFrom(type) && $".{FullName(type)}".EndsWith($".{name}", StringComparison.Ordinal)),
+                .Where(kind.IsAssignableFrom)
+                .Where(type => $".{FullName(type)}".EndsWith($".{name}", StringComparison.Ordinal)),
         ];
     }
 

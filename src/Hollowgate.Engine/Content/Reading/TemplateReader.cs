@@ -12,7 +12,11 @@ public sealed class TemplateReader
     public const string WireTag = "wire";
 
     private static readonly (string Key, string Member)[] Placement =
-        [("position", nameof(Transform.LocalPosition)), ("rotation", nameof(Transform.LocalRotation)), ("scale", nameof(Transform.LocalScale))];
+    [
+        ("position", nameof(Transform.LocalPosition)),
+        ("rotation", nameof(Transform.LocalRotation)),
+        ("scale", nameof(Transform.LocalScale)),
+    ];
 
     private readonly Dictionary<string, SceneObject> nodes = [];
     private readonly OrderedDictionary<string, (Component Component, DataNode Members)> components = [];
@@ -45,7 +49,8 @@ public sealed class TemplateReader
         nodes[path.Length > 0 ? path : "/"] = node;
         node.SetActive(data.Get("active", true));
         node.Tag = data.Get("tag", SceneObject.NoTag);
-        node.Layer = data["layer"] is { } layer ? Layers.IndexOf(layer.Text) : node.Transform.Parent?.SceneObject.Layer ?? Layers.Default;
+        node.Layer =
+            data["layer"] is { } layer ? Layers.IndexOf(layer.Text) : node.Transform.Parent?.SceneObject.Layer ?? Layers.Default;
         foreach (var (key, member) in Placement.Where(pair => data[pair.Key] != null))
         {
             StoredMember stored = StoredMembers.Find(typeof(Transform), member)!;
@@ -105,13 +110,15 @@ public sealed class TemplateReader
         var nullability = new NullabilityInfoContext();
         foreach (StoredMember member in StoredMembers.Of(component.GetType()))
         {
-            if (given[member.Name] != null || (member.Type != typeof(SceneObject) && !member.Type.IsAssignableTo(typeof(Component))))
+            bool holdsNode = member.Type == typeof(SceneObject) || member.Type.IsAssignableTo(typeof(Component));
+            if (!holdsNode || given[member.Name] != null)
             {
                 continue;
             }
 
             SceneObject? node = FindBelow(component.SceneObject, member.Name.Replace("_", ""));
-            NullabilityInfo declared = member.Info is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member.Info);
+            NullabilityInfo declared =
+                member.Info is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member.Info);
             if (node != null && Pick(node, member.Type) is { } found)
             {
                 member.Set(component, found);
@@ -144,7 +151,8 @@ public sealed class TemplateReader
     private static object? Pick(SceneObject node, Type type) => type.IsInstanceOfType(node) ? node : node.GetComponent(type);
 
     private static ContentException Lacks(DataNode at, SceneObject node, Type type) => at.Error(
-        $"'{node.Transform.Path}' has no {type.Name}, only {string.Join(", ", node.Components.ToArray().Select(c => c.GetType().Name))}.");
+        $"'{node.Transform.Path}' has no {type.Name}, only "
+        + $"{string.Join(", ", node.Components.ToArray().Select(component => component.GetType().Name))}.");
 
     private void Attempt(Action step)
     {
