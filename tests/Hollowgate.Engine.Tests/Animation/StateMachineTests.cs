@@ -77,13 +77,15 @@ public sealed class StateMachineTests : EngineTest
     {
         StateBehaviour[] listener = [new Listener()];
         StateCondition hasKey = new() { Parameter = "Keys", Is = StateCondition.Comparison.Above };
+        StateTransition unlock = new() { To = "Opening", Trigger = "Open", When = [hasKey] };
+        StateTransition settle = new() { To = "Open", After = 1, Fade = 0.2f };
         return new StateMachine
         {
             Clips = new ClipSet(ClipPlayerTests.Slide("Swing", 0, 10), ClipPlayerTests.Slide("Wide", 20, 20)),
             States =
             [
-                new() { Name = "Shut", Behaviours = listener, Transitions = [new() { To = "Opening", Trigger = "Open", When = [hasKey] }] },
-                new() { Name = "Opening", Clip = "Swing", Behaviours = listener, Transitions = [new() { To = "Open", After = 1, Fade = 0.2f }] },
+                new() { Name = "Shut", Behaviours = listener, Transitions = [unlock] },
+                new() { Name = "Opening", Clip = "Swing", Behaviours = listener, Transitions = [settle] },
                 new() { Name = "Open", Clip = "Wide", Behaviours = listener },
             ],
             FromAny = [new() { To = "Shut", When = [new() { Parameter = "Alarm", Value = 1 }] }],

@@ -46,7 +46,8 @@ internal sealed class ClipReader(DataNode clips, Func<ClipTrack, DataNode, IEnum
             select placed;
 
         // Of two tracks for one number the later wins, so "angles.x" may refine an inherited "angles".
-        var clip = new Clip(name, length, wrap, [.. tracks.GroupBy(t => (t.Path, t.Member, t.Channel), (_, same) => same.Last())]);
+        var latest = tracks.GroupBy(track => (track.Path, track.Member, track.Channel), (_, same) => same.Last());
+        var clip = new Clip(name, length, wrap, [.. latest]);
         foreach (DataNode written in source["events"]?.Items ?? [])
         {
             AddEvent(clip, written.AllowOnly("at", "call", "text", "int", "float", "object"));
@@ -66,7 +67,8 @@ internal sealed class ClipReader(DataNode clips, Func<ClipTrack, DataNode, IEnum
         // The game's own components are not known here; their members are checked when the clip is first played.
         AnimatedMember? known = AnimatedMember.Find(member);
         int dot = member.LastIndexOf('.');
-        if (channel >= known?.Channels || (known == null && (dot < 0 || ClassCatalogue.Find(member[..dot], typeof(Component)) != null)))
+        bool checkable = dot < 0 || ClassCatalogue.Find(member[..dot], typeof(Component)) != null;
+        if (known == null ? checkable : channel >= known.Channels)
         {
             throw keys.Error($"A clip cannot move '{words[0]}'. It moves position, angles, scale, active and Component.Member.");
         }

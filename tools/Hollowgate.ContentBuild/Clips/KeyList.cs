@@ -43,6 +43,9 @@ internal static class KeyList
             ? percent / 100
             : throw blame.Error($"Expected a percentage, such as 60%, but found '{text}'.");
 
+    /// <summary>A number, or a flag as 0 or 1.</summary>
+    public static float Number(DataNode value) => value.Text switch { "true" => 1, "false" => 0, _ => value.As<float>() };
+
     private static float[] Times(IReadOnlyList<DataNode> items)
     {
         float[] times = new float[items.Count];
@@ -87,7 +90,7 @@ internal static class KeyList
             return [colour.R, colour.G, colour.B, colour.A];
         }
 
-        return [value.Text switch { "true" => 1, "false" => 0, _ => value.As<float>() }];
+        return [Number(value)];
     }
 
     private static Curve Through(float[] times, float[] values, Join join, bool loops)

@@ -25,7 +25,7 @@ internal sealed class MachineReader(CompileJob job, DataNode source, ClipSet cli
         DataNode parameters = DataNode.Map(source.Place);
         foreach (var (name, value) in source["parameters"]?.Entries ?? [])
         {
-            parameters[name] = DataNode.Number(value.Text switch { "true" => 1, "false" => 0, _ => value.As<float>() }, value.Place);
+            parameters[name] = DataNode.Number(KeyList.Number(value), value.Place);
         }
 
         DataNode machine = DataNode.Map(source.Place);
@@ -38,7 +38,8 @@ internal sealed class MachineReader(CompileJob job, DataNode source, ClipSet cli
 
     private DataNode State(string name, DataNode[] everywhere)
     {
-        DataNode written = (source["states"]?[name] ?? DataNode.Map(source.Place)).AllowOnly("clip", "speed", "next", "behaviours");
+        DataNode written = source["states"]?[name] ?? DataNode.Map(source.Place);
+        written.AllowOnly("clip", "speed", "next", "behaviours");
         if (written["clip"] is { } clip && clips.Find(clip.Text) == null)
         {
             throw clip.Error($"There is no clip '{clip.Text}'.{Spelling.Hint(clip.Text, clips.All.Select(known => known.Name))}");
@@ -90,7 +91,8 @@ internal sealed class MachineReader(CompileJob job, DataNode source, ClipSet cli
         DataNode condition = DataNode.Map(written.Place);
         condition[nameof(StateCondition.Parameter)] = Text(parameter);
         condition[nameof(StateCondition.Is)] = Text(Comparisons[sign].ToString());
-        condition[nameof(StateCondition.Value)] = DataNode.Number(DataNode.Scalar(value, written.Place).As<float>(), written.Place);
+        float limit = KeyList.Number(DataNode.Scalar(value, written.Place));
+        condition[nameof(StateCondition.Value)] = DataNode.Number(limit, written.Place);
         return condition;
     }
 
@@ -105,8 +107,9 @@ internal sealed class MachineReader(CompileJob job, DataNode source, ClipSet cli
         }),
     ];
 
-    private string StateName(DataNode name) =>
-        names.Contains(name.Text) ? name.Text : throw name.Error($"There is no state '{name.Text}'.{Spelling.Hint(name.Text, names)}");
+    private string StateName(DataNode name) => names.Contains(name.Text)
+        ? name.Text
+        : throw name.Error($"There is no state '{name.Text}'.{Spelling.Hint(name.Text, names)}");
 
     private static IReadOnlyList<DataNode> OneOrMore(DataNode? node) => node == null ? [] : node.IsList ? node.Items : [node];
 

@@ -53,8 +53,9 @@ internal sealed class MeshBaker(DataNode model, Skeleton skeleton)
             Piece[] pieces = [.. placed.Where(p => p.Bone == bone).Select(p => p.Piece)];
             foreach (Piece piece in pieces)
             {
+                Vector3 skyward = Vector3.UnitY * Math.Clamp(piece.Light, 0, 0.95f);
                 Surface lit = Exposed(piece, pieces, depth: 0.002f)
-                    .Reshaped(point => point with { Normal = Vector3.Normalize(point.Normal + (Vector3.UnitY * MathF.Min(piece.Light, 0.95f))) });
+                    .Reshaped(point => point with { Normal = Vector3.Normalize(point.Normal + skyward) });
                 body.Add(lit, piece.Colour, index, bone.Joint);
                 if (piece.Outline > 0)
                 {

@@ -14,7 +14,7 @@ internal sealed class ModelTree(DataNode model, Skeleton skeleton, float meshHei
     public const string ClipsPart = "#clips";
 
     private const string BodyPath = "Rotate/Lean/Body";
-    private const string ShadowSprite = "Resource/Shadows/blob";
+    private const string ShadowSprite = "effects/shadow";
 
     private readonly float scale = model.Get("scale", 1f);
 

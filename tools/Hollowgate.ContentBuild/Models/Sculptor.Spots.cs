@@ -5,7 +5,9 @@ internal sealed partial class Sculptor
 {
     private const float Clearance = 0.007f;
 
-    private void Paint(DataNode spot, Surface host, SurfacePoint anchor, Matrix3x2 frame, int nesting, float floor, List<Piece> into)
+    /// <param name="floor">How far above the host the spot under this one hovers.</param>
+    private void Paint(
+        DataNode spot, Surface host, SurfacePoint anchor, Matrix3x2 frame, int nesting, float floor, List<Piece> into)
     {
         spot.AllowOnly("spot", "on", "at", "turn", "size", "mirror", "colour", "glow", "parts");
         frame = Matrix3x2.CreateScale(spot["size"] is { } size ? Size(size) : 1)
@@ -27,7 +29,8 @@ internal sealed partial class Sculptor
 
         triangles.ForEach(t => patch.Connect(t.A, t.B, t.C));
         float lift = floor + Sag(patch, host, outward) + Clearance;
-        into.Add(new Piece(patch.Transformed(Matrix4x4.CreateTranslation(outward * lift)), Colour(spot["colour"], spot), Outline: 0, Solid: false));
+        Surface lifted = patch.Transformed(Matrix4x4.CreateTranslation(outward * lift));
+        into.Add(new Piece(lifted, Colour(spot["colour"], spot), Outline: 0, Solid: false));
         foreach (DataNode child in Carried(spot))
         {
             Paint(Expand(child, nesting + 1), host, anchor, frame, nesting + 1, lift, into);
@@ -52,6 +55,7 @@ internal sealed partial class Sculptor
 
         Vector2 radii = shape.IsScalar ? new Vector2(Size(shape)) : shape.As<Vector2>();
         int sides = Math.Clamp((int)(36 * detail * MathF.Sqrt(MathF.Max(radii.X, radii.Y))), 7, 16);
-        return ([.. Polygon.Ellipse(radii, sides), Vector2.Zero], [.. Enumerable.Range(0, sides).Select(i => (sides, i, (i + 1) % sides))]);
+        var fan = Enumerable.Range(0, sides).Select(i => (sides, i, (i + 1) % sides));
+        return ([.. Polygon.Ellipse(radii, sides), Vector2.Zero], [.. fan]);
     }
 }

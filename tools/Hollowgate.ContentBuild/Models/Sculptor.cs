@@ -112,5 +112,6 @@ internal sealed partial class Sculptor(DataNode model, float detail)
         return size is { X: > 0, Y: > 0, Z: > 0 } ? size : throw node!.Error("A size must be above 0.");
     }
 
-    private static float Size(DataNode node) => node.As<float>() is > 0 and var size ? size : throw node.Error("A size must be above 0.");
+    private static float Size(DataNode node) =>
+        node.As<float>() is > 0 and var size ? size : throw node.Error("A size must be above 0.");
 }

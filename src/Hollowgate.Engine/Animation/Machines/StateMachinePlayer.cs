@@ -169,7 +169,8 @@ public sealed partial class StateMachinePlayer : AnimationPlayer
         public MachineState State => state;
 
         // A state outlasts its clip.
-        public ClipState Clip { get; } = new(clip) { Speed = state.Speed, Wrap = clip.Wrap == ClipWrap.Once ? ClipWrap.Hold : clip.Wrap };
+        public ClipState Clip { get; } =
+            new(clip) { Speed = state.Speed, Wrap = clip.Wrap == ClipWrap.Once ? ClipWrap.Hold : clip.Wrap };
 
         /// <summary>Counts up from 0 whichever way the clip runs.</summary>
         public float Progress

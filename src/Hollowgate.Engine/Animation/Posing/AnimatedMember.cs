@@ -7,16 +7,15 @@ namespace Hollowgate.Engine.Animation;
 /// <summary>Reads and writes something that clips can move as four numbers, without reflection or boxing.</summary>
 public sealed record AnimatedMember(Type Owner, int Channels, Func<Component, Vector4> Get, Action<Component, Vector4> Set)
 {
-    public static readonly AnimatedMember Angles =
-        new(typeof(Transform), 3, c => new(c.Transform.LocalEulerAngles, 0), (c, v) => c.Transform.LocalEulerAngles = v.AsVector3());
+    public static readonly AnimatedMember Angles = OfTransform(t => t.LocalEulerAngles, (t, v) => t.LocalEulerAngles = v);
 
     private static readonly ConcurrentDictionary<string, AnimatedMember?> Known = new(StringComparer.OrdinalIgnoreCase)
     {
         ["angles"] = Angles,
-        ["position"] =
-            new(typeof(Transform), 3, c => new(c.Transform.LocalPosition, 0), (c, v) => c.Transform.LocalPosition = v.AsVector3()),
-        ["scale"] = new(typeof(Transform), 3, c => new(c.Transform.LocalScale, 0), (c, v) => c.Transform.LocalScale = v.AsVector3()),
-        ["active"] = new(typeof(Transform), 1, c => new(c.SceneObject.ActiveSelf ? 1 : 0), (c, v) => c.SceneObject.SetActive(v.X > 0.5f)),
+        ["position"] = OfTransform(t => t.LocalPosition, (t, v) => t.LocalPosition = v),
+        ["scale"] = OfTransform(t => t.LocalScale, (t, v) => t.LocalScale = v),
+        ["active"] = new(
+            typeof(Transform), 1, c => new(c.SceneObject.ActiveSelf ? 1 : 0), (c, v) => c.SceneObject.SetActive(v.X > 0.5f)),
     };
 
     private static readonly Dictionary<Type, (int Channels, LambdaExpression Pack, LambdaExpression Unpack)> Kinds = new([
@@ -31,6 +30,9 @@ public sealed record AnimatedMember(Type Owner, int Channels, Func<Component, Ve
 
     /// <summary>The member that a <see cref="ClipTrack"/> names; null when there is none that clips can move.</summary>
     public static AnimatedMember? Find(string name) => Known.GetOrAdd(name, Compile);
+
+    private static AnimatedMember OfTransform(Func<Transform, Vector3> get, Action<Transform, Vector3> set) =>
+        new(typeof(Transform), 3, c => new Vector4(get(c.Transform), 0), (c, v) => set(c.Transform, v.AsVector3()));
 
     private static AnimatedMember? Compile(string name)
     {
@@ -55,5 +57,6 @@ public sealed record AnimatedMember(Type Owner, int Channels, Func<Component, Ve
     }
 
     private static KeyValuePair<Type, (int, LambdaExpression, LambdaExpression)> Kind<T>(
-        int channels, Expression<Func<T, Vector4>> pack, Expression<Func<Vector4, T>> unpack) => new(typeof(T), (channels, pack, unpack));
+        int channels, Expression<Func<T, Vector4>> pack, Expression<Func<Vector4, T>> unpack) =>
+        new(typeof(T), (channels, pack, unpack));
 }

@@ -147,6 +147,7 @@ internal static class Primitives
     private static SurfacePoint Bend(SurfacePoint point, float radius)
     {
         Matrix4x4 turn = Matrix4x4.CreateRotationX(point.Position.Y / radius, new Vector3(0, 0, radius));
-        return new SurfacePoint(Vector3.Transform(point.Position with { Y = 0 }, turn), Vector3.TransformNormal(point.Normal, turn));
+        Vector3 position = Vector3.Transform(point.Position with { Y = 0 }, turn);
+        return new SurfacePoint(position, Vector3.TransformNormal(point.Normal, turn));
     }
 }
