@@ -98,6 +98,15 @@ public sealed class TemplateTests : ContentTest
                 .Select(made => (made.Tag, made.GetComponent<Probe>()!.words, made.Transform.LocalScale.X)));
     }
 
+    [Fact]
+    public void A_parameter_may_be_called_like_a_component()
+    {
+        Write("templates/kit/label.yaml", "{ params: { text: none }, Text: { value: $text, fontSize: 20 } }");
+        Text text = Make("{ use: kit/label, text: Play, Text: { FontSize: 30 } }").GetComponent<Text>()!;
+
+        Assert.Equal(("Play", 30), (text.Value, (int)text.FontSize));
+    }
+
     [Theory]
     [InlineData("{ rect: [100, 40] }", 150, 80, 100, 40)]
     [InlineData("{}", 0, 0, 400, 200)]

@@ -20,7 +20,7 @@ internal static class References
         if (value.IsMap)
         {
             DataNode map = value.Without();
-            value.Entries.ToList().ForEach(entry => map[entry.Key] = Resolve(entry.Value, owner, root));
+            value.Entries.ToList().ForEach(entry => map.Put(entry.Key, Resolve(entry.Value, owner, root)));
             return map;
         }
 

@@ -69,7 +69,7 @@ internal sealed partial class TemplateExpander(CompileJob job)
 
     private void ApplyOwn(TemplateNode node, DataNode layer, TemplateScope scope)
     {
-        DataNode own = scope.Substitute(layer.Without("children", "with", "if"));
+        DataNode own = scope.Substitute(Only(layer, key => key is not ("children" or "with" or "if")));
         foreach (var (key, value) in own.Entries)
         {
             if (char.IsUpper(key[0]))
@@ -158,11 +158,19 @@ internal sealed partial class TemplateExpander(CompileJob job)
         ? throw use.Error("A node has one base: give 'use' or 'extends', not both.")
         : layer["use"] ?? layer["extends"];
 
-    private static DataNode ArgumentsIn(DataNode layer)
+    private static DataNode ArgumentsIn(DataNode layer) =>
+        Join(Only(layer, key => !char.IsUpper(key[0]) && !Keywords.Contains(key)), layer["with"]);
+
+    // Case tells a node's keys apart: "text" is a parameter and "Text" a component.
+    private static DataNode Only(DataNode layer, Func<string, bool> wanted)
     {
-        string[] others =
-            [.. layer.Entries.Select(entry => entry.Key).Where(key => char.IsUpper(key[0]) || Keywords.Contains(key))];
-        return Join(layer.Without(others), layer["with"]);
+        DataNode part = DataNode.Map(layer.Place);
+        foreach (var (key, value) in layer.Entries.Where(entry => wanted(entry.Key)))
+        {
+            part.Put(key, value);
+        }
+
+        return part;
     }
 
     // Not a merge: an argument that is a map is replaced whole.

@@ -22,12 +22,8 @@ internal sealed class TemplateNode(TemplateNode? parent, string key, SourcePlace
 
     public bool IsModel { get; set; }
 
-    public bool IsCalled(string name) =>
-        name.Equals(key, StringComparison.OrdinalIgnoreCase) || name.Equals(Name, StringComparison.OrdinalIgnoreCase);
-
     public TemplateNode? Child(string name) =>
-        Children.Find(child => name.Equals(child.Key, StringComparison.OrdinalIgnoreCase))
-        ?? Children.Find(child => child.IsCalled(name));
+        Children.Find(child => child.Key == name) ?? Children.Find(child => child.Name == name);
 
     public TemplateNode NeedChild(string name, DataNode from) => Child(name)
         ?? throw from.Error($"'{Name}' has no child '{name}'.{Spelling.Hint(name, Children.Select(child => child.Key))}");
@@ -58,7 +54,7 @@ internal sealed class TemplateNode(TemplateNode? parent, string key, SourcePlace
 
         flat["components"] = components = References.Resolve(Components.Over(components), this, root);
         DataNode children = flat["children"] = DataNode.Map(flat.Place);
-        Children.ForEach(child => children[child.Key] = child.Flatten(root, components[RectShorthand.Class] != null));
+        Children.ForEach(child => children.Put(child.Key, child.Flatten(root, components[RectShorthand.Class] != null)));
         return flat;
     }
 }

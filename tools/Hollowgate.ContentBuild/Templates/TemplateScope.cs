@@ -85,7 +85,10 @@ internal sealed partial class TemplateScope
                 // A bare "!ref" names the node that is called like its member.
                 DataNode result = Substitute(
                     value is { IsNull: true, Tag: Binder.RefTag } ? DataNode.Scalar(key, value.Place, value.Tag) : value);
-                map[Interpolate(key, value)] = result is { IsNull: true, Tag: null } && !value.IsNull ? null : result;
+                if (value.IsNull || result is not { IsNull: true, Tag: null })
+                {
+                    map.Put(Interpolate(key, value), result);
+                }
             }
 
             return map;

@@ -87,19 +87,19 @@ public sealed partial class YamlReader
     private DataNode ReadMap(SourcePlace place, string? tag)
     {
         DataNode map = DataNode.Map(place, tag);
-        var written = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var written = new HashSet<string>();
         while (!parser.TryConsume<MappingEnd>(out _))
         {
             DataNode key = ReadNode(null);
             DataNode value = ReadNode(key.Place);
             if (!written.Add(key.Text))
             {
-                throw key.Error($"'{key.Text}' is given twice (case is ignored).");
+                throw key.Error($"'{key.Text}' is given twice.");
             }
 
             if (key.Text != "<<")
             {
-                map[key.Text] = value;
+                map.Put(key.Text, value);
                 continue;
             }
 

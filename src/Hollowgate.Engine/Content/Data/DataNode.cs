@@ -4,7 +4,8 @@ namespace Hollowgate.Engine.Content;
 
 /// <summary>
 /// One value of a content source: nothing, a scalar, a list or a map, with the place where it was written.
-/// Scalars stay text until someone says what they should be. Maps keep their order, and their keys ignore case.
+/// Scalars stay text until someone says what they should be. Maps keep their order.
+/// Looking a key up prefers its exact spelling, but will take any case.
 /// </summary>
 public sealed partial class DataNode
 {
@@ -19,7 +20,7 @@ public sealed partial class DataNode
         Tag = tag;
         this.text = text;
         items = kind == DataKind.List ? [] : null;
-        entries = kind == DataKind.Map ? new(StringComparer.OrdinalIgnoreCase) : null;
+        entries = kind == DataKind.Map ? [] : null;
     }
 
     public DataKind Kind { get; }
@@ -47,16 +48,16 @@ public sealed partial class DataNode
     /// <summary>A map's value, or null without the key. Setting null removes the key.</summary>
     public DataNode? this[string key]
     {
-        get => IsNull ? null : Table.GetValueOrDefault(key);
+        get => IsNull ? null : Table.GetValueOrDefault(Spelt(key));
         set
         {
             if (value == null)
             {
-                Table.Remove(key);
+                Table.Remove(Spelt(key));
             }
             else
             {
-                Table[key] = value;
+                Table[Spelt(key)] = value;
             }
         }
     }
@@ -83,6 +84,9 @@ public sealed partial class DataNode
     /// <summary>An empty map, to be filled through the indexer.</summary>
     public static DataNode Map(SourcePlace place, string? tag = null) => new(DataKind.Map, place, tag);
 
+    /// <summary>Sets exactly this key, so that a map can hold both "text" and "Text".</summary>
+    public void Put(string key, DataNode value) => Table[key] = value;
+
     public DataNode Need(string key) => this[key] ?? throw Error($"'{key}' is missing.");
 
     /// <summary>Refuses a map with any other key, so that a slip of the pen is not silently ignored.</summary>
@@ -107,7 +111,7 @@ public sealed partial class DataNode
         {
             if (!keys.Contains(key, StringComparer.OrdinalIgnoreCase))
             {
-                copy[key] = value;
+                copy.Put(key, value);
             }
         }
 
@@ -131,4 +135,8 @@ public sealed partial class DataNode
         DataKind.Map => "a map",
         _ => "nothing",
     };
+
+    private string Spelt(string key) => Table.ContainsKey(key)
+        ? key
+        : Table.Keys.FirstOrDefault(other => other.Equals(key, StringComparison.OrdinalIgnoreCase)) ?? key;
 }
