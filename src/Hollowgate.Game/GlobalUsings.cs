@@ -10,3 +10,5 @@ global using Hollowgate.Engine.Rendering;
 global using Hollowgate.Engine.Animation;
 global using Hollowgate.Engine.Tweening;
 global using Hollowgate.Engine.Ui;
+global using System.Collections;
+global using Utils = Hollowgate.Game.Kf.Util.Utils;

@@ -1,0 +1,21 @@
+namespace Hollowgate.Game;
+
+public static partial class GameLogic
+{
+    private static int pauseCount;
+
+    static GameLogic() => RunState.WhenReset(() => (pauseCount, InGame, mBeforeWidth) = (0, false, -1));
+
+    public static bool Paused => pauseCount > 0;
+
+    /// <summary>From the start of a battle until its result has been left.</summary>
+    public static bool InGame { get; set; }
+
+    /// <summary>Pauses are counted: time runs again when each has been given back.</summary>
+    public static void SetPause(bool pause)
+    {
+        // TODO: FloatTipsManager, GMToolProxy: a pause clears the floating tips; a development build keeps its speed-up.
+        pauseCount += pause ? 1 : -1;
+        Clock.Scale = Paused ? 0f : 1f;
+    }
+}

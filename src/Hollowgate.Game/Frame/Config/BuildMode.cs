@@ -1,0 +1,10 @@
+namespace Hollowgate.Game;
+
+public enum BuildMode
+{
+    None,
+    Dev,
+    Test,
+    Preview,
+    Release,
+}

@@ -1,0 +1,3 @@
+namespace Hollowgate.Game;
+
+public sealed record ServerAddress(string Host, ushort Port);

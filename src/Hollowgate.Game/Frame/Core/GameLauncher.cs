@@ -1,0 +1,109 @@
+namespace Hollowgate.Game;
+
+/// <summary>Sets up the screen, later initialises the game for the start-up routine, and handles the back key.</summary>
+public sealed class GameLauncher : Component
+{
+    private const float QuitWindowSeconds = 2f;
+
+    private float touchtime;
+    private bool bPause;
+
+    public static GameLauncher Instance { get; private set; } = null!;
+
+    /// <summary>The channel did not take the last back key over, so a second press quits.</summary>
+    public static bool mNeedSelfQuit { get; private set; }
+
+    public void CallStart()
+    {
+        // TODO: ResourceManager.Init();
+        // TODO: LocalSave.Instance.InitData(); LocalSave.Instance.BattleIn_CheckInit();
+        var tables = Cfg_Local_MgrManager.Instance;
+        tables.Stage_Level_chapter1.Init();
+        tables.Equip_equip.Init();
+        tables.Character_Level.Init();
+        tables.Stage_Level_stagechapter.Init();
+        tables.Stage_Level_activitylevel.Init();
+        tables.Stage_Level_activity.Init();
+        tables.Shop_MysticShop.Init();
+        // TODO: PlayerPrefsMgr.Instance.Init();
+        // TODO: AdsRequestHelper.Init(); AdsRequestHelper.getRewardedAdapter().isLoaded();
+        // TODO: GameLogic.Hold.Guide.Init();
+        Log.Enabled = true;
+        // TODO: NetManager.StartPing();
+        // TODO: App_Panel.Init();
+        // TODO: Facade.GetInstance();
+        if (DataTableMgr.Instance is null)
+            Diagnostic.Log("DataTable Init Error");
+
+        GameCommonFuns.InstantiateAt("Shader/DynamicShader").Name = "DynamicShader";
+    }
+
+    /// <summary>A developer's keys. Call it from a frame hook to use them.</summary>
+    public void update_touch()
+    {
+        if (Input.KeyPressed(Key.P))
+            GameLogic.SetPause(bPause = !bPause);
+
+        // TODO: CameraManager, App_Panel: F toggles CameraFollow; V passes SampleRewards() to ShowRewardSimple.
+    }
+
+    internal static List<Cfg_Drop_Mgr.DropData> SampleRewards()
+    {
+        (int Type, int Id, int Count)[] currencies = [(1, 1, 2000), (1, 2, 100), (1, 3, 10), (1, 4, 3)];
+        (int Type, int Id, int Count)[] equipment = [(3, 1040101, 1), (3, 1040102, 1), (3, 30101, 5), (3, 30103, 10)];
+        return
+        [
+            .. currencies.Concat(KfMath.RandomBool() ? equipment : [])
+                .Select(drop => new Cfg_Drop_Mgr.DropData((PropType)drop.Type, drop.Id, drop.Count)),
+        ];
+    }
+
+    /// <summary>Derives the logical screen, always 720 wide, from a screen of so many pixels.</summary>
+    internal static void MeasureScreen(int screenWidth, int screenHeight)
+    {
+        GameLogic.Width = GameLogic.DesignWidth;
+        GameLogic.Height = (int)((float)screenHeight * GameLogic.Width / screenWidth);
+        GameLogic.WidthScale = (float)GameLogic.Width / GameLogic.DesignWidth;
+        GameLogic.HeightScale = (float)GameLogic.Height / GameLogic.DesignHeight;
+        GameLogic.ScreenSize = new((float)(screenWidth * GameLogic.DesignHeight) / screenHeight, GameLogic.DesignHeight);
+        GameLogic.WidthScaleAll = Math.Min(GameLogic.WidthScale / GameLogic.HeightScale, 1f);
+        GameLogic.WidthReal = Math.Min((float)GameLogic.Width / GameLogic.Height * GameLogic.DesignHeight, GameLogic.DesignWidth);
+    }
+
+    protected override void OnCreate()
+    {
+        var needsTopMargin = false; // TODO: SDKManager.Instance.IsOppoA5()
+        Diagnostic.Log("GameLauncher : set-up begins, top margin " + needsTopMargin);
+        App.TargetFrameRate = 60;
+        Screen.KeepAwake = true;
+        MeasureScreen(Screen.Width, Screen.Height);
+        GameLogic.ResetMaxResolution();
+        Instance = this;
+        // TODO: TrackManager.TrackAppOpen();
+        Diagnostic.Log("GameLauncher : set-up ends");
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyPressed(Key.Escape))
+            OnBackKey();
+    }
+
+    private void OnBackKey()
+    {
+        if (Clock.Time - touchtime > QuitWindowSeconds)
+        {
+            touchtime = Clock.Time;
+            var takenOver = true; // TODO: SDKManager.Instance.Exit(), which is true without a channel SDK.
+            Diagnostic.Log("[GameMain] exit ret => " + takenOver);
+            mNeedSelfQuit = !takenOver;
+            // TODO: FixedTipsManager: if mNeedSelfQuit, show common text 1700143 at 0.12f * GameLogic.Height.
+        }
+        else if (mNeedSelfQuit)
+        {
+            Diagnostic.Log("[GameMain] exit mNeedSelfQuit => " + mNeedSelfQuit);
+            // TODO: SDKManager: on channel eRZ call KillProcess() instead.
+            App.Quit();
+        }
+    }
+}

@@ -1,0 +1,107 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The one per-frame driver of battle objects. It lives for a battle and takes every subscription with it. A list runs as
+/// it stood when its call began; names are only labels for the reader.
+/// </summary>
+public sealed class Updater : Component
+{
+    private static Updater? updater;
+
+    private Action<float>? onUpdateIgnoreTime;
+    private Action<float>? onUpdate;
+    private Action<float>? onUpdateUI;
+    private Action? onAfterFrame;
+    private Action? onPhysicsStep;
+
+    public static bool bCreate => updater.Exists();
+
+    /// <summary>Game time in seconds, which stands still at time scale 0.</summary>
+    public static float AliveTime => Clock.Time;
+
+    public static float delta => Clock.Delta;
+
+    public static float deltaIgnoreTime => Clock.UnscaledDelta;
+
+    public static float unscaleAliveTime => Clock.UnscaledTime;
+
+    public static Updater GetUpdater() => updater = updater.OrNull() ?? Get(new SceneObject("updater") { Persistent = true });
+
+    public static Updater Get(SceneObject owner) => owner.GetOrAddComponent<Updater>();
+
+    public static void UpdaterDeinit()
+    {
+        Scene.Destroy(updater.OrNull()?.SceneObject);
+        updater = null;
+    }
+
+    /// <summary>With <paramref name="IgnoreTimeScale"/> the callback gets unscaled time and also runs during a pause.</summary>
+    public static void AddUpdate(string name, Action<float> func, bool IgnoreTimeScale = false)
+    {
+        if (IgnoreTimeScale)
+            GetUpdater().onUpdateIgnoreTime += func;
+        else
+            GetUpdater().onUpdate += func;
+    }
+
+    public static void RemoveUpdate(string name, Action<float> func)
+    {
+        updater?.onUpdate -= func;
+        updater?.onUpdateIgnoreTime -= func;
+    }
+
+    public static void AddUpdateUI(Action<float> func, bool IgnoreTimeScale = false)
+    {
+        if (IgnoreTimeScale)
+            GetUpdater().onUpdateIgnoreTime += func;
+        else
+            GetUpdater().onUpdateUI += func;
+    }
+
+    public static void RemoveUpdateUI(Action<float> func)
+    {
+        updater?.onUpdateUI -= func;
+        updater?.onUpdateIgnoreTime -= func;
+    }
+
+    public static void AddAfterFrame(Action func) => GetUpdater().onAfterFrame += func;
+
+    public static void RemoveAfterFrame(Action func) => updater?.onAfterFrame -= func;
+
+    public static void AddPhysicsStep(Action func) => GetUpdater().onPhysicsStep += func;
+
+    public static void RemovePhysicsStep(Action func) => updater?.onPhysicsStep -= func;
+
+    /// <summary>A battle begins. The lists need no preparation.</summary>
+    public void Init()
+    {
+    }
+
+    /// <summary>A battle ends. The lists go with <see cref="UpdaterDeinit"/>.</summary>
+    public void OnRelease()
+    {
+    }
+
+    protected override void OnFrame()
+    {
+        onUpdateIgnoreTime?.Invoke(Clock.UnscaledDelta);
+        if (!GameLogic.Paused)
+            onUpdate?.Invoke(Clock.Delta);
+
+        // Asked again: a callback may just have paused the battle.
+        if (!GameLogic.Paused)
+            onUpdateUI?.Invoke(Clock.Delta);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (!GameLogic.Paused)
+            onAfterFrame?.Invoke();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!GameLogic.Paused)
+            onPhysicsStep?.Invoke();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hollowgate.Game;
+
+public sealed class EventRaiseEventArgs(KfFrame.Event raisedEvent) : TKEventArgs
+{
+    public KfFrame.Event RaisedEvent { get; set; } = raisedEvent;
+}

@@ -1,0 +1,4 @@
+namespace Hollowgate.Game;
+
+/// <summary>The base of the frame's plain objects.</summary>
+public class TKObject;

@@ -1,0 +1,6 @@
+namespace Hollowgate.Game;
+
+public sealed class CoroutineExceptionEventArgs(Exception exception) : EventArgs
+{
+    public Exception Exception { get; } = exception;
+}

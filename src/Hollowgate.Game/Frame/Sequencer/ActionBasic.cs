@@ -1,0 +1,39 @@
+namespace Hollowgate.Game;
+
+/// <summary>Runs steps one after another across frames, from <see cref="Init"/> until <see cref="DeInit"/>.</summary>
+public partial class ActionBasic : ActionQueue
+{
+    protected bool mIgnoreTimeScale { get; private set; }
+
+    /// <param name="IgnoreTimeScale">Also run while the battle is paused.</param>
+    public void Init(bool IgnoreTimeScale = false)
+    {
+        mIgnoreTimeScale = IgnoreTimeScale;
+        Updater.AddUpdate("ActionBasic", OnUpdate, IgnoreTimeScale);
+        OnInit1();
+    }
+
+    public void DeInit()
+    {
+        OnDeInit();
+        ActionClear();
+        Updater.RemoveUpdate("ActionBasic", OnUpdate);
+    }
+
+    public override void AddActionWait(float waitTime) => AddAction(new ActionWait { waitTime = waitTime });
+
+    public void AddActionIgnoreWait(float waitTime) => AddAction(new ActionWaitIgnoreTime { waitTime = waitTime });
+
+    public void AddActionIgnoreWaitDelegate(float waitTime, Action? action)
+    {
+        AddActionIgnoreWait(waitTime);
+        AddActionDelegate(action);
+    }
+
+    protected virtual void OnInit1()
+    {
+    }
+}
+
+/// <summary>A sequencer that a window keeps for itself.</summary>
+public sealed class ActionUpdateCtrl : ActionBasic;

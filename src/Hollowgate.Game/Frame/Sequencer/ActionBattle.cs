@@ -1,0 +1,34 @@
+namespace Hollowgate.Game;
+
+/// <summary>A sequencer whose waits run on one actor's own clock, and so stand still while it is stunned.</summary>
+public class ActionBattle : ActionQueue
+{
+    public EntityBase m_Entity { get; private set; } = null!;
+
+    public void Init(EntityBase entity)
+    {
+        m_Entity = entity;
+        Updater.AddUpdate("ActionBattle", OnUpdate);
+        OnInits();
+    }
+
+    public void DeInit()
+    {
+        ActionClear();
+        Updater.RemoveUpdate("ActionBattle", OnUpdate);
+        OnDeInit();
+    }
+
+    public override void AddActionWait(float waitTime) => AddAction(new ActionWait { m_Entity = m_Entity, waitTime = waitTime });
+
+    protected virtual void OnInits()
+    {
+    }
+
+    public class ActionBase : ActionBasic.ActionUIBase;
+
+    public class ActionWait : ActionBasic.ActionWait
+    {
+        protected override float Now => m_Entity.AliveTime;
+    }
+}

@@ -1,0 +1,139 @@
+namespace Hollowgate.Game;
+
+/// <summary>A stage: a scene part, a list of panels and a list of pop-ups, with services of its own.</summary>
+// TODO: UIPanel: derive from it; OnLoadRes runs the panel's own and then LoadStage().
+public class BaseStage : FrameRegistBehaviour, IStage
+{
+    private readonly Dictionary<Type, IService> _Services = [];
+
+    /// <summary>How long the last stage took to load, in milliseconds.</summary>
+    public static int Time_LoadStage { get; private set; }
+
+    public Transform? StageScene { get; private set; }
+
+    public Transform? UIList { get; private set; }
+
+    public Transform? PopList { get; private set; }
+
+    public bool Stage_Loaded { get; private set; }
+
+    public virtual float UnloadDelay => 2f;
+
+    public static void HideByCanvasGroup(SceneObject target) => target.GetOrAddComponent<CanvasGroup>().Alpha = 0f;
+
+    public static void ShowByCanvasGroup(SceneObject target) => Scene.DestroyNow(target.GetComponent<CanvasGroup>());
+
+    /// <summary>Finds the three parts, and takes those that are missing from a fresh stage object.</summary>
+    public virtual void Initialize()
+    {
+        SceneObject? spare = null;
+        (UIList, PopList, StageScene) = (Part(nameof(UIList)), Part(nameof(PopList)), Part(nameof(StageScene)));
+        Scene.Destroy(spare);
+
+        // TODO: PanelManager, PopManager, PopLayoutStackMgr: PanelMgr on UIList, PopMgr on PopList, popStackMgr; AddPanel, ShowDialog.
+        Transform Part(string name)
+        {
+            if (Transform.Find(name) is { } own)
+                return own;
+
+            var part = (spare ??= Services.getStageRunner()!.CreateStageObject()).Transform.Find(name)!;
+            part.SetParentNormal(Transform);
+            if (part is UiRect rect)
+                (rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax) = (Vector2.Zero, Vector2.One, default, default);
+
+            return part;
+        }
+    }
+
+    public virtual void Enter()
+    {
+    }
+
+    public virtual void Leave()
+    {
+    }
+
+    public virtual void BindLuaType(string name)
+    {
+    }
+
+    public virtual IEnumerator LoadStage()
+    {
+        var start = Clock.RealTime;
+        // TODO: IAssetService.LoadConcurrency = 1;
+        Initialize();
+        InitCameraCanvas();
+        yield return buildWorld();
+
+        var world = MillisecondsSinceStart();
+        yield return Wait.EndOfFrame;
+        yield return buildUI();
+
+        Stage_Loaded = true;
+        // TODO: PopManager: HideCurStageDelegate and ShowCurStageDelegate hide and show PanelMgr.UIRoot and StageScene.
+        Time_LoadStage = MillisecondsSinceStart();
+        Diagnostic.Warn($"Stage load cost:{Time_LoadStage}ms[buildWorld:{world}ms buildUI:{Time_LoadStage - world}ms]");
+
+        int MillisecondsSinceStart() => (int)((Clock.RealTime - start) * 1000f);
+    }
+
+    public virtual IEnumerator buildWorld()
+    {
+        yield break;
+    }
+
+    public virtual IEnumerator buildUI()
+    {
+        yield break;
+    }
+
+    public virtual void InitCameraCanvas()
+    {
+        var cameras = Services.getCameraManager();
+        if (StageScene.Exists())
+            cameras?.InitSceneCamera(StageScene.SceneObject);
+
+        if (cameras?.CameraController is not { } controller)
+            return;
+
+        Use(UIList, nameof(UIList));
+        Use(PopList, nameof(PopList));
+
+        void Use(Transform? list, string name)
+        {
+            if (list.Exists())
+                list.GetComponent<Canvas>()?.Camera = controller.cam;
+            else
+                Log.Error(name + " is null, Maybe BaseStage.Initialize is not run");
+        }
+    }
+
+    public virtual void Release()
+    {
+        // TODO: PopLayoutStackMgr, PopManager: clear and drop popStackMgr here; PopMgr.RemoveAllDialog() in OnDestroy.
+        _Services.Clear();
+        this.DisposeReleaseList();
+        // TODO: IAssetService: UnloadUnusedLoadedAsset() here; LoadAssetToStage and ReleaseBundleFromStage.
+    }
+
+    public virtual void setEventEnable(bool enable)
+    {
+        Services.getCameraManager()?.CameraController.OrNull()?.cam?.GetComponent<PhysicsRaycaster>()?.Enabled = enable;
+        foreach (var canvas in GetComponentsInChildren<Canvas>(includeInactive: true))
+            canvas.ReceivesPointer = enable;
+    }
+
+    public virtual void AddService(Type type, IService service) => _Services.Add(type, service);
+
+    public virtual void AddService<T>(T service) where T : IService => AddService(typeof(T), service);
+
+    public virtual IService? GetService(Type type) => _Services.GetValueOrDefault(type);
+
+    public virtual T? GetService<T>() where T : class => GetService(typeof(T)) as T;
+
+    public void releaseAssetFromStage(IRefCounter asset)
+    {
+        this.removeFromReleaseList(asset);
+        asset.Release();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Hollowgate.Game;
+
+public enum ItemTipType
+{
+    Skill,
+    Item,
+    Equip,
+}
