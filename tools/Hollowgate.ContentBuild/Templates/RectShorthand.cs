@@ -22,14 +22,20 @@ internal static class RectShorthand
     /// <summary>Spells "fill" and "[width, height]" out as maps, so that layers can be merged key by key.</summary>
     public static DataNode Normalise(DataNode rect)
     {
-        if (rect.IsMap)
+        DataNode map = DataNode.Map(rect.Place);
+        if (!rect.IsMap)
         {
-            return rect.AllowOnly("anchor", "pivot", "at", "size", "margin");
+            map["size"] = rect;
+            return map;
         }
 
-        DataNode map = DataNode.Map(rect.Place);
-        map["size"] = rect;
-        return map;
+        // A margin by itself means "the parent less this", whatever size the base has.
+        if (rect["margin"] != null && rect["anchor"] == null && rect["at"] == null)
+        {
+            map["size"] = DataNode.Scalar(Fill, rect.Place);
+        }
+
+        return rect.AllowOnly("anchor", "pivot", "at", "size", "margin").Over(map);
     }
 
     public static DataNode ToMembers(DataNode rect)
