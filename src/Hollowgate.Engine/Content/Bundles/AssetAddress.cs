@@ -28,7 +28,7 @@ public readonly record struct AssetAddress(bool IsBuiltIn, string File, string N
         }
 
         folder = folder.Replace('/', '_');
-        if (!BundlePrefixes.Any(prefix => folder.StartsWith(prefix, AnyCase)))
+        if (!HasBundlePrefix(folder))
         {
             return new(true, folder.Length > 0 ? folder : "_", name);
         }
@@ -38,6 +38,9 @@ public readonly record struct AssetAddress(bool IsBuiltIn, string File, string N
             || owner.EndsWith("UIPanel2", StringComparison.Ordinal);
         return new(false, alone ? $"{folder}_{owner[(slash + 1)..].ToLowerInvariant()}" : folder, name);
     }
+
+    /// <summary>A test of the text, not of the first folder: "Effects/x" passes too.</summary>
+    public static bool HasBundlePrefix(string path) => BundlePrefixes.Any(prefix => path.StartsWith(prefix, AnyCase));
 
     /// <summary>The file's path below the built content's root.</summary>
     public string RelativeFile => $"{(IsBuiltIn ? ContentLayout.BuiltInFolder : ContentLayout.BundleFolder)}/{File}";

@@ -19,20 +19,14 @@ public sealed class KfSpriteAtlas : Asset
         return nameToIndex.TryGetValue(name, out int index) ? sprites[index] : null;
     }
 
-    /// <summary>Builds the index. It ends at a name that occurs twice, which the content build never lets through.</summary>
+    /// <summary>Builds the index. Of two sprites with one name the first is kept.</summary>
     public void Initialize()
     {
         nameToIndex.Clear();
-        try
+        for (int i = 0; i < sprites.Count; i++)
         {
-            for (int i = 0; i < sprites.Count; i++)
-            {
-                nameToIndex.Add(sprites[i].Name, i);
-            }
-        }
-        catch (ArgumentException error)
-        {
-            Log.Error("KfSpriteAtlas sprite add error: " + error.Message);
+            if (!nameToIndex.TryAdd(sprites[i].Name, i))
+                Log.Error($"KfSpriteAtlas sprite add error: the name '{sprites[i].Name}' occurs twice.", this);
         }
     }
 }
