@@ -1,3 +1,5 @@
+using Hollowgate.Game.KfFrame;
+
 
 namespace Hollowgate.Game;
 
