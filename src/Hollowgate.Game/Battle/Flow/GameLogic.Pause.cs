@@ -11,11 +11,19 @@ public static partial class GameLogic
     /// <summary>From the start of a battle until its result has been left.</summary>
     public static bool InGame { get; set; }
 
+    /// <summary>The battle camera and the light are on only in a battle.</summary>
+    public static void SetInGame(bool gaming)
+    {
+        InGame = gaming;
+        CommonGameObj.m_Camera.SceneObject.SetActive(gaming);
+        CommonGameObj.m_Light.SetActive(gaming);
+    }
+
     /// <summary>Pauses are counted: time runs again when each has been given back.</summary>
     public static void SetPause(bool pause)
     {
         // TODO: FloatTipsManager, GMToolProxy: a pause clears the floating tips; a development build keeps its speed-up.
-        pauseCount += pause ? 1 : -1;
+        pauseCount = Math.Max(0, pauseCount + (pause ? 1 : -1));
         Clock.Scale = Paused ? 0f : 1f;
     }
 }

@@ -30,8 +30,8 @@ public sealed class GameLauncher : Component
         // TODO: GameLogic.Hold.Guide.Init();
         Log.Enabled = true;
         // TODO: NetManager.StartPing();
-        // TODO: App_Panel.Init();
-        // TODO: Facade.GetInstance();
+        App_Panel.Init();
+        Facade.GetInstance();
         if (DataTableMgr.Instance is null)
             Diagnostic.Log("DataTable Init Error");
 

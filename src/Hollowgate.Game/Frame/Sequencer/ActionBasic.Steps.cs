@@ -107,7 +107,7 @@ public partial class ActionBasic
 
         protected override void OnInit()
         {
-            // TODO: App_Panel.ShowMask(show);
+            App_Panel.ShowMask(show);
             End();
         }
     }

@@ -1,0 +1,16 @@
+namespace Hollowgate.Game;
+
+/// <summary>The arguments of the window that offers the gold which a purchase lacks.</summary>
+public sealed class GoldBuy_Module(object? data) : ModuleBase(NAME, data)
+{
+    public new const string NAME = "GoldBuy";
+
+    public sealed class Transfer
+    {
+        public CoinExchangeSource buytype;
+        public long gold;
+
+        /// <summary>Is told the diamonds spent.</summary>
+        public Action<int>? callback;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Hollowgate.Game;
+
+/// <summary>The arguments of the window that shows one section of the shop. <c>Event_Para0</c> runs when it closes.</summary>
+public sealed class StoreSingle_Module(object? data) : ModuleBase(NAME, data)
+{
+    public new const string NAME = "ShopSingleProxy";
+
+    public enum SingleType
+    {
+        eDiamond,
+    }
+
+    public sealed class Transfer
+    {
+        public SingleType type;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Hollowgate.Game;
+
+/// <summary>Registers the modules that live for the whole run, then opens the first windows.</summary>
+public sealed class AppFacade(string key) : Facade(key)
+{
+    protected override void InitializeModel()
+    {
+        base.InitializeModel();
+        Diagnostic.Log("【游戏数据生命周期】游戏初始化   >>  整个游戏过程只执行一次");
+
+        // The order is the order of their reply callbacks. None may notify yet: there is no view.
+        // TODO: Login_Module
+
+        // TODO: PlayerModuleProxy
+
+        // TODO: EquipModuleProxy
+        // TODO: BagItemModuleProxy
+        // TODO: RoleModuleProxy
+        // TODO: ReliqueModuleProxy
+        // TODO: OfflineAwardModuleProxy
+        // TODO: GMToolProxy
+        // TODO: ShoppingProxy
+        RegisterProxy(new PopPanelOne_Module(new PopPanelOne_Module.Transfer()));
+        // TODO: GameBattle_Module
+        // TODO: BossDialog_Module
+        // TODO: BuyVit_Module
+        // TODO: ItemTips_Module
+        // TODO: MainUIAdTurnTableProxy
+        // TODO: RedPoint_Module
+    }
+
+    protected override void InitializeView()
+    {
+        base.InitializeView();
+        // TODO: Login_Control: App_Panel.ShowWindow(PanelType.WindowID_Login);
+
+        // TODO: GMToolMediator: if (Build.IsDev()) App_Panel.ShowWindow(PanelType.WindowID_GM);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Hollowgate.Game;
+
+public sealed class App_Module : ModuleBase;

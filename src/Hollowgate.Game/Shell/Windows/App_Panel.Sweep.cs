@@ -1,0 +1,34 @@
+namespace Hollowgate.Game;
+
+public static partial class App_Panel
+{
+    /// <summary>How long a closed window's view is kept after its last opening, in seconds of real time.</summary>
+    public const float WindowCheckTime = 180f;
+
+    private const float SweepInterval = 34.5f;
+
+    private static bool Update_bInit;
+
+    /// <summary>Starts the sweep of the view cache.</summary>
+    public static void Init()
+    {
+        if (Update_bInit)
+            return;
+
+        Update_bInit = true;
+        Tweens.After(SweepInterval, Sweep).Endless().Unscaled();
+    }
+
+    // One view at a time, so that a sweep never costs a frame.
+    private static void Sweep()
+    {
+        foreach (var cached in Vqe_Control.mCacheUIPanel.Values)
+        {
+            if (Clock.RealTime - cached.lasttime > WindowCheckTime && !Facade.Instance.HasMediator(cached.name))
+            {
+                Vqe_Control.RemoveCache(cached.name);
+                return;
+            }
+        }
+    }
+}
