@@ -5,13 +5,13 @@ using Hollowgate.Engine;
 using Hollowgate.Engine.Content;
 using Hollowgate.Engine.Device;
 using Hollowgate.Engine.Rendering;
+using Hollowgate.Game;
 
 namespace Hollowgate.Desktop;
 
 /// <summary>Runs the game in its window, from the first scene to the quit hooks.</summary>
 internal sealed class GameLoop(GameWindow window, GlDevice drawing, SoundDevice sound)
 {
-    public const string FirstScene = "Scenes/Kit";
     public const string Icon = "App/icon";
 
     private readonly Stopwatch watch = Stopwatch.StartNew();
@@ -21,14 +21,15 @@ internal sealed class GameLoop(GameWindow window, GlDevice drawing, SoundDevice 
 
     private double Now => watch.Elapsed.TotalSeconds;
 
-    public void Run()
+    /// <param name="adjust">What the command line changes in the settings.</param>
+    public void Run(Func<Settings, Settings> adjust)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
         try
         {
-            Start();
+            Start(adjust);
             while (!App.QuitRequested)
             {
                 Turn();
@@ -47,7 +48,7 @@ internal sealed class GameLoop(GameWindow window, GlDevice drawing, SoundDevice 
         App.Quit();
     }
 
-    private void Start()
+    private void Start(Func<Settings, Settings> adjust)
     {
         Clock.RealTimeSource = () => Now;
         if (ContentLibrary.Load<Sprite>(Icon) is { } icon)
@@ -55,8 +56,15 @@ internal sealed class GameLoop(GameWindow window, GlDevice drawing, SoundDevice 
             window.SetIcon(icon.Texture);
         }
 
-        Scene.Instantiate(ContentLibrary.Load<SceneObject>(FirstScene)
-            ?? throw new StartupException($"Hollowgate's content is incomplete (\"{FirstScene}\" is missing); build it again."));
+        if (ContentLibrary.Load<SceneObject>(FirstScene.Path) is null)
+        {
+            throw new StartupException($"Hollowgate's content is incomplete (\"{FirstScene.Path}\" is missing); build it again.");
+        }
+
+        FirstScene.Open(adjust);
+
+        // TODO: App_Panel: drop this once the game opens a window of its own.
+        GameCommonFuns.InstantiateAt("Scenes/Kit");
         Host.AnnounceStart();
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Hollowgate.Desktop.Drawing;
 using Hollowgate.Engine;
+using Hollowgate.Game;
 
 namespace Hollowgate.Desktop;
 
@@ -16,12 +17,13 @@ internal static class Program
             DefaultValueFactory = _ => DataFolder.Usual,
         };
         var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only errors." };
-        var command = new RootCommand("Hollowgate. The mouse is your finger, and Escape goes back.") { data, verbose };
-        command.SetAction(options => Play(options.GetRequiredValue(data), options.GetValue(verbose)));
+        var dev = new Option<bool>("--dev") { Description = $"Run as a development build, whatever {Settings.FileName} says." };
+        var command = new RootCommand("Hollowgate. The mouse is your finger, and Escape goes back.") { data, verbose, dev };
+        command.SetAction(options => Play(options.GetRequiredValue(data), options.GetValue(verbose), options.GetValue(dev)));
         return command.Parse(args).Invoke();
     }
 
-    private static int Play(string dataPath, bool verbose)
+    private static int Play(string dataPath, bool verbose, bool dev)
     {
         Log.Received += entry =>
         {
@@ -38,10 +40,10 @@ internal static class Program
             using var drawing = new GlDevice(window.Gl);
             using var sound = new SoundDevice();
             using var host = new DesktopHost(data.Path);
-            new GameLoop(window, drawing, sound).Run();
+            new GameLoop(window, drawing, sound).Run(settings => dev ? settings with { BuildMode = BuildMode.Dev } : settings);
             return 0;
         }
-        catch (Exception exception) when (exception is StartupException or DrawingException)
+        catch (Exception exception) when (exception is StartupException or DrawingException or SettingsException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;

@@ -16,7 +16,7 @@ public sealed partial class SoundManager
 
     public void SetMusic(bool on)
     {
-        // TODO: PlayerPrefsEncrypt.SetBool("Music", on);
+        PlayerPrefsEncrypt.SetBool("Music", on);
         bMusic = on;
         UpdateMusicVolume();
     }
@@ -29,7 +29,7 @@ public sealed partial class SoundManager
 
     public void InitMusic()
     {
-        bMusic = true; // TODO: PlayerPrefsEncrypt.GetBool("Music", true)
+        bMusic = PlayerPrefsEncrypt.GetBool("Music", true);
         UpdateMusicVolume();
     }
 

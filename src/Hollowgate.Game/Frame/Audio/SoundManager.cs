@@ -25,7 +25,7 @@ public sealed partial class SoundManager : Component
 
     public void SetSound(bool on)
     {
-        // TODO: PlayerPrefsEncrypt.SetBool("Sound", on);
+        PlayerPrefsEncrypt.SetBool("Sound", on);
         bSound = on;
     }
 
@@ -35,7 +35,7 @@ public sealed partial class SoundManager : Component
         return bSound;
     }
 
-    public void InitSound() => bSound = true; // TODO: PlayerPrefsEncrypt.GetBool("Sound", true)
+    public void InitSound() => bSound = PlayerPrefsEncrypt.GetBool("Sound", true);
 
     public void PlayUI(SoundUIType type) => PlayUI((int)type);
 

@@ -1,0 +1,42 @@
+namespace Hollowgate.Playthroughs;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void Start_up_runs_in_order_and_logs_no_error() => WholeGame.Play(game =>
+    {
+        string[] order =
+        [
+            "set-up begins", "set-up ends", "waiting for the asset cache", "the asset cache is ready",
+            ":assetService.Initialize", ":sceneLoader.Initialize", "Raw Resolution: 1280x720", ":stageRunner.Initialize",
+        ];
+        Assert.Equal(order, game.Lines.SelectMany(line => order.Where(line.Contains)));
+
+        var services = SystemManager.Instance.GetComponents<ServiceBehaviour>();
+        Assert.Equal(
+            ["EventManager", "TKCameraManager", "CustomTimeManager", "StageRunner"], services.Select(service => service.GetType().Name));
+        Assert.All(services, service => Assert.Same(service, Services.GetClassService(service.GetType())));
+        Assert.NotNull(Scene.Find("DynamicShader"));
+        Assert.Null(SystemManager.GetStage());
+        Assert.Equal((720, 1280, BuildMode.Release), (GameLogic.Width, GameLogic.Height, Build.mode));
+        Cfg_Local_MgrManager.Instance.InitializeAll();
+        game.Host.Run(2f);
+    });
+
+    [Fact]
+    public void A_second_launch_keeps_the_keys_and_follows_the_settings_file()
+    {
+        using var data = new TempFolder();
+        var options = new PlayOptions { DataFolder = data.Path };
+        var key = WholeGame.Play(_ => Console.Write(SecretKeys.PreferenceKey), options);
+        var settings = Path.Combine(data.Path, Settings.FileName);
+        File.WriteAllText(settings, File.ReadAllText(settings).Replace("9000", "9123"));
+
+        WholeGame.Play(_ => Assert.Equal((key, 9123, true), (SecretKeys.PreferenceKey, FrameGameConfig.Instance.releaseSvrPort, Build.IsDev())),
+            options with { Dev = true });
+    }
+
+    [Fact]
+    public void A_play_fails_on_an_error_that_it_did_not_expect() => Assert.Contains("the roof fell in",
+        Assert.ThrowsAny<Exception>(() => WholeGame.Play(_ => Diagnostic.Error("the roof fell in"))).Message);
+}

@@ -1,0 +1,21 @@
+namespace Hollowgate.Game.Testing;
+
+/// <summary>The machine on which the whole game is played.</summary>
+public sealed record PlayOptions
+{
+    /// <summary>Null for a fresh one.</summary>
+    public string? DataFolder { get; init; }
+
+    public SystemLanguage Language { get; init; } = SystemLanguage.English;
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A development build.</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>False leaves <see cref="WholeGame.Start"/> to the script, which can then prepare files or watch start-up.</summary>
+    public bool Start { get; init; } = true;
+
+    /// <summary>Real time after which a play counts as hung.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromMinutes(4);
+}

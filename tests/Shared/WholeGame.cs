@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Hollowgate.Game.Testing;
+
+/// <summary>The whole game on a headless host, as a script sees it. See <see cref="Play"/>.</summary>
+public sealed partial class WholeGame
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly ConcurrentQueue<LogEntry> log = new();
+    private readonly ConcurrentQueue<LogEntry> errors = new();
+    private readonly PlayOptions options;
+
+    private WholeGame(PlayOptions options)
+    {
+        this.options = options;
+        Host = new HeadlessHost(options.DataFolder, options.Seed, options.Language);
+        Log.Received += entry =>
+        {
+            log.Enqueue(entry);
+            if (entry.Level >= LogLevel.Error)
+                errors.Enqueue(entry);
+        };
+    }
+
+    /// <summary>The clock, the pointer and the keys.</summary>
+    public HeadlessHost Host { get; }
+
+    /// <summary>Every line logged so far.</summary>
+    public IEnumerable<string> Lines => log.Select(entry => entry.Message);
+
+    /// <summary>Opens the first scene and runs start-up to its end.</summary>
+    public void Start(Func<Settings, Settings>? adjust = null)
+    {
+        FirstScene.Open(stored =>
+        {
+            var settings = options.Dev ? stored with { BuildMode = BuildMode.Dev } : stored;
+            return adjust?.Invoke(settings) ?? settings;
+        });
+        Engine.Device.Host.AnnounceStart();
+        RunUntil(() => SystemManager.Instance is { HasStarted: true });
+    }
+
+    /// <summary>Steps until the condition holds, for at most so many seconds of frames.</summary>
+    public void RunUntil(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Assert.True(Host.RunUntil(condition, seconds), $"Still not so after {seconds} s of frames: {what}");
+
+    /// <summary>
+    /// For what another thread brings about, such as a reply. Frames pass no faster than real time, so that no time-out
+    /// of the game runs ahead of the thread.
+    /// </summary>
+    public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Host.Step())
+        {
+            Assert.True(watch.Elapsed < Patience, $"Still not so after {Patience.TotalSeconds} s: {what}");
+            Thread.Sleep(TimeSpan.FromSeconds(Clock.Step));
+        }
+    }
+
+    /// <summary>Takes the oldest logged error, which must contain the text. Any that is left fails the play.</summary>
+    public void ExpectError(string text)
+    {
+        Assert.True(errors.TryDequeue(out var entry), $"No error with \"{text}\" was logged.");
+        Assert.Contains(text, entry.Message);
+    }
+}
