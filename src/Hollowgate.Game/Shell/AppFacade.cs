@@ -9,7 +9,7 @@ public sealed class AppFacade(string key) : Facade(key)
         Diagnostic.Log("【游戏数据生命周期】游戏初始化   >>  整个游戏过程只执行一次");
 
         // The order is the order of their reply callbacks. None may notify yet: there is no view.
-        // TODO: Login_Module
+        RegisterProxy(new Login_Module(new Login_Module.Transfer()));
 
         // TODO: PlayerModuleProxy
 

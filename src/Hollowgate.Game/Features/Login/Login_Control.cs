@@ -1,0 +1,24 @@
+using static Hollowgate.Game.NotifyStrings.Mode_Login;
+
+namespace Hollowgate.Game;
+
+/// <summary>The login window's mediator. Its statics tell the rest of the game how the login stands.</summary>
+public sealed partial class Login_Control() : MediatorBase("LoginPanel/Login_Panel")
+{
+    static Login_Control() => RunState.WhenReset(() => IsLogined = IsReconnLogining = IsReEnterGame = false);
+
+    /// <summary>The game has been entered in this run. A logout does not clear it.</summary>
+    public static bool IsLogined { get; set; }
+
+    /// <summary>The server has asked for a new login, and the connection is not back yet.</summary>
+    public static bool IsReconnLogining { get; set; }
+
+    /// <summary>The next enter-game answer belongs to a relogin.</summary>
+    public static bool IsReEnterGame { get; set; }
+
+    public override List<string> OnListNotificationInterests =>
+    [
+        .. base.OnListNotificationInterests,
+        Plat_Login_Rsp, Plat_Regist_Rsp, Plat_ZoneList_Rsp, Plat_EnterGame_Rsp, Open_Login_Panel, OneKey_Regist, Annoucement,
+    ];
+}
