@@ -26,7 +26,7 @@ public partial class SystemManager : KfBehaviour
     public virtual IEnumerator Initialize()
     {
         // TODO: App_Panel.ShowLoadingUI();
-        // TODO: SceneObject.AddComponent<KfActionBehaviour>();
+        SceneObject.AddComponent<KfAction.KfActionBehaviour>();
         // TODO: yield return AddService<AssetService>();
         Diagnostic.Log("SystemManager :assetService.Initialize");
         // TODO: yield return AddService<SceneLoader>();

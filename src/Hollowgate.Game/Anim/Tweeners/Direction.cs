@@ -1,0 +1,8 @@
+namespace Hollowgate.Game.NTween.AnimationOrTween;
+
+public enum Direction
+{
+    Reverse = -1,
+    Toggle = 0,
+    Forward = 1,
+}

@@ -1,0 +1,110 @@
+using Hollowgate.Engine;
+using Hollowgate.Engine.Tests;
+using Hollowgate.Game.KfAction;
+
+namespace Hollowgate.Game.Tests;
+
+public sealed class ActionTests : EngineTest
+{
+    private readonly NdActionManager manager = new();
+    private readonly NdScheduler scheduler = new();
+    private readonly NdNodeRGBA node;
+
+    public ActionTests()
+    {
+        node = new NdNodeRGBA { ActionManager = manager, Scheduler = scheduler };
+        node.CombineSceneObject(new SceneObject());
+    }
+
+    [Fact]
+    public void Moves_add_up_and_a_long_step_still_runs_every_part_of_a_sequence()
+    {
+        List<float> calls = [];
+        node.RunAction(new NdMoveBy(1, new NdPoint(0, 4)));
+        node.RunAction(new NdSequence(
+            new NdSpawn(new NdMoveBy(0.5f, new NdPoint(2, 0)), new NdFadeTo(0.25f, 51)),
+            new NdCallFuncN(moved => calls.Add(moved.PositionX)),
+            new NdEaseCubicIn(new NdScaleTo3D(0.5f, 3))));
+
+        Run(9, 0.75f);
+        AssertNear(new Vector3(2, 3, 0), node.transform!.LocalPosition);
+        AssertNear(new Vector3(1.25f), node.transform.LocalScale);
+        Run(1);
+
+        Assert.Equal([2], calls);
+        Assert.Equal((51, 0), (node.Opacity, node.NumberOfRunningActions()));
+    }
+
+    [Theory]
+    [InlineData(2u), InlineData(3u), InlineData(7u), InlineData(10u)]
+    public void A_repeat_plays_as_often_as_asked_and_its_copy_and_reverse_do_too(uint times)
+    {
+        var repeat = new NdRepeat(new NdMoveBy(0.3f, new NdPoint(1, 0)), times);
+        foreach ((NdAction action, float end) in new[] { (repeat, times), (repeat.Copy(), 2f * times), (repeat.Reverse(), times) })
+        {
+            node.RunAction(action);
+            Run([.. Enumerable.Repeat(0.07f, 50)]);
+            Assert.Equal(end, node.PositionX, 3);
+        }
+    }
+
+    [Fact]
+    public void A_callback_may_stop_its_siblings_and_start_anew_on_a_destroyed_object()
+    {
+        node.RunAction(new NdCallFunc(() =>
+        {
+            node.StopAllActions();
+            node.RunAction(new NdMoveTo(1, new NdPoint(5, 0)));
+        }));
+        node.RunAction(new NdRepeatForever(new NdRotateBy(1, 90)));
+        Scene.DestroyNow(node.gameObject);
+        Run(1, 1, 1);
+
+        Assert.Equal((5f, 0f, 0), (node.PositionX, node.Rotation, node.NumberOfRunningActions()));
+    }
+
+    [Fact]
+    public void A_timer_makes_up_for_firing_late_and_one_that_runs_once_goes_away()
+    {
+        List<string> fired = [];
+        node.Schedule(elapsed => fired.Add($"every {elapsed}"), 1);
+        node.ScheduleOnce(elapsed => fired.Add($"once {elapsed}"), 0.5f);
+        for (int i = 0; i < 8; i++)
+        {
+            scheduler.update(0.375f);
+        }
+
+        Assert.Equal(["once 0.75", "every 1.125", "every 1.125"], fired);
+    }
+
+    [Fact]
+    public void A_deferred_call_that_throws_neither_repeats_earlier_ones_nor_loses_later_ones()
+    {
+        List<int> calls = [];
+        new SceneObject().AddComponent<KfActionBehaviour>();
+        KfActionBehaviour.AddNextCall(null, () => calls.Add(1));
+        KfActionBehaviour.AddNextCall(null, () => throw new InvalidOperationException("boom"));
+        KfActionBehaviour.AddNextCall(node.gameObject, () => calls.Add(2));
+        KfActionBehaviour.AddNextCall(null, () => calls.Add(3));
+        Scene.DestroyNow(node.gameObject);
+        Step(3);
+
+        ExpectError("boom");
+        Assert.Equal([1, 3], calls);
+    }
+
+    [Fact]
+    public void The_librarys_own_maths_turns_right_handed_and_undoes_itself()
+    {
+        NdQuaternion quarter = NdQuaternion.CreateFromAxisAngle(NdVector3.Up, MathHelper.PiOver2);
+        AssertNear(-Vector3.UnitX, (Vector3)NdVector3.Transform(NdVector3.Forward, quarter));
+        AssertNear(Vector3.UnitZ, (Vector3)NdVector3.Transform(NdVector3.Forward, quarter * quarter));
+
+        NdAffineTransform t = NdAffineTransform.Rotate(NdAffineTransform.Translate(NdAffineTransform.Identity, 3, 0), MathHelper.PiOver2);
+        Assert.True(NdPoint.FuzzyEqual(new NdPoint(3, 1), t.Transform(new NdPoint(1, 0)), 1e-5f));
+        Assert.True(NdPoint.FuzzyEqual(new NdPoint(1, 0), NdAffineTransform.Invert(t).Transform(new NdPoint(3, 1)), 1e-5f));
+        Assert.Equal(0xff003ce7, NdColor.EmberOrange.PackedValue);
+    }
+
+    private void Run(params float[] steps) => Array.ForEach(steps, manager.Update);
+}
