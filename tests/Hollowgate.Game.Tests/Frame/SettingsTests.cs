@@ -1,0 +1,58 @@
+using System.Text.RegularExpressions;
+
+namespace Hollowgate.Game.Tests;
+
+public sealed class SettingsTests : GameTest
+{
+    private string SettingsPath => Path.Combine(Host.DataFolder, Settings.FileName);
+
+    private string KeysPath => Path.Combine(Host.DataFolder, SecretKeys.FileName);
+
+    [Fact]
+    public void The_file_that_a_first_start_writes_names_every_setting_with_its_default()
+    {
+        Assert.Equal(new Settings(), Settings.Load());
+        var text = File.ReadAllText(SettingsPath);
+        Assert.All(typeof(Settings).GetProperties().Where(setting => setting.Name != nameof(Settings.Current)),
+            setting => Assert.Contains($"\"{setting.Name}\":", text, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Theory]
+    [InlineData("\"bildMode\": \"Dev\"", "bildMode")]
+    [InlineData("\"buildMode\": \"Fast\"", "buildMode")]
+    [InlineData("\"devServer\": { \"host\": \"a\", \"port\": 70000 }", "devServer.port")]
+    [InlineData("\"publicLogHost\": null", "publicLogHost")]
+    public void A_faulty_setting_is_named_with_its_line_and_the_file_is_kept(string line, string name)
+    {
+        File.WriteAllText(SettingsPath, $"{{\n{line}\n}}");
+        Assert.Contains($"line 2: \"{name}\"", Assert.Throws<SettingsException>(Settings.Load).Message);
+        Assert.Contains(line, File.ReadAllText(SettingsPath));
+    }
+
+    [Fact]
+    public void Keys_are_private_and_a_damaged_file_is_set_aside()
+    {
+        var key = SecretKeys.PreferenceKey;
+        Assert.Equal((32, 18), (key.Length, Convert.FromBase64String(SecretKeys.PreferenceIv).Length));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(KeysPath));
+
+        var damaged = Regex.Replace(File.ReadAllText(KeysPath), key, "short");
+        File.WriteAllText(KeysPath, damaged);
+        RunState.Reset();
+        Assert.NotEqual(key, SecretKeys.PreferenceKey);
+        ExpectError("damaged");
+        Assert.Equal(damaged, File.ReadAllText(KeysPath + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("1.2.3.4", 100_200_003), InlineData("1.x.3", 100_000_003), InlineData("1.2", 100_200_000), InlineData("", 0)]
+    public void A_version_text_is_one_number(string text, int number) => Assert.Equal(number, Build.ResloveVersionNumber(text));
+
+    [Fact]
+    public void In_the_version_file_the_last_line_wins()
+    {
+        VersionInfo.Parse("BuildMode = release\r\nnoise\nResourceVersion=7\r\nBuildMode=debug \r\n");
+        Assert.Equal(("debug", 7), (VersionInfo.BuildMode, VersionInfo.ResourceVersion));
+    }
+}
