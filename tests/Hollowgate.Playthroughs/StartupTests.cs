@@ -14,7 +14,8 @@ public sealed class StartupTests
 
         var services = SystemManager.Instance.GetComponents<ServiceBehaviour>();
         Assert.Equal(
-            ["EventManager", "TKCameraManager", "CustomTimeManager", "StageRunner"], services.Select(service => service.GetType().Name));
+            ["EventManager", "TKCameraManager", "CustomTimeManager", "StageRunner"],
+                services.Select(service => service.GetType().Name));
         Assert.All(services, service => Assert.Same(service, Services.GetClassService(service.GetType())));
         Assert.NotNull(Scene.Find("DynamicShader"));
         Assert.Null(SystemManager.GetStage());
@@ -32,8 +33,22 @@ public sealed class StartupTests
         var settings = Path.Combine(data.Path, Settings.FileName);
         File.WriteAllText(settings, File.ReadAllText(settings).Replace("9000", "9123"));
 
-        WholeGame.Play(_ => Assert.Equal((key, 9123, true), (SecretKeys.PreferenceKey, FrameGameConfig.Instance.releaseSvrPort, Build.IsDev())),
+        WholeGame.Play(_ =>
+            Assert.Equal((key, 9123, true), (SecretKeys.PreferenceKey, FrameGameConfig.Instance.releaseSvrPort, Build.IsDev())),
             options with { Dev = true });
+    }
+
+    [Fact]
+    public void The_chosen_language_wins_over_the_devices_at_the_next_launch()
+    {
+        using var data = new TempFolder();
+        var options = new PlayOptions { DataFolder = data.Path, Language = SystemLanguage.Chinese };
+        WholeGame.Play(_ =>
+        {
+            Assert.Equal("是", Wording.Pick("是", "Yes"));
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.ID);
+        }, options);
+        WholeGame.Play(_ => Assert.Equal(LanguageManager.ID, GameLogic.Hold.Language.GetLanguageString()), options);
     }
 
     [Fact]

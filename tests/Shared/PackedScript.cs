@@ -18,7 +18,8 @@ internal sealed record PackedScript(int MethodToken, JsonObject? Captured)
         return method.CreateDelegate<Action<WholeGame>>(Unpack(method.DeclaringType!, Captured));
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+    private static FieldInfo[] FieldsOf(Type type) =>
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
 
     private static bool IsPlain(Type type) => type.IsPrimitive || type.IsEnum || type == typeof(string)
         || ((type.IsArray ? type.GetElementType() : Nullable.GetUnderlyingType(type)) is { } inner && IsPlain(inner));
@@ -41,7 +42,8 @@ internal sealed record PackedScript(int MethodToken, JsonObject? Captured)
         foreach (var member in FieldsOf(type))
         {
             if (values[member.Name] is { } value)
-                member.SetValue(scope, IsScope(member.FieldType) ? Unpack(member.FieldType, value.AsObject()) : value.Deserialize(member.FieldType));
+                member.SetValue(scope, IsScope(member.FieldType) ? Unpack(member.FieldType, value.AsObject())
+                    : value.Deserialize(member.FieldType));
         }
 
         return scope;

@@ -13,7 +13,9 @@ public sealed record PlayOptions
     /// <summary>A development build.</summary>
     public bool Dev { get; init; }
 
-    /// <summary>False leaves <see cref="WholeGame.Start"/> to the script, which can then prepare files or watch start-up.</summary>
+    /// <summary>
+    /// False leaves <see cref="WholeGame.Start"/> to the script, which can then prepare files or watch start-up.
+    /// </summary>
     public bool Start { get; init; } = true;
 
     /// <summary>Real time after which a play counts as hung.</summary>

@@ -35,7 +35,11 @@ public sealed partial class WholeGame
     /// <summary>As <see cref="Play"/>, for a test that talks to the process or kills it. Give it a data folder.</summary>
     public static Process Spawn(Action<WholeGame> script, PlayOptions options)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
             start.ArgumentList.Add(typeof(WholeGame).Assembly.Location);
 
@@ -64,7 +68,8 @@ public sealed partial class WholeGame
 
         faults.AddRange(game.errors.Take(5).Select(entry => $"Logged and not expected: {entry}"));
         if (faults.Count > 0)
-            Console.Error.WriteLine($"{string.Join("\n\n", faults)}\n\nThe log ended with:\n{string.Join('\n', game.Lines.TakeLast(LinesShown))}");
+            Console.Error.WriteLine(
+                $"{string.Join("\n\n", faults)}\n\nThe log ended with:\n{string.Join('\n', game.Lines.TakeLast(LinesShown))}");
 
         // A thread that the game left running must not keep the test waiting.
         Environment.Exit(faults.Count);

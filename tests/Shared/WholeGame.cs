@@ -44,7 +44,8 @@ public sealed partial class WholeGame
     }
 
     /// <summary>Steps until the condition holds, for at most so many seconds of frames.</summary>
-    public void RunUntil(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void RunUntil(Func<bool> condition, float seconds = 30f,
+        [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Assert.True(Host.RunUntil(condition, seconds), $"Still not so after {seconds} s of frames: {what}");
 
     /// <summary>

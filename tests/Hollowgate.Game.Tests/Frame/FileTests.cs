@@ -39,7 +39,8 @@ public sealed class FileTests : GameTest
 
     [Theory]
     [InlineData("k = v"), InlineData("[]"), InlineData("[a]\nk = 1 = 2"), InlineData("[a]\n= v"), InlineData("[a")]
-    public void A_malformed_ini_line_fails_the_load(string text) => Assert.False(new ConfigFile().Load(Encoding.UTF8.GetBytes(text)));
+    public void A_malformed_ini_line_fails_the_load(string text) =>
+        Assert.False(new ConfigFile().Load(Encoding.UTF8.GetBytes(text)));
 
     [Fact]
     public void An_ini_table_reads_back_as_it_was_written()
@@ -49,13 +50,15 @@ public sealed class FileTests : GameTest
         first.SetFloat("more", "f", 1.5f);
         Assert.True(first.Write(At("new/a.ini")) && second.Load(At("new/a.ini")));
         Assert.Equal((true, false, "", 1.5f),
-            (second.GetBool("main", "on"), second.GetBool("main", "odd"), second.GetString("main", "empty", "?"), second.GetFloat("more", "f")));
+            (second.GetBool("main", "on"), second.GetBool("main", "odd"), second.GetString("main", "empty", "?"),
+                second.GetFloat("more", "f")));
     }
 
     [Theory]
     [InlineData("v=5\nCBF43926", true, true), InlineData("v=5\n1234", false, false)]
     [InlineData("v=5", false, true), InlineData("v=0\nCBF43926", false, false)]
-    public void The_launcher_prunes_the_cache_and_never_runs_a_module_from_it(string manifest, bool moduleStays, bool manifestStays)
+    public void The_launcher_prunes_the_cache_and_never_runs_a_module_from_it(string manifest, bool moduleStays,
+        bool manifestStays)
     {
         AtomicFile.WriteText(GameEnvironment.AssemblyPath, "123456789");
         AtomicFile.WriteText(GameEnvironment.AssetConfigPath, manifest);
@@ -65,6 +68,7 @@ public sealed class FileTests : GameTest
 
         var loader = launcher.GetComponent<AssemblyLoader>()!;
         Assert.Equal(moduleStays ? " load game  assembly failed..." : "Assembly file not exist", loader.AssemblyError);
-        Assert.Equal((moduleStays, manifestStays), (File.Exists(GameEnvironment.AssemblyPath), File.Exists(GameEnvironment.AssetConfigPath)));
+        Assert.Equal((moduleStays, manifestStays),
+            (File.Exists(GameEnvironment.AssemblyPath), File.Exists(GameEnvironment.AssetConfigPath)));
     }
 }

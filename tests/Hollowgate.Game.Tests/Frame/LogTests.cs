@@ -33,7 +33,8 @@ public sealed class LogTests : GameTest
             Directory.CreateDirectory(Folder + day);
 
         Diagnostic.Log("hello");
-        Assert.Equal(["2026_01_02", "2026_01_03", "2026_01_04", "2026_01_05"], Directory.GetDirectories(Folder).Select(Path.GetFileName).Order());
+        Assert.Equal(["2026_01_02", "2026_01_03", "2026_01_04", "2026_01_05"],
+            Directory.GetDirectories(Folder).Select(Path.GetFileName).Order());
     }
 
     [Theory]
@@ -58,7 +59,8 @@ public sealed class LogTests : GameTest
         ring.PushBack(true, 9, new byte[18_425]);
         var dump = new MemoryStream();
         ring.writeToStream(dump);
-        Assert.Equal([[9, 0, 0xFB, 0xFF, 2], [9, 0, 0, 0, 1]], dump.ToArray().Chunk(9).Select(record => (byte[])[.. record[..4], record[8]]));
+        Assert.Equal([[9, 0, 0xFB, 0xFF, 2], [9, 0, 0, 0, 1]],
+            dump.ToArray().Chunk(9).Select(record => (byte[])[.. record[..4], record[8]]));
     }
 
     [Theory]
@@ -95,7 +97,8 @@ public sealed class LogTests : GameTest
         Assert.StartsWith("POST /html/upload_file.php?type=2 ", request);
         Assert.Matches("name=\"?file\"?; filename=\"?[0-9.]+_0105120000_vqe_error_7_open.zip", request);
         var archive = Path.Combine(Host.DataFolder, "upload.zip");
-        var (from, to) = (request.IndexOf("PK\u0003\u0004", StringComparison.Ordinal), request.LastIndexOf("\r\n--", StringComparison.Ordinal));
+        var (from, to) = (request.IndexOf("PK\u0003\u0004", StringComparison.Ordinal),
+            request.LastIndexOf("\r\n--", StringComparison.Ordinal));
         File.WriteAllText(archive, request[from..to], Encoding.Latin1);
         Assert.Contains("the gate is open", Unzip(archive, "2026_01_05/12_00_00"));
     }
@@ -117,7 +120,8 @@ public sealed class LogTests : GameTest
     private static string Unzip(string archive, string entry)
     {
         Assert.SkipUnless(File.Exists("/usr/bin/unzip"), "unzip is not installed.");
-        using var unzip = Process.Start(new ProcessStartInfo("/usr/bin/unzip", ["-p", archive, entry]) { RedirectStandardOutput = true })!;
+        using var unzip =
+            Process.Start(new ProcessStartInfo("/usr/bin/unzip", ["-p", archive, entry]) { RedirectStandardOutput = true })!;
         var text = unzip.StandardOutput.ReadToEnd();
         Assert.True(unzip.WaitForExit(TimeSpan.FromSeconds(30)) && unzip.ExitCode == 0);
         return text;

@@ -8,7 +8,8 @@ public sealed class SoundTests : GameTest
         GameCommonFuns.InstantiateAt(FirstScene.Path).GetComponentInChildren<SystemManager>()!.Enabled = false;
         var sound = GameLogic.Hold.Sound;
         var (effects, music) = (sound.GetComponent<SoundSource>()!, CommonGameObj.BackgroundMusic);
-        DataTableMgr.Reset(new() { reptSound_sound = [new() { iID = 3, sPath = "sfx_runslow/runslow0", sVolumn = "0.25", iType = 2 }] });
+        DataTableMgr.Reset(
+            new() { reptSound_sound = [new() { iID = 3, sPath = "sfx_runslow/runslow0", sVolumn = "0.25", iType = 2 }] });
 
         sound.PlayEntityDead(3);
         Assert.Equal(("runslow03", 0.25f, "ACT"), (effects.Clip?.Name, effects.Volume, effects.Group));

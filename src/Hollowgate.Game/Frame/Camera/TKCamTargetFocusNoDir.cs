@@ -30,7 +30,9 @@ public sealed class TKCamTargetFocusNoDir : TKCameraFocus
 
         secondSinceStarted += Clock.Delta;
         var leaving = secondSinceStarted - enterTime - lifeTime;
-        var nearness = secondSinceStarted < enterTime ? secondSinceStarted / enterTime : leaving > 0f ? 1f - leaving / exitTime : 1f;
+        var nearness = secondSinceStarted < enterTime ? secondSinceStarted / enterTime
+            : leaving > 0f ? 1f - leaving / exitTime
+            : 1f;
         Transform.Position = Vectors.Lerp(initialPostion, targetPostion, nearness);
     }
 }

@@ -31,7 +31,8 @@ public sealed class TKCameraManager : ServiceBehaviour
 
     /// <summary>The controller of exactly that class, added if need be; null before there is a scene camera.</summary>
     public T? GetCameraController<T>() where T : TKCameraController => camCtrlTrans.Exists()
-        ? camCtrlTrans.GetComponents<T>().FindLast(found => found.GetType() == typeof(T)) ?? camCtrlTrans.SceneObject.AddComponent<T>()
+        ? camCtrlTrans.GetComponents<T>().FindLast(found => found.GetType() == typeof(T))
+            ?? camCtrlTrans.SceneObject.AddComponent<T>()
         : null;
 
     public void CameraFocusTarget(Transform target, float distance)

@@ -8,7 +8,8 @@ public static class CollectionUtils
 
     public static T[] ToArray<T>(ICollection<T> collection) => [.. collection];
 
-    public static V GetOrCreate<K, V>(IDictionary<K, V> dict, K key) where V : new() => GetOrCreate(dict, key, static () => new V());
+    public static V GetOrCreate<K, V>(IDictionary<K, V> dict, K key) where V : new() =>
+        GetOrCreate(dict, key, static () => new V());
 
     /// <param name="init">Runs on a new value once it is stored.</param>
     public static V GetOrCreate<K, V>(IDictionary<K, V> dict, K key, Func<V> func, Action<V>? init = null)

@@ -1,7 +1,8 @@
 namespace Hollowgate.Game.KfFrame;
 
 /// <summary>A weak reference that converts to and from what it refers to.</summary>
-public class WeakReference<T>(T? target, bool trackResurrection = false) : WeakReference(target, trackResurrection) where T : class
+public class WeakReference<T>(T? target, bool trackResurrection = false) : WeakReference(target, trackResurrection)
+    where T : class
 {
     public new T? Target
     {

@@ -107,7 +107,9 @@ public static class SecretKeys
     }
 
     private static bool IsSound(KeyValuePair<string, string> key) => key.Value != null
-        && (!Shapes.TryGetValue(key.Key, out var shape) || (key.Value.Length == shape.Length && key.Value.All(char.IsAsciiLetterOrDigit)));
+        && (!Shapes.TryGetValue(key.Key, out var shape)
+            || (key.Value.Length == shape.Length && key.Value.All(char.IsAsciiLetterOrDigit)));
 
-    private static void Store(Dictionary<string, string> keys) => AtomicFile.WriteText(FilePath, JsonSerializer.Serialize(keys, Format));
+    private static void Store(Dictionary<string, string> keys) =>
+        AtomicFile.WriteText(FilePath, JsonSerializer.Serialize(keys, Format));
 }

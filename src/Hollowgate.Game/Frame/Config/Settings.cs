@@ -71,8 +71,10 @@ public sealed record Settings
         }
         catch (JsonException e)
         {
-            var what = e.Path is ['$', '.', .. var name] ? $"\"{name}\" is not a setting or has a wrong value" : "this is not JSON";
-            throw new SettingsException($"{path}, line {e.LineNumber + 1}: {what}. Mend it, or delete the file for the defaults.");
+            var what = e.Path is ['$', '.', .. var name] ? $"\"{name}\" is not a setting or has a wrong value"
+                : "this is not JSON";
+            throw new SettingsException(
+                $"{path}, line {e.LineNumber + 1}: {what}. Mend it, or delete the file for the defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,7 +5,9 @@ public static class FirstScene
 {
     public const string Path = "Scenes/First";
 
-    /// <summary>Reads the settings, opens the log and creates the root objects. Start-up then runs over the next frames.</summary>
+    /// <summary>
+    /// Reads the settings, opens the log and creates the root objects. Start-up then runs over the next frames.
+    /// </summary>
     /// <param name="adjust">Changes the settings for this run only, as the command line does.</param>
     /// <exception cref="SettingsException">The settings file is faulty.</exception>
     public static void Open(Func<Settings, Settings>? adjust = null)

@@ -15,7 +15,7 @@ public sealed class GameLauncher : Component
 
     public void CallStart()
     {
-        // TODO: ResourceManager.Init();
+        ResourceManager.Init();
         // TODO: LocalSave.Instance.InitData(); LocalSave.Instance.BattleIn_CheckInit();
         var tables = Cfg_Local_MgrManager.Instance;
         tables.Stage_Level_chapter1.Init();
@@ -25,7 +25,7 @@ public sealed class GameLauncher : Component
         tables.Stage_Level_activitylevel.Init();
         tables.Stage_Level_activity.Init();
         tables.Shop_MysticShop.Init();
-        // TODO: PlayerPrefsMgr.Instance.Init();
+        PlayerPrefsMgr.Instance.Init();
         // TODO: AdsRequestHelper.Init(); AdsRequestHelper.getRewardedAdapter().isLoaded();
         // TODO: GameLogic.Hold.Guide.Init();
         Log.Enabled = true;

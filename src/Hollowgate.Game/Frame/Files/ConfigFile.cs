@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Hollowgate.Game;
 
-/// <summary>An INI file: "[section]" lines and "key = value" lines, in which "#" starts a comment. Names are case-sensitive.</summary>
+/// <summary>
+/// An INI file: "[section]" lines and "key = value" lines, in which "#" starts a comment. Names are case-sensitive.
+/// </summary>
 public sealed class ConfigFile
 {
     private readonly OrderedDictionary<string, OrderedDictionary<string, string>> m_SectiontList = [];
@@ -85,7 +87,8 @@ public sealed class ConfigFile
     public float GetFloat(string section, string key, float defaultValue = 0f) =>
         FindValue(section, key) is { Length: > 0 } text ? float.Parse(text, CultureInfo.InvariantCulture) : defaultValue;
 
-    public void SetValue(string section, string key, string value) => CollectionUtils.GetOrCreate(m_SectiontList, section)[key] = value;
+    public void SetValue(string section, string key, string value) =>
+        CollectionUtils.GetOrCreate(m_SectiontList, section)[key] = value;
 
     public void SetString(string section, string key, string value) => SetValue(section, key, value);
 
@@ -93,9 +96,11 @@ public sealed class ConfigFile
 
     public void SetUInt32(string section, string key, uint value) => SetLong(section, key, value);
 
-    public void SetLong(string section, string key, long value) => SetValue(section, key, value.ToString(CultureInfo.InvariantCulture));
+    public void SetLong(string section, string key, long value) =>
+        SetValue(section, key, value.ToString(CultureInfo.InvariantCulture));
 
-    public void SetFloat(string section, string key, float value) => SetValue(section, key, value.ToString(CultureInfo.InvariantCulture));
+    public void SetFloat(string section, string key, float value) =>
+        SetValue(section, key, value.ToString(CultureInfo.InvariantCulture));
 
     public void SetBool(string section, string key, bool value) => SetValue(section, key, value ? "true" : "false");
 

@@ -69,7 +69,8 @@ public static class FileUtil
         }
     }
 
-    public static void WriteAllBytes(string path, byte[] bytes) => Try("FileUtil FsWriteByte:", () => File.WriteAllBytes(path, bytes));
+    public static void WriteAllBytes(string path, byte[] bytes) =>
+        Try("FileUtil FsWriteByte:", () => File.WriteAllBytes(path, bytes));
 
     public static void copyFileFromDirectory(string source, string destination)
     {
@@ -84,7 +85,8 @@ public static class FileUtil
         }
     }
 
-    public static string? convertByteArrayToString(byte[]? bytes) => bytes == null ? null : System.Text.Encoding.UTF8.GetString(bytes);
+    public static string? convertByteArrayToString(byte[]? bytes) =>
+        bytes == null ? null : System.Text.Encoding.UTF8.GetString(bytes);
 
     /// <summary>Logs a failure behind the prefix.</summary>
     internal static void Try(string prefix, Action operation) => Try(prefix, () =>

@@ -16,9 +16,11 @@ public sealed partial class LanguageManager
     ];
 
     // Creating this manager must not touch a table: the first table that is read comes back here to be translated.
-    // TODO: PlayerPrefsEncrypt: start from the language stored under "CurLang", where there is one.
-    public SystemLanguage CurrentLanguage { get; private set; } =
-        DeviceInfo.Language == SystemLanguage.Chinese ? SystemLanguage.ChineseSimplified : DeviceInfo.Language;
+    public SystemLanguage CurrentLanguage { get; private set; } = PlayerPrefsEncrypt.GetInt(SAVE_KEY, -1) switch
+    {
+        >= 0 and var stored => (SystemLanguage)stored,
+        _ => DeviceInfo.Language == SystemLanguage.Chinese ? SystemLanguage.ChineseSimplified : DeviceInfo.Language,
+    };
 
     public string GetLanguageString()
     {
@@ -40,11 +42,12 @@ public sealed partial class LanguageManager
 
         CurrentLanguage = m_LanguageIDMap[index].Language;
         Diagnostic.Log("change language -> " + CurrentLanguage);
+        PlayerPrefsEncrypt.SetInt(SAVE_KEY, (int)CurrentLanguage);
 
         // Before the windows hear of it, or they would read the old names again.
         DataTableMgr.Instance.OnLanguageChange();
-
-        // TODO: PlayerPrefsEncrypt, Facade: store the number under "CurLang", then send "PUB_LANGUAGE_UPDATE".
+        if (Facade.HasCore(Facade.DEFAULT_KEY))
+            Facade.Instance.SendNotification(NotifyStrings.PUB_LANGUAGE_UPDATE);
     }
 
     /// <summary>The one of three that suits the current language.</summary>

@@ -17,7 +17,8 @@ public sealed class DateCompareFileInfo : IComparer<FileSystemInfo>
     private static DateTime CreatedAt(FileSystemInfo entry)
     {
         var name = entry is FileInfo file ? $"{file.Directory?.Name} {file.Name}" : $"{entry.Name} 00_00_00";
-        return DateTime.TryParseExact(name, "yyyy_MM_dd HH_mm_ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+        return DateTime.TryParseExact(name, "yyyy_MM_dd HH_mm_ss", CultureInfo.InvariantCulture, DateTimeStyles.None,
+            out var time)
             ? time
             : entry.CreationTime;
     }

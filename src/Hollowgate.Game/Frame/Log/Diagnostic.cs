@@ -70,5 +70,6 @@ public static partial class Diagnostic
     private static string FormatLogMsg(string text) =>
         SystemManager.IsInMainThead() ? $"[{Now()}({Clock.Frame})]: {text}" : $"[{Now()}]: {text}";
 
-    private static string Now(string format = "yyyy-MM-dd HH:mm:ss") => WallClock.Now.ToString(format, CultureInfo.InvariantCulture);
+    private static string Now(string format = "yyyy-MM-dd HH:mm:ss") =>
+        WallClock.Now.ToString(format, CultureInfo.InvariantCulture);
 }

@@ -102,7 +102,8 @@ public sealed class LogReportMgr
                 Diagnostic.CloseLogFile();
             }
 
-            zip.AddEntry(ZipHelper.EntryName(Diagnostic.logFileName, path), File.GetLastWriteTime(path), ZipHelper.ReadShared(path));
+            zip.AddEntry(ZipHelper.EntryName(Diagnostic.logFileName, path), File.GetLastWriteTime(path),
+                ZipHelper.ReadShared(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -143,7 +144,8 @@ public sealed class LogReportMgr
 
         var fileName = $"{Build.versionName}_{WallClock.Now:MMddHHmmss}_{uploadName}.zip";
         var what = $"url:{address}  fileName:{fileName} size:{buffer.Length}";
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || !(url.Scheme == "https" || (url.Scheme == "http" && url.IsLoopback)))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var url)
+            || !(url.Scheme == "https" || (url.Scheme == "http" && url.IsLoopback)))
         {
             Fail("logs leave this machine only over HTTPS");
             yield break;

@@ -18,7 +18,8 @@ public static class ZipHelper
         CreateZip(folders, Diagnostic.logFileName, FrameApplication.StoragePath + "log.zip");
     }
 
-    public static void CreateZip(string folder, string basePath, string destination) => CreateZip([folder], basePath, destination);
+    public static void CreateZip(string folder, string basePath, string destination) =>
+        CreateZip([folder], basePath, destination);
 
     /// <summary>Entries are named by their paths below <paramref name="basePath"/>.</summary>
     public static void CreateZip(IEnumerable<string> folders, string basePath, string destination)

@@ -10,7 +10,8 @@ public static class MathUtil
     /// <summary>Degrees counter-clockwise from +x.</summary>
     public static float Angle(float x, float y) => MathF.Atan2(y, x) * RadToDeg;
 
-    public static float SquaredDistance(float aX, float aY, float bX, float bY) => Vector2.DistanceSquared(new(aX, aY), new(bX, bY));
+    public static float SquaredDistance(float aX, float aY, float bX, float bY) =>
+        Vector2.DistanceSquared(new(aX, aY), new(bX, bY));
 
     public static float Distance(float aX, float aY, float bX, float bY) => MathF.Sqrt(SquaredDistance(aX, aY, bX, bY));
 
@@ -39,11 +40,13 @@ public static class MathUtil
     public static Vector3? LinePlaneIntersection(Vector3 linePoint, Vector3 lineVec, Vector3 planeNormal, Vector3 planePoint)
     {
         var approach = Vector3.Dot(lineVec, planeNormal);
-        return approach == 0f ? null : linePoint + lineVec.Normalized() * (Vector3.Dot(planePoint - linePoint, planeNormal) / approach);
+        return approach == 0f ? null
+            : linePoint + lineVec.Normalized() * (Vector3.Dot(planePoint - linePoint, planeNormal) / approach);
     }
 
     /// <summary>Positive on the left of the line, and scaled by its length.</summary>
-    public static float PointToLineSignedDistance(Vector2 point, Vector2 lineA, Vector2 lineB) => Cross(lineB - lineA, point - lineA);
+    public static float PointToLineSignedDistance(Vector2 point, Vector2 lineA, Vector2 lineB) =>
+        Cross(lineB - lineA, point - lineA);
 
     public static Vector2 ClosestPointFromLine(Vector2 point, Vector2 lineA, Vector2 lineB) =>
         Project(point, lineA, lineB, float.MinValue, float.MaxValue);

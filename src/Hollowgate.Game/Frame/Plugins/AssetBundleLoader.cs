@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Hollowgate.Game.FramePlugins;
 
 /// <summary>Fetches one file by its address.</summary>
@@ -14,7 +16,7 @@ public sealed class AssetBundleLoader : Component
     // Bundles are read from files, so the bytes are put into one.
     private static Bundle? AsBundle(byte[] bytes)
     {
-        var path = $"{GameEnvironment.StoragePath}Fetched/{Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes))}";
+        var path = $"{GameEnvironment.StoragePath}Fetched/{Convert.ToHexString(SHA256.HashData(bytes))}";
         if (!File.Exists(path))
             AtomicFile.WriteBytes(path, bytes);
 

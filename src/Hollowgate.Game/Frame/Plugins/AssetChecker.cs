@@ -19,7 +19,8 @@ public sealed class AssetChecker : Component
         if (lines.Count == 1 || lines[1].Length == 0)
             return (version, 0);
 
-        return long.TryParse(lines[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var crc) ? (version, crc) : default;
+        return long.TryParse(lines[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var crc) ? (version, crc)
+            : default;
     }
 
     private IEnumerator Check()

@@ -4,7 +4,8 @@ namespace Hollowgate.Game.FramePlugins;
 public sealed class GLLogger(string path)
 {
     private readonly Lock gate = new();
-    private StreamWriter? _outputStream = new(path, append: new FileInfo(path) is { Exists: true, Length: <= Diagnostic.MaxReopenedLength });
+    private StreamWriter? _outputStream =
+        new(path, append: new FileInfo(path) is { Exists: true, Length: <= Diagnostic.MaxReopenedLength });
 
     public void WriteLog(string text) => SaveLogToFile($"{WallClock.Now:yyyy-MM-dd HH:mm:ss} {text}\n");
 

@@ -1,6 +1,8 @@
 namespace Hollowgate.Game;
 
-/// <summary>A window's copies of its item templates, kept between uses. A cache that has no name is named after its class.</summary>
+/// <summary>
+/// A window's copies of its item templates, kept between uses. A cache that has no name is named after its class.
+/// </summary>
 public sealed class SceneObjectPool : Component
 {
     private readonly Dictionary<string, Cache> m_Cache = [];
@@ -21,7 +23,8 @@ public sealed class SceneObjectPool : Component
 
     public void CreateCache<T>(SceneObject copyItem) => CreateCache<T>(SceneObject, copyItem);
 
-    public void CreateCache<T>(SceneObject parent, SceneObject copyItem) => CreateCache(typeof(T).Name, parent.Transform, copyItem);
+    public void CreateCache<T>(SceneObject parent, SceneObject copyItem) =>
+        CreateCache(typeof(T).Name, parent.Transform, copyItem);
 
     public T DeQueue<T>() where T : class => DeQueue<T>(typeof(T).Name);
 
@@ -30,7 +33,8 @@ public sealed class SceneObjectPool : Component
     public T DeQueueWithName<T>(string name) where T : class => DeQueueWithName<T>(typeof(T).Name, name);
 
     /// <summary>An active copy, which the caller gives a parent.</summary>
-    public T DeQueueWithName<T>(string cacheName, string name) where T : class => m_Cache[cacheName].Dequeue(name).GetComponent<T>()!;
+    public T DeQueueWithName<T>(string cacheName, string name) where T : class =>
+        m_Cache[cacheName].Dequeue(name).GetComponent<T>()!;
 
     public void EnQueue<T>(SceneObject item) => EnQueue(typeof(T).Name, item);
 

@@ -17,7 +17,8 @@ public class Coroutine(IEnumerator? routine, EventHandler<CoroutineExceptionEven
     public Exception? LastException { get; protected set; }
 
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(routine))]
-    public static Coroutine? StartCoroutine(IEnumerator? routine, EventHandler<CoroutineExceptionEventArgs>? exceptionHandler = null) =>
+    public static Coroutine? StartCoroutine(IEnumerator? routine,
+        EventHandler<CoroutineExceptionEventArgs>? exceptionHandler = null) =>
         routine == null ? null : new Coroutine(routine, exceptionHandler);
 
     public static IEnumerator WaitForNumberOfFrames(uint frames)

@@ -34,7 +34,9 @@ public abstract class ActionQueue
         AddActionDelegate(action);
     }
 
-    /// <summary>Drops all steps without ending them. From a step's own callback, it also costs the first step added after it.</summary>
+    /// <summary>
+    /// Drops all steps without ending them. From a step's own callback, it also costs the first step added after it.
+    /// </summary>
     public void ActionClear()
     {
         actionList.Clear();

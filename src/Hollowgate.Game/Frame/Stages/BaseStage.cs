@@ -30,7 +30,8 @@ public class BaseStage : FrameRegistBehaviour, IStage
         (UIList, PopList, StageScene) = (Part(nameof(UIList)), Part(nameof(PopList)), Part(nameof(StageScene)));
         Scene.Destroy(spare);
 
-        // TODO: PanelManager, PopManager, PopLayoutStackMgr: PanelMgr on UIList, PopMgr on PopList, popStackMgr; AddPanel, ShowDialog.
+        // TODO: PanelManager, PopManager, PopLayoutStackMgr: PanelMgr on UIList, PopMgr on PopList, popStackMgr; AddPanel,
+        // ShowDialog.
         Transform Part(string name)
         {
             if (Transform.Find(name) is { } own)

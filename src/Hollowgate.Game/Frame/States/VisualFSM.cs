@@ -1,6 +1,8 @@
 namespace Hollowgate.Game;
 
-/// <summary>A state machine that is content: code fires triggers named after an enumeration, and hears of entries and exits.</summary>
+/// <summary>
+/// A state machine that is content: code fires triggers named after an enumeration, and hears of entries and exits.
+/// </summary>
 public sealed class VisualFSM : KfBehaviour
 {
     public event EventHandler<EventRaiseEventArgs>? EventRaise;
@@ -28,7 +30,8 @@ public sealed class VisualFSM : KfBehaviour
     {
         var holder = new SceneObject("VisualFSM " + animContrlName);
         var machine = holder.AddComponent<VisualFSM>();
-        (machine.FSMStateType, machine.fsmAnimContrlPath, machine.fsmAnimContrlName) = (typeof(T), animContrlPath, animContrlName);
+        machine.FSMStateType = typeof(T);
+        (machine.fsmAnimContrlPath, machine.fsmAnimContrlName) = (animContrlPath, animContrlName);
         machine.FSMAnimator = holder.AddComponent<StateMachinePlayer>();
         machine.FSMAnimator.Machine = BuiltInResources.Load<StateMachine>(animContrlPath);
         return machine;

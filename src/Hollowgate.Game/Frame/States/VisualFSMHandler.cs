@@ -1,6 +1,8 @@
 namespace Hollowgate.Game;
 
-/// <summary>Put on the states of an asset, it reports their entry and exit to the <see cref="VisualFSM"/> that plays it.</summary>
+/// <summary>
+/// Put on the states of an asset, it reports their entry and exit to the <see cref="VisualFSM"/> that plays it.
+/// </summary>
 public sealed class VisualFSMHandler : StateBehaviour
 {
     public override void OnStateEnter(StateMachinePlayer player, StateInfo state) =>

@@ -7,7 +7,9 @@ namespace Hollowgate.Game.Kf.Util;
 /// <summary>Small helpers that every part of the game uses: texts here, headings and times in the other files.</summary>
 public static partial class Utils
 {
-    /// <summary>Fills numbered placeholders, on any thread. A format that does not fit its arguments comes back as it is.</summary>
+    /// <summary>
+    /// Fills numbered placeholders, on any thread. A format that does not fit its arguments comes back as it is.
+    /// </summary>
     public static string FormatString(string format, params object?[] args)
     {
         try
@@ -59,7 +61,8 @@ public static partial class Utils
         const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
         foreach (var declared in ctrl?.GetType().GetEvents(Any) ?? [])
         {
-            if (declared.DeclaringType?.GetField("Event" + declared.Name, Any) is { IsInitOnly: false, IsLiteral: false } handlers)
+            var handlers = declared.DeclaringType?.GetField("Event" + declared.Name, Any);
+            if (handlers is { IsInitOnly: false, IsLiteral: false })
                 handlers.SetValue(ctrl, null);
         }
     }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Hollowgate.Game.KfFrame;
 
-/// <summary>A countdown that ignores pauses and the time scale. It fires at most once in a frame, and removes itself when it stops.</summary>
+/// <summary>
+/// A countdown that ignores pauses and the time scale. It fires at most once in a frame, and removes itself when it stops.
+/// </summary>
 public sealed class Timer : Component
 {
     private bool bTimerIsActive;

@@ -41,7 +41,8 @@ public static partial class TimeUtil
     {
         var date = GetDataTimeByTimestamp(timestamp);
         var now = now_timestamp != 0 ? GetDataTimeByTimestamp(now_timestamp) : WallClock.Now;
-        var day = IsDay(0) ? sTody + " " : IsDay(-1) ? sYesterday + " " : IsDay(1) ? sTomorrow + " " : $"{date.Year}.{date.Month}.{date.Day}";
+        var day = IsDay(0) ? sTody + " " : IsDay(-1) ? sYesterday + " " : IsDay(1) ? sTomorrow + " "
+            : $"{date.Year}.{date.Month}.{date.Day}";
         return $"{day}{date.Hour:00}:{date.Minute:00}";
 
         bool IsDay(int offset) => date.DayOfYear == now.AddDays(offset).DayOfYear;
@@ -60,7 +61,8 @@ public static partial class TimeUtil
     public static string ConvertSecsToTimeString(int iLeftSecs)
     {
         var span = TimeSpan.FromSeconds(iLeftSecs);
-        var text = Part(span.Days, "天", "d ") + Part(span.Hours, "小时", "h ") + Part(span.Minutes, "分", "m ") + Part(span.Seconds, "秒", "s");
+        var text = Part(span.Days, "天", "d ") + Part(span.Hours, "小时", "h ")
+            + Part(span.Minutes, "分", "m ") + Part(span.Seconds, "秒", "s");
         return text.TrimEnd();
 
         static string Part(int count, string chinese, string english) => count < 1 ? "" : count + Wording.Pick(chinese, english);

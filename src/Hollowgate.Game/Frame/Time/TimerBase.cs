@@ -1,6 +1,8 @@
 namespace Hollowgate.Game;
 
-/// <summary>Calls functions at game times to come. The component makes itself, and costs nothing while it has no timers.</summary>
+/// <summary>
+/// Calls functions at game times to come. The component makes itself, and costs nothing while it has no timers.
+/// </summary>
 public abstract partial class TimerBase<T> : Component where T : TimerBase<T>
 {
     private static T? s_instance;

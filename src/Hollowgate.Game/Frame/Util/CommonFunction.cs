@@ -13,7 +13,8 @@ public static partial class CommonFunction
 
     private const int PassBuffConfigId = 3004;
     private const int PermanentBuffType = 3;
-    private const string IdRegions = "11x22x35x44x53x12x23x36x45x54x13x31x37x46x61x14x32x41x50x62x15x33x42x51x63x21x34x43x52x64x65x71x81x82x91";
+    private const string IdRegions =
+        "11x22x35x44x53x12x23x36x45x54x13x31x37x46x61x14x32x41x50x62x15x33x42x51x63x21x34x43x52x64x65x71x81x82x91";
 
     /// <summary>A Latin letter and 5 to 17 more Latin letters, digits or underscores.</summary>
     public static bool IsInputAccountValid(string sInput) => AccountName().IsMatch(sInput);

@@ -6,7 +6,8 @@ public static partial class GameCommonFuns
     /// <summary>A copy of a template that the game cannot do without.</summary>
     /// <exception cref="FileNotFoundException">There is no template at the path.</exception>
     public static SceneObject InstantiateAt(string path, Transform? parent = null) => Scene.Instantiate(
-        ResourceManager.Load<SceneObject>(path) ?? throw new FileNotFoundException($"The template \"{path}\" is missing."), parent);
+        ResourceManager.Load<SceneObject>(path)
+            ?? throw new FileNotFoundException($"The template \"{path}\" is missing."), parent);
 
     /// <summary>Puts the child under the parent, at its origin, unturned and unscaled.</summary>
     public static void SetParentNormal(this Transform child, Transform? parent)

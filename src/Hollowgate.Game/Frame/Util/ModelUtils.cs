@@ -7,7 +7,8 @@ public static class ModelUtils
     {
         var body = GameCommonFuns.InstantiateAt(bodyPath);
         Transform? hand = null; // TODO: body.GetComponent<ModelMask>()?.LeftWeapon
-        if (!hand.Exists() || string.IsNullOrEmpty(weaponPath) || ResourceManager.Load<SceneObject>(weaponPath) is not { } template)
+        if (!hand.Exists() || string.IsNullOrEmpty(weaponPath)
+            || ResourceManager.Load<SceneObject>(weaponPath) is not { } template)
             return body;
 
         var weapon = Scene.Instantiate(template);

@@ -6,7 +6,8 @@ public sealed class ClickAudioPlay : AudioPlugin, IPointerClickListener
     public void OnPointerClick(PointerEvent pointer)
     {
         if (audioClip is { } clip)
-            CallHook(() => FramePluginAudioPlayDelegate.PlayAudioClipFunc?.Invoke(clip, KfAudioPlayManagerType.ONCE, false, null));
+            CallHook(() =>
+                FramePluginAudioPlayDelegate.PlayAudioClipFunc?.Invoke(clip, KfAudioPlayManagerType.ONCE, false, null));
         else
             PlayBankEvent(isBackMusic: false);
     }

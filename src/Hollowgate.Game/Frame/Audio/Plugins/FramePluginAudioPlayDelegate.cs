@@ -4,7 +4,8 @@ namespace Hollowgate.Game;
 public static class FramePluginAudioPlayDelegate
 {
     /// <summary>Answers the sound's number.</summary>
-    public delegate uint Player<TSound>(TSound sound, KfAudioPlayManagerType type, bool isBackMusic, Action<SoundSource>? finished);
+    public delegate uint Player<TSound>(TSound sound, KfAudioPlayManagerType type, bool isBackMusic,
+        Action<SoundSource>? finished);
 
     public static Action<string>? PreLoadAudioClipFunc { get; set; }
 

@@ -7,7 +7,8 @@ public sealed partial class KfAudioPlayManager
 
     public static bool IsAssetText(string? text) => text.AsSpan().Count('|') == 1;
 
-    public uint Play(string soundFileName, KfAudioPlayManagerType type, bool isBackMusic = false, Action<SoundSource>? finished = null)
+    public uint Play(string soundFileName, KfAudioPlayManagerType type, bool isBackMusic = false,
+        Action<SoundSource>? finished = null)
     {
         if (NewEffect(type, isBackMusic, finished) is not { } item)
             return 0;
