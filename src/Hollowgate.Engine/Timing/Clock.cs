@@ -44,6 +44,12 @@ public static class Clock
     public static float RealTime =>
         (float)(RealTimeSource?.Invoke() ?? (manualRealTime = Math.Max(manualRealTime + TimePerReading, Now(unscaled: true))));
 
+    /// <summary>Real time in ticks of 100 ns. Unlike <see cref="RealTime"/> it may be read on any thread.</summary>
+    public static long RealTicks => (long)((RealTimeSource?.Invoke() ?? Now(unscaled: true)) * TimeSpan.TicksPerSecond);
+
+    /// <summary>Real time only follows the frames, however fast they are stepped.</summary>
+    public static bool IsSimulated => RealTimeSource is null;
+
     internal static double Deadline(float seconds, bool unscaled) => Now(unscaled) + seconds;
 
     internal static bool HasReached(double deadline, bool unscaled) => Now(unscaled) + Tolerance >= deadline;

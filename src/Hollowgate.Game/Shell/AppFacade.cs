@@ -10,8 +10,7 @@ public sealed class AppFacade(string key) : Facade(key)
 
         // The order is the order of their reply callbacks. None may notify yet: there is no view.
         RegisterProxy(new Login_Module(new Login_Module.Transfer()));
-
-        // TODO: PlayerModuleProxy
+        RegisterProxy(new PlayerModuleProxy());
 
         // TODO: EquipModuleProxy
         // TODO: BagItemModuleProxy

@@ -35,9 +35,9 @@ internal static class RunningGame
 
     public static int ResultsOpened => 0; // TODO: LocalSave's extra section, overopencount
 
-    public static int PlayerLevel => 1; // TODO: PlayerModuleProxy.nLevel
+    public static int PlayerLevel => PlayerModuleProxy.GetProxy().nLevel;
 
-    public static int PlayerExp => 1; // TODO: PlayerModuleProxy.nExp
+    public static int PlayerExp => (int)PlayerModuleProxy.GetProxy().nExp;
 
     /// <summary>The hero's bonus on what is worn in a slot; 0.1 is +10%.</summary>
     public static float SlotBonus(int position) => 0f; // TODO: HeroAttrInfo.GetUpPercent of GameLogic.SelfAttributeShow

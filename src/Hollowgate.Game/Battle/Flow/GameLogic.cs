@@ -15,4 +15,6 @@ public static partial class GameLogic
 
     /// <summary>From min up to but excluding max.</summary>
     public static int Random(int min, int max) => Rng.Range(min, max);
+
+    public static float Random(float min, float max) => Rng.Range(min, max);
 }

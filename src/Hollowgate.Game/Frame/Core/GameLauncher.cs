@@ -26,10 +26,11 @@ public sealed class GameLauncher : Component
         tables.Stage_Level_activity.Init();
         tables.Shop_MysticShop.Init();
         PlayerPrefsMgr.Instance.Init();
-        // TODO: AdsRequestHelper.Init(); AdsRequestHelper.getRewardedAdapter().isLoaded();
+        AdsRequestHelper.Init();
+        AdsRequestHelper.getRewardedAdapter().isLoaded();
         // TODO: GameLogic.Hold.Guide.Init();
         Log.Enabled = true;
-        // TODO: NetManager.StartPing();
+        NetManager.StartPing();
         App_Panel.Init();
         Facade.GetInstance();
         if (DataTableMgr.Instance is null)
@@ -72,14 +73,14 @@ public sealed class GameLauncher : Component
 
     protected override void OnCreate()
     {
-        var needsTopMargin = false; // TODO: SDKManager.Instance.IsOppoA5()
+        var needsTopMargin = SDKManager.Instance.IsOppoA5();
         Diagnostic.Log("GameLauncher : set-up begins, top margin " + needsTopMargin);
         App.TargetFrameRate = 60;
         Screen.KeepAwake = true;
         MeasureScreen(Screen.Width, Screen.Height);
         GameLogic.ResetMaxResolution();
         Instance = this;
-        // TODO: TrackManager.TrackAppOpen();
+        TrackManager.TrackAppOpen();
         Diagnostic.Log("GameLauncher : set-up ends");
     }
 
@@ -94,7 +95,7 @@ public sealed class GameLauncher : Component
         if (Clock.Time - touchtime > QuitWindowSeconds)
         {
             touchtime = Clock.Time;
-            var takenOver = true; // TODO: SDKManager.Instance.Exit(), which is true without a channel SDK.
+            var takenOver = SDKManager.Instance.Exit();
             Diagnostic.Log("[GameMain] exit ret => " + takenOver);
             mNeedSelfQuit = !takenOver;
             // TODO: FixedTipsManager: if mNeedSelfQuit, show common text 1700143 at 0.12f * GameLogic.Height.
@@ -102,8 +103,10 @@ public sealed class GameLauncher : Component
         else if (mNeedSelfQuit)
         {
             Diagnostic.Log("[GameMain] exit mNeedSelfQuit => " + mNeedSelfQuit);
-            // TODO: SDKManager: on channel eRZ call KillProcess() instead.
-            App.Quit();
+            if (SDKManager.s_channel == Channel.eRZ)
+                SDKManager.Instance.KillProcess();
+            else
+                App.Quit();
         }
     }
 }

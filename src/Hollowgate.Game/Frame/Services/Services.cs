@@ -46,7 +46,8 @@ public static partial class Services
     }
 
     // TODO: IAssetService: GetAssetService() and UnloadAllAssetService().
-    // TODO: KfNetwork: GetNetBehaviour().
+    public static KfNetwork? GetNetBehaviour() => GetService<KfNetwork>();
+
     public static IStageRunner? GetSceneRanner() => getStageRunner();
 
     public static IStageRunner? getStageRunner() => GetService<IStageRunner>();

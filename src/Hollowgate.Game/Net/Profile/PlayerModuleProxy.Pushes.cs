@@ -1,0 +1,114 @@
+namespace Hollowgate.Game;
+
+// The server's data pushes. They carry totals, not differences.
+public sealed partial class PlayerModuleProxy
+{
+    private static string Listed(List<TDataNotifyItem> items, Func<TDataNotifyItem, string> describe) =>
+        items.Count == 0 ? "空的" : string.Join("，", items.Select(describe));
+
+    private void OnDataNotify(TDataNotify push)
+    {
+        foreach (var group in push.reptDataGroup)
+        {
+            var items = group.reptDataItem;
+            switch (group.eNotifyType)
+            {
+                case EN_NotifyType.NotifyType_Profile:
+                    items.ForEach(OnProfileNotify);
+                    SendNotification(NotifyStrings.Mode_Player.UpdateData);
+                    break;
+                case EN_NotifyType.NotifyType_Item:
+                    OnItemsChanged(group);
+                    break;
+                case EN_NotifyType.NotifyType_EquipmentAdd:
+                    OnEquipmentAdded(items);
+                    break;
+                case EN_NotifyType.NotifyType_EquipmentDel:
+                    // TODO: EquipModuleProxy: if registered, RemoveEquips with a TEquipmentItem { sUniqueID = sUinqID } for each.
+                    SendNotification(NotifyStrings.Mode_Equip.UpdateData);
+                    break;
+                case EN_NotifyType.NotifyType_Hero:
+                    // TODO: RoleModuleProxy: SendQueryHeroReq(iItemID) for each item.
+                    break;
+                case EN_NotifyType.NotifyType_Charge:
+                    // TODO: ShoppingProxy: SendQuerySaleItemListReq(type) for each iItemID whose SaleIdToSaleType is 9 or 6.
+                    break;
+            }
+        }
+    }
+
+    private void OnProfileNotify(TDataNotifyItem item)
+    {
+        var value = item.iTotalCnt;
+        switch ((EN_NotifySubType)item.iItemID)
+        {
+            case EN_NotifySubType.NotifySubType_Exp:
+                nExp = (uint)value;
+                Diagnostic.Log("OnProfileNotify NotifySubType_Exp :" + nExp);
+                break;
+            case EN_NotifySubType.NotifySubType_Lvl:
+                nLevel = value;
+
+                // TODO: LevelUp_Module: unless a battle is being played, register one with level nLevel and show WindowID_LevelUp.
+                Diagnostic.Log("OnProfileNotify NotifySubType_Lvl :" + nLevel);
+                SendNotification(NotifyStrings.Mode_Relique.ShowRedPoint);
+                break;
+            case EN_NotifySubType.NotifySubType_Vit:
+                nVit = value;
+                keyChangeCallback?.Invoke();
+                break;
+            case EN_NotifySubType.NotifySubType_UpVit:
+                nUpVit = value;
+                keyChangeCallback?.Invoke();
+                break;
+            case EN_NotifySubType.NotifySubType_Vit_Resume_TIME:
+                nVitResumeTime = value;
+                keyChangeCallback?.Invoke();
+                break;
+            case EN_NotifySubType.NotifySubType_Diamon:
+                Diamond = (uint)value;
+                SendNotification(NotifyStrings.Mode_Player.ChangeData, item);
+                break;
+            case EN_NotifySubType.NotifySubType_Coin:
+                Gold = (uint)value;
+                SendNotification(NotifyStrings.Mode_Player.ChangeData, item);
+                SendNotification(NotifyStrings.Mode_Relique.ShowRedPoint);
+                SendNotification(NotifyStrings.Mode_Equip.UpdateData);
+                break;
+            case EN_NotifySubType.NotifySubType_MaxLayer:
+                Diagnostic.Log("notify maxLayer :" + value);
+                Login_Module.Account?.SetMaxLevel(value);
+                break;
+            case EN_NotifySubType.NotifySubType_MaxChapter:
+                Diagnostic.Log("notify maxChapter :" + value);
+                Login_Module.Account?.SetMaxStage(value);
+                break;
+        }
+    }
+
+    private void OnItemsChanged(TDataNotifyGroup group)
+    {
+        var items = group.reptDataItem;
+        Diagnostic.Log("【背包系统】背包物品更新：" + Listed(items, item => $"itemId = {item.iItemID}、itemCount = {item.iTotalCnt}"));
+
+        // TODO: BagItemModuleProxy: if registered, UpdateItems with a TItemInfo { iItemId = iItemID, iItemCount = iTotalCnt } each.
+        SendNotification(NotifyStrings.Mode_BagItem.UpdateData, group);
+    }
+
+    private void OnEquipmentAdded(List<TDataNotifyItem> items)
+    {
+        Diagnostic.Log("【装备系统】服务器通知增加装备：" + Listed(items, item => $"{item.iItemID} / {item.iItemCnt}"));
+
+        // TODO: EquipModuleProxy: if registered and there are items, UpdateEquips(items.ConvertAll(NewPiece)).
+        SendNotification(NotifyStrings.Mode_Equip.UpdateData);
+    }
+
+    internal static TEquipmentItem NewPiece(TDataNotifyItem item) => new()
+    {
+        nEquipID = (uint)item.iItemID,
+        nLevel = (uint)item.iItemCnt,
+        sUniqueID = item.sUinqID,
+        bEvaluation = item.sData == "1",
+        bNew = true,
+    };
+}
