@@ -95,6 +95,9 @@ public partial class SystemManager : KfBehaviour
     private IEnumerator ChangeResolution(int width)
     {
         InitRawResolution();
+        if (_raw_width * _raw_height == 0)
+            yield break;
+
         var (newWidth, newHeight) = width + 100 < _raw_width
             ? (width, (int)((float)_raw_height / _raw_width * width))
             : (_raw_width, _raw_height);
