@@ -19,6 +19,16 @@ public sealed class ServiceTests : GameTest
     });
 
     [Fact]
+    public void Windows_that_hear_of_a_new_language_read_names_in_it() => WholeGame.Play(_ =>
+    {
+        var heard = "";
+        Facade.Instance.RegisterCommand(NotifyStrings.PUB_LANGUAGE_UPDATE,
+            new DelegateCommand(_ => heard = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(1)!.Name));
+        GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
+        Assert.Equal("金币", heard);
+    });
+
+    [Fact]
     public void Expensive_tasks_run_by_priority_and_at_least_one_in_a_late_frame()
     {
         var (queue, owner, now) = (new TaskQueue(), new SceneObject(), 1.0);

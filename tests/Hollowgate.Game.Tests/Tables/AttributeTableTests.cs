@@ -65,6 +65,7 @@ public sealed class AttributeTableTests : TableTest
 
     [Theory]
     [InlineData("""{"key_max": 8}""", 8), InlineData("""{"KEY_MAX": 8}""", 2), InlineData("[8]", 2), InlineData("{oops", 2)]
+    [InlineData("""{"key_max": 8.5}""", 2), InlineData("""{"key_max": "8"}""", 2)]
     public void Only_a_well_formed_file_overrides_a_constant(string json, int expected)
     {
         Use(new() { reptConfig_config = [new() { iID = 1001, sValue = "2.5" }] });

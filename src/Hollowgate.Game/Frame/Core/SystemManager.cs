@@ -25,7 +25,7 @@ public partial class SystemManager : KfBehaviour
 
     public virtual IEnumerator Initialize()
     {
-        // TODO: App_Panel.ShowLoadingUI();
+        // TODO: LoadingStart: App_Panel.ShowLoadingUI(), once its template "prefab/LoadingStart" is there.
         SceneObject.AddComponent<KfAction.KfActionBehaviour>();
         // TODO: yield return AddService<AssetService>();
         Diagnostic.Log("SystemManager :assetService.Initialize");
@@ -88,13 +88,16 @@ public partial class SystemManager : KfBehaviour
     private IEnumerator EnterFirstStage()
     {
         yield return null;
-        // TODO: App_Panel.HideLoadingUI();
+        // TODO: LoadingStart: App_Panel.HideLoadingUI(), with ShowLoadingUI above.
         HasStarted = true;
     }
 
     private IEnumerator ChangeResolution(int width)
     {
         InitRawResolution();
+        if (_raw_width * _raw_height == 0)
+            yield break;
+
         var (newWidth, newHeight) = width + 100 < _raw_width
             ? (width, (int)((float)_raw_height / _raw_width * width))
             : (_raw_width, _raw_height);

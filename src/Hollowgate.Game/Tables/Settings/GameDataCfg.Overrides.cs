@@ -19,13 +19,23 @@ public static partial class GameDataCfg
     /// <summary>Reads the file unless it is loaded. A file that is missing or no JSON object overrides nothing.</summary>
     public static void Init_Game() => config_game ??= ParseObject(FileUtils.GetConfig("game_config.json"));
 
+    /// <summary>A member whose value is not a <typeparamref name="T"/>, such as 8.5 for a count, overrides nothing.</summary>
     public static bool TryGet_Game<T>(string name, out T? result)
     {
         Init_Game();
-        JsonElement value = default;
-        var found = config_game?.TryGetProperty(name, out value) == true;
-        result = found ? value.Deserialize<T>() : default;
-        return found;
+        result = default;
+        if (config_game?.TryGetProperty(name, out var value) != true)
+            return false;
+
+        try
+        {
+            result = value.Deserialize<T>();
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private static int Overridable(string name, int id) => TryGet_Game(name, out int value) ? value : GetValue<int>(id);
