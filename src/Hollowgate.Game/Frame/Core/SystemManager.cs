@@ -27,9 +27,9 @@ public partial class SystemManager : KfBehaviour
     {
         // TODO: App_Panel.ShowLoadingUI();
         SceneObject.AddComponent<KfAction.KfActionBehaviour>();
-        // TODO: yield return AddService<AssetService>();
+        yield return AddService<AssetService>();
         Diagnostic.Log("SystemManager :assetService.Initialize");
-        // TODO: yield return AddService<SceneLoader>();
+        yield return AddService<SceneLoader>();
         Diagnostic.Log("SystemManager :sceneLoader.Initialize");
         yield return AddService<EventManager>();
         if (EnableShaderManager())
