@@ -34,7 +34,7 @@ public partial class SystemManager : KfBehaviour
         yield return AddService<EventManager>();
         if (EnableShaderManager())
         {
-            // TODO: yield return AddService<ShaderManager>();
+            yield return AddService<ShaderManager>();
             Diagnostic.Log("SystemManager :shaderMgr.Initialize");
         }
 
