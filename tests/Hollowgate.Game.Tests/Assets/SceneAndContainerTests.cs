@@ -134,6 +134,18 @@ public sealed class SceneAndContainerTests : GameTest
         Assert.Null(broken.instance);
     }
 
+    [Fact]
+    public void An_external_template_with_a_load_priority_waits_for_a_frame_with_time_to_spare() => WholeGame.Play(game =>
+    {
+        var holder = Template.NewRoot("holder");
+        var external = holder.AddComponent<ExternalTemplate>();
+        (external.template, external.loadPriority) = (Template.NewRoot("piece"), 2);
+
+        var made = Scene.Instantiate(holder);
+        Assert.Equal(0, made.Transform.ChildCount);
+        game.RunUntil(() => made.Transform.ChildCount == 1, 1f);
+    });
+
     private static AssetContainer Container(params string[] paths)
     {
         var container = Add<AssetContainer>();

@@ -66,14 +66,7 @@ public sealed class ExternalTemplate : KfBehaviour, IPrebuildComponent
     }
 
     /// <summary>The outermost canvas above the object, through any canvases between.</summary>
-    public static Canvas? GetRootCanvas(SceneObject go)
-    {
-        var canvas = go.GetComponentInParent<Canvas>(includeInactive: true);
-        while (canvas is { IsRoot: false } && canvas.Transform.Parent is { } above)
-            canvas = above.SceneObject.GetComponentInParent<Canvas>(includeInactive: true) ?? canvas;
-
-        return canvas;
-    }
+    public static Canvas? GetRootCanvas(SceneObject go) => Canvas.Above(go.Transform)?.Root;
 
     public static Transform GetRootTrans(SceneObject go) => go.Transform.Root;
 
