@@ -146,6 +146,18 @@ public sealed class SceneAndContainerTests : GameTest
         game.RunUntil(() => made.Transform.ChildCount == 1, 1f);
     });
 
+    [Fact]
+    public void A_variant_is_taken_only_when_the_manifest_knows_its_bundle()
+    {
+        var (bundle, asset) = ("atlas_", "icon");
+        Assert.False(ResourceVariante.CheckAssetVariante(ref bundle, ref asset));
+        ResourceVariante.SetVarianteName("hd");
+        Assert.False(ResourceVariante.CheckAssetVariante(ref bundle, ref asset));
+        ResourceVariante.SetVarianteName("uicommon");
+        Assert.True(ResourceVariante.CheckAssetVariante(ref bundle, ref asset));
+        Assert.Equal(("atlas_uicommon", "iconuicommon"), (bundle, asset));
+    }
+
     private static AssetContainer Container(params string[] paths)
     {
         var container = Add<AssetContainer>();

@@ -124,14 +124,18 @@ public sealed partial class AssetService
     /// <summary>A callback of another type gets the loaded object converted, after the error.</summary>
     private static void Attach<T>(AssetLoadRequest request, AssetLoadCallback<T>? callback, string typeError) where T : EngineObject
     {
-        var typed = request as TSAssetLoadRequestTyped<T>;
-        if (typed == null)
+        if (request is not TSAssetLoadRequestTyped<T>)
             Diagnostic.Error(typeError);
 
+        AddTo(request, callback);
+    }
+
+    private static void AddTo<T>(AssetLoadRequest request, AssetLoadCallback<T>? callback) where T : EngineObject
+    {
         if (callback == null)
             return;
 
-        if (typed != null)
+        if (request is TSAssetLoadRequestTyped<T> typed)
             typed.CB += callback;
         else
             request.AddCallback(callback);
@@ -144,11 +148,7 @@ public sealed partial class AssetService
             return record;
 
         // A record loaded synchronously has no request, and so nothing to hold the callback until the late pass.
-        var request = record.LoadRequest ?? RequestOf<T>(record, null);
-        if (request is TSAssetLoadRequestTyped<T> typed)
-            typed.CB += callback;
-        else
-            request.AddCallback(callback);
+        AddTo(record.LoadRequest ?? RequestOf<T>(record, null), callback);
 
         if (!_callbackDelyEexList.Contains(record))
             _callbackDelyEexList.Add(record);
