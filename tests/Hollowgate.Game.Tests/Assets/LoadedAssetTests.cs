@@ -85,6 +85,18 @@ public sealed class LoadedAssetTests : GameTest
         Assert.True(delayed.Update(0.5f));
     }
 
+    [Fact]
+    public void A_load_before_the_registry_exists_fails_at_once_instead_of_waiting_for_ever()
+    {
+        var service = new SceneObject().AddComponent<AssetService>();
+        var answers = new List<EngineObject?>();
+        var record = service.LoadAsset<Material>("materials", "Additive", (asset, _) => answers.Add(asset), cacheable: false);
+        Host.Step();
+        Assert.Equal([null], answers);
+        Assert.False(service.Loading);
+        Assert.False(record!.IsLoaded);
+    }
+
     private sealed class CountingRequest(Action onDispose) : AssetLoadRequest
     {
         public override void Dispose() => onDispose();

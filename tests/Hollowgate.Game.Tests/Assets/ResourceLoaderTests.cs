@@ -98,6 +98,24 @@ public sealed class ResourceLoaderTests : GameTest
     }
 
     [Fact]
+    public void A_bundle_is_unused_only_when_idle_past_its_life_time_and_nothing_it_handed_out_lives()
+    {
+        var info = new AssetBundleInfo { bundleName = "x" };
+        var handedOut = Template.NewRoot("t");
+        info.InstantiateAsset(handedOut);
+        Host.Run(4f);
+        Scene.DestroyNow(handedOut);
+        Assert.False(info.isUnused);
+
+        var kept = Template.NewRoot("kept");
+        info.InstantiateAsset(kept);
+        Host.Run(5.1f);
+        Assert.False(info.isUnused);
+        Scene.DestroyNow(kept);
+        Assert.True(info.isUnused);
+    }
+
+    [Fact]
     public void The_first_scene_hands_out_the_effect_shaders_by_their_declared_names() => WholeGame.Play(_ =>
     {
         foreach (var name in (string[])["Custom/Rim001", "Custom/DeadShader", "Custom/ScreenGray"])
