@@ -116,6 +116,17 @@ public sealed class ResourceLoaderTests : GameTest
     }
 
     [Fact]
+    public void A_shared_piece_is_copied_under_its_parent_or_left_at_the_root()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        var placed = CreatorResourceUI.Instance.gameobject("Resource/Models/bat", parent.Transform)!;
+        Assert.Equal((parent.Transform, Vector3.Zero), (placed.Transform.Parent, placed.Transform.LocalPosition));
+        Assert.Null(CreatorResourceUI.Instance.gameobject("Resource/Models/bat", null)!.Transform.Parent);
+        Assert.Null(CreatorResourceUI.Instance.GetEquipOne_UP(null));
+    }
+
+    [Fact]
     public void The_first_scene_hands_out_the_effect_shaders_by_their_declared_names() => WholeGame.Play(_ =>
     {
         foreach (var name in (string[])["Custom/Rim001", "Custom/DeadShader", "Custom/ScreenGray"])

@@ -46,6 +46,22 @@ public sealed class SceneAndContainerTests : GameTest
     }
 
     [Fact]
+    public void A_request_for_a_whole_bundle_fills_its_record_with_every_object()
+    {
+        var record = new LoadedBundleAsset(Materials);
+        var request = AssetBundleLoadAllRequest._AssetBundleLoadRequestPool.Get();
+        request.SetUp(Materials, "", record);
+        request.CB += path => calls.Add(path);
+        request.mLoadOperation = request.RequestLoad();
+        Assert.True(Host.RunUntil(() => request.mLoadOperation!.IsDone(), 1f));
+
+        request.OnLoadSuccessful();
+        Assert.Equal([Materials], calls);
+        Assert.Equal(["Additive", "Silhouette"], record.AssetArr!.Select(asset => asset.Name).Order());
+        Assert.NotNull(record.GetAsset<Material>("Additive"));
+    }
+
+    [Fact]
     public void A_container_loads_by_name_and_gives_its_records_back_when_destroyed()
     {
         var container = Container("materials|Additive", "materials|Silhouette", "materials");
