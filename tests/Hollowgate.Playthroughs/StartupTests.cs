@@ -14,7 +14,7 @@ public sealed class StartupTests
 
         var services = SystemManager.Instance.GetComponents<ServiceBehaviour>();
         Assert.Equal(
-            ["EventManager", "TKCameraManager", "CustomTimeManager", "StageRunner"],
+            ["AssetService", "SceneLoader", "EventManager", "TKCameraManager", "CustomTimeManager", "StageRunner"],
                 services.Select(service => service.GetType().Name));
         Assert.All(services, service => Assert.Same(service, Services.GetClassService(service.GetType())));
         Assert.NotNull(Scene.Find("DynamicShader"));

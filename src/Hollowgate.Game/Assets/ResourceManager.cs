@@ -51,6 +51,11 @@ public static partial class ResourceManager
     /// <summary>Frees one asset, which must not be used afterwards.</summary>
     public static void Release(Asset? asset) => Scene.DestroyNow(asset);
 
+    /// <summary>Does nothing: what a bundle hands out goes when nothing uses it, at the next unload pass.</summary>
+    public static void UnloadBundleAsset(EngineObject? asset)
+    {
+    }
+
     public static void ClearPool() => SceneObjectSinglePool.Clear();
 
     /// <summary>Runs between rooms and after a battle.</summary>

@@ -42,6 +42,14 @@ public sealed partial class ABManager : Component
 
     public AssetBundleInfo? GetBundleInfo(string key) => _loadedAssetBundle.GetValueOrDefault(key.ToLowerInvariant());
 
+    /// <summary>Loads nothing: assets are taken from bundles through <see cref="ResourceManager.Load{T}"/>.</summary>
+    public static void PreloadAb()
+    {
+    }
+
+    /// <summary>Always null: assets are taken from bundles through <see cref="ResourceManager.Load{T}"/>.</summary>
+    public EngineObject? LoadAssetSync(string bundleName, string assetName, Type type) => null;
+
     public void CheckUnusedBundle() => UnloadUnusedBundle(false);
 
     public void UnloadUnusedBundle(bool isBattleIn)

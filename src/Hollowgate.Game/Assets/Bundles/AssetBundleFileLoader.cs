@@ -3,8 +3,16 @@ namespace Hollowgate.Game;
 /// <summary>Where the shipped bundles lie, as files.</summary>
 public static class AssetBundleFileLoader
 {
-    /// <summary>Ends in a slash.</summary>
-    public static string AssetbundleFilesRootPath => $"{GetFilesRelativePath()}/{ContentLayout.BundleFolder}/";
+    private static string? root;
 
-    public static string GetFilesRelativePath() => ContentLibrary.Root;
+    static AssetBundleFileLoader() => RunState.WhenReset(() => root = null);
+
+    /// <summary>Ends in a slash. Start-up sets it; until then, the shipped bundle folder.</summary>
+    public static string AssetbundleFilesRootPath
+    {
+        get => root ?? $"{GetFilesRelativePath()}/{ContentLayout.BundleFolder}/";
+        set => root = value;
+    }
+
+    public static string GetFilesRelativePath() => FrameApplication.AssetPath;
 }

@@ -5,9 +5,11 @@ namespace Hollowgate.Game;
 /// <summary>The records of one bundle. Every look-up counts as a visit in the cache that all containers share.</summary>
 public sealed class LoadedAssetContainer(string bundlePath = "") : IDisposable
 {
-    private static readonly AssetCache assetCache = new();
+    private static AssetCache assetCache = new();
 
     private readonly List<LoadedAsset> _loadedAssetList = [];
+
+    static LoadedAssetContainer() => RunState.WhenReset(() => assetCache = new AssetCache());
 
     public string AssetBundlePath { get; } = bundlePath;
 

@@ -27,14 +27,14 @@ public partial class SystemManager : KfBehaviour
     {
         // TODO: LoadingStart: App_Panel.ShowLoadingUI(), once its template "prefab/LoadingStart" is there.
         SceneObject.AddComponent<KfAction.KfActionBehaviour>();
-        // TODO: yield return AddService<AssetService>();
+        yield return AddService<AssetService>();
         Diagnostic.Log("SystemManager :assetService.Initialize");
-        // TODO: yield return AddService<SceneLoader>();
+        yield return AddService<SceneLoader>();
         Diagnostic.Log("SystemManager :sceneLoader.Initialize");
         yield return AddService<EventManager>();
         if (EnableShaderManager())
         {
-            // TODO: yield return AddService<ShaderManager>();
+            yield return AddService<ShaderManager>();
             Diagnostic.Log("SystemManager :shaderMgr.Initialize");
         }
 

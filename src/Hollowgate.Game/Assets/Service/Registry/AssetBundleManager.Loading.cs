@@ -29,6 +29,9 @@ public sealed partial class AssetBundleManager
             RetainOrDownload(dependency, Offset);
     }
 
+    /// <summary>Opens the bundle's file in the background and keeps nothing of it.</summary>
+    public static void LoadAbAsync(string name) => Bundle.OpenInBackground(GetAbPath(name, out _), Offset);
+
     /// <summary>Null before <see cref="Initialize"/>, when nothing would ever advance the load.</summary>
     public static AssetBundleLoadAssetOperation? LoadAssetAsync(string bundle, string asset, Type type) =>
         Start(bundle, new AssetBundleLoadAssetOperationFull(bundle, asset, type));

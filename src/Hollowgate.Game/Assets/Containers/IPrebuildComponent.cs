@@ -1,0 +1,4 @@
+namespace Hollowgate.Game;
+
+/// <summary>Marks a component that content places to bring in assets from elsewhere.</summary>
+public interface IPrebuildComponent;

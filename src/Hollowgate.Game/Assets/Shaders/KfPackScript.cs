@@ -1,0 +1,4 @@
+namespace Hollowgate.Game;
+
+/// <summary>An empty marker.</summary>
+public sealed class KfPackScript;

@@ -1,0 +1,31 @@
+namespace Hollowgate.Game;
+
+/// <summary>Makes copies of the small UI pieces that several windows share, and puts them under a parent.</summary>
+public sealed class CreatorResourceUI : CInstance<CreatorResourceUI>
+{
+    // TODO: EquipOneCtrl: GetEquip(parent) = Get<EquipOneCtrl>("UIPanel/GameEquip/equip_cell", parent).
+    // TODO: PropOneEquip: GetPropOneEquip(parent) = Get<PropOneEquip>("UIPanel/GameEquip/equip_attri", parent).
+    // TODO: BlackItem_Panel: GetBlackShopOne(parent) = Get<BlackItem_Panel>("UIPanel/GameEquip/equip_sell_item", parent).
+    // TODO: GuideNoMaskCtrl: GetGuideNoMask(parent) = Get<GuideNoMaskCtrl>("UIPanel/GameGuideUI/guide_free", parent).
+    // TODO: EquipWearCtrl: GetEquipWear(parent) = Get<EquipWearCtrl>("UIPanel/GameEquip/equip_durability", parent).
+    // TODO: GameUILineOne_Control: GetUILineOne(parent) = Get<GameUILineOne_Control>("UIPanel/Common/uititle_panel", parent).
+
+    /// <summary>The copy itself, with no component of its own to hand out.</summary>
+    public SceneObject? GetEquipOne_UP(Transform? parent) => gameobject("UIPanel/GameEquip/equip_select", parent);
+
+    /// <summary>A copy of the template at the path, and its component of that type; null when there is no template.</summary>
+    public T? Get<T>(string path, Transform? parent) where T : class => gameobject(path, parent)?.GetComponent<T>();
+
+    /// <summary>A copy of the template at the path, under the parent when one is given, else at the scene's root.</summary>
+    public SceneObject? gameobject(string path, Transform? parent)
+    {
+        if (ResourceManager.Load<SceneObject>(path) is not { } template)
+            return null;
+
+        var copy = Scene.Instantiate(template);
+        if (parent != null)
+            copy.SetParentNormal(parent);
+
+        return copy;
+    }
+}
