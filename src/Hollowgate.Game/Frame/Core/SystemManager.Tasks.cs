@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Hollowgate.Game;
 
 // Work that must not run where it is asked for, and the server's clock.
@@ -47,7 +49,28 @@ public partial class SystemManager
     public double GetCurrentServerTime() =>
         syncServerSeconds < 0 ? 0 : syncServerSeconds + (GetCurrentClientTime() - syncClientSeconds);
 
-    // TODO: IAssetService: the routine UnloadUnusedAsset(ccache).
+    /// <summary>Frees what nothing holds any more: our records, optionally the cache, then the engine's own.</summary>
+    public virtual IEnumerator UnloadUnusedAsset(bool ccache)
+    {
+        var service = Services.GetAssetService();
+        if (service == null)
+            yield break;
+
+        service.UnloadUnusedLoadedAsset();
+        if (ccache)
+            service.ClearCacheAssets();
+
+        yield return null;
+        GC.Collect();
+        yield return null;
+        service.RequestUnloadEngineUnusedAsset();
+        Diagnostic.Log("SystemManager UnloadUnusedAsset begin");
+        while (service.AssetUnloading)
+            yield return null;
+
+        Diagnostic.Log("SystemManager UnloadUnusedAsset end");
+    }
+
     protected override void OnFrame()
     {
         Action? due;

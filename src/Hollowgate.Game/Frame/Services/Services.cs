@@ -45,7 +45,10 @@ public static partial class Services
         return service;
     }
 
-    // TODO: IAssetService: GetAssetService() and UnloadAllAssetService().
+    public static IAssetService? GetAssetService() => GetService<IAssetService>();
+
+    public static void UnloadAllAssetService() => (GetAssetService() as AssetService)?.UnloadAll();
+
     public static KfNetwork? GetNetBehaviour() => GetService<KfNetwork>();
 
     public static IStageRunner? GetSceneRanner() => getStageRunner();

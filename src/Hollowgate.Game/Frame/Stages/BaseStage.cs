@@ -1,3 +1,5 @@
+using Hollowgate.Game.KfFrame;
+
 namespace Hollowgate.Game;
 
 /// <summary>A stage: a scene part, a list of panels and a list of pop-ups, with services of its own.</summary>
@@ -61,7 +63,7 @@ public class BaseStage : FrameRegistBehaviour, IStage
     public virtual IEnumerator LoadStage()
     {
         var start = Clock.RealTime;
-        // TODO: IAssetService.LoadConcurrency = 1;
+        Services.GetAssetService()?.LoadConcurrency = true;
         Initialize();
         InitCameraCanvas();
         yield return buildWorld();
@@ -114,8 +116,22 @@ public class BaseStage : FrameRegistBehaviour, IStage
         // TODO: PopLayoutStackMgr, PopManager: clear and drop popStackMgr here; PopMgr.RemoveAllDialog() in OnDestroy.
         _Services.Clear();
         this.DisposeReleaseList();
-        // TODO: IAssetService: UnloadUnusedLoadedAsset() here; LoadAssetToStage and ReleaseBundleFromStage.
+        Services.GetAssetService()?.UnloadUnusedLoadedAsset();
     }
+
+    /// <summary>Loads an asset that the stage holds until it is released.</summary>
+    public LoadedAsset? LoadAssetToStage<T>(
+        string bundlePath, string assetName, AssetLoadCallback<T>? callback, bool isCacheAsset) where T : EngineObject
+    {
+        if (Services.GetAssetService()?.LoadAsset(bundlePath, assetName, callback, isCacheAsset) is not { } record)
+            return null;
+
+        record.Retain();
+        this.addToReleaseList(record);
+        return record;
+    }
+
+    public void ReleaseBundleFromStage(string bundlePath) => Services.GetAssetService()?.UnloadAssetBundle(bundlePath);
 
     public virtual void setEventEnable(bool enable)
     {

@@ -140,13 +140,19 @@ public sealed class StageRunner : ServiceBehaviour, IStageRunner
 
         Log.Warn("StageRunner loads the scene " + sceneName);
         ActiveTransition?.OnStep(STAGE_STEP.STAGE_STEP_LOAD_SCENE);
-        // TODO: ISceneLoad: load sceneName, and wait while it is loading.
+        if (Services.GetService<ISceneLoad>() is { } scenes)
+        {
+            scenes.LoadScene(sceneName);
+            while (scenes.Loading)
+                yield return null;
+        }
+
         Diagnostic.Log("Scene load end!");
     }
 
     private void DelayRequestUnload() => SystemManager.Instance.PostExpensiveTask(this, "StageRunner.DelayRequestUnload", () =>
     {
         GC.Collect();
-        // TODO: IAssetService.RequestUnloadEngineUnusedAsset();
+        Services.GetAssetService()?.RequestUnloadEngineUnusedAsset();
     });
 }

@@ -44,8 +44,13 @@ public sealed partial class KfAudioPlayManager
         }
     }
 
-    // TODO: IAssetService.LoadAsset<SoundClip>(bundle, name, callback, cacheable: false)
-    private static IRefCounter? Load(string assetText, Action<SoundClip?>? loaded) => null;
+    /// <summary>The handle of the clip's load, or null without an asset service.</summary>
+    private static IRefCounter? Load(string assetText, Action<SoundClip?>? loaded)
+    {
+        var split = assetText.IndexOf('|');
+        AssetLoadCallback<SoundClip>? callback = loaded == null ? null : (clip, _) => loaded(clip);
+        return Services.GetAssetService()?.LoadAsset(assetText[..split], assetText[(split + 1)..], callback, cacheable: false);
+    }
 
     private static IEnumerator FadeOut(SoundSource source)
     {
