@@ -65,16 +65,22 @@ public sealed class PagedScrollTests : PointerTest
     }
 
     [Fact]
-    public void A_forced_lock_ignores_drags_and_their_callbacks()
+    public void A_forced_lock_ignores_drags_but_not_one_that_a_nested_view_hands_over()
     {
         int heard = 0;
         pages.Drag = _ => heard++;
-        pages.DragDisableForce = true;
+        (pages.DragDisableForce, pages.Edges) = (true, ScrollEdges.Free);
         pages.Content.SizeDelta = new Vector2(1000, 200);
 
         Player.DragOn("Pages", new Vector2(-100, 0));
         Assert.Equal((0, 0f), (heard, pages.Content.AnchoredPosition.X));
         Assert.False(pages.UseDrag);
+
+        var pointer = new PointerEvent { Position = Middle, PressPosition = Middle };
+        pages.OnBeginDragInternal(pointer);
+        pointer.Position = Middle - new Vector2(60, 0);
+        pages.OnDragInternal(pointer);
+        Assert.Equal((1, -60f), (heard, pages.Content.AnchoredPosition.X));
     }
 
     [Fact]

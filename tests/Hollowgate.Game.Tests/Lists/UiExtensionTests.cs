@@ -1,6 +1,6 @@
 namespace Hollowgate.Game.Tests;
 
-public sealed class UiExtensionTests : CanvasTest
+public sealed class UiExtensionTests : PointerTest
 {
     [Theory]
     [InlineData('a', 'a'), InlineData('中', '中'), InlineData('é', 'é'), InlineData('\uD83D', '\0'), InlineData('\uDE00', '\0')]
@@ -38,5 +38,30 @@ public sealed class UiExtensionTests : CanvasTest
         Step();
 
         Assert.Equal((new Vector2(300, 200), Vector2.Zero), (child.Rect.Size, child.AnchoredPosition));
+    }
+
+    [Fact]
+    public void A_sideways_drag_eases_the_bar_one_item_on_and_one_without_sideways_movement_leaves_the_slide_under_way()
+    {
+        var bar = Box<Scrollbar>("Bar", width: 300, height: 20);
+        (bar.Handle, bar.Value) = (Box("Handle", bar, 0, 0).UiRect, 0);
+        var list = Box("List", width: 600, height: 200);
+        var item = Box("Item", list, width: 200, height: 200);
+        Box("Next", list, width: 200, height: 200, x: 200);
+        var slide = list.SceneObject.AddComponent<SimpleScrollRectSlide>();
+        (slide.scrollBar, slide._instance) = (bar, item.SceneObject);
+        Step();
+        Assert.Equal((200f, 1 / 400f), (slide.item_width, slide.param));
+
+        Player.DragOn("List/Item", new Vector2(-120, 0), frames: 4);
+        Assert.Equal(SimpleScrollRectSlide.SlideDir.left, slide.dir);
+        Player.Run(1);
+        Assert.Equal(0.5f, bar.Value, 0.01f);
+
+        // An upright drag over the next item starts nothing: the slide under way goes on to the first one.
+        bar.Value = 0.9f;
+        Player.DragOn("List/Next", new Vector2(0, -120), frames: 4);
+        Player.Run(2);
+        Assert.Equal(0.5f, bar.Value, 0.01f);
     }
 }
