@@ -8,13 +8,3 @@ public class CreateUI : Component
     public string mFilePath = "";
     public string mFullName = "";
 }
-
-/// <summary>One named part of a window description.</summary>
-[Stored]
-public sealed class CreateUIItem
-{
-    public string mOriginName = "";
-    public string mItemName = "";
-    public string mType = "";
-    public string mPath = "";
-}
