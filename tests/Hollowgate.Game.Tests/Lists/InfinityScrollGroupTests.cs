@@ -103,10 +103,14 @@ public sealed class InfinityScrollGroupTests : CanvasTest
     }
 
     [Fact]
-    public void A_template_that_is_not_a_rectangle_is_refused_by_name()
+    public void A_template_that_is_missing_or_not_a_rectangle_is_refused_by_name()
     {
         var fault = Assert.Throws<InvalidOperationException>(() => grid.Init(1, 1, new SceneObject("Plain")));
         Assert.Equal("copyItem(Plain) is not a RectTransform type", fault.Message);
+
+        grid.copyItemChild = null;
+        fault = Assert.Throws<InvalidOperationException>(() => grid.Init(2, 1, null));
+        Assert.Contains("has no item template", fault.Message);
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public partial class InfinityScrollGroup : UiComponent, ILayoutElement
             DestroyChild(rectChildren[0]);
     }
 
-    /// <exception cref="InvalidOperationException">The template is not a rectangle.</exception>
+    /// <exception cref="InvalidOperationException">There is no template, or it is not a rectangle.</exception>
     public void CreateNewDisplayChild()
     {
         SceneObject view;
@@ -102,7 +102,8 @@ public partial class InfinityScrollGroup : UiComponent, ILayoutElement
         }
         else
         {
-            view = Scene.Instantiate(copyItemChild!);
+            view = Scene.Instantiate(copyItemChild.OrNull()
+                ?? throw new InvalidOperationException($"The grid {Transform.Path} has no item template."));
             objToCompnent[view] = view.Components.ToArray();
             view.SetActive(false);
         }
