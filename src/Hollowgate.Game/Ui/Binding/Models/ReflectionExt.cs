@@ -62,9 +62,11 @@ public static class ReflectionExt
     };
 
     /// <summary>Also true when a base class, or the method that this one overrides, carries it.</summary>
-    public static bool HasAttribute<T>(MemberInfo member) where T : Attribute => member.IsDefined(typeof(T), inherit: true);
+    // Attribute's own lookups, unlike the member's, also climb for properties and events.
+    public static bool HasAttribute<T>(MemberInfo member) where T : Attribute => Attribute.IsDefined(member, typeof(T), inherit: true);
 
-    public static T? GetAttribute<T>(MemberInfo member) where T : Attribute => member.GetCustomAttribute<T>(inherit: true);
+    public static T? GetAttribute<T>(MemberInfo member) where T : Attribute =>
+        (T?)Attribute.GetCustomAttribute(member, typeof(T), inherit: true);
 
     public static T? GetAttribute<T>(object obj, string memberName) where T : Attribute =>
         GetRuntimeMember(obj.GetType(), memberName) is { } member ? GetAttribute<T>(member) : null;
