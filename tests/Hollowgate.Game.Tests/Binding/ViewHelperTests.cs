@@ -78,6 +78,28 @@ public sealed class ViewHelperTests : GameTest
     }
 
     [Fact]
+    public void Models_under_a_rectangle_are_clipped_to_where_the_camera_sees_it()
+    {
+        Vector4 unclipped = Material.Default.GetVector("_ClipRect");
+        var root = new SceneObject("Canvas");
+        var canvas = root.AddComponent<Canvas>();
+        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, new SceneObject("UICamera").AddComponent<Camera>());
+        var view = new SceneObject("LeftHalf", root.Transform).AddComponent<UiRect>();
+        (view.AnchorMin, view.AnchorMax, view.SizeDelta) = (Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero);
+        var model = new SceneObject("Model", view.Transform).AddComponent<SpriteRenderer>();
+        model.SharedMaterial = new Material();
+        var plain = new SceneObject("Plain", view.Transform).AddComponent<SpriteRenderer>();
+        Step();
+        view.SceneObject.AddComponent<SetClipRect>();
+        Step();
+
+        Vector4 clip = model.SharedMaterial.GetVector("_ClipRect");
+        Assert.True(Vector4.Distance(new Vector4(-1, -1, 0, 1), clip) < 1e-3f, clip.ToString());
+        Assert.Equal(unclipped, Material.Default.GetVector("_ClipRect"));
+        Assert.Same(Material.Default, plain.SharedMaterial);
+    }
+
+    [Fact]
     public void Sorting_orders_are_replaced_or_added_to_on_every_renderer_below()
     {
         var root = new SceneObject("Effect");
