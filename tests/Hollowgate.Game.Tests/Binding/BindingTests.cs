@@ -131,6 +131,21 @@ public sealed class BindingTests : GameTest
         Assert.Equal(2, heard.Count);
     }
 
+    [Fact]
+    public void Copies_of_a_bound_view_each_show_their_own_model()
+    {
+        TKTextBinder original = SelfWired(nameof(Hero.Name));
+        original.FormatString = "[{0}]";
+        var copies = new[] { Scene.Instantiate(original.SceneObject), Scene.Instantiate(original.SceneObject) }
+            .Select(copy => copy.GetComponentInChildren<TKTextBinder>()!).ToArray();
+        copies[0].Model = new Villain { Name = "Crow" };
+        copies[1].Model = new Villain { Name = "Rook" };
+
+        Assert.Equal(["[Crow]", "[Rook]"], copies.Select(Label));
+        Assert.Equal(nameof(Hero.Name), copies[1].LabelBinding.MemberName);
+        Assert.NotSame(original.LabelBinding, copies[1].LabelBinding);
+    }
+
     private (BindingContext Context, TextBinder Level, TextBinder Name) ContextWithTwoTexts()
     {
         var view = new SceneObject("View");
