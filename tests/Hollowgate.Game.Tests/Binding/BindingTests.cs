@@ -146,6 +146,25 @@ public sealed class BindingTests : GameTest
         Assert.NotSame(original.LabelBinding, copies[1].LabelBinding);
     }
 
+    [Fact]
+    public void A_view_opened_and_closed_many_times_leaves_no_observer_behind()
+    {
+        var model = new CountedModel();
+        for (int i = 0; i < 200; i++)
+        {
+            (BindingContext context, _, _) = ContextWithTwoTexts();
+            context.Model = model;
+            TKTextBinder own = SelfWired(nameof(Hero.Name));
+            own.Model = model;
+            own.InitModel();
+            Assert.Equal(2, model.Observers);
+            Scene.DestroyNow(context.SceneObject);
+            Scene.DestroyNow(own.SceneObject.Transform.Parent!.SceneObject);
+        }
+
+        Assert.Equal(0, model.Observers);
+    }
+
     private (BindingContext Context, TextBinder Level, TextBinder Name) ContextWithTwoTexts()
     {
         var view = new SceneObject("View");
@@ -188,6 +207,27 @@ public sealed class BindingTests : GameTest
     }
 
     public sealed class Villain : Hero;
+
+    private sealed class CountedModel : IObservableModel
+    {
+        private Action<ObservableMessage>? observers;
+
+        public event Action<ObservableMessage> ObserverList
+        {
+            add => observers += value;
+            remove => observers -= value;
+        }
+
+        public int Observers => observers?.GetInvocationList().Length ?? 0;
+
+        public void NotifyUpdate(string memberName, object? paramater)
+        {
+        }
+
+        public object? GetValue(string memberName) => memberName;
+
+        public object? GetValue(string memberName, object? paramater) => memberName;
+    }
 
     private sealed class Listener : Component
     {

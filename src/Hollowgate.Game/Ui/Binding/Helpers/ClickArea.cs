@@ -11,8 +11,8 @@ public class ClickArea : Component
     /// <summary>Extra height at the bottom and at the top.</summary>
     public int EdgeHeight = 10;
 
-    // Built later, when a frame has time to spare; not at all if this is gone by then.
-    protected override void OnFirstFrame() => SystemManager.Instance.PostExpensiveTask(
+    // Built later, when a frame has time to spare; not at all if this is gone by then, or outside the game.
+    protected override void OnFirstFrame() => SystemManager.Instance?.PostExpensiveTask(
         this, "ClickArea.CreateNonDrawingGraphic", CreateNonDrawingGraphic, 100);
 
     private void CreateNonDrawingGraphic()
