@@ -28,6 +28,18 @@ public sealed class ModelTests : GameTest
     }
 
     [Fact]
+    public void A_marked_frame_component_stands_in_the_command_registry_while_it_lives()
+    {
+        var marked = Add<MarkedPanel>();
+        Add<FrameRegistBehaviour>();
+        Assert.Same(marked, ObjectRegistor.CmdObjsResistor.GetInstance<ICammandProvider>(nameof(MarkedPanel)));
+        Assert.Single(ObjectRegistor.CmdObjsResistor.ObjectDict);
+
+        Scene.DestroyNow(marked.SceneObject);
+        Assert.Empty(ObjectRegistor.CmdObjsResistor.ObjectDict);
+    }
+
+    [Fact]
     public void Named_lists_find_the_first_live_object_of_a_name_and_log_a_missing_asset()
     {
         var list = Add<SceneObjectList>();
@@ -181,4 +193,7 @@ public sealed class ModelTests : GameTest
     }
 
     private sealed class Provider : Component, ICammandProvider;
+
+    [ObjectRegist]
+    private sealed class MarkedPanel : FrameRegistBehaviour, ICammandProvider;
 }
