@@ -3,6 +3,8 @@ namespace Hollowgate.Game.KfAction;
 /// <summary>Steps the shared action manager and scheduler on game time, and runs calls that were put off.</summary>
 public sealed class KfActionBehaviour : Component
 {
+    private static readonly List<ActionItem> NextUpdateActions = [];
+    private static readonly List<ActionItem> LateUpdateActions = [];
     private static readonly List<ActionItem> NextUpdateActionsCache = [];
     private static readonly List<ActionItem> LateUpdateActionsCache = [];
     private static NdActionManager? _ActionManagerInstance;
@@ -28,22 +30,39 @@ public sealed class KfActionBehaviour : Component
     {
         GetActionManagerInstance().Update(Clock.Delta);
         GetSchedulerInstance().update(Clock.Delta);
-        Run(NextUpdateActionsCache);
+        Run(NextUpdateActionsCache, NextUpdateActions);
     }
 
-    protected override void OnAfterFrame() => Run(LateUpdateActionsCache);
+    protected override void OnAfterFrame() => Run(LateUpdateActionsCache, LateUpdateActions);
 
-    // Each call leaves the list before it runs: one that throws is not run again, and those behind it wait a frame.
-    private static void Run(List<ActionItem> waiting)
+    /// <summary>
+    /// What a call adds waits for the next step. The run list is emptied whatever happens: after a call that throws,
+    /// the calls behind it go back to wait for the next step, so none runs twice and none is lost.
+    /// </summary>
+    private static void Run(List<ActionItem> waiting, List<ActionItem> running)
     {
-        for (int due = waiting.Count; due > 0; due--)
+        running.AddRange(waiting);
+        waiting.Clear();
+        int next = 0;
+        try
         {
-            (EngineObject? target, Action action) = waiting[0];
-            waiting.RemoveAt(0);
-            if (target is null || target.Exists())
+            while (next < running.Count)
             {
-                action();
+                (EngineObject? target, Action action) = running[next++];
+                if (target is null || target.Exists())
+                {
+                    action();
+                }
             }
+        }
+        finally
+        {
+            if (next < running.Count)
+            {
+                waiting.InsertRange(0, running.GetRange(next, running.Count - next));
+            }
+
+            running.Clear();
         }
     }
 

@@ -94,6 +94,22 @@ public sealed class ActionTests : EngineTest
     }
 
     [Fact]
+    public void A_call_put_off_by_a_put_off_call_waits_for_the_next_step()
+    {
+        List<string> calls = [];
+        new SceneObject().AddComponent<KfActionBehaviour>();
+        KfActionBehaviour.AddLateCall(null, () =>
+        {
+            calls.Add($"first {Clock.Frame}");
+            KfActionBehaviour.AddLateCall(null, () => calls.Add($"second {Clock.Frame}"));
+        });
+        int frame = Clock.Frame;
+        Step(3);
+
+        Assert.Equal([$"first {frame + 1}", $"second {frame + 2}"], calls);
+    }
+
+    [Fact]
     public void The_librarys_own_maths_turns_right_handed_and_undoes_itself()
     {
         NdQuaternion quarter = NdQuaternion.CreateFromAxisAngle(NdVector3.Up, MathHelper.PiOver2);

@@ -8,7 +8,10 @@ public sealed class CreatorResourceUI : CInstance<CreatorResourceUI>
     // TODO: BlackItem_Panel: GetBlackShopOne(parent) = Get<BlackItem_Panel>("UIPanel/GameEquip/equip_sell_item", parent).
     // TODO: GuideNoMaskCtrl: GetGuideNoMask(parent) = Get<GuideNoMaskCtrl>("UIPanel/GameGuideUI/guide_free", parent).
     // TODO: EquipWearCtrl: GetEquipWear(parent) = Get<EquipWearCtrl>("UIPanel/GameEquip/equip_durability", parent).
-    // TODO: GameUILineOne_Control: GetUILineOne(parent) = Get<GameUILineOne_Control>("UIPanel/Common/uititle_panel", parent).
+
+    /// <summary>A title line: a text between two rules.</summary>
+    public GameUILineOne_Control? GetUILineOne(Transform? parent) =>
+        Get<GameUILineOne_Control>("UIPanel/Common/uititle_panel", parent);
 
     /// <summary>The copy itself, with no component of its own to hand out.</summary>
     public SceneObject? GetEquipOne_UP(Transform? parent) => gameobject("UIPanel/GameEquip/equip_select", parent);

@@ -1,3 +1,5 @@
+using Hollowgate.Game.FramePlugins;
+
 namespace Hollowgate.Game;
 
 /// <summary>Enters the binding layer's object registry when it is made, if its class asks for that.</summary>
@@ -6,11 +8,14 @@ public class TKRegistObject : TKObject
     public TKRegistObject() => Register(this);
 
     /// <summary>Whether the object was entered.</summary>
-    // TODO: ObjectRegistor: CmdObjsResistor.AddInstance, for a class with ObjectRegistAttribute.
-    internal static bool Register(object instance) => false;
-
-    internal static void Unregister(object instance)
+    internal static bool Register(object instance)
     {
-        // TODO: ObjectRegistor: CmdObjsResistor.RemoveInstance.
+        if (!ObjectRegistAttribute.IsRegistrable(instance.GetType()) || ObjectRegistor.CmdObjsResistor is not { } registry)
+            return false;
+
+        registry.AddInstance(instance);
+        return true;
     }
+
+    internal static void Unregister(object instance) => ObjectRegistor.CmdObjsResistor?.RemoveInstance(instance);
 }

@@ -1,0 +1,7 @@
+namespace Hollowgate.Game.FramePlugins;
+
+/// <summary>Runs its command when its object is clicked.</summary>
+public class ClieckEvtBinder : CammandBinder, IPointerClickListener
+{
+    public virtual void OnPointerClick(PointerEvent pointer) => Execute();
+}
