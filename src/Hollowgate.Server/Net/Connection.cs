@@ -1,0 +1,88 @@
+using System.Net.Sockets;
+using Hollowgate.Contracts.RouterClient;
+using ProtoBuf;
+
+namespace Hollowgate.Server.Net;
+
+/// <summary>One client's socket: its frames in, replies and pushes out, and the account it entered with.</summary>
+internal sealed class Connection : IDisposable
+{
+    private static long lastId;
+
+    private readonly TcpClient client;
+    private readonly NetworkStream stream;
+    private readonly SemaphoreSlim sending = new(1, 1);
+    private readonly CancellationTokenSource closing = new();
+    private long enteredUin;
+
+    public Connection(TcpClient client)
+    {
+        this.client = client;
+        client.NoDelay = true;
+        stream = client.GetStream();
+    }
+
+    public long Id { get; } = Interlocked.Increment(ref lastId);
+
+    public Stream Stream => stream;
+
+    /// <summary>Cancelled when the connection is to end.</summary>
+    public CancellationToken Closing => closing.Token;
+
+    /// <summary>The account that entered the game on this connection with a valid token; 0 before that or after a kick.</summary>
+    public long EnteredUin
+    {
+        get => Interlocked.Read(ref enteredUin);
+        set => Interlocked.Exchange(ref enteredUin, value);
+    }
+
+    /// <summary>Sends one message in its frame. A connection that cannot take it is closed.</summary>
+    public async Task Send(int messageId, E_MSG_TYPE type, object? body)
+    {
+        var envelope = new TSCPackage { iMsgID = messageId, eMsgType = type, sMsgBody = body == null ? null : Serialize(body) };
+        var frame = FrameLayout.ToClient.Wrap(Serialize(envelope));
+        await sending.WaitAsync(Closing).ConfigureAwait(false);
+        try
+        {
+            await stream.WriteAsync(frame, Closing).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
+        {
+            Close();
+        }
+        finally
+        {
+            sending.Release();
+        }
+    }
+
+    /// <summary>Closes after a pause, so that the client reads what was sent last before the socket goes.</summary>
+    public void CloseAfter(TimeSpan delay) => closing.CancelAfter(delay);
+
+    public void Close()
+    {
+        try
+        {
+            closing.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // Already gone.
+        }
+    }
+
+    public void Dispose()
+    {
+        Close();
+        client.Dispose();
+        closing.Dispose();
+        sending.Dispose();
+    }
+
+    private static byte[] Serialize(object message)
+    {
+        using var bytes = new MemoryStream();
+        Serializer.NonGeneric.Serialize(bytes, message);
+        return bytes.ToArray();
+    }
+}
