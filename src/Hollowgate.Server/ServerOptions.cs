@@ -22,6 +22,9 @@ public sealed record ServerOptions
     /// <summary>How long a login token stays good; every entry into the game starts it again.</summary>
     public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromDays(7);
 
+    /// <summary>The PBKDF2 rounds for a new password; each stored hash keeps the number that made it.</summary>
+    public int PasswordIterations { get; init; } = 100_000;
+
     /// <summary>How long the rest of a frame may take once its first byte has come.</summary>
     public TimeSpan FrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
 

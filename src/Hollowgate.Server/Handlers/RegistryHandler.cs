@@ -32,12 +32,13 @@ internal static class RegistryHandler
 
         var password = Secrets.Password(random);
         var openId = Secrets.OpenId(random);
-        var (hash, salt) = PasswordHash.Create(password, random);
+        var iterations = request.Server.Options.PasswordIterations;
+        var (hash, salt) = PasswordHash.Create(password, iterations, random);
         request.Db.Execute(
             "INSERT INTO account (open_id, user_name, pass_hash, pass_salt, pass_iterations, login_type, created) " +
             "VALUES ($open_id, $name, $hash, $salt, $iterations, $type, $now)",
             ("$open_id", openId), ("$name", name), ("$hash", hash), ("$salt", salt),
-            ("$iterations", PasswordHash.Iterations), ("$type", asked.iLoginType), ("$now", request.Now));
+            ("$iterations", iterations), ("$type", asked.iLoginType), ("$now", request.Now));
         var uin = request.Db.Long("SELECT last_insert_rowid()")!.Value;
         request.Server.Log($"account {uin} registered");
         return new TPlatRegistryRsp

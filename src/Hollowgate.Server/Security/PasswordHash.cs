@@ -6,15 +6,14 @@ namespace Hollowgate.Server.Security;
 /// <summary>Salted PBKDF2 over SHA-256. The cost is stored with each hash, so that it can rise without a reset.</summary>
 internal static class PasswordHash
 {
-    public const int Iterations = 100_000;
     private const int SaltSize = 16;
     private const int HashSize = 32;
 
-    public static (byte[] Hash, byte[] Salt) Create(string password, IRandomSource random)
+    public static (byte[] Hash, byte[] Salt) Create(string password, int iterations, IRandomSource random)
     {
         var salt = new byte[SaltSize];
         random.Fill(salt);
-        return (Derive(password, salt, Iterations), salt);
+        return (Derive(password, salt, iterations), salt);
     }
 
     public static bool Matches(string password, byte[] hash, byte[] salt, int iterations) =>

@@ -20,7 +20,8 @@ internal sealed class TestServer : IAsyncDisposable
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(Start);
-        var options = new ServerOptions { DataFolder = folder, CloseDelay = TimeSpan.FromMilliseconds(300) };
+        // Cheap password hashes: the tests register hundreds of accounts.
+        var options = new ServerOptions { DataFolder = folder, CloseDelay = TimeSpan.FromMilliseconds(300), PasswordIterations = 1000 };
         return new TestServer(folder, clock, GameServer.Start(change?.Invoke(options) ?? options, clock));
     }
 

@@ -34,21 +34,10 @@ internal sealed class WireClient : IDisposable
         return new WireClient(socket);
     }
 
-    public byte[] Envelope(string name, object body) => Bytes(new TCSPackage
-    {
-        eOpenPlatType = 5,
-        eOSType = 1,
-        uUin = Uin,
-        sOpenID = OpenId,
-        sSig = [0],
-        iMsgID = ProtobufMsgID.MsgEnumID[name],
-        sMsgBody = Bytes(body),
-        iZoneID = ZoneId,
-    });
-
     public void SendRaw(ReadOnlySpan<byte> bytes) => stream.Write(bytes);
 
-    public void Send(string name, object body) => SendRaw(FrameLayout.ToServer.Wrap(Envelope(name, body)));
+    public void Send(string name, object body) =>
+        SendRaw(new Frames { Uin = Uin, OpenId = OpenId, ZoneId = ZoneId }.Frame(name, body));
 
     /// <summary>Sends a request and waits for its reply, keeping the pushes that come first.</summary>
     public TReply Ask<TReply>(string name, object body)
@@ -109,12 +98,57 @@ internal sealed class WireClient : IDisposable
         }
     }
 
+    /// <summary>Closes the sending side, then counts the messages that come before the server closes too.</summary>
+    public int AnswersUntilClosed()
+    {
+        socket.Client.Shutdown(SocketShutdown.Send);
+        var count = 0;
+        try
+        {
+            while (true)
+            {
+                ReceiveEnvelope();
+                count++;
+            }
+        }
+        catch (EndOfStreamException)
+        {
+            return count;
+        }
+        catch (IOException e) when (e.InnerException is SocketException { SocketErrorCode: SocketError.ConnectionReset })
+        {
+            return count;
+        }
+    }
+
     public void Dispose() => socket.Dispose();
 
     private void ReadExactly(byte[] into)
     {
         socket.ReceiveTimeout = (int)Patience.TotalMilliseconds;
         stream.ReadExactly(into);
+    }
+
+    /// <summary>Frames as the game builds them, for a given claim of who sends them.</summary>
+    public sealed class Frames
+    {
+        public long Uin { get; init; }
+
+        public string OpenId { get; init; } = "";
+
+        public int ZoneId { get; init; }
+
+        public byte[] Frame(string name, object body) => FrameLayout.ToServer.Wrap(Bytes(new TCSPackage
+        {
+            eOpenPlatType = 5,
+            eOSType = 1,
+            uUin = Uin,
+            sOpenID = OpenId,
+            sSig = [0],
+            iMsgID = ProtobufMsgID.MsgEnumID[name],
+            sMsgBody = Bytes(body),
+            iZoneID = ZoneId,
+        }));
     }
 
     private static byte[] Bytes(object message)
