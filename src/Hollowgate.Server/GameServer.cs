@@ -127,6 +127,9 @@ public sealed class GameServer : IAsyncDisposable
 
     internal void Log(string line) => log(line);
 
+    /// <summary>A short read outside any request, for preworks.</summary>
+    internal T Read<T>(Func<Session, T> read) => database.InTransactionNow(read);
+
     private async Task KickOut(Connection connection)
     {
         await connection.Send(KickedOutId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, new TKickOutNotify { iReason = (int)E_SVR_RET.E_SVR_RET_OTHER_LOGIN })
@@ -197,7 +200,7 @@ public sealed class GameServer : IAsyncDisposable
             throw new BadFrameException("the envelope cannot be read");
         }
 
-        if (!handlers.TryGet(envelope.iMsgID, out var handler, out var inGame))
+        if (!handlers.TryGet(envelope.iMsgID, out var entry))
             throw new BadFrameException($"message {envelope.iMsgID} is not one that a client sends");
 
         var kind = ProtobufMsgID.ByName[ProtobufMsgID.MsgIDEnum[envelope.iMsgID]];
@@ -211,7 +214,7 @@ public sealed class GameServer : IAsyncDisposable
             throw new BadFrameException($"the body of {kind.Name} cannot be read");
         }
 
-        if (inGame && connection.EnteredUin == 0)
+        if (entry.InGame && connection.EnteredUin == 0)
         {
             // Whatever uUin the envelope names: only an entry with a valid token opens the game.
             await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_NO_SESSION))
@@ -221,15 +224,16 @@ public sealed class GameServer : IAsyncDisposable
             return;
         }
 
-        var now = Clock.GetUtcNow().ToUnixTimeSeconds();
         Request? request = null;
         object? reply;
         try
         {
+            var prework = entry.Prework is { } slow ? await Task.Run(() => slow(this, body)).ConfigureAwait(false) : null;
+            var now = Clock.GetUtcNow().ToUnixTimeSeconds();
             reply = await database.InTransaction(session =>
             {
-                request = new Request(this, connection, envelope, body, session, now);
-                return handler(request);
+                request = new Request(this, connection, envelope, body, session, now) { Prework = prework };
+                return entry.Handle(request);
             }, stopping.Token).ConfigureAwait(false);
             request!.Committed();
         }

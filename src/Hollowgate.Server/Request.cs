@@ -31,6 +31,9 @@ internal sealed class Request(GameServer server, Connection connection, TCSPacka
 
     public T Body<T>() => (T)body;
 
+    /// <summary>What the handler's prework produced before the transaction began, if it has one.</summary>
+    public object? Prework { get; init; }
+
     /// <summary>Runs once the transaction is committed, before the reply is sent.</summary>
     public void AfterCommit(Action action) => afterCommit.Add(action);
 

@@ -7,7 +7,17 @@ namespace Hollowgate.Server.Handlers;
 /// <summary>Login by user name and password; the answer's token is what opens the game.</summary>
 internal static class LoginHandler
 {
-    public static void Register(HandlerTable table) => table.Login(MsgName.PlatLogin, Login);
+    public static void Register(HandlerTable table) => table.Login(MsgName.PlatLogin, Login, CheckPassword);
+
+    /// <summary>The hash is checked before the transaction; the transaction makes sure that it is still the stored one.</summary>
+    private static object CheckPassword(GameServer server, object body)
+    {
+        var asked = (TPlatLoginReq)body;
+        var account = server.Read(session => Account.ByName(session, asked.sUserID));
+        return account != null && PasswordHash.Matches(asked.sPasswd, account.PassHash, account.PassSalt, account.PassIterations)
+            ? new Checked(account.PassHash)
+            : new Checked(null);
+    }
 
     private static TPlatLoginRsp Login(Request request)
     {
@@ -18,7 +28,7 @@ internal static class LoginHandler
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_LOGIN_TYPE);
 
         var account = Account.ByName(request.Db, asked.sUserID) ?? throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_REGISTER);
-        if (!PasswordHash.Matches(asked.sPasswd, account.PassHash, account.PassSalt, account.PassIterations))
+        if (request.Prework is not Checked { Hash: { } hash } || !hash.AsSpan().SequenceEqual(account.PassHash))
             throw new Refusal(E_SVR_RET.E_SVR_RET_PASSWD_ERROR);
 
         var endpoint = ZoneHandler.Endpoint(request);
@@ -38,4 +48,6 @@ internal static class LoginHandler
             iAreaCode = account.AreaCode,
         };
     }
+
+    private sealed record Checked(byte[]? Hash);
 }

@@ -11,7 +11,15 @@ internal static class RegistryHandler
 {
     private const int NameAttempts = 20;
 
-    public static void Register(HandlerTable table) => table.Login(MsgName.PlatRegistry, Registry);
+    public static void Register(HandlerTable table) => table.Login(MsgName.PlatRegistry, Registry, MintPassword);
+
+    private static object MintPassword(GameServer server, object body)
+    {
+        var password = Secrets.Password(server.Random);
+        var iterations = server.Options.PasswordIterations;
+        var (hash, salt) = PasswordHash.Create(password, iterations, server.Random);
+        return new Minted(password, hash, salt, iterations);
+    }
 
     private static TPlatRegistryRsp Registry(Request request)
     {
@@ -30,10 +38,8 @@ internal static class RegistryHandler
                 name = candidate;
         }
 
-        var password = Secrets.Password(random);
+        var (password, hash, salt, iterations) = (Minted)request.Prework!;
         var openId = Secrets.OpenId(random);
-        var iterations = request.Server.Options.PasswordIterations;
-        var (hash, salt) = PasswordHash.Create(password, iterations, random);
         request.Db.Execute(
             "INSERT INTO account (open_id, user_name, pass_hash, pass_salt, pass_iterations, login_type, created) " +
             "VALUES ($open_id, $name, $hash, $salt, $iterations, $type, $now)",
@@ -51,4 +57,6 @@ internal static class RegistryHandler
             iLoginType = asked.iLoginType,
         };
     }
+
+    private sealed record Minted(string Password, byte[] Hash, byte[] Salt, int Iterations);
 }

@@ -112,7 +112,7 @@ public sealed class FrameTests
         {
             if (kind.Request != null)
             {
-                Assert.True(table.TryGet(kind.Id, out _, out _), kind.Name);
+                Assert.True(table.TryGet(kind.Id, out _), kind.Name);
                 Assert.NotNull(Replies.Failure(kind, E_SVR_RET.E_SVR_RET_FAILED));
             }
         }
