@@ -29,6 +29,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Task accepting;
     private readonly Action<string> log;
+    private int disposed;
 
     private GameServer(ServerOptions options, TimeProvider clock, IRandomSource random, Action<string> log)
     {
@@ -82,6 +83,9 @@ public sealed class GameServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
+
         stopping.Cancel();
         listener.Stop();
         foreach (var connection in connections.Values)
