@@ -2,7 +2,7 @@ using Hollowgate.Contracts.GameClient;
 
 namespace Hollowgate.Server.Handlers;
 
-/// <summary>The mailbox, a page at a time, without mail that has expired.</summary>
+/// <summary>The mailbox, a page at a time from page 1, newest first, without mail that has expired.</summary>
 internal static class MailHandler
 {
     private const int LargestPage = 100;
@@ -13,7 +13,7 @@ internal static class MailHandler
     {
         var asked = request.Body<TGetMailListReq>();
         var size = asked.iPageSize is > 0 and <= LargestPage ? asked.iPageSize : LargestPage;
-        var page = Math.Max(0, asked.iPageId);
+        var page = Math.Max(1, asked.iPageId);
         var reply = new TGetMailListRsp { iMailType = asked.iMailType, iPageId = page, iPageSize = size };
         const string Mine = "uin = $uin AND expires > $now AND shown <= $now AND ($type = 0 OR mail_type = $type)";
         (string, object?)[] values = [("$uin", request.Uin), ("$now", request.Now), ("$type", asked.iMailType)];
@@ -31,7 +31,7 @@ internal static class MailHandler
                 lRetainTime = row.GetInt64(5),
                 lShowTime = row.GetInt64(6),
             },
-            [.. values, ("$size", size), ("$skip", (long)page * size)]));
+            [.. values, ("$size", size), ("$skip", (long)(page - 1) * size)]));
         return reply;
     }
 }

@@ -18,6 +18,11 @@ internal sealed class GameRules
     private const int OfflineLeastSecondsRow = 94;
     private const int TurntableSpinsRow = 97;
 
+    // The chests' item ids.
+    private const int SilverBox = 204;
+    private const int GoldBox = 205;
+    private const int StarlitBox = 206;
+
     // The hero type of the character table.
     private const int HeroType = 1;
 
@@ -29,7 +34,7 @@ internal sealed class GameRules
         VitalityCost = Global(VitalityCostRow);
         VitalityCap = Global(VitalityCapRow);
         VitalitySeconds = Global(VitalitySecondsRow);
-        BoxSeconds = [(1, Global(SilverBoxSecondsRow)), (2, Global(GoldBoxSecondsRow)), (3, Global(StarlitBoxSecondsRow))];
+        BoxSeconds = [(SilverBox, Global(SilverBoxSecondsRow)), (GoldBox, Global(GoldBoxSecondsRow)), (StarlitBox, Global(StarlitBoxSecondsRow))];
         AdvertRevives = Global(AdvertRevivesRow);
         OfflineMostSeconds = Global(OfflineMostSecondsRow);
         OfflineLeastSeconds = Global(OfflineLeastSecondsRow);
@@ -49,7 +54,7 @@ internal sealed class GameRules
     /// <summary>Seconds for one point of vitality to grow back.</summary>
     public int VitalitySeconds { get; }
 
-    /// <summary>The free chests by box type, with the seconds between two free openings.</summary>
+    /// <summary>The free chests by item id, with the seconds between two free openings.</summary>
     public IReadOnlyList<(int Box, int Seconds)> BoxSeconds { get; }
 
     public int AdvertRevives { get; }

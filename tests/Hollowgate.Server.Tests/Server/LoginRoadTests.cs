@@ -211,7 +211,7 @@ public sealed partial class LoginRoadTests
         Ok(game.Ask<TQuerySaleItemListRsp>(MsgName.QuerySaleItemList, new TQuerySaleItemListReq()));
         Assert.Empty(Ok(game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iPageSize = 10 })).reptMailList);
         var boxes = Ok(game.Ask<TQueryBoxStateRsp>(MsgName.QueryBoxState, new TQueryBoxStateReq())).reptBoxStateItem;
-        Assert.Equal([(1, 0, 14400), (2, 0, 86400), (3, 0, 259200)], boxes.Select(box => (box.iBoxId, box.iFreeTimes, box.iNextFreeTM)));
+        Assert.Equal([(204, 0, 14400), (205, 0, 86400), (206, 0, 259200)], boxes.Select(box => (box.iBoxId, box.iFreeTimes, box.iNextFreeTM)));
         Assert.Equal(0, Ok(game.Ask<TGGZPPanelRsp>(MsgName.GgzpPanel, new TGGZPPanelReq())).iDrawCount);
         Assert.Single(Ok(game.Ask<TGetRoleInfoRsp>(MsgName.GetHeroInfo, new TGetHeroInfoReq())).reptHeroInfo);
         Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq()));
