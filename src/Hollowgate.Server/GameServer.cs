@@ -71,9 +71,6 @@ public sealed class GameServer : IAsyncDisposable
 
     internal DayChange Days { get; }
 
-    /// <summary>The host that the zone list gives for the game connection: this server itself.</summary>
-    internal string ZoneHost => EndPoint.Address.Equals(IPAddress.Any) ? IPAddress.Loopback.ToString() : EndPoint.Address.ToString();
-
     /// <summary>Opens the database and starts listening.</summary>
     /// <exception cref="SocketException">The port cannot be had.</exception>
     /// <exception cref="InvalidDataException">The table bundle or the database cannot be used.</exception>

@@ -11,7 +11,9 @@ internal static class ZoneHandler
 
     public static void Register(HandlerTable table) => table.Login(MsgName.QueryZoneList, ZoneList);
 
-    public static TEndpoint Endpoint(Request request) => new() { sIP = request.Server.ZoneHost, iPort = request.Server.Port };
+    /// <summary>The game connection goes where the login connection went, whatever address the server listens on.</summary>
+    public static TEndpoint Endpoint(Request request) =>
+        new() { sIP = request.Connection.LocalEndPoint.Address.ToString(), iPort = request.Connection.LocalEndPoint.Port };
 
     private static TGetZoneListRsp ZoneList(Request request)
     {

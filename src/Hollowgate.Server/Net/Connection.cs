@@ -20,9 +20,16 @@ internal sealed class Connection : IDisposable
         this.client = client;
         client.NoDelay = true;
         stream = client.GetStream();
+        if (client.Client.LocalEndPoint is System.Net.IPEndPoint local)
+        {
+            LocalEndPoint = local.Address.IsIPv4MappedToIPv6 ? new(local.Address.MapToIPv4(), local.Port) : local;
+        }
     }
 
     public long Id { get; } = Interlocked.Increment(ref lastId);
+
+    /// <summary>The address and port that the client reached this server on.</summary>
+    public System.Net.IPEndPoint LocalEndPoint { get; private set; } = new(System.Net.IPAddress.Loopback, 0);
 
     public Stream Stream => stream;
 
