@@ -47,6 +47,8 @@ internal sealed class Request(GameServer server, Connection connection, TCSPacka
     public Player Player()
     {
         var player = Storage.Player.Load(Db, Uin) ?? throw new InvalidOperationException($"Account {Uin} has no player.");
+
+        // Both run, whatever the first says.
         if (Vitality.Regrow(player, Now, Rules, Changes) | Server.Days.Roll(player, Now, Rules))
             player.Save(Db);
         return player;

@@ -43,23 +43,38 @@ internal sealed class Connection : IDisposable
         set => Interlocked.Exchange(ref enteredUin, value);
     }
 
-    /// <summary>Sends one message in its frame. A connection that cannot take it is closed.</summary>
+    /// <summary>Sends one message in its frame. A connection that cannot take it, or is closing, is closed and sends nothing.</summary>
     public async Task Send(int messageId, E_MSG_TYPE type, object? body)
     {
         var envelope = new TSCPackage { iMsgID = messageId, eMsgType = type, sMsgBody = body == null ? null : Serialize(body) };
         var frame = FrameLayout.ToClient.Wrap(Serialize(envelope));
-        await sending.WaitAsync(Closing).ConfigureAwait(false);
+        try
+        {
+            await sending.WaitAsync(Closing).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException)
+        {
+            return;
+        }
+
         try
         {
             await stream.WriteAsync(frame, Closing).ConfigureAwait(false);
         }
-        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
         {
             Close();
         }
         finally
         {
-            sending.Release();
+            try
+            {
+                sending.Release();
+            }
+            catch (ObjectDisposedException)
+            {
+                // Disposed while writing.
+            }
         }
     }
 

@@ -2,9 +2,6 @@ using Hollowgate.Contracts.RouterClient;
 
 namespace Hollowgate.Server.Net;
 
-/// <summary>A frame that no client can send: the connection has lost its framing and is closed.</summary>
-internal sealed class BadFrameException(string message) : Exception(message);
-
 /// <summary>Cuts the client's frames from its stream: length, the mark "kf", four zero bytes, the envelope.</summary>
 internal sealed class FrameReader(Stream stream, TimeSpan frameTimeout)
 {
