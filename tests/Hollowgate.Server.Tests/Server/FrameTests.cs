@@ -90,6 +90,24 @@ public sealed class FrameTests
     }
 
     [Fact]
+    public async Task Two_hundred_thousand_nested_groups_close_the_connection_and_not_the_server()
+    {
+        await using var server = TestServer.Open();
+        using var client = server.Connect();
+
+        // Start-group keys of field 16, which the envelope does not know, never ended.
+        var envelope = new byte[400_000];
+        for (var i = 0; i < envelope.Length; i += 2)
+            (envelope[i], envelope[i + 1]) = (0x83, 0x01);
+        client.SendRaw(Contracts.RouterClient.FrameLayout.ToServer.Wrap(envelope));
+        Assert.True(client.IsClosedBy(TimeSpan.FromSeconds(10)));
+
+        using var bystander = server.Connect();
+        bystander.SendRaw(HelloFrame);
+        Assert.Equal(HelloReply, Frame(bystander.ReceiveEnvelope()));
+    }
+
+    [Fact]
     public async Task A_stalled_frame_closes_the_connection_but_a_resting_one_stays()
     {
         await using var server = TestServer.Open(options => options with { FrameTimeout = TimeSpan.FromMilliseconds(300) });
