@@ -17,9 +17,9 @@ namespace Hollowgate.Server;
 /// </summary>
 public sealed class GameServer : IAsyncDisposable
 {
-    private const int PushId = 9;
-    private const int ReloginId = 4;
-    private const int KickedOutId = 5;
+    private static readonly int PushId = ProtobufMsgID.MsgEnumID[MsgName.PushMsgAttrValue];
+    private static readonly int ReloginId = ProtobufMsgID.MsgEnumID[MsgName.Relogin];
+    private static readonly int KickedOutId = ProtobufMsgID.MsgEnumID[MsgName.Kickedout];
 
     private readonly TcpListener listener;
     private readonly Database database;
@@ -121,6 +121,7 @@ public sealed class GameServer : IAsyncDisposable
         if (replaced != null && replaced != connection && replaced.EnteredUin == uin)
         {
             replaced.EnteredUin = 0;
+            replaced.KickedOut = true;
             log($"account {uin} entered on connection {connection.Id}; connection {replaced.Id} is kicked out");
             _ = KickOut(replaced);
         }
@@ -213,6 +214,14 @@ public sealed class GameServer : IAsyncDisposable
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             throw new BadFrameException($"the body of {kind.Name} cannot be read");
+        }
+
+        if (entry.InGame && connection.EnteredUin == 0 && connection.KickedOut)
+        {
+            // No relogin push here: the game would enter again and kick out the connection that replaced this one.
+            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_OTHER_LOGIN))
+                .ConfigureAwait(false);
+            return;
         }
 
         if (entry.InGame && connection.EnteredUin == 0)

@@ -43,6 +43,9 @@ internal sealed class Connection : IDisposable
         set => Interlocked.Exchange(ref enteredUin, value);
     }
 
+    /// <summary>Another connection entered with the same account; this one only waits to be closed.</summary>
+    public bool KickedOut { get; set; }
+
     /// <summary>Sends one message in its frame. A connection that cannot take it, or is closing, is closed and sends nothing.</summary>
     public async Task Send(int messageId, E_MSG_TYPE type, object? body)
     {

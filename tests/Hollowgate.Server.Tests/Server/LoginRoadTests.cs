@@ -147,7 +147,11 @@ public sealed partial class LoginRoadTests
             var (name, body) = first.Receive();
             Assert.Equal(MsgName.Kickedout, name);
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_OTHER_LOGIN, ((TKickOutNotify)body!).iReason);
-            Assert.True(first.IsClosedBy(TimeSpan.FromSeconds(5)));
+
+            // Until it closes, the kicked connection is refused, and not asked to log in again: that would kick back.
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_OTHER_LOGIN,
+                first.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
+            Assert.Throws<EndOfStreamException>(() => first.Receive());
             Assert.Equal(0, second.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
         }
     }
