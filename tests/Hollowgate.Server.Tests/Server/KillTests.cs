@@ -32,7 +32,11 @@ public sealed partial class KillTests
 
                 var load = Enumerable.Range(0, Players).Select(i => Task.Run(() => Steps(games[i], steps[i]), TestContext.Current.CancellationToken)).ToList();
                 load.Add(Task.Run(() => Registrations(port, registered), TestContext.Current.CancellationToken));
-                await Task.Delay(1500, TestContext.Current.CancellationToken);
+                // Killed in full flow: once every player has had an answer, and a little later.
+                var deadline = DateTime.UtcNow.AddSeconds(30);
+                while (DateTime.UtcNow < deadline && steps.Any(answered => Count(answered) == 0))
+                    await Task.Delay(20, TestContext.Current.CancellationToken);
+                await Task.Delay(500, TestContext.Current.CancellationToken);
                 server.Kill();
                 await Task.WhenAll(load).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
                 foreach (var game in games)
@@ -69,6 +73,12 @@ public sealed partial class KillTests
         }
     }
 
+    private static int Count<T>(List<T> list)
+    {
+        lock (list)
+            return list.Count;
+    }
+
     /// <summary>Finishes guide steps one after another until the server is gone, keeping those it answered.</summary>
     private static void Steps(WireClient game, List<int> answered)
     {
@@ -77,7 +87,10 @@ public sealed partial class KillTests
             for (var step = 1; ; step++)
             {
                 if (game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = step }).iRet == 0)
-                    answered.Add(step);
+                {
+                    lock (answered)
+                        answered.Add(step);
+                }
             }
         }
         catch (Exception e) when (e is IOException or EndOfStreamException or System.Net.Sockets.SocketException)
@@ -95,7 +108,10 @@ public sealed partial class KillTests
             {
                 var account = Tests.Players.Register(client);
                 if (account.iRet == 0)
-                    answered.Add(account);
+                {
+                    lock (answered)
+                        answered.Add(account);
+                }
             }
         }
         catch (Exception e) when (e is IOException or EndOfStreamException or System.Net.Sockets.SocketException)
