@@ -44,23 +44,20 @@ internal sealed class Database : IDisposable
     public async Task<T> InTransaction<T>(Func<Session, T> work, CancellationToken cancel = default)
     {
         await turn.WaitAsync(cancel).ConfigureAwait(false);
-        try
-        {
-            using var transaction = connection.BeginTransaction();
-            var result = work(new Session(connection, transaction));
-            transaction.Commit();
-            return result;
-        }
-        finally
-        {
-            turn.Release();
-        }
+        return Run(work);
     }
 
+    /// <summary>The same, waiting on this thread, for start-up and for work that runs beside the requests.</summary>
     public T InTransactionNow<T>(Func<Session, T> work)
     {
         if (!turn.Wait(TimeSpan.FromSeconds(30)))
             throw new TimeoutException("The database stayed busy for 30 seconds.");
+        return Run(work);
+    }
+
+    // With the turn taken; gives it back.
+    private T Run<T>(Func<Session, T> work)
+    {
         try
         {
             using var transaction = connection.BeginTransaction();
