@@ -154,8 +154,11 @@ public sealed class GameServer : IAsyncDisposable
             {
                 return;
             }
-            catch (SocketException)
+            catch (SocketException e)
             {
+                // Out of sockets or files, say: wait a little rather than spin.
+                log($"accepting failed: {e.Message}");
+                await Task.Delay(100).ConfigureAwait(false);
                 continue;
             }
 
