@@ -34,7 +34,7 @@ public sealed partial class KillTests
                 load.Add(Task.Run(() => Registrations(port, registered), TestContext.Current.CancellationToken));
                 // Killed in full flow: once every player has had an answer, and a little later.
                 var deadline = DateTime.UtcNow.AddSeconds(30);
-                while (DateTime.UtcNow < deadline && steps.Any(answered => Count(answered) == 0))
+                while (DateTime.UtcNow < deadline && (steps.Any(answered => Count(answered) == 0) || Count(registered) == 0))
                     await Task.Delay(20, TestContext.Current.CancellationToken);
                 await Task.Delay(500, TestContext.Current.CancellationToken);
                 server.Kill();
@@ -44,6 +44,7 @@ public sealed partial class KillTests
             }
 
             Assert.All(steps, answered => Assert.NotEmpty(answered));
+            Assert.NotEmpty(registered);
             using var again = ServerProcess.Start(folder);
             for (var i = 0; i < Players; i++)
             {
