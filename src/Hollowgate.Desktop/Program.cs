@@ -18,12 +18,18 @@ internal static class Program
         };
         var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only errors." };
         var dev = new Option<bool>("--dev") { Description = $"Run as a development build, whatever {Settings.FileName} says." };
-        var command = new RootCommand("Hollowgate. The mouse is your finger, and Escape goes back.") { data, verbose, dev };
-        command.SetAction(options => Play(options.GetRequiredValue(data), options.GetValue(verbose), options.GetValue(dev)));
+        var server = new Option<string?>("--server")
+        {
+            Description = "Play on the server at this address instead of the one that the game starts for itself.",
+            HelpName = "HOST:PORT",
+        };
+        var command = new RootCommand("Hollowgate. The mouse is your finger, and Escape goes back.") { data, verbose, dev, server };
+        command.SetAction(options =>
+            Play(options.GetRequiredValue(data), options.GetValue(verbose), options.GetValue(dev), options.GetValue(server)));
         return command.Parse(args).Invoke();
     }
 
-    private static int Play(string dataPath, bool verbose, bool dev)
+    private static int Play(string dataPath, bool verbose, bool dev, string? serverAddress)
     {
         Log.Received += entry =>
         {
@@ -36,11 +42,13 @@ internal static class Program
         try
         {
             using var data = new DataFolder(dataPath);
+            using var server = OwnServer.StartUnless(serverAddress, data.Path);
             using var window = GameWindow.Open();
             using var drawing = new GlDevice(window.Gl);
             using var sound = new SoundDevice();
             using var host = new DesktopHost(data.Path);
-            new GameLoop(window, drawing, sound).Run(settings => dev ? settings with { BuildMode = BuildMode.Dev } : settings);
+            new GameLoop(window, drawing, sound).Run(settings =>
+                (dev ? settings with { BuildMode = BuildMode.Dev } : settings).WithServer(server.Address));
             return 0;
         }
         catch (Exception exception) when (exception is StartupException or DrawingException or SettingsException)

@@ -1,0 +1,270 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Hollowgate.Contracts.GameClient;
+using Hollowgate.Contracts.RouterClient;
+using Hollowgate.Server.Handlers;
+using Hollowgate.Server.Net;
+using Hollowgate.Server.Rules;
+using Hollowgate.Server.Storage;
+using ProtoBuf;
+
+namespace Hollowgate.Server;
+
+/// <summary>
+/// The login and game server on one port. Each connection's requests are answered in order; each request runs in its
+/// own transaction, committed before its reply. A connection that breaks the framing is closed, and only that one.
+/// </summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    private static readonly int PushId = ProtobufMsgID.MsgEnumID[MsgName.PushMsgAttrValue];
+    private static readonly int ReloginId = ProtobufMsgID.MsgEnumID[MsgName.Relogin];
+    private static readonly int KickedOutId = ProtobufMsgID.MsgEnumID[MsgName.Kickedout];
+
+    private readonly TcpListener listener;
+    private readonly Database database;
+    private readonly HandlerTable handlers = new();
+    private readonly ConcurrentDictionary<long, Connection> connections = new();
+    private readonly ConcurrentDictionary<long, Connection> entered = new();
+    private readonly CancellationTokenSource stopping = new();
+    private readonly Task accepting;
+    private readonly Action<string> log;
+    private int disposed;
+
+    private GameServer(ServerOptions options, TimeProvider clock, IRandomSource random, Action<string> log)
+    {
+        Options = options;
+        Clock = clock;
+        Random = random;
+        this.log = log;
+        var tables = GameRules.LoadTables(options.TablesFile ?? Path.Combine(ContentLocation.Find(), Contracts.Tables.TAllGameCfg.FileName));
+        Rules = new GameRules(tables);
+        Days = new DayChange(options.DayZone);
+        AllHandlers.Register(handlers);
+        database = new Database(options.DatabasePath);
+        listener = new TcpListener(options.Host, options.Port);
+        try
+        {
+            listener.Start();
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+
+        EndPoint = (IPEndPoint)listener.LocalEndpoint;
+        accepting = Accept();
+    }
+
+    public IPEndPoint EndPoint { get; }
+
+    public int Port => EndPoint.Port;
+
+    internal ServerOptions Options { get; }
+
+    internal TimeProvider Clock { get; }
+
+    internal IRandomSource Random { get; }
+
+    internal GameRules Rules { get; }
+
+    internal DayChange Days { get; }
+
+    /// <summary>Opens the database and starts listening.</summary>
+    /// <exception cref="SocketException">The port cannot be had.</exception>
+    /// <exception cref="InvalidDataException">The table bundle or the database cannot be used.</exception>
+    public static GameServer Start(ServerOptions options, TimeProvider? clock = null, IRandomSource? random = null,
+        Action<string>? log = null) =>
+        new(options, clock ?? TimeProvider.System, random ?? SecureRandom.Instance, log ?? (_ => { }));
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
+
+        stopping.Cancel();
+        listener.Stop();
+        foreach (var connection in connections.Values)
+            connection.Close();
+        try
+        {
+            await accepting.WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+        {
+            // Stopping is what ended it.
+        }
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!connections.IsEmpty && DateTime.UtcNow < deadline)
+            await Task.Delay(10).ConfigureAwait(false);
+
+        database.Dispose();
+        stopping.Dispose();
+    }
+
+    /// <summary>Marks the connection as entered for the account; another connection of the same account is kicked out.</summary>
+    internal void Enter(Connection connection, long uin)
+    {
+        var before = connection.EnteredUin;
+        if (before != 0 && before != uin)
+            entered.TryRemove(new KeyValuePair<long, Connection>(before, connection));
+
+        connection.EnteredUin = uin;
+        Connection? replaced = null;
+        entered.AddOrUpdate(uin, connection, (_, old) =>
+        {
+            replaced = old;
+            return connection;
+        });
+        if (replaced != null && replaced != connection && replaced.EnteredUin == uin)
+        {
+            replaced.EnteredUin = 0;
+            replaced.KickedOut = true;
+            log($"account {uin} entered on connection {connection.Id}; connection {replaced.Id} is kicked out");
+            _ = KickOut(replaced);
+        }
+    }
+
+    internal void Log(string line) => log(line);
+
+    /// <summary>A short read outside any request, for preworks.</summary>
+    internal T Read<T>(Func<Session, T> read) => database.InTransactionNow(read);
+
+    private async Task KickOut(Connection connection)
+    {
+        await connection.Send(KickedOutId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, new TKickOutNotify { iReason = (int)E_SVR_RET.E_SVR_RET_OTHER_LOGIN })
+            .ConfigureAwait(false);
+
+        // Not at once: the client stops reading a connection that is closed right after a push.
+        connection.CloseAfter(Options.CloseDelay);
+    }
+
+    private async Task Accept()
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await listener.AcceptTcpClientAsync(stopping.Token).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException)
+            {
+                return;
+            }
+            catch (SocketException e)
+            {
+                // Out of sockets or files, say: wait a little rather than spin.
+                log($"accepting failed: {e.Message}");
+                await Task.Delay(100).ConfigureAwait(false);
+                continue;
+            }
+
+            var connection = new Connection(client);
+            connections[connection.Id] = connection;
+            _ = Task.Run(() => Serve(connection));
+        }
+    }
+
+    private async Task Serve(Connection connection)
+    {
+        try
+        {
+            var frames = new FrameReader(connection.Stream, Options.FrameTimeout);
+            while (await frames.Next(connection.Closing).ConfigureAwait(false) is { } envelope)
+                await Handle(connection, envelope).ConfigureAwait(false);
+        }
+        catch (BadFrameException e)
+        {
+            log($"connection {connection.Id} closed: {e.Message}");
+        }
+        catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
+        {
+            // Closed by either side.
+        }
+        finally
+        {
+            if (connection.EnteredUin is var uin and not 0)
+                entered.TryRemove(new KeyValuePair<long, Connection>(uin, connection));
+            connections.TryRemove(connection.Id, out _);
+            connection.Dispose();
+        }
+    }
+
+    private async Task Handle(Connection connection, byte[] bytes)
+    {
+        TCSPackage envelope;
+        try
+        {
+            envelope = Serializer.Deserialize<TCSPackage>(bytes.AsSpan());
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new BadFrameException("the envelope cannot be read");
+        }
+
+        if (!handlers.TryGet(envelope.iMsgID, out var entry))
+            throw new BadFrameException($"message {envelope.iMsgID} is not one that a client sends");
+
+        var kind = ProtobufMsgID.ByName[ProtobufMsgID.MsgIDEnum[envelope.iMsgID]];
+        object body;
+        try
+        {
+            body = Serializer.NonGeneric.Deserialize(kind.Request!, new MemoryStream(envelope.sMsgBody ?? []));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new BadFrameException($"the body of {kind.Name} cannot be read");
+        }
+
+        if (entry.InGame && connection.EnteredUin == 0 && connection.KickedOut)
+        {
+            // No relogin push here: the game would enter again and kick out the connection that replaced this one.
+            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_OTHER_LOGIN))
+                .ConfigureAwait(false);
+            return;
+        }
+
+        if (entry.InGame && connection.EnteredUin == 0)
+        {
+            // Whatever uUin the envelope names: only an entry with a valid token opens the game.
+            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_NO_SESSION))
+                .ConfigureAwait(false);
+            await connection.Send(ReloginId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, new TReLoginNotify { iReason = (int)E_SVR_RET.E_SVR_RET_NO_SESSION })
+                .ConfigureAwait(false);
+            return;
+        }
+
+        Request? request = null;
+        object? reply;
+        try
+        {
+            var prework = entry.Prework is { } slow ? await Task.Run(() => slow(this, body)).ConfigureAwait(false) : null;
+            var now = Clock.GetUtcNow().ToUnixTimeSeconds();
+            reply = await database.InTransaction(session =>
+            {
+                request = new Request(this, connection, envelope, body, session, now) { Prework = prework };
+                return entry.Handle(request);
+            }, stopping.Token).ConfigureAwait(false);
+            request!.Committed();
+        }
+        catch (Refusal refusal)
+        {
+            reply = Replies.Failure(kind, refusal.Code);
+            request = null;
+        }
+        catch (Exception e) when (e is not OperationCanceledException and not OutOfMemoryException)
+        {
+            log($"{kind.Name} on connection {connection.Id} failed: {e.GetType().Name}: {e.Message}");
+            reply = Replies.Failure(kind, E_SVR_RET.E_SVR_RET_FAILED);
+            request = null;
+        }
+
+        if (reply != null)
+            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, reply).ConfigureAwait(false);
+        if (request is { Changes.IsEmpty: false })
+            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Changes.Push()).ConfigureAwait(false);
+    }
+}

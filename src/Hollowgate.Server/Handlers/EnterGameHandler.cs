@@ -1,0 +1,107 @@
+using Hollowgate.Contracts.GameClient;
+using Hollowgate.Server.Rules;
+using Hollowgate.Server.Storage;
+
+namespace Hollowgate.Server.Handlers;
+
+/// <summary>
+/// Entering the game: the token, not the envelope, says who this is. The first entry creates the player. Entering again
+/// with the same token, after a reconnect or in mid-battle, is allowed; an entry elsewhere kicks this connection out.
+/// </summary>
+internal static class EnterGameHandler
+{
+    private const int FirstChapter = 1;
+
+    public static void Register(HandlerTable table) => table.Login(MsgName.EnterGame, Enter);
+
+    private static TEnterGameRsp Enter(Request request)
+    {
+        var uin = Tokens.Redeem(request, request.Body<TEnterGameReq>().stTokenInfo);
+        if (request.Envelope.uUin != 0 && request.Envelope.uUin != uin)
+            throw new Refusal(E_SVR_RET.E_SVR_RET_VERIFY_FAILED);
+        if (request.Envelope.iZoneID is not (0 or ZoneHandler.ZoneId))
+            throw new Refusal(E_SVR_RET.E_SVR_RET_NO_ZONE_INFO);
+
+        var account = Account.ByUin(request.Db, uin)!;
+        var player = Player.Load(request.Db, uin);
+        var first = player == null;
+        if (player == null)
+        {
+            player = Create(request, account);
+        }
+        else
+        {
+            Vitality.Regrow(player, request.Now, request.Rules);
+            request.Server.Days.Roll(player, request.Now, request.Rules);
+        }
+
+        var lastLogin = player.LastLogin;
+        player.LastLogin = request.Now;
+        player.Save(request.Db);
+        request.Db.Execute("UPDATE account SET last_zone = $zone WHERE uin = $uin", ("$zone", ZoneHandler.ZoneId), ("$uin", uin));
+
+        // The connection counts as entered once this is committed.
+        request.Uin = uin;
+        request.AfterCommit(() => request.Server.Enter(request.Connection, uin));
+        return Reply(request, account, player, lastLogin, first);
+    }
+
+    private static Player Create(Request request, Account account)
+    {
+        var rules = request.Rules;
+        var player = new Player
+        {
+            Uin = account.Uin,
+            Zone = ZoneHandler.ZoneId,
+            Name = account.UserName,
+            Level = AccountLevels.FirstLevel,
+            Vit = rules.VitalityCap,
+            VitTime = request.Now,
+            MaxChapter = FirstChapter,
+            StageChapter = FirstChapter,
+            CurHero = rules.FirstHero,
+            Created = request.Now,
+            OfflineDrawn = request.Now,
+        };
+        request.Server.Days.Roll(player, request.Now, rules);
+        player.Insert(request.Db);
+        request.Db.Execute("INSERT INTO hero (uin, role_id, level, exp) VALUES ($uin, $role, 1, 0)",
+            ("$uin", account.Uin), ("$role", rules.FirstHero));
+        foreach (var (box, seconds) in rules.BoxSeconds)
+        {
+            request.Db.Execute("INSERT INTO box (uin, box_id, next_free) VALUES ($uin, $box, $next)",
+                ("$uin", account.Uin), ("$box", box), ("$next", request.Now + seconds));
+        }
+
+        request.Server.Log($"account {account.Uin} has a new player");
+        return player;
+    }
+
+    private static TEnterGameRsp Reply(Request request, Account account, Player player, long lastLogin, bool first)
+    {
+        var reply = new TEnterGameRsp
+        {
+            lTimestamp = request.Now,
+            bFirstLogin = first,
+            bNewUser = first,
+            stAccountInfo = new TAccountInfo
+            {
+                uUin = (uint)account.Uin,
+                sOpenID = account.OpenId,
+                iOpenPlatType = request.Envelope.eOpenPlatType,
+                iOSType = request.Envelope.eOSType,
+                iZoneID = ZoneHandler.ZoneId,
+                stBasic = Profile.Basic(player, request.Rules),
+            },
+            iCurHeroID = player.CurHero,
+            iStageChapter = Math.Max(FirstChapter, player.StageChapter),
+            lLastLoginTM = lastLogin,
+            lNextCrossDayTime = request.Server.Days.Next(request.Now),
+            lNextDrawAwardTM = SoldierHandler.NextOfflineDraw(player, request.Rules),
+        };
+        reply.reptHeroInfo.AddRange(Profile.Heroes(request));
+        reply.reptEquipmentItem.AddRange(Profile.Pool(request));
+        reply.reptNewbieFinishedStep.AddRange(GuideHandler.Steps(request));
+        return reply;
+    }
+}

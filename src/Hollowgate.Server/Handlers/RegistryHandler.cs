@@ -1,0 +1,62 @@
+using Hollowgate.Contracts.GameClient;
+using Hollowgate.Server.Security;
+
+namespace Hollowgate.Server.Handlers;
+
+/// <summary>
+/// One-key registration: the server mints the user name and the password and ignores whatever the form held.
+/// The password goes back in the reply as the client expects it; only its salted hash is stored.
+/// </summary>
+internal static class RegistryHandler
+{
+    private const int NameAttempts = 20;
+
+    public static void Register(HandlerTable table) => table.Login(MsgName.PlatRegistry, Registry, MintPassword);
+
+    private static object MintPassword(GameServer server, object body)
+    {
+        var password = Secrets.Password(server.Random);
+        var iterations = server.Options.PasswordIterations;
+        var (hash, salt) = PasswordHash.Create(password, iterations, server.Random);
+        return new Minted(password, hash, salt, iterations);
+    }
+
+    private static TPlatRegistryRsp Registry(Request request)
+    {
+        var asked = request.Body<TPlatRegistryReq>();
+        if (asked.iLoginType != (int)E_LOGIN_TYPE.E_LOGIN_TYPE_QUICK)
+            throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_SUPPORT_REGIST_TYPE);
+
+        var random = request.Server.Random;
+        var name = "";
+        for (var attempt = 0; name.Length == 0; attempt++)
+        {
+            if (attempt == NameAttempts)
+                throw new Refusal(E_SVR_RET.E_SVR_RET_REGISTER_FAILED);
+            var candidate = Secrets.UserName(random);
+            if (request.Db.Long("SELECT 1 FROM account WHERE user_name = $name", ("$name", candidate)) == null)
+                name = candidate;
+        }
+
+        var (password, hash, salt, iterations) = (Minted)request.Prework!;
+        var openId = Secrets.OpenId(random);
+        request.Db.Execute(
+            "INSERT INTO account (open_id, user_name, pass_hash, pass_salt, pass_iterations, login_type, created) " +
+            "VALUES ($open_id, $name, $hash, $salt, $iterations, $type, $now)",
+            ("$open_id", openId), ("$name", name), ("$hash", hash), ("$salt", salt),
+            ("$iterations", iterations), ("$type", asked.iLoginType), ("$now", request.Now));
+        var uin = request.Db.Long("SELECT last_insert_rowid()")!.Value;
+        request.Server.Log($"account {uin} registered");
+        return new TPlatRegistryRsp
+        {
+            stTokenInfo = Tokens.Issue(request, uin),
+            uUin = (uint)uin,
+            sOpenID = openId,
+            sUserID = name,
+            sPasswd = password,
+            iLoginType = asked.iLoginType,
+        };
+    }
+
+    private sealed record Minted(string Password, byte[] Hash, byte[] Salt, int Iterations);
+}

@@ -1,0 +1,113 @@
+using System.Net.Sockets;
+using Hollowgate.Contracts.RouterClient;
+using ProtoBuf;
+
+namespace Hollowgate.Server.Net;
+
+/// <summary>One client's socket: its frames in, replies and pushes out, and the account it entered with.</summary>
+internal sealed class Connection : IDisposable
+{
+    private static long lastId;
+
+    private readonly TcpClient client;
+    private readonly NetworkStream stream;
+    private readonly SemaphoreSlim sending = new(1, 1);
+    private readonly CancellationTokenSource closing = new();
+    private long enteredUin;
+
+    public Connection(TcpClient client)
+    {
+        this.client = client;
+        client.NoDelay = true;
+        stream = client.GetStream();
+        if (client.Client.LocalEndPoint is System.Net.IPEndPoint local)
+        {
+            LocalEndPoint = local.Address.IsIPv4MappedToIPv6 ? new(local.Address.MapToIPv4(), local.Port) : local;
+        }
+    }
+
+    public long Id { get; } = Interlocked.Increment(ref lastId);
+
+    /// <summary>The address and port that the client reached this server on.</summary>
+    public System.Net.IPEndPoint LocalEndPoint { get; private set; } = new(System.Net.IPAddress.Loopback, 0);
+
+    public Stream Stream => stream;
+
+    /// <summary>Cancelled when the connection is to end.</summary>
+    public CancellationToken Closing => closing.Token;
+
+    /// <summary>The account that entered the game on this connection with a valid token; 0 before that or after a kick.</summary>
+    public long EnteredUin
+    {
+        get => Interlocked.Read(ref enteredUin);
+        set => Interlocked.Exchange(ref enteredUin, value);
+    }
+
+    /// <summary>Another connection entered with the same account; this one only waits to be closed.</summary>
+    public bool KickedOut { get; set; }
+
+    /// <summary>Sends one message in its frame. A connection that cannot take it, or is closing, is closed and sends nothing.</summary>
+    public async Task Send(int messageId, E_MSG_TYPE type, object? body)
+    {
+        var envelope = new TSCPackage { iMsgID = messageId, eMsgType = type, sMsgBody = body == null ? null : Serialize(body) };
+        var frame = FrameLayout.ToClient.Wrap(Serialize(envelope));
+        try
+        {
+            await sending.WaitAsync(Closing).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException)
+        {
+            return;
+        }
+
+        try
+        {
+            await stream.WriteAsync(frame, Closing).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            Close();
+        }
+        finally
+        {
+            try
+            {
+                sending.Release();
+            }
+            catch (ObjectDisposedException)
+            {
+                // Disposed while writing.
+            }
+        }
+    }
+
+    /// <summary>Closes after a pause, so that the client reads what was sent last before the socket goes.</summary>
+    public void CloseAfter(TimeSpan delay) => closing.CancelAfter(delay);
+
+    public void Close()
+    {
+        try
+        {
+            closing.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // Already gone.
+        }
+    }
+
+    public void Dispose()
+    {
+        Close();
+        client.Dispose();
+        closing.Dispose();
+        sending.Dispose();
+    }
+
+    private static byte[] Serialize(object message)
+    {
+        using var bytes = new MemoryStream();
+        Serializer.NonGeneric.Serialize(bytes, message);
+        return bytes.ToArray();
+    }
+}

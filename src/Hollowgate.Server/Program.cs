@@ -1,0 +1,36 @@
+using System.CommandLine;
+using System.Net;
+using Hollowgate.Server;
+
+var port = new Option<int>("--port") { Description = "The port for logins and games; 0 takes a free one.", DefaultValueFactory = _ => 9000 };
+var data = new Option<string>("--data") { Description = "The folder for the database.", HelpName = "DIR", Required = true };
+var host = new Option<string>("--host")
+{
+    Description = "The address to listen on. Only this machine can reach the default.",
+    DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
+};
+var command = new RootCommand("The Hollowgate login and game server.") { port, data, host };
+command.SetAction(async (options, cancel) =>
+{
+    if (!IPAddress.TryParse(options.GetRequiredValue(host), out var address))
+    {
+        Console.Error.WriteLine($"\"{options.GetValue(host)}\" is not an IP address.");
+        return 1;
+    }
+
+    try
+    {
+        await using var server = GameServer.Start(
+            new ServerOptions { Host = address, Port = options.GetValue(port), DataFolder = options.GetRequiredValue(data) },
+            log: line => Console.WriteLine($"{DateTime.UtcNow:HH:mm:ss} {line}"));
+        Console.WriteLine($"Listening on {server.EndPoint}.");
+        await Task.Delay(Timeout.Infinite, cancel).ContinueWith(_ => { }, TaskScheduler.Default);
+        return 0;
+    }
+    catch (Exception e) when (e is System.Net.Sockets.SocketException or InvalidDataException)
+    {
+        Console.Error.WriteLine(e.Message);
+        return 1;
+    }
+});
+return await command.Parse(args).InvokeAsync();

@@ -1,0 +1,56 @@
+using Hollowgate.Contracts.RouterClient;
+using Hollowgate.Server.Net;
+using Hollowgate.Server.Rules;
+using Hollowgate.Server.Storage;
+
+namespace Hollowgate.Server;
+
+/// <summary>One request while its handler runs, inside the request's own transaction.</summary>
+internal sealed class Request(GameServer server, Connection connection, TCSPackage envelope, object body, Session db, long now)
+{
+    private readonly List<Action> afterCommit = [];
+
+    public GameServer Server { get; } = server;
+
+    public Connection Connection { get; } = connection;
+
+    public TCSPackage Envelope { get; } = envelope;
+
+    public Session Db { get; } = db;
+
+    /// <summary>Unix seconds, from the server's clock.</summary>
+    public long Now { get; } = now;
+
+    public GameRules Rules => Server.Rules;
+
+    /// <summary>The account that entered on this connection; game handlers only run once there is one. Entering sets it.</summary>
+    public long Uin { get; set; } = connection.EnteredUin;
+
+    /// <summary>What the request changed, pushed after its reply.</summary>
+    public Changes Changes { get; } = new();
+
+    public T Body<T>() => (T)body;
+
+    /// <summary>What the handler's prework produced before the transaction began, if it has one.</summary>
+    public object? Prework { get; init; }
+
+    /// <summary>Runs once the transaction is committed, before the reply is sent.</summary>
+    public void AfterCommit(Action action) => afterCommit.Add(action);
+
+    internal void Committed()
+    {
+        foreach (var action in afterCommit)
+            action();
+    }
+
+    /// <summary>The entered player, brought up to the present: vitality grown back, a new day begun.</summary>
+    public Player Player()
+    {
+        var player = Storage.Player.Load(Db, Uin) ?? throw new InvalidOperationException($"Account {Uin} has no player.");
+
+        // Both run, whatever the first says.
+        if (Vitality.Regrow(player, Now, Rules, Changes) | Server.Days.Roll(player, Now, Rules))
+            player.Save(Db);
+        return player;
+    }
+}

@@ -1,0 +1,37 @@
+using Hollowgate.Contracts.GameClient;
+
+namespace Hollowgate.Server.Rules;
+
+/// <summary>
+/// What a request changed in the player's data, as one data push. Counts are absolute: the client sets, it does not add.
+/// The client handles one message a frame, so everything goes out in a single push after the reply.
+/// </summary>
+internal sealed class Changes
+{
+    private readonly TDataNotify push = new();
+
+    public bool IsEmpty => push.reptDataGroup.Count == 0;
+
+    public void Profile(EN_NotifySubType what, long value) => Add(EN_NotifyType.NotifyType_Profile, (int)what, value);
+
+    public void Item(int itemId, long total) => Add(EN_NotifyType.NotifyType_Item, itemId, total);
+
+    public TDataNotify Push() => push;
+
+    private void Add(EN_NotifyType group, int id, long total)
+    {
+        var entries = push.reptDataGroup.Find(entry => entry.eNotifyType == group);
+        if (entries == null)
+        {
+            entries = new TDataNotifyGroup { eNotifyType = group };
+            push.reptDataGroup.Add(entries);
+        }
+
+        var value = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
+        var item = entries.reptDataItem.Find(entry => entry.iItemID == id);
+        if (item == null)
+            entries.reptDataItem.Add(new TDataNotifyItem { iItemID = id, iTotalCnt = value });
+        else
+            item.iTotalCnt = value;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Net;
+
+namespace Hollowgate.Server;
+
+/// <summary>How a server is started. Every rule of the game itself comes from the table bundle.</summary>
+public sealed record ServerOptions
+{
+    public const string DatabaseName = "server.db";
+
+    /// <summary>Loopback unless an operator opens the server to a network on purpose.</summary>
+    public IPAddress Host { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 takes a free port; <see cref="GameServer.Port"/> then tells which.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The folder that holds the database.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The table bundle; by default the one in the built content.</summary>
+    public string? TablesFile { get; init; }
+
+    /// <summary>How long a login token stays good; every entry into the game starts it again.</summary>
+    public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromDays(7);
+
+    /// <summary>The PBKDF2 rounds for a new password; each stored hash keeps the number that made it.</summary>
+    public int PasswordIterations { get; init; } = 100_000;
+
+    /// <summary>How long the rest of a frame may take once its first byte has come.</summary>
+    public TimeSpan FrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a replaced or refused connection is kept open so that its last message is read.</summary>
+    public TimeSpan CloseDelay { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The zone's name in the zone list.</summary>
+    public string ZoneName { get; init; } = "Hollowgate";
+
+    /// <summary>The zone in which the day changes at midnight; the client shows dates in the same one.</summary>
+    public TimeSpan DayZone { get; init; } = TimeSpan.FromHours(8);
+
+    public string DatabasePath => Path.Combine(DataFolder, DatabaseName);
+}

@@ -1,0 +1,99 @@
+namespace Hollowgate.Server.Storage;
+
+/// <summary>The layout of the database, one step for each version. A database from a newer server is left alone.</summary>
+internal static class Schema
+{
+    public const int Version = 1;
+
+    private static readonly string[][] Steps =
+    [
+        [
+            """
+            CREATE TABLE account (
+                uin INTEGER PRIMARY KEY AUTOINCREMENT,
+                open_id TEXT NOT NULL UNIQUE,
+                user_name TEXT NOT NULL UNIQUE,
+                pass_hash BLOB NOT NULL,
+                pass_salt BLOB NOT NULL,
+                pass_iterations INTEGER NOT NULL,
+                login_type INTEGER NOT NULL,
+                phone TEXT UNIQUE,
+                area_code INTEGER NOT NULL DEFAULT 0,
+                last_zone INTEGER NOT NULL DEFAULT 0,
+                created INTEGER NOT NULL)
+            """,
+            "CREATE TABLE token (digest TEXT PRIMARY KEY, uin INTEGER NOT NULL REFERENCES account, expires INTEGER NOT NULL)",
+            """
+            CREATE TABLE player (
+                uin INTEGER PRIMARY KEY REFERENCES account,
+                zone INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                level INTEGER NOT NULL,
+                exp INTEGER NOT NULL,
+                coins INTEGER NOT NULL,
+                diamonds INTEGER NOT NULL,
+                vit INTEGER NOT NULL,
+                vit_time INTEGER NOT NULL,
+                ad_revive_left INTEGER NOT NULL,
+                spins INTEGER NOT NULL,
+                max_chapter INTEGER NOT NULL,
+                max_layer INTEGER NOT NULL,
+                stage_chapter INTEGER NOT NULL,
+                cur_hero INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                last_login INTEGER NOT NULL,
+                offline_drawn INTEGER NOT NULL,
+                created INTEGER NOT NULL)
+            """,
+            "CREATE TABLE guide_step (uin INTEGER NOT NULL REFERENCES player, step INTEGER NOT NULL, PRIMARY KEY (uin, step))",
+            "CREATE TABLE item (uin INTEGER NOT NULL REFERENCES player, item_id INTEGER NOT NULL, count INTEGER NOT NULL, PRIMARY KEY (uin, item_id))",
+            "CREATE TABLE hero (uin INTEGER NOT NULL REFERENCES player, role_id INTEGER NOT NULL, level INTEGER NOT NULL, exp INTEGER NOT NULL, PRIMARY KEY (uin, role_id))",
+            """
+            CREATE TABLE equipment (
+                row_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                uin INTEGER NOT NULL REFERENCES player,
+                equip_id INTEGER NOT NULL,
+                level INTEGER NOT NULL,
+                role_id INTEGER NOT NULL DEFAULT 0,
+                pos INTEGER NOT NULL DEFAULT 0)
+            """,
+            "CREATE TABLE natural (uin INTEGER NOT NULL REFERENCES player, id INTEGER NOT NULL, level INTEGER NOT NULL, PRIMARY KEY (uin, id))",
+            "CREATE TABLE natural_draw (uin INTEGER NOT NULL REFERENCES player, draw_type INTEGER NOT NULL, rounds INTEGER NOT NULL, times INTEGER NOT NULL, total INTEGER NOT NULL, PRIMARY KEY (uin, draw_type))",
+            "CREATE TABLE soldier (uin INTEGER NOT NULL REFERENCES player, id INTEGER NOT NULL, caught INTEGER NOT NULL, PRIMARY KEY (uin, id))",
+            "CREATE TABLE box (uin INTEGER NOT NULL REFERENCES player, box_id INTEGER NOT NULL, next_free INTEGER NOT NULL, PRIMARY KEY (uin, box_id))",
+            """
+            CREATE TABLE mail (
+                mail_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                uin INTEGER NOT NULL REFERENCES player,
+                mail_type INTEGER NOT NULL,
+                status INTEGER NOT NULL,
+                title TEXT NOT NULL,
+                content TEXT NOT NULL,
+                shown INTEGER NOT NULL,
+                expires INTEGER NOT NULL)
+            """,
+        ],
+    ];
+
+    public static void Upgrade(Database database)
+    {
+        var version = database.InTransactionNow(session => (int)(session.Long("PRAGMA user_version") ?? 0));
+        if (version > Version)
+            throw new InvalidDataException($"The database was written by a newer server (layout {version}; this one knows {Version}).");
+
+        for (; version < Version; version++)
+        {
+            var step = Steps[version];
+            var next = version + 1;
+            database.InTransactionNow(session =>
+            {
+                foreach (var statement in step)
+                    session.Execute(statement);
+
+                // PRAGMA takes no parameters; the number is our own constant.
+                session.Execute($"PRAGMA user_version = {next}");
+                return 0;
+            });
+        }
+    }
+}

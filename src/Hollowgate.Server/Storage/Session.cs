@@ -1,0 +1,42 @@
+using Microsoft.Data.Sqlite;
+
+namespace Hollowgate.Server.Storage;
+
+/// <summary>The statements of one transaction. Values always travel as parameters, never inside the text.</summary>
+internal sealed class Session(SqliteConnection connection, SqliteTransaction transaction)
+{
+    public int Execute(string sql, params (string Name, object? Value)[] values)
+    {
+        using var command = Prepare(sql, values);
+        return command.ExecuteNonQuery();
+    }
+
+    public long? Long(string sql, params (string Name, object? Value)[] values)
+    {
+        using var command = Prepare(sql, values);
+        return command.ExecuteScalar() is { } value and not DBNull ? Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture) : null;
+    }
+
+    public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] values)
+    {
+        using var command = Prepare(sql, values);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public T? Row<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] values) where T : class =>
+        Rows(sql, read, values) is [var row, ..] ? row : null;
+
+    private SqliteCommand Prepare(string sql, (string Name, object? Value)[] values)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        foreach (var (name, value) in values)
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        return command;
+    }
+}

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Hollowgate.Contracts.GameClient;
+
+namespace Hollowgate.Server.Tests;
+
+/// <summary>The server killed in the middle of its work: every change that it had answered is there after a restart.</summary>
+public sealed partial class KillTests
+{
+    private const int Players = 8;
+
+    [Fact]
+    public async Task Killing_the_server_under_load_loses_no_change_that_it_had_answered()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-kill-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var port = 0;
+            var accounts = new List<TPlatRegistryRsp>();
+            var steps = new List<int>[Players];
+            var registered = new List<TPlatRegistryRsp>();
+            using (var server = ServerProcess.Start(folder))
+            {
+                port = server.Port;
+                var games = new WireClient[Players];
+                for (var i = 0; i < Players; i++)
+                {
+                    var (game, account, _) = Tests.Players.NewInGame(port);
+                    (games[i], steps[i]) = (game, []);
+                    accounts.Add(account);
+                }
+
+                var load = Enumerable.Range(0, Players).Select(i => Task.Run(() => Steps(games[i], steps[i]), TestContext.Current.CancellationToken)).ToList();
+                load.Add(Task.Run(() => Registrations(port, registered), TestContext.Current.CancellationToken));
+                // Killed in full flow: once every player has had an answer, and a little later.
+                var deadline = DateTime.UtcNow.AddSeconds(30);
+                while (DateTime.UtcNow < deadline && (steps.Any(answered => Count(answered) == 0) || Count(registered) == 0))
+                    await Task.Delay(20, TestContext.Current.CancellationToken);
+                await Task.Delay(500, TestContext.Current.CancellationToken);
+                server.Kill();
+                await Task.WhenAll(load).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+                foreach (var game in games)
+                    game.Dispose();
+            }
+
+            Assert.All(steps, answered => Assert.NotEmpty(answered));
+            Assert.NotEmpty(registered);
+            using var again = ServerProcess.Start(folder);
+            for (var i = 0; i < Players; i++)
+            {
+                using var login = WireClient.Connect(again.Port);
+                var back = Tests.Players.Login(login, accounts[i].sUserID, accounts[i].sPasswd);
+                using var game = WireClient.Connect(again.Port);
+                var entry = Tests.Players.Enter(game, back.uUin, back.sOpenID, back.stTokenInfo!.strAccessToken);
+                Assert.Subset(entry.reptNewbieFinishedStep.ToHashSet(), steps[i].ToHashSet());
+            }
+
+            foreach (var account in registered)
+            {
+                using var login = WireClient.Connect(again.Port);
+                Assert.Equal(0, Tests.Players.Login(login, account.sUserID, account.sPasswd).iRet);
+            }
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A temporary folder.
+            }
+        }
+    }
+
+    private static int Count<T>(List<T> list)
+    {
+        lock (list)
+            return list.Count;
+    }
+
+    /// <summary>Finishes guide steps one after another until the server is gone, keeping those it answered.</summary>
+    private static void Steps(WireClient game, List<int> answered)
+    {
+        try
+        {
+            for (var step = 1; ; step++)
+            {
+                if (game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = step }).iRet == 0)
+                {
+                    lock (answered)
+                        answered.Add(step);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or EndOfStreamException or System.Net.Sockets.SocketException)
+        {
+            // Killed.
+        }
+    }
+
+    private static void Registrations(int port, List<TPlatRegistryRsp> answered)
+    {
+        try
+        {
+            using var client = WireClient.Connect(port);
+            while (true)
+            {
+                var account = Tests.Players.Register(client);
+                if (account.iRet == 0)
+                {
+                    lock (answered)
+                        answered.Add(account);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or EndOfStreamException or System.Net.Sockets.SocketException)
+        {
+            // Killed.
+        }
+    }
+
+    /// <summary>The server as its own process, as an operator runs it.</summary>
+    private sealed partial class ServerProcess : IDisposable
+    {
+        private readonly Process process;
+
+        private ServerProcess(Process process, int port) => (this.process, Port) = (process, port);
+
+        public int Port { get; }
+
+        public static ServerProcess Start(string folder)
+        {
+            var program = Path.Combine(AppContext.BaseDirectory.Replace("Hollowgate.Server.Tests", "Hollowgate.Server", StringComparison.Ordinal),
+                "Hollowgate.Server.dll");
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+            foreach (var argument in new[] { program, "--port", "0", "--data", folder })
+                start.ArgumentList.Add(argument);
+            var process = Process.Start(start)!;
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (DateTime.UtcNow < deadline && process.StandardOutput.ReadLine() is { } line)
+            {
+                if (Listening().Match(line) is { Success: true } match)
+                {
+                    // Keep reading, so that the server never blocks on a full pipe.
+                    _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                    return new ServerProcess(process, int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+                }
+            }
+
+            process.Kill();
+            throw new InvalidOperationException("The server did not start.");
+        }
+
+        public void Kill()
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(TimeSpan.FromSeconds(10));
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                Kill();
+            process.Dispose();
+        }
+
+        [GeneratedRegex(@"^Listening on 127\.0\.0\.1:(\d+)\.$")]
+        private static partial Regex Listening();
+    }
+}

@@ -1,0 +1,91 @@
+using Hollowgate.Contracts.GameClient;
+using Hollowgate.Contracts.Tables;
+using Hollowgate.Server.Rules;
+using Hollowgate.Server.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Hollowgate.Server.Tests;
+
+/// <summary>Vitality, the day change and account levels, with the numbers of the real table bundle.</summary>
+public sealed class RuleTests
+{
+    // Global rows 80 and 81: a cap of 30, a point every 180 seconds.
+    private static readonly GameRules Rules = new(GameRules.LoadTables(Path.Combine(ContentLocation.Find(), TAllGameCfg.FileName)));
+
+    [Theory]
+    [InlineData(10, 179, 10, 0)] // not yet a point
+    [InlineData(10, 180, 11, 180)] // one point; the next grows from its end
+    [InlineData(10, 539, 12, 360)] // two points, the third under way
+    [InlineData(29, 5000, 30, 5000)] // stops at the cap, and the clock rests
+    [InlineData(45, 5000, 45, 5000)] // a refill above the cap does not grow
+    public void Vitality_grows_back_a_point_at_a_time_up_to_the_cap(int before, long seconds, int after, long timeMoved)
+    {
+        var player = new Player { Vit = before, VitTime = 1000 };
+        Vitality.Regrow(player, 1000 + seconds, Rules);
+        Assert.Equal((after, 1000 + timeMoved), (player.Vit, player.VitTime));
+    }
+
+    [Fact]
+    public void The_day_changes_at_midnight_in_the_day_zone()
+    {
+        var days = new DayChange(TimeSpan.FromHours(8));
+
+        // 12:00 UTC is 20:00 at UTC+8: four hours to midnight.
+        Assert.Equal(TestServer.Start + (4 * 3600), days.Next(TestServer.Start));
+        var player = new Player { Day = days.DayOf(TestServer.Start), Spins = 5, AdRevivesLeft = 0 };
+        Assert.False(days.Roll(player, TestServer.Start + (4 * 3600) - 1, Rules));
+        Assert.True(days.Roll(player, TestServer.Start + (4 * 3600), Rules));
+        Assert.Equal((0, 3), (player.Spins, player.AdRevivesLeft));
+    }
+
+    [Fact]
+    public void Experience_raises_levels_by_the_table_and_pays_each_level_reached()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-rules-" + Guid.NewGuid().ToString("N"));
+        using var database = new Database(Path.Combine(folder, "test.db"));
+        var player = new Player { Level = 1 };
+        var changes = new Changes();
+
+        // Level 1 is left at 40 and level 2 at 70: 115 reaches level 3 with 5 to spare.
+        database.InTransactionNow(session =>
+        {
+            AccountLevels.Gain(session, player, 115, Rules, changes);
+            return 0;
+        });
+        Assert.Equal((3, 5L), (player.Level, player.Exp));
+        Assert.Equal((450L, 40L), (player.Coins, player.Diamonds));
+        var profile = Assert.Single(changes.Push().reptDataGroup);
+        Assert.Equal(EN_NotifyType.NotifyType_Profile, profile.eNotifyType);
+        Assert.Equal([(1, 5), (2, 3), (10, 40), (12, 450)],
+            profile.reptDataItem.Select(item => (item.iItemID, item.iTotalCnt)).Order());
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task Vitality_that_grew_while_playing_is_pushed_with_absolute_values()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            using (var db = new SqliteConnection($"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)}"))
+            {
+                db.Open();
+                using var spend = db.CreateCommand();
+                spend.CommandText = "UPDATE player SET vit = 10, vit_time = $now WHERE uin = $uin";
+                spend.Parameters.AddWithValue("$now", server.Clock.Now);
+                spend.Parameters.AddWithValue("$uin", account.uUin);
+                spend.ExecuteNonQuery();
+            }
+
+            server.Clock.Advance(2 * 180);
+            game.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 1 });
+            var (name, body) = game.Receive();
+            Assert.Equal(MsgName.PushMsgAttrValue, name);
+            var group = Assert.Single(((TDataNotify)body!).reptDataGroup);
+            Assert.Equal(EN_NotifyType.NotifyType_Profile, group.eNotifyType);
+            Assert.Equal([(3, 12), (14, (int)server.Clock.Now + 180)], group.reptDataItem.Select(item => (item.iItemID, item.iTotalCnt)));
+        }
+    }
+}

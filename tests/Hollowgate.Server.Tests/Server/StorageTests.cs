@@ -1,0 +1,67 @@
+using System.Text;
+using Hollowgate.Contracts.GameClient;
+using Microsoft.Data.Sqlite;
+
+namespace Hollowgate.Server.Tests;
+
+/// <summary>What the database keeps, and what it refuses to open.</summary>
+public sealed class StorageTests
+{
+    [Fact]
+    public async Task Neither_the_database_nor_the_log_holds_a_password_or_a_token()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-secrets-" + Guid.NewGuid().ToString("N"));
+        var log = new StringBuilder();
+        TPlatRegistryRsp account;
+        TPlatLoginRsp login;
+        await using (var server = GameServer.Start(new ServerOptions { DataFolder = folder, PasswordIterations = 1000 },
+                         log: line =>
+                         {
+                             lock (log)
+                                 log.AppendLine(line);
+                         }))
+        {
+            using var client = WireClient.Connect(server.Port);
+            account = Players.Register(client);
+            login = Players.Login(client, account.sUserID, account.sPasswd);
+            Players.Login(client, account.sUserID, "typed-wrong");
+            using var game = WireClient.Connect(server.Port);
+            Players.Enter(game, login.uUin, login.sOpenID, login.stTokenInfo!.strAccessToken);
+        }
+
+        SqliteConnection.ClearAllPools();
+        var stored = string.Concat(Directory.GetFiles(folder).Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+        foreach (var secret in new[] { account.sPasswd, account.stTokenInfo!.strAccessToken, login.stTokenInfo.strAccessToken, "typed-wrong" })
+        {
+            Assert.DoesNotContain(secret, stored, StringComparison.Ordinal);
+            Assert.DoesNotContain(secret, log.ToString(), StringComparison.Ordinal);
+        }
+
+        Assert.Contains(account.sUserID, stored, StringComparison.Ordinal);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_database_from_a_newer_server_is_refused_and_left_as_it_is()
+    {
+        await using (var server = TestServer.Open())
+        {
+            var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
+            await server.Server.DisposeAsync();
+            using (var db = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                db.Open();
+                using var later = db.CreateCommand();
+                later.CommandText = "PRAGMA user_version = 99";
+                later.ExecuteNonQuery();
+            }
+
+            var refusal = Assert.Throws<InvalidDataException>(() => GameServer.Start(new ServerOptions { DataFolder = server.Folder }));
+            Assert.Contains("newer", refusal.Message, StringComparison.Ordinal);
+
+            File.WriteAllText(path, "not a database, but long enough to be read as a header of one.");
+            File.Delete(path + "-wal");
+            Assert.Throws<InvalidDataException>(() => GameServer.Start(new ServerOptions { DataFolder = server.Folder }));
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Hollowgate.Server.Tests;
+
+/// <summary>A server on a free loopback port with a database of its own, removed afterwards.</summary>
+internal sealed class TestServer : IAsyncDisposable
+{
+    // 2026-12-28 12:00 UTC.
+    public const long Start = 1_798_459_200;
+
+    private TestServer(string folder, ManualClock clock, GameServer server) => (Folder, Clock, Server) = (folder, clock, server);
+
+    public string Folder { get; }
+
+    public ManualClock Clock { get; }
+
+    public GameServer Server { get; }
+
+    public int Port => Server.Port;
+
+    public static TestServer Open(Func<ServerOptions, ServerOptions>? change = null)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
+        var clock = new ManualClock(Start);
+        // Cheap password hashes: the tests register hundreds of accounts.
+        var options = new ServerOptions { DataFolder = folder, CloseDelay = TimeSpan.FromMilliseconds(300), PasswordIterations = 1000 };
+        return new TestServer(folder, clock, GameServer.Start(change?.Invoke(options) ?? options, clock));
+    }
+
+    public WireClient Connect() => WireClient.Connect(Port);
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder; the system clears it in the end.
+        }
+    }
+}
