@@ -16,7 +16,8 @@ public sealed class GameLauncher : Component
     public void CallStart()
     {
         ResourceManager.Init();
-        // TODO: LocalSave.Instance.InitData(); LocalSave.Instance.BattleIn_CheckInit();
+        LocalSave.Instance.InitData();
+        LocalSave.Instance.BattleIn_CheckInit();
         var tables = Cfg_Local_MgrManager.Instance;
         tables.Stage_Level_chapter1.Init();
         tables.Equip_equip.Init();
