@@ -220,8 +220,10 @@ public static class EncryptCommonFun
 
     private static TripleDES NewTripleDes(string keyVal)
     {
+        // Two keys are three with the first used again, which every platform accepts.
+        var key = FormatByte(keyVal, Encoding.UTF8);
         var des = TripleDES.Create();
-        des.Key = FormatByte(keyVal, Encoding.UTF8);
+        des.Key = [.. key, .. key[..DesKeyLength]];
         return des;
     }
 

@@ -118,7 +118,15 @@ public sealed class KfTEA
         preCrypt = 0;
         crypt = BlockSize;
         contextStart = BlockSize;
-        pos = 1 + fill + SaltLength;
+        pos = 1;
+        for (padding = 0; padding < fill + SaltLength; padding++)
+        {
+            if (pos == BlockSize && !decrypt8Bytes(inData, offset, len))
+                return null;
+
+            pos++;
+        }
+
         for (var i = 0; i < count; i++)
         {
             if (pos == BlockSize && !decrypt8Bytes(inData, offset, len))
