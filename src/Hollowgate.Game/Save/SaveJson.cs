@@ -14,6 +14,9 @@ internal static class SaveJson
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
+
+        // A section that a file gives as null makes the file a damaged one, rather than a crash later.
+        RespectNullableAnnotations = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { LeaveOutUnsaved } },
     };

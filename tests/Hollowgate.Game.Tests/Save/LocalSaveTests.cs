@@ -77,6 +77,7 @@ public sealed class LocalSaveTests : TableTest
 
     [Theory]
     [InlineData(""), InlineData("null"), InlineData("{\"mExtra\":{\"stage\":"), InlineData("[1,2]")]
+    [InlineData("{\"mStage\":null}")]
     public void A_damaged_save_is_set_aside_and_never_overwritten(string text)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(SaveFile)!);
