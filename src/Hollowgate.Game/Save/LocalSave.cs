@@ -151,7 +151,14 @@ public sealed partial class LocalSave
         }
     }
 
-    private void StopThread() => mQuit = true;
+    // Returns once a write in progress has ended; the thread writes nothing after.
+    private void StopThread()
+    {
+        mQuit = true;
+        lock (mWriting)
+        {
+        }
+    }
 
     // The bag is made anew at every start, so only the document and the battle record reach the disk.
     private string? Snapshot(EThreadWriteType type) => type switch

@@ -44,6 +44,7 @@ public sealed class LocalSaveTests : TableTest
         save.InitData();
         save.SaveExtra.AddLayerCount(3, 7);
         save.mTimeBox.SetCount(TimeBoxType.BoxChoose_DiamondLarge, 4);
+        save.mHarvest.AddItem(new Cfg_Drop_Mgr.DropData(PropType.eEquip, 30101, 2) { OnClose = () => { } });
 
         var watch = Stopwatch.StartNew();
         while (save.IsSaving(EThreadWriteType.eLocal) && watch.Elapsed < TimeSpan.FromSeconds(10))
@@ -56,6 +57,9 @@ public sealed class LocalSaveTests : TableTest
         var next = LocalSave.Instance;
         Assert.Equal((3, 1), (next.SaveExtra.stage, next.SaveExtra.GetLayerCount(3, 7)));
         Assert.Equal(4, next.GetTimeBoxCount(TimeBoxType.BoxChoose_DiamondLarge));
+        var item = Assert.Single(next.mHarvest.GetList());
+        Assert.Equal((PropType.eEquip, 30101, 2), (item.type, item.id, item.count));
+        Assert.DoesNotContain("can_fly", File.ReadAllText(SaveFile));
     }
 
     [Fact]

@@ -93,11 +93,8 @@ public sealed partial class LocalSave
     /// <summary>When the result window opens.</summary>
     public void Stage_CheckUnlockNext(bool bNew)
     {
-        var current = RunningGame.Chapter; // TODO: GameBattleData.Level_CurrentStage, also to be set below
-        if (bNew && current < Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetMaxChapter() && current != Stage_GetStage())
-        {
-            // TODO: GameBattleData.Level_CurrentStage = Stage_GetStage()
-        }
+        // TODO: GameBattleData.Level_CurrentStage: when bNew, and it is below the last chapter and differs from
+        // Stage_GetStage(), it becomes Stage_GetStage().
     }
 
     private void InitStage()
