@@ -91,7 +91,6 @@ public sealed partial class LocalSave
     /// <summary>Writes at once whatever waits, and ends the save thread. For the quit.</summary>
     public void Flush()
     {
-        // TODO: AppEvents: its quit hook calls LocalSave.Instance.Flush() once it has set bQuit.
         mQuit = true;
         lock (mWriting)
         {
@@ -99,6 +98,9 @@ public sealed partial class LocalSave
                 Write(taken.Type, taken.Text);
         }
     }
+
+    /// <summary>Flushes the save, if start-up made one.</summary>
+    public static void FlushAtQuit() => _instance?.Flush();
 
     /// <summary>The first raised flag in the order battle, equipment, local, cleared, with its copy.</summary>
     internal (EThreadWriteType Type, string? Text)? TakeFlag()

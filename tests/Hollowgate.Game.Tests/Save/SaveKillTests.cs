@@ -44,6 +44,16 @@ public sealed class SaveKillTests
         }
     }
 
+    [Fact]
+    public void What_changed_just_before_the_quit_is_saved()
+    {
+        using var folder = new TempFolder();
+        WholeGame.Play(_ => LocalSave.Instance.SaveExtra.InitTransID(41), new() { DataFolder = folder.Path });
+
+        using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.Path, "vqe_log", LocalSave.DocumentFile)));
+        Assert.Equal(41u, saved.RootElement.GetProperty("mExtra").GetProperty("mTransID").GetUInt32());
+    }
+
     // Each turn changes a section and writes the whole document at once.
     private static void SaveForEver(WholeGame game)
     {

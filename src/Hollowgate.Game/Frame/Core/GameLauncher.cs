@@ -91,6 +91,9 @@ public sealed class GameLauncher : Component
             OnBackKey();
     }
 
+    // What changed in the last two seconds would otherwise wait for a save thread that the quit ends.
+    protected override void OnQuit() => LocalSave.FlushAtQuit();
+
     private void OnBackKey()
     {
         if (Clock.Time - touchtime > QuitWindowSeconds)
