@@ -69,7 +69,7 @@ public static partial class FileUtils
 
     public static void WriteEquip<T>(string name, T data) => LocalSave.Instance.DoThreadSave(EThreadWriteType.eEquip);
 
-    public static void WriteBattleIn(BattleInBase data) => LocalSave.Instance.DoThreadSave(EThreadWriteType.eBattle);
+    public static void WriteBattleIn(BattleInBase data) => LocalSave.Instance.DoThreadSave(EThreadWriteType.eBattle, data);
 
     /// <exception cref="IOException">The file could not be replaced; the old one is still there.</exception>
     public static void WriteXmlThread<T>(string name, T data) => CreateWriteXML(GetFullPath(name), data);

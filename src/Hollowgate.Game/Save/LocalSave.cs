@@ -78,9 +78,12 @@ public sealed partial class LocalSave
     }
 
     /// <summary>Asks for a kind of save. What is to be written is copied now, on the thread that made the change.</summary>
-    public void DoThreadSave(EThreadWriteType type)
+    public void DoThreadSave(EThreadWriteType type) => DoThreadSave(type, mBattleIn);
+
+    /// <param name="record">The battle record to write, which need not be the one kept here yet.</param>
+    internal void DoThreadSave(EThreadWriteType type, BattleInBase? record)
     {
-        var snapshot = Snapshot(type);
+        var snapshot = Snapshot(type, record);
         lock (mThreadDoing)
         {
             mThreadList[type] = true;
@@ -163,10 +166,10 @@ public sealed partial class LocalSave
     }
 
     // The bag is made anew at every start, so only the document and the battle record reach the disk.
-    private string? Snapshot(EThreadWriteType type) => type switch
+    private string? Snapshot(EThreadWriteType type, BattleInBase? record) => type switch
     {
         EThreadWriteType.eLocal => mSaveData is { } document ? SaveJson.Write(document) : null,
-        EThreadWriteType.eBattle => mBattleIn is { } record ? SaveJson.Write(record) : null,
+        EThreadWriteType.eBattle => record is { } battle ? SaveJson.Write(battle) : null,
         _ => null,
     };
 

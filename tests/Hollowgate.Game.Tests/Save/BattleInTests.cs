@@ -40,6 +40,9 @@ public sealed class BattleInTests : GameTest
         Assert.Equal([false, false], record.firstshopbuy!);
         Assert.Empty(record.potions!);
         Assert.Null(record.levelupskills);
+
+        LocalSave.Instance.Flush();
+        Assert.Contains("\"bHaveBattle\":false,\"serveruserid\":5,\"level\":1,", File.ReadAllText(RecordFile));
     }
 
     [Fact]
