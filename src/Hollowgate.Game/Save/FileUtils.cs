@@ -14,8 +14,8 @@ public static partial class FileUtils
     /// <summary>Null, after a log line, when the file is missing or cannot be read.</summary>
     public static byte[]? GetFileBytes(string dir, string name)
     {
-        var folder = Path.Combine(GetDataFolder(), dir);
-        var file = Path.Combine(folder, name);
+        var folder = GetEncryptFullPath(dir);
+        var file = GetEncryptFullPath(Utils.FormatStringThread("{0}/{1}", dir, name));
         try
         {
             return File.ReadAllBytes(file);

@@ -16,7 +16,8 @@ public sealed class GameLauncher : Component
     public void CallStart()
     {
         ResourceManager.Init();
-        // TODO: LocalSave.Instance.InitData(); LocalSave.Instance.BattleIn_CheckInit();
+        LocalSave.Instance.InitData();
+        LocalSave.Instance.BattleIn_CheckInit();
         var tables = Cfg_Local_MgrManager.Instance;
         tables.Stage_Level_chapter1.Init();
         tables.Equip_equip.Init();
@@ -89,6 +90,9 @@ public sealed class GameLauncher : Component
         if (Input.KeyPressed(Key.Escape))
             OnBackKey();
     }
+
+    // What changed in the last two seconds would otherwise wait for a save thread that the quit ends.
+    protected override void OnQuit() => LocalSave.FlushAtQuit();
 
     private void OnBackKey()
     {

@@ -53,9 +53,6 @@ public sealed partial class Cfg_Shop_MysticShop_Mgr
 
         public void AddRate(int rate) => ResetRate(this.rate + rate);
 
-        protected override void OnRefresh()
-        {
-            // TODO: FileUtils.WriteXml("File_MysticShop", this), once LocalSave is there.
-        }
+        protected override void OnRefresh() => FileUtils.WriteXml(FileUtils.File_MysticShop, this);
     }
 }

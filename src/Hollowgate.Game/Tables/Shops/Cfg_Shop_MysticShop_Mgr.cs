@@ -26,7 +26,7 @@ public sealed partial class Cfg_Shop_MysticShop_Mgr() : BundleTable<Cfg_Shop_Mys
 
     public void Init()
     {
-        // TODO: LocalSave: bind mMysticShopData to LocalSave.Instance.mSaveData.mMysticShopData.
+        mMysticShopData = LocalSave.Instance.mSaveData.mMysticShopData;
         foreach (var good in _BeanList)
         {
             foreach (var stage in good.Stage)

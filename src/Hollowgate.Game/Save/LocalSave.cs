@@ -1,0 +1,192 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The player's state on this device. Sections change on the main thread and then ask to be saved; a background thread
+/// writes one asked-for file every two seconds, from a copy taken when the change was made.
+/// </summary>
+public sealed partial class LocalSave
+{
+    /// <summary>The wear slots of the bag.</summary>
+    public const int EquipCount = 6;
+
+    internal const string DocumentFile = "kf_vqe_log.txt";
+
+    private const int SaveIntervalMs = 2000;
+
+    private static LocalSave? _instance;
+
+    private readonly Dictionary<EThreadWriteType, bool> mThreadList = new()
+    {
+        [EThreadWriteType.eBattle] = false,
+        [EThreadWriteType.eEquip] = false,
+        [EThreadWriteType.eNet] = false,
+        [EThreadWriteType.eLocal] = false,
+    };
+
+    // Guards the flags and the copies that go with them; never held across a sleep or a file.
+    private readonly Lock mThreadDoing = new();
+
+    private readonly Dictionary<EThreadWriteType, string?> mSnapshots = [];
+
+    // One writer of the save files at a time: the thread, or a flush.
+    private readonly Lock mWriting = new();
+
+    private static Action<long, long>? goldUpdated;
+
+    private volatile bool mQuit;
+
+    // Worked out on the main thread: the data folder is not the thread's to ask for.
+    private string mDocumentPath = "";
+    private string mBattlePath = "";
+
+    static LocalSave() => RunState.WhenReset(() =>
+    {
+        _instance?.StopThread();
+        _instance = null;
+        CardUpdateEvent = null;
+        goldUpdated = null;
+    });
+
+    private LocalSave() => CreateThread();
+
+    /// <summary>Created on the main thread at start-up, before any other thread could ask.</summary>
+    public static LocalSave Instance => _instance ??= new();
+
+    /// <summary>Raised when a skill card is added.</summary>
+    public static event Action? CardUpdateEvent;
+
+    /// <summary>Nothing raises it yet.</summary>
+    public static event Action<long, long>? GoldUpdateEvent
+    {
+        add => goldUpdated += value;
+        remove => goldUpdated -= value;
+    }
+
+    public SaveData mSaveData { get; private set; } = null!;
+
+    /// <summary>Start-up's pass over the sections, once, right after the resource manager.</summary>
+    public void InitData()
+    {
+        InitBoxDrop();
+        InitCard();
+        InitChallenge();
+        InitTimeBoxTime();
+        InitStage();
+        InitEquips();
+        InitAchieve();
+        SaveExtra.Init();
+    }
+
+    /// <summary>Asks for a kind of save. What is to be written is copied now, on the thread that made the change.</summary>
+    public void DoThreadSave(EThreadWriteType type) => DoThreadSave(type, mBattleIn);
+
+    /// <param name="record">The battle record to write, which need not be the one kept here yet.</param>
+    internal void DoThreadSave(EThreadWriteType type, BattleInBase? record)
+    {
+        var snapshot = Snapshot(type, record);
+        lock (mThreadDoing)
+        {
+            mThreadList[type] = true;
+            mSnapshots[type] = snapshot;
+        }
+    }
+
+    /// <summary>Writes at once whatever waits, and ends the save thread. For the quit.</summary>
+    public void Flush()
+    {
+        mQuit = true;
+        lock (mWriting)
+        {
+            while (TakeFlag() is { } taken)
+                Write(taken.Type, taken.Text);
+        }
+    }
+
+    /// <summary>Flushes the save, if start-up made one.</summary>
+    public static void FlushAtQuit() => _instance?.Flush();
+
+    /// <summary>The first raised flag in the order battle, equipment, local, cleared, with its copy.</summary>
+    internal (EThreadWriteType Type, string? Text)? TakeFlag()
+    {
+        lock (mThreadDoing)
+        {
+            foreach (var type in (ReadOnlySpan<EThreadWriteType>)[EThreadWriteType.eBattle, EThreadWriteType.eEquip, EThreadWriteType.eLocal])
+            {
+                if (!mThreadList[type])
+                    continue;
+
+                mThreadList[type] = false;
+                mSnapshots.Remove(type, out var text);
+                return (type, text);
+            }
+
+            return null;
+        }
+    }
+
+    internal bool IsSaving(EThreadWriteType type)
+    {
+        lock (mThreadDoing)
+            return mThreadList[type];
+    }
+
+    private void CreateThread()
+    {
+        mDocumentPath = FileUtils.GetFullPath(DocumentFile);
+        mBattlePath = FileUtils.GetFullPath(BattleInBase.GetFileName(0));
+        mSaveData = FileUtils.GetXml<SaveData>(DocumentFile);
+        mCardData = mSaveData.mCardData;
+        mChallengeData = mSaveData.mChallengeData;
+        mTimeBox = mSaveData.mTimeBoxData;
+        mAchieveData = mSaveData.mAchieveData;
+        new Thread(SaveLoop) { IsBackground = true, Name = "LocalSave" }.Start();
+    }
+
+    private void SaveLoop()
+    {
+        while (!mQuit)
+        {
+            lock (mWriting)
+            {
+                if (!mQuit && TakeFlag() is { } taken)
+                    Write(taken.Type, taken.Text);
+            }
+
+            Thread.Sleep(SaveIntervalMs);
+        }
+    }
+
+    // Returns once a write in progress has ended; the thread writes nothing after.
+    private void StopThread()
+    {
+        mQuit = true;
+        lock (mWriting)
+        {
+        }
+    }
+
+    // The bag is made anew at every start, so only the document and the battle record reach the disk.
+    private string? Snapshot(EThreadWriteType type, BattleInBase? record) => type switch
+    {
+        EThreadWriteType.eLocal => mSaveData is { } document ? SaveJson.Write(document) : null,
+        EThreadWriteType.eBattle => record is { } battle ? SaveJson.Write(battle) : null,
+        _ => null,
+    };
+
+    // Under mWriting.
+    private void Write(EThreadWriteType type, string? text)
+    {
+        if (text == null)
+            return;
+
+        var path = type == EThreadWriteType.eBattle ? mBattlePath : mDocumentPath;
+        try
+        {
+            FileUtils.WriteSaveText(path, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Diagnostic.Error("The save {0} was not written, and is kept as it was: {1}", path, e.Message);
+        }
+    }
+}

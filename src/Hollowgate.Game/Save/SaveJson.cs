@@ -1,0 +1,66 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The saved form of an object: compact JSON of its public fields and properties under their own names, read back
+/// ignoring letter case, with what a file lacks left as the constructor made it.
+/// </summary>
+internal static class SaveJson
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+
+        // A section that a file gives as null makes the file a damaged one, rather than a crash later.
+        RespectNullableAnnotations = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { LeaveOutUnsaved } },
+    };
+
+    /// <summary>Null when the object has no saved form.</summary>
+    public static string? Write<T>(T value)
+    {
+        try
+        {
+            return JsonSerializer.Serialize(value, Format);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or JsonException)
+        {
+            Diagnostic.Error("SerializeObject error {0}: {1}", typeof(T).Name, e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Null for a text that is not a saved <typeparamref name="T"/>.</summary>
+    public static T? Read<T>(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Format);
+        }
+        catch (JsonException e)
+        {
+            Diagnostic.Warn("DeserializeObject error {0}", e.Message);
+            return default;
+        }
+    }
+
+    // Callbacks never belong to a save, nor does what a drop works out from its type and id.
+    private static void LeaveOutUnsaved(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+            return;
+
+        for (var i = type.Properties.Count - 1; i >= 0; i--)
+        {
+            var member = type.Properties[i];
+            var derived = type.Type == typeof(Cfg_Drop_Mgr.DropData) && member.Set == null;
+            if (derived || typeof(Delegate).IsAssignableFrom(member.PropertyType))
+                type.Properties.RemoveAt(i);
+        }
+    }
+}

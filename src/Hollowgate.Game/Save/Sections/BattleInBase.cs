@@ -1,0 +1,111 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The run of a main-chapter battle, kept so that an interrupted battle can be taken up again. It belongs to one server
+/// user; another user's record is reset before use.
+/// </summary>
+public class BattleInBase : LocalSaveBase
+{
+    // The name does not depend on the user: one record per device.
+    private const string FileNamePattern = "3.txt";
+
+    public bool bHaveBattle;
+    public ulong serveruserid;
+    public int level;
+    public float exp;
+    public float gold;
+    public List<int> skillids = [];
+    public List<int> goodids = [];
+
+    // TODO: EquipModuleProxy.Equip and BagItemModuleProxy.Item: the lists equips and items, with AddEquip and AddItem.
+    public long hp;
+    public int RoomID;
+    public int ResourcesID;
+    public string? TmxID;
+    public int reborn_skill_count;
+    public int reborn_ui_count;
+    public int leveluptype;
+    public List<int>? levelupskills = [];
+    public List<int> learnskills = [];
+    public int stage;
+    public List<bool>? firstshopbuy;
+    public List<int>? potions;
+
+    public static string GetFileName(ulong serveruserid) => Utils.FormatString(FileNamePattern, serveruserid);
+
+    /// <summary>The record of the file, reset unless it is a pending battle of the current user.</summary>
+    public static BattleInBase Get()
+    {
+        var record = FileUtils.GetBattleIn();
+        if (!record.GetHaveBattle())
+            record.DeInit();
+
+        return record;
+    }
+
+    public bool GetHaveBattle() => bHaveBattle && serveruserid == LocalSave.GetServerUserID();
+
+    public void SetHaveBattle(bool value)
+    {
+        bHaveBattle = value;
+        Refresh();
+    }
+
+    public void CheckDifferentID()
+    {
+        if (serveruserid != LocalSave.GetServerUserID())
+            DeInit();
+    }
+
+    public void LevelInit()
+    {
+        if (firstshopbuy is not { Count: > 1 })
+            firstshopbuy = [false, false];
+
+        potions ??= [];
+    }
+
+    /// <summary>Forgets the run; what the player keeps from it (gold, chapter, the last choice's kind) stays.</summary>
+    public void DeInit()
+    {
+        SetHaveBattle(false);
+        hp = 0;
+        reborn_ui_count = 0;
+        reborn_skill_count = 0;
+        level = 1;
+        exp = 0;
+        RoomID = 0;
+        ResourcesID = 1;
+        levelupskills = null;
+        TmxID = "";
+        learnskills.Clear();
+        skillids.Clear();
+        goodids.Clear();
+        LevelInit();
+        firstshopbuy = [false, false];
+        potions!.Clear();
+        OnDeInit();
+        Refresh();
+    }
+
+    public void AddRebornSkill()
+    {
+        reborn_skill_count++;
+        Refresh();
+    }
+
+    public void AddRebornUI()
+    {
+        reborn_ui_count++;
+        Refresh();
+    }
+
+    public void AddPotion(int id) => (potions ??= []).Add(id);
+
+    // Written by the save thread to its own file.
+    protected override void OnRefresh() => FileUtils.WriteBattleIn(this);
+
+    protected virtual void OnDeInit()
+    {
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text.Json.Serialization;
+
+namespace Hollowgate.Game;
+
+public sealed partial class LocalSave
+{
+    /// <summary>The device's side of the chapter progress; the chapter and layer reached are the server's.</summary>
+    public sealed class Stage : LocalSaveBase
+    {
+        public int MaxStage;
+        public bool FirstIn;
+
+        /// <summary>Chapter-award boxes taken.</summary>
+        public int BoxLayerID;
+
+        public bool bRefresh;
+
+        [JsonIgnore]
+        public bool bNewBestLevel;
+
+        /// <summary>The server's highest layer, counted through all chapters. Saved for reference, never read back.</summary>
+        public int MaxLevel
+        {
+            get => LoginAccount?.GetMaxLevel() ?? 0;
+            set { }
+        }
+
+        public void InitMaxLevel(int max) => Notify("MainUI_LayerUpdate");
+
+        public void UpdateMaxLevel(int max)
+        {
+            if (MaxLevel >= max)
+                return;
+
+            InitMaxLevel(max);
+            bNewBestLevel = true;
+            Refresh();
+        }
+
+        /// <summary>Splits a layer counted through all chapters into its chapter and the layer within it.</summary>
+        public void GetStageLayer(int currentlayer, out int stage, out int layer)
+        {
+            var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
+            var last = chapters.GetMaxChapter();
+            (stage, layer) = (last, chapters.GetStageMaxLevel(last));
+            for (var chapter = 1; chapter <= last; chapter++)
+            {
+                if (chapters.GetAllStageMaxLevel(chapter) >= currentlayer)
+                {
+                    (stage, layer) = (chapter, currentlayer - chapters.GetAllStageMaxLevel(chapter - 1));
+                    return;
+                }
+            }
+        }
+
+        public void GetLayerBoxStageLayer(int currentlayer, out int stage, out int layer) =>
+            GetStageLayer(currentlayer, out stage, out layer);
+
+        public int GetCurrentMaxLevel()
+        {
+            GetStageLayer(MaxLevel, out _, out var layer);
+            return layer;
+        }
+
+        public void GetStageBoxEnd()
+        {
+            BoxLayerID++;
+            Refresh();
+        }
+
+        public override string ToString() => $"Stage:{MaxStage}, FirstIn:{FirstIn}, MaxLevel:{MaxLevel}";
+
+        protected override void OnRefresh()
+        {
+            bRefresh = true;
+            FileUtils.WriteXml(FileUtils.File_Stage, this);
+        }
+    }
+
+    public Stage mStage => _stage ??= mSaveData.mStage;
+
+    private Stage? _stage;
+
+    /// <summary>The highest unlocked chapter.</summary>
+    public int Stage_GetStage() => LoginAccount?.GetMaxStage() ?? 0;
+
+    public bool Stage_GetFirstIn() => LoginAccount?.IsFirstInChapter() ?? false;
+
+    public int Stage_GetNextID() => mSaveData.mStage is { } stage ? stage.BoxLayerID + 1 : 1;
+
+    public void Stage_GetNextEnd() => mSaveData.mStage?.GetStageBoxEnd();
+
+    /// <summary>When the result window opens.</summary>
+    public void Stage_CheckUnlockNext(bool bNew)
+    {
+        // TODO: GameBattleData.Level_CurrentStage: when bNew, and it is below the last chapter and differs from
+        // Stage_GetStage(), it becomes Stage_GetStage().
+    }
+
+    private void InitStage()
+    {
+        if (mStage.MaxStage != 0)
+            return;
+
+        mStage.MaxStage = 1;
+        mStage.FirstIn = false;
+        mStage.Refresh();
+    }
+
+    // Only the facade that exists hears it: before start-up creates the facade nobody listens.
+    internal static void Notify(string name) => Facade.BroadcastNotification(name);
+}

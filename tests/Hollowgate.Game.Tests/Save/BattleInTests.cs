@@ -1,0 +1,90 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class BattleInTests : GameTest
+{
+    private const string Pending =
+        """{"bHaveBattle":true,"serveruserid":5,"level":9,"gold":7,"stage":3,"leveluptype":2,"levelupskills":[4],"TmxID":"m","firstshopbuy":[true]}""";
+
+    private string RecordFile => Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
+
+    [Fact]
+    public void Before_login_the_record_is_left_alone_and_after_login_its_user_takes_it_up()
+    {
+        WriteRecord(Pending);
+        var save = LocalSave.Instance;
+        save.InitData();
+        save.BattleIn_CheckInit();
+        save.Flush();
+
+        Assert.Null(save.BattleIn);
+        Assert.Equal(Pending, File.ReadAllText(RecordFile));
+
+        LogIn(5);
+        save.BattleIn_CheckInit();
+        Assert.True(save.BattleIn_In);
+        Assert.Equal(9, save.BattleIn!.level);
+        Assert.Equal([4], save.BattleIn_GetLevelUpSkills()!);
+    }
+
+    [Fact]
+    public void Another_users_record_is_reset_but_keeps_gold_chapter_and_choice_kind()
+    {
+        WriteRecord(Pending);
+        LogIn(6);
+
+        var record = BattleInBase.Get();
+
+        Assert.False(record.GetHaveBattle());
+        Assert.Equal((1, 1, "", 0L, 0), (record.level, record.ResourcesID, record.TmxID, record.hp, record.RoomID));
+        Assert.Equal((7f, 3, 2, 5UL), (record.gold, record.stage, record.leveluptype, record.serveruserid));
+        Assert.Equal([false, false], record.firstshopbuy!);
+        Assert.Empty(record.potions!);
+        Assert.Null(record.levelupskills);
+
+        LocalSave.Instance.Flush();
+        Assert.Contains("\"bHaveBattle\":false,\"serveruserid\":5,\"level\":1,", File.ReadAllText(RecordFile));
+    }
+
+    [Fact]
+    public void A_reset_record_reaches_its_file_and_answers_nothing_pending()
+    {
+        WriteRecord(Pending);
+        LogIn(5);
+        var save = LocalSave.Instance;
+        save.InitData();
+        save.BattleIn_CheckInit();
+        save.BattleIn_UpdateLevelUpSkills(1, []);
+        save.BattleIn_DeInit();
+        save.Flush();
+
+        Assert.Equal((false, null, 1), (save.BattleIn_In, save.BattleIn_GetLevelUpSkills(), save.BattleIn_GetLevelUpType()));
+        Assert.Contains("\"bHaveBattle\":false", File.ReadAllText(RecordFile));
+    }
+
+    [Theory]
+    [InlineData(new bool[0], 2), InlineData(new[] { true }, 2), InlineData(new[] { true, true, true }, 3)]
+    public void A_shop_mark_list_of_fewer_than_two_is_replaced(bool[] marks, int count)
+    {
+        var record = new BattleInBase { firstshopbuy = [.. marks] };
+        record.LevelInit();
+        Assert.Equal(count, record.firstshopbuy!.Count);
+        Assert.NotNull(record.potions);
+    }
+
+    [Fact]
+    public void Without_a_record_the_battle_answers_its_defaults()
+    {
+        var save = LocalSave.Instance;
+        save.BattleIn_AddRebornSkill();
+        Assert.Equal((0, 0, null), (save.BattleIn_GetRebornSkill(), save.BattleIn_GetLevelUpType(), save.BattleIn_GetLevelUpSkills()));
+        Assert.Equal([false, false], save.BattleIn_GetFirstShop());
+    }
+
+    private static void LogIn(uint user) => Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = user };
+
+    private void WriteRecord(string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(RecordFile)!);
+        File.WriteAllText(RecordFile, text);
+    }
+}
