@@ -26,7 +26,8 @@ public class ClockCarouselItem : Component
     /// <summary>Centres the carousel on this item.</summary>
     public virtual void OnClickCarouselItem()
     {
-        // TODO: ClockCarouselScrollView: mCurrentMidIndex = Number, then GetInstance.SetHorizontalTargetItemIndex(this).
+        ClockCarouselScrollView.mCurrentMidIndex = Number;
+        ClockCarouselScrollView.GetInstance?.SetHorizontalTargetItemIndex(this);
     }
 
     public void UpdateScrollViewItems(float xValue, float depthCurveValue, int depthFactor, float itemCount, float yValue, float scaleValue)
