@@ -39,6 +39,21 @@ public sealed class ButtonTests : WidgetTest
     }
 
     [Fact]
+    public void A_click_sounds_and_a_silent_button_does_not()
+    {
+        GameCommonFuns.InstantiateAt(FirstScene.Path).GetComponentInChildren<SystemManager>()!.Enabled = false;
+        var effects = GameLogic.Hold.Sound.GetComponent<SoundSource>()!;
+        Host.Click(Middle);
+        Assert.Equal("click", effects.Clip?.Name);
+
+        effects.Stop();
+        effects.Clip = null;
+        button.Button_ClickSound = SoundButtonType.eNone;
+        Host.Click(Middle);
+        Assert.Null(effects.Clip);
+    }
+
+    [Fact]
     public void The_press_moves_while_the_game_is_paused()
     {
         Clock.Scale = 0;
