@@ -25,7 +25,7 @@ public sealed class AppFacade(string key) : Facade(key)
         // TODO: BuyVit_Module
         // TODO: ItemTips_Module
         // TODO: MainUIAdTurnTableProxy
-        // TODO: RedPoint_Module
+        RegisterProxy(new RedPoint_Module());
     }
 
     protected override void InitializeView()

@@ -22,7 +22,10 @@ public static partial class GameLogic
     /// <summary>Pauses are counted: time runs again when each has been given back.</summary>
     public static void SetPause(bool pause)
     {
-        // TODO: FloatTipsManager, GMToolProxy: a pause clears the floating tips; a development build keeps its speed-up.
+        if (pause)
+            FloatTipsManager.Instance.Destroy();
+
+        // TODO: GMToolProxy: a development build keeps its speed-up.
         pauseCount = Math.Max(0, pauseCount + (pause ? 1 : -1));
         Clock.Scale = Paused ? 0f : 1f;
     }

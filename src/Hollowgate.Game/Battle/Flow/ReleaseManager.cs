@@ -4,8 +4,11 @@ namespace Hollowgate.Game;
 public sealed partial class ReleaseManager : Component
 {
     private GameManager? game;
+    private EffectManager? effect;
 
     public GameManager Game => game ??= new();
+
+    public EffectManager Effect => effect ??= new();
 
     protected override void OnCreate() => GameLogic.SetRelease(this);
 }

@@ -4,6 +4,7 @@ namespace Hollowgate.Game;
 public sealed class GameLauncher : Component
 {
     private const float QuitWindowSeconds = 2f;
+    private const int QuitReminder = 1700143;
 
     private float touchtime;
     private bool bPause;
@@ -102,7 +103,8 @@ public sealed class GameLauncher : Component
             var takenOver = SDKManager.Instance.Exit();
             Diagnostic.Log("[GameMain] exit ret => " + takenOver);
             mNeedSelfQuit = !takenOver;
-            // TODO: FixedTipsManager: if mNeedSelfQuit, show common text 1700143 at 0.12f * GameLogic.Height.
+            if (mNeedSelfQuit)
+                FixedTipsManager.Instance.Show(DataTableMgr.Instance.GetCommonTextById(QuitReminder), 0.12f * GameLogic.Height);
         }
         else if (mNeedSelfQuit)
         {

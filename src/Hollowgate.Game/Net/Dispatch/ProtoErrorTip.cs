@@ -7,7 +7,7 @@ public static class ProtoErrorTip
         ? text
         : Wording.Pick(code + "错误码未配置", $"Something went wrong (error {code})");
 
-    public static void ShowTips(int code) => Diagnostic.Warn(GetErrorText(code)); // TODO: FloatTipsManager.Instance.Show(GetErrorText(code), "");
+    public static void ShowTips(int code) => FloatTipsManager.Instance.Show(GetErrorText(code), "");
 
     public static void showTipsFloat(int code) => ShowTips(code); // TODO: UIOverlay.Instance.ShowTipsFloat(GetErrorText(code), true);
 }

@@ -1,0 +1,65 @@
+namespace Hollowgate.Game;
+
+/// <summary>Holds a badge, which it makes under its child "child" when first needed.</summary>
+public sealed class RedNode_Panel : Component
+{
+    public const string TemplatePath = "UIPanel/Common/tipredcell_panel";
+
+    private Transform? child;
+    private RedNodeOne_Panel? _redctrl;
+
+    /// <summary>Below 1 hides the badge.</summary>
+    public int Value
+    {
+        set
+        {
+            if (value < 1)
+            {
+                child_show(false);
+                return;
+            }
+
+            child_show(true);
+            mRedCtrl?.Value = value;
+        }
+    }
+
+    internal RedNodeOne_Panel? mRedCtrl
+    {
+        get
+        {
+            if (!_redctrl.Exists() && child.Exists())
+            {
+                if (ResourceManager.Load<SceneObject>(TemplatePath) is { } template)
+                {
+                    var badge = Scene.Instantiate(template, child);
+                    badge.SetParentNormal(child);
+                    _redctrl = badge.GetComponent<RedNodeOne_Panel>();
+                }
+                else
+                {
+                    Diagnostic.Error("[RedNode_Panel] {0} is missing", TemplatePath);
+                }
+            }
+
+            return _redctrl.OrNull();
+        }
+    }
+
+    public void SetType(RedNodesType type) => _redctrl.OrNull()?.SetType(type);
+
+    /// <summary>The next use makes a new badge.</summary>
+    public void DestroyChild()
+    {
+        if (_redctrl.Exists())
+            Scene.DestroyNow(_redctrl.SceneObject);
+
+        _redctrl = null;
+    }
+
+    internal void SetText(string value) => _redctrl.OrNull()?.SetText(value);
+
+    internal void child_show(bool show) => child.OrNull()?.SceneObject.SetActive(show);
+
+    protected override void OnCreate() => child = Transform.Find("child");
+}
