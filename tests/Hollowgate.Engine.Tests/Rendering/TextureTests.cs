@@ -27,4 +27,30 @@ public sealed class TextureTests
         Assert.Equal((0, 0), atlas.TakeChangedRows());
         Assert.Throws<ArgumentException>(() => atlas.Write(3, 0, 2, 1, new Color32[2]));
     }
+
+    [Fact]
+    public void A_sprite_outlines_its_part_of_the_texture_about_its_pivot()
+    {
+        var sprite = new Sprite(new Texture(100, 100), new Rect(10, 20, 40, 30), new Vector2(0.25f, 0.5f), 10, density: 2);
+
+        Assert.Equal([new(-0.5f, -0.75f), new(-0.5f, 0.75f), new(1.5f, 0.75f), new(1.5f, -0.75f)], sprite.Vertices);
+        Assert.Equal([new(0.1f, 0.2f), new(0.1f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.2f)], sprite.VertexUvs);
+        Assert.Equal([0, 1, 2, 2, 3, 0], sprite.Triangles);
+        Assert.Equal(new Bounds(new Vector3(0.5f, 0, 0), new Vector3(2, 1.5f, 0)), sprite.Bounds);
+    }
+
+    [Fact]
+    public void A_gif_gives_each_frame_drawn_over_the_one_it_builds_on()
+    {
+        byte[] twoFrames = Convert.FromHexString(
+            "47494638396102000100800000" + "FF00000000FF"
+            + "21F904040A000000" + "2C0000000002000100" + "00" + "02" + "02440A" + "00"
+            + "21F904040A000000" + "2C0000000001000100" + "00" + "02" + "024C01" + "00" + "3B");
+        Color32 red = new(255, 0, 0), blue = new(0, 0, 255);
+
+        Assert.Equal([[red, blue], [blue, blue]], Texture.DecodeFrames(twoFrames).Select(frame => frame.Pixels));
+        Assert.Equal([red, blue], Texture.Decode(twoFrames)!.Pixels);
+        Assert.Single(Texture.DecodeFrames(new Texture(3, 2).EncodePng()));
+        Assert.Empty(Texture.DecodeFrames(twoFrames.AsSpan(0, 20)));
+    }
 }

@@ -31,6 +31,9 @@ public static class Input
     /// <summary>The pointer is the only finger: it counts from its press to its release, both frames included.</summary>
     public static int TouchCount => PointerHeld || PointerReleased ? 1 : 0;
 
+    /// <summary>A mouse reports no pressure, so every touch has a pressure of 1.</summary>
+    public static bool TouchPressureSupported => false;
+
     /// <summary>This frame's key presses, repeats and typed text, in order.</summary>
     public static IReadOnlyList<Keystroke> Typed => typed;
 

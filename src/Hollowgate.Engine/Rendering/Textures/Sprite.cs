@@ -53,6 +53,25 @@ public sealed class Sprite : Asset, IBinaryAsset<Sprite>
     /// <summary>The texture coordinates of the part inside the border.</summary>
     public Rect InnerUv { get; }
 
+    /// <summary>The box round <see cref="Vertices"/>.</summary>
+    public Bounds Bounds => new(((new Vector2(0.5f) - Pivot) * WorldSize).WithZ(0), WorldSize.WithZ(0));
+
+    /// <summary>The corners of its outline, in world units about the pivot, from the bottom left round by the top.</summary>
+    public Vector2[] Vertices
+    {
+        get
+        {
+            Vector2 min = -Pivot * WorldSize, max = min + WorldSize;
+            return [min, new(min.X, max.Y), max, new(max.X, min.Y)];
+        }
+    }
+
+    /// <summary>The texture coordinates of <see cref="Vertices"/>, in their order.</summary>
+    public Vector2[] VertexUvs => [Uv.Min, new(Uv.X, Uv.YMax), Uv.Max, new(Uv.XMax, Uv.Y)];
+
+    /// <summary>Three indices into <see cref="Vertices"/> for each triangle of the outline.</summary>
+    public ushort[] Triangles => [0, 1, 2, 2, 3, 0];
+
     /// <summary>The constructor's arguments in their order, the texture by its content path.</summary>
     public static Sprite Read(AssetReader reader) => new(
         reader.ReadAsset<Texture>(), reader.ReadValue<Rect>(), reader.ReadValue<Vector2>(),
