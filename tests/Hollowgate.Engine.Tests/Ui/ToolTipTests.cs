@@ -30,7 +30,7 @@ public sealed class ToolTipTests : CanvasTest
     [Fact]
     public void A_tip_fitted_to_its_text_stays_until_hidden_and_a_new_one_drops_the_old_callback()
     {
-        ToolTip tip = MakeTip();
+        ToolTip tip = MakeTip(inactive: true);
         var heard = new List<string>();
         tip.Show("A longer line of text", new Vector2(100, 100), Alignment.BottomLeft, false, 0, false, 0, 0, true,
             () => heard.Add("first"));
@@ -50,9 +50,10 @@ public sealed class ToolTipTests : CanvasTest
 
     private static Vector3 TopMiddle(ToolTip tip) => new(tip.UiRect.WorldRect.Center.X, tip.UiRect.WorldRect.YMax, 0);
 
-    private ToolTip MakeTip()
+    private ToolTip MakeTip(bool inactive = false)
     {
         var tip = new SceneObject("tip", Root.Transform);
+        tip.SetActive(!inactive);
         tip.AddComponent<UiRect>().SizeDelta = new Vector2(200, 60);
         var label = new SceneObject("Text", tip.Transform).AddComponent<Text>();
         label.UiRect.FillParent();

@@ -58,6 +58,8 @@ public sealed class ToolTip : UiComponent
             Hide();
         }
 
+        // Code may add the control to an object that is not active yet, which has had no creation hook.
+        Label ??= GetComponentInChildren<Text>(includeInactive: true);
         Label?.Value = text;
         Vector2 fromTopLeft = anchor.FromTopLeft();
         UiRect.Pivot = new Vector2(fromTopLeft.X, 1 - fromTopLeft.Y);
@@ -75,8 +77,6 @@ public sealed class ToolTip : UiComponent
     }
 
     public void Hide() => SceneObject.SetActive(false);
-
-    protected override void OnCreate() => Label ??= GetComponentInChildren<Text>(includeInactive: true);
 
     // Whatever turns the object on, it shows nothing but a tip.
     protected override void OnEnable()
