@@ -6,6 +6,14 @@ public static class Painter
     private static readonly DrawList List = new();
     private static readonly List<Camera> Cameras = [];
     private static readonly List<ICameraEffect> Effects = [];
+    private static readonly List<ICameraListener> Listeners = [];
+
+    private enum Stage
+    {
+        PreCull,
+        PreRender,
+        PostRender,
+    }
 
     /// <summary>Raised before anything is drawn: the last moment to bring geometry up to date.</summary>
     public static event Action? BeforeDraw;
@@ -60,8 +68,13 @@ public static class Painter
 
     internal static void Draw(Camera camera, RenderTexture target)
     {
+        Listeners.Clear();
+        camera.SceneObject.GetComponents(Listeners);
+        Tell(Stage.PreCull);
         List.Collect(camera);
+        Tell(Stage.PreRender);
         Device?.Draw(List, target);
+        Tell(Stage.PostRender);
         Effects.Clear();
         camera.SceneObject.GetComponents(Effects);
         for (int i = 0; i < Effects.Count; i++)
@@ -69,6 +82,31 @@ public static class Painter
             if (Effects[i] is Component { IsLive: true })
             {
                 Rework(Effects[i], target);
+            }
+        }
+    }
+
+    private static void Tell(Stage stage)
+    {
+        for (int i = 0; i < Listeners.Count; i++)
+        {
+            if (Listeners[i] is not Component { IsLive: true })
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (stage)
+                {
+                    case Stage.PreCull: Listeners[i].OnCameraPreCull(); break;
+                    case Stage.PreRender: Listeners[i].OnCameraPreRender(); break;
+                    default: Listeners[i].OnCameraPostRender(); break;
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
             }
         }
     }

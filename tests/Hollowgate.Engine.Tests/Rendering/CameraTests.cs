@@ -44,6 +44,7 @@ public sealed class CameraTests : EngineTest
         var (top, off, bottom) = (BattleCamera(), BattleCamera(), BattleCamera());
         (top.Name, top.Depth, off.Enabled, bottom.Name) = ("top", 5, false, "bottom");
         bottom.SceneObject.AddComponent<Copier>();
+        top.SceneObject.AddComponent<Copier>().Enabled = false;
         var device = new Recorder();
         Painter.Device = device;
         try
@@ -55,18 +56,26 @@ public sealed class CameraTests : EngineTest
             Painter.Device = null;
         }
 
-        Assert.Equal(["bottom", "Sprite", "Additive", "top", "overlay"], device.Calls);
+        Assert.Equal(["cull", "render", "bottom", "rendered", "Sprite", "Additive", "top", "overlay"], Recorder.Calls);
     }
 
-    private sealed class Copier : Component, ICameraEffect
+    private sealed class Copier : Component, ICameraEffect, ICameraListener
     {
         public void OnCameraImage(RenderTexture source, RenderTexture destination) =>
             Painter.Copy(source, destination, Material.Additive);
+
+        public void OnCameraPreCull() => Recorder.Calls.Add("cull");
+
+        public void OnCameraPreRender() => Recorder.Calls.Add("render");
+
+        public void OnCameraPostRender() => Recorder.Calls.Add("rendered");
     }
 
     private sealed class Recorder : IDrawDevice
     {
-        public List<string> Calls { get; } = [];
+        public Recorder() => Calls.Clear();
+
+        public static List<string> Calls { get; } = [];
 
         public void Draw(DrawList list, RenderTexture target) => Calls.Add(list.Camera?.Name ?? "overlay");
 
