@@ -76,6 +76,9 @@ public abstract partial class Component : EngineObject
     /// <summary>Only for a component whose <see cref="OnCreate"/> has run. The object still exists during the call.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>The object, or one of its ancestors, is about to be given another parent; the old one is still there.</summary>
+    protected virtual void OnBeforeParentChanged() { }
+
     /// <summary>The object, or one of its ancestors, was given another parent.</summary>
     protected virtual void OnParentChanged() { }
 
@@ -166,6 +169,7 @@ public abstract partial class Component : EngineObject
                 case Hook.FirstFrame: OnFirstFrame(); break;
                 case Hook.Disable: OnDisable(); break;
                 case Hook.Destroy: OnDestroy(); break;
+                case Hook.BeforeParentChanged: OnBeforeParentChanged(); break;
                 case Hook.ParentChanged: OnParentChanged(); break;
                 case Hook.ChildrenChanged: OnChildrenChanged(); break;
                 case Hook.Pause: OnPause(flag); break;

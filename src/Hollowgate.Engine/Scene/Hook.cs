@@ -15,6 +15,7 @@ internal enum Hook
     FirstFrame,
     Disable,
     Destroy,
+    BeforeParentChanged,
     ParentChanged,
     ChildrenChanged,
     Pause,

@@ -79,6 +79,14 @@ public partial class Transform
             throw new InvalidOperationException($"{Path} cannot go under {parent.Path}: its own child, or across a template.");
         }
 
+        NotifyParentChange(Hook.BeforeParentChanged);
+        parent = parent.OrNull();
+        if (parent == Parent || IsDestroyed)
+        {
+            // A hook has done the move already, or destroyed what was to move.
+            return;
+        }
+
         Transform? old = Parent;
         (Vector3 position, Quaternion turn, Vector3 scale) = keepWorld ? (Position, Rotation, WorldScale) : default;
         Siblings?.Remove(this);
@@ -92,7 +100,7 @@ public partial class Transform
 
         OnReparented(keepWorld);
         SceneObject.RefreshActivity();
-        NotifyParentChanged();
+        NotifyParentChange(Hook.ParentChanged);
         old?.SceneObject.Notify(Hook.ChildrenChanged);
         parent?.SceneObject.Notify(Hook.ChildrenChanged);
     }
@@ -146,17 +154,17 @@ public partial class Transform
     internal sealed override void DestroyNow() =>
         Log.Error("A transform cannot be destroyed on its own; destroy its scene object.", this);
 
-    private void NotifyParentChanged()
+    private void NotifyParentChange(Hook hook)
     {
         if (!SceneObject.ActiveInHierarchy)
         {
             return;
         }
 
-        SceneObject.Notify(Hook.ParentChanged);
+        SceneObject.Notify(hook);
         for (int i = 0; i < ChildCount; i++)
         {
-            GetChild(i).NotifyParentChanged();
+            GetChild(i).NotifyParentChange(hook);
         }
     }
 }

@@ -99,6 +99,21 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal((2, 0), (clone.SlotsAtCreation, clone.scratch));
     }
 
+    [Fact]
+    public void A_move_is_heard_before_and_after_by_the_whole_active_subtree()
+    {
+        var (from, to) = (new SceneObject("from"), new SceneObject("to"));
+        var moved = new SceneObject("moved", from.Transform);
+        moved.AddComponent<Mover>();
+        new SceneObject("below", moved.Transform).AddComponent<Mover>();
+        new SceneObject("off", moved.Transform).AddComponent<Mover>().SceneObject.SetActive(false);
+
+        moved.Transform.SetParent(to.Transform);
+        AssertCalls("moved.before from below.before moved moved.after to below.after moved");
+        moved.Transform.SetParent(to.Transform);
+        AssertCalls("");
+    }
+
     private static void AssertCalls(string expected)
     {
         Assert.Equal(expected, string.Join(' ', Calls));
@@ -121,6 +136,13 @@ public sealed class LifecycleTests : EngineTest
         public int SlotsAtCreation { get; private set; }
 
         protected override void OnCreate() => SlotsAtCreation = slots.Count;
+    }
+
+    private sealed class Mover : Component
+    {
+        protected override void OnBeforeParentChanged() => Calls.Add($"{Name}.before {Transform.Parent?.Name}");
+
+        protected override void OnParentChanged() => Calls.Add($"{Name}.after {Transform.Parent?.Name}");
     }
 
     private sealed class Probe : Component
