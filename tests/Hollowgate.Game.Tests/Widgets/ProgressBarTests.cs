@@ -1,12 +1,12 @@
 namespace Hollowgate.Game.Tests;
 
-public sealed class ProgressTests : WidgetTest
+public sealed class ProgressBarTests : WidgetTest
 {
     private readonly UiRect fill;
     private readonly ProgressLabelEvent bar;
     private readonly List<string> changes = [];
 
-    public ProgressTests()
+    public ProgressBarTests()
     {
         var root = Ui("Bar", width: 400, height: 40);
         var track = Ui("Slider", root.Transform, 400, 40);
