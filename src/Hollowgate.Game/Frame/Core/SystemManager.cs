@@ -11,7 +11,10 @@ public partial class SystemManager : KfBehaviour
     /// <summary>Null until just before the first frame.</summary>
     public static SystemManager Instance { get; private set; } = null!;
 
-    // TODO: PopManager: the property PopManager, made with the component, and ShowDialog<T>(mode) in it.
+    /// <summary>The system pop-up stack, which lives for the whole run.</summary>
+    public KfFrame.Item.PopManager PopManager { get; } = new();
+
+    // TODO: Dialog: ShowDialog<T>(mode), through the PopManager.
     public static SystemManager getInstance() => Instance;
 
     public virtual IEnumerator StartGame()

@@ -11,6 +11,9 @@ public class BaseStage : FrameRegistBehaviour, IStage
 
     public Transform? StageScene { get; private set; }
 
+    /// <summary>The stage's own pop-up stack.</summary>
+    public KfFrame.Item.PopManager PopMgr { get; } = new();
+
     public Transform? UIList { get; private set; }
 
     public Transform? PopList { get; private set; }
