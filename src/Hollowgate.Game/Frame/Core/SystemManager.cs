@@ -28,7 +28,7 @@ public partial class SystemManager : KfBehaviour
 
     public virtual IEnumerator Initialize()
     {
-        // TODO: App_Panel.ShowLoadingUI();
+        App_Panel.ShowLoadingUI();
         SceneObject.AddComponent<KfAction.KfActionBehaviour>();
         // TODO: yield return AddService<AssetService>();
         Diagnostic.Log("SystemManager :assetService.Initialize");
@@ -91,7 +91,7 @@ public partial class SystemManager : KfBehaviour
     private IEnumerator EnterFirstStage()
     {
         yield return null;
-        // TODO: App_Panel.HideLoadingUI();
+        App_Panel.HideLoadingUI();
         HasStarted = true;
     }
 
