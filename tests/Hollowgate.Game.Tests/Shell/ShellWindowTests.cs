@@ -35,7 +35,12 @@ public sealed class ShellWindowTests : GameTest
 
         var transfer = new PopPanelOne_Module.Transfer
         {
-            title = "Title", content = "Text", sure = "Buy", showclosebutton = true, btnWithIcon = true, closeCallBack = () => closed++,
+            title = "Title",
+            content = "Text",
+            sure = "Buy",
+            showclosebutton = true,
+            btnWithIcon = true,
+            closeCallBack = () => closed++,
         };
         for (int opening = 0; opening < 2; opening++)
         {
