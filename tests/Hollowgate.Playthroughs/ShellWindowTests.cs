@@ -17,6 +17,7 @@ public sealed class ShellWindowTests
 
         var container = CommonGameObj.m_FrontEvent.Find(nameof(PopPanel_Control))!;
         Assert.InRange(container.LocalScale.X, 0.85f, 0.99f);
+        Assert.True(container.GetComponent<SoundSource>()!.IsPlaying);
         game.Host.Run(0.3f);
         Assert.Equal((1f, 1f), (container.LocalScale.X, container.GetComponent<CanvasGroup>()!.Alpha));
         Assert.Contains("lands on", Assert.Throws<InvalidOperationException>(() => ScriptedUi.Reach(behind.SceneObject)).Message);
