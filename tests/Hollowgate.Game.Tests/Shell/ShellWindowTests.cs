@@ -95,4 +95,24 @@ public sealed class ShellWindowTests : GameTest
         App_Panel.ShowMask(false);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Mask));
     });
+
+    [Fact]
+    public void Closing_the_last_window_over_the_main_one_tells_the_main_window_at_the_end_of_the_frame() => WholeGame.Play(game =>
+    {
+        int alone = 0;
+        AppEvents.OnOnlyMain += () => alone++;
+        App_Panel.AddOpenWindow(PanelType.WindowID_Main);
+        App_Panel.ShowPopWindowUI("Title", "Text", null);
+        game.Host.Step();
+        Assert.Equal(0, alone);
+
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+        App_Panel.ShowPopWindowOneUI("Title", "Text", "OK", false, null);
+        game.Host.Step();
+        Assert.Equal(0, alone);
+
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindowOne);
+        game.Host.Step();
+        Assert.Equal(1, alone);
+    });
 }
