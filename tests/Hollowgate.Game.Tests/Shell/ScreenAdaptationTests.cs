@@ -56,6 +56,11 @@ public sealed class ScreenAdaptationTests : GameTest
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         ((UiRect)canvas.Transform).SizeDelta = new Vector2(720, 1280);
         Assert.Equal(640 / MathF.Tan(MathF.PI / 6), UICamera3D.calcuDistance(canvas, 60), 1);
+        var eye = new SceneObject("Eye");
+        eye.AddComponent<Camera>().Orthographic = false;
+        eye.AddComponent<UICamera3D>().canvas = canvas;
+        Step(2);
+        AssertNear(canvas.Transform.Position - new Vector3(0, 0, 1108.5f), eye.Transform.Position, 0.1f);
         Assert.Equal(0, TKScreenUIScaler.getRatioPercentFor(1.775f, 1), 3);
         Assert.Equal(1, TKScreenUIScaler.getRatioPercentFor(4, 3), 3);
     }
