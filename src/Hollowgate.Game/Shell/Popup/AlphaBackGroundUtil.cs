@@ -18,7 +18,13 @@ public static class AlphaBackGroundUtil
         if (popLayout?.layout_GameObject is not { } root || !root.Exists())
             return;
 
-        // TODO: AlphaTweener: with PopAlphaBgAct on, the fading child "Pop_AlphaBg" (off in this game, so never used).
+        var config = FrameConfig.Instance;
+        if (config.PopAlphaBgAct() && (popCount == 1 || !config.IsNewAlphaBGMethod()))
+        {
+            FadeInChild(root, popLayout);
+            return;
+        }
+
         var image = root.GetOrAddComponent<Image>();
         image.Color = GetAlphaColor(popLayout);
         if (root.Transform is UiRect rect)
@@ -38,4 +44,25 @@ public static class AlphaBackGroundUtil
     public static void ShowAlphaBG(PopLayout popLayout) => GetAlphaBG(popLayout)?.Enabled = true;
 
     public static void HideAlphaBG(PopLayout popLayout) => GetAlphaBG(popLayout)?.Enabled = false;
+
+    // A dim child of its own that fades in, so that the pop-up's root can stay clear.
+    private static void FadeInChild(SceneObject root, PopLayout popLayout)
+    {
+        var child = root.Transform.Find(ms_alpha_bg_name)?.SceneObject;
+        if (child is null)
+        {
+            child = new SceneObject(ms_alpha_bg_name);
+            child.AddComponent<UiRect>();
+            child.AddComponent<Image>();
+            child.AddComponent<ScreenBgScaler>();
+            child.Transform.SetParent(root.Transform, keepWorld: false);
+        }
+
+        var image = child.GetOrAddComponent<Image>();
+        image.Color = GetAlphaColor(popLayout);
+        var fade = child.GetOrAddComponent<NTween.TweenAlpha>();
+        (fade.from, fade.to, fade.duration, fade.style) = (0, image.Color.A, 0.2f, NTween.Style.Once);
+        fade.ResetToBeginning();
+        fade.PlayForward();
+    }
 }
