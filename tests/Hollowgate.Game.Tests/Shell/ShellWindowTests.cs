@@ -79,6 +79,8 @@ public sealed class ShellWindowTests : GameTest
     public void A_window_without_a_template_says_so_and_leaves_no_mask_or_pause() => WholeGame.Play(game =>
     {
         App_Panel.ShowMask(true);
+        App_Panel.ShowWindow(PanelType.WindowID_Pause);
+        Assert.False(GameBattle_Module.UIPause, "the pause window does not open outside a battle");
         App_Panel.ShowWindow(PanelType.WindowID_TestNotice);
         game.ExpectError("TestNoticeUIPanel is missing");
         GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
@@ -103,6 +105,8 @@ public sealed class ShellWindowTests : GameTest
         AppEvents.OnOnlyMain += () => alone++;
         App_Panel.AddOpenWindow(PanelType.WindowID_Main);
         App_Panel.ShowPopWindowUI("Title", "Text", null);
+        // Asked again while open: it must still be listed only once, or one close would leave it behind.
+        App_Panel.ShowPopWindowUI("Title", "Text", null);
         game.Host.Step();
         Assert.Equal(0, alone);
 
@@ -114,5 +118,22 @@ public sealed class ShellWindowTests : GameTest
         App_Panel.CloseWindow(PanelType.WindowID_PopWindowOne);
         game.Host.Step();
         Assert.Equal(1, alone);
+    });
+
+    [Fact]
+    public void A_closed_windows_view_goes_at_the_first_sweep_after_three_minutes_and_an_open_ones_stays() => WholeGame.Play(game =>
+    {
+        float opened = Clock.RealTime;
+        App_Panel.ShowPopWindowUI("Title", "Text", null);
+        App_Panel.ShowPopWindowOneUI("Title", "Text", "OK", false, null);
+        game.Host.Step();
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+
+        // Sweeps come every 34.5 s; the one at 207 s is the first to find the view more than 180 s old.
+        game.Host.Run(200 - (Clock.RealTime - opened));
+        Assert.True(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanel_Control)));
+        game.Host.Run(10);
+        Assert.False(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanel_Control)));
+        Assert.True(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanelOne_Control)));
     });
 }
