@@ -136,4 +136,24 @@ public sealed class ShellWindowTests : GameTest
         Assert.False(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanel_Control)));
         Assert.True(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanelOne_Control)));
     });
+
+    [Fact]
+    public void A_pop_up_reopened_while_it_fades_out_stays_and_comes_in_again_from_its_cached_view() => WholeGame.Play(game =>
+    {
+        App_Panel.ShowPopWindowUI("Title", "Text", null);
+        game.Host.Run(0.3f);
+        var container = CommonGameObj.m_FrontEvent.Find(nameof(PopPanel_Control))!.SceneObject;
+        var view = container.Transform.GetChild(0).SceneObject;
+
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+        game.Host.Run(0.05f);
+        App_Panel.ShowPopWindowUI("Again", "Text", null);
+        game.Host.Run(0.3f);
+
+        Assert.True(container.ActiveSelf);
+        Assert.Same(view, container.Transform.GetChild(0).SceneObject);
+        Assert.Equal(1f, container.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal("Again", ScriptedUi.Locate("Ribbon/Title").GetComponent<Text>()!.Value);
+        Assert.Single(game.Lines, line => line.Contains("WindowMediator OnRegister : UIPanel/PopPanel_Control"));
+    });
 }
