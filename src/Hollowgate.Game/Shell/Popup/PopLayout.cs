@@ -164,11 +164,9 @@ public class PopLayout : TKObject, IReleaseList
 
     public virtual void NotifyLoaded() => _loadedCallback?.Invoke();
 
-    // TODO: ICammandProvider: the pop-up is the command provider of its content's command binders and command bridge.
     public void setCammandProvider(object? cp, SceneObject? go)
     {
-        if (go is null)
-            return;
+        // TODO: ICammandProvider: cp becomes the provider of go's command binders, inactive ones included, and of its first command bridge.
     }
 
     public T? AddScript<T>() where T : PopLayoutBehaviour
