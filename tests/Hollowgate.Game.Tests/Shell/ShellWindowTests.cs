@@ -156,4 +156,16 @@ public sealed class ShellWindowTests : GameTest
         Assert.Equal("Again", ScriptedUi.Locate("Ribbon/Title").GetComponent<Text>()!.Value);
         Assert.Single(game.Lines, line => line.Contains("WindowMediator OnRegister : UIPanel/PopPanel_Control"));
     });
+
+    [Theory]
+    [InlineData(3, 0f, 190f)]
+    [InlineData(5, 70f, 330f)]
+    public void The_reward_grid_and_its_background_grow_with_the_rows(int n, float holderY, float backgroundHeight) =>
+        WholeGame.Play(game =>
+        {
+            App_Panel.ShowRewardSimple([.. Enumerable.Range(1, n).Select(i => new Cfg_Drop_Mgr.DropData(default, i, 1))]);
+            game.Host.Run(0.3f);
+            Assert.Equal(holderY, ((UiRect)ScriptedUi.Locate("offset/child").Transform).AnchoredPosition.Y);
+            Assert.Equal(backgroundHeight, ((UiRect)ScriptedUi.Locate("offset/itembg").Transform).SizeDelta.Y);
+        });
 }
