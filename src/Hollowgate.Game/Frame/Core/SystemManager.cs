@@ -11,7 +11,10 @@ public partial class SystemManager : KfBehaviour
     /// <summary>Null until just before the first frame.</summary>
     public static SystemManager Instance { get; private set; } = null!;
 
-    // TODO: PopManager: the property PopManager, made with the component, and ShowDialog<T>(mode) in it.
+    /// <summary>The system pop-up stack, which lives for the whole run.</summary>
+    public KfFrame.Item.PopManager PopManager { get; } = new();
+
+    // TODO: Dialog: ShowDialog<T>(mode), through the PopManager.
     public static SystemManager getInstance() => Instance;
 
     public virtual IEnumerator StartGame()
@@ -25,7 +28,7 @@ public partial class SystemManager : KfBehaviour
 
     public virtual IEnumerator Initialize()
     {
-        // TODO: LoadingStart: App_Panel.ShowLoadingUI(), once its template "prefab/LoadingStart" is there.
+        App_Panel.ShowLoadingUI();
         SceneObject.AddComponent<KfAction.KfActionBehaviour>();
         yield return AddService<AssetService>();
         Diagnostic.Log("SystemManager :assetService.Initialize");
@@ -88,7 +91,7 @@ public partial class SystemManager : KfBehaviour
     private IEnumerator EnterFirstStage()
     {
         yield return null;
-        // TODO: LoadingStart: App_Panel.HideLoadingUI(), with ShowLoadingUI above.
+        App_Panel.HideLoadingUI();
         HasStarted = true;
     }
 

@@ -128,12 +128,13 @@ public sealed class LogReportMgr
 
     private IEnumerator SaveZip(Action<string>? callback)
     {
-        // TODO: Waiting.NotifyShow(0.5f, 20f) here, and Waiting.NotifyDispose() after the callback.
+        KfFrame.Waiting.NotifyShow(0.5f, KfFrame.Waiting.MAX_WAIT);
         using var buffer = new MemoryStream();
         yield return ZipLogFile(buffer, NewestFiles(), screenshot: false);
         AtomicFile.Write(tempZipFile, buffer.WriteTo);
         Diagnostic.Log("test save:" + tempZipFile);
         callback?.Invoke(tempZipFile);
+        KfFrame.Waiting.NotifyDispose();
     }
 
     private IEnumerator Upload(

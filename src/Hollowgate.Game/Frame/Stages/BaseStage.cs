@@ -13,6 +13,11 @@ public class BaseStage : FrameRegistBehaviour, IStage
 
     public Transform? StageScene { get; private set; }
 
+    /// <summary>The stage's own pop-up stack.</summary>
+    public KfFrame.Item.PopManager PopMgr { get; } = new();
+
+    public KfFrame.PanelManager PanelMgr { get; } = new();
+
     public Transform? UIList { get; private set; }
 
     public Transform? PopList { get; private set; }
@@ -32,8 +37,9 @@ public class BaseStage : FrameRegistBehaviour, IStage
         (UIList, PopList, StageScene) = (Part(nameof(UIList)), Part(nameof(PopList)), Part(nameof(StageScene)));
         Scene.Destroy(spare);
 
-        // TODO: PanelManager, PopManager, PopLayoutStackMgr: PanelMgr on UIList, PopMgr on PopList, popStackMgr; AddPanel,
-        // ShowDialog.
+        PanelMgr.Initialize(UIList);
+        PopMgr.Initialize(PopList);
+        // TODO: PopLayoutStackMgr: popStackMgr, AddPanel and ShowDialog.
         Transform Part(string name)
         {
             if (Transform.Find(name) is { } own)
@@ -73,7 +79,8 @@ public class BaseStage : FrameRegistBehaviour, IStage
         yield return buildUI();
 
         Stage_Loaded = true;
-        // TODO: PopManager: HideCurStageDelegate and ShowCurStageDelegate hide and show PanelMgr.UIRoot and StageScene.
+        PopMgr.HideCurStageDelegate = () => ShowParts(false);
+        PopMgr.ShowCurStageDelegate = () => ShowParts(true);
         Time_LoadStage = MillisecondsSinceStart();
         Diagnostic.Warn($"Stage load cost:{Time_LoadStage}ms[buildWorld:{world}ms buildUI:{Time_LoadStage - world}ms]");
 
@@ -113,7 +120,7 @@ public class BaseStage : FrameRegistBehaviour, IStage
 
     public virtual void Release()
     {
-        // TODO: PopLayoutStackMgr, PopManager: clear and drop popStackMgr here; PopMgr.RemoveAllDialog() in OnDestroy.
+        // TODO: PopLayoutStackMgr: clear and drop popStackMgr here.
         _Services.Clear();
         this.DisposeReleaseList();
         Services.GetAssetService()?.UnloadUnusedLoadedAsset();
@@ -152,5 +159,25 @@ public class BaseStage : FrameRegistBehaviour, IStage
     {
         this.removeFromReleaseList(asset);
         asset.Release();
+    }
+
+    protected override void OnDestroy()
+    {
+        PopMgr.RemoveAllDialog();
+        base.OnDestroy();
+    }
+
+    // A pop-up with a blurred background hides what it covers, which it has captured.
+    private void ShowParts(bool shown)
+    {
+        foreach (var part in (ReadOnlySpan<Transform?>)[PanelMgr.UIRoot, StageScene])
+        {
+            if (!part.Exists())
+                continue;
+            if (shown)
+                ShowByCanvasGroup(part.SceneObject);
+            else
+                HideByCanvasGroup(part.SceneObject);
+        }
     }
 }

@@ -42,7 +42,8 @@ public partial class KfNetwork
                 next = new();
             }
 
-            // TODO: if (IsDebugBuild) UIOverlay.Instance.ShowCommonTips($"{Wording.Pick("正在IP轮询：", "Trying address: ")}{next.ip}:{next.port}", true);
+            if (IsDebugBuild)
+                KfFrame.UIOverlay.Instance?.ShowCommonTips($"{Wording.Pick("正在IP轮询：", "Trying address: ")}{next.ip}:{next.port}", true);
             return Chosen("poll IpPort", next.ip, next.port);
         }
 

@@ -71,7 +71,7 @@ public sealed class NetworkStateHandler(KfNetwork network) : NetStateNotifyer
 
     private void NotifyError()
     {
-        // TODO: Waiting.ForceDispose();
+        KfFrame.Waiting.ForceDispose();
         Diagnostic.Log($"NetWorkState NotifyError EnableReconnect={EnableReconnect}, ReconnectCount ={ReconnectCount}");
         if (!EnableReconnect)
         {
@@ -93,7 +93,7 @@ public sealed class NetworkStateHandler(KfNetwork network) : NetStateNotifyer
     private void StartReconnect()
     {
         Diagnostic.Log("NetWorkState Reconnect");
-        // TODO: Waiting.NotifyShow(SpinnerDelay, SpinnerSeconds);
+        KfFrame.Waiting.NotifyShow(SpinnerDelay, SpinnerSeconds);
         if (IsDialogOpen)
             App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
         IsReconnect = true;
@@ -104,7 +104,7 @@ public sealed class NetworkStateHandler(KfNetwork network) : NetStateNotifyer
     private void NotifyConnected()
     {
         Diagnostic.Log("NetWorkState NotifyConnected");
-        // TODO: Waiting.NotifyDispose();
+        KfFrame.Waiting.NotifyDispose();
         NotifyConnectSuc();
     }
 

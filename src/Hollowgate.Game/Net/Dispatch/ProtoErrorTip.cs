@@ -9,5 +9,12 @@ public static class ProtoErrorTip
 
     public static void ShowTips(int code) => FloatTipsManager.Instance.Show(GetErrorText(code), "");
 
-    public static void showTipsFloat(int code) => ShowTips(code); // TODO: UIOverlay.Instance.ShowTipsFloat(GetErrorText(code), true);
+    public static void showTipsFloat(int code)
+    {
+        // The overlay is on the top canvas, which a scene may lack.
+        if (KfFrame.UIOverlay.Instance is { } overlay)
+            overlay.ShowTipsFloat(GetErrorText(code), true);
+        else
+            ShowTips(code);
+    }
 }

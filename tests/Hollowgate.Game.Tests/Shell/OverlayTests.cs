@@ -1,0 +1,96 @@
+using Hollowgate.Game.KfAction;
+using Hollowgate.Game.KfFrame;
+
+namespace Hollowgate.Game.Tests;
+
+public sealed class OverlayTests : GameTest
+{
+    [Fact]
+    public void Float_tips_come_0_4_s_apart_after_a_first_wait_of_0_2_s()
+    {
+        var overlay = Overlay();
+        foreach (var text in (string[])["one", "two", "three"])
+            overlay.ShowTipsFloat(text, isShowMiddle: text != "three");
+
+        List<int> shown = [];
+        foreach (float at in (float[])[0.1f, 0.3f, 0.5f, 0.7f, 0.9f, 1.1f])
+        {
+            Host.Run(at - Clock.Time);
+            shown.Add(FloatTips(overlay).Count(tip => tip.SceneObject.ActiveSelf));
+        }
+
+        Assert.Equal([0, 1, 1, 2, 2, 3], shown);
+        var high = FloatTips(overlay).Single(tip => tip.GetComponentInChildren<Text>()!.Value == "three");
+        var rect = (UiRect)high.Transform;
+        Assert.Equal(new Vector2(0.5f, 1), rect.Pivot);
+        Assert.InRange(rect.Position.Y, 1280 * 0.775f, 1280 * 0.775f + 10);
+    }
+
+    [Fact]
+    public void Common_tips_wait_their_turn_and_the_next_shows_when_one_hides()
+    {
+        var overlay = Overlay();
+        overlay.ShowCommonTips("first", true);
+        overlay.ShowCommonTips("second", false);
+        var control = overlay.SimpleTips!;
+        Assert.Equal("first", control.GetComponentInChildren<Text>()!.Value);
+
+        overlay.HideCommonTips();
+        Assert.True(control.SceneObject.ActiveSelf);
+        Assert.Equal("second", control.GetComponentInChildren<Text>()!.Value);
+        Host.Run(control.ShowSeconds + 0.1f);
+        Assert.False(control.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_spinner_count_goes_with_each_request_and_each_brings_its_own_time_limit()
+    {
+        Add<KfActionBehaviour>();
+        Waiting.s_wait_asset = new LoadedAsset(Waiting.s_assetBundle, Waiting.s_resName);
+        Waiting.NotifyShow(0.5f, Waiting.MAX_WAIT);
+        Waiting.NotifyShow(0.5f, Waiting.MAX_WAIT);
+        Waiting.NotifyDispose();
+        var spinner = Waiting.Current!;
+        Assert.True(spinner.IsSystemDialog);
+
+        Host.Run(Waiting.MAX_WAIT - 0.5f);
+        Assert.True(Waiting.HasWaiting);
+        Host.Run(1f);
+        Assert.False(Waiting.HasWaiting);
+        Assert.Null(Waiting.Current);
+        Assert.True(spinner.IsDisposed);
+    }
+
+    [Fact]
+    public void Without_a_spinner_requests_only_count_and_a_forced_end_still_clears_them()
+    {
+        Add<KfActionBehaviour>();
+        Waiting.NotifyShow(0.5f, Waiting.MAX_WAIT);
+        Waiting.NotifyShow(0.5f, Waiting.MAX_WAIT);
+        Assert.Null(Waiting.Current);
+        Assert.Equal(2, Waiting.ShowCount);
+
+        Waiting.ForceDispose();
+        Assert.False(Waiting.HasWaiting);
+        Waiting.NotifyShow(0.5f, Waiting.MAX_WAIT);
+        Host.Run(Waiting.MAX_WAIT + 1);
+        Assert.True(Waiting.HasWaiting, "a cleared request's time limit must not end a later one");
+    }
+
+    private UIOverlay Overlay()
+    {
+        var overlay = Add<UIOverlay>();
+        var canvas = new SceneObject("TopCanvas").AddComponent<Canvas>();
+        overlay.TopCanvas = canvas;
+        var template = new SceneObject("tooltips");
+        template.AddComponent<UiRect>().SizeDelta = new Vector2(400, 60);
+        new SceneObject("Label", template.Transform).AddComponent<Text>();
+        overlay.OnTipsLoaded(template);
+        overlay.OnSimpleTipsLoaded(template);
+        Step();
+        return overlay;
+    }
+
+    private static ToolTip[] FloatTips(UIOverlay overlay) =>
+        [.. overlay.TopCanvas!.GetComponentsInChildren<ToolTip>(includeInactive: true).Where(tip => tip.Name == "tipsFloat")];
+}

@@ -1,0 +1,171 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class ShellWindowTests : GameTest
+{
+    [Theory]
+    [InlineData(2 * 24 + 3, 0, "2 d")]
+    [InlineData(5, 20, "5 h")]
+    [InlineData(0, 4, "10 min")]
+    [InlineData(0, -30, "10 min")]
+    public void The_maintenance_notice_counts_days_then_hours_then_at_least_ten_minutes(int hours, int minutes, string shown) =>
+        Assert.Equal(shown, GameServerAssert_Panel.LeftText(new TimeSpan(hours, minutes, 0)));
+
+    [Theory]
+    [InlineData(3, 3, 1, 0, -140f, 0f)]
+    [InlineData(3, 3, 1, 2, 140f, 0f)]
+    [InlineData(5, 4, 2, 4, -210f, -140f)]
+    [InlineData(4, 4, 1, 3, 210f, 0f)]
+    public void Rewards_go_four_to_a_row_centred(int n, int columns, int rows, int cell, float x, float y)
+    {
+        Assert.Equal((columns, rows), SimpleReward_Panel.GridOf(n));
+        Assert.Equal(new Vector2(x, y), SimpleReward_Panel.CellPosition(cell, n));
+    }
+
+    [Fact]
+    public void The_one_button_pop_up_shows_the_label_that_fits_and_runs_its_close_callback_once() => WholeGame.Play(game =>
+    {
+        int closed = 0;
+        App_Panel.ShowPopWindowOneUI("Title", "Text", "Buy", false, null, closeCallBack: () => closed++);
+        game.Host.Run(0.3f);
+        var view = ScriptedUi.Locate("PopPanelOne_Control/offset");
+        Assert.Equal("Buy", view.Transform.Find("Button_Sure/fg/Text_Sure")!.GetComponent<Text>()!.Value);
+        Assert.False(view.Transform.Find("Button_Sure/fg/BtnWithIcon")!.SceneObject.ActiveSelf);
+        Assert.False(view.Transform.Find("Button_Close")!.SceneObject.ActiveSelf);
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindowOne);
+
+        var transfer = new PopPanelOne_Module.Transfer
+        {
+            title = "Title",
+            content = "Text",
+            sure = "Buy",
+            showclosebutton = true,
+            btnWithIcon = true,
+            closeCallBack = () => closed++,
+        };
+        for (int opening = 0; opening < 2; opening++)
+        {
+            Facade.Instance.RegisterProxy(new PopPanelOne_Module(transfer));
+            App_Panel.ShowWindow(PanelType.WindowID_PopWindowOne);
+            game.Host.Run(0.3f);
+            var withIcon = view.Transform.Find("Button_Sure/fg/BtnWithIcon")!;
+            Assert.True(withIcon.SceneObject.ActiveSelf);
+            Assert.Equal("Buy", withIcon.Find(PopOne_Panel.IconLabelName)!.GetComponent<Text>()!.Value);
+            game.Host.ClickOn("PopPanelOne_Control/offset/Button_Close");
+        }
+
+        Assert.Equal(1, closed);
+    });
+
+    [Fact]
+    public void The_two_button_pop_up_names_its_missing_arguments_and_its_buttons_in_the_language() => WholeGame.Play(game =>
+    {
+        Facade.Instance.RemoveProxy(PopPanel_Module.NAME);
+        App_Panel.ShowWindow(PanelType.WindowID_PopWindow);
+        game.ExpectError("pop panel: OnOpen is null");
+        game.Host.Run(0.3f);
+        Assert.Equal("Cancel", ScriptedUi.Locate("Button_Refuse/Label").GetComponent<Text>()!.Value);
+
+        int refused = 0;
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+        App_Panel.ShowPopWindowUI("Leave?", "The run will be lost.", null, () => refused++);
+        game.Host.Run(0.3f);
+        Assert.Equal("Leave?", ScriptedUi.Locate("Ribbon/Title").GetComponent<Text>()!.Value);
+        game.Host.ClickOn("Button_Refuse");
+        Assert.Equal(1, refused);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+    });
+
+    [Fact]
+    public void A_window_without_a_template_says_so_and_leaves_no_mask_or_pause() => WholeGame.Play(game =>
+    {
+        App_Panel.ShowMask(true);
+        App_Panel.ShowWindow(PanelType.WindowID_Pause);
+        Assert.False(GameBattle_Module.UIPause, "the pause window does not open outside a battle");
+        App_Panel.ShowWindow(PanelType.WindowID_TestNotice);
+        game.ExpectError("TestNoticeUIPanel is missing");
+        GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+        App_Panel.ShowWindow(PanelType.WindowID_Pause);
+        game.ExpectError("GamePause_Control");
+        App_Panel.ShowMask(false);
+        App_Panel.ShowMask(false);
+        App_Panel.ShowMask(true);
+
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Pause));
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_TestNotice));
+        Assert.False(GameBattle_Module.UIPause);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Mask), "one request after too many releases still masks");
+        App_Panel.ShowMask(false);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Mask));
+    });
+
+    [Fact]
+    public void Closing_the_last_window_over_the_main_one_tells_the_main_window_at_the_end_of_the_frame() => WholeGame.Play(game =>
+    {
+        int alone = 0;
+        AppEvents.OnOnlyMain += () => alone++;
+        App_Panel.AddOpenWindow(PanelType.WindowID_Main);
+        App_Panel.ShowPopWindowUI("Title", "Text", null);
+        // Asked again while open: it must still be listed only once, or one close would leave it behind.
+        App_Panel.ShowPopWindowUI("Title", "Text", null);
+        game.Host.Step();
+        Assert.Equal(0, alone);
+
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+        App_Panel.ShowPopWindowOneUI("Title", "Text", "OK", false, null);
+        game.Host.Step();
+        Assert.Equal(0, alone);
+
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindowOne);
+        game.Host.Step();
+        Assert.Equal(1, alone);
+    });
+
+    [Fact]
+    public void A_closed_windows_view_goes_at_the_first_sweep_after_three_minutes_and_an_open_ones_stays() => WholeGame.Play(game =>
+    {
+        float opened = Clock.RealTime;
+        App_Panel.ShowPopWindowUI("Title", "Text", null);
+        App_Panel.ShowPopWindowOneUI("Title", "Text", "OK", false, null);
+        game.Host.Step();
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+
+        // Sweeps come every 34.5 s; the one at 207 s is the first to find the view more than 180 s old.
+        game.Host.Run(200 - (Clock.RealTime - opened));
+        Assert.True(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanel_Control)));
+        game.Host.Run(10);
+        Assert.False(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanel_Control)));
+        Assert.True(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanelOne_Control)));
+    });
+
+    [Fact]
+    public void A_pop_up_reopened_while_it_fades_out_stays_and_comes_in_again_from_its_cached_view() => WholeGame.Play(game =>
+    {
+        App_Panel.ShowPopWindowUI("Title", "Text", null);
+        game.Host.Run(0.3f);
+        var container = CommonGameObj.m_FrontEvent.Find(nameof(PopPanel_Control))!.SceneObject;
+        var view = container.Transform.GetChild(0).SceneObject;
+
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+        game.Host.Run(0.05f);
+        App_Panel.ShowPopWindowUI("Again", "Text", null);
+        game.Host.Run(0.3f);
+
+        Assert.True(container.ActiveSelf);
+        Assert.Same(view, container.Transform.GetChild(0).SceneObject);
+        Assert.Equal(1f, container.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal("Again", ScriptedUi.Locate("Ribbon/Title").GetComponent<Text>()!.Value);
+        Assert.Single(game.Lines, line => line.Contains("WindowMediator OnRegister : UIPanel/PopPanel_Control"));
+    });
+
+    [Theory]
+    [InlineData(3, 0f, 190f)]
+    [InlineData(5, 70f, 330f)]
+    public void The_reward_grid_and_its_background_grow_with_the_rows(int n, float holderY, float backgroundHeight) =>
+        WholeGame.Play(game =>
+        {
+            App_Panel.ShowRewardSimple([.. Enumerable.Range(1, n).Select(i => new Cfg_Drop_Mgr.DropData(default, i, 1))]);
+            game.Host.Run(0.3f);
+            Assert.Equal(holderY, ((UiRect)ScriptedUi.Locate("offset/child").Transform).AnchoredPosition.Y);
+            Assert.Equal(backgroundHeight, ((UiRect)ScriptedUi.Locate("offset/itembg").Transform).SizeDelta.Y);
+        });
+}
