@@ -24,7 +24,7 @@ public sealed class TKAssetDatabase
         while (reader.Peek() > 0 && reader.ReadLine() is { } line)
         {
             if (line.Split('|') is not [var name, var crcText, var hashText, ..]
-                || !uint.TryParse(crcText, out var crc)
+                || !uint.TryParse(crcText, CultureInfo.InvariantCulture, out var crc)
                 || !UInt128.TryParse(hashText, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var hash))
             {
                 Diagnostic.Error("The asset manifest has \"{0}\" where a bundle's name, CRC and hash belong.", line);
@@ -102,7 +102,7 @@ public sealed class TKAssetDatabase
     private static IEnumerable<TKAssetDesc> ReadAssets(string line) => line.Split('|')
         .Select(static entry => entry.Split(','))
         .Where(static parts => parts.Length == 2)
-        .Select(static parts => new TKAssetDesc(parts[0], int.TryParse(parts[1], out var size) ? size : 0));
+        .Select(static parts => new TKAssetDesc(parts[0], int.TryParse(parts[1], CultureInfo.InvariantCulture, out var size) ? size : 0));
 
     private void DeleteUpdate()
     {
