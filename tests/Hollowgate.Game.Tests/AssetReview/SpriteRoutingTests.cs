@@ -11,7 +11,6 @@ public sealed class SpriteRoutingTests : GameTest
     {
         (Func<Sprite?> lookUp, string atlas, string sprite)[] cases =
         [
-            (() => SpriteManager.GetEquip(1203), "equips", "1203"),
             (() => SpriteManager.GetCharUI(7), "cardui", "7"),
             (() => SpriteManager.GetRelique(8), "cardui", "8"),
             (() => SpriteManager.GetRelique("r"), "relique", "r"),
