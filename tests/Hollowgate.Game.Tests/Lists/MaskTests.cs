@@ -17,13 +17,15 @@ public sealed class MaskTests : PointerTest
         Assert.Same(untouched, plain.SharedMaterial);
     }
 
-    [Fact]
-    public void A_mask_seen_by_a_camera_clips_to_its_own_rectangle_and_follows_a_resize()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mask_seen_by_a_camera_clips_to_its_own_rectangle_and_follows_a_resize(bool rectangular)
     {
         var camera = new SceneObject("UICamera").AddComponent<Camera>();
         (Root.Mode, Root.Camera) = (CanvasMode.Camera, camera);
         Step();
-        var mask = Add<MaskEx>(width: 360, height: 640);
+        UiComponent mask = rectangular ? Add<RectMask2dEx>(width: 360, height: 640) : Add<MaskEx>(width: 360, height: 640);
         var clipped = Part(mask, "Sprite");
 
         Step();

@@ -49,6 +49,28 @@ public sealed class SmallViewTests : GameTest
     }
 
     [Fact]
+    public void A_particle_effect_keeps_to_the_window_of_its_scroll_view_at_every_scroll()
+    {
+        var window = new SceneObject("Window").AddComponent<UiRect>();
+        window.SizeDelta = new Vector2(200, 100);
+        var mask = window.SceneObject.AddComponent<RectMask>();
+        var view = window.SceneObject.AddComponent<ScrollView>();
+        view.Content = new SceneObject("Content", window).AddComponent<UiRect>();
+        view.Content.SizeDelta = new Vector2(600, 100);
+        var fx = new SceneObject("Sparks", view.Content).AddComponent<ParticleSystem>();
+        fx.SceneObject.AddComponent<ParticleClip>().SetRect2D(mask);
+        Step();
+        Assert.Equal(new Vector4(-100, -50, 100, 50), fx.Material.GetVector("_ClipRect"));
+        Assert.Equal(1, fx.Material.GetFloat("_UseClipRect"));
+
+        // The window slides in; the next scroll takes the mask where it now is.
+        window.LocalPosition = new Vector3(30, 0, 0);
+        view.Content.AnchoredPosition = new Vector2(-50, 0);
+        Step();
+        Assert.Equal(new Vector4(-70, -50, 130, 50), fx.Material.GetVector("_ClipRect"));
+    }
+
+    [Fact]
     public void A_blur_eases_in_over_its_time_each_time_it_is_shown()
     {
         var image = new SceneObject("Blur").AddComponent<Image>();

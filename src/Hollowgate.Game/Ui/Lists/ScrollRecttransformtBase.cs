@@ -182,7 +182,9 @@ public partial class ScrollRecttransformtBase : ScrollView, IPointerClickListene
             if (MathF.Abs(at - scrollendpos) * Content.SizeDelta.X < SnapDone)
                 (HorizontalPosition, bUpdateEnd) = (scrollendpos, true);
         }
-        else if (Vertical)
+
+        // A view that scrolls both ways snaps on both.
+        if (Vertical)
         {
             float at = VerticalPosition = Maths.Lerp(VerticalPosition, scrollendpos, rate);
             if (MathF.Abs(at - scrollendpos) * Content.SizeDelta.Y < SnapDone)
