@@ -12,9 +12,9 @@ public sealed class AppFacade(string key) : Facade(key)
         RegisterProxy(new Login_Module(new Login_Module.Transfer()));
         RegisterProxy(new PlayerModuleProxy());
 
-        // TODO: EquipModuleProxy
-        // TODO: BagItemModuleProxy
-        // TODO: RoleModuleProxy
+        RegisterProxy(new EquipModuleProxy(new EquipModuleProxy.Transfer()));
+        RegisterProxy(new BagItemModuleProxy(new BagItemModuleProxy.Transfer()));
+        RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer()));
         // TODO: ReliqueModuleProxy
         // TODO: OfflineAwardModuleProxy
         // TODO: GMToolProxy
@@ -24,7 +24,7 @@ public sealed class AppFacade(string key) : Facade(key)
         // TODO: BossDialog_Module
         // TODO: BuyVit_Module
         // TODO: ItemTips_Module
-        // TODO: MainUIAdTurnTableProxy
+        RegisterProxy(new MainUIAdTurnTableProxy(new MainUIAdTurnTableProxy.Transfer()));
         // TODO: RedPoint_Module
     }
 
