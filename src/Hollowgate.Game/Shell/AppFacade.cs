@@ -18,7 +18,7 @@ public sealed class AppFacade(string key) : Facade(key)
         // TODO: ReliqueModuleProxy
         // TODO: OfflineAwardModuleProxy
         // TODO: GMToolProxy
-        // TODO: ShoppingProxy
+        RegisterProxy(new ShoppingProxy(new ShoppingProxy.Transfer()));
         RegisterProxy(new PopPanelOne_Module(new PopPanelOne_Module.Transfer()));
         // TODO: GameBattle_Module
         // TODO: BossDialog_Module

@@ -32,7 +32,7 @@ public sealed partial class PlayerModuleProxy
                     items.ForEach(item => RoleModuleProxy.SendQueryHeroReq(item.iItemID));
                     break;
                 case EN_NotifyType.NotifyType_Charge:
-                    // TODO: ShoppingProxy: SendQuerySaleItemListReq(type) for each iItemID whose SaleIdToSaleType is 9 or 6.
+                    OnCharged(items);
                     break;
             }
         }
@@ -104,6 +104,19 @@ public sealed partial class PlayerModuleProxy
         if (items.Count > 0)
             (Facade.RetrieveProxy(EquipModuleProxy.NAME) as EquipModuleProxy)?.UpdateEquips(items.ConvertAll(NewPiece));
         SendNotification(NotifyStrings.Mode_Equip.UpdateData);
+    }
+
+    /// <summary>A purchase changes its shelf: limited items and diamond packs are asked for again.</summary>
+    private static void OnCharged(List<TDataNotifyItem> items)
+    {
+        if (ShoppingProxy.GetProxy()?.GetTransfer() is not { } shop)
+            return;
+
+        foreach (var item in items)
+        {
+            if (shop.SaleIdToSaleType.GetValueOrDefault(item.iItemID) is (int)EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM or (int)EN_SALE_TYPE.EN_SALE_TYPE_DIAMON)
+                ShoppingProxy.SendQuerySaleItemListReq((EN_SALE_TYPE)shop.SaleIdToSaleType[item.iItemID]);
+        }
     }
 
     internal static TEquipmentItem NewPiece(TDataNotifyItem item) => new()
