@@ -16,7 +16,7 @@ public sealed class AppFacade(string key) : Facade(key)
         RegisterProxy(new BagItemModuleProxy(new BagItemModuleProxy.Transfer()));
         RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer()));
         // TODO: ReliqueModuleProxy
-        // TODO: OfflineAwardModuleProxy
+        RegisterProxy(new OfflineAwardModuleProxy(new OfflineAwardModuleProxy.Transfer()));
         // TODO: GMToolProxy
         RegisterProxy(new ShoppingProxy(new ShoppingProxy.Transfer()));
         RegisterProxy(new PopPanelOne_Module(new PopPanelOne_Module.Transfer()));

@@ -72,7 +72,6 @@ public sealed class HeroConditionTests : ModuleTest
     public void Buying_a_hero_hands_its_offer_to_the_pop_up_and_one_not_on_sale_opens_nothing()
     {
         Start(Texts, NotifyStrings.Mode_Role.BuyHero);
-        Add<ReleaseManager>();
         var shelf = new TSaleItemList { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_HERO };
         shelf.reptSaleItemList.Add(new TSaleItem { iSaleId = 40, iItemId = 1002 });
         ShoppingProxy.GetProxy()!.GetTransfer()!.AddAllSaleItemList(shelf);

@@ -2,7 +2,8 @@ namespace Hollowgate.Game.Tests;
 
 /// <summary>
 /// For tests of the data modules: tables of the test's own, a fresh facade with the start-up modules, requests caught
-/// instead of sent, and the notifications that the modules post, in order.
+/// instead of sent, and the notifications that the modules post, in order. No window is built: one that a module opens
+/// logs that its mediator is missing.
 /// </summary>
 public abstract class ModuleTest : TableTest
 {
@@ -23,6 +24,7 @@ public abstract class ModuleTest : TableTest
     protected void Start(TAllGameCfg tables, params string[] heard)
     {
         Use(tables);
+        Add<ReleaseManager>();
         Facade.RemoveCore(Facade.DEFAULT_KEY);
         listener.Interests = heard;
         Hub.RegisterMediator(listener);

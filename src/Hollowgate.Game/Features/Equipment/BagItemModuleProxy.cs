@@ -53,9 +53,7 @@ public sealed class BagItemModuleProxy(BagItemModuleProxy.Transfer data) : Modul
     /// </summary>
     public void OnGetItemRsp(TGetItemsInfoRsp reply)
     {
-        Diagnostic.Log("【背包系统】拉取到背包物品：" + (reply.vecItemInfo.Count == 0
-            ? "空的"
-            : string.Join(", ", reply.vecItemInfo.Select(item => item.iItemId + ":" + item.iItemCount))));
+        Diagnostic.Log("【背包系统】拉取到背包物品：" + ServerReply.Listed(reply.vecItemInfo, ", ", item => item.iItemId + ":" + item.iItemCount));
         if (ServerReply.Refused(reply))
             return;
 

@@ -5,7 +5,7 @@ public sealed partial class EquipModuleProxy
 {
     public void OnQueryEquipRsp(TQueryEquipmentRsp reply)
     {
-        Diagnostic.Log("【装备系统】查到装备池中的装备：" + Listed(reply.reptEquipmentItem, piece => piece.nEquipID + ":" + piece.nLevel));
+        Diagnostic.Log("【装备系统】查到装备池中的装备：" + ServerReply.Listed(reply.reptEquipmentItem, "，", piece => piece.nEquipID + ":" + piece.nLevel));
         if (ServerReply.Refused(reply))
             return;
 
@@ -75,7 +75,7 @@ public sealed partial class EquipModuleProxy
     public void OnSaleEquipRsp(TSaleEquipmentBatchRsp reply)
     {
         Diagnostic.Log("【装备熔炼】收到装备熔炼回包iRet = " + reply.iRet);
-        Diagnostic.Log("【装备熔炼】收到装备熔炼获得：" + Listed(reply.reptItemInfo, item => item.iItemId + " / " + item.iItemCount));
+        Diagnostic.Log("【装备熔炼】收到装备熔炼获得：" + ServerReply.Listed(reply.reptItemInfo, "，", item => item.iItemId + " / " + item.iItemCount));
         if (ServerReply.Refused(reply))
             return;
 
@@ -107,9 +107,6 @@ public sealed partial class EquipModuleProxy
         UpdateEquips(changed);
         SendNotification(NotifyStrings.Mode_Equip.UpdateData);
     }
-
-    private static string Listed<T>(List<T> records, Func<T, string> show) =>
-        records.Count == 0 ? "空的" : string.Join("，", records.Select(show));
 
     private static bool SameProperty(TProperty a, TProperty b) =>
         a.sPropName == b.sPropName && a.iPropValue.Equals(b.iPropValue) && a.oper == b.oper;

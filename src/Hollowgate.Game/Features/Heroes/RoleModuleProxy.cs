@@ -106,11 +106,8 @@ public sealed partial class RoleModuleProxy(RoleModuleProxy.Transfer data) : Mod
     public void QueryRoleRsp(TGetRoleInfoRsp reply)
     {
         Diagnostic.Log("【角色系统】当前角色id = " + reply.iCurHeroID);
-        Diagnostic.Log("【角色系统】查询到角色：\n" + (reply.reptHeroInfo.Count == 0
-            ? "空的"
-            : string.Join("\n", reply.reptHeroInfo.Select(hero => "id = " + hero.iRoleID + "，穿戴着装备：" + (hero.reptEquipmentItem.Count == 0
-                ? "空的"
-                : string.Join("，", hero.reptEquipmentItem.Select(piece => piece.nEquipID)))))));
+        Diagnostic.Log("【角色系统】查询到角色：\n" + ServerReply.Listed(reply.reptHeroInfo, "\n", hero =>
+            "id = " + hero.iRoleID + "，穿戴着装备：" + ServerReply.Listed(hero.reptEquipmentItem, "，", piece => piece.nEquipID.ToString(CultureInfo.InvariantCulture))));
         if (ServerReply.Refused(reply))
             return;
 

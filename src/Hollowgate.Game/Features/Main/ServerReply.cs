@@ -11,4 +11,8 @@ internal static class ServerReply
         ProtoErrorTip.ShowTips(reply.iRet);
         return true;
     }
+
+    /// <summary>The records of a reply for its log line; "空的" when there are none.</summary>
+    public static string Listed<T>(List<T> records, string separator, Func<T, string> show) =>
+        records.Count == 0 ? "空的" : string.Join(separator, records.Select(show));
 }
