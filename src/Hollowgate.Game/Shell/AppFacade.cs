@@ -15,7 +15,7 @@ public sealed class AppFacade(string key) : Facade(key)
         RegisterProxy(new EquipModuleProxy(new EquipModuleProxy.Transfer()));
         RegisterProxy(new BagItemModuleProxy(new BagItemModuleProxy.Transfer()));
         RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer()));
-        // TODO: ReliqueModuleProxy
+        RegisterProxy(new ReliqueModuleProxy(new ReliqueModuleProxy.Transfer()));
         RegisterProxy(new OfflineAwardModuleProxy(new OfflineAwardModuleProxy.Transfer()));
         // TODO: GMToolProxy
         RegisterProxy(new ShoppingProxy(new ShoppingProxy.Transfer()));
