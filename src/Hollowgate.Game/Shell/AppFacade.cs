@@ -17,7 +17,7 @@ public sealed class AppFacade(string key) : Facade(key)
         RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer()));
         RegisterProxy(new ReliqueModuleProxy(new ReliqueModuleProxy.Transfer()));
         RegisterProxy(new OfflineAwardModuleProxy(new OfflineAwardModuleProxy.Transfer()));
-        // TODO: GMToolProxy
+        RegisterProxy(new GMToolProxy(new GMToolProxy.Transfer()));
         RegisterProxy(new ShoppingProxy(new ShoppingProxy.Transfer()));
         RegisterProxy(new PopPanelOne_Module(new PopPanelOne_Module.Transfer()));
         // TODO: GameBattle_Module
