@@ -16,25 +16,13 @@ public sealed partial class GMToolProxy
         SendNotification(NotifyStrings.Mode_BagItem.UpdateData);
     }
 
-    private void OnAddNaturalSkillRsp(TGMAddNaturalSkillRsp reply)
-    {
-        Diagnostic.Log("【GM工具】收到增加天赋技能响应：" + reply.iRet);
-        if (!ServerReply.Refused(reply))
-            ReliqueModuleProxy.SendQueryReliqueReq();
-    }
+    private void OnAddNaturalSkillRsp(TGMAddNaturalSkillRsp reply) =>
+        Logged(reply, "【GM工具】收到增加天赋技能响应：", ReliqueModuleProxy.SendQueryReliqueReq);
 
-    private void OnUnlockStageRsp(TSetStageRsp reply)
-    {
-        Diagnostic.Log("【GM工具】解锁指定章：" + reply.iRet);
-        ServerReply.Refused(reply);
-    }
+    private void OnUnlockStageRsp(TSetStageRsp reply) => Logged(reply, "【GM工具】解锁指定章：");
 
-    private void OnAddOfflineTimeRsp(TGMAddOfflineTmRsp reply)
-    {
-        Diagnostic.Log("【GM工具】收到修改离线收益时间响应：" + reply.iRet);
-        if (!ServerReply.Refused(reply))
-            OfflineAwardModuleProxy.SendQueryAwardReq();
-    }
+    private void OnAddOfflineTimeRsp(TGMAddOfflineTmRsp reply) =>
+        Logged(reply, "【GM工具】收到修改离线收益时间响应：", OfflineAwardModuleProxy.SendQueryAwardReq);
 
     private void OnGMCatchSoldierRsp(TGMAddSoldierRsp reply)
     {
@@ -46,5 +34,13 @@ public sealed partial class GMToolProxy
         OfflineAwardModuleProxy.SendQueryProgressReq();
         SendNotification(NotifyStrings.Mode_OfflineAward.Catch_Soldier_Rsp);
         // TODO: RedPoint_Module: SetRedPoint(RedPointType.CatchNewSoldier, the soldier-table Lvl of each new soldier in order).
+    }
+
+    /// <summary>Logs the result code after the text, and on success asks the server for what changed.</summary>
+    private static void Logged(IReply reply, string log, Action? onSuccess = null)
+    {
+        Diagnostic.Log(log + reply.iRet);
+        if (!ServerReply.Refused(reply))
+            onSuccess?.Invoke();
     }
 }
