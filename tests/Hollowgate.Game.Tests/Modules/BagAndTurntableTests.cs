@@ -31,6 +31,26 @@ public sealed class BagAndTurntableTests : ModuleTest
         Assert.Equal([2], Bag.GetTransfer()!.items.Keys);
     }
 
+    [Fact]
+    public void The_servers_pushes_set_the_bag_and_the_equipment_pool()
+    {
+        Start(new());
+        var pool = Hub.RetrieveData<EquipModuleProxy.Transfer>(EquipModuleProxy.NAME)!;
+        Bag.UpdateItems([Item(1, 5)]);
+        var push = new TDataNotify();
+        push.reptDataGroup.AddRange([Group(EN_NotifyType.NotifyType_Item, new() { iItemID = 1, iTotalCnt = 0 }, new() { iItemID = 2, iTotalCnt = 3 }),
+            Group(EN_NotifyType.NotifyType_EquipmentAdd, new() { iItemID = 1010101, iItemCnt = 4, sUinqID = "a", sData = "1" }, new() { sUinqID = "b" })]);
+        Receive(MsgName.PushMsgAttrValue, push);
+
+        var removal = new TDataNotify();
+        removal.reptDataGroup.Add(Group(EN_NotifyType.NotifyType_EquipmentDel, new TDataNotifyItem { sUinqID = "b" }));
+        Receive(MsgName.PushMsgAttrValue, removal);
+
+        Assert.Equal([2], Bag.GetTransfer()!.items.Keys);
+        var piece = Assert.Single(pool.Equips).Data!;
+        Assert.Equal(("a", 1010101u, 4u, true, true), (piece.sUniqueID, piece.nEquipID, piece.nLevel, piece.bEvaluation, piece.bNew));
+    }
+
     [Theory]
     [InlineData(null, 1, -1), InlineData("x", 1, -1), InlineData("5", 1, 4), InlineData("5", 5, 0)]
     public void The_draws_left_today_come_from_the_daily_limit(string? limit, int used, int left)
@@ -60,6 +80,13 @@ public sealed class BagAndTurntableTests : ModuleTest
         Assert.Equal(20, Assert.Single(MainUIAdTurnTableProxy.GetCurAwardPool()).Bean.Id);
         Assert.Equal((3, 1000101, 2), (MainUIAdTurnTableProxy.GetAwardItemTypeById(20), MainUIAdTurnTableProxy.GetAwardItemIdById(20), MainUIAdTurnTableProxy.GetAwardItemNumById(20)));
         Assert.Equal((-1, -1), (MainUIAdTurnTableProxy.GetAwardItemTypeById(21), MainUIAdTurnTableProxy.GetAwardItemNumById(99)));
+    }
+
+    private static TDataNotifyGroup Group(EN_NotifyType type, params TDataNotifyItem[] items)
+    {
+        var group = new TDataNotifyGroup { eNotifyType = type };
+        group.reptDataItem.AddRange(items);
+        return group;
     }
 
     private static TItemInfo Item(int id, int count) => new() { iItemId = id, iItemCount = count };
