@@ -149,6 +149,38 @@ public sealed class EquipmentModuleTests : ModuleTest
         Assert.Same(Pieces[0], Assert.Single(Bodies));
     }
 
+    [Theory]
+    [InlineData(2, "", "Lamp"), InlineData(3, "", "Bright Lamp"), InlineData(3, "Crit", "Keen Lamp"), InlineData(3, "Odd", "Lamp")]
+    public void A_piece_with_more_than_two_random_attributes_carries_its_appraisals_prefix(int randoms, string prefixKey, string name)
+    {
+        Start(new()
+        {
+            reptEquip = [new() { iID = 10, sName = "Lamp" }],
+            reptEquipPrefix = [new() { iID = 1, sAttributeName = "*", sPrefixName = "Bright " }, new() { iID = 2, sAttributeName = "Crit", sPrefixName = "Keen " }],
+        });
+        var piece = Piece("a");
+        piece.sPrefixName = prefixKey;
+        piece.reptProperties.AddRange(Enumerable.Range(0, randoms).Select(_ => new TProperty { sPropName = "Attack", oper = E_PROPERTIES_OPER.E_PROPERTIES_OPER_ADD }));
+
+        Assert.Equal(name, EquipModuleProxy.GetEquipName(new EquipModuleProxy.Equip { Data = piece }));
+        Assert.Equal("Lamp", EquipModuleProxy.GetEquipName(EquipModuleProxy.GenerateEquip(10)));
+    }
+
+    [Theory]
+    [InlineData(3u, 1, false), InlineData(4u, 1, true), InlineData(1u, 5, true)]
+    public void Melting_a_high_or_rare_piece_asks_first(uint level, int quality, bool asks)
+    {
+        Start(new()
+        {
+            reptEquip = [new() { iID = 10, iQuality = quality }],
+            reptConfig_config = [new() { iID = 3006, sValue = "3" }, new() { iID = 3005, sValue = "5" }],
+        });
+
+        Assert.Equal(asks, EquipModuleProxy.NeedConfirm(new EquipModuleProxy.Equip { Data = Piece("a", level) }));
+        Assert.Equal(new Color(1f, 32 / 255f, 9 / 255f), EquipModuleProxy.GetQualityColor(6));
+        Assert.Equal(new Color(1f, 1f, 1f), EquipModuleProxy.GetQualityColor(9));
+    }
+
     private static TEquipmentItem Piece(string uid, uint level = 1, bool appraised = true, uint equipId = 10) =>
         new() { sUniqueID = uid, nEquipID = equipId, nLevel = level, bEvaluation = appraised };
 }
