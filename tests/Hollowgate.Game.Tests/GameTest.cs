@@ -33,6 +33,30 @@ public abstract class GameTest : EngineTest
     /// <summary>A component on an object of its own.</summary>
     protected static T Add<T>() where T : Component => new SceneObject(typeof(T).Name).AddComponent<T>();
 
+    /// <summary>The scene's interface root with the layers that tips open in, and its event system.</summary>
+    protected static Canvas AddTipLayers()
+    {
+        var root = new SceneObject("UIRoot").AddComponent<Canvas>();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        foreach (var layer in new[] { "PanelTop", "PanelTips", "InGame/Tips" })
+        {
+            Transform parent = root.Transform;
+            foreach (var name in layer.Split('/'))
+            {
+                if (parent.Find(name) is not { } found)
+                {
+                    var made = new SceneObject(name, parent);
+                    made.AddComponent<UiRect>().SizeDelta = new Vector2(100, 100);
+                    found = made.Transform;
+                }
+
+                parent = found;
+            }
+        }
+
+        return root;
+    }
+
     /// <summary>Adds a service and runs its initialisation, as start-up does.</summary>
     protected T AddService<T>() where T : ServiceBehaviour
     {

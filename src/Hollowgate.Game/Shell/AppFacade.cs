@@ -12,19 +12,19 @@ public sealed class AppFacade(string key) : Facade(key)
         RegisterProxy(new Login_Module(new Login_Module.Transfer()));
         RegisterProxy(new PlayerModuleProxy());
 
-        // TODO: EquipModuleProxy
-        // TODO: BagItemModuleProxy
-        // TODO: RoleModuleProxy
-        // TODO: ReliqueModuleProxy
-        // TODO: OfflineAwardModuleProxy
-        // TODO: GMToolProxy
-        // TODO: ShoppingProxy
+        RegisterProxy(new EquipModuleProxy(new EquipModuleProxy.Transfer()));
+        RegisterProxy(new BagItemModuleProxy(new BagItemModuleProxy.Transfer()));
+        RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer()));
+        RegisterProxy(new ReliqueModuleProxy(new ReliqueModuleProxy.Transfer()));
+        RegisterProxy(new OfflineAwardModuleProxy(new OfflineAwardModuleProxy.Transfer()));
+        RegisterProxy(new GMToolProxy(new GMToolProxy.Transfer()));
+        RegisterProxy(new ShoppingProxy(new ShoppingProxy.Transfer()));
         RegisterProxy(new PopPanelOne_Module(new PopPanelOne_Module.Transfer()));
         // TODO: GameBattle_Module
         // TODO: BossDialog_Module
         // TODO: BuyVit_Module
         // TODO: ItemTips_Module
-        // TODO: MainUIAdTurnTableProxy
+        RegisterProxy(new MainUIAdTurnTableProxy(new MainUIAdTurnTableProxy.Transfer()));
         RegisterProxy(new RedPoint_Module());
     }
 

@@ -13,6 +13,9 @@ public sealed class ClientFramingTests
     public async Task The_clients_frames_are_answered_and_its_decoder_reads_every_reply()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-client-" + Guid.NewGuid().ToString("N"));
+
+        // A hub without the game's modules, which need its tables: the encoder speaks for nobody logged in.
+        _ = new BareHub();
         try
         {
             await using var server = GameServer.Start(new ServerOptions { DataFolder = folder, PasswordIterations = 1000 });
@@ -48,8 +51,11 @@ public sealed class ClientFramingTests
         }
         finally
         {
+            Facade.RemoveCore(Facade.DEFAULT_KEY);
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private sealed class BareHub() : Facade(DEFAULT_KEY);
 }

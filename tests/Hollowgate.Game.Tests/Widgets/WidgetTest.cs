@@ -7,14 +7,7 @@ public abstract class WidgetTest : GameTest
 
     protected WidgetTest()
     {
-        Root = new SceneObject("UIRoot").AddComponent<Canvas>();
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        foreach (var layer in new[] { "PanelTop", "PanelTips", "InGame/Tips" })
-        {
-            Transform parent = Root.Transform;
-            foreach (var name in layer.Split('/'))
-                parent = parent.Find(name) ?? Ui(name, parent).Transform;
-        }
+        Root = AddTipLayers();
 
         Add<ReleaseManager>();
     }

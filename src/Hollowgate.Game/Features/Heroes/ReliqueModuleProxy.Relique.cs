@@ -7,5 +7,10 @@ public sealed partial class ReliqueModuleProxy
     {
         public int reliqueId;
         public int reliqueLevel;
+
+        private Cfg_Skill_Slotout? _bean;
+
+        /// <summary>The relic's row; a missing row is looked for again on the next read.</summary>
+        public Cfg_Skill_Slotout? Bean => _bean ??= Cfg_Local_MgrManager.Instance.Skill_slotout.GetBeanById(reliqueId);
     }
 }

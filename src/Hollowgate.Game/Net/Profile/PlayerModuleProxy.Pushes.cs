@@ -24,14 +24,15 @@ public sealed partial class PlayerModuleProxy
                     OnEquipmentAdded(items);
                     break;
                 case EN_NotifyType.NotifyType_EquipmentDel:
-                    // TODO: EquipModuleProxy: if registered, RemoveEquips with a TEquipmentItem { sUniqueID = sUinqID } for each.
+                    (Facade.RetrieveProxy(EquipModuleProxy.NAME) as EquipModuleProxy)
+                        ?.RemoveEquips(items.ConvertAll(item => new TEquipmentItem { sUniqueID = item.sUinqID }));
                     SendNotification(NotifyStrings.Mode_Equip.UpdateData);
                     break;
                 case EN_NotifyType.NotifyType_Hero:
-                    // TODO: RoleModuleProxy: SendQueryHeroReq(iItemID) for each item.
+                    items.ForEach(item => RoleModuleProxy.SendQueryHeroReq(item.iItemID));
                     break;
                 case EN_NotifyType.NotifyType_Charge:
-                    // TODO: ShoppingProxy: SendQuerySaleItemListReq(type) for each iItemID whose SaleIdToSaleType is 9 or 6.
+                    OnCharged(items);
                     break;
             }
         }
@@ -91,7 +92,8 @@ public sealed partial class PlayerModuleProxy
         var items = group.reptDataItem;
         Diagnostic.Log("【背包系统】背包物品更新：" + Listed(items, item => $"itemId = {item.iItemID}、itemCount = {item.iTotalCnt}"));
 
-        // TODO: BagItemModuleProxy: if registered, UpdateItems with a TItemInfo { iItemId = iItemID, iItemCount = iTotalCnt } each.
+        (Facade.RetrieveProxy(BagItemModuleProxy.NAME) as BagItemModuleProxy)
+            ?.UpdateItems(items.ConvertAll(item => new TItemInfo { iItemId = item.iItemID, iItemCount = item.iTotalCnt }));
         SendNotification(NotifyStrings.Mode_BagItem.UpdateData, group);
     }
 
@@ -99,8 +101,22 @@ public sealed partial class PlayerModuleProxy
     {
         Diagnostic.Log("【装备系统】服务器通知增加装备：" + Listed(items, item => $"{item.iItemID} / {item.iItemCnt}"));
 
-        // TODO: EquipModuleProxy: if registered and there are items, UpdateEquips(items.ConvertAll(NewPiece)).
+        if (items.Count > 0)
+            (Facade.RetrieveProxy(EquipModuleProxy.NAME) as EquipModuleProxy)?.UpdateEquips(items.ConvertAll(NewPiece));
         SendNotification(NotifyStrings.Mode_Equip.UpdateData);
+    }
+
+    /// <summary>A purchase changes its shelf: limited items and diamond packs are asked for again.</summary>
+    private static void OnCharged(List<TDataNotifyItem> items)
+    {
+        if (ShoppingProxy.GetProxy()?.GetTransfer() is not { } shop)
+            return;
+
+        foreach (var item in items)
+        {
+            if (shop.SaleIdToSaleType.GetValueOrDefault(item.iItemID) is (int)EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM or (int)EN_SALE_TYPE.EN_SALE_TYPE_DIAMON)
+                ShoppingProxy.SendQuerySaleItemListReq((EN_SALE_TYPE)shop.SaleIdToSaleType[item.iItemID]);
+        }
     }
 
     internal static TEquipmentItem NewPiece(TDataNotifyItem item) => new()

@@ -1,0 +1,109 @@
+namespace Hollowgate.Game;
+
+// The shop's replies. A refusal shows its tip and changes nothing.
+public sealed partial class ShoppingProxy
+{
+    public void QuerySaleItemListRsp(TQuerySaleItemListRsp reply)
+    {
+        if (ServerReply.Refused(reply) || GetTransfer() is not { } transfer)
+            return;
+
+        foreach (var shelf in reply.reptSaleItemList)
+        {
+            transfer.AddAllSaleItemList(shelf);
+            foreach (var offer in shelf.reptSaleItemList)
+                transfer.SaleIdToSaleType.TryAdd(offer.iSaleId, (int)shelf.eSaleType);
+
+            // TODO: BuyVit_Module: a vitality shelf's first offer sets vitSaleID, vitItemID and InitUpPrices(reptUpPrice, iLimitBuyNum).
+            if (shelf.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_HERO)
+                SendNotification(NotifyStrings.Mode_Shopping.Update_Shop_Role);
+            if (reply.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_ALL && shelf.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM)
+                transfer.shoppingBagCountDown = shelf.lCountDown;
+        }
+
+        if (reply.eSaleType != EN_SALE_TYPE.EN_SALE_TYPE_ALL)
+            SendNotification(NotifyStrings.Mode_Shopping.Update_Shop_UI, reply);
+
+        if (reply.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM && ShelfOf(reply, EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM) is { } limited)
+        {
+            transfer.AddAllSaleItemList(limited);
+            transfer.shoppingBagCountDown = limited.lCountDown;
+            SendNotification(NotifyStrings.Mode_Shopping.Update_Limit_Item, limited);
+        }
+        else if (reply.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_DIAMON && ShelfOf(reply, EN_SALE_TYPE.EN_SALE_TYPE_DIAMON) is { } diamonds)
+        {
+            transfer.AddAllSaleItemList(diamonds);
+            SendNotification(NotifyStrings.Mode_Shopping.Update_Diamond);
+        }
+    }
+
+    /// <summary>A buy that granted items asks for its shelf again, which the server has changed.</summary>
+    public void BuySaleItemRsp(TBuySaleItemRsp reply)
+    {
+        if (reply.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(reply.iRet);
+            // TODO: WalletGuide_Control: PopWindowOneToBuyGold(iSaleId) on 204, PopWindowOneToBuyDiamond() on 205.
+            return;
+        }
+
+        if (reply.reptItemInfo.Count > 0 && GetTransfer() is { } transfer)
+        {
+            foreach (var (saleType, offers) in transfer.AllSaleItemList)
+            {
+                if (offers?.Find(offer => offer.iSaleId == reply.iSaleId) is not { } offer)
+                    continue;
+
+                SendQuerySaleItemListReq((EN_SALE_TYPE)saleType);
+                var tip = Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuySuccessTip), offer.sName);
+                Diagnostic.Log("---------------tip=" + tip);
+                // TODO: FloatTipsManager: Show(tip, "").
+                break;
+            }
+        }
+
+        // TODO: BuyVit_Module: the vitality offer posts BuyVit_Success, lowers leftBuyNum while above 0, and plays no animation.
+        SendNotification(NotifyStrings.Mode_Shopping.Play_Buy_Animation, reply);
+    }
+
+    public void OpenBoxRsp(TOpenBoxRsp reply)
+    {
+        if (RefusedLogged(nameof(OpenBoxRsp), reply))
+            return;
+
+        SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, reply);
+        SendQueryBoxStateReq();
+    }
+
+    /// <summary>Counts the boxes that can be opened for free now: those with free opens that the bag holds.</summary>
+    public void QueryBoxStateRsp(TQueryBoxStateRsp reply)
+    {
+        if (RefusedLogged(nameof(QueryBoxStateRsp), reply))
+            return;
+
+        SendNotification(NotifyStrings.Mode_Shopping.Update_Box_State, reply);
+        var free = reply.reptBoxStateItem.Sum(box => Math.Min(box.iFreeTimes, BagItemModuleProxy.GetItemCount(box.iBoxId)));
+        SendNotification(NotifyStrings.Mode_Shopping.UpdateFreeCount, new FreeCountInfo { type = ShoppingUICtrl.FreeType.eBoxes, count = free });
+    }
+
+    /// <summary>The new gold and diamonds come with the server's data push.</summary>
+    public void ExchangeDiamonRsp(TExchangeDiamonRsp reply) => ServerReply.Refused(reply);
+
+    // TODO: WalletGuide_Control: PopWindowOneToBuyDiamond() when an exchange is refused with 205.
+
+    public void GetCurrencyRsp(TGetCurrencyRsp reply)
+    {
+        Diagnostic.Log("【充值】收到充值回包iRet = " + reply.iRet + "，id = " + reply.iItemID + "，数量 = " + reply.iCount);
+        ServerReply.Refused(reply);
+    }
+
+    private static bool RefusedLogged(string handler, IReply reply)
+    {
+        if (reply.iRet != 0)
+            Diagnostic.Log("//////////" + handler + " ERROR " + reply.iRet);
+        return ServerReply.Refused(reply);
+    }
+
+    private static TSaleItemList? ShelfOf(TQuerySaleItemListRsp reply, EN_SALE_TYPE type) =>
+        reply.reptSaleItemList.Find(shelf => shelf.eSaleType == type);
+}

@@ -1,0 +1,82 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class ShopModuleTests : ModuleTest
+{
+    private static ShoppingProxy.Transfer Shop => ShoppingProxy.GetProxy()!.GetTransfer()!;
+
+    [Fact]
+    public void The_list_of_all_shelves_stores_each_and_keeps_the_first_shelf_of_a_sale_id()
+    {
+        Start(new(), NotifyStrings.Mode_Shopping.Update_Shop_Role, NotifyStrings.Mode_Shopping.Update_Shop_UI);
+
+        Receive(MsgName.QuerySaleItemList, Sales(EN_SALE_TYPE.EN_SALE_TYPE_ALL,
+            Shelf(EN_SALE_TYPE.EN_SALE_TYPE_HERO, 1), Shelf(EN_SALE_TYPE.EN_SALE_TYPE_GOLD, 1, 2), Shelf(EN_SALE_TYPE.EN_SALE_TYPE_HERO, 3),
+            Shelf(EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM, countDown: 500)));
+
+        Assert.Equal([NotifyStrings.Mode_Shopping.Update_Shop_Role, NotifyStrings.Mode_Shopping.Update_Shop_Role], Posted);
+        Assert.Equal((4, 7, 4), (Shop.SaleIdToSaleType[1], Shop.SaleIdToSaleType[2], Shop.SaleIdToSaleType[3]));
+        Assert.Equal(3, Assert.Single(Shop.AllSaleItemList[4]!).iSaleId);
+        Assert.Null(Shop.AllSaleItemList[9]);
+        Assert.Equal(500, Shop.shoppingBagCountDown);
+    }
+
+    [Fact]
+    public void A_query_for_one_shelf_tells_its_section()
+    {
+        Start(new(), NotifyStrings.Mode_Shopping.Update_Shop_UI, NotifyStrings.Mode_Shopping.Update_Limit_Item, NotifyStrings.Mode_Shopping.Update_Diamond);
+
+        Receive(MsgName.QuerySaleItemList, Sales(EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM, Shelf(EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM, countDown: 80)));
+        Receive(MsgName.QuerySaleItemList, Sales(EN_SALE_TYPE.EN_SALE_TYPE_DIAMON));
+
+        Assert.Equal(
+            [NotifyStrings.Mode_Shopping.Update_Shop_UI, NotifyStrings.Mode_Shopping.Update_Limit_Item, NotifyStrings.Mode_Shopping.Update_Shop_UI],
+            Posted);
+        Assert.Equal(80, Shop.shoppingBagCountDown);
+    }
+
+    [Fact]
+    public void A_buy_that_granted_items_asks_for_its_shelf_again()
+    {
+        Start(new(), NotifyStrings.Mode_Shopping.Play_Buy_Animation);
+        Receive(MsgName.QuerySaleItemList, Sales(EN_SALE_TYPE.EN_SALE_TYPE_ALL, Shelf(EN_SALE_TYPE.EN_SALE_TYPE_GOLD, 5)));
+        var bought = new TBuySaleItemRsp { iSaleId = 5 };
+        bought.reptItemInfo.Add(new TItemInfo { iItemId = 1, iItemCount = 100 });
+
+        Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iRet = 204, iSaleId = 5 });
+        Receive(MsgName.BuySaleItem, bought);
+
+        var (name, body) = Assert.Single(Sent);
+        Assert.Equal((MsgName.QuerySaleItemList, EN_SALE_TYPE.EN_SALE_TYPE_GOLD), (name, ((TQuerySaleItemListReq)body!).eSaleType));
+        Assert.Same(bought, Assert.Single(Bodies));
+    }
+
+    [Fact]
+    public void Free_boxes_are_those_with_free_opens_that_the_bag_holds()
+    {
+        Start(new(), NotifyStrings.Mode_Shopping.UpdateFreeCount);
+        ((BagItemModuleProxy)Hub.RetrieveProxy(BagItemModuleProxy.NAME)!).UpdateItems(
+            [new() { iItemId = 204, iItemCount = 1 }, new() { iItemId = 205, iItemCount = 3 }]);
+        var states = new TQueryBoxStateRsp();
+        states.reptBoxStateItem.AddRange([new() { iBoxId = 204, iFreeTimes = 2 }, new() { iBoxId = 205 }, new() { iBoxId = 206, iFreeTimes = 4 }]);
+
+        Receive(MsgName.QueryBoxState, states);
+
+        Assert.Equal(1, Assert.IsType<ShoppingProxy.FreeCountInfo>(Assert.Single(Bodies)).count);
+    }
+
+    private static TQuerySaleItemListRsp Sales(EN_SALE_TYPE asked, params TSaleItemList[] shelves)
+    {
+        var reply = new TQuerySaleItemListRsp { eSaleType = asked };
+        reply.reptSaleItemList.AddRange(shelves);
+        return reply;
+    }
+
+    private static TSaleItemList Shelf(EN_SALE_TYPE type, params int[] saleIds) => Shelf(type, 0, saleIds);
+
+    private static TSaleItemList Shelf(EN_SALE_TYPE type, long countDown, params int[] saleIds)
+    {
+        var shelf = new TSaleItemList { eSaleType = type, lCountDown = countDown };
+        shelf.reptSaleItemList.AddRange(saleIds.Select(id => new TSaleItem { iSaleId = id }));
+        return shelf;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class SoldierModuleTests : ModuleTest
+{
+    private static readonly TAllGameCfg Soldiers = new()
+    {
+        reptSoldier_collect = [new() { iID = 1, iProgress = 5 }, new() { iID = 2, iProgress = 10 }],
+        reptSoldier_slave = [new() { iID = 3101, iLvl = 2, sScale = "1" }, new() { iID = 3102, iLvl = 7, sScale = "1" }],
+        reptCharacter_Char = [Character(123456, type: 21)],
+    };
+
+    private static OfflineAwardModuleProxy.Transfer State => Hub.RetrieveData<OfflineAwardModuleProxy.Transfer>(OfflineAwardModuleProxy.NAME)!;
+
+    [Fact]
+    public void Every_collection_step_exists_unreached_and_the_server_sets_only_those_it_names()
+    {
+        Start(Soldiers);
+        Assert.Equal([(5, 0), (10, 0)], State.progresses.Select(step => (step.iProgress, step.iStatus)));
+
+        Receive(MsgName.QueryCollectProgress, Progress((10, 1), (99, 1)));
+        Receive(MsgName.DrawCollectAward, new TDrawCollectAwardRsp { iProgress = 99 });
+        ExpectError("Mediator");
+
+        Assert.Equal([(5, 0), (10, 1), (99, 2)], State.progresses.Select(step => (step.iProgress, step.iStatus)));
+        Assert.True(OfflineAwardModuleProxy.CanGetProgressAward());
+        Assert.Equal((1, -1), (OfflineAwardModuleProxy.GetProgressState(10), OfflineAwardModuleProxy.GetProgressState(7)));
+    }
+
+    [Theory]
+    [InlineData(707), InlineData(708), InlineData(0)]
+    public void A_capture_reply_has_two_codes_of_its_own(int result)
+    {
+        Start(Soldiers, NotifyStrings.Mode_OfflineAward.Catch_Soldier_Rsp, NotifyStrings.Mode_OfflineAward.ShowCatchCondition);
+        var reply = new TCatchSoldierRsp { iRet = result };
+        reply.reptSlaveSoldierItemList.AddRange([new() { iID = 3102 }, new() { iID = 3102 }]);
+
+        Receive(MsgName.CatcheSoldier, reply);
+
+        var expected = result switch
+        {
+            707 => (string?[])[],
+            708 => ["RandomFail"],
+            _ => [null, "Success"],
+        };
+        Assert.Equal(expected, Bodies);
+        Assert.Equal(result == 0 ? 2 : 0, State.soldiers.Count);
+        Assert.Equal(result == 0 ? [MsgName.QueryCollectProgress] : [], Sent.Select(sent => sent.Name));
+    }
+
+    [Fact]
+    public void The_strongest_soldier_and_a_monsters_chapter_come_from_the_tables()
+    {
+        Start(Soldiers);
+        Assert.Equal(-1, OfflineAwardModuleProxy.GetHighestStrength());
+        Assert.False(OfflineAwardModuleProxy.IsSoldierCatched(3101));
+
+        var list = new TQueryAllSlaveSoldierRsp();
+        list.reptSlaveSoldierItemList.AddRange([new() { iID = 3101 }, new() { iID = 3102 }, new() { iID = 9 }]);
+        Receive(MsgName.QueryAllSlaveSoldier, list);
+
+        Assert.Equal(7, OfflineAwardModuleProxy.GetHighestStrength());
+        Assert.True(OfflineAwardModuleProxy.IsSoldierCatched(3101));
+        Assert.Equal(23, OfflineAwardModuleProxy.GetSoldierStage(123456));
+        Assert.Equal(-1, OfflineAwardModuleProxy.GetSoldierStage(5));
+        ExpectError("id = 5");
+    }
+
+    [Fact]
+    public void A_draw_moves_the_clock_but_keeps_the_award_until_the_next_query()
+    {
+        Start(Soldiers, NotifyStrings.Mode_OfflineAward.Draw_Award_Rsp);
+        Assert.True(OfflineAwardModuleProxy.CanGetOfflineAward());
+        var query = new TQueryOfflineAwardRsp { lNextDrawAwardTM = TimeUtil.GetLocationTimeStamp(), lLastDrawAwardTM = 1 };
+        query.reptItemInfo.Add(new() { iItemId = 1, iItemCount = 50 });
+        Receive(MsgName.QueryOfflineAward, query);
+        Assert.True(OfflineAwardModuleProxy.CanGetOfflineAward());
+
+        Receive(MsgName.DrawOfflineAward, new TDrawOfflineAwardRsp { lNextDrawAwardTM = TimeUtil.GetLocationTimeStamp() + 60, lLastDrawAwardTM = 2 });
+
+        Assert.False(OfflineAwardModuleProxy.CanGetOfflineAward());
+        Assert.Equal(2, OfflineAwardModuleProxy.TimeMachine);
+        Assert.Single(State.awards);
+        Assert.Equal([MsgName.QueryOfflineAward], Sent.Select(sent => sent.Name));
+    }
+
+    private static TQueryCollectProgressRsp Progress(params (int Progress, int Status)[] steps)
+    {
+        var reply = new TQueryCollectProgressRsp();
+        reply.reptCollectInfo.AddRange(steps.Select(step => new TSoldierCollectInfo { iProgress = step.Progress, iStatus = step.Status }));
+        return reply;
+    }
+}
