@@ -13,12 +13,14 @@ public sealed class ProgressTests : TableTest
             reptStage_Level_chapter1 = [.. Enumerable.Range(0, 10).Select(_ => new TStage_Level_chapter1 { sStandardDefence = "1" })],
             reptStage_Level_chapter2 = [.. Enumerable.Range(0, 15).Select(_ => new TStage_Level_chapter2 { sStandardDefence = "1" })],
             reptStage_Level_chapter3 = [.. Enumerable.Range(0, 20).Select(_ => new TStage_Level_chapter3 { sStandardDefence = "1" })],
+            reptCommonText = [new() { iID = 1700074, sCN_Notes = "%s1-%s2", sEN_Notes = "%s1-%s2" }],
         });
         Tables.Stage_Level_chapter1.Init();
         Tables.Stage_Level_stagechapter.Init();
 
         new LocalSave.Stage().GetStageLayer(overall, out var stage, out var inChapter);
         Assert.Equal((chapter, layer), (stage, inChapter));
+        Assert.Equal($"{chapter}-{layer}", GameLogic.Hold.Language.GetStageLayer(overall));
     }
 
     [Fact]
