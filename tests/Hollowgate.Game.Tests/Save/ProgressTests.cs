@@ -37,6 +37,28 @@ public sealed class ProgressTests : TableTest
     }
 
     [Fact]
+    public void Equipment_drops_open_past_the_first_chapter_or_after_enough_guided_layers()
+    {
+        Use(new()
+        {
+            reptConfig_config = [new() { iID = 3001, sValue = "5" }, new() { iID = 3002, sValue = "0" }, new() { iID = 120, sValue = "2" }],
+        });
+        Facade.RemoveCore(Facade.DEFAULT_KEY);
+        var extra = LocalSave.Instance.SaveExtra;
+        Assert.Equal((0, 0, false), (RunningGame.HighestChapter, RunningGame.HighestLevel, extra.Get_Equip_Drop()));
+
+        Login_Module.Account!._enterGameRsp = new() { stAccountInfo = new() { stBasic = new() { nMaxChapter = 2, nMaxLayer = 31 } } };
+        Assert.Equal((2, 31, true, true), (RunningGame.HighestChapter, RunningGame.HighestLevel, extra.Get_Equip_Drop(),
+            extra.Get_EquipExp_Drop()));
+
+        Login_Module.Account._enterGameRsp.stAccountInfo.stBasic.nMaxChapter = 1;
+        extra.AddEquipAllLayer();
+        Assert.False(extra.Get_Equip_Drop());
+        extra.AddEquipAllLayer();
+        Assert.True(extra.Get_Equip_Drop());
+    }
+
+    [Fact]
     public void Box_ids_and_achievements_start_where_the_section_says()
     {
         var save = LocalSave.Instance;
