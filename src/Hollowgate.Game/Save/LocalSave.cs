@@ -35,6 +35,8 @@ public sealed partial class LocalSave
 
     private volatile bool mQuit;
 
+    private Thread? mThread;
+
     // Worked out on the main thread: the data folder is not the thread's to ask for.
     private string mDocumentPath = "";
     private string mBattlePath = "";
@@ -124,6 +126,8 @@ public sealed partial class LocalSave
         }
     }
 
+    internal bool IsThreadRunning => mThread?.IsAlive ?? false;
+
     internal bool IsSaving(EThreadWriteType type)
     {
         lock (mThreadDoing)
@@ -139,9 +143,11 @@ public sealed partial class LocalSave
         mChallengeData = mSaveData.mChallengeData;
         mTimeBox = mSaveData.mTimeBoxData;
         mAchieveData = mSaveData.mAchieveData;
-        new Thread(SaveLoop) { IsBackground = true, Name = "LocalSave" }.Start();
+        mThread = new Thread(SaveLoop) { IsBackground = true, Name = "LocalSave" };
+        mThread.Start();
     }
 
+    // Ends within a wake of the app's quit, after at most one more file.
     private void SaveLoop()
     {
         while (!mQuit)
@@ -153,6 +159,8 @@ public sealed partial class LocalSave
             }
 
             Thread.Sleep(SaveIntervalMs);
+            if (AppEvents.bQuit)
+                return;
         }
     }
 

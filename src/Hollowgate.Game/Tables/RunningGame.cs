@@ -1,11 +1,13 @@
 namespace Hollowgate.Game;
 
 /// <summary>
-/// All that the tables ask about the player and the battle, in one place. Each answer is the one that holds before
-/// login and outside a battle, until its source is wired.
+/// All that the tables ask about the player and the battle, in one place. Each answer that waits for its source is the
+/// one that holds before login and outside a battle.
 /// </summary>
 internal static class RunningGame
 {
+    private const string FirstDiamondBoxKey = "GetDiamondBox1_FirstGet_{0}";
+
     /// <summary>The current room's number, from 0; null outside a battle.</summary>
     public static int? Room => null; // TODO: CreateRoomBase.GetCurrentRoomID of GameLogic.Release.Mode.RoomGenerate
 
@@ -28,12 +30,13 @@ internal static class RunningGame
 
     public static bool NeedsGuide => false; // TODO: GuideManager.GetNeedGuide
 
-    public static int HighestChapter => 1; // TODO: LocalSave.Stage_GetStage
+    /// <summary>The highest unlocked chapter; 0 before login.</summary>
+    public static int HighestChapter => LocalSave.Instance.Stage_GetStage();
 
     /// <summary>The highest layer reached, counted through all chapters.</summary>
-    public static int HighestLevel => 0; // TODO: LocalSave.mStage.MaxLevel
+    public static int HighestLevel => LocalSave.Instance.mStage.MaxLevel;
 
-    public static int ResultsOpened => 0; // TODO: LocalSave's extra section, overopencount
+    public static int ResultsOpened => LocalSave.Instance.SaveExtra.overopencount;
 
     public static int PlayerLevel => PlayerModuleProxy.GetProxy().nLevel;
 
@@ -43,6 +46,13 @@ internal static class RunningGame
     public static float SlotBonus(int position) => 0f; // TODO: HeroAttrInfo.GetUpPercent of GameLogic.SelfAttributeShow
 
     /// <summary>True once for each account: at its first diamond box.</summary>
-    // TODO: PlayerPrefsEncrypt "GetDiamondBox1_FirstGet_{user id}" := 0 if absent
-    public static bool ClaimFirstDiamondBox() => false;
+    public static bool ClaimFirstDiamondBox()
+    {
+        var key = Utils.FormatString(FirstDiamondBoxKey, LocalSave.GetServerUserID());
+        if (PlayerPrefsEncrypt.HasKey(key))
+            return false;
+
+        PlayerPrefsEncrypt.SetInt(key, 0);
+        return true;
+    }
 }

@@ -5,6 +5,9 @@ public sealed class BattleInTests : GameTest
     private const string Pending =
         """{"bHaveBattle":true,"serveruserid":5,"level":9,"gold":7,"stage":3,"leveluptype":2,"levelupskills":[4],"TmxID":"m","firstshopbuy":[true]}""";
 
+    // No login of an earlier test may be left in the app shell.
+    public BattleInTests() => Facade.RemoveCore(Facade.DEFAULT_KEY);
+
     private string RecordFile => Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
 
     [Fact]
@@ -59,6 +62,17 @@ public sealed class BattleInTests : GameTest
 
         Assert.Equal((false, null, 1), (save.BattleIn_In, save.BattleIn_GetLevelUpSkills(), save.BattleIn_GetLevelUpType()));
         Assert.Contains("\"bHaveBattle\":false", File.ReadAllText(RecordFile));
+    }
+
+    [Fact]
+    public void An_accounts_first_diamond_box_is_marked_once()
+    {
+        LogIn(5);
+        Assert.Equal((true, false), (RunningGame.ClaimFirstDiamondBox(), RunningGame.ClaimFirstDiamondBox()));
+        Assert.Equal(0, PlayerPrefsEncrypt.GetInt("GetDiamondBox1_FirstGet_5", -1));
+
+        LogIn(6);
+        Assert.True(RunningGame.ClaimFirstDiamondBox());
     }
 
     [Theory]

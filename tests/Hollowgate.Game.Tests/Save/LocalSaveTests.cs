@@ -38,6 +38,21 @@ public sealed class LocalSaveTests : TableTest
     }
 
     [Fact]
+    public void The_thread_ends_soon_after_the_app_quits()
+    {
+        var save = LocalSave.Instance;
+        Add<AppEvents>();
+        MainLoop.Quit();
+
+        var watch = Stopwatch.StartNew();
+        while (save.IsThreadRunning && watch.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(20);
+
+        Assert.True(AppEvents.bQuit);
+        Assert.False(save.IsThreadRunning);
+    }
+
+    [Fact]
     public void A_change_reaches_the_disk_within_a_few_seconds_and_is_read_at_the_next_start()
     {
         var save = LocalSave.Instance;

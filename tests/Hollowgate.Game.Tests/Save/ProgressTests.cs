@@ -13,12 +13,14 @@ public sealed class ProgressTests : TableTest
             reptStage_Level_chapter1 = [.. Enumerable.Range(0, 10).Select(_ => new TStage_Level_chapter1 { sStandardDefence = "1" })],
             reptStage_Level_chapter2 = [.. Enumerable.Range(0, 15).Select(_ => new TStage_Level_chapter2 { sStandardDefence = "1" })],
             reptStage_Level_chapter3 = [.. Enumerable.Range(0, 20).Select(_ => new TStage_Level_chapter3 { sStandardDefence = "1" })],
+            reptCommonText = [new() { iID = 1700074, sCN_Notes = "%s1-%s2", sEN_Notes = "%s1-%s2" }],
         });
         Tables.Stage_Level_chapter1.Init();
         Tables.Stage_Level_stagechapter.Init();
 
         new LocalSave.Stage().GetStageLayer(overall, out var stage, out var inChapter);
         Assert.Equal((chapter, layer), (stage, inChapter));
+        Assert.Equal($"{chapter}-{layer}", GameLogic.Hold.Language.GetStageLayer(overall));
     }
 
     [Fact]
@@ -32,6 +34,28 @@ public sealed class ProgressTests : TableTest
         Assert.Equal(0, extra.GetLayerCount(3, 5));
         Assert.Equal((3, 0), (extra.stage, extra.GetLayerCount(2, 5)));
         Assert.Equal((1u, 2u), (extra.GetTransID(), extra.GetTransID()));
+    }
+
+    [Fact]
+    public void Equipment_drops_open_past_the_first_chapter_or_after_enough_guided_layers()
+    {
+        Use(new()
+        {
+            reptConfig_config = [new() { iID = 3001, sValue = "5" }, new() { iID = 3002, sValue = "0" }, new() { iID = 120, sValue = "2" }],
+        });
+        Facade.RemoveCore(Facade.DEFAULT_KEY);
+        var extra = LocalSave.Instance.SaveExtra;
+        Assert.Equal((0, 0, false), (RunningGame.HighestChapter, RunningGame.HighestLevel, extra.Get_Equip_Drop()));
+
+        Login_Module.Account!._enterGameRsp = new() { stAccountInfo = new() { stBasic = new() { nMaxChapter = 2, nMaxLayer = 31 } } };
+        Assert.Equal((2, 31, true, true), (RunningGame.HighestChapter, RunningGame.HighestLevel, extra.Get_Equip_Drop(),
+            extra.Get_EquipExp_Drop()));
+
+        Login_Module.Account._enterGameRsp.stAccountInfo.stBasic.nMaxChapter = 1;
+        extra.AddEquipAllLayer();
+        Assert.False(extra.Get_Equip_Drop());
+        extra.AddEquipAllLayer();
+        Assert.True(extra.Get_Equip_Drop());
     }
 
     [Fact]

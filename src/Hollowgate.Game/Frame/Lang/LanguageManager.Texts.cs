@@ -58,7 +58,13 @@ public sealed partial class LanguageManager
 
     public string GetSecond(int second) => Wording.Common(1700073, second);
 
-    // TODO: LocalSave.Stage.GetLayerBoxStageLayer: GetStageLayer(MaxLevel) is Wording.Common(1700074, stage, layer).
+    /// <summary>The chapter and the layer within it of a layer counted through all chapters, as "chapter-layer".</summary>
+    public string GetStageLayer(int MaxLevel)
+    {
+        LocalSave.Instance.mStage.GetLayerBoxStageLayer(MaxLevel, out var stage, out var layer);
+        return Wording.Common(1700074, stage, layer);
+    }
+
     /// <summary>Empty outside 1 to 12.</summary>
     public string GetRomanNumber(int value) => mStageIndexs.ElementAtOrDefault(value - 1) ?? "";
 }

@@ -9,7 +9,7 @@ public sealed class AppEvents : Component
     /// <summary>Set once when the app quits; the save thread ends its loop on it.</summary>
     private static volatile bool quitting;
 
-    static AppEvents() => RunState.WhenReset(() => (Instance, OnAppPause, OnOnlyMain) = (null, null, null));
+    static AppEvents() => RunState.WhenReset(() => (Instance, OnAppPause, OnOnlyMain, quitting) = (null, null, null, false));
 
     public static AppEvents? Instance { get; private set; }
 
