@@ -47,7 +47,7 @@ public sealed partial class OfflineAwardModuleProxy
                     levels.Add(bean.Lvl);
             }
 
-            // TODO: RedPoint_Module: SetRedPoint(RedPointType.CatchNewSoldier, levels).
+            RedPoint_Module.SetRedPoint(RedPointType.CatchNewSoldier, levels);
         }
 
         SendNotification(NotifyStrings.Mode_OfflineAward.ShowCatchCondition, "Success");
@@ -79,7 +79,7 @@ public sealed partial class OfflineAwardModuleProxy
             (state.timeCanDraw, state.timeMachine) = (reply.lNextDrawAwardTM, reply.lLastDrawAwardTM);
         SendNotification(NotifyStrings.Mode_OfflineAward.Draw_Award_Rsp, reply.reptItemInfo);
         SendQueryAwardReq();
-        // TODO: RedPoint_Module: SetRedPoint(RedPointType.CanGetOfflineAward, CanGetOfflineAward() ? true : null).
+        RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineAward, CanGetOfflineAward() ? true : null);
     }
 
     private void OnQueryProgressRsp(TQueryCollectProgressRsp reply)
@@ -89,7 +89,7 @@ public sealed partial class OfflineAwardModuleProxy
             return;
 
         UpdateProgresses(reply.reptCollectInfo);
-        // TODO: RedPoint_Module: SetRedPoint(RedPointType.CanGetOfflineProgressAward, CanGetProgressAward() ? true : null).
+        RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineProgressAward, CanGetProgressAward() ? true : null);
     }
 
     private void OnDrawProgressRsp(TDrawCollectAwardRsp reply)
@@ -111,7 +111,7 @@ public sealed partial class OfflineAwardModuleProxy
         SendNotification(NotifyStrings.Mode_OfflineAward.UpdateData);
         // TODO: ProgressAwardUICtrl: s_progress = reply.iProgress and the reward-received flag set, before the window opens.
         App_Panel.ShowWindow(PanelType.WindowID_ProgressAward);
-        // TODO: RedPoint_Module: SetRedPoint(RedPointType.CanGetOfflineProgressAward, CanGetProgressAward() ? true : null).
+        RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineProgressAward, CanGetProgressAward() ? true : null);
     }
 
     private static string Label(int status) => status switch

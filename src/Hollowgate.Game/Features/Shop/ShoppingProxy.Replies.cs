@@ -57,7 +57,7 @@ public sealed partial class ShoppingProxy
                 SendQuerySaleItemListReq((EN_SALE_TYPE)saleType);
                 var tip = Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuySuccessTip), offer.sName);
                 Diagnostic.Log("---------------tip=" + tip);
-                // TODO: FloatTipsManager: Show(tip, "").
+                FloatTipsManager.Instance.Show(tip, "");
                 break;
             }
         }

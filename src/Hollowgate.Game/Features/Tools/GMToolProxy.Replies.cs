@@ -33,7 +33,14 @@ public sealed partial class GMToolProxy
         award.soldiers.AddRange(reply.reptSlaveSoldierItemList);
         OfflineAwardModuleProxy.SendQueryProgressReq();
         SendNotification(NotifyStrings.Mode_OfflineAward.Catch_Soldier_Rsp);
-        // TODO: RedPoint_Module: SetRedPoint(RedPointType.CatchNewSoldier, the soldier-table Lvl of each new soldier in order).
+        List<int> levels = [];
+        foreach (var soldier in reply.reptSlaveSoldierItemList)
+        {
+            if (OfflineAwardModuleProxy.GetSoldierBean(soldier.iID) is { } bean)
+                levels.Add(bean.Lvl);
+        }
+
+        RedPoint_Module.SetRedPoint(RedPointType.CatchNewSoldier, levels);
     }
 
     /// <summary>Logs the result code after the text, and on success asks the server for what changed.</summary>

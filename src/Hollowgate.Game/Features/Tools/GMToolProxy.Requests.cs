@@ -32,8 +32,7 @@ public sealed partial class GMToolProxy
     {
         if (!Login_Control.IsLogined)
         {
-            // TODO: FloatTipsManager: Show(Wording.Pick("请先登录账号", "Please log in first"), "").
-            Diagnostic.Warn(Wording.Pick("请先登录账号", "Please log in first"));
+            FloatTipsManager.Instance.Show(Wording.Pick("请先登录账号", "Please log in first"), "");
             return false;
         }
 
