@@ -23,8 +23,11 @@ public static class StringUtil
         var map = new Dictionary<int, int>();
         for (var i = 0; i + 1 < pieces.Length; i += 2)
         {
-            if (!int.TryParse(pieces[i], out var key) || !int.TryParse(pieces[i + 1], out var value) || !map.TryAdd(key, value))
+            if (!Cells.TryInt(pieces[i], out var key) || !Cells.TryInt(pieces[i + 1], out var value)
+                || !map.TryAdd(key, value))
+            {
                 return null;
+            }
         }
 
         return map;

@@ -48,10 +48,13 @@ public static partial class CommonFunction
     // TODO: EntityBase.GetBuffByID, GameLogic.SendBuff: TryPassBloodBuff(src, target).
     // TODO: GameLogic.Self: GetCurHeroID().
     // TODO: ItemTips_Module, App_Panel: ShowSkillTip, ShowItemTip, ShowEquipTip and ShowItemTipInternal.
-    // TODO: GameLogic.EffectGet: GetEff(fxID).
     public static int GetCurRoomID() => GetCurRoomID(RunningGame.Chapter, RunningGame.Room ?? 0);
 
     public static int GetCurRoomID(int stage, int level) => 100000 + stage * 1000 + level;
+
+    /// <summary>The effect of a row of the effect table; null outside a battle or for an id that has no row.</summary>
+    public static SceneObject? GetEff(int fxID) =>
+        Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(fxID) is { } fx ? GameLogic.EffectGet(fx.Path) : null;
 
     public static string GetSkillIconPath(SkillIconType iconType) => iconType switch
     {

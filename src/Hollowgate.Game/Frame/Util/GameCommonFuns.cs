@@ -36,7 +36,13 @@ public static partial class GameCommonFuns
         }
     }
 
-    // TODO: GameLogic.EffectCache: CacheChildren(parent) hands it each of parent.Children.ToArray().
+    /// <summary>Gives each child that the parent has now back to the battle's effect cache, first child first.</summary>
+    public static void CacheChildren(this Transform parent)
+    {
+        foreach (var child in parent.Children.ToArray())
+            GameLogic.EffectCache(child.SceneObject);
+    }
+
     public static void SetLeft(this Transform t) => Anchor(t, new Vector2(0f, 1f), new Vector2(0f, 0.5f));
 
     public static void SetLeft(this SceneObject t) => t.Transform.SetLeft();
