@@ -116,4 +116,15 @@ public sealed class TipsTests : WidgetTest
         foreach (var tip in Enum.GetValues<ETips>())
             Assert.NotEqual("", Common(FixedTipsManager.TipsTextBase + (int)tip));
     }
+
+    [Fact]
+    public void A_potion_tip_shows_its_words_in_the_colour_of_its_quality()
+    {
+        DataTableMgr.Reset(new() { reptCommonText = [new() { iID = FixedTipsManager.PotionTextBase + 7, sEN_Notes = "Heals" }] });
+        Fixed.ShowPotion(7, 3);
+        Fixed.ShowPotion(8, 3);
+        var tip = Assert.Single(CommonGameObj.m_TipsUI.GetComponentsInChildren<FixedTipsCtrl>());
+        var text = tip.Transform.Find("Image_BG/Text1")!.SceneObject.GetComponent<Text>()!;
+        Assert.Equal(("Heals", LocalSave.QualityColors[3]), (text.Value, text.Color));
+    }
 }
