@@ -63,6 +63,19 @@ public sealed class TipsTests : WidgetTest
     }
 
     [Fact]
+    public void A_tip_that_cannot_be_shown_holds_up_none_after_it()
+    {
+        Scene.DestroyNow(GameLogic.Release.SceneObject);
+        Floats.Show("Gold", "lost");
+        Assert.Equal((0, null), (Floats.Count, Floats.Current));
+        ExpectError("[FloatTipsManager] no tip object for Gold");
+
+        Add<ReleaseManager>();
+        Floats.Show("Keys", "shown");
+        Assert.Equal("shown", Assert.Single(Showing).tipValue2);
+    }
+
+    [Fact]
     public void A_pause_ends_the_tip_on_screen_and_brings_on_the_next()
     {
         Floats.Show("Gold", "first");
