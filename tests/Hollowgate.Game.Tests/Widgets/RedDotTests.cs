@@ -72,6 +72,19 @@ public sealed class RedDotTests : WidgetTest
         Assert.NotSame(badge, holder.GetComponentInChildren<RedNodeOne_Panel>());
     }
 
+    [Fact]
+    public void A_look_chosen_before_the_first_count_shows_that_count()
+    {
+        var button = Ui("Button");
+        Ui("child", button.Transform);
+        var holder = button.AddComponent<RedNode_Panel>();
+
+        holder.SetType(RedNodesType.eGreenCount);
+        holder.Value = 3;
+        var badge = Assert.Single(holder.GetComponentsInChildren<RedNodeOne_Panel>());
+        Assert.Equal((RedNodesType.eGreenCount, "3"), (badge.Type, badge.text_count!.Value));
+    }
+
     [Theory]
     [InlineData(RedNodesType.eRedEmpty, "UICommon_RedNode", null, false, true)]
     [InlineData(RedNodesType.eRedWear, "UICommon_RedNode", "UICommon_RedNode_Wear", false, true)]

@@ -93,6 +93,7 @@ public sealed class SceneEffectTests : GameTest
         var first = new SceneObject("First", root.Transform).AddComponent<MeshRenderer>();
         var second = new SceneObject("Second", root.Transform).AddComponent<MeshRenderer>();
         (first.Mesh, second.Mesh) = (Mesh.Quad(), Mesh.Quad());
+        second.Mesh.Colors = [.. Enumerable.Repeat(new Color32(200, 0, 0, 255), 4)];
         second.Transform.Position = new Vector3(5, 0, 0);
         var combine = root.AddComponent<CombineChildrenMeshes>();
         root.SetActive(true);
@@ -101,6 +102,8 @@ public sealed class SceneEffectTests : GameTest
         var merged = combine.combineGameObj!.GetComponent<MeshRenderer>()!.Mesh!;
         Assert.Equal((8, 12), (merged.Positions.Length, merged.Triangles.Length));
         Assert.Contains(merged.Positions, p => p.X > 4);
+        Assert.Equal((8, 8, 8), (merged.Normals.Length, merged.Colors.Length, merged.Uvs.Length));
+        Assert.All(merged.Positions.Zip(merged.Colors), vertex => Assert.Equal(vertex.First.X > 4 ? (byte)200 : (byte)255, vertex.Second.R));
         Assert.False(first.SceneObject.ActiveSelf || second.SceneObject.ActiveSelf);
     }
 }

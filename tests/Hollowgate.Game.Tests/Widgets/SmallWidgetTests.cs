@@ -1,3 +1,5 @@
+using Hollowgate.Game.Kf.UI;
+
 namespace Hollowgate.Game.Tests;
 
 public sealed class SmallWidgetTests : WidgetTest
@@ -86,5 +88,29 @@ public sealed class SmallWidgetTests : WidgetTest
         var text = Ui("Text", item.Transform).AddComponent<Text>();
         Add<Test_GridInfinity>().UpdateChildCallbak(7, item);
         Assert.Equal("0007", text.Value);
+    }
+
+    [Fact]
+    public void The_grid_bench_fills_the_grid_before_its_first_frame_and_its_buttons_change_the_count()
+    {
+        var content = Ui("Content", width: 400, height: 400);
+        var grid = content.AddComponent<InfinityScrollGroup>();
+        (grid.cellSize, grid.sortAxis) = (new Vector2(400, 100), InfinityScrollGroup.Axis.Vertical);
+        var item = Ui("Item", width: 400, height: 100);
+        item.AddComponent<Button>();
+        Ui("Text", item.Transform).AddComponent<Text>();
+        var bench = Add<Test_GridInfinity>();
+        (bench.infinity, bench.copyItem, bench.initItemCount, bench.initDisplayCount) = (grid, item, 3, 4);
+        Host.Step(2);
+
+        Assert.Equal(4, grid.displayItemCount);
+        Assert.Equal(["0000", "0001", "0002"], Numbers());
+        bench.OnClickItemCountPlus();
+        bench.OnClickRefresh();
+        Assert.Equal(4, grid.itemCount);
+        Assert.Equal(["0000", "0001", "0002", "0003"], Numbers());
+
+        List<string> Numbers() =>
+            [.. content.GetComponentsInChildren<Text>().Select(text => text.Value).Order(StringComparer.Ordinal)];
     }
 }

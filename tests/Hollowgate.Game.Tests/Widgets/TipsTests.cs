@@ -63,6 +63,19 @@ public sealed class TipsTests : WidgetTest
     }
 
     [Fact]
+    public void A_tip_that_cannot_be_shown_holds_up_none_after_it()
+    {
+        Scene.DestroyNow(GameLogic.Release.SceneObject);
+        Floats.Show("Gold", "lost");
+        Assert.Equal((0, null), (Floats.Count, Floats.Current));
+        ExpectError("[FloatTipsManager] no tip object for Gold");
+
+        Add<ReleaseManager>();
+        Floats.Show("Keys", "shown");
+        Assert.Equal("shown", Assert.Single(Showing).tipValue2);
+    }
+
+    [Fact]
     public void A_pause_ends_the_tip_on_screen_and_brings_on_the_next()
     {
         Floats.Show("Gold", "first");
@@ -115,5 +128,16 @@ public sealed class TipsTests : WidgetTest
     {
         foreach (var tip in Enum.GetValues<ETips>())
             Assert.NotEqual("", Common(FixedTipsManager.TipsTextBase + (int)tip));
+    }
+
+    [Fact]
+    public void A_potion_tip_shows_its_words_in_the_colour_of_its_quality()
+    {
+        DataTableMgr.Reset(new() { reptCommonText = [new() { iID = FixedTipsManager.PotionTextBase + 7, sEN_Notes = "Heals" }] });
+        Fixed.ShowPotion(7, 3);
+        Fixed.ShowPotion(8, 3);
+        var tip = Assert.Single(CommonGameObj.m_TipsUI.GetComponentsInChildren<FixedTipsCtrl>());
+        var text = tip.Transform.Find("Image_BG/Text1")!.SceneObject.GetComponent<Text>()!;
+        Assert.Equal(("Heals", LocalSave.QualityColors[3]), (text.Value, text.Color));
     }
 }

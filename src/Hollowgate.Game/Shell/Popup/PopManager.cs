@@ -23,6 +23,9 @@ public sealed class PopManager
     /// <summary>The blur background among the pop root's children, once loaded.</summary>
     public SceneObject? BlurBG { get; internal set; }
 
+    /// <summary>The scrolling notice, a hidden child of the pop root once loaded.</summary>
+    public SceneObject? lampNotice { get; internal set; }
+
     public bool CurStageShown => _curStageShowState;
 
     public void Initialize(Transform rootTransform)
@@ -31,7 +34,7 @@ public sealed class PopManager
         if (isOpenBlur && !BlurBG.Exists())
             BlurBackGroundUtil.LoadBlurPrefab(this);
 
-        // TODO: LampNotice: LoadLampNotice(this), the marquee notice as an inactive child of the pop root.
+        LampNotice.LoadLampNotice(this);
     }
 
     public PopLayout AddPopPanel(PopLayout popLayout)

@@ -29,8 +29,7 @@ public class DropdownEx : Dropdown
     protected override Toggle CreateItem(Toggle template)
     {
         var item = base.CreateItem(template);
-
-        // TODO: ClickBehaviour: ClickBehaviour.RegisterEventListener(item.SceneObject, OnOptionSelected) reports each click.
+        ClickBehaviour.RegisterEventListener(item.SceneObject, OnOptionSelected);
         return item;
     }
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 
 namespace Hollowgate.Game;
 
+// TODO: CarouselItem: ClockMyWorldCarouselItem, an item of the plain carousel that keeps its click, derives from it.
+
 /// <summary>An item of the clock carousel, placed on its curves. The item's object is named with its number.</summary>
 public class ClockCarouselItem : Component
 {

@@ -46,7 +46,8 @@ public sealed class RedNode_Panel : Component
         }
     }
 
-    public void SetType(RedNodesType type) => _redctrl.OrNull()?.SetType(type);
+    /// <summary>Makes the badge when there is none yet, so that a look chosen before the first count holds.</summary>
+    public void SetType(RedNodesType type) => mRedCtrl?.SetType(type);
 
     /// <summary>The next use makes a new badge.</summary>
     public void DestroyChild()
@@ -57,7 +58,7 @@ public sealed class RedNode_Panel : Component
         _redctrl = null;
     }
 
-    internal void SetText(string value) => _redctrl.OrNull()?.SetText(value);
+    internal void SetText(string value) => mRedCtrl?.SetText(value);
 
     internal void child_show(bool show) => child.OrNull()?.SceneObject.SetActive(show);
 

@@ -45,12 +45,15 @@ public sealed class CombineChildrenMeshes : Component
             int index = i < part.PartIndices.Length ? part.PartIndices[i] : 0;
             var carrier = index < renderer.Parts.Length && renderer.Parts[index].Exists() ? renderer.Parts[index] : renderer.Transform;
             positions.Add(Vector3.Transform(part.Positions[i], carrier.LocalToWorld));
-            if (i < part.Normals.Length)
-                normals.Add(Vector3.Normalize(Vector3.TransformNormal(part.Normals[i], carrier.LocalToWorld)));
+
+            // A part without normals, colours or uvs gets what drawing would give it, so that the next part's stay with
+            // their own vertices.
+            var normal = i < part.Normals.Length ? part.Normals[i] : Vector3.UnitY;
+            normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, carrier.LocalToWorld)));
+            colours.Add(i < part.Colors.Length ? part.Colors[i] : Color32.White);
+            uvs.Add(i < part.Uvs.Length ? part.Uvs[i] : default);
         }
 
-        colours.AddRange(part.Colors);
-        uvs.AddRange(part.Uvs);
         foreach (int corner in part.Triangles)
             triangles.Add(first + corner);
     }

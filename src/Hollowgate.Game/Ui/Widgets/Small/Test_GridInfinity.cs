@@ -1,28 +1,28 @@
 using System.Globalization;
+using Hollowgate.Game.Kf.UI;
 
 namespace Hollowgate.Game;
 
 /// <summary>A test screen for the recycling grid: its buttons change the item count, scroll to an item and refresh.</summary>
 public sealed class Test_GridInfinity : Component
 {
-    // TODO: InfinityScrollGroup: the field "infinity"; before the first frame it takes UpdateChildCallbak as the refresh
-    // of button items and is initialised with initDisplayCount, initItemCount and copyItem.
+    public InfinityScrollGroup? infinity;
     public SceneObject? copyItem;
     public int initItemCount;
     public int initDisplayCount;
     public InputField? inputItemIndex;
 
-    // TODO: InfinityScrollGroup: set the grid's item count to initItemCount.
-    public void OnClickItemCountPlus() => initItemCount++;
+    public void OnClickItemCountPlus() => infinity?.SetItemCount(++initItemCount, true);
 
-    // TODO: InfinityScrollGroup: set the grid's item count to initItemCount.
-    public void OnClickItemCountMinus() => initItemCount--;
+    public void OnClickItemCountMinus() => infinity?.SetItemCount(--initItemCount, true);
 
-    // TODO: InfinityScrollGroup: scroll to the item whose number inputItemIndex holds, when it parses as an int.
-    public void OnClickScrollTo() { }
+    public void OnClickScrollTo()
+    {
+        if (int.TryParse(inputItemIndex?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index))
+            infinity?.ScrollToItem(index);
+    }
 
-    // TODO: InfinityScrollGroup: refresh every visible item.
-    public void OnClickRefresh() { }
+    public void OnClickRefresh() => infinity?.RefreshAll();
 
     public void OnClickDisplayCountPlus() { }
 
@@ -32,5 +32,14 @@ public sealed class Test_GridInfinity : Component
     {
         obj.Transform.Find("Text")?.SceneObject.GetComponent<Text>()?.Value = index.ToString("D4", CultureInfo.InvariantCulture);
         Diagnostic.Log("UpdateChildCallbak: {0}", index);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (infinity == null)
+            return;
+
+        infinity.RegUpdateCallback<Button>(UpdateChildCallbak);
+        infinity.Init(initDisplayCount, initItemCount, copyItem);
     }
 }

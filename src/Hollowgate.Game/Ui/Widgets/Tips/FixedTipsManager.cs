@@ -44,8 +44,13 @@ public sealed class FixedTipsManager : CInstance<FixedTipsManager>
             return;
         }
 
-        // TODO: LocalSave.QualityColors: the tip takes the colour of the quality.
-        ShowInternal(text, Color.White);
+        if (!LocalSave.QualityColors.TryGetValue(quality, out var color))
+        {
+            Diagnostic.Error("[FixedTipsManager] the potion {0} has no colour for the quality {1}", id, quality);
+            color = Color.White;
+        }
+
+        ShowInternal(text, color);
     }
 
     /// <summary>Without motion, at that height in screen units, for one second; such a tip is never reused.</summary>

@@ -23,12 +23,13 @@ public sealed class FloatTipsManager : CInstance<FloatTipsManager>
         if (_curTip != null ? value1 == _curTip.tipValue1 : value1 == null)
             return;
 
-        if (tipsCount != 0)
-            mCacheList.Enqueue(new TipsData(value1!, value2));
-        else
-            ShowMust(value1!, value2);
-
+        // Counted first, so that a tip that cannot be shown takes its count away again and holds up none after it.
+        bool showNow = tipsCount == 0;
         tipsCount++;
+        if (showNow)
+            ShowMust(value1!, value2);
+        else
+            mCacheList.Enqueue(new TipsData(value1!, value2));
     }
 
     public void ShowSkill(int skillId)
