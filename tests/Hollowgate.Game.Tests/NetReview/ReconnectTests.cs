@@ -1,8 +1,10 @@
+using System.Net;
+using System.Net.Sockets;
 using Hollowgate.Server;
 
 namespace Hollowgate.Game.Tests;
 
-/// <summary>The whole game against the real server, which goes away and comes back on the same port.</summary>
+/// <summary>The whole game against a server that goes away and comes back on the same port, or that breaks its framing.</summary>
 public sealed class ReconnectTests
 {
     [Fact]
@@ -38,5 +40,35 @@ public sealed class ReconnectTests
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+    }, new PlayOptions { Start = false });
+
+    [Fact]
+    public void A_frame_length_out_of_bounds_closes_the_connection_after_the_frames_before_it() => WholeGame.Play(game =>
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = (ushort)((IPEndPoint)listener.LocalEndpoint).Port;
+        var server = Task.Run(() =>
+        {
+            using var client = listener.AcceptTcpClient();
+            var stream = client.GetStream();
+            stream.ReadExactly(new byte[10]);
+
+            // A zone-list reply, then a length shorter than the length field.
+            stream.Write([0, 0, 0, 12, 0x10, 0xA3, 0x8D, 0x06, 0x18, 0x01, 0x22, 0x00, 0, 0, 0, 2]);
+            stream.ReadByte();
+        });
+        game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", port)));
+
+        var zoneLists = 0;
+        ProtoController.addRecvCallback<TGetZoneListRsp>(MsgName.QueryZoneList, _ => zoneLists++);
+        NetWorkMgr.Instance.ConnectedToServer(login: true);
+        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+
+        Assert.Equal(1, zoneLists);
+        Assert.False(NetWorkMgr.Instance.IsConnected());
+        game.ExpectError("decodePackages pkgSize:2");
+        Assert.True(server.Wait(TimeSpan.FromSeconds(30)));
     }, new PlayOptions { Start = false });
 }
