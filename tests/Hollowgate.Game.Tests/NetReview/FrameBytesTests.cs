@@ -42,6 +42,27 @@ public sealed class FrameBytesTests : GameTest
         Assert.EndsWith("-40-A3-8D-06-52-00", BitConverter.ToString(envelope), StringComparison.Ordinal);
     }
 
+    public static TheoryData<object, string> Bodies => new()
+    {
+        // A field at its declared default is left out, whether that default is 0 or not; any other value is written.
+        { new TChooseEventOptionReq(), "" },
+        { new TChooseEventOptionReq { iChooseOption = 0 }, "20-00" },
+        { new TUpgradeEquipmentReq { iUpgradeLvl = 2 }, "20-02" },
+
+        // A negative number takes ten bytes, and repeated numbers are not packed.
+        { new THelloReq { iSeq = -1 }, "08-FF-FF-FF-FF-FF-FF-FF-FF-FF-01" },
+        { new TBatDelMailReq { reptMailId = { 1, 2 } }, "08-01-08-02" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void A_body_follows_the_encoding_rules(object body, string bytes)
+    {
+        using var written = new MemoryStream();
+        ProtoBuf.Serializer.NonGeneric.Serialize(written, body);
+        Assert.Equal(bytes, BitConverter.ToString(written.ToArray()));
+    }
+
     [Theory]
     [InlineData("00-00-00-06-10-01", 1, "E_MSG_TYPE_REQUEST", 0)]
     [InlineData("00-00-00-0C-10-01-18-01-22-02-10-07", 1, "E_MSG_TYPE_RESPONSE", 7)]
