@@ -56,7 +56,9 @@ public sealed class ReconnectTests
 
             // A zone-list reply, then a length shorter than the length field.
             stream.Write([0, 0, 0, 12, 0x10, 0xA3, 0x8D, 0x06, 0x18, 0x01, 0x22, 0x00, 0, 0, 0, 2]);
-            stream.ReadByte();
+
+            // Open until the game closes it.
+            stream.CopyTo(Stream.Null);
         });
         game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", port)));
 
@@ -70,5 +72,32 @@ public sealed class ReconnectTests
         Assert.False(NetWorkMgr.Instance.IsConnected());
         game.ExpectError("decodePackages pkgSize:2");
         Assert.True(server.Wait(TimeSpan.FromSeconds(30)));
+    }, new PlayOptions { Start = false });
+
+    [Fact]
+    public void Ninety_seconds_of_silence_close_the_connection_however_the_device_clock_is_set() => WholeGame.Play(game =>
+    {
+        using var data = new TempFolder();
+        var server = GameServer.Start(new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000 });
+        game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)server.Port)));
+
+        var zoneLists = 0;
+        ProtoController.addRecvCallback<TGetZoneListRsp>(MsgName.QueryZoneList, _ => zoneLists++);
+        NetWorkMgr.Instance.ConnectedToServer(login: true);
+        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
+        game.Await(() => zoneLists == 1);
+
+        game.Host.Time.Set(WallClock.UtcNow + TimeSpan.FromDays(1));
+        game.Host.Run(45);
+        game.Host.Time.Set(WallClock.UtcNow - TimeSpan.FromDays(2));
+        game.Host.Run(44);
+        Assert.True(NetWorkMgr.Instance.IsConnected());
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+
+        game.Host.Run(2);
+        Assert.False(NetWorkMgr.Instance.IsConnected());
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow), 1);
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     }, new PlayOptions { Start = false });
 }
