@@ -1,0 +1,103 @@
+using System.Net;
+using System.Net.Sockets;
+using Hollowgate.Server;
+
+namespace Hollowgate.Game.Tests;
+
+/// <summary>The whole game against a server that goes away and comes back on the same port, or that breaks its framing.</summary>
+public sealed class ReconnectTests
+{
+    [Fact]
+    public void When_the_server_goes_away_the_game_asks_to_reconnect_and_goes_on_once_it_is_back() => WholeGame.Play(game =>
+    {
+        using var data = new TempFolder();
+        var options = new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000 };
+        var server = GameServer.Start(options);
+        options = options with { Port = server.Port };
+        game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)options.Port)));
+
+        var zoneLists = 0;
+        ProtoController.addRecvCallback<TGetZoneListRsp>(MsgName.QueryZoneList, reply => zoneLists += reply.iRet == 0 ? 1 : 0);
+        NetWorkMgr.Instance.ConnectedToServer(login: true);
+        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
+        game.Await(() => zoneLists == 1);
+
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+        Assert.False(NetWorkMgr.Instance.IsConnected());
+
+        // Asking again while the server is still away brings the same dialog back.
+        game.Host.Run(0.5f);
+        game.Host.ClickOn("Button_Sure");
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+
+        server = GameServer.Start(options);
+        game.Host.Run(0.5f);
+        game.Host.ClickOn("Button_Sure");
+        game.Await(() => NetWorkMgr.Instance.IsConnected());
+        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
+        game.Await(() => zoneLists == 2);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+    }, new PlayOptions { Start = false });
+
+    [Fact]
+    public void A_frame_length_out_of_bounds_closes_the_connection_after_the_frames_before_it() => WholeGame.Play(game =>
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = (ushort)((IPEndPoint)listener.LocalEndpoint).Port;
+        var server = Task.Run(() =>
+        {
+            using var client = listener.AcceptTcpClient();
+            var stream = client.GetStream();
+            stream.ReadExactly(new byte[10]);
+
+            // A zone-list reply, then a length shorter than the length field.
+            stream.Write([0, 0, 0, 12, 0x10, 0xA3, 0x8D, 0x06, 0x18, 0x01, 0x22, 0x00, 0, 0, 0, 2]);
+
+            // Open until the game closes it.
+            stream.CopyTo(Stream.Null);
+        });
+        game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", port)));
+
+        var zoneLists = 0;
+        ProtoController.addRecvCallback<TGetZoneListRsp>(MsgName.QueryZoneList, _ => zoneLists++);
+        NetWorkMgr.Instance.ConnectedToServer(login: true);
+        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+
+        Assert.Equal(1, zoneLists);
+        Assert.False(NetWorkMgr.Instance.IsConnected());
+        game.ExpectError("decodePackages pkgSize:2");
+        Assert.True(server.Wait(TimeSpan.FromSeconds(30)));
+    }, new PlayOptions { Start = false });
+
+    [Fact]
+    public void Ninety_seconds_of_silence_close_the_connection_however_the_device_clock_is_set() => WholeGame.Play(game =>
+    {
+        using var data = new TempFolder();
+        var server = GameServer.Start(new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000 });
+        game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)server.Port)));
+
+        var zoneLists = 0;
+        ProtoController.addRecvCallback<TGetZoneListRsp>(MsgName.QueryZoneList, _ => zoneLists++);
+        NetWorkMgr.Instance.ConnectedToServer(login: true);
+        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
+        game.Await(() => zoneLists == 1);
+
+        game.Host.Time.Set(WallClock.UtcNow + TimeSpan.FromDays(1));
+        game.Host.Run(45);
+        game.Host.Time.Set(WallClock.UtcNow - TimeSpan.FromDays(2));
+        game.Host.Run(44);
+        Assert.True(NetWorkMgr.Instance.IsConnected());
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+
+        game.Host.Run(2);
+        Assert.False(NetWorkMgr.Instance.IsConnected());
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow), 1);
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+    }, new PlayOptions { Start = false });
+}
