@@ -157,6 +157,36 @@ public sealed partial class LoginRoadTests
     }
 
     [Fact]
+    public async Task A_new_player_starts_the_tutorial_right_after_entering_and_only_that_battle()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, entry) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            // Chapter and layer as the login window sends them, and starts that the tutorial never makes.
+            (int Chapter, int Layer, int Code)[] starts =
+                [(1, 0, 0), (1, 0, 0), (1, 1, (int)E_SVR_RET.E_SVR_RET_FAILED), (2, 0, (int)E_SVR_RET.E_SVR_RET_FAILED)];
+            foreach (var (chapter, layer, code) in starts)
+            {
+                var start = game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = chapter, iStageLevel = layer });
+                Assert.Equal((chapter, layer, code), (chapter, layer, start.iRet));
+            }
+
+            // It cost nothing, and the queries that follow it still answer.
+            var basic = game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
+            Assert.Equal((entry.stAccountInfo!.stBasic!.nVit, entry.stAccountInfo.stBasic.nCoins), (basic.nVit, basic.nCoins));
+            AssertEveryQueryAnswers(game);
+
+            // A reconnect in mid-battle enters again with the same token; the tutorial may start again until it is done.
+            Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
+            Assert.Equal(0, game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }).iRet);
+            Assert.Equal(0, game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }).iRet);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED,
+                game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }).iRet);
+        }
+    }
+
+    [Fact]
     public async Task Actions_that_wait_for_their_window_are_refused_and_change_nothing()
     {
         await using var server = TestServer.Open();
