@@ -203,33 +203,42 @@ public sealed partial class LoginRoadTests
     }
 
     [Fact]
-    public async Task A_phone_is_bound_from_the_game_and_found_from_the_login_window()
+    public async Task A_phone_is_not_bound_without_a_code_and_a_bound_one_is_found_from_the_login_window()
     {
         await using var server = TestServer.Open();
         using var login = server.Connect();
-        Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_BINDING,
-            login.Ask<TFindAccountRsp>(MsgName.FindAccount, new TFindAccountReq { sPhoneNumber = "13800000000", iAreaCode = 86 }).iRet);
+        var find = new TFindAccountReq { sPhoneNumber = "13800000000", iAreaCode = 86 };
+        Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_BINDING, login.Ask<TFindAccountRsp>(MsgName.FindAccount, find).iRet);
         Assert.Equal((int)E_SVR_RET.E_SVR_RET_NO_SESSION,
             login.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone, new TBindingPhoneNumberReq { sPhoneNumber = "13800000000" }).iRet);
 
-        var (game, _, _) = Players.NewInGame(server.Port);
+        var (game, account, _) = Players.NewInGame(server.Port);
         using (game)
         {
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_PHONE_NUMBER,
                 game.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone, new TBindingPhoneNumberReq { sPhoneNumber = "13 800'--" }).iRet);
-            var bound = game.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone,
-                new TBindingPhoneNumberReq { sPhoneNumber = "13800000000", iAreaCode = 86 });
-            Assert.Equal((0, "13800000000"), (bound.iRet, bound.sPhoneNumber));
+
+            // No text message went out, so no typed code proves the number: refused, and nothing is bound.
+            foreach (var code in new[] { "", "123456" })
+            {
+                var bound = game.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone,
+                    new TBindingPhoneNumberReq { sUserID = account.sUserID, sPhoneNumber = "13800000000", iAreaCode = 86, sVerifyCode = code });
+                Assert.Equal(((int)E_SVR_RET.E_SVR_RET_SMS_CODE_ERR, ""), (bound.iRet, bound.sPhoneNumber));
+            }
         }
 
-        var (other, _, _) = Players.NewInGame(server.Port);
-        using (other)
+        Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_BINDING, login.Ask<TFindAccountRsp>(MsgName.FindAccount, find).iRet);
+
+        // A number that is on an account is found.
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)};Pooling=False"))
         {
-            Assert.Equal((int)E_SVR_RET.E_SVR_RET_DUPLICATE_BINDING,
-                other.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone, new TBindingPhoneNumberReq { sPhoneNumber = "13800000000", iAreaCode = 86 }).iRet);
+            db.Open();
+            using var bind = db.CreateCommand();
+            bind.CommandText = "UPDATE account SET phone = '13800000000', area_code = 86";
+            bind.ExecuteNonQuery();
         }
 
-        Assert.Equal(0, login.Ask<TFindAccountRsp>(MsgName.FindAccount, new TFindAccountReq { sPhoneNumber = "13800000000", iAreaCode = 86 }).iRet);
+        Assert.Equal(0, login.Ask<TFindAccountRsp>(MsgName.FindAccount, find).iRet);
     }
 
     /// <summary>The queries that follow every login, each answered from what is stored.</summary>
