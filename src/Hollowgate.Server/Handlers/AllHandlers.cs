@@ -21,6 +21,7 @@ internal static class AllHandlers
         SoldierHandler.Register(table);
         ShopHandler.Register(table);
         MailHandler.Register(table);
+        BattleHandler.Register(table);
 
         // Last: it takes every message that is still without a handler.
         NotYetHandler.Register(table);

@@ -4,8 +4,10 @@ using Hollowgate.Server.Storage;
 namespace Hollowgate.Server.Handlers;
 
 /// <summary>
-/// A phone number on the account. Binding needs an entered account, which is the proof of who asks; this server sends
-/// no text messages, so there is no code to check. Finding tells whether a number is bound to an account.
+/// A phone number on the account. Binding needs an entered account and the code that was sent to the number, which
+/// alone shows that the number is the player's. This server sends no text messages, so no code it could check exists
+/// and every binding is refused: a number bound unproven would later lead its owner, not the player, into the account.
+/// Finding tells whether a number is bound to an account.
 /// </summary>
 internal static class PhoneHandler
 {
@@ -30,12 +32,9 @@ internal static class PhoneHandler
         var account = Account.ByUin(request.Db, request.Uin)!;
         if (asked.sUserID.Length > 0 && asked.sUserID != account.UserName)
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
-        if (Account.ByPhone(request.Db, asked.sPhoneNumber, asked.iAreaCode) != null)
-            throw new Refusal(E_SVR_RET.E_SVR_RET_DUPLICATE_BINDING);
 
-        request.Db.Execute("UPDATE account SET phone = $phone, area_code = $area WHERE uin = $uin",
-            ("$phone", asked.sPhoneNumber), ("$area", asked.iAreaCode), ("$uin", account.Uin));
-        return new TBindingPhoneNumberRsp { sPhoneNumber = asked.sPhoneNumber, iAreaCode = asked.iAreaCode };
+        // No code was sent, so whatever was typed is not one.
+        throw new Refusal(E_SVR_RET.E_SVR_RET_SMS_CODE_ERR);
     }
 
     private static TFindAccountRsp Find(Request request)

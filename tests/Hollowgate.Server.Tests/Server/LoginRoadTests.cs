@@ -157,6 +157,36 @@ public sealed partial class LoginRoadTests
     }
 
     [Fact]
+    public async Task A_new_player_starts_the_tutorial_right_after_entering_and_only_that_battle()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, entry) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            // Chapter and layer as the login window sends them, and starts that the tutorial never makes.
+            (int Chapter, int Layer, int Code)[] starts =
+                [(1, 0, 0), (1, 0, 0), (1, 1, (int)E_SVR_RET.E_SVR_RET_FAILED), (2, 0, (int)E_SVR_RET.E_SVR_RET_FAILED)];
+            foreach (var (chapter, layer, code) in starts)
+            {
+                var start = game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = chapter, iStageLevel = layer });
+                Assert.Equal((chapter, layer, code), (chapter, layer, start.iRet));
+            }
+
+            // It cost nothing, and the queries that follow it still answer.
+            var basic = game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
+            Assert.Equal((entry.stAccountInfo!.stBasic!.nVit, entry.stAccountInfo.stBasic.nCoins), (basic.nVit, basic.nCoins));
+            AssertEveryQueryAnswers(game);
+
+            // A reconnect in mid-battle enters again with the same token; the tutorial may start again until it is done.
+            Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
+            Assert.Equal(0, game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }).iRet);
+            Assert.Equal(0, game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }).iRet);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED,
+                game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }).iRet);
+        }
+    }
+
+    [Fact]
     public async Task Actions_that_wait_for_their_window_are_refused_and_change_nothing()
     {
         await using var server = TestServer.Open();
@@ -173,33 +203,42 @@ public sealed partial class LoginRoadTests
     }
 
     [Fact]
-    public async Task A_phone_is_bound_from_the_game_and_found_from_the_login_window()
+    public async Task A_phone_is_not_bound_without_a_code_and_a_bound_one_is_found_from_the_login_window()
     {
         await using var server = TestServer.Open();
         using var login = server.Connect();
-        Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_BINDING,
-            login.Ask<TFindAccountRsp>(MsgName.FindAccount, new TFindAccountReq { sPhoneNumber = "13800000000", iAreaCode = 86 }).iRet);
+        var find = new TFindAccountReq { sPhoneNumber = "13800000000", iAreaCode = 86 };
+        Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_BINDING, login.Ask<TFindAccountRsp>(MsgName.FindAccount, find).iRet);
         Assert.Equal((int)E_SVR_RET.E_SVR_RET_NO_SESSION,
             login.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone, new TBindingPhoneNumberReq { sPhoneNumber = "13800000000" }).iRet);
 
-        var (game, _, _) = Players.NewInGame(server.Port);
+        var (game, account, _) = Players.NewInGame(server.Port);
         using (game)
         {
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_PHONE_NUMBER,
                 game.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone, new TBindingPhoneNumberReq { sPhoneNumber = "13 800'--" }).iRet);
-            var bound = game.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone,
-                new TBindingPhoneNumberReq { sPhoneNumber = "13800000000", iAreaCode = 86 });
-            Assert.Equal((0, "13800000000"), (bound.iRet, bound.sPhoneNumber));
+
+            // No text message went out, so no typed code proves the number: refused, and nothing is bound.
+            foreach (var code in new[] { "", "123456" })
+            {
+                var bound = game.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone,
+                    new TBindingPhoneNumberReq { sUserID = account.sUserID, sPhoneNumber = "13800000000", iAreaCode = 86, sVerifyCode = code });
+                Assert.Equal(((int)E_SVR_RET.E_SVR_RET_SMS_CODE_ERR, ""), (bound.iRet, bound.sPhoneNumber));
+            }
         }
 
-        var (other, _, _) = Players.NewInGame(server.Port);
-        using (other)
+        Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_BINDING, login.Ask<TFindAccountRsp>(MsgName.FindAccount, find).iRet);
+
+        // A number that is on an account is found.
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)};Pooling=False"))
         {
-            Assert.Equal((int)E_SVR_RET.E_SVR_RET_DUPLICATE_BINDING,
-                other.Ask<TBindingPhoneNumberRsp>(MsgName.BindPhone, new TBindingPhoneNumberReq { sPhoneNumber = "13800000000", iAreaCode = 86 }).iRet);
+            db.Open();
+            using var bind = db.CreateCommand();
+            bind.CommandText = "UPDATE account SET phone = '13800000000', area_code = 86";
+            bind.ExecuteNonQuery();
         }
 
-        Assert.Equal(0, login.Ask<TFindAccountRsp>(MsgName.FindAccount, new TFindAccountReq { sPhoneNumber = "13800000000", iAreaCode = 86 }).iRet);
+        Assert.Equal(0, login.Ask<TFindAccountRsp>(MsgName.FindAccount, find).iRet);
     }
 
     /// <summary>The queries that follow every login, each answered from what is stored.</summary>
