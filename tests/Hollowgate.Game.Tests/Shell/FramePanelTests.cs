@@ -1,9 +1,12 @@
+using Hollowgate.Game.FramePlugins;
 using Hollowgate.Game.KfFrame;
 
 namespace Hollowgate.Game.Tests;
 
 public sealed class FramePanelTests : GameTest
 {
+    public FramePanelTests() => AddService<AssetService>();
+
     [Fact]
     public void Content_is_bound_by_path_and_by_a_depth_first_search_and_then_shown()
     {
@@ -58,6 +61,36 @@ public sealed class FramePanelTests : GameTest
         Assert.True(empty.Loaded);
         empty.Hide();
         Assert.True(empty.SceneObject.ActiveSelf, "Hide does nothing without content");
+    }
+
+    [Fact]
+    public void A_panel_loads_its_template_through_the_asset_service_and_holds_it_until_it_goes()
+    {
+        var panel = Add<UIPanel>();
+        panel.LoadPanel("prefab/ui/tooltips", "tooltips");
+        Assert.True(Host.RunUntil(() => panel.Loaded, 5f));
+        Assert.NotNull(panel.PanelGO);
+        Assert.Equal("[UIPanel] tooltips", panel.SceneObject.Name);
+        var record = ResourceUtil.GetAssetByPathAndName<SceneObject>("prefab/ui/tooltips", "tooltips")!;
+        int held = record.RefCount;
+
+        panel.Close();
+        Step();
+        Assert.Equal(held - 1, record.RefCount);
+    }
+
+    [Fact]
+    public void Content_with_an_object_list_is_bound_by_the_list_only()
+    {
+        var panel = Add<NamedPanel>();
+        var content = Content();
+        var listed = new SceneObject("Label");
+        content.AddComponent<SceneObjectList>().SceneObjectLst = [null, listed];
+        panel.OnResLoadEnd(content);
+        Step(2);
+
+        Assert.Same(listed.Transform, panel.Label);
+        Assert.Null(panel.ByPath);
     }
 
     [Fact]

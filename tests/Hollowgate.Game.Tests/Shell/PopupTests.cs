@@ -103,7 +103,7 @@ public sealed class PopupTests : GameTest
     public void A_dim_mask_pop_up_gets_a_black_image_of_its_alpha_over_the_pop_root()
     {
         var pop = new PopLayout(false, false) { isBlurBackGround = false, AlphaMask = 0.4f };
-        pop.setContent<UIPanel>(null, stack);
+        pop.setContent<HeldPanel>(null, stack);
         pop.show(stack);
 
         var image = pop.layout_GameObject!.GetComponent<Image>()!;
@@ -118,7 +118,7 @@ public sealed class PopupTests : GameTest
     private PopLayout Shown(string id, int priority = 0, bool mode = false)
     {
         var pop = new PopLayout(mode, false) { id = id, priority = priority, isBlurBackGround = false };
-        pop.setContent<UIPanel>(Pending, stack);
+        pop.setContent<HeldPanel>(Pending, stack);
         pop.show(stack);
         return pop;
     }
@@ -130,5 +130,13 @@ public sealed class PopupTests : GameTest
         content.AddComponent<UiRect>().SizeDelta = new Vector2(200, 200);
         pop.uiPanel!.OnResLoadEnd(content);
         Step(4);
+    }
+
+    /// <summary>A panel whose content only comes when the test delivers it.</summary>
+    private sealed class HeldPanel : UIPanel
+    {
+        public override void LoadPanel(string resPath, string resName)
+        {
+        }
     }
 }

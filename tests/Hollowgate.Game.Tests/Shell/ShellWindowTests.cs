@@ -168,4 +168,26 @@ public sealed class ShellWindowTests : GameTest
             Assert.Equal(holderY, ((UiRect)ScriptedUi.Locate("offset/child").Transform).AnchoredPosition.Y);
             Assert.Equal(backgroundHeight, ((UiRect)ScriptedUi.Locate("offset/itembg").Transform).SizeDelta.Y);
         });
+
+    [Fact]
+    public void Rewards_come_in_one_by_one_growing_and_only_then_a_tap_closes_the_list() => WholeGame.Play(game =>
+    {
+        App_Panel.ShowRewardSimple([.. Enumerable.Range(1, 5).Select(i => new Cfg_Drop_Mgr.DropData(PropType.eCurrency, 1, i * 10))]);
+        game.Host.Step(2);
+        var cells = ScriptedUi.Locate("offset/child/itemparent").Transform;
+        var hint = ScriptedUi.Locate("offset/mTapCloseCtrl").Transform.Find("child")!.SceneObject;
+        Assert.InRange(cells.ChildCount, 1, 4);
+        Assert.False(hint.ActiveSelf, "the hint waits for the last cell");
+
+        game.Host.Run(0.4f);
+        Assert.Equal(5, cells.ChildCount);
+        var fifth = cells.GetChild(4);
+        Assert.Equal(new Vector2(-210, -140), ((UiRect)fifth).AnchoredPosition);
+        Assert.Equal(Vector3.One, fifth.LocalScale);
+        Assert.Equal("x50", fifth.GetComponent<PropOneEquip>()!.Text_Value!.Value);
+        Assert.True(hint.ActiveInHierarchy);
+
+        game.Host.ClickOn("mTapCloseCtrl/child/Button_Close");
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_RewardSimple));
+    });
 }
