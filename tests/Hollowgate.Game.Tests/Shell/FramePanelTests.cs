@@ -94,6 +94,32 @@ public sealed class FramePanelTests : GameTest
     }
 
     [Fact]
+    public void A_model_goes_to_the_binders_that_name_its_class_or_a_base_inactive_ones_included()
+    {
+        var panel = Add<UIPanel>();
+        var hidden = new SceneObject("hidden", panel.Transform);
+        hidden.SetActive(false);
+        var byBase = Binder(hidden, typeof(BaseModel));
+        var byOwnClass = Binder(panel.SceneObject, typeof(DerivedModel));
+        var other = Binder(panel.SceneObject, typeof(FramePanelTests));
+        var model = new DerivedModel();
+
+        panel.SetBindersModel(model);
+        Assert.Same(model, byBase.Model);
+        Assert.Same(model, byOwnClass.Model);
+        Assert.Null(other.Model);
+
+        static TKTextBinder Binder(SceneObject parent, Type named)
+        {
+            var holder = new SceneObject("binder", parent.Transform);
+            holder.AddComponent<Text>();
+            var binder = holder.AddComponent<TKTextBinder>();
+            binder.ModelFullName = named.FullName!;
+            return binder;
+        }
+    }
+
+    [Fact]
     public void A_new_screen_panel_replaces_the_old_one_and_goes_beneath_the_others()
     {
         var root = new SceneObject("UIList");
@@ -133,6 +159,19 @@ public sealed class FramePanelTests : GameTest
         node.Parent == root.Transform ? node.Name : $"{Path(node.Parent!, root)}/{node.Name}";
 
     private static string[] NamesOf(Transform root) => [.. root.Children.ToArray().Select(child => child.Name)];
+
+    private class BaseModel : IObservableModel
+    {
+        public event Action<ObservableMessage>? ObserverList;
+
+        public void NotifyUpdate(string memberName, object? paramater) => ObserverList?.Invoke(default!);
+
+        public object? GetValue(string memberName) => null;
+
+        public object? GetValue(string memberName, object? paramater) => null;
+    }
+
+    private sealed class DerivedModel : BaseModel;
 
     private class NamedPanel : UIPanel
     {

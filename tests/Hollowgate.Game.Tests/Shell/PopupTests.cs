@@ -1,3 +1,4 @@
+using Hollowgate.Game.FramePlugins;
 using Hollowgate.Game.KfFrame;
 using Hollowgate.Game.KfFrame.Item;
 
@@ -97,6 +98,24 @@ public sealed class PopupTests : GameTest
         Assert.Same(script, pop.GetScript<PopLayoutBehaviour>());
         script.Dispose();
         Assert.True(pop.IsDisposed);
+    }
+
+    [Fact]
+    public void The_pop_up_runs_the_commands_of_its_contents_binders_inactive_ones_included()
+    {
+        var pop = Shown("commands");
+        var content = new SceneObject("Content");
+        content.AddComponent<UiRect>();
+        var hidden = new SceneObject("hidden", content.Transform);
+        hidden.AddComponent<TKClickEvtBinder>();
+        hidden.SetActive(false);
+        pop.uiPanel!.OnResLoadEnd(content);
+        Step(4);
+        var binder = pop.prefab_GameObject!.GetComponentInChildren<TKClickEvtBinder>(includeInactive: true)!;
+
+        Assert.Same(pop, binder.CmdProvider);
+        pop.setCammandProvider(null, null);
+        Assert.Same(pop, binder.CmdProvider);
     }
 
     [Fact]
