@@ -61,6 +61,20 @@ public sealed class OverlayTests : GameTest
     }
 
     [Fact]
+    public void Tips_asked_for_before_their_controls_have_come_show_when_they_come()
+    {
+        var overlay = Add<UIOverlay>();
+        overlay.TopCanvas = new SceneObject("TopCanvas").AddComponent<Canvas>();
+        overlay.ShowCommonTips("first", true);
+        overlay.ShowTipsFloat("float", true);
+        Host.Run(1f);
+
+        Assert.Equal("first", overlay.SimpleTips!.GetComponentInChildren<Text>()!.Value);
+        Assert.True(overlay.SimpleTips.SceneObject.ActiveSelf);
+        Assert.Contains(FloatTips(overlay), tip => tip.SceneObject.ActiveSelf && tip.GetComponentInChildren<Text>()!.Value == "float");
+    }
+
+    [Fact]
     public void A_preloaded_spinner_shows_its_template_while_something_waits()
     {
         Add<KfActionBehaviour>();

@@ -66,6 +66,8 @@ public sealed class UIOverlay : KfBehaviour
 
     public void ShowTipsFloat(string text, bool isShowMiddle)
     {
+        // Reading it starts the load of the controls on the first tip.
+        _ = Tips;
         _tipsFloatCaches.Enqueue(new TipsCache(text, isShowMiddle));
         if (_tipsFloatCaches.Count == 1)
             CallLater(ShowTipsFloatDelay, FirstFloatDelay);
@@ -73,7 +75,8 @@ public sealed class UIOverlay : KfBehaviour
 
     public void ShowCommonTips(string text, bool isShowMiddle)
     {
-        if (SimpleTips is { } shown && shown.SceneObject.ActiveSelf)
+        // Until its control has come, or while it shows another, a tip waits its turn.
+        if (SimpleTips is { } shown ? shown.SceneObject.ActiveSelf : simpleTipsLoading)
         {
             m_listSimpleTipsCache.Add(new TipsCache(text, isShowMiddle));
             return;
@@ -135,8 +138,11 @@ public sealed class UIOverlay : KfBehaviour
     private void OnSimpleTipsArrived(SceneObject? template, string path)
     {
         simpleTipsLoading = false;
-        if (template is not null && _simpleTips is null)
-            OnSimpleTipsLoaded(template);
+        if (template is null || _simpleTips is not null)
+            return;
+
+        OnSimpleTipsLoaded(template);
+        OnToolSimpleTipHide();
     }
 
     /// <summary>The screen point at a share of the height, in the middle of the width.</summary>
@@ -155,8 +161,16 @@ public sealed class UIOverlay : KfBehaviour
 
     private void ShowTipsFloatDelay()
     {
-        if (!_tipsFloatCaches.TryDequeue(out var tip))
+        if (_tipsFloatCaches.Count == 0)
             return;
+
+        if (_floatTips.Count == 0 && tipsLoading)
+        {
+            CallLater(ShowTipsFloatDelay, NextFloatDelay);
+            return;
+        }
+
+        var tip = _tipsFloatCaches.Dequeue();
 
         if (tip.bCenter)
             ShowOneFloat(tip.sTips, MiddleHeight, Alignment.Center);
