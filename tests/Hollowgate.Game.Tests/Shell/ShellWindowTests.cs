@@ -190,4 +190,19 @@ public sealed class ShellWindowTests : GameTest
         game.Host.ClickOn("mTapCloseCtrl/child/Button_Close");
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_RewardSimple));
     });
+
+    [Fact]
+    public void In_the_game_a_tip_shows_over_the_windows_and_then_goes() => WholeGame.Play(game =>
+    {
+        var overlay = KfFrame.UIOverlay.Instance!;
+        overlay.ShowCommonTips("Saved", true);
+        game.Host.Run(0.5f);
+
+        var tip = overlay.SimpleTips!;
+        Assert.Equal(("Saved", true), (tip.GetComponentInChildren<Text>()!.Value, tip.SceneObject.ActiveInHierarchy));
+        Assert.Same(overlay.TopCanvas!.Transform, tip.Transform.Parent);
+        Assert.NotNull(overlay.IamgeTips);
+        game.Host.Run(tip.ShowSeconds + 0.5f);
+        Assert.False(tip.SceneObject.ActiveSelf);
+    });
 }

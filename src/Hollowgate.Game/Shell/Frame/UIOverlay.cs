@@ -157,6 +157,9 @@ public sealed class UIOverlay : KfBehaviour
     {
         base.OnFirstFrame();
         _instance = this;
+        // The overlay sits on the top canvas; one given by its owner comes first.
+        if (_topCanvas is null && GetComponent<Canvas>() is { } own)
+            TopCanvas = own;
     }
 
     private void ShowTipsFloatDelay()
