@@ -205,4 +205,20 @@ public sealed class ShellWindowTests : GameTest
         game.Host.Run(tip.ShowSeconds + 0.5f);
         Assert.False(tip.SceneObject.ActiveSelf);
     });
+
+    [Fact]
+    public void In_the_game_the_spinner_shows_in_the_network_layer_while_something_waits() => WholeGame.Play(game =>
+    {
+        KfFrame.Waiting.NotifyShow(0.5f, KfFrame.Waiting.MAX_WAIT);
+        var spinner = KfFrame.Waiting.Current!;
+        game.RunUntil(() => spinner.IsInited, 5f);
+
+        Assert.Same(CommonGameObj.m_FrontNet, spinner.layout_GameObject!.Transform.Parent);
+        Assert.True(spinner.prefab_GameObject!.ActiveInHierarchy);
+        var ring = spinner.prefab_GameObject.Transform.Find("Ring")!.SceneObject;
+        Assert.Contains(Camera.All, camera => camera.Sees(ring.Layer) && camera.Sees(CommonGameObj.m_FrontNet.SceneObject.Layer));
+        KfFrame.Waiting.NotifyDispose();
+        game.Host.Step();
+        Assert.False(spinner.layout_GameObject.Exists());
+    });
 }
