@@ -221,4 +221,26 @@ public sealed class ShellWindowTests : GameTest
         game.Host.Step();
         Assert.False(spinner.layout_GameObject.Exists());
     });
+
+    [Fact]
+    public void The_camera_shakes_only_while_a_room_is_played_and_comes_back_to_rest() => WholeGame.Play(game =>
+    {
+        var rig = CommonGameObj.m_CameraAni;
+        var child = CommonGameObj.m_Camera.Transform;
+        var (rest, ui) = (child.LocalPosition, CommonGameObj.m_UICamera.Transform.Position);
+        CommonGameObj.CameraShake(CameraShakeTypes.Crit);
+        Assert.False(rig.IsPlaying);
+
+        GameLogic.Release.Game.SetRunning();
+        foreach (var type in Enum.GetValues<CameraShakeTypes>())
+        {
+            CommonGameObj.CameraShake(type);
+            Assert.True(rig.IsPlaying, type.ToString());
+            game.Host.Step(3);
+            Assert.NotEqual(rest, child.LocalPosition);
+            Assert.Equal(ui, CommonGameObj.m_UICamera.Transform.Position);
+            game.Host.Run(1f);
+            Assert.True(Vector3.Distance(rest, child.LocalPosition) < 0.001f);
+        }
+    });
 }
