@@ -243,4 +243,31 @@ public sealed class ShellWindowTests : GameTest
             Assert.True(Vector3.Distance(rest, child.LocalPosition) < 0.001f);
         }
     });
+
+    [Fact]
+    public void The_maintenance_notice_has_a_title_of_its_own_and_says_how_long() => WholeGame.Play(game =>
+    {
+        App_Panel.ShowServerAssert(WallClock.Now.AddDays(2).AddHours(3).Ticks);
+        game.Host.Run(0.3f);
+        Assert.Equal("Server maintenance", ScriptedUi.Locate("GameServerAssert_Control/offset/Ribbon/Title").GetComponent<Text>()!.Value);
+        Assert.Equal(
+            "The server is being looked after, and should be back in about 2 d.",
+            ScriptedUi.Locate("GameServerAssert_Control/offset/Text_Content").GetComponent<Text>()!.Value);
+    });
+
+    [Theory]
+    [InlineData(PanelType.WindowID_CurrencyEquip)]
+    [InlineData(PanelType.WindowID_CurrencyBattleKey)]
+    public void A_currency_bar_that_shares_its_mediator_closes_by_its_id(PanelType id) => WholeGame.Play(game =>
+    {
+        List<PanelType> closed = [];
+        App_Panel.OnInGameWindowClose += (window, _) => closed.Add(window);
+        Facade.Instance.RegisterMediator(new VqeControlBase("Wallet_Control"));
+        App_Panel.AddOpenWindow(id);
+        Assert.True(App_Panel.IsWindowOpened(id));
+
+        App_Panel.CloseWindow(id);
+        Assert.False(App_Panel.IsWindowOpened(id));
+        Assert.Equal([id], closed);
+    });
 }
