@@ -22,7 +22,18 @@ public sealed class ShellWindowTests
         Assert.Equal((1f, 1f), (container.LocalScale.X, container.GetComponent<CanvasGroup>()!.Alpha));
         Assert.Contains("lands on", Assert.Throws<InvalidOperationException>(() => ScriptedUi.Reach(behind.SceneObject)).Message);
 
-        game.Host.ClickOn("Button_Sure");
+        var sure = ScriptedUi.Locate("Button_Sure");
+        game.Host.MoveTo(ScriptedUi.Reach(sure));
+        game.Host.Press();
+        game.Host.Run(0.2f);
+        Assert.True(sure.Transform.LocalScale.X < 0.98f, "a pressed button gives way");
+        List<string> sounds = [];
+        SoundOutput.Started += (_, clip) => sounds.Add(clip.Name);
+        game.Host.Release();
+        game.Host.Step();
+        Assert.NotEmpty(sounds);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow), "the sound comes with the release, the click after");
+        game.Host.Step(2);
         Assert.Equal(1, confirmed);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
         game.Host.Run(0.3f);

@@ -37,4 +37,15 @@ public sealed class AppEventsTests : GameTest
 
         Assert.Equal(3, counter.get_value());
     }
+
+    [Fact]
+    public void Without_an_event_system_switching_the_input_changes_nothing()
+    {
+        App_Panel.InteractableUI(false);
+        var events = new SceneObject("EventSystem").AddComponent<EventSystem>();
+        App_Panel.InteractableUI(false);
+        Assert.False(events.Enabled);
+        App_Panel.InteractableUI(true);
+        Assert.True(events.Enabled);
+    }
 }

@@ -1,9 +1,12 @@
+using Hollowgate.Game.FramePlugins;
 using Hollowgate.Game.KfFrame;
 
 namespace Hollowgate.Game.Tests;
 
 public sealed class FramePanelTests : GameTest
 {
+    public FramePanelTests() => AddService<AssetService>();
+
     [Fact]
     public void Content_is_bound_by_path_and_by_a_depth_first_search_and_then_shown()
     {
@@ -61,6 +64,62 @@ public sealed class FramePanelTests : GameTest
     }
 
     [Fact]
+    public void A_panel_loads_its_template_through_the_asset_service_and_holds_it_until_it_goes()
+    {
+        var panel = Add<UIPanel>();
+        panel.LoadPanel("prefab/ui/tooltips", "tooltips");
+        Assert.True(Host.RunUntil(() => panel.Loaded, 5f));
+        Assert.NotNull(panel.PanelGO);
+        Assert.Equal("[UIPanel] tooltips", panel.SceneObject.Name);
+        var record = ResourceUtil.GetAssetByPathAndName<SceneObject>("prefab/ui/tooltips", "tooltips")!;
+        int held = record.RefCount;
+
+        panel.Close();
+        Step();
+        Assert.Equal(held - 1, record.RefCount);
+    }
+
+    [Fact]
+    public void Content_with_an_object_list_is_bound_by_the_list_only()
+    {
+        var panel = Add<NamedPanel>();
+        var content = Content();
+        var listed = new SceneObject("Label");
+        content.AddComponent<SceneObjectList>().SceneObjectLst = [null, listed];
+        panel.OnResLoadEnd(content);
+        Step(2);
+
+        Assert.Same(listed.Transform, panel.Label);
+        Assert.Null(panel.ByPath);
+    }
+
+    [Fact]
+    public void A_model_goes_to_the_binders_that_name_its_class_or_a_base_inactive_ones_included()
+    {
+        var panel = Add<UIPanel>();
+        var hidden = new SceneObject("hidden", panel.Transform);
+        hidden.SetActive(false);
+        var byBase = Binder(hidden, typeof(BaseModel));
+        var byOwnClass = Binder(panel.SceneObject, typeof(DerivedModel));
+        var other = Binder(panel.SceneObject, typeof(FramePanelTests));
+        var model = new DerivedModel();
+
+        panel.SetBindersModel(model);
+        Assert.Same(model, byBase.Model);
+        Assert.Same(model, byOwnClass.Model);
+        Assert.Null(other.Model);
+
+        static TKTextBinder Binder(SceneObject parent, Type named)
+        {
+            var holder = new SceneObject("binder", parent.Transform);
+            holder.AddComponent<Text>();
+            var binder = holder.AddComponent<TKTextBinder>();
+            binder.ModelFullName = named.FullName!;
+            return binder;
+        }
+    }
+
+    [Fact]
     public void A_new_screen_panel_replaces_the_old_one_and_goes_beneath_the_others()
     {
         var root = new SceneObject("UIList");
@@ -100,6 +159,19 @@ public sealed class FramePanelTests : GameTest
         node.Parent == root.Transform ? node.Name : $"{Path(node.Parent!, root)}/{node.Name}";
 
     private static string[] NamesOf(Transform root) => [.. root.Children.ToArray().Select(child => child.Name)];
+
+    private class BaseModel : IObservableModel
+    {
+        public event Action<ObservableMessage>? ObserverList;
+
+        public void NotifyUpdate(string memberName, object? paramater) => ObserverList?.Invoke(default!);
+
+        public object? GetValue(string memberName) => null;
+
+        public object? GetValue(string memberName, object? paramater) => null;
+    }
+
+    private sealed class DerivedModel : BaseModel;
 
     private class NamedPanel : UIPanel
     {

@@ -5,6 +5,8 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class OverlayTests : GameTest
 {
+    public OverlayTests() => AddService<AssetService>();
+
     [Fact]
     public void Float_tips_come_0_4_s_apart_after_a_first_wait_of_0_2_s()
     {
@@ -40,6 +42,51 @@ public sealed class OverlayTests : GameTest
         Assert.Equal("second", control.GetComponentInChildren<Text>()!.Value);
         Host.Run(control.ShowSeconds + 0.1f);
         Assert.False(control.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tip_controls_come_from_their_templates_on_first_use()
+    {
+        var overlay = Add<UIOverlay>();
+        overlay.TopCanvas = new SceneObject("TopCanvas").AddComponent<Canvas>();
+        Assert.Null(overlay.Tips);
+        Assert.Null(overlay.SimpleTips);
+        Assert.True(Host.RunUntil(() => overlay.Tips is not null && overlay.SimpleTips is not null, 5f));
+        Step(2);
+
+        Assert.Equal(6, FloatTips(overlay).Length);
+        Assert.Equal(8, overlay.TopCanvas!.GetComponentsInChildren<ToolTip>(includeInactive: true).Count);
+        overlay.ShowCommonTips("shown", true);
+        Assert.True(overlay.SimpleTips!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Tips_asked_for_before_their_controls_have_come_show_when_they_come()
+    {
+        var overlay = Add<UIOverlay>();
+        overlay.TopCanvas = new SceneObject("TopCanvas").AddComponent<Canvas>();
+        overlay.ShowCommonTips("first", true);
+        overlay.ShowTipsFloat("float", true);
+        Host.Run(1f);
+
+        Assert.Equal("first", overlay.SimpleTips!.GetComponentInChildren<Text>()!.Value);
+        Assert.True(overlay.SimpleTips.SceneObject.ActiveSelf);
+        Assert.Contains(FloatTips(overlay), tip => tip.SceneObject.ActiveSelf && tip.GetComponentInChildren<Text>()!.Value == "float");
+    }
+
+    [Fact]
+    public void A_preloaded_spinner_shows_its_template_while_something_waits()
+    {
+        Add<KfActionBehaviour>();
+        Waiting.Preload();
+        Assert.True(Host.RunUntil(() => Waiting.s_wait_asset!.IsLoaded, 5f));
+        Waiting.NotifyShow(0.5f, Waiting.MAX_WAIT);
+        var spinner = Waiting.Current!;
+        Assert.True(Host.RunUntil(() => spinner.IsInited, 5f));
+        Assert.True(spinner.prefab_GameObject!.ActiveInHierarchy);
+
+        Waiting.NotifyDispose();
+        Assert.True(spinner.IsDisposed);
     }
 
     [Fact]

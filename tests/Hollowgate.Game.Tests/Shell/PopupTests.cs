@@ -1,3 +1,4 @@
+using Hollowgate.Game.FramePlugins;
 using Hollowgate.Game.KfFrame;
 using Hollowgate.Game.KfFrame.Item;
 
@@ -100,10 +101,28 @@ public sealed class PopupTests : GameTest
     }
 
     [Fact]
+    public void The_pop_up_runs_the_commands_of_its_contents_binders_inactive_ones_included()
+    {
+        var pop = Shown("commands");
+        var content = new SceneObject("Content");
+        content.AddComponent<UiRect>();
+        var hidden = new SceneObject("hidden", content.Transform);
+        hidden.AddComponent<TKClickEvtBinder>();
+        hidden.SetActive(false);
+        pop.uiPanel!.OnResLoadEnd(content);
+        Step(4);
+        var binder = pop.prefab_GameObject!.GetComponentInChildren<TKClickEvtBinder>(includeInactive: true)!;
+
+        Assert.Same(pop, binder.CmdProvider);
+        pop.setCammandProvider(null, null);
+        Assert.Same(pop, binder.CmdProvider);
+    }
+
+    [Fact]
     public void A_dim_mask_pop_up_gets_a_black_image_of_its_alpha_over_the_pop_root()
     {
         var pop = new PopLayout(false, false) { isBlurBackGround = false, AlphaMask = 0.4f };
-        pop.setContent<UIPanel>(null, stack);
+        pop.setContent<HeldPanel>(null, stack);
         pop.show(stack);
 
         var image = pop.layout_GameObject!.GetComponent<Image>()!;
@@ -118,7 +137,7 @@ public sealed class PopupTests : GameTest
     private PopLayout Shown(string id, int priority = 0, bool mode = false)
     {
         var pop = new PopLayout(mode, false) { id = id, priority = priority, isBlurBackGround = false };
-        pop.setContent<UIPanel>(Pending, stack);
+        pop.setContent<HeldPanel>(Pending, stack);
         pop.show(stack);
         return pop;
     }
@@ -130,5 +149,13 @@ public sealed class PopupTests : GameTest
         content.AddComponent<UiRect>().SizeDelta = new Vector2(200, 200);
         pop.uiPanel!.OnResLoadEnd(content);
         Step(4);
+    }
+
+    /// <summary>A panel whose content only comes when the test delivers it.</summary>
+    private sealed class HeldPanel : UIPanel
+    {
+        public override void LoadPanel(string resPath, string resName)
+        {
+        }
     }
 }

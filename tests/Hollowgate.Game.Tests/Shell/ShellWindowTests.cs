@@ -168,4 +168,106 @@ public sealed class ShellWindowTests : GameTest
             Assert.Equal(holderY, ((UiRect)ScriptedUi.Locate("offset/child").Transform).AnchoredPosition.Y);
             Assert.Equal(backgroundHeight, ((UiRect)ScriptedUi.Locate("offset/itembg").Transform).SizeDelta.Y);
         });
+
+    [Fact]
+    public void Rewards_come_in_one_by_one_growing_and_only_then_a_tap_closes_the_list() => WholeGame.Play(game =>
+    {
+        App_Panel.ShowRewardSimple([.. Enumerable.Range(1, 5).Select(i => new Cfg_Drop_Mgr.DropData(PropType.eCurrency, 1, i * 10))]);
+        game.Host.Step(2);
+        var cells = ScriptedUi.Locate("offset/child/itemparent").Transform;
+        var hint = ScriptedUi.Locate("offset/mTapCloseCtrl").Transform.Find("child")!.SceneObject;
+        Assert.InRange(cells.ChildCount, 1, 4);
+        Assert.False(hint.ActiveSelf, "the hint waits for the last cell");
+
+        game.Host.Run(0.4f);
+        Assert.Equal(5, cells.ChildCount);
+        var fifth = cells.GetChild(4);
+        Assert.Equal(new Vector2(-210, -140), ((UiRect)fifth).AnchoredPosition);
+        Assert.Equal(Vector3.One, fifth.LocalScale);
+        Assert.Equal("x50", fifth.GetComponent<PropOneEquip>()!.Text_Value!.Value);
+        Assert.True(hint.ActiveInHierarchy);
+
+        game.Host.ClickOn("mTapCloseCtrl/child/Button_Close");
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_RewardSimple));
+    });
+
+    [Fact]
+    public void In_the_game_a_tip_shows_over_the_windows_and_then_goes() => WholeGame.Play(game =>
+    {
+        var overlay = KfFrame.UIOverlay.Instance!;
+        overlay.ShowCommonTips("Saved", true);
+        game.Host.Run(0.5f);
+
+        var tip = overlay.SimpleTips!;
+        Assert.Equal(("Saved", true), (tip.GetComponentInChildren<Text>()!.Value, tip.SceneObject.ActiveInHierarchy));
+        Assert.Same(overlay.TopCanvas!.Transform, tip.Transform.Parent);
+        Assert.NotNull(overlay.IamgeTips);
+        game.Host.Run(tip.ShowSeconds + 0.5f);
+        Assert.False(tip.SceneObject.ActiveSelf);
+    });
+
+    [Fact]
+    public void In_the_game_the_spinner_shows_in_the_network_layer_while_something_waits() => WholeGame.Play(game =>
+    {
+        KfFrame.Waiting.NotifyShow(0.5f, KfFrame.Waiting.MAX_WAIT);
+        var spinner = KfFrame.Waiting.Current!;
+        game.RunUntil(() => spinner.IsInited, 5f);
+
+        Assert.Same(CommonGameObj.m_FrontNet, spinner.layout_GameObject!.Transform.Parent);
+        Assert.True(spinner.prefab_GameObject!.ActiveInHierarchy);
+        var ring = spinner.prefab_GameObject.Transform.Find("Ring")!.SceneObject;
+        Assert.Contains(Camera.All, camera => camera.Sees(ring.Layer) && camera.Sees(CommonGameObj.m_FrontNet.SceneObject.Layer));
+        KfFrame.Waiting.NotifyDispose();
+        game.Host.Step();
+        Assert.False(spinner.layout_GameObject.Exists());
+    });
+
+    [Fact]
+    public void The_camera_shakes_only_while_a_room_is_played_and_comes_back_to_rest() => WholeGame.Play(game =>
+    {
+        var rig = CommonGameObj.m_CameraAni;
+        var child = CommonGameObj.m_Camera.Transform;
+        var (rest, ui) = (child.LocalPosition, CommonGameObj.m_UICamera.Transform.Position);
+        CommonGameObj.CameraShake(CameraShakeTypes.Crit);
+        Assert.False(rig.IsPlaying);
+
+        GameLogic.Release.Game.SetRunning();
+        foreach (var type in Enum.GetValues<CameraShakeTypes>())
+        {
+            CommonGameObj.CameraShake(type);
+            Assert.True(rig.IsPlaying, type.ToString());
+            game.Host.Step(3);
+            Assert.NotEqual(rest, child.LocalPosition);
+            Assert.Equal(ui, CommonGameObj.m_UICamera.Transform.Position);
+            game.Host.Run(1f);
+            Assert.True(Vector3.Distance(rest, child.LocalPosition) < 0.001f);
+        }
+    });
+
+    [Fact]
+    public void The_maintenance_notice_has_a_title_of_its_own_and_says_how_long() => WholeGame.Play(game =>
+    {
+        App_Panel.ShowServerAssert(WallClock.Now.AddDays(2).AddHours(3).Ticks);
+        game.Host.Run(0.3f);
+        Assert.Equal("Server maintenance", ScriptedUi.Locate("GameServerAssert_Control/offset/Ribbon/Title").GetComponent<Text>()!.Value);
+        Assert.Equal(
+            "The server is being looked after, and should be back in about 2 d.",
+            ScriptedUi.Locate("GameServerAssert_Control/offset/Text_Content").GetComponent<Text>()!.Value);
+    });
+
+    [Theory]
+    [InlineData(PanelType.WindowID_CurrencyEquip)]
+    [InlineData(PanelType.WindowID_CurrencyBattleKey)]
+    public void A_currency_bar_that_shares_its_mediator_closes_by_its_id(PanelType id) => WholeGame.Play(game =>
+    {
+        List<PanelType> closed = [];
+        App_Panel.OnInGameWindowClose += (window, _) => closed.Add(window);
+        Facade.Instance.RegisterMediator(new VqeControlBase("Wallet_Control"));
+        App_Panel.AddOpenWindow(id);
+        Assert.True(App_Panel.IsWindowOpened(id));
+
+        App_Panel.CloseWindow(id);
+        Assert.False(App_Panel.IsWindowOpened(id));
+        Assert.Equal([id], closed);
+    });
 }

@@ -4,7 +4,6 @@ namespace Hollowgate.Game;
 public sealed class CreatorResourceUI : CInstance<CreatorResourceUI>
 {
     // TODO: EquipOneCtrl: GetEquip(parent) = Get<EquipOneCtrl>("UIPanel/GameEquip/equip_cell", parent).
-    // TODO: PropOneEquip: GetPropOneEquip(parent) = Get<PropOneEquip>("UIPanel/GameEquip/equip_attri", parent).
     // TODO: BlackItem_Panel: GetBlackShopOne(parent) = Get<BlackItem_Panel>("UIPanel/GameEquip/equip_sell_item", parent).
     // TODO: GuideNoMaskCtrl: GetGuideNoMask(parent) = Get<GuideNoMaskCtrl>("UIPanel/GameGuideUI/guide_free", parent).
     // TODO: EquipWearCtrl: GetEquipWear(parent) = Get<EquipWearCtrl>("UIPanel/GameEquip/equip_durability", parent).
@@ -12,6 +11,9 @@ public sealed class CreatorResourceUI : CInstance<CreatorResourceUI>
     /// <summary>A title line: a text between two rules.</summary>
     public GameUILineOne_Control? GetUILineOne(Transform? parent) =>
         Get<GameUILineOne_Control>("UIPanel/Common/uititle_panel", parent);
+
+    /// <summary>A reward cell.</summary>
+    public PropOneEquip? GetPropOneEquip(Transform? parent) => Get<PropOneEquip>("UIPanel/GameEquip/equip_attri", parent);
 
     /// <summary>The copy itself, with no component of its own to hand out.</summary>
     public SceneObject? GetEquipOne_UP(Transform? parent) => gameobject("UIPanel/GameEquip/equip_select", parent);

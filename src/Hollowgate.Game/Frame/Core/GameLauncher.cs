@@ -17,6 +17,7 @@ public sealed class GameLauncher : Component
     public void CallStart()
     {
         ResourceManager.Init();
+        KfFrame.Waiting.Preload();
         LocalSave.Instance.InitData();
         LocalSave.Instance.BattleIn_CheckInit();
         var tables = Cfg_Local_MgrManager.Instance;

@@ -13,9 +13,8 @@ public sealed class PopOne_Panel : MediatorCtrlBase
     public Text Text_Content = null!;
     public Text Text_Sure = null!;
 
-    // TODO: ButtonEvent: the two buttons, which add the press motion and the click sound.
-    public Button Button_Sure = null!;
-    public Button Button_Close = null!;
+    public ButtonEvent Button_Sure = null!;
+    public ButtonEvent Button_Close = null!;
 
     private PopPanelOne_Module.Transfer? mTransfer;
 
@@ -25,12 +24,12 @@ public sealed class PopOne_Panel : MediatorCtrlBase
 
     protected override void OnInit()
     {
-        Button_Sure.Clicked = () =>
+        Button_Sure.onClick = () =>
         {
             App_Panel.CloseWindow(PanelType.WindowID_PopWindowOne);
             mTransfer?.callback?.Invoke();
         };
-        Button_Close.Clicked = () =>
+        Button_Close.onClick = () =>
         {
             App_Panel.CloseWindow(PanelType.WindowID_PopWindowOne);
             if (mTransfer?.closeCallBack is { } closed)

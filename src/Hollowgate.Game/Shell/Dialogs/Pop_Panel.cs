@@ -8,9 +8,8 @@ public sealed class Pop_Panel : MediatorCtrlBase
     public Text Text_Sure = null!;
     public Text Text_Refuse = null!;
 
-    // TODO: ButtonEvent: the two buttons, which add the press motion and the click sound.
-    public Button Button_Sure = null!;
-    public Button Button_Refuse = null!;
+    public ButtonEvent Button_Sure = null!;
+    public ButtonEvent Button_Refuse = null!;
 
     private PopPanel_Module.Transfer? mTransfer;
 
@@ -22,12 +21,12 @@ public sealed class Pop_Panel : MediatorCtrlBase
 
     protected override void OnInit()
     {
-        Button_Refuse.Clicked = () =>
+        Button_Refuse.onClick = () =>
         {
             App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
             mTransfer?.cancelcallback?.Invoke();
         };
-        Button_Sure.Clicked = () =>
+        Button_Sure.onClick = () =>
         {
             App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
             mTransfer?.okcallback?.Invoke();

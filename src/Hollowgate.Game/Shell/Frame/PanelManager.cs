@@ -1,3 +1,5 @@
+using Hollowgate.Game.FramePlugins;
+
 namespace Hollowgate.Game.KfFrame;
 
 /// <summary>Makes panel objects under one UI root and attaches panels to them.</summary>
@@ -17,7 +19,7 @@ public sealed class PanelManager
             panelGo = new SceneObject(panelDesc?.Name ?? typeof(T).Name);
             var rect = panelGo.AddComponent<UiRect>();
             rect.SetParent(UIRoot, keepWorld: false);
-            UIRectUtils.StretchOverParent(rect);
+            rect.AnchorToCorners();
             panelGo.GetOrAddComponent<SafeAreaRootAdapter>();
         }
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Hollowgate.Game.FramePlugins;
 
 namespace Hollowgate.Game.KfFrame;
 
@@ -26,8 +27,10 @@ public class TKUIBehaviour : FrameRegistBehaviour
     /// <summary>Binds the marked properties of any object against the objects below a root.</summary>
     public static void InitObjectProperty(object target, SceneObject root)
     {
-        // TODO: GameObjectList: when root carries one, bind against its GameObjectLst with AssignGameObjectProperty.
-        AssignGameObjectProperty(target, root.Transform);
+        if (root.GetComponent<SceneObjectList>() is { } list)
+            AssignGameObjectProperty(target, list.SceneObjectLst);
+        else
+            AssignGameObjectProperty(target, root.Transform);
     }
 
     /// <summary>Binds by an object list: each name takes the first object of the list that bears it.</summary>
@@ -82,7 +85,21 @@ public class TKUIBehaviour : FrameRegistBehaviour
     public static T? GetChildComponent<T>(Transform root, string name) where T : class =>
         FindTransform(root, name)?.SceneObject.GetComponent<T>();
 
-    // TODO: TKModelBinder: SetBindersModel(model) hands the model to each binder below whose ModelFullName names its class or a base.
+    /// <summary>Hands the model to each binder below, inactive ones included, that names its class or one of its bases.</summary>
+    public void SetBindersModel(IObservableModel model)
+    {
+        foreach (var binder in GetComponentsInChildren<TKModelBinder>(includeInactive: true))
+        {
+            for (var level = model.GetType(); level is not null && level != typeof(object); level = level.BaseType)
+            {
+                if (binder.ModelFullName == level.FullName)
+                {
+                    binder.Model = model;
+                    break;
+                }
+            }
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -1,3 +1,5 @@
+using Hollowgate.Game.KfGame.UIBase;
+
 namespace Hollowgate.Game.KfFrame;
 
 /// <summary>Short texts over everything: float tips that queue 0.4 s apart, and common tips one at a time.</summary>
@@ -17,7 +19,8 @@ public sealed class UIOverlay : KfBehaviour
     private readonly List<TipsCache> m_listSimpleTipsCache = [];
 
     private Canvas? _topCanvas;
-    private SceneObject? _iamgeTips;
+    private ImageTips? _iamgeTips;
+    private bool tipsLoading, simpleTipsLoading;
     private ToolTip? _tips;
     private ToolTip? _simpleTips;
 
@@ -31,18 +34,22 @@ public sealed class UIOverlay : KfBehaviour
         set
         {
             _topCanvas = value;
-            // TODO: ImageTips: add one to the canvas's child "ImageTips", keep it and initialise it.
-            _iamgeTips = value?.Transform.Find("ImageTips")?.SceneObject;
+            if (value?.Transform.Find("ImageTips")?.SceneObject is not { } holder)
+                return;
+
+            // Creating it initialises it.
+            _iamgeTips = holder.GetOrAddComponent<ImageTips>();
         }
     }
 
-    public SceneObject? IamgeTips => _iamgeTips;
+    public ImageTips? IamgeTips => _iamgeTips;
 
     public ToolTip? Tips
     {
         get
         {
-            // TODO: IAssetService: load "prefab/ui/tooltips" / "tooltips", not cached, into OnTipsLoaded.
+            if (_tips is null && !tipsLoading)
+                tipsLoading = LoadTemplate("prefab/ui/tooltips", "tooltips", OnTipsArrived);
             return _tips;
         }
     }
@@ -51,13 +58,16 @@ public sealed class UIOverlay : KfBehaviour
     {
         get
         {
-            // TODO: IAssetService: load "prefab/ui/simple_tips" / "simple_tips", not cached, into OnSimpleTipsLoaded.
+            if (_simpleTips is null && !simpleTipsLoading)
+                simpleTipsLoading = LoadTemplate("prefab/ui/simple_tips", "simple_tips", OnSimpleTipsArrived);
             return _simpleTips;
         }
     }
 
     public void ShowTipsFloat(string text, bool isShowMiddle)
     {
+        // Reading it starts the load of the controls on the first tip.
+        _ = Tips;
         _tipsFloatCaches.Enqueue(new TipsCache(text, isShowMiddle));
         if (_tipsFloatCaches.Count == 1)
             CallLater(ShowTipsFloatDelay, FirstFloatDelay);
@@ -65,7 +75,8 @@ public sealed class UIOverlay : KfBehaviour
 
     public void ShowCommonTips(string text, bool isShowMiddle)
     {
-        if (SimpleTips is { } shown && shown.SceneObject.ActiveSelf)
+        // Until its control has come, or while it shows another, a tip waits its turn.
+        if (SimpleTips is { } shown ? shown.SceneObject.ActiveSelf : simpleTipsLoading)
         {
             m_listSimpleTipsCache.Add(new TipsCache(text, isShowMiddle));
             return;
@@ -113,6 +124,27 @@ public sealed class UIOverlay : KfBehaviour
 
     internal void OnSimpleTipsLoaded(SceneObject template) => _simpleTips = MakeControl(template, template.Name);
 
+    // Asked once; a control is made only when its template has come.
+    private static bool LoadTemplate(string bundlePath, string assetName, AssetLoadCallback<SceneObject> arrived) =>
+        Services.GetAssetService()?.LoadAsset(bundlePath, assetName, arrived, cacheable: false) is not null;
+
+    private void OnTipsArrived(SceneObject? template, string path)
+    {
+        tipsLoading = false;
+        if (template is not null && _tips is null)
+            OnTipsLoaded(template);
+    }
+
+    private void OnSimpleTipsArrived(SceneObject? template, string path)
+    {
+        simpleTipsLoading = false;
+        if (template is null || _simpleTips is not null)
+            return;
+
+        OnSimpleTipsLoaded(template);
+        OnToolSimpleTipHide();
+    }
+
     /// <summary>The screen point at a share of the height, in the middle of the width.</summary>
     internal static Vector2 GetPointPos(float y)
     {
@@ -125,12 +157,23 @@ public sealed class UIOverlay : KfBehaviour
     {
         base.OnFirstFrame();
         _instance = this;
+        // The overlay sits on the top canvas; one given by its owner comes first.
+        if (_topCanvas is null && GetComponent<Canvas>() is { } own)
+            TopCanvas = own;
     }
 
     private void ShowTipsFloatDelay()
     {
-        if (!_tipsFloatCaches.TryDequeue(out var tip))
+        if (_tipsFloatCaches.Count == 0)
             return;
+
+        if (_floatTips.Count == 0 && tipsLoading)
+        {
+            CallLater(ShowTipsFloatDelay, NextFloatDelay);
+            return;
+        }
+
+        var tip = _tipsFloatCaches.Dequeue();
 
         if (tip.bCenter)
             ShowOneFloat(tip.sTips, MiddleHeight, Alignment.Center);
@@ -177,7 +220,7 @@ public sealed class UIOverlay : KfBehaviour
         if (!_iamgeTips.Exists() || FramePluginAudioPlayDelegate.PlayWwiseBankFunc is not { } play)
             return;
 
-        play(new WwisePlayBankData { sceneObject = _iamgeTips, wwise_bankName = "SFX.bnk", wwise_eventName = "commonTips" });
+        play(new WwisePlayBankData { sceneObject = _iamgeTips.SceneObject, wwise_bankName = "SFX.bnk", wwise_eventName = "commonTips" });
     }
 
     private ToolTip MakeControl(SceneObject template, string name)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hollowgate.Game.FramePlugins;
 
 namespace Hollowgate.Game.KfFrame;
 
@@ -13,7 +14,8 @@ public class UIPanel : TKUIBehaviour
     private readonly List<SceneObject> _hideGos = [];
     private List<LoadedAsset>? assetLoadingWaitList;
 
-    // TODO: BindingContext: _binderContext, the binding context found in the content, inactive objects included.
+    /// <summary>The binding context found in the content, inactive objects included; kept for subclasses.</summary>
+    protected BindingContext? _binderContext;
 
     public bool Loaded { get; private set; }
 
@@ -38,7 +40,7 @@ public class UIPanel : TKUIBehaviour
 
     public virtual void LoadPanel(string resPath, string resName)
     {
-        // TODO: IAssetService: Diagnostic.Assert(Services.GetAssetService() != null, " AssetService not Registry ");
+        Diagnostic.Assert(Services.GetAssetService() != null, " AssetService not Registry ");
         _resName = resName;
         LoadPanelTime = Clock.RealTime;
         if (string.IsNullOrEmpty(resPath) || string.IsNullOrEmpty(resName))
@@ -47,8 +49,10 @@ public class UIPanel : TKUIBehaviour
             return;
         }
 
-        // TODO: ResourceUtil: LoadAssetToReleaseList<SceneObject>(resPath, resName, cacheable: true, this, OnResLoadEnd).
+        ResourceUtil.LoadAssetToReleaseList<SceneObject>(resPath, resName, OnTemplateLoaded, this);
     }
+
+    private void OnTemplateLoaded(SceneObject? template, string path) => OnResLoadEnd(template);
 
     /// <summary>The content has arrived, or there is none.</summary>
     public void OnResLoadEnd(SceneObject? template)
@@ -89,7 +93,10 @@ public class UIPanel : TKUIBehaviour
 
     public void addToLoadingWaitList(LoadedAsset handle) => (assetLoadingWaitList ??= []).Add(handle);
 
-    // TODO: ResourceUtil: LoadAssetToPanel<T>(bundlePath, assetName, callback) loads with this panel as the release list.
+    /// <summary>Loads one more asset that is released together with the panel.</summary>
+    public LoadedAsset? LoadAssetToPanel<T>(string bundlePath, string assetName, AssetLoadCallback<T>? callback)
+        where T : EngineObject =>
+        ResourceUtil.LoadAssetToReleaseList(bundlePath, assetName, callback, this);
 
     /// <summary>Waits, a frame at a time, until every asset handed to <see cref="addToLoadingWaitList"/> has loaded.</summary>
     public IEnumerator WaitForLoadingOver()
@@ -136,6 +143,7 @@ public class UIPanel : TKUIBehaviour
         long renamed = Lap();
         _PanelGO.Transform.SetParent(Transform, keepWorld: false);
         long parented = Lap();
+        _binderContext = _PanelGO.GetComponentInChildren<BindingContext>(includeInactive: true);
         long context = Lap();
         InitObjectProperty(this, _PanelGO);
         long bound = Lap();

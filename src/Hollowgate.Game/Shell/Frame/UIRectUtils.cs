@@ -25,12 +25,4 @@ public static class UIRectUtils
 
     /// <summary>The target fills its parent.</summary>
     public static void FillRectTransform(UiRect target) => target.FillParent();
-
-    // TODO: TransformExtension: AnchorToCorners(rect) in place of this helper.
-    internal static void StretchOverParent(UiRect rect)
-    {
-        rect.LocalScale = Vector3.One;
-        rect.LocalPosition = Vector3.Zero;
-        rect.FillParent();
-    }
 }

@@ -33,8 +33,17 @@ public sealed class Waiting : PopLayout
     public override bool IsSystemDialog { get => true; set { } }
 
     /// <summary>The spinner's template; without it, requests are only counted.</summary>
-    // TODO: IAssetService: preload s_assetBundle / s_resName into this handle when the frame starts.
     public static LoadedAsset? s_wait_asset { get; set; }
+
+    /// <summary>Loads the spinner's template and keeps it for the whole run, so that a wait can show it at once.</summary>
+    public static void Preload()
+    {
+        if (s_wait_asset is not null)
+            return;
+
+        s_wait_asset = Services.GetAssetService()?.LoadAsset<SceneObject>(s_assetBundle, s_resName, null, cacheable: true);
+        s_wait_asset?.Retain();
+    }
 
     public static bool HasWaiting => showCount > 0;
 

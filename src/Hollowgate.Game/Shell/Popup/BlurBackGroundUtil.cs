@@ -3,7 +3,7 @@ namespace Hollowgate.Game.KfFrame.Item;
 /// <summary>The blurred capture behind a pop-up. Without a loaded blur background it changes nothing.</summary>
 public static class BlurBackGroundUtil
 {
-    // TODO: IAssetService: load "prefab/ui/blur_bg" / "blur_bg" under the stack's pop root as its blur background.
+    // TODO: BlurBackground: load "prefab/ui/blur_bg" / "blur_bg", which carries it, under the stack's pop root as its blur background.
     public static void LoadBlurPrefab(PopManager panelManeger)
     {
     }

@@ -1,10 +1,12 @@
+using Hollowgate.Game.FramePlugins;
+
 namespace Hollowgate.Game.KfFrame.Item;
 
 /// <summary>
 /// One pop-up of the frame: a root object that holds its content as a panel, placed in a pop-up stack, hidden while
 /// newer pop-ups cover it, and disposed once.
 /// </summary>
-public class PopLayout : TKObject, IReleaseList
+public class PopLayout : TKObject, IReleaseList, ICammandProvider
 {
     public PopLayout(string assetBundle, string resName, string id, bool mode, bool isSystemDialog)
         : this(mode, isSystemDialog)
@@ -125,7 +127,7 @@ public class PopLayout : TKObject, IReleaseList
 
         if (root is UiRect rect)
         {
-            UIRectUtils.StretchOverParent(rect);
+            rect.AnchorToCorners();
             layout_GameObject.GetOrAddComponent<SafeAreaRootAdapter>();
         }
 
@@ -164,9 +166,16 @@ public class PopLayout : TKObject, IReleaseList
 
     public virtual void NotifyLoaded() => _loadedCallback?.Invoke();
 
-    public void setCammandProvider(object? cp, SceneObject? go)
+    public void setCammandProvider(ICammandProvider? cp, SceneObject? go)
     {
-        // TODO: ICammandProvider: cp becomes the provider of go's command binders, inactive ones included, and of its first command bridge.
+        if (!go.Exists())
+            return;
+
+        foreach (var binder in go.GetComponentsInChildren<TKCammandBinder>(includeInactive: true))
+            binder.CmdProvider = cp;
+
+        if (go.GetComponentInChildren<TKCommandBridge>(includeInactive: true) is { } bridge)
+            bridge.CommandProvider = cp;
     }
 
     public T? AddScript<T>() where T : PopLayoutBehaviour

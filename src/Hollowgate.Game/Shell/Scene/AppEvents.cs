@@ -29,9 +29,13 @@ public sealed class AppEvents : Component
     /// <summary>After a login: offers to resume a battle that was saved as in progress.</summary>
     public bool check_app_start()
     {
-        // TODO: LocalSave: BattleIn_CheckInit(), then GameBattleData.RegainBattle = true, and when BattleIn_GetIn()
-        // open WindowID_CheckBattleIn and answer true.
-        return false;
+        LocalSave.Instance.BattleIn_CheckInit();
+        // TODO: GameBattleData: GameLogic.Hold.BattleData.RegainBattle = true, even when no battle was saved.
+        if (!LocalSave.Instance.BattleIn_GetIn())
+            return false;
+
+        App_Panel.ShowWindow(PanelType.WindowID_CheckBattleIn);
+        return true;
     }
 
     protected override void OnCreate()

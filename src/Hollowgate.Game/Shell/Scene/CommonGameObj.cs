@@ -66,7 +66,13 @@ public static class CommonGameObj
     }
 
     // Searches inactive objects too: the battle camera and the light are off outside a battle.
-    private static SceneObject Find(string path)
+    /// <summary>The object of the UI event system, or null when the scene has none.</summary>
+    public static SceneObject? FindEventSystem() => TryFind("EventSystem");
+
+    private static SceneObject Find(string path) =>
+        TryFind(path) ?? throw new InvalidOperationException($"The first scene has no object \"{path}\".");
+
+    private static SceneObject? TryFind(string path)
     {
         string[] names = path.Split('/', 2);
         foreach (var root in Scene.Roots)
@@ -76,7 +82,7 @@ public static class CommonGameObj
                 return found.SceneObject;
         }
 
-        throw new InvalidOperationException($"The first scene has no object \"{path}\".");
+        return null;
     }
 
     private static T Find<T>(string path) where T : Component => Find(path).GetComponent<T>()

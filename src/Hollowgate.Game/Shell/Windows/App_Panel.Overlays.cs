@@ -44,9 +44,9 @@ public static partial class App_Panel
             CloseWindow(PanelType.WindowID_Mask);
     }
 
-    /// <summary>Switches all input to the interface on or off.</summary>
+    /// <summary>Switches all input to the interface on or off; nothing when the scene has no event system.</summary>
     public static void InteractableUI(bool canInteractable) =>
-        CommonGameObj.EventSystem.GetComponent<EventSystem>()?.Enabled = canInteractable;
+        CommonGameObj.FindEventSystem()?.GetComponent<EventSystem>()?.Enabled = canInteractable;
 
     public static void ShowLoadingUI()
     {

@@ -9,7 +9,7 @@ public static partial class App_Panel
 
     private static bool Update_bInit;
 
-    /// <summary>Starts the sweep of the view cache.</summary>
+    /// <summary>Starts the sweep of the view cache, and gives the frame's own pop-ups, the spinner among them, the network layer.</summary>
     public static void Init()
     {
         if (Update_bInit)
@@ -17,6 +17,8 @@ public static partial class App_Panel
 
         Update_bInit = true;
         Tweens.After(SweepInterval, Sweep).Endless().Unscaled();
+        if (SystemManager.Instance.OrNull() is { } system && system.PopManager.PopRoot is null)
+            system.PopManager.Initialize(CommonGameObj.m_FrontNet);
     }
 
     // One view at a time, so that a sweep never costs a frame.

@@ -70,7 +70,7 @@ public abstract class MediatorCtrlBase : Component
         if ((tall ? Transform : Transform.Parent) is not UiRect rect)
             return;
 
-        // TODO: UIWidthScaler: rect.SceneObject.AddComponent<UIWidthScaler>();
+        rect.SceneObject.AddComponent<UIWidthScaler>();
         float wideWidth = (float)GameLogic.ScreenWidth * GameLogic.DesignHeight / GameLogic.ScreenHeight;
         rect.SetSize(Axis.Horizontal, tall ? GameLogic.Width : wideWidth);
         rect.SetSize(Axis.Vertical, tall ? GameLogic.Height : GameLogic.DesignHeight);
