@@ -63,6 +63,12 @@ public sealed class SoldierModuleTests : ModuleTest
         Assert.Equal(23, OfflineAwardModuleProxy.GetSoldierStage(123456));
         Assert.Equal(-1, OfflineAwardModuleProxy.GetSoldierStage(5));
         ExpectError("id = 5");
+
+        Receive(MsgName.QueryAllSlaveSoldier, new TQueryAllSlaveSoldierRsp { iRet = 3 });
+        Assert.True(OfflineAwardModuleProxy.IsSoldierCatched(3101));
+        Receive(MsgName.QueryAllSlaveSoldier, new TQueryAllSlaveSoldierRsp());
+        Assert.Equal(-1, OfflineAwardModuleProxy.GetHighestStrength());
+        Assert.False(OfflineAwardModuleProxy.IsSoldierCatched(3101));
     }
 
     [Fact]

@@ -9,6 +9,10 @@ public sealed partial class OfflineAwardModuleProxy
     private const int CatchIgnored = 707, CatchRolledAway = 708;
     private const int GoldItem = 1;
 
+    /// <summary>
+    /// The whole list of the account that has just logged in. An empty list replaces too: the wire cannot tell it from
+    /// none, and keeping the old one would leave an earlier account's soldiers to a new account that has caught none.
+    /// </summary>
     private void OnQuerySoldierRsp(TQueryAllSlaveSoldierRsp reply)
     {
         var soldiers = reply.reptSlaveSoldierItemList;
@@ -16,7 +20,7 @@ public sealed partial class OfflineAwardModuleProxy
         if (ServerReply.Refused(reply))
             return;
 
-        if (soldiers.Count > 0 && GetTransfer() is { } state)
+        if (GetTransfer() is { } state)
             state.soldiers = soldiers;
     }
 
