@@ -51,6 +51,29 @@ public sealed class ShopModuleTests : ModuleTest
     }
 
     [Fact]
+    public void The_vitality_shelf_sets_the_key_pack_whose_buys_count_down_without_the_animation()
+    {
+        Start(new(), NotifyStrings.VitResume.BuyVit_Success, NotifyStrings.Mode_Shopping.Play_Buy_Animation);
+        var keys = new BuyVit_Module.Transfer();
+        Hub.RegisterProxy(new BuyVit_Module(keys));
+        var vitality = Shelf(EN_SALE_TYPE.EN_SALE_TYPE_VIT, 8, 9);
+        vitality.reptSaleItemList[0].iItemId = 301;
+        vitality.reptSaleItemList[0].iLimitBuyNum = 1;
+        vitality.reptSaleItemList[0].reptUpPrice.AddRange([10, 20]);
+
+        Receive(MsgName.QuerySaleItemList, Sales(EN_SALE_TYPE.EN_SALE_TYPE_ALL, vitality));
+        Assert.Equal((8, 301, 1, 1), (keys.vitSaleID, keys.vitItemID, keys.numOfBuyTime, keys.leftBuyNum));
+        Assert.Equal([10, 20], keys.upPrices);
+
+        Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iSaleId = 8 });
+        Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iSaleId = 8 });
+        Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iSaleId = 9 });
+
+        Assert.Equal([NotifyStrings.VitResume.BuyVit_Success, NotifyStrings.VitResume.BuyVit_Success, NotifyStrings.Mode_Shopping.Play_Buy_Animation], Posted);
+        Assert.Equal(0, keys.leftBuyNum);
+    }
+
+    [Fact]
     public void Free_boxes_are_those_with_free_opens_that_the_bag_holds()
     {
         Start(new(), NotifyStrings.Mode_Shopping.UpdateFreeCount);

@@ -14,7 +14,12 @@ public sealed partial class ShoppingProxy
             foreach (var offer in shelf.reptSaleItemList)
                 transfer.SaleIdToSaleType.TryAdd(offer.iSaleId, (int)shelf.eSaleType);
 
-            // TODO: BuyVit_Module: a vitality shelf's first offer sets vitSaleID, vitItemID and InitUpPrices(reptUpPrice, iLimitBuyNum).
+            if (shelf.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_VIT && shelf.reptSaleItemList is [var pack, ..] && KeyPack is { } keys)
+            {
+                (keys.vitSaleID, keys.vitItemID) = (pack.iSaleId, pack.iItemId);
+                keys.InitUpPrices(pack.reptUpPrice, pack.iLimitBuyNum);
+            }
+
             if (shelf.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_HERO)
                 SendNotification(NotifyStrings.Mode_Shopping.Update_Shop_Role);
             if (reply.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_ALL && shelf.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM)
@@ -62,7 +67,14 @@ public sealed partial class ShoppingProxy
             }
         }
 
-        // TODO: BuyVit_Module: the vitality offer posts BuyVit_Success, lowers leftBuyNum while above 0, and plays no animation.
+        if (KeyPack is { } keys && reply.iSaleId == keys.vitSaleID)
+        {
+            SendNotification(NotifyStrings.VitResume.BuyVit_Success);
+            if (keys.leftBuyNum >= 1)
+                keys.leftBuyNum--;
+            return;
+        }
+
         SendNotification(NotifyStrings.Mode_Shopping.Play_Buy_Animation, reply);
     }
 
@@ -103,6 +115,9 @@ public sealed partial class ShoppingProxy
             Diagnostic.Log("//////////" + handler + " ERROR " + reply.iRet);
         return ServerReply.Refused(reply);
     }
+
+    /// <summary>The key-buying window's record, which the vitality shelf fills.</summary>
+    private static BuyVit_Module.Transfer? KeyPack => Facade.Instance.RetrieveData<BuyVit_Module.Transfer>(BuyVit_Module.NAME);
 
     private static TSaleItemList? ShelfOf(TQuerySaleItemListRsp reply, EN_SALE_TYPE type) =>
         reply.reptSaleItemList.Find(shelf => shelf.eSaleType == type);
