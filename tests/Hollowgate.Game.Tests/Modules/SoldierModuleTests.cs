@@ -26,6 +26,22 @@ public sealed class SoldierModuleTests : ModuleTest
         Assert.Equal((1, -1), (OfflineAwardModuleProxy.GetProgressState(10), OfflineAwardModuleProxy.GetProgressState(7)));
     }
 
+    [Fact]
+    public void Another_account_starts_from_unreached_steps()
+    {
+        Start(Soldiers);
+        LogIn(7);
+        Receive(MsgName.QueryCollectProgress, Progress((5, 2), (10, 1)));
+        Receive(MsgName.QueryCollectProgress, Progress((10, 2)));
+        Assert.Equal([2, 2], State.progresses.Select(step => step.iStatus));
+
+        LogIn(8);
+        Receive(MsgName.QueryCollectProgress, Progress());
+
+        Assert.Equal([0, 0], State.progresses.Select(step => step.iStatus));
+        Assert.False(OfflineAwardModuleProxy.CanGetProgressAward());
+    }
+
     [Theory]
     [InlineData(707), InlineData(708), InlineData(0)]
     public void A_capture_reply_has_two_codes_of_its_own(int result)

@@ -5,7 +5,7 @@ namespace Hollowgate.Game;
 // Each reply logs first. A refusal shows its tip and changes nothing; a capture has two codes of its own.
 public sealed partial class OfflineAwardModuleProxy
 {
-    private const int ReachedStep = 0, ClaimableStep = 1, ClaimedStep = 2;
+    private const int UnreachedStep = 0, ClaimableStep = 1, ClaimedStep = 2;
     private const int CatchIgnored = 707, CatchRolledAway = 708;
     private const int GoldItem = 1;
 
@@ -86,12 +86,18 @@ public sealed partial class OfflineAwardModuleProxy
         RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineAward, CanGetOfflineAward() ? true : null);
     }
 
+    /// <summary>
+    /// The server names only the steps that it has to say something about; those of an account that played before on
+    /// this run are unreached again for another account.
+    /// </summary>
     private void OnQueryProgressRsp(TQueryCollectProgressRsp reply)
     {
         Diagnostic.Log("【离线收益】查询收集进度：" + ServerReply.Listed(reply.reptCollectInfo, "，", step => "[ " + step.iProgress + " = " + Label(step.iStatus) + "]"));
         if (ServerReply.Refused(reply))
             return;
 
+        if (owner.Changed() && GetTransfer() is { } state)
+            state.progresses.ForEach(step => step.iStatus = UnreachedStep);
         UpdateProgresses(reply.reptCollectInfo);
         RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineProgressAward, CanGetProgressAward() ? true : null);
     }
@@ -120,7 +126,7 @@ public sealed partial class OfflineAwardModuleProxy
 
     private static string Label(int status) => status switch
     {
-        ReachedStep => "未完成",
+        UnreachedStep => "未完成",
         ClaimableStep => "可领取",
         ClaimedStep => "已领取",
         _ => "",
