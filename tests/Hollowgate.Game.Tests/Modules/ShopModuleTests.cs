@@ -4,6 +4,8 @@ public sealed class ShopModuleTests : ModuleTest
 {
     private static ShoppingProxy.Transfer Shop => ShoppingProxy.GetProxy()!.GetTransfer()!;
 
+    private static BuyVit_Module.Transfer KeyPack => Hub.RetrieveData<BuyVit_Module.Transfer>(BuyVit_Module.NAME)!;
+
     [Fact]
     public void The_list_of_all_shelves_stores_each_and_keeps_the_first_shelf_of_a_sale_id()
     {
@@ -54,8 +56,7 @@ public sealed class ShopModuleTests : ModuleTest
     public void The_vitality_shelf_sets_the_key_pack_whose_buys_count_down_without_the_animation()
     {
         Start(new(), NotifyStrings.VitResume.BuyVit_Success, NotifyStrings.Mode_Shopping.Play_Buy_Animation);
-        var keys = new BuyVit_Module.Transfer();
-        Hub.RegisterProxy(new BuyVit_Module(keys));
+        var keys = KeyPack;
         var vitality = Shelf(EN_SALE_TYPE.EN_SALE_TYPE_VIT, 8, 9);
         vitality.reptSaleItemList[0].iItemId = 301;
         vitality.reptSaleItemList[0].iLimitBuyNum = 1;
@@ -71,6 +72,22 @@ public sealed class ShopModuleTests : ModuleTest
 
         Assert.Equal([NotifyStrings.VitResume.BuyVit_Success, NotifyStrings.VitResume.BuyVit_Success, NotifyStrings.Mode_Shopping.Play_Buy_Animation], Posted);
         Assert.Equal(0, keys.leftBuyNum);
+    }
+
+    [Fact]
+    public void A_video_refill_reply_keeps_the_refills_left_and_a_refusal_changes_nothing()
+    {
+        Start(new(), NotifyStrings.VitResume.BuyVitByAD_Success);
+        var keys = KeyPack;
+        keys.leftADNum = 3;
+
+        Receive(MsgName.ResumeVitByAd, new TResumeVitByADRsp { iRet = 3, iLeftOverTimes = 0 });
+        Assert.Equal(3, keys.leftADNum);
+        var reply = new TResumeVitByADRsp { iLeftOverTimes = 2 };
+        Receive(MsgName.ResumeVitByAd, reply);
+
+        Assert.Equal(2, keys.leftADNum);
+        Assert.Same(reply, Assert.Single(Bodies));
     }
 
     [Fact]

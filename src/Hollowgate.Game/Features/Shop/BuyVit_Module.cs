@@ -5,6 +5,26 @@ public sealed class BuyVit_Module(object? data) : ModuleBase(NAME, data)
 {
     public new const string NAME = "BuyVit_Module";
 
+    /// <summary>Asks for the keys that a watched video gives.</summary>
+    public static void SendResumeVitByAdReq() => ProtoController.sendMsg(MsgName.ResumeVitByAd, new TResumeVitByADReq());
+
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        ProtoController.addRecvCallback<TResumeVitByADRsp>(MsgName.ResumeVitByAd, ResumeVitByAdRsp);
+    }
+
+    /// <summary>The keys come with the server's data push; the reply says how many video refills are left.</summary>
+    public void ResumeVitByAdRsp(TResumeVitByADRsp rsp)
+    {
+        if (ServerReply.Refused(rsp))
+            return;
+
+        if (Data is Transfer transfer)
+            transfer.leftADNum = rsp.iLeftOverTimes;
+        SendNotification(NotifyStrings.VitResume.BuyVitByAD_Success, rsp);
+    }
+
     public sealed class Transfer
     {
         /// <summary>The sale id of the key pack, from the vitality shelf.</summary>
