@@ -45,6 +45,7 @@ public sealed class ShopModuleTests : ModuleTest
         bought.reptItemInfo.Add(new TItemInfo { iItemId = 1, iItemCount = 100 });
 
         Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iRet = 204, iSaleId = 5 });
+        ExpectError("gold per diamond"); // The gold guide needs the table's exchange rate.
         Receive(MsgName.BuySaleItem, bought);
 
         var (name, body) = Assert.Single(Sent);
@@ -88,6 +89,43 @@ public sealed class ShopModuleTests : ModuleTest
 
         Assert.Equal(2, keys.leftADNum);
         Assert.Same(reply, Assert.Single(Bodies));
+    }
+
+    [Theory]
+    [InlineData(1000, 0u, 5u, "<color=#F20B2F>X10</color>", 10)]
+    [InlineData(1001, 0u, 11u, "<color=#22E60E>X11</color>", 11)]
+    [InlineData(700, 700u, 0u, "<color=#22E60E>X0</color>", null)]
+    public void A_buy_short_of_gold_offers_the_diamonds_that_buy_what_is_missing(int price, uint gold, uint diamonds, string sure, int? exchanged)
+    {
+        Start(new() { reptGlobal = [new() { iID = 98, sParam1 = "100" }], reptCommonText = [new() { iID = 400027, sEN_Notes = "{0} gold short", sCN_Notes = "{0} gold short" }] });
+        SetPlayer(gold: gold);
+        PlayerModuleProxy.GetProxy().Diamond = diamonds;
+        _ = new SceneObject("PanelMask", CommonGameObj.m_Root);
+        var shelf = Shelf(EN_SALE_TYPE.EN_SALE_TYPE_GOLD, 5);
+        shelf.reptSaleItemList[0].iSaleMoney = price;
+        Receive(MsgName.QuerySaleItemList, Sales(EN_SALE_TYPE.EN_SALE_TYPE_ALL, shelf));
+
+        Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iRet = 204, iSaleId = 5 });
+
+        var pop = Hub.RetrieveData<PopPanelOne_Module.Transfer>(PopPanelOne_Module.NAME)!;
+        Assert.Equal((sure, $"{price - (int)gold} gold short", true), (pop.sure, pop.content, pop.btnWithIcon));
+        pop.callback!();
+        Assert.Equal(exchanged, Sent.Select(sent => sent.Body).OfType<TExchangeDiamonReq>().SingleOrDefault()?.iDiamonNum);
+    }
+
+    [Fact]
+    public void An_exchange_short_of_diamonds_leads_to_them_and_another_refusal_only_tells()
+    {
+        Start(new() { reptCommonText = [new() { iID = 400029, sEN_Notes = "Shop", sCN_Notes = "Shop" }] });
+        _ = new SceneObject("PanelMask", CommonGameObj.m_Root);
+
+        var idle = Hub.RetrieveData<PopPanelOne_Module.Transfer>(PopPanelOne_Module.NAME);
+        Receive(MsgName.ExchangeDiamon, new TExchangeDiamonRsp { iRet = 3 });
+        Assert.Same(idle, Hub.RetrieveData<PopPanelOne_Module.Transfer>(PopPanelOne_Module.NAME));
+        Receive(MsgName.ExchangeDiamon, new TExchangeDiamonRsp { iRet = 205 });
+
+        var pop = Hub.RetrieveData<PopPanelOne_Module.Transfer>(PopPanelOne_Module.NAME)!;
+        Assert.Equal(("Shop", false), (pop.sure, pop.btnWithIcon));
     }
 
     [Fact]

@@ -3,6 +3,8 @@ namespace Hollowgate.Game;
 // The shop's replies. A refusal shows its tip and changes nothing.
 public sealed partial class ShoppingProxy
 {
+    private const int GoldNotEnough = (int)E_SVR_RET.E_SVR_RET_GOLD_NOT_ENOUGH, DiamondNotEnough = (int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH;
+
     public void QuerySaleItemListRsp(TQuerySaleItemListRsp reply)
     {
         if (ServerReply.Refused(reply) || GetTransfer() is not { } transfer)
@@ -48,7 +50,10 @@ public sealed partial class ShoppingProxy
         if (reply.iRet != 0)
         {
             ProtoErrorTip.ShowTips(reply.iRet);
-            // TODO: WalletGuide_Control: PopWindowOneToBuyGold(iSaleId) on 204, PopWindowOneToBuyDiamond() on 205.
+            if (reply.iRet == GoldNotEnough)
+                WalletGuide_Control.PopWindowOneToBuyGold(reply.iSaleId);
+            else if (reply.iRet == DiamondNotEnough)
+                WalletGuide_Control.PopWindowOneToBuyDiamond();
             return;
         }
 
@@ -99,9 +104,11 @@ public sealed partial class ShoppingProxy
     }
 
     /// <summary>The new gold and diamonds come with the server's data push.</summary>
-    public void ExchangeDiamonRsp(TExchangeDiamonRsp reply) => ServerReply.Refused(reply);
-
-    // TODO: WalletGuide_Control: PopWindowOneToBuyDiamond() when an exchange is refused with 205.
+    public void ExchangeDiamonRsp(TExchangeDiamonRsp reply)
+    {
+        if (ServerReply.Refused(reply) && reply.iRet == DiamondNotEnough)
+            WalletGuide_Control.PopWindowOneToBuyDiamond();
+    }
 
     public void GetCurrencyRsp(TGetCurrencyRsp reply)
     {
