@@ -120,6 +120,8 @@ public sealed class HeroModuleTests : ModuleTest
         LogIn(7);
         Own(3, 1);
         Own(2);
+        LogIn(0); // Between a logout and the next login.
+        Own(2);
         Assert.True(RoleModuleProxy.GetRole(3)!.IsUnlock && RoleModuleProxy.GetRole(2)!.IsUnlock);
 
         LogIn(8);

@@ -9,11 +9,14 @@ internal sealed class AccountWatch
     // The account whose data is held; 0 before the first login.
     private long owner;
 
-    /// <summary>True once for each account that is not the one before; from then on the data held is that account's.</summary>
+    /// <summary>
+    /// True once for each account that is not the one before; from then on the data held is that account's. While no
+    /// account is known, as between a logout and the next login, nothing has changed.
+    /// </summary>
     public bool Changed()
     {
         var account = Login_Module.Account?.GetUin() ?? 0;
-        if (account == owner)
+        if (account == 0 || account == owner)
             return false;
 
         owner = account;
