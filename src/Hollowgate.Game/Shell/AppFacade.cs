@@ -22,7 +22,7 @@ public sealed class AppFacade(string key) : Facade(key)
         RegisterProxy(new PopPanelOne_Module(new PopPanelOne_Module.Transfer()));
         // TODO: GameBattle_Module
         // TODO: BossDialog_Module
-        // TODO: BuyVit_Module
+        RegisterProxy(new BuyVit_Module(new BuyVit_Module.Transfer()));
         // TODO: ItemTips_Module
         RegisterProxy(new MainUIAdTurnTableProxy(new MainUIAdTurnTableProxy.Transfer()));
         RegisterProxy(new RedPoint_Module());

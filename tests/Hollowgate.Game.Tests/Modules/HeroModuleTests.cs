@@ -113,6 +113,27 @@ public sealed class HeroModuleTests : ModuleTest
         Assert.False(RoleModuleProxy.GetRole(2)!.IsUnlock);
     }
 
+    [Fact]
+    public void Another_accounts_records_leave_none_of_the_heroes_owned_before()
+    {
+        Start(Heroes);
+        LogIn(7);
+        Own(3, 1);
+        Own(2);
+        LogIn(0); // Between a logout and the next login.
+        Own(2);
+        Assert.True(RoleModuleProxy.GetRole(3)!.IsUnlock && RoleModuleProxy.GetRole(2)!.IsUnlock);
+
+        LogIn(8);
+        Own(1);
+
+        Assert.Equal([1], Roster.roles.Where(role => role.Value.IsUnlock).Select(role => role.Key));
+        Assert.Null(RoleModuleProxy.GetRole(3)!.Data);
+    }
+
+    private static void Own(params int[] heroes) =>
+        RoleModuleProxy.GetProxy()!.UpdateRoles([.. heroes.Select(hero => new RoleModuleProxy.Role(new THeroInfo { iRoleID = hero, bLock = true }))]);
+
     private static TEquipmentItem Worn(string uid, int slot) => new() { sUniqueID = uid, iPos = slot };
 
     private static void Give(int hero, params TEquipmentItem[] worn)

@@ -71,8 +71,6 @@ public sealed class MailModuleTests : ModuleTest
         Assert.Equal(0, Mail_Module.GetMailTotalCount());
     }
 
-    private static void LogIn(uint uin) => Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = uin };
-
     private static TMailData Mail(int id, int status) => new() { iMailId = id, iMailType = 2, iStatus = status };
 
     private static TGetMailListRsp Page(int total, params TMailData[] mails)

@@ -35,6 +35,9 @@ public abstract class ModuleTest : TableTest
     /// <summary>Hands a reply to the handlers of its name, as the network does.</summary>
     protected static void Receive(string name, object body) => ProtoController.simuRecvMsg(new MsgPackage(name, body));
 
+    /// <summary>As the login answer of that account does.</summary>
+    protected static void LogIn(uint uin) => Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = uin };
+
     protected static void SetPlayer(int level = 1, uint gold = 0) =>
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = level, nCoins = gold } };
 

@@ -4,6 +4,8 @@ public sealed class ShopModuleTests : ModuleTest
 {
     private static ShoppingProxy.Transfer Shop => ShoppingProxy.GetProxy()!.GetTransfer()!;
 
+    private static BuyVit_Module.Transfer KeyPack => Hub.RetrieveData<BuyVit_Module.Transfer>(BuyVit_Module.NAME)!;
+
     [Fact]
     public void The_list_of_all_shelves_stores_each_and_keeps_the_first_shelf_of_a_sale_id()
     {
@@ -43,11 +45,87 @@ public sealed class ShopModuleTests : ModuleTest
         bought.reptItemInfo.Add(new TItemInfo { iItemId = 1, iItemCount = 100 });
 
         Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iRet = 204, iSaleId = 5 });
+        ExpectError("gold per diamond"); // The gold guide needs the table's exchange rate.
         Receive(MsgName.BuySaleItem, bought);
 
         var (name, body) = Assert.Single(Sent);
         Assert.Equal((MsgName.QuerySaleItemList, EN_SALE_TYPE.EN_SALE_TYPE_GOLD), (name, ((TQuerySaleItemListReq)body!).eSaleType));
         Assert.Same(bought, Assert.Single(Bodies));
+    }
+
+    [Fact]
+    public void The_vitality_shelf_sets_the_key_pack_whose_buys_count_down_without_the_animation()
+    {
+        Start(new(), NotifyStrings.VitResume.BuyVit_Success, NotifyStrings.Mode_Shopping.Play_Buy_Animation);
+        var keys = KeyPack;
+        var vitality = Shelf(EN_SALE_TYPE.EN_SALE_TYPE_VIT, 8, 9);
+        vitality.reptSaleItemList[0].iItemId = 301;
+        vitality.reptSaleItemList[0].iLimitBuyNum = 1;
+        vitality.reptSaleItemList[0].reptUpPrice.AddRange([10, 20]);
+
+        Receive(MsgName.QuerySaleItemList, Sales(EN_SALE_TYPE.EN_SALE_TYPE_ALL, vitality));
+        Assert.Equal((8, 301, 1, 1), (keys.vitSaleID, keys.vitItemID, keys.numOfBuyTime, keys.leftBuyNum));
+        Assert.Equal([10, 20], keys.upPrices);
+
+        Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iSaleId = 8 });
+        Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iSaleId = 8 });
+        Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iSaleId = 9 });
+
+        Assert.Equal([NotifyStrings.VitResume.BuyVit_Success, NotifyStrings.VitResume.BuyVit_Success, NotifyStrings.Mode_Shopping.Play_Buy_Animation], Posted);
+        Assert.Equal(0, keys.leftBuyNum);
+    }
+
+    [Fact]
+    public void A_video_refill_reply_keeps_the_refills_left_and_a_refusal_changes_nothing()
+    {
+        Start(new(), NotifyStrings.VitResume.BuyVitByAD_Success);
+        var keys = KeyPack;
+        keys.leftADNum = 3;
+
+        Receive(MsgName.ResumeVitByAd, new TResumeVitByADRsp { iRet = 3, iLeftOverTimes = 0 });
+        Assert.Equal(3, keys.leftADNum);
+        var reply = new TResumeVitByADRsp { iLeftOverTimes = 2 };
+        Receive(MsgName.ResumeVitByAd, reply);
+
+        Assert.Equal(2, keys.leftADNum);
+        Assert.Same(reply, Assert.Single(Bodies));
+    }
+
+    [Theory]
+    [InlineData(1000, 0u, 5u, "<color=#F20B2F>X10</color>", 10)]
+    [InlineData(1001, 0u, 11u, "<color=#22E60E>X11</color>", 11)]
+    [InlineData(700, 700u, 0u, "<color=#22E60E>X0</color>", null)]
+    public void A_buy_short_of_gold_offers_the_diamonds_that_buy_what_is_missing(int price, uint gold, uint diamonds, string sure, int? exchanged)
+    {
+        Start(new() { reptGlobal = [new() { iID = 98, sParam1 = "100" }], reptCommonText = [new() { iID = 400027, sEN_Notes = "{0} gold short", sCN_Notes = "{0} gold short" }] });
+        SetPlayer(gold: gold);
+        PlayerModuleProxy.GetProxy().Diamond = diamonds;
+        _ = new SceneObject("PanelMask", CommonGameObj.m_Root);
+        var shelf = Shelf(EN_SALE_TYPE.EN_SALE_TYPE_GOLD, 5);
+        shelf.reptSaleItemList[0].iSaleMoney = price;
+        Receive(MsgName.QuerySaleItemList, Sales(EN_SALE_TYPE.EN_SALE_TYPE_ALL, shelf));
+
+        Receive(MsgName.BuySaleItem, new TBuySaleItemRsp { iRet = 204, iSaleId = 5 });
+
+        var pop = Hub.RetrieveData<PopPanelOne_Module.Transfer>(PopPanelOne_Module.NAME)!;
+        Assert.Equal((sure, $"{price - (int)gold} gold short", true), (pop.sure, pop.content, pop.btnWithIcon));
+        pop.callback!();
+        Assert.Equal(exchanged, Sent.Select(sent => sent.Body).OfType<TExchangeDiamonReq>().SingleOrDefault()?.iDiamonNum);
+    }
+
+    [Fact]
+    public void An_exchange_short_of_diamonds_leads_to_them_and_another_refusal_only_tells()
+    {
+        Start(new() { reptCommonText = [new() { iID = 400029, sEN_Notes = "Shop", sCN_Notes = "Shop" }] });
+        _ = new SceneObject("PanelMask", CommonGameObj.m_Root);
+
+        var idle = Hub.RetrieveData<PopPanelOne_Module.Transfer>(PopPanelOne_Module.NAME);
+        Receive(MsgName.ExchangeDiamon, new TExchangeDiamonRsp { iRet = 3 });
+        Assert.Same(idle, Hub.RetrieveData<PopPanelOne_Module.Transfer>(PopPanelOne_Module.NAME));
+        Receive(MsgName.ExchangeDiamon, new TExchangeDiamonRsp { iRet = 205 });
+
+        var pop = Hub.RetrieveData<PopPanelOne_Module.Transfer>(PopPanelOne_Module.NAME)!;
+        Assert.Equal(("Shop", false), (pop.sure, pop.btnWithIcon));
     }
 
     [Fact]

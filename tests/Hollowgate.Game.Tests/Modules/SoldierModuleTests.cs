@@ -26,6 +26,22 @@ public sealed class SoldierModuleTests : ModuleTest
         Assert.Equal((1, -1), (OfflineAwardModuleProxy.GetProgressState(10), OfflineAwardModuleProxy.GetProgressState(7)));
     }
 
+    [Fact]
+    public void Another_account_starts_from_unreached_steps()
+    {
+        Start(Soldiers);
+        LogIn(7);
+        Receive(MsgName.QueryCollectProgress, Progress((5, 2), (10, 1)));
+        Receive(MsgName.QueryCollectProgress, Progress((10, 2)));
+        Assert.Equal([2, 2], State.progresses.Select(step => step.iStatus));
+
+        LogIn(8);
+        Receive(MsgName.QueryCollectProgress, Progress());
+
+        Assert.Equal([0, 0], State.progresses.Select(step => step.iStatus));
+        Assert.False(OfflineAwardModuleProxy.CanGetProgressAward());
+    }
+
     [Theory]
     [InlineData(707), InlineData(708), InlineData(0)]
     public void A_capture_reply_has_two_codes_of_its_own(int result)
@@ -63,6 +79,12 @@ public sealed class SoldierModuleTests : ModuleTest
         Assert.Equal(23, OfflineAwardModuleProxy.GetSoldierStage(123456));
         Assert.Equal(-1, OfflineAwardModuleProxy.GetSoldierStage(5));
         ExpectError("id = 5");
+
+        Receive(MsgName.QueryAllSlaveSoldier, new TQueryAllSlaveSoldierRsp { iRet = 3 });
+        Assert.True(OfflineAwardModuleProxy.IsSoldierCatched(3101));
+        Receive(MsgName.QueryAllSlaveSoldier, new TQueryAllSlaveSoldierRsp());
+        Assert.Equal(-1, OfflineAwardModuleProxy.GetHighestStrength());
+        Assert.False(OfflineAwardModuleProxy.IsSoldierCatched(3101));
     }
 
     [Fact]

@@ -5,10 +5,14 @@ namespace Hollowgate.Game;
 // Each reply logs first. A refusal shows its tip and changes nothing; a capture has two codes of its own.
 public sealed partial class OfflineAwardModuleProxy
 {
-    private const int ReachedStep = 0, ClaimableStep = 1, ClaimedStep = 2;
+    private const int UnreachedStep = 0, ClaimableStep = 1, ClaimedStep = 2;
     private const int CatchIgnored = 707, CatchRolledAway = 708;
     private const int GoldItem = 1;
 
+    /// <summary>
+    /// The whole list of the account that has just logged in. An empty list replaces too: the wire cannot tell it from
+    /// none, and keeping the old one would leave an earlier account's soldiers to a new account that has caught none.
+    /// </summary>
     private void OnQuerySoldierRsp(TQueryAllSlaveSoldierRsp reply)
     {
         var soldiers = reply.reptSlaveSoldierItemList;
@@ -16,7 +20,7 @@ public sealed partial class OfflineAwardModuleProxy
         if (ServerReply.Refused(reply))
             return;
 
-        if (soldiers.Count > 0 && GetTransfer() is { } state)
+        if (GetTransfer() is { } state)
             state.soldiers = soldiers;
     }
 
@@ -82,12 +86,18 @@ public sealed partial class OfflineAwardModuleProxy
         RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineAward, CanGetOfflineAward() ? true : null);
     }
 
+    /// <summary>
+    /// The server names only the steps that it has to say something about; those of an account that played before on
+    /// this run are unreached again for another account.
+    /// </summary>
     private void OnQueryProgressRsp(TQueryCollectProgressRsp reply)
     {
         Diagnostic.Log("【离线收益】查询收集进度：" + ServerReply.Listed(reply.reptCollectInfo, "，", step => "[ " + step.iProgress + " = " + Label(step.iStatus) + "]"));
         if (ServerReply.Refused(reply))
             return;
 
+        if (owner.Changed() && GetTransfer() is { } state)
+            state.progresses.ForEach(step => step.iStatus = UnreachedStep);
         UpdateProgresses(reply.reptCollectInfo);
         RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineProgressAward, CanGetProgressAward() ? true : null);
     }
@@ -116,7 +126,7 @@ public sealed partial class OfflineAwardModuleProxy
 
     private static string Label(int status) => status switch
     {
-        ReachedStep => "未完成",
+        UnreachedStep => "未完成",
         ClaimableStep => "可领取",
         ClaimedStep => "已领取",
         _ => "",

@@ -8,6 +8,8 @@ public sealed partial class OfflineAwardModuleProxy(OfflineAwardModuleProxy.Tran
 {
     public new const string NAME = "OfflineAwardModuleProxy";
 
+    private readonly AccountWatch owner = new();
+
     private static Transfer? State => Facade.Instance.RetrieveData<Transfer>(NAME);
 
     private static Cfg_Local_MgrManager Tables => Cfg_Local_MgrManager.Instance;

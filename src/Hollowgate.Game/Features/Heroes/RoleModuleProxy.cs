@@ -9,6 +9,8 @@ public sealed partial class RoleModuleProxy(RoleModuleProxy.Transfer data) : Mod
 
     private const int HeroType = 1;
 
+    private readonly AccountWatch owner = new();
+
     public static RoleModuleProxy? GetProxy() => Facade.Instance.RetrieveProxy(NAME) as RoleModuleProxy;
 
     public static Role? CurRole() => GetProxy()?.GetTransfer() is { } transfer ? transfer.roles.GetValueOrDefault(transfer.curRoleId) : null;
@@ -79,11 +81,20 @@ public sealed partial class RoleModuleProxy(RoleModuleProxy.Transfer data) : Mod
         transfer.sortedRoles.AddRange(transfer.roles.Keys.Order());
     }
 
-    /// <summary>Records of heroes that the roster lacks are dropped.</summary>
+    /// <summary>
+    /// Records of heroes that the roster lacks are dropped. The server names only the heroes that an account owns, so the
+    /// first records of another account first take every record away: the heroes of the one before are not this one's.
+    /// </summary>
     public void UpdateRoles(List<Role> roles)
     {
         if (GetTransfer() is not { } transfer)
             return;
+
+        if (owner.Changed())
+        {
+            foreach (var role in transfer.roles.Values)
+                role.Data = null;
+        }
 
         foreach (var role in roles)
         {

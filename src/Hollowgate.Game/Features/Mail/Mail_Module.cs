@@ -20,13 +20,13 @@ public sealed partial class Mail_Module : ModuleBase
     private static MediatorCtrlBase? mMailPanel;
     private static readonly Dictionary<int, TMailData> mMailDic = [];
 
-    // The account whose mails are held; 0 before the first list.
-    private static long owner;
+    private static readonly AccountWatch owner = new();
 
     static Mail_Module() => RunState.WhenReset(() =>
     {
         instance = null;
         ForgetMails();
+        owner.Reset();
         mMailPanel = null;
     });
 
@@ -75,17 +75,13 @@ public sealed partial class Mail_Module : ModuleBase
     /// <summary>A new login may be another account's: what the last one left is dropped at its first sight.</summary>
     private static void ForgetOtherAccount()
     {
-        var account = Login_Module.Account?.GetUin() ?? 0;
-        if (account == owner)
-            return;
-
-        ForgetMails();
-        owner = account;
+        if (owner.Changed())
+            ForgetMails();
     }
 
     private static void ForgetMails()
     {
-        (readMailID, MailCount, owner) = (0, 0, 0);
+        (readMailID, MailCount) = (0, 0);
         (mMailDatas, mItemInfos) = ([], []);
         mailItemList.Clear();
         mailReadItemList.Clear();

@@ -28,7 +28,7 @@ public sealed partial class MainUIAdTurnTableProxy(MainUIAdTurnTableProxy.Transf
     public static int GetDrawCount() => State?.mDrawCount ?? 0;
 
     /// <summary>0 or below when no draw is left today, also when the daily limit is not configured.</summary>
-    public static int GetLeftDrawCount() => DailyDraws() - GetDrawCount();
+    public static int GetLeftDrawCount() => GlobalParam.Int(DailyDrawsRow) - GetDrawCount();
 
     public static List<Award> GetCurAwardPool() => PoolOf(GetCurPoolId());
 
@@ -71,12 +71,6 @@ public sealed partial class MainUIAdTurnTableProxy(MainUIAdTurnTableProxy.Transf
         SendNotification(NotifyStrings.MainUIAdTurnTableUI.START_DRAW);
         SendNotification(NotifyStrings.MainUIAdTurnTableUI.HIDE_RED_POINT);
     }
-
-    private static int DailyDraws() =>
-        DataTableMgr.Instance.GetAllGlobal()?.Find(row => row.iID == DailyDrawsRow) is { } row
-        && int.TryParse(row.sParam1, NumberStyles.Integer, CultureInfo.InvariantCulture, out var draws)
-            ? draws
-            : 0;
 
     private static List<Award> PoolOf(int poolId) =>
         poolId == -1 ? [] : Cfg_Local_MgrManager.Instance.Advertising_table.GetAwardPoolByPoolId(poolId);

@@ -3,6 +3,8 @@ namespace Hollowgate.Game;
 // The shop's replies. A refusal shows its tip and changes nothing.
 public sealed partial class ShoppingProxy
 {
+    private const int GoldNotEnough = (int)E_SVR_RET.E_SVR_RET_GOLD_NOT_ENOUGH, DiamondNotEnough = (int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH;
+
     public void QuerySaleItemListRsp(TQuerySaleItemListRsp reply)
     {
         if (ServerReply.Refused(reply) || GetTransfer() is not { } transfer)
@@ -14,7 +16,12 @@ public sealed partial class ShoppingProxy
             foreach (var offer in shelf.reptSaleItemList)
                 transfer.SaleIdToSaleType.TryAdd(offer.iSaleId, (int)shelf.eSaleType);
 
-            // TODO: BuyVit_Module: a vitality shelf's first offer sets vitSaleID, vitItemID and InitUpPrices(reptUpPrice, iLimitBuyNum).
+            if (shelf.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_VIT && shelf.reptSaleItemList is [var pack, ..] && KeyPack is { } keys)
+            {
+                (keys.vitSaleID, keys.vitItemID) = (pack.iSaleId, pack.iItemId);
+                keys.InitUpPrices(pack.reptUpPrice, pack.iLimitBuyNum);
+            }
+
             if (shelf.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_HERO)
                 SendNotification(NotifyStrings.Mode_Shopping.Update_Shop_Role);
             if (reply.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_ALL && shelf.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM)
@@ -43,7 +50,10 @@ public sealed partial class ShoppingProxy
         if (reply.iRet != 0)
         {
             ProtoErrorTip.ShowTips(reply.iRet);
-            // TODO: WalletGuide_Control: PopWindowOneToBuyGold(iSaleId) on 204, PopWindowOneToBuyDiamond() on 205.
+            if (reply.iRet == GoldNotEnough)
+                WalletGuide_Control.PopWindowOneToBuyGold(reply.iSaleId);
+            else if (reply.iRet == DiamondNotEnough)
+                WalletGuide_Control.PopWindowOneToBuyDiamond();
             return;
         }
 
@@ -62,7 +72,14 @@ public sealed partial class ShoppingProxy
             }
         }
 
-        // TODO: BuyVit_Module: the vitality offer posts BuyVit_Success, lowers leftBuyNum while above 0, and plays no animation.
+        if (KeyPack is { } keys && reply.iSaleId == keys.vitSaleID)
+        {
+            SendNotification(NotifyStrings.VitResume.BuyVit_Success);
+            if (keys.leftBuyNum >= 1)
+                keys.leftBuyNum--;
+            return;
+        }
+
         SendNotification(NotifyStrings.Mode_Shopping.Play_Buy_Animation, reply);
     }
 
@@ -87,9 +104,11 @@ public sealed partial class ShoppingProxy
     }
 
     /// <summary>The new gold and diamonds come with the server's data push.</summary>
-    public void ExchangeDiamonRsp(TExchangeDiamonRsp reply) => ServerReply.Refused(reply);
-
-    // TODO: WalletGuide_Control: PopWindowOneToBuyDiamond() when an exchange is refused with 205.
+    public void ExchangeDiamonRsp(TExchangeDiamonRsp reply)
+    {
+        if (ServerReply.Refused(reply) && reply.iRet == DiamondNotEnough)
+            WalletGuide_Control.PopWindowOneToBuyDiamond();
+    }
 
     public void GetCurrencyRsp(TGetCurrencyRsp reply)
     {
@@ -103,6 +122,9 @@ public sealed partial class ShoppingProxy
             Diagnostic.Log("//////////" + handler + " ERROR " + reply.iRet);
         return ServerReply.Refused(reply);
     }
+
+    /// <summary>The key-buying window's record, which the vitality shelf fills.</summary>
+    private static BuyVit_Module.Transfer? KeyPack => Facade.Instance.RetrieveData<BuyVit_Module.Transfer>(BuyVit_Module.NAME);
 
     private static TSaleItemList? ShelfOf(TQuerySaleItemListRsp reply, EN_SALE_TYPE type) =>
         reply.reptSaleItemList.Find(shelf => shelf.eSaleType == type);
