@@ -66,6 +66,7 @@ public sealed class HeroAttrInfoTests : TableTest
         Assert.Equal(["LevelUp:Attack + 3"], bonuses.levelups);
         Assert.Equal(0.2f, bonuses.GetUpPercent(1));
         Assert.Equal(-0.3f, bonuses.attribute.BulletThroughCeofPercent.Value);
+        Assert.Equal((0.2f, 0f), (RunningGame.SlotBonus(1), RunningGame.SlotBonus(2)));
     }
 
     [Fact]
