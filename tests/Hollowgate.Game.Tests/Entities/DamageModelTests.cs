@@ -171,6 +171,41 @@ public sealed class DamageModelTests : TableTest
         Assert.False(Actor("soldier").m_EntityData.GetHeadShot());
     }
 
+    [Fact]
+    public void A_debuff_meets_the_targets_resistance_to_its_element_and_reaches_its_receivers()
+    {
+        Use(new() { reptBuff_alone = [new() { iBuffID = 1001, sAttribute = "Att_Fire" }] });
+        var (from, to) = (Actor(""), Actor("Att_Fire_Resist + 10"));
+        var heard = new Heard();
+        to.ctrlsList.Add(heard);
+        var bullet = Add<BulletBase>();
+        bullet.m_Data = new Cfg_Weapon { DebuffID = 1001 };
+        var hit = Hit(from, HitSourceType.eBullet, -100) with { bulletdata = new HitBulletData { weapon = bullet.m_Data, bullet = bullet } };
+
+        Assert.Equal(-90, to.m_EntityData.GetHurt(hit).real_hit);
+        to.m_EntityData.ExcuteBuffs(from, 1001, "Att_Fire", -50.5f);
+
+        var buff = Assert.IsType<GameBattleTransle.BuffStruct>(heard.Got[0].Item2);
+        var burn = Assert.IsType<HitData>(heard.Got[1].Item2);
+        Assert.Equal((GameBattleActType.EBattle_Action_Add_Buff, 1001, from), (heard.Got[0].Item1, buff.buffId, buff.entity));
+        Assert.Equal((GameBattleActType.EBattle_Action_Hitted_Once, -41L, GameBattleElementEnum.eFire, 1001, HitSourceType.eBuff),
+            (heard.Got[1].Item1, burn.before_hit, burn.element, burn.buffid, burn.sourcetype));
+    }
+
+    [Fact]
+    public void A_set_with_too_few_texts_or_no_count_stays_off()
+    {
+        var set = new EntityData.TargetAttrData();
+
+        set.Init(["1"]);
+        set.Init(["many", "Attack + 5"]);
+        ExpectError("[many] is not a whole number");
+
+        Assert.False(set.CheckApplyEff(100));
+        set.Init(["0", ""]);
+        Assert.Equal((true, 0), (set.CheckApplyEff(1), set.mAttrData.Count));
+    }
+
     private static HitData Hit(EntityBase from, HitSourceType kind, long hp) => new() { source = from, before_hit = hp, sourcetype = kind };
 
     private static EntityBase Actor(string traits)
@@ -204,5 +239,12 @@ public sealed class DamageModelTests : TableTest
         }
 
         return actor;
+    }
+
+    private sealed class Heard : EntityAttackedBase
+    {
+        public readonly List<(GameBattleActType, object)> Got = [];
+
+        public override void ExcuteCommend(GameBattleActType id, object action) => Got.Add((id, action));
     }
 }
