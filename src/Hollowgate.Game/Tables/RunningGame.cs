@@ -43,7 +43,7 @@ internal static class RunningGame
     public static int PlayerExp => (int)PlayerModuleProxy.GetProxy().nExp;
 
     /// <summary>The hero's bonus on what is worn in a slot; 0.1 is +10%.</summary>
-    public static float SlotBonus(int position) => 0f; // TODO: HeroAttrInfo.GetUpPercent of GameLogic.SelfAttributeShow
+    public static float SlotBonus(int position) => GameLogic.SelfAttributeShow.GetUpPercent(position);
 
     /// <summary>True once for each account: at its first diamond box.</summary>
     public static bool ClaimFirstDiamondBox()

@@ -1,0 +1,8 @@
+namespace Hollowgate.Game;
+
+public sealed partial class ReleaseManager
+{
+    private EntityManager? entity;
+
+    public EntityManager Entity => entity ??= new();
+}
