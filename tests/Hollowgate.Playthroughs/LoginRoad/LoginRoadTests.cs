@@ -72,10 +72,22 @@ public sealed partial class LoginRoadTests
         }), new PlayOptions { DataFolder = folder, Start = false });
     }
 
+    /// <summary>Options for a play that starts the game itself, against its own server.</summary>
+    internal static PlayOptions Unstarted => new() { Start = false };
+
+    /// <summary>A new player's first launch, as far as the entry into the game; then the script. Call it inside a play.</summary>
+    internal static void Entered(WholeGame game, Action<LoginWindowStandIn> script) => WithServer(game, App.DataFolder, window =>
+    {
+        game.Await(() => window.ZoneLists == 1);
+        LoginWindowStandIn.OneKeyRegister("", "");
+        game.Await(() => window.Entered != null);
+        script(window);
+    });
+
     /// <summary>Starts the game against a server of its own in this process, and closes the connection before the server goes.</summary>
     private static void WithServer(WholeGame game, string dataFolder, Action<LoginWindowStandIn> script)
     {
-        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(dataFolder, "server") });
+        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(dataFolder, "server") }, log: line => Diagnostic.Log("Server: " + line));
         try
         {
             game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });

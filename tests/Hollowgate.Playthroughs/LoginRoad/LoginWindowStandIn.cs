@@ -21,10 +21,15 @@ internal sealed class LoginWindowStandIn : VqeControlBase
 
     public TEnterGameRsp? Entered { get; private set; }
 
+    public int Entries { get; private set; }
+
+    public int CurrencyUpdates { get; private set; }
+
     /// <summary>The window's last answer: the logged-in panel waits for continue.</summary>
     public bool ShowsLoggedInPanel { get; private set; }
 
-    public override IEnumerable<string> ListNotificationInterests => [Plat_Regist_Rsp, Plat_Login_Rsp, Plat_ZoneList_Rsp, Plat_EnterGame_Rsp];
+    public override IEnumerable<string> ListNotificationInterests =>
+        [Plat_Regist_Rsp, Plat_Login_Rsp, Plat_ZoneList_Rsp, Plat_EnterGame_Rsp, NotifyStrings.PUB_UI_UPDATE_CURRENCY];
 
     public static LoginWindowStandIn Open()
     {
@@ -57,6 +62,9 @@ internal sealed class LoginWindowStandIn : VqeControlBase
 
     public override void HandleNotification(INotification notification)
     {
+        if (notification.Name == NotifyStrings.PUB_UI_UPDATE_CURRENCY)
+            CurrencyUpdates++;
+
         switch (notification.Body)
         {
             case TPlatRegistryRsp { iLoginType: (int)E_LOGIN_TYPE.E_LOGIN_TYPE_QUICK } registered:
@@ -91,6 +99,7 @@ internal sealed class LoginWindowStandIn : VqeControlBase
                 break;
             case TEnterGameRsp entered:
                 Entered = entered;
+                Entries++;
                 break;
         }
     }

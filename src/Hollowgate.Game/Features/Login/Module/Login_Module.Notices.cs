@@ -31,9 +31,7 @@ public sealed partial class Login_Module
     private void SysNoticesRsp(TSysNoticesRsp rsp)
     {
         Answered();
-        if (rsp.iRet != 0)
-            ProtoErrorTip.ShowTips(rsp.iRet);
-        else
+        if (!Refused(rsp.iRet))
             SendNotification(NotifyStrings.Mode_Login.Annoucement, rsp);
 
         Diagnostic.Log("Login_Control SysNoticesRsp :{0}", rsp.iRet);

@@ -69,17 +69,13 @@ public sealed partial class Login_Module
 
     private void ParseFindAccountRsp(TFindAccountRsp rsp)
     {
-        if (rsp.iRet != 0)
-            ProtoErrorTip.ShowTips(rsp.iRet);
+        Refused(rsp.iRet);
     }
 
     private void ParseFindPasswdRsp(TFindPasswdRsp rsp)
     {
-        if (rsp.iRet != 0)
-        {
-            ProtoErrorTip.ShowTips(rsp.iRet);
+        if (Refused(rsp.iRet))
             return;
-        }
 
         GetTransfer()?._findPwdRsp = rsp;
         SendNotification(Open_Login_Panel, ResetPasswordPanel);
@@ -87,11 +83,8 @@ public sealed partial class Login_Module
 
     private void ParseResetPasswdRsp(TResetPasswdRsp rsp)
     {
-        if (rsp.iRet != 0)
-        {
-            ProtoErrorTip.ShowTips(rsp.iRet);
+        if (Refused(rsp.iRet))
             return;
-        }
 
         FloatTipsManager.Instance.Show(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_PhoneRegist), "");
         SendNotification(Open_Login_Panel, LoginPanel);
@@ -100,11 +93,8 @@ public sealed partial class Login_Module
     /// <summary>The number that counts is the one that the server bound.</summary>
     private void ParsBindPhoneRsp(TBindingPhoneNumberRsp rsp)
     {
-        if (rsp.iRet != 0)
-        {
-            ProtoErrorTip.ShowTips(rsp.iRet);
+        if (Refused(rsp.iRet))
             return;
-        }
 
         GetTransfer()?.SetPhoneNumber(rsp.sPhoneNumber);
         SendNotification(Binding_Success);

@@ -114,11 +114,8 @@ public sealed partial class Login_Module
     private void ParsePlatRegistRsp(TPlatRegistryRsp rsp)
     {
         Diagnostic.Log("Login_Control OnPlatRegistRsp:{0}", rsp.iRet);
-        if (rsp.iRet != 0)
-        {
-            ProtoErrorTip.ShowTips(rsp.iRet);
+        if (Refused(rsp.iRet))
             return;
-        }
 
         GetTransfer()?._RegistRsp = rsp;
         SendNotification(Plat_Regist_Rsp, rsp);
@@ -128,11 +125,8 @@ public sealed partial class Login_Module
     {
         // The answer holds the token, which stays out of the log.
         Diagnostic.Log("Login_Control OnLoginRsp:{0},uin:{1}", rsp.iRet, rsp.uUin);
-        if (rsp.iRet != 0)
-        {
-            ProtoErrorTip.ShowTips(rsp.iRet);
+        if (Refused(rsp.iRet))
             return;
-        }
 
         GetTransfer()?._loginRsp = rsp;
         SendNotification(Plat_Login_Rsp, rsp);
@@ -143,11 +137,8 @@ public sealed partial class Login_Module
         Diagnostic.Log("Login_Control OnZoneListRsp:{0},last:{1},newest:{2},groups:{3}",
             rsp.iRet, rsp.iLastZone, rsp.iNewestZone, rsp.reptGroupList.Count);
         CloseLoginLinkWhenAnswered();
-        if (rsp.iRet != 0)
-        {
-            ProtoErrorTip.ShowTips(rsp.iRet);
+        if (Refused(rsp.iRet))
             return;
-        }
 
         GetTransfer()?._ZoneListInfoRsp = rsp;
         SendNotification(Plat_ZoneList_Rsp, rsp);

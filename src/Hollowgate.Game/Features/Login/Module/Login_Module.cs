@@ -39,6 +39,14 @@ public sealed partial class Login_Module : ModuleBase, IReconnection
 
     public Transfer? GetTransfer() => Data as Transfer;
 
+    /// <summary>A refusal shows its code's tip, and the answer changes nothing.</summary>
+    private static bool Refused(int code)
+    {
+        if (code != 0)
+            ProtoErrorTip.ShowTips(code);
+        return code != 0;
+    }
+
     public void SendUserBaseInfoReq()
     {
         ProtoController.sendMsg(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq());
@@ -48,11 +56,8 @@ public sealed partial class Login_Module : ModuleBase, IReconnection
     private void ParseBaseInfoRsp(TQueryUserBaseInfoRsp rsp)
     {
         Diagnostic.Log("Login_Control ParseBaseInfoRsp:{0}", rsp.iRet);
-        if (rsp.iRet != 0)
-        {
-            ProtoErrorTip.ShowTips(rsp.iRet);
+        if (Refused(rsp.iRet))
             return;
-        }
 
         if (GetTransfer()?._enterGameRsp?.stAccountInfo is not { } account)
             return;

@@ -1,0 +1,63 @@
+using Hollowgate.Contracts.RouterClient;
+
+namespace Hollowgate.Playthroughs;
+
+public sealed class ReloginTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_relogin_push_enters_again_at_once_and_leaves_a_windows_pause_alone(bool windowPaused) => WholeGame.Play(game => LoginRoadTests.Entered(
+        game, window =>
+        {
+            GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+            if (windowPaused)
+                GameLogic.SetPause(true);
+
+            ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify { iReason = 1 }, E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+            Assert.Equal((true, false, Login_Control.FullSeries), (Login_Control.IsReEnterGame, Login_Control.IsReconnLogining, Login_Control.reConnectCount));
+            Assert.False(GameLogic.Paused && !windowPaused);
+
+            game.Await(() => window.Entries == 2);
+            Assert.Equal((false, 1), (Login_Control.IsReEnterGame, window.CurrencyUpdates));
+            Assert.Equal(windowPaused, GameLogic.Paused);
+        }), LoginRoadTests.Unstarted);
+
+    [Fact]
+    public void A_second_relogin_push_during_a_series_changes_nothing() => WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+    {
+        Login_Control.IsReconnLogining = true;
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify(), E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+        Login_Control.reConnectCount = Login_Control.FullSeries - 1;
+        Login_Control.ReConnection(true);
+        Assert.Equal((false, Login_Control.FullSeries - 1), (Login_Control.IsReEnterGame, Login_Control.reConnectCount));
+        (Login_Control.IsReconnLogining, Login_Control.reConnectCount) = (false, Login_Control.FullSeries);
+    }), LoginRoadTests.Unstarted);
+
+    [Fact]
+    public void Recovery_asks_nothing_of_our_own_server_and_a_binding_takes_the_number_that_it_bound() => WholeGame.Play(game => LoginRoadTests.Entered(
+        game, window =>
+        {
+            var sent = new List<string>();
+            int told = 0;
+            ProtoController.sendProxy = (name, _) => sent.Add(name);
+            Login_Module.sendIdentifyCodeReq("13800000000", 86, ok => told += ok ? 100 : 1, 1);
+            Login_Module.sendFindPasswdReq("13800000000", 86, "1234");
+            Login_Module.SendResetPasswdReq("new-password");
+            ProtoController.sendProxy = null;
+            Assert.Empty(sent);
+
+            ProtoController.simuRecvMsg(new MsgPackage(MsgName.QueryIdentifyCode, new TGetIdentifyCodeRsp { iRet = 15 }));
+            ProtoController.simuRecvMsg(new MsgPackage(MsgName.QueryIdentifyCode, new TGetIdentifyCodeRsp { iRet = 15 }));
+            Assert.Equal(1, told);
+
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            game.Await(() => watch.Elapsed.TotalSeconds > 2);
+            Login_Module.GetModule()!.SendUserBaseInfoReq();
+            Login_Module.SendBindPhoneReq(LoginWindowStandIn.Account.GetAccountName(), "5550123", 86, "");
+            ProtoController.addRecvCallback<TBindingPhoneNumberRsp>(MsgName.BindPhone, r => Diagnostic.Log("BINDRSP " + r.iRet + " " + r.sPhoneNumber));
+            game.Await(() => game.Lines.Any(l => l.Contains("ParseBaseInfoRsp")));
+            File.WriteAllLines("/tmp/loginroad-bind.log", game.Lines);
+            game.Await(() => LoginWindowStandIn.Account.GetPhoneNumber() == "5550123");
+        }), LoginRoadTests.Unstarted);
+}
