@@ -1,4 +1,5 @@
 using Hollowgate.Contracts.RouterClient;
+using Hollowgate.Server;
 
 namespace Hollowgate.Playthroughs;
 
@@ -21,6 +22,11 @@ public sealed class ReloginTests
             game.Await(() => window.Entries == 2);
             Assert.Equal((false, 1), (Login_Control.IsReEnterGame, window.CurrencyUpdates));
             Assert.Equal(windowPaused, GameLogic.Paused);
+
+            // The connect of the connection entered on, told after the answer, starts no further entry.
+            var settling = System.Diagnostics.Stopwatch.StartNew();
+            game.Await(() => settling.Elapsed.TotalSeconds > 1);
+            Assert.Equal(2, window.Entries);
         }), LoginRoadTests.Unstarted);
 
     [Fact]
@@ -60,4 +66,35 @@ public sealed class ReloginTests
             File.WriteAllLines("/tmp/loginroad-bind.log", game.Lines);
             game.Await(() => LoginWindowStandIn.Account.GetPhoneNumber() == "5550123");
         }), LoginRoadTests.Unstarted);
+
+    [Fact]
+    public void When_the_server_comes_back_the_reconnect_dialog_enters_the_game_again() => WholeGame.Play(game =>
+    {
+        var folder = Path.Combine(App.DataFolder, "server");
+        var server = GameServer.Start(new ServerOptions { DataFolder = folder });
+        var port = server.Port;
+        game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)port) });
+        var window = LoginWindowStandIn.Open();
+        game.Await(() => window.ZoneLists == 1);
+        LoginWindowStandIn.OneKeyRegister("", "");
+        game.Await(() => window.Entered != null);
+
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+        server = GameServer.Start(new ServerOptions { DataFolder = folder, Port = port });
+        try
+        {
+            game.Host.Run(0.5f);
+            game.Host.ClickOn("Button_Sure");
+            game.Await(() => window.Entries == 2);
+            Assert.Equal(1, window.CurrencyUpdates);
+            HeartbeatMgr.getInstance().stopHeartbeat();
+            NetWorkMgr.Instance.CloseSocketConnect();
+            game.Host.Step();
+        }
+        finally
+        {
+            Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
+        }
+    }, LoginRoadTests.Unstarted);
 }

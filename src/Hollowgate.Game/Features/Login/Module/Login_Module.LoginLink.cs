@@ -35,9 +35,15 @@ public sealed partial class Login_Module
 
     private void CloseLoginLink()
     {
+        LeaveLoginLink();
+        NetWorkMgr.Instance.CloseSocketConnect();
+    }
+
+    /// <summary>The login connection goes, by this close or another: what was due on it will not come.</summary>
+    private void LeaveLoginLink()
+    {
         KeepLoginLink();
         answersDue = 0;
-        NetWorkMgr.Instance.CloseSocketConnect();
     }
 
     /// <summary>

@@ -3,6 +3,9 @@ namespace Hollowgate.Game;
 /// <summary>The server's relogin and kick-out pushes, the repeated entry into the game and the way back to the login window.</summary>
 public sealed partial class Login_Module
 {
+    // A reconnect has started since the module last listened to the connection.
+    private bool replayHeard;
+
     public void SendEnterGameReqRelogin()
     {
         if (!Login_Control.IsLogined)
@@ -26,11 +29,23 @@ public sealed partial class Login_Module
         }
     }
 
-    public void NotifyReplayStart() => Diagnostic.Log("Login_Control NotifyReplayStart");
+    public void NotifyReplayStart()
+    {
+        Diagnostic.Log("Login_Control NotifyReplayStart");
+        replayHeard = true;
+    }
 
+    /// <summary>
+    /// Only a reconnect heard starting after the entry counts: the connect of the connection just entered on can be told
+    /// after its answer, and entering again for it would go round and round.
+    /// </summary>
     public void NotifyConnectSuc()
     {
         Diagnostic.Log("Login_Control NotifyConnectSuc");
+        if (!replayHeard)
+            return;
+
+        replayHeard = false;
         if (Login_Control.IsLogined)
             SendEnterGameReqRelogin();
     }
@@ -62,7 +77,7 @@ public sealed partial class Login_Module
     public void LogOut()
     {
         // TODO: GameLogic.GetGameState: a battle that is being played is set over first.
-        KeepLoginLink();
+        LeaveLoginLink();
         HeartbeatMgr.getInstance().stopHeartbeat();
         NetWorkMgr.Instance.CloseSocketConnect();
         App_Panel.CloseAllWindows();

@@ -79,7 +79,7 @@ public sealed partial class Login_Module
         if (login?.stTokenInfo == null)
             return;
 
-        GetModule()?.KeepLoginLink();
+        GetModule()?.LeaveLoginLink();
         NetWorkMgr.Instance.ConnectedToServer(false);
         var sdk = SDKManager.Instance;
         var channel = Account?.mCacheChannelID ?? "";
@@ -200,6 +200,7 @@ public sealed partial class Login_Module
 
     public void OnLoginSuccessed()
     {
+        replayHeard = false;
         NetWorkMgr.Instance.RegisterReconnection(this);
         if (Login_Control.IsLogined)
         {
