@@ -97,4 +97,39 @@ public sealed class ReloginTests
             Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
         }
     }, LoginRoadTests.Unstarted);
+
+    [Fact]
+    public void With_the_server_gone_a_relogin_tries_ten_times_five_seconds_apart_then_asks() => WholeGame.Play(game =>
+    {
+        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(App.DataFolder, "server") });
+        game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });
+        var window = LoginWindowStandIn.Open();
+        game.Await(() => window.ZoneLists == 1);
+        LoginWindowStandIn.OneKeyRegister("", "");
+        game.Await(() => window.Entered != null);
+        HeartbeatMgr.getInstance().stopHeartbeat();
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow) && !NetWorkMgr.Instance.IsConnected());
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+        game.Host.Run(0.5f);
+
+        GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+        int Attempts() => game.Lines.Count(line => line.Contains("ConnectedToServer entergame server port"));
+        var before = Attempts();
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify(), E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+        Assert.True(GameLogic.Paused);
+        for (int attempt = 1; attempt <= Login_Control.FullSeries; attempt++)
+        {
+            Assert.Equal((before + attempt, Login_Control.FullSeries - attempt), (Attempts(), Login_Control.reConnectCount));
+            game.Host.Run(Login_Control.RetrySeconds);
+        }
+
+        Assert.Equal((before + Login_Control.FullSeries, Login_Control.FullSeries), (Attempts(), Login_Control.reConnectCount));
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+        Login_Control.ReConnection(true);
+        Assert.Equal((before + Login_Control.FullSeries + 1, Login_Control.FullSeries - 1), (Attempts(), Login_Control.reConnectCount));
+        Login_Control.mSequencePool.Clear();
+        NetWorkMgr.Instance.CloseSocketConnect();
+        game.Host.Step();
+    }, LoginRoadTests.Unstarted);
 }
