@@ -15,11 +15,13 @@ public sealed class ReloginTests
             if (windowPaused)
                 GameLogic.SetPause(true);
 
+            ProtoController.dirReEnterGameCache[MsgName.QueryUserBaseInfo] = new TQueryUserBaseInfoReq();
             ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify { iReason = 1 }, E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
             Assert.Equal((true, false, Login_Control.FullSeries), (Login_Control.IsReEnterGame, Login_Control.IsReconnLogining, Login_Control.reConnectCount));
             Assert.False(GameLogic.Paused && !windowPaused);
 
             game.Await(() => window.Entries == 2);
+            var basics = LoginWindowStandIn.Account._enterGameRsp!.stAccountInfo!.stBasic;
             Assert.Equal((false, 1), (Login_Control.IsReEnterGame, window.CurrencyUpdates));
             Assert.Equal(windowPaused, GameLogic.Paused);
 
@@ -27,6 +29,11 @@ public sealed class ReloginTests
             var settling = System.Diagnostics.Stopwatch.StartNew();
             game.Await(() => settling.Elapsed.TotalSeconds > 1);
             Assert.Equal(2, window.Entries);
+
+            // What waited for the new entry has gone out, and its answer refreshes the basics of the new entry.
+            Assert.Empty(ProtoController.dirReEnterGameCache);
+            game.Await(() => game.Lines.Any(line => line.Contains("ParseBaseInfoRsp maxStage:1")));
+            Assert.NotSame(basics, LoginWindowStandIn.Account._enterGameRsp!.stAccountInfo!.stBasic);
         }), LoginRoadTests.Unstarted);
 
     [Fact]
