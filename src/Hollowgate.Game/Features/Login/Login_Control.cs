@@ -5,7 +5,12 @@ namespace Hollowgate.Game;
 /// <summary>The login window's mediator. Its statics tell the rest of the game how the login stands.</summary>
 public sealed partial class Login_Control() : MediatorBase("LoginPanel/Login_Panel")
 {
-    static Login_Control() => RunState.WhenReset(() => IsLogined = IsReconnLogining = IsReEnterGame = false);
+    static Login_Control() => RunState.WhenReset(() =>
+    {
+        IsLogined = IsReconnLogining = IsReEnterGame = false;
+        reConnectCount = FullSeries;
+        mSequencePool.Clear();
+    });
 
     /// <summary>The game has been entered in this run. A logout does not clear it.</summary>
     public static bool IsLogined { get; set; }
@@ -21,4 +26,7 @@ public sealed partial class Login_Control() : MediatorBase("LoginPanel/Login_Pan
         .. base.OnListNotificationInterests,
         Plat_Login_Rsp, Plat_Regist_Rsp, Plat_ZoneList_Rsp, Plat_EnterGame_Rsp, Open_Login_Panel, OneKey_Regist, Annoucement,
     ];
+
+    /// <summary>A logout asks nothing more of the mediator.</summary>
+    public static void OnLoginOut() { }
 }

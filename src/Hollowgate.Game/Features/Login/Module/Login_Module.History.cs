@@ -4,12 +4,19 @@ public sealed partial class Login_Module
 {
     public sealed partial class Transfer
     {
+        public const string AccountNumberKey = "kfrn_vqe_account_number";
+        public const string AccountKey = "kfrn_vqe_login_account";
+        public const string PasswordKey = "kfrn_vqe_login_pwd";
+        public const string TimeKey = "kfrn_vqe_login_time";
+        public const string IsPhoneKey = "kfrn_vqe_login_isphonenumber";
+        public const string ZoneKey = "kfrn_vqe_zone_id";
+
         private readonly List<LoginAccountInfo> _loginAccounts = [];
 
         /// <summary>The saved account in use.</summary>
         public int nIndexInAccount { get; set; }
 
-        /// <summary>The accounts that have logged in on this device.</summary>
+        /// <summary>The accounts that have logged in on this device, newest first once written.</summary>
         public List<LoginAccountInfo> GetAccountsInfo() => _loginAccounts;
 
         public int FindAccountInfo(string account) => _loginAccounts.FindIndex(saved => saved.sAccount == account);
@@ -37,6 +44,65 @@ public sealed partial class Login_Module
             sAccount = _isPhoneNumber ? _sPhoneNumber : _sUserName,
             sPassword = _isPhoneNumber ? _sPhonePwd : _sPassword,
         });
+
+        /// <summary>Merges the stored history into the list. Each entry's zone comes back too, so that a write keeps it.</summary>
+        public void ReadAccountFromLocal()
+        {
+            int count = PlayerPrefsEncrypt.GetInt(AccountNumberKey);
+            for (int i = 0; i < count; i++)
+            {
+                AppendAccountInfo(new LoginAccountInfo
+                {
+                    sAccount = PlayerPrefsEncrypt.GetString(AccountKey + i),
+                    sPassword = PlayerPrefsEncrypt.GetString(PasswordKey + i),
+                    nLastLoginTime = PlayerPrefsEncrypt.GetLong(TimeKey + i),
+                    isPhone = PlayerPrefsEncrypt.GetInt(IsPhoneKey + i) == 1,
+                    zoneID = PlayerPrefsEncrypt.GetInt(ZoneKey + i),
+                });
+            }
+        }
+
+        /// <summary>Sorts the list newest first, then stores it.</summary>
+        public void WriteAccountToLocal()
+        {
+            if (_loginAccounts.Count > 1)
+                _loginAccounts.Sort(static (a, b) => b.nLastLoginTime.CompareTo(a.nLastLoginTime));
+
+            PlayerPrefsEncrypt.SetInt(AccountNumberKey, _loginAccounts.Count);
+            for (int i = 0; i < _loginAccounts.Count; i++)
+            {
+                var entry = _loginAccounts[i];
+                PlayerPrefsEncrypt.SetString(AccountKey + i, entry.sAccount);
+                PlayerPrefsEncrypt.SetString(PasswordKey + i, entry.sPassword);
+                PlayerPrefsEncrypt.SetLong(TimeKey + i, entry.nLastLoginTime);
+                PlayerPrefsEncrypt.SetInt(IsPhoneKey + i, entry.isPhone ? 1 : 0);
+                PlayerPrefsEncrypt.SetInt(ZoneKey + i, entry.zoneID);
+            }
+        }
+
+        /// <summary>Removes one entry and stores the rest. An index outside the list does nothing.</summary>
+        public void DeleteAccount(int index)
+        {
+            if (index < 0 || index >= _loginAccounts.Count)
+                return;
+
+            _loginAccounts.RemoveAt(index);
+            DeleteAccountInfoToFile(_loginAccounts.Count + 1);
+            WriteAccountToLocal();
+            if (index == nIndexInAccount)
+                nIndexInAccount = 0;
+        }
+
+        private static void DeleteAccountInfoToFile(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                PlayerPrefsEncrypt.DeleteKey(AccountKey + i);
+                PlayerPrefsEncrypt.DeleteKey(PasswordKey + i);
+                PlayerPrefsEncrypt.DeleteKey(TimeKey + i);
+                PlayerPrefsEncrypt.DeleteKey(IsPhoneKey + i);
+            }
+        }
 
         public sealed class LoginAccountInfo
         {

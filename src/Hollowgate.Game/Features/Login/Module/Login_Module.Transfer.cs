@@ -90,6 +90,28 @@ public sealed partial class Login_Module
                 _zoneID = zones.iNewestZone;
         }
 
+        /// <summary>
+        /// Takes a zone of the stored zone list together with its game servers, so that the entry goes where the zone says.
+        /// A zone that the list lacks is still taken, and keeps the servers chosen before.
+        /// </summary>
+        public void UseZone(int zoneId)
+        {
+            _zoneID = zoneId;
+            if (FindZone(zoneId) is { } zone)
+                enterGamePoints = zone.reptEndpoint;
+        }
+
+        public TZoneInfo? FindZone(int zoneId)
+        {
+            foreach (var group in _ZoneListInfoRsp?.reptGroupList ?? [])
+            {
+                if (group.reptZoneInfo.Find(zone => zone.iZoneID == zoneId) is { } found)
+                    return found;
+            }
+
+            return null;
+        }
+
         public long GetUin() => _loginRsp?.uUin ?? 0;
 
         public string GetOpenId() => _loginRsp?.sOpenID ?? "";

@@ -1,0 +1,234 @@
+using System.Globalization;
+using static Hollowgate.Game.NotifyStrings.Mode_Login;
+
+namespace Hollowgate.Game;
+
+/// <summary>The login road: register, log in, list the zones, enter the game, then fill the feature modules.</summary>
+public sealed partial class Login_Module
+{
+    private const int OwnAccountsChannel = (int)Channel.eDefault;
+
+    /// <param name="oneKey">The server then picks the name and password, whatever the two others hold.</param>
+    public static void SendPlatRegistReq(string account, string password, bool oneKey)
+    {
+        var transfer = Account;
+        NetWorkMgr.Instance.ConnectedToServer(true);
+        GetModule()?.KeepLoginLink();
+        var request = transfer?._isPhoneNumber == true
+            ? new TPlatRegistryReq
+            {
+                iLoginType = (int)E_LOGIN_TYPE.E_LOGIN_TYPE_PHONE_NUMBER,
+                sPhoneNumber = transfer.GetPhoneNumber(),
+                sVerifyCode = transfer.GetPhoneVerify(),
+            }
+            : new TPlatRegistryReq
+            {
+                iLoginType = (int)(oneKey ? E_LOGIN_TYPE.E_LOGIN_TYPE_QUICK : E_LOGIN_TYPE.E_LOGIN_TYPE_USERNAME),
+                sPasswd = password,
+                sUserID = account,
+            };
+        ProtoController.sendMsg(MsgName.PlatRegistry, request);
+        Diagnostic.Log("Login_Control SendPlatRegistReq account:{0}", account);
+    }
+
+    /// <param name="accessToken">Null for the game's own accounts.</param>
+    public static void SendLoginReq(string account, string password, int loginType, string? accessToken, string channelId)
+    {
+        NetWorkMgr.Instance.ConnectedToServer(true);
+        GetModule()?.KeepLoginLink();
+        var transfer = Account;
+        TPlatLoginReq request;
+        if (loginType == (int)E_LOGIN_TYPE.E_LOGIN_TYPE_PHONE_NUMBER)
+        {
+            request = new TPlatLoginReq
+            {
+                iLoginType = loginType,
+                sPhoneNumber = transfer?.GetPhoneNumber() ?? "",
+                sPasswd = transfer?.GetPhonePwd() ?? "",
+            };
+        }
+        else
+        {
+            request = new TPlatLoginReq
+            {
+                iLoginType = loginType,
+                sPasswd = password,
+                sUserID = account,
+                stTokenInfo = new TTokenInfo { strAccessToken = accessToken ?? "" },
+                sChannelID = channelId,
+            };
+            transfer?.SetAccountName(account);
+        }
+
+        transfer?.mCacheChannelID = channelId;
+        ProtoController.sendMsg(MsgName.PlatLogin, request);
+        Diagnostic.Log("Login_Control SendLoginReq account:{0}", account);
+    }
+
+    public static void SendZoneListReq()
+    {
+        NetWorkMgr.Instance.ConnectedToServer(true);
+        GetModule()?.KeepLoginLink();
+        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq { iGroupId = 0 });
+    }
+
+    /// <summary>Goes to the zone's next game server. Without a login answer and its token nothing is sent.</summary>
+    public static void SendEnterGameReq(TPlatLoginRsp? login)
+    {
+        Diagnostic.Log("[Login_Module] SendEnterGameReq => ");
+        if (login?.stTokenInfo == null)
+            return;
+
+        GetModule()?.LeaveLoginLink();
+        NetWorkMgr.Instance.ConnectedToServer(false);
+        var sdk = SDKManager.Instance;
+        var channel = Account?.mCacheChannelID ?? "";
+        ProtoController.sendMsg(MsgName.EnterGame, new TEnterGameReq
+        {
+            stMobilePhoneInfo = new TMobilePhoneInfo
+            {
+                sOSType = "Android",
+                sOSVersion = "100",
+                sPhoneMode = "101",
+                sTeleComOper = "cmnet",
+                eNetworkType = ENETWORK_TYPE.NETWORK_TYPE_WIFI,
+                iScreenHight = Screen.Height,
+                iScreenWidth = Screen.Width,
+                iScreenDensity = 102,
+                strCpuHardware = "103",
+                iMemory = 104,
+                sMacAddr = "105",
+                sAndroidID = sdk.GetAndroidId() ?? "",
+                sIMEI = sdk.GetAndroiIMEI() ?? "",
+                sIDFA = sdk.GetIOS_IDFA() ?? "",
+                sIDFV = sdk.GetIOS_IDFV() ?? "",
+            },
+            stTokenInfo = login.stTokenInfo,
+            sCltVersion = App.Version,
+            sChannelID = channel,
+            sSubChannel = "",
+        });
+        Diagnostic.Log("Login_Control SendEnterGameReq:  {0},{1},{2}", login.uUin, login.sOpenID, channel);
+    }
+
+    private void ParsePlatRegistRsp(TPlatRegistryRsp rsp)
+    {
+        Diagnostic.Log("Login_Control OnPlatRegistRsp:{0}", rsp.iRet);
+        if (Refused(rsp.iRet))
+            return;
+
+        GetTransfer()?._RegistRsp = rsp;
+        SendNotification(Plat_Regist_Rsp, rsp);
+    }
+
+    private void ParseLoginRsp(TPlatLoginRsp rsp)
+    {
+        // The answer holds the token, which stays out of the log.
+        Diagnostic.Log("Login_Control OnLoginRsp:{0},uin:{1}", rsp.iRet, rsp.uUin);
+        if (Refused(rsp.iRet))
+            return;
+
+        GetTransfer()?._loginRsp = rsp;
+        SendNotification(Plat_Login_Rsp, rsp);
+    }
+
+    private void ParseZoneListRsp(TGetZoneListRsp rsp)
+    {
+        Diagnostic.Log("Login_Control OnZoneListRsp:{0},last:{1},newest:{2},groups:{3}",
+            rsp.iRet, rsp.iLastZone, rsp.iNewestZone, rsp.reptGroupList.Count);
+        CloseLoginLinkWhenAnswered();
+        if (Refused(rsp.iRet))
+            return;
+
+        GetTransfer()?._ZoneListInfoRsp = rsp;
+        SendNotification(Plat_ZoneList_Rsp, rsp);
+    }
+
+    private void ParseEnterGameRsp(TEnterGameRsp rsp)
+    {
+        LogEnterGame(rsp);
+        if (rsp.iRet != 0)
+        {
+            if (SDKManager.s_channel != Channel.eRZ)
+                ProtoErrorTip.ShowTips(rsp.iRet);
+            return;
+        }
+
+        var transfer = GetTransfer();
+        if (transfer != null)
+        {
+            transfer._enterGameRsp = rsp;
+            transfer.serverDelay = TimeUtil.GetDataTimeByTimestamp((int)rsp.lTimestamp) - WallClock.Now;
+        }
+
+        if (Facade.Instance.RetrieveProxy(PlayerModuleProxy.NAME) is PlayerModuleProxy player)
+        {
+            player.Profile.AccountInfo = rsp.stAccountInfo;
+            player.keyChangeCallback?.Invoke();
+        }
+
+        Diagnostic.Log("【装备系统】收到装备池中的装备：" + (rsp.reptEquipmentItem.Count == 0
+            ? "空的"
+            : string.Join("，", rsp.reptEquipmentItem.Select(item => $"{item.nEquipID}:{item.nLevel}"))));
+
+        // TODO: EquipModuleProxy: ClearEquips(), then UpdateEquips(rsp.reptEquipmentItem).
+        // TODO: RoleModuleProxy: curRoleId, reviveCount, curStageLevel and playerState from the answer.
+        Diagnostic.Log("【角色系统】当前角色id = {0}", rsp.iCurHeroID);
+        Diagnostic.Log("【角色系统】查询到角色：\n" + (rsp.reptHeroInfo.Count == 0
+            ? "空的"
+            : string.Join("\n", rsp.reptHeroInfo.Select(hero => $"id = {hero.iRoleID}，穿戴着装备：" + (hero.reptEquipmentItem.Count == 0
+                ? "空的"
+                : string.Join("，", hero.reptEquipmentItem.Select(item => item.nEquipID.ToString(CultureInfo.InvariantCulture))))))));
+
+        // TODO: RoleModuleProxy: UpdateRoles with one Role per rsp.reptHeroInfo entry.
+        // TODO: OfflineAwardModuleProxy: timeCanDraw = rsp.lNextDrawAwardTM.
+        // TODO: GameBattle_Module: awardsState[id] = 1 for every id of rsp.reptAvailableBox.
+        SendNotification(Plat_EnterGame_Rsp, rsp);
+        OnLoginSuccessed();
+        if (Login_Control.IsReEnterGame)
+        {
+            Login_Control.IsReEnterGame = false;
+            foreach (var (name, request) in ProtoController.dirReEnterGameCache)
+                ProtoController.sendMsg(name, request);
+
+            ProtoController.dirReEnterGameCache.Clear();
+        }
+
+        if (SDKManager.s_channel is Channel.ePelmarFacebook or Channel.ePelmarGoogle)
+            SDKManager.Instance.ScanInventory(transfer?._loginRsp?.stTokenInfo?.strAccessToken ?? "", transfer?.GetZoneId() ?? 0, 0);
+    }
+
+    public void OnLoginSuccessed()
+    {
+        replayHeard = false;
+        NetWorkMgr.Instance.RegisterReconnection(this);
+        if (Login_Control.IsLogined)
+        {
+            // A relogin: the battle goes on if it was the lost connection that held it.
+            ConnectionPause.Release();
+            SendNotification(NotifyStrings.PUB_UI_UPDATE_CURRENCY);
+        }
+
+        Login_Control.IsLogined = true;
+        HeartbeatMgr.getInstance().startHeartbeat();
+        Diagnostic.Log("【游戏数据生命周期】游戏数据初始化 >>  每次登录成功时执行");
+        SendChannelADReq();
+
+        // TODO: BagItemModuleProxy: SendGetItemReq.
+        // TODO: ReliqueModuleProxy: SendQueryReliqueReq, then the draw states of E_DRAW_NATURAL_TYPE_NORMAL and E_DRAW_NATURAL_TYPE_PACKAGE.
+        // TODO: OfflineAwardModuleProxy: SendQuerySoldierReq, SendQueryAwardReq, SendQueryProgressReq.
+        // TODO: ShoppingProxy: SendQuerySaleItemListReq(EN_SALE_TYPE_ALL).
+        RedPoint_Module.InitializeData();
+    }
+
+    private static void LogEnterGame(TEnterGameRsp rsp)
+    {
+        var basic = rsp.stAccountInfo?.stBasic;
+        var rest = rsp.stAccountInfo == null
+            ? "stAccountInfo is NULL"
+            : $",maxStage:{basic?.nMaxChapter},maxLevel:{basic?.nMaxLayer},firstIn:{rsp.bFirstBattleChapter},playerStage:{rsp.iPlayerState}";
+        Diagnostic.Log($"Login_Control OnEnterGameRsp:{rsp.iRet},currStage:{rsp.iStageChapter},curLevel:{rsp.iStageLevel}{rest}");
+        if (rsp.reptNewbieFinishedStep is [var step, ..])
+            Diagnostic.Log("Login_Control OnEnterGameRsp newbie step:{0}", step);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Text.RegularExpressions;
+using Hollowgate.Server;
+
+namespace Hollowgate.Playthroughs;
+
+public sealed partial class LoginRoadTests
+{
+    [Fact]
+    public void A_new_player_registers_with_one_key_and_the_next_start_logs_in_with_the_saved_account()
+    {
+        using var data = new TempFolder();
+        var folder = data.Path;
+        var options = new PlayOptions { DataFolder = folder, Start = false };
+        var first = WholeGame.Play(game => WithServer(game, folder, window =>
+        {
+            // The notices and the version verdict come on the zone list's connection, which closes once they have.
+            game.Await(() => window.ZoneLists == 1 && !NetWorkMgr.Instance.IsConnected());
+            Assert.Contains(game.Lines, line => line.Contains("SysNoticesRsp :0"));
+            Assert.Contains(game.Lines, line => line.Contains("ParsePkgVerUpdateRsp :0,iFlag:0"));
+            Assert.Equal(1, window.ZoneLists);
+
+            LoginWindowStandIn.OneKeyRegister("typed-name", "typed-password");
+            game.Await(() => window.Entered != null);
+
+            var account = LoginWindowStandIn.Account;
+            Assert.True(Login_Control.IsLogined);
+            Assert.Matches(MintedName(), account.GetAccountName());
+            Assert.InRange(account.GetAccountPwd().Length, 6, 20);
+            Assert.Equal((account.GetUin(), account.GetZoneId()), (window.Entered!.stAccountInfo!.uUin, window.Entered.stAccountInfo.iZoneID));
+            Assert.True(account.GetMaxStage() >= 1);
+            var saved = Assert.Single(account.GetAccountsInfo());
+            Assert.Equal((account.GetAccountName(), account.GetAccountPwd(), false), (saved.sAccount, saved.sPassword, saved.isPhone));
+
+            // Neither the password nor the token reaches the log.
+            var token = account._loginRsp!.stTokenInfo!.strAccessToken;
+            Assert.DoesNotContain(game.Lines, line => line.Contains(token) || line.Contains(account.GetAccountPwd()));
+            Console.Write($"{account.GetAccountName()} {account.GetUin()}");
+        }), options);
+
+        var second = WholeGame.Play(game => WithServer(game, folder, window =>
+        {
+            var saved = Assert.Single(LoginWindowStandIn.Account.GetAccountsInfo());
+            Assert.NotEqual(0, saved.zoneID);
+            game.Await(() => window.ZoneLists == 1);
+            LoginWindowStandIn.LogIn(saved.sAccount, saved.sPassword);
+            game.Await(() => window.Entered != null);
+            Assert.False(window.ShowsLoggedInPanel);
+            Console.Write($"{saved.sAccount} {LoginWindowStandIn.Account.GetUin()}");
+        }), options);
+
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void A_wrong_password_shows_its_tip_and_enters_nothing()
+    {
+        using var data = new TempFolder();
+        var folder = data.Path;
+        WholeGame.Play(game => WithServer(game, folder, window =>
+        {
+            game.Await(() => window.ZoneLists == 1);
+            LoginWindowStandIn.OneKeyRegister("", "");
+            game.Await(() => window.Entered != null);
+            var (name, login) = (LoginWindowStandIn.Account.GetAccountName(), LoginWindowStandIn.Account._loginRsp);
+
+            NetWorkMgr.Instance.CloseSocketConnect();
+            LoginWindowStandIn.LogIn(name, "not-the-password");
+            game.Await(() => FloatTipsManager.Instance.Current?.tipValue1 == "Wrong password.");
+            game.Host.Run(1f);
+            Assert.Same(login, LoginWindowStandIn.Account._loginRsp);
+            Assert.Equal(2, window.ZoneLists);
+        }), new PlayOptions { DataFolder = folder, Start = false });
+    }
+
+    /// <summary>Options for a play that starts the game itself, against its own server.</summary>
+    internal static PlayOptions Unstarted => new() { Start = false };
+
+    /// <summary>A new player's first launch, as far as the entry into the game; then the script. Call it inside a play.</summary>
+    internal static void Entered(WholeGame game, Action<LoginWindowStandIn> script) => WithServer(game, App.DataFolder, window =>
+    {
+        game.Await(() => window.ZoneLists == 1);
+        LoginWindowStandIn.OneKeyRegister("", "");
+        game.Await(() => window.Entered != null);
+        script(window);
+    });
+
+    /// <summary>Starts the game against a server of its own in this process, and closes the connection before the server goes.</summary>
+    private static void WithServer(WholeGame game, string dataFolder, Action<LoginWindowStandIn> script)
+    {
+        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(dataFolder, "server") }, log: line => Diagnostic.Log("Server: " + line));
+        try
+        {
+            game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });
+            script(LoginWindowStandIn.Open());
+            HeartbeatMgr.getInstance().stopHeartbeat();
+            NetWorkMgr.Instance.CloseSocketConnect();
+            game.Host.Step();
+        }
+        finally
+        {
+            Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
+        }
+    }
+
+    [GeneratedRegex(@"^[a-zA-Z]\w{5,17}$")]
+    private static partial Regex MintedName();
+}

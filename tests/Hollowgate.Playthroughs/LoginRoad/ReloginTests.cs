@@ -1,0 +1,142 @@
+using Hollowgate.Contracts.RouterClient;
+using Hollowgate.Server;
+
+namespace Hollowgate.Playthroughs;
+
+public sealed class ReloginTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_relogin_push_enters_again_at_once_and_leaves_a_windows_pause_alone(bool windowPaused) => WholeGame.Play(game => LoginRoadTests.Entered(
+        game, window =>
+        {
+            GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+            if (windowPaused)
+                GameLogic.SetPause(true);
+
+            ProtoController.dirReEnterGameCache[MsgName.QueryUserBaseInfo] = new TQueryUserBaseInfoReq();
+            ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify { iReason = 1 }, E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+            Assert.Equal((true, false, Login_Control.FullSeries), (Login_Control.IsReEnterGame, Login_Control.IsReconnLogining, Login_Control.reConnectCount));
+            Assert.False(GameLogic.Paused && !windowPaused);
+
+            game.Await(() => window.Entries == 2);
+            var basics = LoginWindowStandIn.Account._enterGameRsp!.stAccountInfo!.stBasic;
+            Assert.Equal((false, 1), (Login_Control.IsReEnterGame, window.CurrencyUpdates));
+            Assert.Equal(windowPaused, GameLogic.Paused);
+
+            // The connect of the connection entered on, told after the answer, starts no further entry.
+            var settling = System.Diagnostics.Stopwatch.StartNew();
+            game.Await(() => settling.Elapsed.TotalSeconds > 1);
+            Assert.Equal(2, window.Entries);
+
+            // What waited for the new entry has gone out, and its answer refreshes the basics of the new entry.
+            Assert.Empty(ProtoController.dirReEnterGameCache);
+            game.Await(() => game.Lines.Any(line => line.Contains("ParseBaseInfoRsp maxStage:1")));
+            Assert.NotSame(basics, LoginWindowStandIn.Account._enterGameRsp!.stAccountInfo!.stBasic);
+        }), LoginRoadTests.Unstarted);
+
+    [Fact]
+    public void A_second_relogin_push_during_a_series_changes_nothing() => WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+    {
+        Login_Control.IsReconnLogining = true;
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify(), E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+        Login_Control.reConnectCount = Login_Control.FullSeries - 1;
+        Login_Control.ReConnection(true);
+        Assert.Equal((false, Login_Control.FullSeries - 1), (Login_Control.IsReEnterGame, Login_Control.reConnectCount));
+        (Login_Control.IsReconnLogining, Login_Control.reConnectCount) = (false, Login_Control.FullSeries);
+    }), LoginRoadTests.Unstarted);
+
+    [Fact]
+    public void Recovery_asks_nothing_of_our_own_server_and_a_binding_takes_the_number_that_it_bound() => WholeGame.Play(game => LoginRoadTests.Entered(
+        game, window =>
+        {
+            var sent = new List<string>();
+            int told = 0;
+            ProtoController.sendProxy = (name, _) => sent.Add(name);
+            Login_Module.sendIdentifyCodeReq("13800000000", 86, ok => told += ok ? 100 : 1, 1);
+            Login_Module.sendFindPasswdReq("13800000000", 86, "1234");
+            Login_Module.SendResetPasswdReq("new-password");
+            ProtoController.sendProxy = null;
+            Assert.Empty(sent);
+
+            ProtoController.simuRecvMsg(new MsgPackage(MsgName.QueryIdentifyCode, new TGetIdentifyCodeRsp { iRet = 15 }));
+            ProtoController.simuRecvMsg(new MsgPackage(MsgName.QueryIdentifyCode, new TGetIdentifyCodeRsp { iRet = 15 }));
+            Assert.Equal(1, told);
+
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            game.Await(() => watch.Elapsed.TotalSeconds > 2);
+            Login_Module.GetModule()!.SendUserBaseInfoReq();
+            Login_Module.SendBindPhoneReq(LoginWindowStandIn.Account.GetAccountName(), "5550123", 86, "");
+            ProtoController.addRecvCallback<TBindingPhoneNumberRsp>(MsgName.BindPhone, r => Diagnostic.Log("BINDRSP " + r.iRet + " " + r.sPhoneNumber));
+            game.Await(() => game.Lines.Any(l => l.Contains("ParseBaseInfoRsp")));
+            File.WriteAllLines("/tmp/loginroad-bind.log", game.Lines);
+            game.Await(() => LoginWindowStandIn.Account.GetPhoneNumber() == "5550123");
+        }), LoginRoadTests.Unstarted);
+
+    [Fact]
+    public void When_the_server_comes_back_the_reconnect_dialog_enters_the_game_again() => WholeGame.Play(game =>
+    {
+        var folder = Path.Combine(App.DataFolder, "server");
+        var server = GameServer.Start(new ServerOptions { DataFolder = folder });
+        var port = server.Port;
+        game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)port) });
+        var window = LoginWindowStandIn.Open();
+        game.Await(() => window.ZoneLists == 1);
+        LoginWindowStandIn.OneKeyRegister("", "");
+        game.Await(() => window.Entered != null);
+
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+        server = GameServer.Start(new ServerOptions { DataFolder = folder, Port = port });
+        try
+        {
+            game.Host.Run(0.5f);
+            game.Host.ClickOn("Button_Sure");
+            game.Await(() => window.Entries == 2);
+            Assert.Equal(1, window.CurrencyUpdates);
+            HeartbeatMgr.getInstance().stopHeartbeat();
+            NetWorkMgr.Instance.CloseSocketConnect();
+            game.Host.Step();
+        }
+        finally
+        {
+            Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
+        }
+    }, LoginRoadTests.Unstarted);
+
+    [Fact]
+    public void With_the_server_gone_a_relogin_tries_ten_times_five_seconds_apart_then_asks() => WholeGame.Play(game =>
+    {
+        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(App.DataFolder, "server") });
+        game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });
+        var window = LoginWindowStandIn.Open();
+        game.Await(() => window.ZoneLists == 1);
+        LoginWindowStandIn.OneKeyRegister("", "");
+        game.Await(() => window.Entered != null);
+        HeartbeatMgr.getInstance().stopHeartbeat();
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow) && !NetWorkMgr.Instance.IsConnected());
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+        game.Host.Run(0.5f);
+
+        GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+        int Attempts() => game.Lines.Count(line => line.Contains("ConnectedToServer entergame server port"));
+        var before = Attempts();
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify(), E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+        Assert.True(GameLogic.Paused);
+        for (int attempt = 1; attempt <= Login_Control.FullSeries; attempt++)
+        {
+            Assert.Equal((before + attempt, Login_Control.FullSeries - attempt), (Attempts(), Login_Control.reConnectCount));
+            game.Host.Run(Login_Control.RetrySeconds);
+        }
+
+        Assert.Equal((before + Login_Control.FullSeries, Login_Control.FullSeries), (Attempts(), Login_Control.reConnectCount));
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+        Login_Control.ReConnection(true);
+        Assert.Equal((before + Login_Control.FullSeries + 1, Login_Control.FullSeries - 1), (Attempts(), Login_Control.reConnectCount));
+        Login_Control.mSequencePool.Clear();
+        NetWorkMgr.Instance.CloseSocketConnect();
+        game.Host.Step();
+    }, LoginRoadTests.Unstarted);
+}
