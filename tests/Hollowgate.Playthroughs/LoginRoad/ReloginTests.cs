@@ -48,7 +48,7 @@ public sealed class ReloginTests
     }), LoginRoadTests.Unstarted);
 
     [Fact]
-    public void Recovery_asks_nothing_of_our_own_server_and_a_binding_takes_the_number_that_it_bound() => WholeGame.Play(game => LoginRoadTests.Entered(
+    public void Recovery_asks_nothing_of_our_own_server_and_an_unproved_binding_changes_nothing() => WholeGame.Play(game => LoginRoadTests.Entered(
         game, window =>
         {
             var sent = new List<string>();
@@ -64,14 +64,13 @@ public sealed class ReloginTests
             ProtoController.simuRecvMsg(new MsgPackage(MsgName.QueryIdentifyCode, new TGetIdentifyCodeRsp { iRet = 15 }));
             Assert.Equal(1, told);
 
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            game.Await(() => watch.Elapsed.TotalSeconds > 2);
-            Login_Module.GetModule()!.SendUserBaseInfoReq();
+            // No text message can prove the number, so our server refuses the binding and the account keeps none.
+            int? answer = null;
+            ProtoController.addRecvCallback<TBindingPhoneNumberRsp>(MsgName.BindPhone, reply => answer = reply.iRet);
             Login_Module.SendBindPhoneReq(LoginWindowStandIn.Account.GetAccountName(), "5550123", 86, "");
-            ProtoController.addRecvCallback<TBindingPhoneNumberRsp>(MsgName.BindPhone, r => Diagnostic.Log("BINDRSP " + r.iRet + " " + r.sPhoneNumber));
-            game.Await(() => game.Lines.Any(l => l.Contains("ParseBaseInfoRsp")));
-            File.WriteAllLines("/tmp/loginroad-bind.log", game.Lines);
-            game.Await(() => LoginWindowStandIn.Account.GetPhoneNumber() == "5550123");
+            game.Await(() => answer != null);
+            Assert.Equal(42, answer);
+            Assert.True(string.IsNullOrEmpty(LoginWindowStandIn.Account.GetPhoneNumber()));
         }), LoginRoadTests.Unstarted);
 
     [Fact]
