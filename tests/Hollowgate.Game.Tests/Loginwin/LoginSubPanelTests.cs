@@ -169,4 +169,21 @@ public sealed class LoginSubPanelTests
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_BindPhone));
         Tipped(game, (int)ECommonText.eText_bindSuccess);
     });
+
+    [Fact]
+    public void The_notice_board_shows_the_notice_unescaped_and_its_buttons_close_and_reopen_it() => WholeGame.Play(game =>
+    {
+        Open(game);
+        Facade.Instance.SendNotification(Annoucement, new TSysNoticesRsp { sTitle = "Lamps", sNotices = @"Gate 3 opens.\nBring oil." });
+        game.Host.Run(0.2f);
+        var board = Panel._annoucementPanel!;
+        Assert.True(board.ActiveSelf);
+        Assert.Equal("Gate 3 opens.\nBring oil.", board.Transform.Find("bg/Panel/ViewPort/Text")!.GetComponent<Text>()!.Value);
+        Assert.Equal("OK", board.Transform.Find("bg/btn_Close/Text")!.GetComponent<Text>()!.Value);
+
+        Click(game, "AnnoucementPanel/bg/btn_Close");
+        Assert.False(board.ActiveSelf);
+        Click(game, "btn_annouce");
+        Assert.True(board.ActiveSelf);
+    });
 }
