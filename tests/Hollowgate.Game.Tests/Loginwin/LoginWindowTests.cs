@@ -101,4 +101,20 @@ public sealed class LoginWindowTests
         Assert.True(Panel._mainPanel!.ActiveSelf);
         Assert.Equal((5, 9005), (account.GetZoneId(), account.NextEnterGamePoint()!.iPort));
     });
+
+    [Fact]
+    public void Only_an_accepted_entry_to_the_game_ends_the_login_window() => WholeGame.Play(game =>
+    {
+        Open(game);
+        Facade.Instance.SendNotification(Plat_EnterGame_Rsp, new TEnterGameRsp { iRet = 5 });
+        game.Host.Run(1f);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+
+        var entered = new TEnterGameRsp { stAccountInfo = new TAccountInfo { uUin = 7, stBasic = new TBasic { sName = "Keeper" } } };
+        Facade.Instance.SendNotification(Plat_EnterGame_Rsp, entered);
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Login), 1f);
+
+        // The main window comes with the main screen.
+        game.ExpectError("MainPanel_Control");
+    });
 }
