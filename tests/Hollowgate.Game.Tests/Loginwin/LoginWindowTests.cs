@@ -44,6 +44,9 @@ public sealed class LoginWindowTests
                 Assert.Equal((true, false), (Panel._mainPanel!.ActiveSelf, Panel._AccountLogin!.ActiveSelf));
                 Assert.Equal(oneKey, TextAt("btn_oneKeyRegInMain/Text").Value);
                 Assert.StartsWith("V:", TextAt("txt_Version").Value);
+                var video = Scene.FindAll<LoginVideo_Panel>().Single();
+                Assert.True(video.mPlayer!.isPlaying);
+                Assert.Same(video.mPlayer.texture, video.image!.Texture);
 
                 game.Host.ClickOn("btn_LoginInMain");
                 game.Host.Run(0.2f);
