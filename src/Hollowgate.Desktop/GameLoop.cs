@@ -61,10 +61,8 @@ internal sealed class GameLoop(GameWindow window, GlDevice drawing, SoundDevice 
             throw new StartupException($"Hollowgate's content is incomplete (\"{FirstScene.Path}\" is missing); build it again.");
         }
 
+        // Its start-up opens the login window.
         FirstScene.Open(adjust);
-
-        // TODO: App_Panel: drop this once the game opens a window of its own.
-        GameCommonFuns.InstantiateAt("Scenes/Kit");
         Host.AnnounceStart();
     }
 

@@ -9,6 +9,8 @@ public sealed class ShellWindowTests
     [InlineData(0f)]
     public void A_pop_up_comes_in_blocks_what_lies_under_it_and_goes_on_its_button(float timeScale) => WholeGame.Play(game =>
     {
+        // The login window of start-up would cover what lies behind.
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
         var behind = Behind();
         int confirmed = 0;
         Clock.Scale = timeScale;

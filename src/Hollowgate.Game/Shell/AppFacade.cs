@@ -31,7 +31,9 @@ public sealed class AppFacade(string key) : Facade(key)
     protected override void InitializeView()
     {
         base.InitializeView();
-        // TODO: Login_Control: App_Panel.ShowWindow(PanelType.WindowID_Login);
+        // A facade made without the first scene, as by a tool, has no layers to open a window in.
+        if (GameLogic.Release.Exists())
+            App_Panel.ShowWindow(PanelType.WindowID_Login);
 
         // TODO: GMToolMediator: if (Build.IsDev()) App_Panel.ShowWindow(PanelType.WindowID_GM);
     }

@@ -101,6 +101,8 @@ public sealed class ShellWindowTests : GameTest
     [Fact]
     public void Closing_the_last_window_over_the_main_one_tells_the_main_window_at_the_end_of_the_frame() => WholeGame.Play(game =>
     {
+        // Start-up's login window would stand beside the main one.
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
         int alone = 0;
         AppEvents.OnOnlyMain += () => alone++;
         App_Panel.AddOpenWindow(PanelType.WindowID_Main);

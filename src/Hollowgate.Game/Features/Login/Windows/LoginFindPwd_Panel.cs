@@ -1,0 +1,41 @@
+namespace Hollowgate.Game;
+
+/// <summary>Password recovery by phone number and verify code.</summary>
+public sealed class LoginFindPwd_Panel : VerifyCodePanel
+{
+    public ButtonEvent? btn_OK;
+    public ButtonEvent? btn_Back;
+
+    protected override RZGetVerifyType Purpose => RZGetVerifyType.ForgetPwd;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Login_Panel.Bind(btn_OK, onBtnOKClick);
+        Login_Panel.Bind(btn_Back, onBtnBack);
+    }
+
+    public void onBtnGetVertifyCodeClick() => OnGetVerifyCode();
+
+    /// <summary>No check of the inputs: the module decides what can be sent.</summary>
+    public void onBtnOKClick()
+    {
+        if (Login_Module.Account is { } account)
+        {
+            account.SetIsPhoneNumber(true);
+            account.SetPhoneNumber(_sInputPhoneNum);
+            account.SetPhoneVerify(_sInputVertifyCode);
+        }
+
+        // TODO: Login_Module.sendFindPasswdReq: (_sInputPhoneNum); on the official channel it asks for the reset panel.
+    }
+
+    public void onBtnBack() => _loginUICtrl?.loginPanelMgr.ReturnToPreviousPanel();
+
+    public override void OnLanguageChange()
+    {
+        base.OnLanguageChange();
+        Login_Panel.SetText(btn_OK, "Text", ECommonText.eText_NextStep);
+        Login_Panel.SetText(Transform, "bg/Title", ECommonText.eText_findPassword);
+    }
+}

@@ -1,0 +1,257 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using static Hollowgate.Game.NotifyStrings.Mode_Login;
+
+namespace Hollowgate.Game;
+
+public sealed partial class Login_Panel
+{
+    private const float MusicDelay = 0.3f;
+    private const float MainWindowDelay = 0.1f;
+    private const float FadeSeconds = 0.1f;
+
+    private static readonly Regex Escape = new(@"\\(.)", RegexOptions.CultureInvariant);
+
+    /// <summary>The first battle has been asked for; the window waits for it to open.</summary>
+    private bool mWaitingForBattle;
+
+    public override void OnHandleNotification(INotification notification)
+    {
+        switch (notification.Name)
+        {
+            case Plat_ZoneList_Rsp when notification.Body is TGetZoneListRsp zones:
+                Diagnostic.Log("[Plat_ZoneList]  bZoneRspAfterLogin => {0}", bZoneRspAfterLogin);
+                OnZoneList(zones);
+                break;
+            case Open_Login_Panel:
+                OnHandlePanelOpenNotify(notification.Body as string);
+                break;
+            case Annoucement when notification.Body is TSysNoticesRsp notices:
+                // TODO: Login_Module.bFirstLogin: show the board only for the first notices answer of the run.
+                InitAnnoucementPanel(notices);
+                break;
+            case Plat_EnterGame_Rsp when notification.Body is TEnterGameRsp { iRet: 0 } entered:
+                LoginSuccess(entered);
+                break;
+            case Plat_Regist_Rsp when notification.Body is TPlatRegistryRsp registered:
+                OnRegistered(registered);
+                break;
+            case OneKey_Regist:
+                OnBtnOneKeyRegister();
+                break;
+            case Plat_Login_Rsp:
+                bZoneRspAfterLogin = true;
+
+                // TODO: Login_Module.SendZoneListReq: the zones again, now with the account's last zone.
+                break;
+        }
+    }
+
+    private void OnZoneList(TGetZoneListRsp zones)
+    {
+        if (!bZoneRspAfterLogin)
+        {
+            OnZoneListBeforeLogin(zones);
+            return;
+        }
+
+        var account = Account;
+        if (OnOwnChannel && account is not null && account.FindAccountInfo(_sInput_Account) < 0 && zones.iLastZone != 0)
+        {
+            Diagnostic.Log("[Login_Panel] has local history => ");
+            account.SetZoneId(zones.iLastZone);
+            _LoggedInPanel?.SetActive(true);
+            Bind(btn_loggedIn_Continue, ContinueInLastZone);
+            Bind(btn_loggedIn_Zone, OnBtnSwitchZone);
+        }
+        else
+        {
+            EnterGame();
+        }
+
+        account?.AppendAccountInfoBySelf();
+
+        // TODO: Login_Module.WriteAccountToLocal: store the history.
+    }
+
+    private void OnZoneListBeforeLogin(TGetZoneListRsp zones)
+    {
+        var list = _ZoneList?.GetComponent<ZoneList_Panel>();
+        if (list is null)
+            return;
+
+        if (!list.IsBuilt)
+            list.OnInit(zones);
+
+        var (groupId, zoneId, zone) = list.GetLastGroupAndZone();
+        var found = zones.reptGroupList.Find(group => group.iGroupId == groupId)?.reptZoneInfo.Find(z => z.iZoneID == zoneId);
+        if (found is not null)
+            ShowZoneName(found.sName);
+
+        if (Account is { } account)
+        {
+            account.SetZoneId(zoneId);
+            account.enterGamePoints = zone?.reptEndpoint ?? [];
+        }
+    }
+
+    internal void ShowZoneName(string name)
+    {
+        zoneNameInMain?.Value = name;
+        zoneName?.Value = name;
+    }
+
+    /// <summary>
+    /// The last zone that the server names. Its endpoints go with it: the preselected zone's would send the player to
+    /// another zone's game server.
+    /// </summary>
+    private void ContinueInLastZone()
+    {
+        if (Account is { } account && _ZoneList?.GetComponent<ZoneList_Panel>() is { } list
+            && list.FindZone(account.GetZoneId()) is { } last)
+        {
+            account.enterGamePoints = last.reptEndpoint;
+        }
+
+        EnterGame();
+    }
+
+    private static void EnterGame()
+    {
+        // TODO: Login_Module.SendEnterGameReq: with the module's stored login answer (_loginRsp).
+    }
+
+    private void OnRegistered(TPlatRegistryRsp registered)
+    {
+        switch ((E_LOGIN_TYPE)registered.iLoginType)
+        {
+            case E_LOGIN_TYPE.E_LOGIN_TYPE_QUICK:
+                (_sInput_Account, _sInput_Pwd) = (registered.sUserID, registered.sPasswd);
+                Account?.UseName(_sInput_Account, _sInput_Pwd);
+                Account?.AppendAccountInfoBySelf();
+
+                // TODO: Login_Module.WriteAccountToLocal: store the history.
+                SetInputEditString(_sInput_Account, _sInput_Pwd);
+
+                // TODO: Login_Module.SendLoginReq: (_sInput_Account, _sInput_Pwd, E_LOGIN_TYPE_QUICK, no token, "").
+                break;
+            case E_LOGIN_TYPE.E_LOGIN_TYPE_USERNAME when Account is { } account:
+                (_sInput_Account, _sInput_Pwd) = (account.GetAccountName(), account.GetAccountPwd());
+                account.AppendAccountInfoBySelf();
+
+                // TODO: Login_Module.WriteAccountToLocal, then Login_Module.SendLoginReq with E_LOGIN_TYPE_USERNAME.
+                break;
+            case E_LOGIN_TYPE.E_LOGIN_TYPE_PHONE_NUMBER:
+                PhoneNumberSetPwd();
+                break;
+        }
+    }
+
+    /// <summary>Backslash escapes become what they stand for; an unknown one stays as it is written.</summary>
+    public static string Unescape(string text) => Escape.Replace(text, static match => match.Groups[1].Value[0] switch
+    {
+        'n' => "\n",
+        't' => "\t",
+        'r' => "\r",
+        '\\' => "\\",
+        '"' => "\"",
+        _ => match.Value,
+    });
+
+    public void InitAnnoucementPanel(TSysNoticesRsp notices)
+    {
+        if (_annoucementPanel is not { } board)
+            return;
+
+        var root = board.Transform;
+        root.Find("bg/Title")?.GetComponent<Text>()?.Value = notices.sTitle;
+        root.Find("bg/Panel/ViewPort/Text")?.GetComponent<Text>()?.Value = Unescape(notices.sNotices);
+        root.Find("bg/btn_Close")?.GetComponent<ButtonEvent>()?.onClick = () => board.SetActive(false);
+        root.Find("bg/btn_Close/Text")?.GetComponent<Text>()?.Value =
+            Unescape(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure));
+        board.SetActive(true);
+    }
+
+    public void LoginSuccess(TEnterGameRsp entered)
+    {
+        if (entered.stAccountInfo is not { } info)
+        {
+            Diagnostic.Error("[LoginUICtrl] LoginSuccess accountInfo == null");
+        }
+        else if (info.stBasic is not { } basic)
+        {
+            Diagnostic.Error("[LoginUICtrl] LoginSuccess basicInfo == null");
+        }
+        else
+        {
+            SDKManager.Instance.OrNull()?.SubmitRoleInfo(
+                info.uUin.ToString(CultureInfo.InvariantCulture), basic.sName, basic.nLevel.ToString(CultureInfo.InvariantCulture),
+                info.iZoneID.ToString(CultureInfo.InvariantCulture), "", "0");
+        }
+
+        if (RunningGame.NeedsGuide)
+        {
+            StartFirstBattle();
+            return;
+        }
+
+        CallLater(OpenMainWindow, MainWindowDelay);
+    }
+
+    /// <summary>
+    /// The window stays until the battle window opens: a refused start must leave the player a way to try again, so the
+    /// mask lifts after a moment either way.
+    /// </summary>
+    private void StartFirstBattle()
+    {
+        // TODO: GuideManager: mark isInGuide.
+        App_Panel.ShowMask(true);
+        if (!mWaitingForBattle)
+            App_Panel.OnInGameWindowOpen += OnBattleOpens;
+        mWaitingForBattle = true;
+
+        // TODO: GameLogic.PlayBattle_Main(true): the first main-chapter battle, with its start request.
+        CallLater(HideMask, 0.4f);
+    }
+
+    private static void HideMask() => App_Panel.ShowMask(false);
+
+    private void OnBattleOpens(PanelType id, List<PanelType> open)
+    {
+        if (id != PanelType.WindowID_Battle)
+            return;
+
+        StopWaitingForBattle();
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+    }
+
+    private void StopWaitingForBattle()
+    {
+        if (mWaitingForBattle)
+            App_Panel.OnInGameWindowOpen -= OnBattleOpens;
+        mWaitingForBattle = false;
+    }
+
+    protected override void OnDestroy() => StopWaitingForBattle();
+
+    private void OpenMainWindow()
+    {
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        CallLater(FadeOutAndLeave, MainWindowDelay);
+    }
+
+    private void FadeOutAndLeave()
+    {
+        if (mCanvasGroup is not null)
+            mCanvasGroup.FadeTo(0f, FadeSeconds);
+        CallLater(Leave, FadeSeconds);
+    }
+
+    private static void Leave()
+    {
+        AppEvents.Instance?.check_app_start();
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+    }
+
+    private void StartMusic() => GameLogic.Hold.OrNull()?.Sound.OrNull()?.PlayBackgroundMusic(SoundManager.BackgroundMusicType.eMain);
+}
