@@ -32,7 +32,7 @@ public sealed class AppFacade(string key) : Facade(key)
     {
         base.InitializeView();
         // A facade made without the first scene, as by a tool, has no layers to open a window in.
-        if (GameLogic.Release.Exists())
+        if (CommonGameObj.HasWindowLayers)
             App_Panel.ShowWindow(PanelType.WindowID_Login);
 
         // TODO: GMToolMediator: if (Build.IsDev()) App_Panel.ShowWindow(PanelType.WindowID_GM);

@@ -69,6 +69,9 @@ public static class CommonGameObj
     /// <summary>The object of the UI event system, or null when the scene has none.</summary>
     public static SceneObject? FindEventSystem() => TryFind("EventSystem");
 
+    /// <summary>Whether the scene has the layers that windows open in; a tool's or a test's scene may not.</summary>
+    public static bool HasWindowLayers => TryFind("UIRoot/Panel1") is not null;
+
     private static SceneObject Find(string path) =>
         TryFind(path) ?? throw new InvalidOperationException($"The first scene has no object \"{path}\".");
 
