@@ -27,4 +27,28 @@ public sealed class RoomBuildTests : RoomTest
         Assert.Equal([1006, 1001, 0], Enumerable.Range(0, 3).Select(x => map.GetFindPathRect()[x, 0]));
         Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(x => map.IsEmpty(x, 0)));
     }
+
+    [Fact]
+    public void Goods_stand_on_their_cells_and_lower_ones_are_drawn_over_higher_ones()
+    {
+        var map = Room("1.", ".1");
+
+        map.CreateAllGoods();
+
+        Assert.Equal([new Vector3(0, 0, 0), new Vector3(1, 0, -1)], map.Goods.Select(o => o.Transform.LocalPosition));
+        var orders = map.Goods.Select(o => o.Transform.Find("child/good")!.SceneObject.GetComponent<SpriteRenderer>()!.SortingOrder);
+        Assert.Equal([0, 1], orders);
+    }
+
+    [Theory]
+    [InlineData(false, "4", ".", "3")]
+    [InlineData(true, "3", "4")] // The end lies below the start: an up trap never finds it.
+    [InlineData(true, "3")]
+    public void A_trap_without_its_end_is_reported_and_builds_nothing_else(bool reported, params string[] rows)
+    {
+        Room(rows).CreateAllGoods();
+
+        if (reported)
+            ExpectError("has no end 2002");
+    }
 }

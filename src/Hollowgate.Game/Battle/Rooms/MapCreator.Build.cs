@@ -136,7 +136,7 @@ public sealed partial class MapCreator
 
     public bool heromode_is_elite(int x, int y) => elitelist.TryGetValue(new Vector2Int(x, y), out var data) && data.m_bElite;
 
-    private void CreateAllGoods()
+    internal void CreateAllGoods()
     {
         for (var x = 0; x < width; x++)
         {

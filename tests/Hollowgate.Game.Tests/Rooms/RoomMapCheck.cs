@@ -1,0 +1,79 @@
+using System.Xml.Linq;
+
+namespace Hollowgate.Game.Tests.Rooms;
+
+/// <summary>Every shipped room, in each of its layouts: the tile sets know its keys, and the door and every creature can be walked to.</summary>
+public sealed class RoomMapCheck : GameTest
+{
+    private const string Folder = "Resource/Map/Tiled/";
+
+    [Fact]
+    public void The_tile_sets_share_no_key()
+    {
+        var keys = new[] { "map_boss", "map_monster", "map_good" }
+            .SelectMany(name => Xml(Folder + name).Descendants("terrain").Select(terrain => (int)terrain.Attribute("tile")!))
+            .ToList();
+
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+    }
+
+    [Fact]
+    public void From_the_entry_the_door_and_every_creature_can_be_reached()
+    {
+        var maps = ContentLibrary.Entries().Select(entry => entry.Path)
+            .Where(path => path.StartsWith(Folder, StringComparison.Ordinal) && !path[Folder.Length..].StartsWith("map_"))
+            .ToList();
+        Assert.Contains(Folder + "firstroom", maps);
+
+        var faults = new List<string>();
+        foreach (var path in maps)
+        {
+            var map = Xml(path);
+            foreach (var layer in map.Elements("layer"))
+            {
+                var single = new XElement(map);
+                single.Elements("layer").Remove();
+                single.Add(layer);
+                faults.AddRange(Faults(single.ToString()).Select(fault => $"{path} {layer.Attribute("name")}: {fault}"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static IEnumerable<string> Faults(string text)
+    {
+        var room = new SceneObject("Release").AddComponent<ReleaseManager>();
+        var map = room.MapCreatorCtrl;
+        map.InitTiledMap2Goods();
+        if (!map.TryReadLayout(text, out var error))
+        {
+            yield return error!;
+            yield break;
+        }
+
+        map.DeriveGrids();
+        var walls = map.GetFindPathRect();
+        var finder = new FindPath(walls);
+        var entry = map.GetWorldPosition(map.width / 2, map.height - 1);
+        var targets = new List<(string, int, int)> { ("the door", map.width / 2, 0) };
+        for (var x = 0; x < map.width; x++)
+        {
+            for (var y = 0; y < map.height; y++)
+            {
+                if (MapCreator.IsMonster(map.GetGoodID(x, y)))
+                    targets.Add(($"creature {map.GetGoodID(x, y)}", x, y));
+                else if (walls[x, y] > 0 && map.GetGoodID(x, y) < 0)
+                    yield return $"the key at ({x}, {y}) is in no tile set";
+            }
+        }
+
+        foreach (var (what, x, y) in targets)
+        {
+            if (finder.FindingPath(entry, map.GetWorldPosition(x, y)).Count == 0)
+                yield return $"{what} at ({x}, {y}) cannot be reached";
+        }
+    }
+
+    private static XElement Xml(string path) => XDocument.Parse(ContentLibrary.Load<TextAsset>(path)!.Text).Root!;
+}
