@@ -41,6 +41,25 @@ public sealed class RoomMapCheck : GameTest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Fact]
+    public void Every_water_cell_finds_a_picture_of_the_room_style()
+    {
+        AddService<AssetService>();
+        var map = new MapCreator();
+        map.InitTiledMap2Goods();
+        var water = Xml(Folder + "map_good").Descendants("terrain").First(terrain => (string?)terrain.Attribute("name") == "1006");
+        var key = (string)water.Attribute("tile")!;
+        for (var around = 0; around < 256; around++)
+        {
+            var cells = Enumerable.Range(0, 9).Select(i => i == 4 || ((around >> (i < 4 ? i : i - 1)) & 1) == 1 ? key : "0").ToArray();
+            var rows = string.Join(",\n", Enumerable.Range(0, 3).Select(row => string.Join(',', cells[(row * 3)..((row * 3) + 3)])));
+            Assert.True(map.TryReadLayout($"<map width=\"3\" height=\"3\"><layer><data>\n{rows}\n</data></layer></map>", out _));
+            map.DeriveGrids();
+
+            Assert.NotNull(SpriteManager.GetMap("liquid_" + map.GetWaterID(1, 1)));
+        }
+    }
+
     private static IEnumerable<string> Faults(string text)
     {
         var room = new SceneObject("Release").AddComponent<ReleaseManager>();
