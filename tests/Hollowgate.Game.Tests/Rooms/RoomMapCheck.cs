@@ -60,6 +60,19 @@ public sealed class RoomMapCheck : GameTest
         }
     }
 
+    [Fact]
+    public void Every_stone_variant_that_the_chapter_draws_has_its_pictures()
+    {
+        AddService<AssetService>();
+        var map = new MapCreator();
+        for (var element = 1; element <= 4; element++)
+        {
+            Assert.NotNull(map.GetElementShadow(element));
+            for (var draw = 0; draw < 40; draw++)
+                Assert.NotNull(map.GetRandomElement(element));
+        }
+    }
+
     private static IEnumerable<string> Faults(string text)
     {
         var room = new SceneObject("Release").AddComponent<ReleaseManager>();
