@@ -42,7 +42,7 @@ public sealed class MapFileTests : RoomTest
     [InlineData("LevelB9", CreateRoomBase.RoomType.eNormal)]
     [InlineData("Lev1B", CreateRoomBase.RoomType.eNormal)]
     public void The_seventh_character_of_a_map_id_gives_the_room_kind(string id, CreateRoomBase.RoomType kind) =>
-        Assert.Equal(kind, MapCreator.CheckTmxID(id));
+        Assert.Equal(kind, new MapCreator().CheckTmxID(id));
 
     [Theory]
     [InlineData(0, MapCreator.MapGoodType.Empty)]

@@ -36,7 +36,8 @@ public sealed class RoomBuildTests : RoomTest
         map.CreateAllGoods();
 
         Assert.Equal([new Vector3(0, 0, 0), new Vector3(1, 0, -1)], map.Goods.Select(o => o.Transform.LocalPosition));
-        var orders = map.Goods.Select(o => o.Transform.Find("child/good")!.SceneObject.GetComponent<SpriteRenderer>()!.SortingOrder);
+        var orders = map.Goods.Select(o => o.Transform.Find("child/good")!.SceneObject.GetComponent<SpriteRenderer>()!)
+            .Select(sprite => sprite.SortingOrder);
         Assert.Equal([0, 1], orders);
     }
 

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Hollowgate.Game.Tests.Rooms;
 
-/// <summary>Every shipped room, in each of its layouts: the tile sets know its keys, and the door and every creature can be walked to.</summary>
+/// <summary>Every shipped room, in each of its layouts: its keys are known, and its door and creatures reachable.</summary>
 public sealed class RoomMapCheck : GameTest
 {
     private const string Folder = "Resource/Map/Tiled/";
@@ -47,12 +47,15 @@ public sealed class RoomMapCheck : GameTest
         AddService<AssetService>();
         var map = new MapCreator();
         map.InitTiledMap2Goods();
-        var water = Xml(Folder + "map_good").Descendants("terrain").First(terrain => (string?)terrain.Attribute("name") == "1006");
+        var water = Xml(Folder + "map_good").Descendants("terrain")
+            .First(terrain => (string?)terrain.Attribute("name") == "1006");
         var key = (string)water.Attribute("tile")!;
         for (var around = 0; around < 256; around++)
         {
-            var cells = Enumerable.Range(0, 9).Select(i => i == 4 || ((around >> (i < 4 ? i : i - 1)) & 1) == 1 ? key : "0").ToArray();
-            var rows = string.Join(",\n", Enumerable.Range(0, 3).Select(row => string.Join(',', cells[(row * 3)..((row * 3) + 3)])));
+            // Each of the eight cells around the middle is water when its bit is set.
+            var cells = Enumerable.Range(0, 9)
+                .Select(i => i == 4 || ((around >> (i < 4 ? i : i - 1)) & 1) == 1 ? key : "0").ToArray();
+            var rows = string.Join(",\n", cells.Chunk(3).Select(row => string.Join(',', row)));
             Assert.True(map.TryReadLayout($"<map width=\"3\" height=\"3\"><layer><data>\n{rows}\n</data></layer></map>", out _));
             map.DeriveGrids();
 
@@ -93,7 +96,7 @@ public sealed class RoomMapCheck : GameTest
         {
             for (var y = 0; y < map.height; y++)
             {
-                if (MapCreator.IsMonster(map.GetGoodID(x, y)))
+                if (map.IsMonster(map.GetGoodID(x, y)))
                     targets.Add(($"creature {map.GetGoodID(x, y)}", x, y));
                 else if (walls[x, y] > 0 && map.GetGoodID(x, y) < 0)
                     yield return $"the key at ({x}, {y}) is in no tile set";

@@ -1,6 +1,6 @@
 namespace Hollowgate.Game.Tests.Rooms;
 
-/// <summary>A room builder on a small tile set: 1 stone, 2 water, 3 and 4 an up trap and its end, 5 a soldier, 6 a 2 x 3 rock.</summary>
+/// <summary>A builder on a small tile set: 1 stone, 2 water, 3 and 4 an up trap and its end, 5 a soldier, 6 a big rock.</summary>
 public abstract class RoomTest : TableTest
 {
     protected const string TileSet = """

@@ -33,7 +33,7 @@ public sealed class FindPath
         // TODO: ReleaseModeManager: unsubscribe OnGotoNextRoom from the battle driver.
     }
 
-    /// <summary>The cells after the start up to the end, in walking order; empty when the end is the start or out of reach.</summary>
+    /// <summary>The cells after the start up to the end, in walking order; empty for the start itself or no way.</summary>
     public List<Grid.NodeItem> FindingPath(Vector3 start, Vector3 end)
     {
         var startNode = grid.getItem(start);

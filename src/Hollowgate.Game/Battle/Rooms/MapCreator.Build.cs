@@ -20,7 +20,7 @@ public sealed partial class MapCreator
         Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_ROOM_TYPE, mRoomType);
 
         var room = Cfg_Local_MgrManager.Instance.Room_room.GetBeanById(t.resourcesid);
-        CombineOffset = room is { GoodsOffset.Length: >= 2 } ? new Vector2(room.GoodsOffset[0], room.GoodsOffset[1]) : Vector2.Zero;
+        CombineOffset = room is { GoodsOffset: [var column, var row, ..] } ? new Vector2(column, row) : Vector2.Zero;
         if (room == null)
             LogError("MapCreator_Init", "Room_room [{0}] is null!", t.resourcesid);
 
@@ -31,7 +31,8 @@ public sealed partial class MapCreator
         InitHeroMode();
         if (Chapters.is_wave_room(RunningGame.Chapter))
         {
-            // TODO: MapCreator wave rooms: waveroom_init for rooms other than events, then waveroom_create_good.
+            // TODO: MapCreator wave rooms: waveroom_init for rooms other than events (on the layout read above, not a
+            // second draw), then waveroom_create_good.
             return;
         }
 
@@ -221,14 +222,18 @@ public sealed partial class MapCreator
     }
 
     /// <summary>A monster that an AI summons, at world (x, 0, y).</summary>
-    public EntityBase? CreateEntityCall(int entityid, float x, float y) =>
-        CreateEntity(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bCall = true });
-    // TODO: EntityMonsterBase: StartCall() on a live monster, and answer none for anything else.
+    public EntityBase? CreateEntityCall(int entityid, float x, float y)
+    {
+        // TODO: EntityMonsterBase: StartCall() on a live monster, and answer none for anything else.
+        return CreateEntity(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bCall = true });
+    }
 
     /// <summary>A monster split off from another, at world (x, 0, y).</summary>
-    public EntityBase? CreateDivideEntity(EntityBase parent, int entityid, float x, float y) =>
-        CreateEntityOneWorld(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true });
-    // TODO: EntityMonsterBase: SetEntityDivide(mRoomType), TryPassBloodBuff(parent), SetCheckDropEff(true), CopyHpData.
+    public EntityBase? CreateDivideEntity(EntityBase parent, int entityid, float x, float y)
+    {
+        // TODO: EntityMonsterBase: SetEntityDivide(mRoomType), TryPassBloodBuff(parent), SetCheckDropEff(true), CopyHpData.
+        return CreateEntityOneWorld(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true });
+    }
 
     private void DealTrap()
     {

@@ -252,7 +252,7 @@ public sealed partial class MapCreator
         return true;
     }
 
-    /// <summary>A summon cell on one ring, reserved until <see cref="CallPositionRecover"/>; false when the ring is full.</summary>
+    /// <summary>A summon cell on one ring, held until <see cref="CallPositionRecover"/>; false when the ring is full.</summary>
     public bool RandomCallSide(EntityBase entity, int range, out float endx, out float endz)
     {
         var list = GetRoundSideEmpty(mCallRect, entity.Transform.Position, range);
@@ -302,7 +302,7 @@ public sealed partial class MapCreator
         }
     }
 
-    /// <summary>A quarter of the room (0 to 3), the room without its border (4), else any free cell. Cells are not tested.</summary>
+    /// <summary>A cell of a quarter (0 to 3) or of the room within its border (4), untested; else any free cell.</summary>
     public Vector3 RandomPosition(int area)
     {
         var (hw, hh) = (width / 2, height / 2);

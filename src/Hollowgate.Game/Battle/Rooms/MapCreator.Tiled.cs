@@ -60,8 +60,8 @@ public sealed partial class MapCreator
     {
         if (tmxid.Length == 0)
         {
-            LogError("MapCreator.GetTmxPath", "stage:{0} mode:{1} roomid:{2} random a empty tmxid!!!", RunningGame.Chapter, ModeName,
-                RunningGame.Room ?? 0);
+            LogError("MapCreator.GetTmxPath", "stage:{0} mode:{1} roomid:{2} random a empty tmxid!!!", RunningGame.Chapter,
+                ModeName, RunningGame.Room ?? 0);
         }
 
         if (tmxid == FirstRoom || tmxid.Contains("emptyroom", StringComparison.Ordinal))
@@ -134,7 +134,7 @@ public sealed partial class MapCreator
     };
 
     /// <summary>The seventh character of the id: B a boss room, E an event room.</summary>
-    public static CreateRoomBase.RoomType CheckTmxID(string TmxID) => TmxID.Length < 7
+    public CreateRoomBase.RoomType CheckTmxID(string TmxID) => TmxID.Length < 7
         ? CreateRoomBase.RoomType.eNormal
         : TmxID[6] switch
         {
@@ -165,7 +165,7 @@ public sealed partial class MapCreator
         _ => MapGoodType.Event,
     };
 
-    public static bool IsMonster(int goodsid) =>
+    public bool IsMonster(int goodsid) =>
         GetGoodType(goodsid) is MapGoodType.Soldier or MapGoodType.Boss or MapGoodType.Tower;
 
     /// <summary>The goods id of a cell's tile, or -1 when its key has none.</summary>
@@ -186,7 +186,8 @@ public sealed partial class MapCreator
         var text = GetTmxString(MapID);
         if (text.Length == 0)
         {
-            LogError("MapCreator_Init", "readTileMap [{0}] mode:{1} stage:{2} is not found!!!", MapID, ModeName, RunningGame.Chapter);
+            LogError("MapCreator_Init", "readTileMap [{0}] mode:{1} stage:{2} is not found!!!", MapID, ModeName,
+                RunningGame.Chapter);
             MapID = FirstRoom;
             text = GetTmxString(MapID);
         }
