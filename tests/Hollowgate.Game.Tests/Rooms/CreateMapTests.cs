@@ -47,4 +47,18 @@ public sealed class CreateMapTests : GameTest
         Host.Run(2f);
         Assert.Empty(map.Goods);
     }
+
+    [Fact]
+    public void A_room_is_made_by_the_height_of_its_map_and_a_missing_map_counts_as_square()
+    {
+        var map = new MapCreator();
+
+        Assert.True(map.HaveTmx("Room01N"));
+        Assert.Equal(2, map.GetRoomResourceID("Room01N"));
+        Assert.False(map.HaveTmx("Nowhere"));
+        ExpectError("ResourceManager.Load[Resource/Map/Tiled/eLevel/Main1/Nowhere] is null!");
+        Assert.Equal(3, map.GetRoomResourceID("Nowhere"));
+        ExpectError("Nowhere");
+        ExpectError("source : [GetRoomResourceID] the tmxpath:[Nowhere] is not found!");
+    }
 }
