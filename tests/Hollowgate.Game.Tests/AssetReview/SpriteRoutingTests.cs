@@ -17,7 +17,6 @@ public sealed class SpriteRoutingTests : GameTest
             (() => SpriteManager.GetReliqueIcon("9"), "skillicon", "9"),
             (() => SpriteManager.GetOfflineAwardUI("o"), "offlineaward", "o"),
             (() => SpriteManager.GetSprite(ItemAtlasType.Shop, "s"), "shopui", "s"),
-            (() => SpriteManager.GetMap("tile"), "mapatlas_0101", "tile"),
         ];
 
         foreach (var (lookUp, atlas, sprite) in cases)
@@ -27,6 +26,9 @@ public sealed class SpriteRoutingTests : GameTest
             ExpectError($"GetAtlas[Atlas/{atlas}] try sprite:{sprite} is not found!");
             ExpectError($"GetAtlas[Atlas/{atlas}] sprite:{sprite} is not found!");
         }
+
+        // The room style's atlas exists, so its sprites are found there.
+        Assert.Same(ResourceManager.GetAtlas("Atlas/mapatlas_0101")!.GetSprite("solid_0101"), SpriteManager.GetMap("solid_0101"));
 
         // A kind without an atlas gives nothing, and says nothing.
         Assert.Null(SpriteManager.GetSprite(ItemAtlasType.None, "n"));

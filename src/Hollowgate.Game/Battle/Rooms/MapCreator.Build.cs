@@ -1,0 +1,294 @@
+namespace Hollowgate.Game;
+
+// Building a room: its grids, elites, goods, creatures and traps.
+public sealed partial class MapCreator
+{
+    private const int SpawnWarningEffect = 3100023;
+    private const float SpawnDelay = 0.9f;
+    private const int NeverElite = 3016;
+    private const int FirstRoomEvent = 9001;
+
+    public void CreateMap(Transfer t)
+    {
+        mTransfer = t;
+        mGoodsList.Clear();
+        Event_Button1101 = null;
+        mRoomCtrl = t.roomctrl;
+        roomid = t.roomid;
+        MapID = t.tmxid;
+        mRoomType = t.roomtype != CreateRoomBase.RoomType.eInvalid ? t.roomtype : CheckTmxID(t.tmxid);
+        Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_ROOM_TYPE, mRoomType);
+
+        var room = Cfg_Local_MgrManager.Instance.Room_room.GetBeanById(t.resourcesid);
+        CombineOffset = room is { GoodsOffset: [var column, var row, ..] } ? new Vector2(column, row) : Vector2.Zero;
+        if (room == null)
+            LogError("MapCreator_Init", "Room_room [{0}] is null!", t.resourcesid);
+
+        InitTiledMap2Goods();
+
+        // A wave room's elites come from the layout that it spawns, never from the room before.
+        readTileMap();
+        InitHeroMode();
+        if (Chapters.is_wave_room(RunningGame.Chapter))
+        {
+            // TODO: MapCreator wave rooms: waveroom_init for rooms other than events (on the layout read above, not a
+            // second draw), then waveroom_create_good.
+            return;
+        }
+
+        if (t.delay)
+        {
+            var sequence = mSequencePool.Get();
+            sequence.AppendCallback(ShowSpawnWarning).AppendInterval(SpawnDelay).AppendCallback(CreateAllGoods);
+        }
+        else
+        {
+            CreateAllGoods();
+        }
+    }
+
+    private void initRoomRealRectGoods()
+    {
+        RoomRealRect = (int[,])tiledata.Clone();
+        TmxGoodsList = new MapDropData[width, height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = width - 1; x >= 0; x--)
+            {
+                var drop = TmxGoodsList[x, y] = new MapDropData();
+                var key = RoomRealRect[x, y];
+                if (key <= 0 || !TileMap2Goods.TryGetValue(key, out var goodsId))
+                    continue;
+
+                drop.goodsid = goodsId;
+                if (goodsId == 0 || GetGoodType(goodsId) is not (MapGoodType.Goods or MapGoodType.Event))
+                    continue;
+
+                if (GetGoods(goodsId) is not { } goods)
+                {
+                    LogError("MapCreator_Rect.initRoomRealRectGoods", "goods is null {0}", goodsId);
+                    continue;
+                }
+
+                SpreadFootprint(x, y, key, goods);
+            }
+        }
+
+        findpathRect = (int[,])RoomRealRect.Clone();
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = width - 1; x >= 0; x--)
+            {
+                var key = findpathRect[x, y];
+                if (key > 0 && TileMap2Goods.TryGetValue(key, out var goodsId))
+                    findpathRect[x, y] = goodsId is >= 1001 and <= 1999 ? goodsId : 0;
+            }
+        }
+
+        mCallRect = (int[,])findpathRect.Clone();
+    }
+
+    // From the tile's cell right and up; a footprint that reaches past the edge keeps to the grid.
+    private void SpreadFootprint(int x, int y, int key, Cfg_Goods_goods goods)
+    {
+        TmxGoodsList[x, y].SetGoodsType(goods.GoodsType);
+        for (var dy = 0; dy > -goods.SizeY; dy--)
+        {
+            for (var dx = 0; dx < goods.SizeX; dx++)
+            {
+                if (!IsValid(new Vector2Int(x + dx, y + dy)))
+                    continue;
+
+                RoomRealRect[x + dx, y + dy] = key;
+                TmxGoodsList[x + dx, y + dy].SetGoodsType(goods.GoodsType);
+            }
+        }
+    }
+
+    private void InitHeroMode()
+    {
+        if (RunningGame.Chapter <= GameDataCfg.HeroModeStage)
+            return;
+
+        elitelist.Clear();
+        var candidates = new List<HeroModeData>();
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                var id = GetGoodID(x, y);
+                if (tiledata[x, y] > 0 && GetGoodType(id) == MapGoodType.Soldier && id != NeverElite)
+                    candidates.Add(new HeroModeData { roompos = new Vector2Int(x, y), entityid = id });
+            }
+        }
+
+        var count = Math.Clamp(GameLogic.Random(1, 3), 0, candidates.Count);
+        var flags = new List<bool>(candidates.Count);
+        for (var i = 0; i < candidates.Count; i++)
+            flags.Add(i < count);
+
+        flags.RandomSort();
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            candidates[i].m_bElite = flags[i];
+            elitelist[candidates[i].roompos] = candidates[i];
+        }
+    }
+
+    public bool heromode_is_elite(int x, int y) => elitelist.TryGetValue(new Vector2Int(x, y), out var data) && data.m_bElite;
+
+    internal void CreateAllGoods()
+    {
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                if (tiledata[x, y] > 0)
+                    CreateOneGoods(GetGoodID(x, y), x, y);
+            }
+        }
+
+        DealTrap();
+        DealWater();
+        elitelist.Clear();
+        if ((RunningGame.Room ?? 0) == 0 && RunningGame.Chapter != 1)
+            CreateTurn();
+    }
+
+    public void CreateTurn() => CreateOneGoods(FirstRoomEvent, 5, 3);
+
+    public void CreateOneGoods(int GoodsID, int x, int y)
+    {
+        switch (GetGoodType(GoodsID))
+        {
+            case MapGoodType.Goods when GoodsID is not (>= TrapUpStart and <= TrapRightEnd or WaterID):
+                CreateGood(GoodsID, x, y);
+                break;
+            case MapGoodType.Event when !LocalSave.Instance.BattleIn_GetIn():
+                CreateGood(GoodsID, x, y);
+                break;
+            case MapGoodType.Soldier or MapGoodType.Boss or MapGoodType.Tower when !LocalSave.Instance.BattleIn_GetIn():
+                var world = GetWorldPosition(x, y);
+                CreateEntity(new CreateData
+                {
+                    entityid = GoodsID,
+                    m_bElite = heromode_is_elite(x, y),
+                    x = world.X,
+                    y = world.Z,
+                    v = new Vector2Int(x, y),
+                });
+                break;
+        }
+    }
+
+    public SceneObject? CreateGood(int GoodsID, int x, int y)
+    {
+        if (ResourceManager.Load<SceneObject>("Resource/Goods/" + GoodsID) is not { } template)
+            return null;
+
+        var o = Scene.Instantiate(template);
+        mGoodsList.Add(o);
+        o.Transform.SetParentNormal(mRoomCtrl.OrNull()?.GoodsParent);
+        o.Transform.LocalPosition = GetLocalPosition(x, y);
+        if (o.Transform.Find("child/good")?.SceneObject.GetComponent<SpriteRenderer>() is { } sprite
+            && GetGoods(GoodsID) is { Ground: 0 })
+        {
+            sprite.SortingOrder = (int)(0f - o.Transform.Position.Z);
+        }
+
+        return o;
+    }
+
+    public EntityBase? CreateEntity(CreateData data)
+    {
+        if (data.path.Length == 0 || ResourceManager.Load<SceneObject>(data.path) is not { } template)
+        {
+            LogError("MapCreator.CreateEntity", "entity {0} has no template [{1}]!", data.entityid, data.path);
+            return null;
+        }
+
+        var o = Scene.Instantiate(template);
+        o.Transform.SetParentNormal(CommonGameObj.m_Monster);
+        o.Transform.Position = new Vector3(data.x, 0f, data.y);
+        // TODO: EntityBase: SetElite(data.m_bElite), bCall, bDivide, SetRoomType(mRoomType), then Init(data.entityid).
+        return o.GetComponent<EntityBase>();
+    }
+
+    public EntityBase? CreateEntityOneWorld(CreateData data)
+    {
+        var entity = CreateEntity(data);
+        // TODO: EntityBase: SetPosition((data.x, 0, data.y)).
+        return entity;
+    }
+
+    /// <summary>A monster that an AI summons, at world (x, 0, y).</summary>
+    public EntityBase? CreateEntityCall(int entityid, float x, float y)
+    {
+        // TODO: EntityMonsterBase: StartCall() on a live monster, and answer none for anything else.
+        return CreateEntity(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bCall = true });
+    }
+
+    /// <summary>A monster split off from another, at world (x, 0, y).</summary>
+    public EntityBase? CreateDivideEntity(EntityBase parent, int entityid, float x, float y)
+    {
+        // TODO: EntityMonsterBase: SetEntityDivide(mRoomType), TryPassBloodBuff(parent), SetCheckDropEff(true), CopyHpData.
+        return CreateEntityOneWorld(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true });
+    }
+
+    private void DealTrap()
+    {
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                if (tiledata[x, y] > 0 && GetGoodID(x, y) is TrapUpStart or TrapDownStart or TrapLeftStart or TrapRightStart)
+                    CreateTrap(GetGoodID(x, y), x, y);
+            }
+        }
+    }
+
+    // A trap without its end tile stays where it is, with no rails.
+    private void CreateTrap(int start, int x, int y)
+    {
+        CreateGood(start, x, y);
+        var (endId, stepX, stepY, startRail, endRail) = start switch
+        {
+            TrapUpStart => (TrapUpEnd, 0, -1, 2012, 2011),
+            TrapDownStart => (TrapDownEnd, 0, 1, 2011, 2012),
+            TrapLeftStart => (TrapLeftEnd, -1, 0, 2014, 2013),
+            _ => (TrapRightEnd, 1, 0, 2013, 2014),
+        };
+
+        var end = new Vector2Int(x + stepX, y + stepY);
+        while (IsValid(end) && !(tiledata[end.x, end.y] > 0 && GetGoodID(end.x, end.y) == endId))
+            end = new Vector2Int(end.x + stepX, end.y + stepY);
+
+        if (!IsValid(end))
+        {
+            LogError("MapCreator.DealTrap", "map [{0}] trap {1} at ({2}, {3}) has no end {4}!", MapID, start, x, y, endId);
+            return;
+        }
+
+        CreateGood(startRail, x, y);
+        CreateGood(endRail, end.x, end.y);
+        // TODO: Goods2001: SetEndPosition(GetLocalPosition(end.x, end.y)) on the trap's component.
+    }
+
+    // The creature cells of the layout, column by column.
+    private void ShowSpawnWarning()
+    {
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                if (tiledata[x, y] > 0 && IsMonster(GetGoodID(x, y)))
+                    PlaySpawnWarning(GetWorldPosition(x, y));
+            }
+        }
+    }
+
+    private static void PlaySpawnWarning(Vector3 position)
+    {
+        // TODO: GameLogic: PlayEffect(SpawnWarningEffect, position).
+    }
+}
