@@ -66,7 +66,8 @@ public sealed partial class LocalSave
     }
 
     /// <summary>The battle is to be taken up: the server has the hero in a battle, and a login asked to regain it.</summary>
-    public bool BattleIn_GetIn() => false; // TODO: RoleModuleProxy playerState is E_PHASE_STATE_BATTLE and GameBattleData.RegainBattle
+    public bool BattleIn_GetIn() =>
+        RoleModuleProxy.GetProxy()?.GetTransfer()?.playerState == (int)E_PHASE_STATE.E_PHASE_STATE_BATTLE; // TODO: GameBattleData.RegainBattle as well
 
     /// <summary>The "continue" choice of the in-battle check window.</summary>
     public void BattleIn_Check()

@@ -120,7 +120,7 @@ public sealed partial class LocalSave
         public bool IsMax => Level >= CurrentMaxLevel;
 
         [JsonIgnore]
-        public int HaveMatCount => 0; // TODO: BagItemModuleProxy.GetItemCount(NeedMatID)
+        public int HaveMatCount => BagItemModuleProxy.GetItemCount(NeedMatID);
 
         [JsonIgnore]
         public int NeedMatCount => UpgradeMaterials;

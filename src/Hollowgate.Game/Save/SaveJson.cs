@@ -49,7 +49,8 @@ internal static class SaveJson
         }
     }
 
-    // Callbacks never belong to a save, nor does what a drop works out from its type and id.
+    // Callbacks never belong to a save, nor does what a drop works out from its type and id, nor what a piece or an item of
+    // the server works out from its record.
     private static void LeaveOutUnsaved(JsonTypeInfo type)
     {
         if (type.Kind != JsonTypeInfoKind.Object)
@@ -58,9 +59,12 @@ internal static class SaveJson
         for (var i = type.Properties.Count - 1; i >= 0; i--)
         {
             var member = type.Properties[i];
-            var derived = type.Type == typeof(Cfg_Drop_Mgr.DropData) && member.Set == null;
+            var derived = (type.Type == typeof(Cfg_Drop_Mgr.DropData) && member.Set == null)
+                || (IsServerEntry(type.Type) && !member.Name.Equals("data", StringComparison.OrdinalIgnoreCase));
             if (derived || typeof(Delegate).IsAssignableFrom(member.PropertyType))
                 type.Properties.RemoveAt(i);
         }
     }
+
+    private static bool IsServerEntry(Type type) => type == typeof(EquipModuleProxy.Equip) || type == typeof(BagItemModuleProxy.Item);
 }

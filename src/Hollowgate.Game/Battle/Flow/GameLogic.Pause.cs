@@ -25,8 +25,9 @@ public static partial class GameLogic
         if (pause)
             FloatTipsManager.Instance.Destroy();
 
-        // TODO: GMToolProxy: a development build keeps its speed-up.
         pauseCount = Math.Max(0, pauseCount + (pause ? 1 : -1));
         Clock.Scale = Paused ? 0f : 1f;
+        if (Build.IsDev() && GMToolProxy.GetProxy()?.GetTransfer()?.mSpeedUp is { } speedUp && speedUp != 1f)
+            Clock.Scale = speedUp;
     }
 }

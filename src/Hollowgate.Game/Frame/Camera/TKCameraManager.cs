@@ -26,7 +26,7 @@ public sealed class TKCameraManager : ServiceBehaviour
         Diagnostic.Assert(UICamera != null, "can not find scene camera");
         camCtrlTrans = UICamera?.Transform.Parent;
         CameraController = camCtrlTrans?.SceneObject.GetOrAddComponent<TKCameraController>();
-        // TODO: PopManager.blur: the system's and the current stage's take UICamera.SceneObject as targetCameraObj.
+        // TODO: BlurBackground: the system stack's and the current stage's take UICamera.SceneObject as targetCameraObj.
     }
 
     /// <summary>The controller of exactly that class, added if need be; null before there is a scene camera.</summary>

@@ -14,8 +14,16 @@ public partial class SystemManager : KfBehaviour
     /// <summary>The system pop-up stack, which lives for the whole run.</summary>
     public KfFrame.Item.PopManager PopManager { get; } = new();
 
-    // TODO: Dialog: ShowDialog<T>(mode), through the PopManager.
     public static SystemManager getInstance() => Instance;
+
+    /// <summary>A pop-up of content <typeparamref name="T"/> in the system stack, shown there; not a system dialog.</summary>
+    public KfFrame.Item.PopLayout ShowDialog<T>(bool mode) where T : KfFrame.UIPanel
+    {
+        var layout = new KfFrame.Item.PopLayout(mode, isSystemDialog: false);
+        layout.setContent<T>(null, PopManager);
+        layout.show(PopManager);
+        return layout;
+    }
 
     public virtual IEnumerator StartGame()
     {

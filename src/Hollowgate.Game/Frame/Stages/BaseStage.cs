@@ -2,9 +2,10 @@ using Hollowgate.Game.KfFrame;
 
 namespace Hollowgate.Game;
 
-/// <summary>A stage: a scene part, a list of panels and a list of pop-ups, with services of its own.</summary>
-// TODO: UIPanel: derive from it; OnLoadRes runs the panel's own and then LoadStage().
-public class BaseStage : FrameRegistBehaviour, IStage
+/// <summary>
+/// A stage: a full-screen panel with a scene part, a list of panels and a list of pop-ups, and services of its own.
+/// </summary>
+public class BaseStage : UIPanel, IStage
 {
     private readonly Dictionary<Type, IService> _Services = [];
 
@@ -64,6 +65,13 @@ public class BaseStage : FrameRegistBehaviour, IStage
 
     public virtual void BindLuaType(string name)
     {
+    }
+
+    /// <summary>Loaded as a panel, a stage builds itself once the panel's own resources are in.</summary>
+    protected override IEnumerator OnLoadRes()
+    {
+        yield return base.OnLoadRes();
+        yield return LoadStage();
     }
 
     public virtual IEnumerator LoadStage()

@@ -17,7 +17,8 @@ public class BattleInBase : LocalSaveBase
     public List<int> skillids = [];
     public List<int> goodids = [];
 
-    // TODO: EquipModuleProxy.Equip and BagItemModuleProxy.Item: the lists equips and items, with AddEquip and AddItem.
+    public List<EquipModuleProxy.Equip> equips = [];
+    public List<BagItemModuleProxy.Item> items = [];
     public long hp;
     public int RoomID;
     public int ResourcesID;
@@ -78,6 +79,8 @@ public class BattleInBase : LocalSaveBase
         ResourcesID = 1;
         levelupskills = null;
         TmxID = "";
+        equips.Clear();
+        items.Clear();
         learnskills.Clear();
         skillids.Clear();
         goodids.Clear();
@@ -97,6 +100,18 @@ public class BattleInBase : LocalSaveBase
     public void AddRebornUI()
     {
         reborn_ui_count++;
+        Refresh();
+    }
+
+    public void AddEquip(EquipModuleProxy.Equip equip)
+    {
+        equips.Add(equip);
+        Refresh();
+    }
+
+    public void AddItem(BagItemModuleProxy.Item item)
+    {
+        items.Add(item);
         Refresh();
     }
 

@@ -51,8 +51,8 @@ public sealed class LocalSaveExtra : LocalSaveBase
     public bool Get_Equip_Drop()
     {
         var save = LocalSave.Instance;
-        // TODO: EquipModuleProxy.GetWearCount() > 1 also unlocks equipment drops.
-        return save.Card_GetLevel() >= GameDataCfg.GetEquipUnlockTalentLevel() || save.Stage_GetStage() > 1
+        return save.Card_GetLevel() >= GameDataCfg.GetEquipUnlockTalentLevel() || EquipModuleProxy.GetWearCount() > 1
+            || save.Stage_GetStage() > 1
             || guideequipalllayer >= GameDataCfg.GetEquipGuide_alllayer();
     }
 

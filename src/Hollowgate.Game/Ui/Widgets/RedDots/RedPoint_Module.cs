@@ -72,11 +72,8 @@ public sealed class RedPoint_Module() : ModuleBase(NAME)
     /// <summary>After each login: the offline-award dots.</summary>
     public static void InitializeData()
     {
-        // TODO: OfflineAwardModuleProxy: TimeCanDraw and CanGetProgressAward(); until it is registered they are 0 and false.
-        long timeCanDraw = 0;
-        bool canGetProgressAward = false;
-        SetRedPoint(RedPointType.CanGetOfflineAward, timeCanDraw <= TimeUtil.GetLocationTimeStamp() ? (object)true : null);
-        SetRedPoint(RedPointType.CanGetOfflineProgressAward, canGetProgressAward ? (object)true : null);
+        SetRedPoint(RedPointType.CanGetOfflineAward, OfflineAwardModuleProxy.TimeCanDraw <= TimeUtil.GetLocationTimeStamp() ? (object)true : null);
+        SetRedPoint(RedPointType.CanGetOfflineProgressAward, OfflineAwardModuleProxy.CanGetProgressAward() ? (object)true : null);
     }
 
     public override void OnRegister() => InitializeBean();

@@ -81,8 +81,7 @@ public sealed class PropOneEquip : PropOneBase
     {
         Text_Value?.Value = Utils.FormatString("x{0}", item.count);
         Image_BG?.Sprite = SpriteManager.GetEquip(PlainFrame);
-        // TODO: BagItemModuleProxy: GenerateItem(id, count).Bean; its record is the item table's.
-        var record = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(item.id);
+        var record = BagItemModuleProxy.GenerateItem(item.id, item.count)?.Bean;
         if (record == null)
             Diagnostic.Warn("[PropOneEquip] no item {0}", item.id);
 
@@ -95,8 +94,7 @@ public sealed class PropOneEquip : PropOneBase
 
     private void ShowEquip(EquipData equip)
     {
-        // TODO: EquipModuleProxy: GenerateEquip(id).Bean; its record is the equipment table's.
-        if (Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(equip.id) is not { } record)
+        if (EquipModuleProxy.GenerateEquip(equip.id).Bean is not { } record)
         {
             Diagnostic.Warn("[PropOneEquip] no equipment {0}", equip.id);
             return;

@@ -1,0 +1,34 @@
+using Hollowgate.Game.KfFrame;
+
+namespace Hollowgate.Game.Tests;
+
+public sealed class StageAndDialogTests : GameTest
+{
+    [Fact]
+    public void A_stage_loaded_as_a_panel_builds_itself_before_it_counts_as_loaded() => WholeGame.Play(game =>
+    {
+        var stage = new SceneObject("Stage").AddComponent<BaseStage>();
+        var builtFirst = false;
+        stage.AddLoadedNotify((_, _) => builtFirst = stage.Stage_Loaded);
+
+        stage.LoadPanel("", "");
+        game.RunUntil(() => stage.Loaded);
+
+        Assert.True(builtFirst);
+        Assert.Equal([true, true, true], new[] { stage.UIList, stage.PopList, stage.StageScene }.Select(part => part.Exists()));
+    });
+
+    [Fact]
+    public void A_dialog_of_the_system_goes_into_the_system_stack_with_its_mode() => WholeGame.Play(_ =>
+    {
+        var system = SystemManager.Instance;
+
+        var dialog = system.ShowDialog<UIPanel>(true);
+
+        Assert.Equal([dialog], system.PopManager.getPanelList());
+        Assert.Equal((true, false), (dialog.mode, dialog.IsSystemDialog));
+        Assert.Same(system.PopManager, dialog.motherContainer);
+        Assert.IsType<UIPanel>(dialog.uiPanel);
+        dialog.dispose();
+    });
+}
