@@ -16,11 +16,12 @@ public sealed class ReconnectTests
         options = options with { Port = server.Port };
         game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)options.Port)));
 
-        var zoneLists = 0;
-        ProtoController.addRecvCallback<TGetZoneListRsp>(MsgName.QueryZoneList, reply => zoneLists += reply.iRet == 0 ? 1 : 0);
+        // A hello, which nothing but the heartbeat listens for, tells that the server answers.
+        var answers = 0;
+        ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
         NetWorkMgr.Instance.ConnectedToServer(login: true);
-        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
-        game.Await(() => zoneLists == 1);
+        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
+        game.Await(() => answers >= 1);
 
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
@@ -35,8 +36,9 @@ public sealed class ReconnectTests
         game.Host.Run(0.5f);
         game.Host.ClickOn("Button_Sure");
         game.Await(() => NetWorkMgr.Instance.IsConnected());
-        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
-        game.Await(() => zoneLists == 2);
+        var before = answers;
+        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
+        game.Await(() => answers > before);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
@@ -54,21 +56,21 @@ public sealed class ReconnectTests
             var stream = client.GetStream();
             stream.ReadExactly(new byte[10]);
 
-            // A zone-list reply, then a length shorter than the length field.
-            stream.Write([0, 0, 0, 12, 0x10, 0xA3, 0x8D, 0x06, 0x18, 0x01, 0x22, 0x00, 0, 0, 0, 2]);
+            // A hello reply, then a length shorter than the length field.
+            stream.Write([0, 0, 0, 10, 0x10, 0x01, 0x18, 0x01, 0x22, 0x00, 0, 0, 0, 2]);
 
             // Open until the game closes it.
             stream.CopyTo(Stream.Null);
         });
         game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", port)));
 
-        var zoneLists = 0;
-        ProtoController.addRecvCallback<TGetZoneListRsp>(MsgName.QueryZoneList, _ => zoneLists++);
+        var answers = 0;
+        ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
         NetWorkMgr.Instance.ConnectedToServer(login: true);
-        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
+        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
 
-        Assert.Equal(1, zoneLists);
+        Assert.Equal(1, answers);
         Assert.False(NetWorkMgr.Instance.IsConnected());
         game.ExpectError("decodePackages pkgSize:2");
         Assert.True(server.Wait(TimeSpan.FromSeconds(30)));
@@ -81,11 +83,11 @@ public sealed class ReconnectTests
         var server = GameServer.Start(new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000 });
         game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)server.Port)));
 
-        var zoneLists = 0;
-        ProtoController.addRecvCallback<TGetZoneListRsp>(MsgName.QueryZoneList, _ => zoneLists++);
+        var answers = 0;
+        ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
         NetWorkMgr.Instance.ConnectedToServer(login: true);
-        ProtoController.sendMsg(MsgName.QueryZoneList, new TGetZoneListReq());
-        game.Await(() => zoneLists == 1);
+        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
+        game.Await(() => answers == 1);
 
         game.Host.Time.Set(WallClock.UtcNow + TimeSpan.FromDays(1));
         game.Host.Run(45);
