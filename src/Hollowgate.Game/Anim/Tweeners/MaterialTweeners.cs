@@ -41,9 +41,8 @@ public abstract class ImageShaderTweener(string shaderName, string property) : U
 
     public void Init()
     {
-        // TODO: load through IAssetService.LoadAssetSync<Shader>("shaders/based_shaders", shaderName, false).
-        Shader shader = ContentLibrary.Load<Shader>($"shaders/based_shaders/{shaderName}")
-            ?? throw new InvalidOperationException($"The shader {shaderName} is missing.");
+        Shader shader = Services.GetAssetService()?.LoadAssetSync<Shader>("shaders/based_shaders", shaderName, false)
+            ?.GetAsset<Shader>() ?? throw new InvalidOperationException($"The shader {shaderName} is missing.");
         Scene.Destroy(material);
         FindImage().Material = material = new Material(shader);
     }

@@ -74,7 +74,7 @@ public sealed partial class LocalSave
         private void create_mask(SceneObject t)
         {
             remove();
-            // TODO: CreatorResourceUI.GetGuideNoMask(t) makes the pointer, kept in mCtrl.
+            // TODO: GuideNoMaskCtrl: CreatorResourceUI.GetGuideNoMask(t) makes the pointer, kept in mCtrl.
         }
 
         private void remove()
