@@ -236,7 +236,7 @@ public sealed partial class Login_Panel
 
     private void OpenMainWindow()
     {
-        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        // TODO: MainPanel_Control: App_Panel.ShowWindow(PanelType.WindowID_Main), once the main screen exists.
         CallLater(FadeOutAndLeave, MainWindowDelay);
     }
 
