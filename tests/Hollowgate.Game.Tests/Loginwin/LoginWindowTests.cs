@@ -116,8 +116,5 @@ public sealed class LoginWindowTests
         var entered = new TEnterGameRsp { stAccountInfo = new TAccountInfo { uUin = 7, stBasic = new TBasic { sName = "Keeper" } } };
         Facade.Instance.SendNotification(Plat_EnterGame_Rsp, entered);
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Login), 1f);
-
-        // The main window comes with the main screen.
-        game.ExpectError("MainPanel_Control");
     });
 }
