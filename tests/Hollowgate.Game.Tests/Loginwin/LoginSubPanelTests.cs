@@ -176,9 +176,13 @@ public sealed class LoginSubPanelTests
     public void The_notice_board_shows_the_notice_unescaped_and_its_buttons_close_and_reopen_it() => WholeGame.Play(game =>
     {
         Open(game);
+        var board = Panel._annoucementPanel!;
+        Facade.Instance.SendNotification(Annoucement, new TSysNoticesRsp());
+        game.Host.Run(0.2f);
+        Assert.False(board.ActiveSelf);
+
         Facade.Instance.SendNotification(Annoucement, new TSysNoticesRsp { sTitle = "Lamps", sNotices = @"Gate 3 opens.\nBring oil." });
         game.Host.Run(0.2f);
-        var board = Panel._annoucementPanel!;
         Assert.True(board.ActiveSelf);
         Assert.Equal("Gate 3 opens.\nBring oil.", board.Transform.Find("bg/Panel/ViewPort/Text")!.GetComponent<Text>()!.Value);
         Assert.Equal("OK", board.Transform.Find("bg/btn_Close/Text")!.GetComponent<Text>()!.Value);
@@ -187,5 +191,11 @@ public sealed class LoginSubPanelTests
         Assert.False(board.ActiveSelf);
         Click(game, "btn_annouce");
         Assert.True(board.ActiveSelf);
+
+        // Later answers of the run leave the board as the player left it.
+        Click(game, "AnnoucementPanel/bg/btn_Close");
+        Facade.Instance.SendNotification(Annoucement, new TSysNoticesRsp { sTitle = "Lamps", sNotices = "Again." });
+        game.Host.Run(0.2f);
+        Assert.False(board.ActiveSelf);
     }, new PlayOptions { Offline = true });
 }

@@ -27,8 +27,8 @@ public sealed partial class Login_Panel
                 OnHandlePanelOpenNotify(notification.Body as string);
                 break;
             case Annoucement when notification.Body is TSysNoticesRsp notices:
-                // The board opens by itself once a run.
-                if (!Login_Module.bFirstLogin)
+                // The board opens by itself once a run, for the first answer that has something to say.
+                if (!Login_Module.bFirstLogin || (notices.sTitle == "" && notices.sNotices == ""))
                     break;
 
                 InitAnnoucementPanel(notices);
