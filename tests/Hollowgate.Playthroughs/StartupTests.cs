@@ -28,7 +28,7 @@ public sealed class StartupTests
     public void A_second_launch_keeps_the_keys_and_follows_the_settings_file()
     {
         using var data = new TempFolder();
-        var options = new PlayOptions { DataFolder = data.Path };
+        var options = new PlayOptions { DataFolder = data.Path, OwnServer = false };
         var key = WholeGame.Play(_ => Console.Write(SecretKeys.PreferenceKey), options);
         var settings = Path.Combine(data.Path, Settings.FileName);
         File.WriteAllText(settings, File.ReadAllText(settings).Replace("9000", "9123"));

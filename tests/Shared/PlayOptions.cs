@@ -18,6 +18,17 @@ public sealed record PlayOptions
     /// </summary>
     public bool Start { get; init; } = true;
 
+    /// <summary>
+    /// The game plays against a server of its own in this process, with its database in the data folder, as the desktop
+    /// game does. A script that names another server when it starts the game plays against that one.
+    /// </summary>
+    public bool OwnServer { get; init; } = true;
+
+    /// <summary>
+    /// The game's requests go nowhere and no connection opens: a test of a window posts the answers that it needs itself.
+    /// </summary>
+    public bool Offline { get; init; }
+
     /// <summary>Real time after which a play counts as hung.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromMinutes(4);
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Hollowgate.Server;
 
 namespace Hollowgate.Game.Testing;
 
@@ -34,11 +35,19 @@ public sealed partial class WholeGame
     /// <summary>Opens the first scene and runs start-up to its end.</summary>
     public void Start(Func<Settings, Settings>? adjust = null)
     {
+        var server = options.OwnServer
+            ? GameServer.Start(new ServerOptions { DataFolder = Path.Combine(Host.DataFolder, "own-server") },
+                log: line => Diagnostic.Log("Server: " + line))
+            : null;
         FirstScene.Open(stored =>
         {
             var settings = options.Dev ? stored with { BuildMode = BuildMode.Dev } : stored;
+            if (server != null)
+                settings = settings.WithServer(new ServerAddress("127.0.0.1", (ushort)server.Port));
             return adjust?.Invoke(settings) ?? settings;
         });
+        if (options.Offline)
+            ProtoController.sendProxy = static (_, _) => { };
         Engine.Device.Host.AnnounceStart();
         RunUntil(() => SystemManager.Instance is { HasStarted: true });
     }

@@ -47,7 +47,7 @@ public sealed class LoginSubPanelTests
             Tipped(game, LoginPhoneReg_Panel.RegistUnavailableText);
             Assert.Equal("13800138000", Login_Module.Account!.GetPhoneNumber());
             Assert.True(phone.SceneObject.ActiveSelf);
-        });
+        }, new PlayOptions { Offline = true });
 
     [Fact]
     public void A_new_password_is_checked_for_a_match_first_then_for_length() => WholeGame.Play(game =>
@@ -77,7 +77,7 @@ public sealed class LoginSubPanelTests
         Assert.Equal(("lamp_keeper", "abcdef"), (Login_Module.Account!.GetAccountName(), Login_Module.Account.GetAccountPwd()));
         Click(game, "LoginSetPwd/btn_Back");
         Assert.True(Panel._LoginRegist!.ActiveSelf);
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void A_one_key_account_is_saved_and_filled_in_and_only_an_unsaved_account_is_asked_about_its_last_zone() =>
@@ -120,8 +120,10 @@ public sealed class LoginSubPanelTests
             // Continuing in the last zone goes to its own game servers, not to those of the zone preselected before.
             Click(game, "btn_loggedIn_Continue");
             Assert.Equal(9009, account.NextEnterGamePoint()!.iPort);
-            Assert.Equal(1, account.FindAccountInfo("keeper_two"));
-        });
+            // Both accounts are stored, newest first; the two logged in within the same second here.
+            Assert.Equal(["keeper_two", "lamp_ab12cd"], account.GetAccountsInfo().Select(saved => saved.sAccount).Order());
+            Assert.Equal(2, PlayerPrefsEncrypt.GetInt(Login_Module.Transfer.AccountNumberKey));
+        }, new PlayOptions { Offline = true });
 
     [Fact]
     public void The_drop_down_offers_six_saved_accounts_and_a_picked_or_forgotten_one_changes_the_inputs() => WholeGame.Play(game =>
@@ -147,7 +149,7 @@ public sealed class LoginSubPanelTests
         game.Host.ClickOn(Shown()[1]);
         game.Host.Run(0.2f);
         Assert.Equal(("keeper_3", "secret_3", false), (Panel._sInput_Account, Panel.input_pwd!.Value, Panel._accountOptions!.ActiveSelf));
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void The_phone_binding_window_counts_down_its_code_and_goes_when_the_binding_succeeds() => WholeGame.Play(game =>
@@ -168,15 +170,19 @@ public sealed class LoginSubPanelTests
         Facade.Instance.SendNotification(Binding_Success);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_BindPhone));
         Tipped(game, (int)ECommonText.eText_bindSuccess);
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void The_notice_board_shows_the_notice_unescaped_and_its_buttons_close_and_reopen_it() => WholeGame.Play(game =>
     {
         Open(game);
+        var board = Panel._annoucementPanel!;
+        Facade.Instance.SendNotification(Annoucement, new TSysNoticesRsp());
+        game.Host.Run(0.2f);
+        Assert.False(board.ActiveSelf);
+
         Facade.Instance.SendNotification(Annoucement, new TSysNoticesRsp { sTitle = "Lamps", sNotices = @"Gate 3 opens.\nBring oil." });
         game.Host.Run(0.2f);
-        var board = Panel._annoucementPanel!;
         Assert.True(board.ActiveSelf);
         Assert.Equal("Gate 3 opens.\nBring oil.", board.Transform.Find("bg/Panel/ViewPort/Text")!.GetComponent<Text>()!.Value);
         Assert.Equal("OK", board.Transform.Find("bg/btn_Close/Text")!.GetComponent<Text>()!.Value);
@@ -185,5 +191,11 @@ public sealed class LoginSubPanelTests
         Assert.False(board.ActiveSelf);
         Click(game, "btn_annouce");
         Assert.True(board.ActiveSelf);
-    });
+
+        // Later answers of the run leave the board as the player left it.
+        Click(game, "AnnoucementPanel/bg/btn_Close");
+        Facade.Instance.SendNotification(Annoucement, new TSysNoticesRsp { sTitle = "Lamps", sNotices = "Again." });
+        game.Host.Run(0.2f);
+        Assert.False(board.ActiveSelf);
+    }, new PlayOptions { Offline = true });
 }

@@ -62,7 +62,7 @@ public sealed class LoginWindowTests
                 game.Host.Run(0.2f);
                 Assert.True(Panel._mainPanel!.ActiveSelf);
             },
-            new PlayOptions { Language = language });
+            new PlayOptions { Language = language, Offline = true });
 
     [Theory]
     [InlineData(0, 9)]
@@ -77,7 +77,7 @@ public sealed class LoginWindowTests
             var account = Login_Module.Account!;
             Assert.Equal($"Gate {chosen}", TextAt("zoneNameInMain").Value);
             Assert.Equal((chosen, 9000 + chosen), (account.GetZoneId(), account.NextEnterGamePoint()!.iPort));
-        });
+        }, new PlayOptions { Offline = true });
 
     [Fact]
     public void A_zone_chosen_in_the_list_renames_the_window_and_brings_its_own_game_servers() => WholeGame.Play(game =>
@@ -103,7 +103,7 @@ public sealed class LoginWindowTests
         var account = Login_Module.Account!;
         Assert.True(Panel._mainPanel!.ActiveSelf);
         Assert.Equal((5, 9005), (account.GetZoneId(), account.NextEnterGamePoint()!.iPort));
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void Only_an_accepted_entry_to_the_game_ends_the_login_window() => WholeGame.Play(game =>
@@ -116,5 +116,5 @@ public sealed class LoginWindowTests
         var entered = new TEnterGameRsp { stAccountInfo = new TAccountInfo { uUin = 7, stBasic = new TBasic { sName = "Keeper" } } };
         Facade.Instance.SendNotification(Plat_EnterGame_Rsp, entered);
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Login), 1f);
-    });
+    }, new PlayOptions { Offline = true });
 }

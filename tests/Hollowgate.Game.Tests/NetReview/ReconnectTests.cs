@@ -16,6 +16,9 @@ public sealed class ReconnectTests
         options = options with { Port = server.Port };
         game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)options.Port)));
 
+        // The login window\'s own requests at start-up were swallowed; the test speaks for itself from here.
+        ProtoController.sendProxy = null;
+
         // A hello, which nothing but the heartbeat listens for, tells that the server answers.
         var answers = 0;
         ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
@@ -42,7 +45,7 @@ public sealed class ReconnectTests
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-    }, new PlayOptions { Start = false });
+    }, new PlayOptions { Start = false, OwnServer = false, Offline = true });
 
     [Fact]
     public void A_frame_length_out_of_bounds_closes_the_connection_after_the_frames_before_it() => WholeGame.Play(game =>
@@ -64,6 +67,9 @@ public sealed class ReconnectTests
         });
         game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", port)));
 
+        // The login window\'s own requests at start-up were swallowed; the test speaks for itself from here.
+        ProtoController.sendProxy = null;
+
         var answers = 0;
         ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
         NetWorkMgr.Instance.ConnectedToServer(login: true);
@@ -74,7 +80,7 @@ public sealed class ReconnectTests
         Assert.False(NetWorkMgr.Instance.IsConnected());
         game.ExpectError("decodePackages pkgSize:2");
         Assert.True(server.Wait(TimeSpan.FromSeconds(30)));
-    }, new PlayOptions { Start = false });
+    }, new PlayOptions { Start = false, OwnServer = false, Offline = true });
 
     [Fact]
     public void Ninety_seconds_of_silence_close_the_connection_however_the_device_clock_is_set() => WholeGame.Play(game =>
@@ -82,6 +88,9 @@ public sealed class ReconnectTests
         using var data = new TempFolder();
         var server = GameServer.Start(new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000 });
         game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)server.Port)));
+
+        // The login window\'s own requests at start-up were swallowed; the test speaks for itself from here.
+        ProtoController.sendProxy = null;
 
         var answers = 0;
         ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
@@ -101,5 +110,5 @@ public sealed class ReconnectTests
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow), 1);
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-    }, new PlayOptions { Start = false });
+    }, new PlayOptions { Start = false, OwnServer = false, Offline = true });
 }

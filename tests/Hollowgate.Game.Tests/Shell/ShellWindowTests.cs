@@ -54,7 +54,7 @@ public sealed class ShellWindowTests : GameTest
         }
 
         Assert.Equal(1, closed);
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void The_two_button_pop_up_names_its_missing_arguments_and_its_buttons_in_the_language() => WholeGame.Play(game =>
@@ -73,7 +73,7 @@ public sealed class ShellWindowTests : GameTest
         game.Host.ClickOn("Button_Refuse");
         Assert.Equal(1, refused);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void A_window_without_a_template_says_so_and_leaves_no_mask_or_pause() => WholeGame.Play(game =>
@@ -96,7 +96,7 @@ public sealed class ShellWindowTests : GameTest
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Mask), "one request after too many releases still masks");
         App_Panel.ShowMask(false);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Mask));
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void Closing_the_last_window_over_the_main_one_tells_the_main_window_at_the_end_of_the_frame() => WholeGame.Play(game =>
@@ -120,11 +120,13 @@ public sealed class ShellWindowTests : GameTest
         App_Panel.CloseWindow(PanelType.WindowID_PopWindowOne);
         game.Host.Step();
         Assert.Equal(1, alone);
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void A_closed_windows_view_goes_at_the_first_sweep_after_three_minutes_and_an_open_ones_stays() => WholeGame.Play(game =>
     {
+        // The login window's connection, left idle here, would end in a reconnect dialog long before the sweeps.
+        NetWorkMgr.Instance.CloseSocketConnect();
         float opened = Clock.RealTime;
         App_Panel.ShowPopWindowUI("Title", "Text", null);
         App_Panel.ShowPopWindowOneUI("Title", "Text", "OK", false, null);
@@ -137,7 +139,7 @@ public sealed class ShellWindowTests : GameTest
         game.Host.Run(10);
         Assert.False(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanel_Control)));
         Assert.True(Vqe_Control.mCacheUIPanel.ContainsKey(nameof(PopPanelOne_Control)));
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void A_pop_up_reopened_while_it_fades_out_stays_and_comes_in_again_from_its_cached_view() => WholeGame.Play(game =>
@@ -157,7 +159,7 @@ public sealed class ShellWindowTests : GameTest
         Assert.Equal(1f, container.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal("Again", ScriptedUi.Locate("Ribbon/Title").GetComponent<Text>()!.Value);
         Assert.Single(game.Lines, line => line.Contains("WindowMediator OnRegister : UIPanel/PopPanel_Control"));
-    });
+    }, new PlayOptions { Offline = true });
 
     [Theory]
     [InlineData(3, 0f, 190f)]
@@ -169,7 +171,7 @@ public sealed class ShellWindowTests : GameTest
             game.Host.Run(0.3f);
             Assert.Equal(holderY, ((UiRect)ScriptedUi.Locate("offset/child").Transform).AnchoredPosition.Y);
             Assert.Equal(backgroundHeight, ((UiRect)ScriptedUi.Locate("offset/itembg").Transform).SizeDelta.Y);
-        });
+        }, new PlayOptions { Offline = true });
 
     [Fact]
     public void Rewards_come_in_one_by_one_growing_and_only_then_a_tap_closes_the_list() => WholeGame.Play(game =>
@@ -191,7 +193,7 @@ public sealed class ShellWindowTests : GameTest
 
         game.Host.ClickOn("mTapCloseCtrl/child/Button_Close");
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_RewardSimple));
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void In_the_game_a_tip_shows_over_the_windows_and_then_goes() => WholeGame.Play(game =>
@@ -206,7 +208,7 @@ public sealed class ShellWindowTests : GameTest
         Assert.NotNull(overlay.IamgeTips);
         game.Host.Run(tip.ShowSeconds + 0.5f);
         Assert.False(tip.SceneObject.ActiveSelf);
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void In_the_game_the_spinner_shows_in_the_network_layer_while_something_waits() => WholeGame.Play(game =>
@@ -222,7 +224,7 @@ public sealed class ShellWindowTests : GameTest
         KfFrame.Waiting.NotifyDispose();
         game.Host.Step();
         Assert.False(spinner.layout_GameObject.Exists());
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void The_camera_shakes_only_while_a_room_is_played_and_comes_back_to_rest() => WholeGame.Play(game =>
@@ -244,7 +246,7 @@ public sealed class ShellWindowTests : GameTest
             game.Host.Run(1f);
             Assert.True(Vector3.Distance(rest, child.LocalPosition) < 0.001f);
         }
-    });
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void The_maintenance_notice_has_a_title_of_its_own_and_says_how_long() => WholeGame.Play(game =>
@@ -255,7 +257,7 @@ public sealed class ShellWindowTests : GameTest
         Assert.Equal(
             "The server is being looked after, and should be back in about 2 d.",
             ScriptedUi.Locate("GameServerAssert_Control/offset/Text_Content").GetComponent<Text>()!.Value);
-    });
+    }, new PlayOptions { Offline = true });
 
     [Theory]
     [InlineData(PanelType.WindowID_CurrencyEquip)]
@@ -271,5 +273,5 @@ public sealed class ShellWindowTests : GameTest
         App_Panel.CloseWindow(id);
         Assert.False(App_Panel.IsWindowOpened(id));
         Assert.Equal([id], closed);
-    });
+    }, new PlayOptions { Offline = true });
 }

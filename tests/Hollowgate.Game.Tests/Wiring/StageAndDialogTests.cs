@@ -30,5 +30,5 @@ public sealed class StageAndDialogTests : GameTest
         Assert.Same(system.PopManager, dialog.motherContainer);
         Assert.IsType<UIPanel>(dialog.uiPanel);
         dialog.dispose();
-    });
+    }, new PlayOptions { Offline = true });
 }

@@ -19,10 +19,10 @@ public sealed partial class LoginRoadTests
             Assert.Contains(game.Lines, line => line.Contains("ParsePkgVerUpdateRsp :0,iFlag:0"));
             Assert.Equal(1, window.ZoneLists);
 
-            LoginWindowStandIn.OneKeyRegister("typed-name", "typed-password");
+            window.OneKeyRegister("typed-name", "typed-password");
             game.Await(() => window.Entered != null);
 
-            var account = LoginWindowStandIn.Account;
+            var account = LoginWindowDriver.Account;
             Assert.True(Login_Control.IsLogined);
             Assert.Matches(MintedName(), account.GetAccountName());
             Assert.InRange(account.GetAccountPwd().Length, 6, 20);
@@ -39,13 +39,14 @@ public sealed partial class LoginRoadTests
 
         var second = WholeGame.Play(game => WithServer(game, folder, window =>
         {
-            var saved = Assert.Single(LoginWindowStandIn.Account.GetAccountsInfo());
+            var saved = Assert.Single(LoginWindowDriver.Account.GetAccountsInfo());
             Assert.NotEqual(0, saved.zoneID);
             game.Await(() => window.ZoneLists == 1);
-            LoginWindowStandIn.LogIn(saved.sAccount, saved.sPassword);
+            Assert.Equal((saved.sAccount, saved.sPassword), (LoginWindowDriver.Panel._sInput_Account, LoginWindowDriver.Panel._sInput_Pwd));
+            window.LogIn();
             game.Await(() => window.Entered != null);
-            Assert.False(window.ShowsLoggedInPanel);
-            Console.Write($"{saved.sAccount} {LoginWindowStandIn.Account.GetUin()}");
+            Assert.False(LoginWindowDriver.ShowsLoggedInPanel);
+            Console.Write($"{saved.sAccount} {LoginWindowDriver.Account.GetUin()}");
         }), options);
 
         Assert.Equal(first, second);
@@ -56,42 +57,48 @@ public sealed partial class LoginRoadTests
     {
         using var data = new TempFolder();
         var folder = data.Path;
+        var options = new PlayOptions { DataFolder = folder, Start = false };
+        var name = WholeGame.Play(game => WithServer(game, folder, window =>
+        {
+            game.Await(() => window.ZoneLists == 1);
+            window.OneKeyRegister("", "");
+            game.Await(() => window.Entered != null);
+            Console.Write(LoginWindowDriver.Account.GetAccountName());
+        }), options);
+
         WholeGame.Play(game => WithServer(game, folder, window =>
         {
             game.Await(() => window.ZoneLists == 1);
-            LoginWindowStandIn.OneKeyRegister("", "");
-            game.Await(() => window.Entered != null);
-            var (name, login) = (LoginWindowStandIn.Account.GetAccountName(), LoginWindowStandIn.Account._loginRsp);
-
-            NetWorkMgr.Instance.CloseSocketConnect();
-            LoginWindowStandIn.LogIn(name, "not-the-password");
+            window.LogIn(name, "not-the-password");
             game.Await(() => FloatTipsManager.Instance.Current?.tipValue1 == "Wrong password.");
             game.Host.Run(1f);
-            Assert.Same(login, LoginWindowStandIn.Account._loginRsp);
-            Assert.Equal(2, window.ZoneLists);
-        }), new PlayOptions { DataFolder = folder, Start = false });
+            Assert.Null(LoginWindowDriver.Account._loginRsp);
+            Assert.Null(window.Entered);
+            Assert.Equal(1, window.ZoneLists);
+            Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        }), options);
     }
 
     /// <summary>Options for a play that starts the game itself, against its own server.</summary>
     internal static PlayOptions Unstarted => new() { Start = false };
 
     /// <summary>A new player's first launch, as far as the entry into the game; then the script. Call it inside a play.</summary>
-    internal static void Entered(WholeGame game, Action<LoginWindowStandIn> script) => WithServer(game, App.DataFolder, window =>
+    internal static void Entered(WholeGame game, Action<LoginWindowDriver> script) => WithServer(game, App.DataFolder, window =>
     {
         game.Await(() => window.ZoneLists == 1);
-        LoginWindowStandIn.OneKeyRegister("", "");
+        window.OneKeyRegister("", "");
         game.Await(() => window.Entered != null);
         script(window);
     });
 
     /// <summary>Starts the game against a server of its own in this process, and closes the connection before the server goes.</summary>
-    private static void WithServer(WholeGame game, string dataFolder, Action<LoginWindowStandIn> script)
+    private static void WithServer(WholeGame game, string dataFolder, Action<LoginWindowDriver> script)
     {
         var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(dataFolder, "server") }, log: line => Diagnostic.Log("Server: " + line));
         try
         {
             game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });
-            script(LoginWindowStandIn.Open());
+            script(LoginWindowDriver.Open(game));
             HeartbeatMgr.getInstance().stopHeartbeat();
             NetWorkMgr.Instance.CloseSocketConnect();
             game.Host.Step();

@@ -37,6 +37,9 @@ public sealed class NoticeAndVersionTests
         WholeGame.Play(game =>
         {
             var module = Login_Module.GetModule()!;
+
+            // First the login window's own requests are answered, and their connection closes.
+            game.Await(() => game.Lines.Any(line => line.Contains("ParsePkgVerUpdateRsp")) && !module.IsLoginLinkClosing);
             ProtoController.sendProxy = (_, _) => { };
             Login_Module.SendSysNoticesReq();
             module.SendPkgVerUpdateReq();

@@ -21,7 +21,7 @@ public sealed class ReloginTests
             Assert.False(GameLogic.Paused && !windowPaused);
 
             game.Await(() => window.Entries == 2);
-            var basics = LoginWindowStandIn.Account._enterGameRsp!.stAccountInfo!.stBasic;
+            var basics = LoginWindowDriver.Account._enterGameRsp!.stAccountInfo!.stBasic;
             Assert.Equal((false, 1), (Login_Control.IsReEnterGame, window.CurrencyUpdates));
             Assert.Equal(windowPaused, GameLogic.Paused);
 
@@ -33,7 +33,7 @@ public sealed class ReloginTests
             // What waited for the new entry has gone out, and its answer refreshes the basics of the new entry.
             Assert.Empty(ProtoController.dirReEnterGameCache);
             game.Await(() => game.Lines.Any(line => line.Contains("ParseBaseInfoRsp maxStage:1")));
-            Assert.NotSame(basics, LoginWindowStandIn.Account._enterGameRsp!.stAccountInfo!.stBasic);
+            Assert.NotSame(basics, LoginWindowDriver.Account._enterGameRsp!.stAccountInfo!.stBasic);
         }), LoginRoadTests.Unstarted);
 
     [Fact]
@@ -67,10 +67,10 @@ public sealed class ReloginTests
             // No text message can prove the number, so our server refuses the binding and the account keeps none.
             int? answer = null;
             ProtoController.addRecvCallback<TBindingPhoneNumberRsp>(MsgName.BindPhone, reply => answer = reply.iRet);
-            Login_Module.SendBindPhoneReq(LoginWindowStandIn.Account.GetAccountName(), "5550123", 86, "");
+            Login_Module.SendBindPhoneReq(LoginWindowDriver.Account.GetAccountName(), "5550123", 86, "");
             game.Await(() => answer != null);
             Assert.Equal(42, answer);
-            Assert.True(string.IsNullOrEmpty(LoginWindowStandIn.Account.GetPhoneNumber()));
+            Assert.True(string.IsNullOrEmpty(LoginWindowDriver.Account.GetPhoneNumber()));
         }), LoginRoadTests.Unstarted);
 
     [Fact]
@@ -80,9 +80,9 @@ public sealed class ReloginTests
         var server = GameServer.Start(new ServerOptions { DataFolder = folder });
         var port = server.Port;
         game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)port) });
-        var window = LoginWindowStandIn.Open();
+        var window = LoginWindowDriver.Open(game);
         game.Await(() => window.ZoneLists == 1);
-        LoginWindowStandIn.OneKeyRegister("", "");
+        window.OneKeyRegister("", "");
         game.Await(() => window.Entered != null);
 
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
@@ -109,9 +109,9 @@ public sealed class ReloginTests
     {
         var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(App.DataFolder, "server") });
         game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });
-        var window = LoginWindowStandIn.Open();
+        var window = LoginWindowDriver.Open(game);
         game.Await(() => window.ZoneLists == 1);
-        LoginWindowStandIn.OneKeyRegister("", "");
+        window.OneKeyRegister("", "");
         game.Await(() => window.Entered != null);
         HeartbeatMgr.getInstance().stopHeartbeat();
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));

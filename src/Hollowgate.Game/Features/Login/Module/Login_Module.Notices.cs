@@ -53,7 +53,7 @@ public sealed partial class Login_Module
             () =>
             {
                 // The address is the server's: only a web page is opened, never a program or a file.
-                App.OpenUrl(rsp.sUpdateURL);
+                UpdateAddress.Open(rsp.sUpdateURL);
                 if (forced)
                     App.Quit();
             },

@@ -70,7 +70,7 @@ public sealed class BindPhone_Panel : MediatorCtrlBase
         if (!Login_Panel.IsInputPhoneNumValid(_sInputPhoneNum) || Countdown.IsRunning)
             return;
 
-        // TODO: Login_Module.sendIdentifyCodeReq: (_sInputPhoneNum, area 0, Countdown.OnSendResult, RZGetVerifyType.BindAccount).
+        Login_Module.sendIdentifyCodeReq(_sInputPhoneNum, 0, Countdown.OnSendResult, (int)RZGetVerifyType.BindAccount);
         Countdown.Start();
         btn_GetVertify?.Interactable = false;
     }
@@ -81,7 +81,7 @@ public sealed class BindPhone_Panel : MediatorCtrlBase
         if (!Login_Panel.IsInputPhoneNumValid(_sInputPhoneNum))
             return;
 
-        // TODO: Login_Module.SendBindPhoneReq: (Account.GetAccountName(), _sInputPhoneNum, area 0, _sInputVertifyCode).
+        Login_Module.SendBindPhoneReq(Login_Module.Account?.GetAccountName() ?? "", _sInputPhoneNum, 0, _sInputVertifyCode);
     }
 
     private void ShowCount(int left) =>

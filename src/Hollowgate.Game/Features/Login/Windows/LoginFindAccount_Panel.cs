@@ -26,7 +26,7 @@ public sealed class LoginFindAccount_Panel : Component
         if (!Login_Panel.IsInputPhoneNumValid(_sInputPhoneNum))
             return;
 
-        // TODO: Login_Module.sendFindAccountReq: (_sInputPhoneNum, area 0).
+        Login_Module.sendFindAccountReq(_sInputPhoneNum, 0);
     }
 
     public void onBtnAccountLoginClick() => _loginUICtrl?.SetPanelActive(true, false, false, false, false, false, false, false);

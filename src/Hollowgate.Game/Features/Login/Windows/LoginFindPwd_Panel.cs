@@ -27,7 +27,8 @@ public sealed class LoginFindPwd_Panel : VerifyCodePanel
             account.SetPhoneVerify(_sInputVertifyCode);
         }
 
-        // TODO: Login_Module.sendFindPasswdReq: (_sInputPhoneNum); on the official channel it asks for the reset panel.
+        // On the official channel the module asks for the reset panel at once.
+        Login_Module.sendFindPasswdReq(_sInputPhoneNum, 0, _sInputVertifyCode);
     }
 
     public void onBtnBack() => _loginUICtrl?.loginPanelMgr.ReturnToPreviousPanel();

@@ -40,7 +40,7 @@ public sealed class LoginPhone_Panel : Component
 
         account.UsePhone(_sInputPhone, _sInputPwd);
 
-        // TODO: Login_Module.SendLoginReq: ("", "", E_LOGIN_TYPE_PHONE_NUMBER, no token, "").
+        Login_Module.SendLoginReq("", "", (int)E_LOGIN_TYPE.E_LOGIN_TYPE_PHONE_NUMBER, null, "");
     }
 
     public void onBtnAccountLoginClick() => _loginUICtrl?.SetPanelActive(true, false, false, false, false, false, false, false);

@@ -8,7 +8,7 @@ public sealed class LoginResetPwd : PasswordPairPanel
         account.SetPhonePwd(password);
         account.SetIsPhoneNumber(true);
 
-        // TODO: Login_Module.SendResetPasswdReq: (password); the module sends it, or hands it to the SDK.
+        Login_Module.SendResetPasswdReq(password);
     }
 
     public override void OnLanguageChange()

@@ -65,7 +65,7 @@ public sealed partial class Login_Panel
                 return;
             }
 
-            // TODO: Login_Module.SendLoginReq: (_sInput_Account, _sInput_Pwd, E_LOGIN_TYPE_USERNAME, no token, "").
+            Login_Module.SendLoginReq(_sInput_Account, _sInput_Pwd, (int)E_LOGIN_TYPE.E_LOGIN_TYPE_USERNAME, null, "");
             return;
         }
 
@@ -74,7 +74,8 @@ public sealed partial class Login_Panel
 
         Account?.UsePhone(_sInput_Account, _sInput_Pwd);
 
-        // TODO: Login_Module.SendLoginReq: ("", "", E_LOGIN_TYPE_PHONE_NUMBER, no token, ""); the module adds the number.
+        // The module adds the number and its password.
+        Login_Module.SendLoginReq("", "", (int)E_LOGIN_TYPE.E_LOGIN_TYPE_PHONE_NUMBER, null, "");
     }
 
     public void OnToggleShowPwd(bool bValue) => ShowPassword(input_pwd, toggle_showPwd, bValue);
@@ -127,12 +128,7 @@ public sealed partial class Login_Panel
         if (Account is not { } account || index < 0 || index >= account.GetAccountsInfo().Count)
             return;
 
-        account.GetAccountsInfo().RemoveAt(index);
-
-        // TODO: Login_Module.DeleteAccountInfoToFile: rewrite the stored history without the entry.
-        if (index == account.nIndexInAccount)
-            account.nIndexInAccount = 0;
-
+        account.DeleteAccount(index);
         RemoveAllAccountsContent();
         InitAccountListOptions();
     }

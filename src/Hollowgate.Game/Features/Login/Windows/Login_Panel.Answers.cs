@@ -27,8 +27,12 @@ public sealed partial class Login_Panel
                 OnHandlePanelOpenNotify(notification.Body as string);
                 break;
             case Annoucement when notification.Body is TSysNoticesRsp notices:
-                // TODO: Login_Module.bFirstLogin: show the board only for the first notices answer of the run.
+                // The board opens by itself once a run, for the first answer that has something to say.
+                if (!Login_Module.bFirstLogin || (notices.sTitle == "" && notices.sNotices == ""))
+                    break;
+
                 InitAnnoucementPanel(notices);
+                Login_Module.bFirstLogin = false;
                 break;
             case Plat_EnterGame_Rsp when notification.Body is TEnterGameRsp { iRet: 0 } entered:
                 LoginSuccess(entered);
@@ -42,7 +46,8 @@ public sealed partial class Login_Panel
             case Plat_Login_Rsp:
                 bZoneRspAfterLogin = true;
 
-                // TODO: Login_Module.SendZoneListReq: the zones again, now with the account's last zone.
+                // The zones again, now with the account's last zone.
+                Login_Module.SendZoneListReq();
                 break;
         }
     }
@@ -70,8 +75,7 @@ public sealed partial class Login_Panel
         }
 
         account?.AppendAccountInfoBySelf();
-
-        // TODO: Login_Module.WriteAccountToLocal: store the history.
+        account?.WriteAccountToLocal();
     }
 
     private void OnZoneListBeforeLogin(TGetZoneListRsp zones)
@@ -116,10 +120,7 @@ public sealed partial class Login_Panel
         EnterGame();
     }
 
-    private static void EnterGame()
-    {
-        // TODO: Login_Module.SendEnterGameReq: with the module's stored login answer (_loginRsp).
-    }
+    private static void EnterGame() => Login_Module.SendEnterGameReq(Account?._loginRsp);
 
     private void OnRegistered(TPlatRegistryRsp registered)
     {
@@ -129,17 +130,15 @@ public sealed partial class Login_Panel
                 (_sInput_Account, _sInput_Pwd) = (registered.sUserID, registered.sPasswd);
                 Account?.UseName(_sInput_Account, _sInput_Pwd);
                 Account?.AppendAccountInfoBySelf();
-
-                // TODO: Login_Module.WriteAccountToLocal: store the history.
+                Account?.WriteAccountToLocal();
                 SetInputEditString(_sInput_Account, _sInput_Pwd);
-
-                // TODO: Login_Module.SendLoginReq: (_sInput_Account, _sInput_Pwd, E_LOGIN_TYPE_QUICK, no token, "").
+                Login_Module.SendLoginReq(_sInput_Account, _sInput_Pwd, (int)E_LOGIN_TYPE.E_LOGIN_TYPE_QUICK, null, "");
                 break;
             case E_LOGIN_TYPE.E_LOGIN_TYPE_USERNAME when Account is { } account:
                 (_sInput_Account, _sInput_Pwd) = (account.GetAccountName(), account.GetAccountPwd());
                 account.AppendAccountInfoBySelf();
-
-                // TODO: Login_Module.WriteAccountToLocal, then Login_Module.SendLoginReq with E_LOGIN_TYPE_USERNAME.
+                account.WriteAccountToLocal();
+                Login_Module.SendLoginReq(_sInput_Account, _sInput_Pwd, (int)E_LOGIN_TYPE.E_LOGIN_TYPE_USERNAME, null, "");
                 break;
             case E_LOGIN_TYPE.E_LOGIN_TYPE_PHONE_NUMBER:
                 PhoneNumberSetPwd();
@@ -165,7 +164,7 @@ public sealed partial class Login_Panel
 
         var root = board.Transform;
         root.Find("bg/Title")?.GetComponent<Text>()?.Value = notices.sTitle;
-        root.Find("bg/Panel/ViewPort/Text")?.GetComponent<Text>()?.Value = Unescape(notices.sNotices);
+        root.Find("bg/Panel/ViewPort/Text")?.GetComponent<Text>()?.Value = NoticeText.Resolve(notices.sNotices);
         root.Find("bg/btn_Close")?.GetComponent<ButtonEvent>()?.onClick = () => board.SetActive(false);
         root.Find("bg/btn_Close/Text")?.GetComponent<Text>()?.Value =
             Unescape(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure));
@@ -236,7 +235,7 @@ public sealed partial class Login_Panel
 
     private void OpenMainWindow()
     {
-        // TODO: MainPanel_Control: App_Panel.ShowWindow(PanelType.WindowID_Main), once the main screen exists.
+        // TODO: MainPanel_Control: App_Panel.ShowWindow(PanelType.WindowID_Main) once the main screen exists.
         CallLater(FadeOutAndLeave, MainWindowDelay);
     }
 

@@ -90,7 +90,7 @@ public sealed partial class Login_Panel : MediatorCtrlBase
     {
         txt_Version?.Value = VersionText(Build.versionName, Build.mode, SDKManager.s_channel);
 
-        // TODO: Login_Module.ReadAccountFromLocal: read the saved history into the module's list first.
+        Account?.ReadAccountFromLocal();
         InitLatestAccAndPwd();
         SetInputEditString(_sInput_Account, _sInput_Pwd);
         InitAccountListOptions();
@@ -111,7 +111,7 @@ public sealed partial class Login_Panel : MediatorCtrlBase
         input_pwd?.EditEnded = OnInput_Pwd;
         toggle_showPwd?.ValueChanged = OnToggleShowPwd;
 
-        // TODO: Login_Module.SendZoneListReq: ask the login server for the zones.
+        Login_Module.SendZoneListReq();
         CallLater(StartMusic, MusicDelay);
     }
 
@@ -128,7 +128,8 @@ public sealed partial class Login_Panel : MediatorCtrlBase
             loginPanelMgr.OpenNewPanel(_mainPanel);
         }
 
-        // TODO: Login_Module.SendSysNoticesReq and Login_Module.SendPkgVerUpdateReq: the notices and the version check.
+        Login_Module.SendSysNoticesReq();
+        Login_Module.GetModule()?.SendPkgVerUpdateReq();
     }
 
     protected override void OnClose()
@@ -191,7 +192,8 @@ public sealed partial class Login_Panel : MediatorCtrlBase
             return;
         }
 
-        // TODO: Login_Module.SendPlatRegistReq: (_sInput_Account, _sInput_Pwd, one-key true); the server makes the account.
+        // The server picks the name and password, whatever the inputs hold.
+        Login_Module.SendPlatRegistReq(_sInput_Account, _sInput_Pwd, true);
     }
 
     public void OnBtnRegister() => loginPanelMgr.OpenNewPanel(_PhoneRegist);

@@ -53,7 +53,7 @@ public abstract class VerifyCodePanel : Component
             return;
         }
 
-        // TODO: Login_Module.sendIdentifyCodeReq: (_sInputPhoneNum, area 0, Countdown.OnSendResult, Purpose).
+        Login_Module.sendIdentifyCodeReq(_sInputPhoneNum, 0, Countdown.OnSendResult, (int)Purpose);
         Countdown.Start();
         btn_GetVerifyCode?.SetEnable(false);
         VertifySentTip?.Value = string.Concat(
