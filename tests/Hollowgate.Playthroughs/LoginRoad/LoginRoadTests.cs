@@ -28,6 +28,9 @@ public sealed partial class LoginRoadTests
             Assert.InRange(account.GetAccountPwd().Length, 6, 20);
             Assert.Equal((account.GetUin(), account.GetZoneId()), (window.Entered!.stAccountInfo!.uUin, window.Entered.stAccountInfo.iZoneID));
             Assert.True(account.GetMaxStage() >= 1);
+
+            // The entry's answer fills the hero module.
+            Assert.Equal(window.Entered.iCurHeroID, RoleModuleProxy.CurRole()?.Data?.iRoleID);
             var saved = Assert.Single(account.GetAccountsInfo());
             Assert.Equal((account.GetAccountName(), account.GetAccountPwd(), false), (saved.sAccount, saved.sPassword, saved.isPhone));
 

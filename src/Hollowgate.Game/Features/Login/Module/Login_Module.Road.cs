@@ -171,8 +171,17 @@ public sealed partial class Login_Module
             ? "空的"
             : string.Join("，", rsp.reptEquipmentItem.Select(item => $"{item.nEquipID}:{item.nLevel}"))));
 
-        // TODO: EquipModuleProxy: ClearEquips(), then UpdateEquips(rsp.reptEquipmentItem).
-        // TODO: RoleModuleProxy: curRoleId, reviveCount, curStageLevel and playerState from the answer.
+        if (Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME) is EquipModuleProxy equipment)
+        {
+            equipment.ClearEquips();
+            equipment.UpdateEquips(rsp.reptEquipmentItem);
+        }
+
+        var heroes = RoleModuleProxy.GetProxy();
+        if (heroes?.GetTransfer() is { } roles)
+            (roles.curRoleId, roles.reviveCount, roles.curStageLevel, roles.playerState) =
+                (rsp.iCurHeroID, rsp.iReviveCnt, rsp.iStageLevel, rsp.iPlayerState);
+
         Diagnostic.Log("【角色系统】当前角色id = {0}", rsp.iCurHeroID);
         Diagnostic.Log("【角色系统】查询到角色：\n" + (rsp.reptHeroInfo.Count == 0
             ? "空的"
@@ -180,8 +189,10 @@ public sealed partial class Login_Module
                 ? "空的"
                 : string.Join("，", hero.reptEquipmentItem.Select(item => item.nEquipID.ToString(CultureInfo.InvariantCulture))))))));
 
-        // TODO: RoleModuleProxy: UpdateRoles with one Role per rsp.reptHeroInfo entry.
-        // TODO: OfflineAwardModuleProxy: timeCanDraw = rsp.lNextDrawAwardTM.
+        heroes?.UpdateRoles(rsp.reptHeroInfo.ConvertAll(record => new RoleModuleProxy.Role(record)));
+        if (Facade.RetrieveData<OfflineAwardModuleProxy.Transfer>(OfflineAwardModuleProxy.NAME) is { } award)
+            award.timeCanDraw = rsp.lNextDrawAwardTM;
+
         // TODO: GameBattle_Module: awardsState[id] = 1 for every id of rsp.reptAvailableBox.
         SendNotification(Plat_EnterGame_Rsp, rsp);
         OnLoginSuccessed();
@@ -214,10 +225,14 @@ public sealed partial class Login_Module
         Diagnostic.Log("【游戏数据生命周期】游戏数据初始化 >>  每次登录成功时执行");
         SendChannelADReq();
 
-        // TODO: BagItemModuleProxy: SendGetItemReq.
-        // TODO: ReliqueModuleProxy: SendQueryReliqueReq, then the draw states of E_DRAW_NATURAL_TYPE_NORMAL and E_DRAW_NATURAL_TYPE_PACKAGE.
-        // TODO: OfflineAwardModuleProxy: SendQuerySoldierReq, SendQueryAwardReq, SendQueryProgressReq.
-        // TODO: ShoppingProxy: SendQuerySaleItemListReq(EN_SALE_TYPE_ALL).
+        BagItemModuleProxy.SendGetItemReq();
+        ReliqueModuleProxy.SendQueryReliqueReq();
+        ReliqueModuleProxy.SendQueryReliqueStateReq(E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_NORMAL);
+        ReliqueModuleProxy.SendQueryReliqueStateReq(E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_PACKAGE);
+        OfflineAwardModuleProxy.SendQuerySoldierReq();
+        OfflineAwardModuleProxy.SendQueryAwardReq();
+        OfflineAwardModuleProxy.SendQueryProgressReq();
+        ShoppingProxy.SendQuerySaleItemListReq(EN_SALE_TYPE.EN_SALE_TYPE_ALL);
         RedPoint_Module.InitializeData();
     }
 
