@@ -24,10 +24,9 @@ internal static class BattleDropHandler
     private static TMonsterDieEventRsp MonsterDie(Request request)
     {
         var asked = request.Body<TMonsterDieEventReq>();
-        var battle = BattleHandler.Open(request);
         var reply = new TMonsterDieEventRsp { ichapter = asked.ichapter, iLevel = asked.iLevel, iIndex = asked.iIndex };
         var room = asked.iLevel;
-        if (asked.ichapter != battle.Chapter || room <= battle.Room || room > request.Rules.LastRoom(battle.Chapter)
+        if (Battle.Load(request.Db, request.Uin) is not { IsOpen: true } battle || asked.ichapter != battle.Chapter || room <= battle.Room || room > request.Rules.LastRoom(battle.Chapter)
             || asked.iIndex < 0 || asked.iIndex >= MostDeathsPerRoom)
             return reply;
 

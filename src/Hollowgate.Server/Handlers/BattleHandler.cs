@@ -8,7 +8,9 @@ namespace Hollowgate.Server.Handlers;
 /// A battle's road: its start for a key of vitality, each door confirmed, the hero's fall, the end, and giving up. A new
 /// player's first entry runs the tutorial battle straight from the login window; it costs nothing. Doors are answered
 /// in any order the game may send them: a door already confirmed, or a report that the guide's rooms leave out, is
-/// accepted, and confirms nothing twice. The server keeps what it confirmed, so a battle is resumed from it.
+/// accepted, and confirms nothing twice. The server keeps what it confirmed, so a battle is resumed from it. The modes
+/// that start without asking report doors, deaths and an end that belong to no battle: they are answered, and change
+/// nothing.
 /// </summary>
 internal static class BattleHandler
 {
@@ -85,8 +87,9 @@ internal static class BattleHandler
         // The end reported again, before or after its settlement: already taken.
         if (battle is { IsOpen: false, Result: not 0 } && asked.eGameResult == battle.Result)
             return reply;
+        // The test modes start without asking and still report their doors: nothing is confirmed, and the door opens.
         if (battle is not { IsOpen: true })
-            throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_IN_BATTLE);
+            return reply;
         if (!battle.Tutorial && asked.iStage != battle.Chapter)
             throw new Refusal(E_SVR_RET.E_SVR_RET_STAGE_CHAPTER_ERR);
 
@@ -98,6 +101,7 @@ internal static class BattleHandler
                 if (!battle.Tutorial && battle.Room < lastRoom - 1)
                     throw new Refusal(E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR);
                 End(battle, Won, lastRoom, asked);
+                EarnBox(request, battle.Chapter, lastRoom, reply);
                 break;
             case Won:
                 Door(request, battle, asked, reply);
@@ -125,10 +129,16 @@ internal static class BattleHandler
 
         battle.Room = room;
         Keep(battle, asked);
-        if (request.Rules.ChapterBox(battle.Chapter, room) == null)
+        EarnBox(request, battle.Chapter, room, reply);
+    }
+
+    // A chapter box is earned the first time that its room is cleared.
+    private static void EarnBox(Request request, int chapter, int room, TBattleOverRsp reply)
+    {
+        if (request.Rules.ChapterBox(chapter, room) == null)
             return;
 
-        var boxId = BattleRules.BoxId(battle.Chapter, room);
+        var boxId = BattleRules.BoxId(chapter, room);
         if (request.Db.Execute("INSERT OR IGNORE INTO chapter_box (uin, box_id, state) VALUES ($uin, $box, $state)",
                 ("$uin", request.Uin), ("$box", boxId), ("$state", ChapterBoxes.Earned)) == 1)
         {

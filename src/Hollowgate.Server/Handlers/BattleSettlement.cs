@@ -27,8 +27,11 @@ internal static class BattleSettlement
                 return Settle(request, request.Player(), battle);
             case { Phase: Battle.Closed, Result: not 0 }:
                 return Kept(battle);
-            default:
+            case { IsOpen: true }:
                 throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_IN_BATTLE);
+            default:
+                // Given up, or a mode that started without asking: nothing is owed.
+                return new TGameOverAwardClearingRsp();
         }
     }
 
