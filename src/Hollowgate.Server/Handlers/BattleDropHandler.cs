@@ -8,7 +8,8 @@ namespace Hollowgate.Server.Handlers;
 /// <summary>
 /// Monster deaths and what they drop. The server rolls the drops of the room's layer for each death, up to the layer's
 /// count of dropping deaths a room, and echoes chapter, room and index so that the game places them. A death reported
-/// again gets the same drops and is granted once; a room that the server already confirmed drops nothing more.
+/// again gets the same drops and is granted once. Only the room after the last one confirmed drops: one already
+/// confirmed drops nothing more, and neither does a room further on.
 /// </summary>
 internal static class BattleDropHandler
 {
@@ -26,8 +27,8 @@ internal static class BattleDropHandler
         var asked = request.Body<TMonsterDieEventReq>();
         var reply = new TMonsterDieEventRsp { ichapter = asked.ichapter, iLevel = asked.iLevel, iIndex = asked.iIndex };
         var room = asked.iLevel;
-        if (Battle.Load(request.Db, request.Uin) is not { IsOpen: true } battle || asked.ichapter != battle.Chapter || room <= battle.Room || room > request.Rules.LastRoom(battle.Chapter)
-            || asked.iIndex < 0 || asked.iIndex >= MostDeathsPerRoom)
+        if (Battle.Load(request.Db, request.Uin) is not { IsOpen: true } battle || asked.ichapter != battle.Chapter
+            || !BattleHandler.IsCurrentRoom(request, battle, room) || asked.iIndex < 0 || asked.iIndex >= MostDeathsPerRoom)
             return reply;
 
         var known = request.Db.Execute("INSERT OR IGNORE INTO battle_death (uin, room, idx) VALUES ($uin, $room, $idx)",

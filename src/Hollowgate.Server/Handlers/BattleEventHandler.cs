@@ -76,13 +76,13 @@ internal static class BattleEventHandler
         return reply;
     }
 
-    // Room keys are 100000 + chapter × 1000 + room, of the battle's chapter and one of its rooms.
+    // Room keys are 100000 + chapter × 1000 + room, of the battle's chapter and the room that the hero is in.
     private static void CheckRoom(Request request, Battle battle, int roomKey, int type)
     {
         if (type is not (BattleRules.AngelEvent or BattleRules.TurntableEvent or BattleRules.DemonEvent))
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
         if (roomKey < BattleRules.RoomKeyBase || roomKey / 1000 % 100 != battle.Chapter % 100
-            || roomKey % 1000 > request.Rules.LastRoom(battle.Chapter))
+            || !BattleHandler.IsCurrentRoom(request, battle, roomKey % 1000))
             throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_IN_THIS_STAGE_LEVEL);
     }
 

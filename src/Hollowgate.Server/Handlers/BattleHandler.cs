@@ -38,6 +38,13 @@ internal static class BattleHandler
     public static Battle Open(Request request) =>
         Battle.Load(request.Db, request.Uin) is { IsOpen: true } battle ? battle : throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_IN_BATTLE);
 
+    /// <summary>
+    /// The room that the hero can be in: the one after the last confirmed, as no other door goes unchecked. The guide's
+    /// rooms are not checked, so in the tutorial battle it is any room after the last confirmed.
+    /// </summary>
+    public static bool IsCurrentRoom(Request request, Battle battle, int room) =>
+        room > battle.Room && room <= request.Rules.LastRoom(battle.Chapter) && (battle.Tutorial || room == battle.Room + 1);
+
     private static TStartBattleRsp Start(Request request)
     {
         var asked = request.Body<TStartBattleReq>();

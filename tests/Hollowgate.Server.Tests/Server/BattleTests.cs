@@ -30,11 +30,12 @@ public sealed class BattleTests
         Assert.Equal(Drops(deaths[0]), Drops(Die(game, 0, 1)));
         Assert.Empty(Die(game, 7, 1, chapter: 2).reptDropInfo);
 
-        // The door of room 1, again after a lost reply; a door that skips a room is refused; room 1 drops no more.
+        // The door of room 1, again after a lost reply; a door that skips a room is refused; room 1 drops no more, nor room 3.
         Ok(Door(game, 1, 1, "Room01", new THeroTempAttr { nLvl = 3, iExp = 40, iHp = 90, iMaxHp = 120, reptLevelUpSkill = { 1001, 1002 } }));
         Ok(Door(game, 1, 1, "Room01"));
         Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Door(game, 1, 3, "Room03").iRet);
         Assert.Empty(Die(game, 8, 1).reptDropInfo);
+        Assert.Empty(Die(game, 0, 3).reptDropInfo);
 
         // Room 2's events. The turntable names its slot once; each spin on it pays, a wrong slot does not.
         var turn = Ok(Event(game, RoomTwo, 2));
