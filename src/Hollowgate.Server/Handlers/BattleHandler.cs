@@ -91,10 +91,8 @@ internal static class BattleHandler
         var reply = new TBattleOverRsp { iStage = asked.iStage, iStageLevel = asked.iStageLevel };
         var battle = Battle.Load(request.Db, request.Uin);
 
-        // The end reported again, before or after its settlement: already taken.
-        if (battle is { IsOpen: false, Result: not 0 } && asked.eGameResult == battle.Result)
-            return reply;
-        // The test modes start without asking and still report their doors: nothing is confirmed, and the door opens.
+        // An end reported again, before or after its settlement, is taken already; and the test modes, which start
+        // without asking, still report their doors. Nothing is confirmed, and the door opens.
         if (battle is not { IsOpen: true })
             return reply;
         if (!battle.Tutorial && asked.iStage != battle.Chapter)
