@@ -79,6 +79,9 @@ internal static class BattleHandler
             Chapter = asked.iStage,
             Tutorial = tutorial,
             Phase = Battle.Fighting,
+
+            // A hero resumed before its first door starts at the first level.
+            HeroLevel = 1,
             Started = request.Now,
         }.Begin(request.Db);
         request.Server.Log($"account {request.Uin} starts chapter {asked.iStage}{(tutorial ? " (tutorial)" : "")}");
