@@ -18,7 +18,6 @@ internal static class BattleHandler
     private const int GuideDoneStep = 3;
 
     private const int TutorialChapter = 1;
-    private const int TutorialLayer = 0;
 
     private const int Won = 1;
     private const int Lost = 2;
@@ -53,7 +52,8 @@ internal static class BattleHandler
         // A battle that ended without its settlement is paid now, before the new one replaces it.
         BattleSettlement.SettleLeftOver(request, player);
 
-        var tutorial = asked.iStage == TutorialChapter && asked.iStageLevel == TutorialLayer && NeedsGuide(request);
+        // The layer that a start names is the last battle's, whatever this one is: only the chapter counts.
+        var tutorial = asked.iStage == TutorialChapter && NeedsGuide(request);
         if (!tutorial)
         {
             if (!request.Rules.HasChapter(asked.iStage) || asked.iStage > player.MaxChapter || request.Rules.LastRoom(asked.iStage) == 0)
