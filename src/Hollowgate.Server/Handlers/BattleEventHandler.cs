@@ -8,7 +8,8 @@ namespace Hollowgate.Server.Handlers;
 /// <summary>
 /// The angel, the turntable and the demon. The server draws the event of a room (and the turntable's slot) once; asked
 /// again, it names the same. A choice grants the option's items, gold among them as item 1, and its attribute changes.
-/// The angel and the demon are chosen once; the turntable's extra spins repeat the same slot, and each is granted.
+/// The angel and the demon are chosen once, and the same choice again is answered alike without paying twice; the
+/// turntable's extra spins repeat the same slot, and each is granted.
 /// </summary>
 internal static class BattleEventHandler
 {
@@ -45,8 +46,12 @@ internal static class BattleEventHandler
         if (drawn is not { } known || known.EventId != asked.iEventId)
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
 
+        // The turntable's extra spins land on its slot again, and each pays. The angel and the demon are chosen once:
+        // the same choice again, after an answer that was lost, gets the same answer and nothing more.
         var turntable = asked.eEventType == BattleRules.TurntableEvent;
-        if (turntable ? asked.iChooseOption != known.Option || known.Choices >= BattleRules.TurntableSlots : known.Choices > 0)
+        var again = !turntable && known.Choices > 0;
+        if (turntable ? asked.iChooseOption != known.Option || known.Choices >= BattleRules.TurntableSlots
+                : again && asked.iChooseOption != known.Option)
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
 
         var records = request.Rules.EventEffects(asked.eEventType, known.EventId, asked.iChooseOption)
@@ -59,7 +64,8 @@ internal static class BattleEventHandler
             {
                 case 1 or 2 when record.Length >= 3 && Cells.TryInt(record[1], out var id) && Cells.TryInt(record[2], out var count)
                                  && count > 0 && request.Rules.Grantable(new RolledDrop(PropType.eItem, id, count)):
-                    battle.AddLoot(request.Db, new Loot(room, Loot.FromEvent, (int)PropType.eItem, id, count));
+                    if (!again)
+                        battle.AddLoot(request.Db, new Loot(room, Loot.FromEvent, (int)PropType.eItem, id, count));
                     reply.reptDropInfo.Add(new TDropItem { iType = (int)PropType.eItem, iID = id, iCount = count });
                     break;
                 case 12 when record.Length >= 2 && BattleRules.Property(record[1]) is { } property:
@@ -71,8 +77,9 @@ internal static class BattleEventHandler
             }
         }
 
-        request.Db.Execute("UPDATE battle_event SET choices = choices + 1 WHERE uin = $uin AND room_key = $key AND event_type = $type",
-            ("$uin", request.Uin), ("$key", asked.iRoomId), ("$type", asked.eEventType));
+        request.Db.Execute(
+            "UPDATE battle_event SET choices = choices + $more, option = $option WHERE uin = $uin AND room_key = $key AND event_type = $type",
+            ("$more", again ? 0 : 1), ("$option", asked.iChooseOption), ("$uin", request.Uin), ("$key", asked.iRoomId), ("$type", asked.eEventType));
         return reply;
     }
 

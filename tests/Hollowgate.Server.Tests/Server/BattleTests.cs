@@ -45,15 +45,20 @@ public sealed class BattleTests
         for (var spin = 0; spin < 2; spin++)
             Assert.Equal([(2, 1, 30)], Drops(Ok(Choose(game, RoomTwo, 2, 601, 3)).reptDropInfo));
 
-        // The angel's attribute, once; the demon's bargain gives an attribute and two keys.
+        // The angel's attribute, once: the other offer is refused. The demon's bargain gives an attribute and two keys;
+        // taken again, after a lost answer, it answers the same and pays nothing more (the settlement shows it once).
         Assert.Equal(501, Ok(Event(game, RoomTwo, 1)).iEventID);
         var angel = Ok(Choose(game, RoomTwo, 1, 501, 1));
         Assert.Equal(("HPMax%", 10f), (angel.reptProperties.Single().sPropName, angel.reptProperties.Single().iPropValue));
         Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Choose(game, RoomTwo, 1, 501, 0).iRet);
         Assert.Equal(701, Ok(Event(game, RoomTwo, 3)).iEventID);
-        var demon = Ok(Choose(game, RoomTwo, 3, 701, 0));
-        Assert.Equal([(2, Key, 2)], Drops(demon.reptDropInfo));
-        Assert.Single(demon.reptProperties);
+        for (var taken = 0; taken < 2; taken++)
+        {
+            var demon = Ok(Choose(game, RoomTwo, 3, 701, 0));
+            Assert.Equal([(2, Key, 2)], Drops(demon.reptDropInfo));
+            Assert.Single(demon.reptProperties);
+        }
+
         Assert.Equal(2, Die(game, 0, 2).reptDropInfo.Count);
 
         // The connection drops, then the server restarts: the battle resumes from room 1, with what it had there.
