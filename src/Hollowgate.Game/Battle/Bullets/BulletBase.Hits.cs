@@ -244,8 +244,14 @@ public partial class BulletBase
             mHitList.Add(entity);
 
         var through = data.GetThroughEnemy();
-        // TODO: EntityBase: when GetHittedData(this).GetCanHitted() is false, a bullet that passes neither actors nor
-        // enemies stops on the actor (HitHero) and none deals damage.
+        if (!entity.GetHittedData(this).GetCanHitted())
+        {
+            if (!m_Data.bThroughEntity && !through)
+                HitHero(entity);
+
+            return;
+        }
+
         var hit = data.GetAttackStruct();
         TriggerTest_BeforeHit = (int)(hit.before_hit * currentHitRatio);
         target_hs = hit with { before_hit = Math.Min((long)TriggerTest_BeforeHit, -1L) };
@@ -273,7 +279,9 @@ public partial class BulletBase
         OnHitHero(entity);
         if (entity.Exists())
         {
-            // TODO: EntityBase: entity.AddHatredTarget(m_Entity), a hook that does nothing yet.
+            if (m_Entity.Exists())
+                entity.AddHatredTarget(m_Entity);
+
             if (m_Data.DeadNode != 0 && entity.GetKetNode(m_Data.DeadNode) is { } node)
             {
                 mTransform.SetParent(node);
@@ -348,9 +356,11 @@ public partial class BulletBase
         if (mArrowEjectCount >= mArrowEjectMaxCount)
             return false;
 
-        // TODO: EntityManager: FindArrowEject(entity), a random live actor on screen within 7.5 units, preferring those in
-        // the line of fire; with one found, EjectTo(entity, next) and true. Until then no bullet bounces on.
-        return false;
+        if (!GameLogic.Release.Exists() || GameLogic.Release.Entity.FindArrowEject(entity) is not { } next)
+            return false;
+
+        EjectTo(entity, next);
+        return true;
     }
 
     private void EjectTo(EntityBase entity, EntityBase next)
@@ -424,7 +434,7 @@ public partial class BulletBase
         if (!bGetTrackTarget)
         {
             bGetTrackTarget = true;
-            // TODO: EntityManager: mTrackTarget = FindTargetExclude(null), the hero's nearest hittable enemy on screen.
+            mTrackTarget = GameLogic.Release.Exists() ? GameLogic.Release.Entity.FindTargetExclude(null) : null;
         }
 
         if (!mTrackTarget.Exists() || mTrackTarget.GetIsDead())

@@ -11,6 +11,9 @@ public partial class WpObj_Base
     public const int FXID_BULLET_GLOW = 5000007;
     public const int FXID_COMBO_SHOOT = 5000006;
 
+    private const string AttackPrev = "AttackPrev";
+    private const string AttackEnd = "AttackEnd";
+
     private static readonly Dictionary<int, Type?> Classes = [];
 
     public Action? OnAttackStartStartAction;
@@ -108,10 +111,16 @@ public partial class WpObj_Base
         bInit = true;
         m_Entity.OnDizzy += OnDizzy;
         m_Entity.WeaponHandUpdate();
-        // TODO: AnimatorBase: keep the clips of "AttackPrev" and "AttackEnd" (GetString) in prevAttackPrev and prevAttackEnd,
-        // then map them to the row's AttackPrevString and AttackEndString (SetString).
+        if (m_Entity.m_AniCtrl is { } clips)
+        {
+            prevAttackPrev = clips.GetString(AttackPrev);
+            prevAttackEnd = clips.GetString(AttackEnd);
+            clips.SetString(AttackPrev, m_Data.AttackPrevString);
+            clips.SetString(AttackEnd, m_Data.AttackEndString);
+        }
+
         OnAttackEndEndAction += OnAttackEnd;
-        // TODO: AnimationCtrlBase: InitWeaponSpeed(m_Data.AttackSpeed) scales both attack clips while the weapon is held.
+        m_Entity.mAniCtrlBase?.InitWeaponSpeed(m_Data.AttackSpeed);
         mShowCreateBulletEff = true;
         action = new ActionBasic();
         action.Init(false);
@@ -130,8 +139,9 @@ public partial class WpObj_Base
         if (m_Entity.Exists())
         {
             m_Entity.OnDizzy -= OnDizzy;
-            // TODO: AnimatorBase: map "AttackPrev" and "AttackEnd" back to prevAttackPrev and prevAttackEnd (SetString).
-            // TODO: AnimationCtrlBase: InitWeaponSpeed(1 / m_Data.AttackSpeed).
+            m_Entity.m_AniCtrl?.SetString(AttackPrev, prevAttackPrev);
+            m_Entity.m_AniCtrl?.SetString(AttackEnd, prevAttackEnd);
+            m_Entity.mAniCtrlBase?.InitWeaponSpeed(1f / m_Data.AttackSpeed);
         }
 
         DropQueued();
