@@ -6,15 +6,11 @@ public static partial class GameLogic
     /// <summary>0 for none, 1 the hero's side, 2 the monsters'.</summary>
     public static int GetTeam(EntityBase? entity)
     {
-        if (!entity.Exists())
+        if (entity == null)
             return 0;
 
-        return entity.Type switch
-        {
-            EntityType.Hero => 1,
-            // TODO: EntityCallBase: Baby and PartBody are on team 1 when GetParent() is a hero.
-            _ => 2,
-        };
+        // TODO: EntityCallBase: a pet or body part takes its owner's side (GetParent); only the hero has them so far.
+        return entity.IsSelf || entity.m_Type is EntityType.Hero or EntityType.Baby or EntityType.PartBody ? 1 : 2;
     }
 
     public static bool IsSameTeam(EntityBase? me, EntityBase? other) => GetTeam(me) == GetTeam(other);

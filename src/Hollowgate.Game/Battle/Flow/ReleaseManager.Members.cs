@@ -1,13 +1,10 @@
 namespace Hollowgate.Game;
 
-// The battle's actors, its room builder and its path finder.
+// The battle's room builder and its path finder.
 public sealed partial class ReleaseManager
 {
-    private EntityManager? entity;
     private MapCreator? mapCreator;
     private FindPath? path;
-
-    public EntityManager Entity => entity ??= new();
 
     public MapCreator MapCreatorCtrl => mapCreator ??= new();
 

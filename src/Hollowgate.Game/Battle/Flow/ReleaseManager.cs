@@ -43,7 +43,7 @@ public sealed partial class ReleaseManager : Component
         Kf.Util.Timer.Unregister();
         TimeClock.Clear();
         CommonGameObj.m_HP.DestroyChildren();
-        (game, effect, mode, mapCreator, path, entity) = (null, null, null, null, null, null);
+        (game, effect, mode, mapCreator, path, entity, entityPool) = (null, null, null, null, null, null, null);
         GC.Collect();
     }
 
