@@ -1,7 +1,7 @@
 namespace Hollowgate.Game;
 
 /// <summary>The actors alive in one battle.</summary>
-public sealed class EntityManager
+public sealed partial class EntityManager
 {
     private EntityBase? _Self;
 
