@@ -3,15 +3,14 @@ namespace Hollowgate.Game;
 // Sides, experience orbs and the monsters' HP of the current room.
 public static partial class GameLogic
 {
-    /// <summary>0 for none, 1 the hero's side, 2 the monsters'.</summary>
-    public static int GetTeam(EntityBase? entity)
+    /// <summary>0 for none, 1 the hero's side, 2 the monsters'. A pet or body part takes its owner's side.</summary>
+    public static int GetTeam(EntityBase? entity) => entity == null ? 0 : entity.m_Type switch
     {
-        if (entity == null)
-            return 0;
-
-        // TODO: EntityCallBase: a pet or body part takes its owner's side (GetParent); only the hero has them so far.
-        return entity.IsSelf || entity.m_Type is EntityType.Hero or EntityType.Baby or EntityType.PartBody ? 1 : 2;
-    }
+        EntityType.Hero => 1,
+        EntityType.Baby or EntityType.PartBody =>
+            entity is EntityCallBase { m_Parent: { m_Type: EntityType.Hero } } ? 1 : 2,
+        _ => 2,
+    };
 
     public static bool IsSameTeam(EntityBase? me, EntityBase? other) => GetTeam(me) == GetTeam(other);
 
