@@ -4,7 +4,11 @@ public sealed class BulletFlightTests : BulletTest
 {
     protected override TAllGameCfg Rows() => new()
     {
-        reptWeapon_weapon = [Row(Shot, distance: 5), Row(3001, speed: 60, distance: 20), Row(1090, special: 4)],
+        reptWeapon_weapon =
+        [
+            Row(Shot, distance: 5), Row(3001, speed: 60, distance: 20), Row(1090, special: 4),
+            Row(10010201, speed: 0, special: 1 | 16, aliveTime: 2500),
+        ],
     };
 
     [Fact]
@@ -121,5 +125,26 @@ public sealed class BulletFlightTests : BulletTest
         var factor = 1f + (0.5f * (5f - flown) / 5f);
         Assert.Equal(factor, shot.Transform.LocalScale.X, 0.02f);
         Assert.Equal(factor, shot.mBulletTransmit!.attackratio, 0.02f);
+    }
+
+    [Fact]
+    public void A_standing_shot_that_hits_again_hits_each_second_while_the_contact_lasts_and_ends_with_its_alive_time()
+    {
+        var hero = Actor(Vector3.Zero, type: EntityType.Hero);
+        var hurt = Hurt.On(Actor(new Vector3(0, 1, 0.3f)));
+        var times = new List<float>();
+        var shot = Fire(hero, new Vector3(0, 1, 0), id: 10010201);
+        var start = Updater.AliveTime;
+
+        while (shot.bInit && Updater.AliveTime - start < 3f)
+        {
+            var before = hurt.Hits.Count;
+            Host.Step();
+            if (hurt.Hits.Count > before)
+                times.Add(Updater.AliveTime - start);
+        }
+
+        Assert.Equal([0f, 1f, 2f], times, (a, b) => MathF.Abs(a - b) < 0.05f);
+        Assert.Equal(2.5f, Updater.AliveTime - start, 0.05f);
     }
 }

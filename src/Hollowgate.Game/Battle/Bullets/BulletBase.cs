@@ -24,6 +24,9 @@ public partial class BulletBase : ObjectPause
     public Transform mTransform = null!;
     public SceneObject mGameObject = null!;
 
+    /// <summary>Set on the object template: the name from which some bullets take their clips.</summary>
+    [Stored] public string ClassName = "";
+
     public int BulletID;
     public bool bInit;
     protected bool bbMoveEnable = true;
