@@ -88,6 +88,9 @@ public partial class BulletBase : ObjectPause
     /// <summary>Read by the damage side; subclasses set it.</summary>
     public bool bLight45;
 
+    /// <summary>Visible in a challenge that hides monsters.</summary>
+    public bool bShowBullet = true;
+
     /// <summary>The hero's skills slow shots down near him.</summary>
     public float mSpeedRatio = 1f;
 
@@ -567,10 +570,20 @@ public partial class BulletBase : ObjectPause
         bulletscale = factor;
     }
 
+    // In a challenge that hides monsters, their shots show only near the hero.
     private void UpdateMonsterHide()
     {
-        // TODO: GameBattleData: in the challenge mode's monster-hide rule, a monster's shot beyond
-        // Challenge_MonsterHideRange of the hero moves to layer Hide (and back to Bullet within it), with bShowBullet.
+        if ((m_Entity.Exists() && m_Entity.IsSelf) || GameLogic.Hold?.BattleData is not { } battle || !battle.Challenge_MonsterHide()
+            || GameLogic.Self is not { } hero)
+            return;
+
+        var position = mTransform.Position;
+        var show = Vector3.Distance(new Vector3(position.X, 0f, position.Z), hero.position) <= battle.Challenge_MonsterHideRange();
+        if (show == bShowBullet)
+            return;
+
+        bShowBullet = show;
+        mTransform.ChangeChildLayer(show ? LayerManager.Bullet : LayerManager.Hide);
     }
 
     private void StartAction()
