@@ -206,6 +206,7 @@ public partial class BulletBase : ObjectPause
     public virtual void SetBulletAttribute(BulletTransmit data)
     {
         mBulletTransmit = data;
+        bulletscale = 1f;
         foreach (var text in m_Data.Attributes)
             data.attribute.Excute(text);
 
