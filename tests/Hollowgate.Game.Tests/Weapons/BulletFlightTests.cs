@@ -171,4 +171,23 @@ public sealed class BulletFlightTests : BulletTest
         Assert.True(lob.TargetPosition.Z > 3f);
         Assert.Equal(0f, Tables.Curve_curve.GetCurve(100002)[0].Value);
     }
+
+    [Fact]
+    public void A_shot_stands_still_while_the_battle_is_paused_and_ends_outside_a_running_room()
+    {
+        var inside = Fire(null, new Vector3(0, 1, 0));
+        var outside = Fire(null, new Vector3(30.5f, 1, 0));
+
+        GameLogic.SetPause(true);
+        Host.Run(0.5f);
+        GameLogic.SetPause(false);
+        Assert.Equal(0f, inside.Transform.Position.Z, 0.001f);
+
+        Host.Step();
+        Assert.True(outside.bInit);
+        GameLogic.Release.Game.SetRunning();
+        Host.Step();
+        Assert.False(outside.bInit);
+        Assert.True(inside.bInit);
+    }
 }
