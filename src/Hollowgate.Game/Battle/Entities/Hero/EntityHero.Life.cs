@@ -9,7 +9,7 @@ public sealed partial class EntityHero
     public IReadOnlyList<LevelUpData> LevelUps => mLevelUps;
 
     /// <summary>Any HP change; at 0 HP the death step has run first.</summary>
-    public void OnChangeHP(EntityBase? source, long change)
+    protected override void OnChangeHP(EntityBase? source, long change)
     {
         if (GetIsDead())
             Reborn_Dead();
@@ -18,7 +18,7 @@ public sealed partial class EntityHero
     }
 
     /// <summary>HP reached 0: after 1.5 s the revive window, or the end of the run.</summary>
-    public void DeadCallBack()
+    protected override void DeadCallBack()
     {
         // TODO: AnimatorBase: SendEvent("Dead").
         mDeadSequence?.Kill();

@@ -22,7 +22,7 @@ public sealed partial class EntityHero
     private readonly float mAbsorbInterval = 0.3f;
     private int mAbsorb = 1;
 
-    protected override void OnTriggerEnterExtra(Collider other)
+    public override void OnTriggerEnterExtra(Collider other)
     {
         if (other.SceneObject.Layer == LayerManager.Map && other.SceneObject.Tag == "Map_Door")
             TriggerDoor(other.SceneObject);
@@ -83,14 +83,14 @@ public sealed partial class EntityHero
         if (!PastInterval(key))
             return;
 
-        PlayEffect(effect);
+        PlayAbsorbEffect(effect);
         mAbsorbTimes[key] = Clock.Time;
     }
 
     /// <summary>Pickup effects shown so far, by effect id.</summary>
     public int AbsorbEffectsShown { get; private set; }
 
-    private void PlayEffect(int id)
+    private void PlayAbsorbEffect(int id)
     {
         AbsorbEffectsShown++;
         // TODO: EntityBase: PlayEffect(id) on the hero.
