@@ -5,11 +5,6 @@ public partial class EntityData
 {
     private const int RebornCurveID = 100018;
 
-    /// <summary>Real seconds that the slow motion of a revival lasts.</summary>
-
-    /// <summary>Near-death saves left; only the hero uses them.</summary>
-
-
     private float mRebornStartTime;
     private Curve? mRebornCurve;
 
