@@ -136,10 +136,13 @@ public partial class EntityData
     /// <summary>The killer's kill callbacks, and its owner's when a pet or a body part made the kill.</summary>
     public void DoDeadCommand(EntityBase killer)
     {
+        var owner = killer is EntityPetBase or EntityBodyPartBase && ((EntityCallBase)killer).m_Parent is { } parent
+            && parent.Exists() ? parent : null;
         killer.OnMonsterDeadAction?.Invoke(m_Entity);
         // TODO: GameBattleData: Challenge_MonsterDead() when the killer is the hero.
-        // TODO: EntityPetBase, EntityBodyPartBase: the owner (m_Parent) hears OnMonsterDeadAction and OnKillAction too.
+        owner?.OnMonsterDeadAction?.Invoke(m_Entity);
         killer.OnKillAction?.Invoke(m_Entity, m_Entity.HittedDirection);
+        owner?.OnKillAction?.Invoke(m_Entity, m_Entity.HittedDirection);
     }
 
     /// <summary>The maximum HP changed from oldMax: a gain heals by as much, a loss only caps.</summary>
