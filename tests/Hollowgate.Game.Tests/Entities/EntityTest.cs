@@ -24,6 +24,8 @@ public abstract class EntityTest : TableTest
             reptCurve_curve = [new() { iID = 100018, sValues = "0;0.2;0;0|0.6;0.3;0.4;0.4|1;1;0;0" }],
         });
         Add<ReleaseManager>();
+        // The HP bars hang under the interface's in-battle layer.
+        new SceneObject("HPParent", AddTipLayers().Transform.Find("InGame")).AddComponent<UiRect>();
     }
 
     protected static EntityManager Registry => GameLogic.Release.Entity;
