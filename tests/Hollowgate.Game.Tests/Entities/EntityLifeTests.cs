@@ -117,6 +117,10 @@ public sealed class EntityLifeTests : EntityTest
         Assert.Equal(2f, ctrl.GetAnimationSpeed("AttackPrev"), 4);
         ctrl.UpdateWeaponSpeed(-0.5f);
         Assert.Equal(length, ctrl.GetAnimationTime("AttackPrev"), 4);
+        ctrl.UpdateWeaponSpeed(1f);
+        Assert.True(float.IsFinite(ctrl.GetAnimationSpeed("AttackPrev")), "A buff of 100 % would make it infinite.");
+        ctrl.UpdateWeaponSpeed(-1f);
+        Assert.Equal(length, ctrl.GetAnimationTime("AttackPrev"), 3);
 
         ctrl.SetAnimationClear("Hitted");
         ctrl.SendEvent("Hitted");
