@@ -30,12 +30,12 @@ public abstract class EntityTest : TableTest
 
     protected static EntityManager Registry => GameLogic.Release.Entity;
 
-    private static TCharacter_Char Row(int id, int type, string model) => new()
+    protected static TCharacter_Char Row(int id, int type, string model, int hp = 100) => new()
     {
         iID = id,
         iTypeID = type,
         sModelID = model,
-        iHP = 100,
+        iHP = hp,
         iSpeed = 100,
         iQuality = 2,
         sBackRatio = "1",
