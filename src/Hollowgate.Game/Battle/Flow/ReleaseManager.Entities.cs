@@ -12,12 +12,4 @@ public sealed partial class ReleaseManager
 
     public EntityPoolMgr EntityPool => entityPool ??= new();
 
-    /// <summary>The end of a battle: every actor goes, then the pooled models; the next battle gets fresh ones.</summary>
-    public void ReleaseEntities()
-    {
-        entity?.DeInit();
-        entity = null;
-        entityPool?.Release();
-        entityPool = null;
-    }
 }
