@@ -11,5 +11,4 @@ public sealed partial class ReleaseManager
     public bool HasEntity => entity != null;
 
     public EntityPoolMgr EntityPool => entityPool ??= new();
-
 }
