@@ -67,7 +67,8 @@ public partial class EntityBase
 
     protected virtual void OnChangeHP(EntityBase? entity, long HP) { }
 
-    // TODO: BattleDropObject: virtual OnGetGoodList() answering a new empty list of drops.
+    /// <summary>What the actor drops when it dies; monsters keep their own list.</summary>
+    public virtual List<BattleDropObject> OnGetGoodList() => [];
 
     protected virtual bool GetCanPositionBy() => true;
 
