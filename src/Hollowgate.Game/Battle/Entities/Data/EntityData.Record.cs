@@ -3,7 +3,12 @@ namespace Hollowgate.Game;
 // The actor's record: its set-up, the counters that skills switch on and off, and the queries that read them.
 public partial class EntityData
 {
+    public const float mRebornAllTime = 1.5f;
+
     public int CharID;
+    public int mDeadRecover = 1;
+    public long mHP2AttackSpeed;
+    public long mHP2Miss;
     public int mHitCreate2;
     public float mHitCreate2Percent;
     public int mFlyStoneCount;
@@ -53,11 +58,11 @@ public partial class EntityData
         MaxHP = CurrentHP = attribute.HPValue.Value;
         MaxLevel = 11;
         // TODO: GameBattleData: MaxLevel is 20 when GetMode() is 3101, the match-defence mode.
-        attribute.Reborn_Refresh_Count(LocalSave.Instance.BattleIn_GetRebornSkill());
+        // TODO: LocalSave: attribute.Reborn_Refresh_Count(BattleIn_GetRebornSkill()), the revivals used in this battle.
         entity.OnMonsterDeadAction += OnMonsterDead;
         entity.Event_OnAttack += OnAttackCreate;
         entity.OnMoveEvent += OnMoveEvent;
-        entity.OnCrit += OnCritEvent;
+        // TODO: EntityData: OnCrit += OnCritEvent, the heal on critical hits.
         OnMoveEvent(false);
     }
 
@@ -74,7 +79,7 @@ public partial class EntityData
             attribute = new EntityAttrBase(CharID);
         }
 
-        attribute.OnHPUpdate = OnHPUpdate;
+        // TODO: EntityData: attribute.OnHPUpdate = OnHPUpdate, which keeps the HP in step with the maximum.
         attribute_Attack = new EntityAttrBase();
         attribute.AttributeTo(attribute_Attack);
     }
@@ -86,10 +91,7 @@ public partial class EntityData
             m_Entity.OnMonsterDeadAction -= OnMonsterDead;
             m_Entity.Event_OnAttack -= OnAttackCreate;
             m_Entity.OnMoveEvent -= OnMoveEvent;
-            m_Entity.OnCrit -= OnCritEvent;
         }
-
-        Updater.RemoveUpdate("EntityData_Update.RebornUpdate", OnRebornUpdate);
 
         DeinitExp();
     }
