@@ -130,9 +130,18 @@ public partial class EntityBase : ITriggerListener
         bInited = true;
     }
 
+    /// <summary>The model of the character row, under the actor.</summary>
     private void CreateModel()
     {
-        child = Transform.Find("child")?.SceneObject;
+        if (m_Data is { ModelID.Length: > 0 } && ResourceManager.Load<SceneObject>("Resource/Models/" + m_Data.ModelID) is { } model)
+        {
+            child = Scene.Instantiate(model);
+            child.Transform.SetParent(Transform, keepWorld: false);
+            child.Transform.LocalPosition = Vector3.Zero;
+            child.Transform.LocalRotation = Quaternion.Identity;
+            child.Transform.LocalScale = Vector3.One;
+        }
+
         OnCreateModel();
     }
 
