@@ -80,17 +80,17 @@ public sealed class HeroPartsTests : HeroTest
     }
 
     [Theory]
-    [InlineData(10f, 350f, EHittedType.eNormal)] // from behind
-    [InlineData(10f, 190f, EHittedType.eDefence)] // head on
-    [InlineData(300f, 80f, EHittedType.eDefence)]
-    public void A_front_shield_blocks_what_comes_from_ahead(float facing, float bullet, EHittedType expected)
+    [InlineData(10f, 350f, HittedData.EHittedType.eNormal)] // from behind
+    [InlineData(10f, 190f, HittedData.EHittedType.eDefence)] // head on
+    [InlineData(300f, 80f, HittedData.EHittedType.eDefence)]
+    public void A_front_shield_blocks_what_comes_from_ahead(float facing, float bullet, HittedData.EHittedType expected)
     {
         var hero = PlaceHero(Vector3.Zero);
         hero.m_EntityData.Modify_FrontShield(1);
         hero.SetEulerAngles(new Vector3(0, facing, 0));
 
-        Assert.Equal(expected, hero.OnHittedData(new HittedData(), false, bullet).type);
-        Assert.Equal(EHittedType.eNormal, hero.OnHittedData(new HittedData(), true, 190f).type);
+        Assert.Equal(expected, hero.GetHittedData(false, bullet).type);
+        Assert.Equal(HittedData.EHittedType.eNormal, hero.GetHittedData(true, 190f).type);
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public sealed partial class EntityHero
     }
 
     /// <summary>A front shield lets a bullet from ahead land without a hit reaction and with the pierce bonus.</summary>
-    public HittedData OnHittedData(HittedData data, bool through, float bulletAngle)
+    protected override HittedData OnHittedData(HittedData data, bool through, float bulletAngle)
     {
         bFrontShield = m_EntityData.mFrontShieldCount >= 1;
         if (!bFrontShield || through)
@@ -116,7 +116,7 @@ public sealed partial class EntityHero
         if (MathF.Abs(d) < 90f || MathF.Abs(d + 360f) < 90f || MathF.Abs(d - 360f) < 90f)
             return data;
 
-        data.type = EHittedType.eDefence;
+        data.type = HittedData.EHittedType.eDefence;
         data.hitratio = 1f + m_EntityData.attribute.BulletThroughCeofPercent.Value;
         return data;
     }

@@ -29,7 +29,7 @@ public sealed partial class EntityHero
     }
 
     /// <summary>The end of the attack wind-up: the weapon fires and the charge grows.</summary>
-    public void PlayAttack()
+    public override void PlayAttack()
     {
         if (GMToolProxy.GetProxy()?.GetTransfer()?.mHeroNoAttack == true)
             return;
@@ -47,7 +47,7 @@ public sealed partial class EntityHero
 
         var d = target.Transform.LocalPosition - Transform.LocalPosition;
         var dir = d == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(d);
-        SetAttackBackData(ratio, dir.X, dir.Z);
+        SetAttackBackData(new HittedData { backtatio = ratio }, true, dir.X, dir.Z);
         StartHittedBack(ratio);
     }
 

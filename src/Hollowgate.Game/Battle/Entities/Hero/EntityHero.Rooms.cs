@@ -22,7 +22,7 @@ public sealed partial class EntityHero
     private readonly float mAbsorbInterval = 0.3f;
     private int mAbsorb = 1;
 
-    protected override void OnTriggerEnterExtra(Collider other)
+    public override void OnTriggerEnterExtra(Collider other)
     {
         if (other.SceneObject.Layer == LayerManager.Map && other.SceneObject.Tag == "Map_Door")
             TriggerDoor(other.SceneObject);
@@ -31,20 +31,24 @@ public sealed partial class EntityHero
     /// <summary>The hero walked into an open door: the next room loads behind the loading window.</summary>
     public void TriggerDoor(SceneObject door)
     {
-        // TODO: CreateRoomBase: nothing more unless IsBattleLoad(), which ends the battle itself when no room remains.
+        if (GameLogic.Release.Mode.RoomGenerate is not { } rooms || !rooms.IsBattleLoad())
+            return;
+
         App_Panel.ShowLoading(
             () =>
             {
                 GameLogic.Release.Game.SetRoomState(CreateRoomState.Throughing);
-                // TODO: ReleaseModeManager: EnterDoor(false).
+                GameLogic.Release.Mode.EnterDoor(false);
             },
             () =>
             {
-                // TODO: GameManager: JoyEnable(false); CameraManager: SetCameraPosition(hero - (0, 0, 1.2)), SetCameraSpeed(5).
+                GameLogic.Release.Game.JoyEnable(false);
+                // TODO: CameraManager: SetCameraPosition(hero - (0, 0, 1.2)), SetCameraSpeed(5).
             },
             () =>
             {
-                // TODO: GameManager: JoyEnable(true); CameraManager: ResetCameraSpeed().
+                GameLogic.Release.Game.JoyEnable(true);
+                // TODO: CameraManager: ResetCameraSpeed().
                 GameLogic.Release.Game.SetRoomState(CreateRoomState.Runing);
             });
     }
@@ -83,18 +87,17 @@ public sealed partial class EntityHero
         if (!PastInterval(key))
             return;
 
-        PlayEffect(effect);
+        PlayAbsorbEffect(effect);
         mAbsorbTimes[key] = Clock.Time;
     }
 
     /// <summary>Pickup effects shown so far, by effect id.</summary>
     public int AbsorbEffectsShown { get; private set; }
 
-    private void PlayEffect(int id)
+    private void PlayAbsorbEffect(int id)
     {
         AbsorbEffectsShown++;
-        // TODO: EntityBase: PlayEffect(id) on the hero.
-        _ = id;
+        PlayEffect(id);
     }
 
     /// <summary>Counted: the area is on while more switches say on than off.</summary>

@@ -84,13 +84,13 @@ public sealed partial class EntityHero : EntityBase
         }
     }
 
-    protected override void UpdateProcess(float delta)
+    public override void UpdateProcess(float delta)
     {
         base.UpdateProcess(delta);
         m_AttackCtrl?.UpdateProgress();
     }
 
-    protected override void UpdateFixed()
+    public override void UpdateFixed()
     {
         UpdateHittedBack();
         m_MoveCtrl?.UpdateProgress();

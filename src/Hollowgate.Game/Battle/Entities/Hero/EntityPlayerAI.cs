@@ -55,14 +55,14 @@ public sealed class EntityPlayerAI : EntityBase
         // TODO: AIHero: the AI script, bound with SetEntity(this) and started with Init(false).
     }
 
-    protected override void UpdateProcess(float delta)
+    public override void UpdateProcess(float delta)
     {
         base.UpdateProcess(delta);
         m_AttackCtrl?.UpdateProgress();
         UpdateMove();
     }
 
-    protected override void UpdateFixed() => m_MoveCtrl?.UpdateProgress();
+    public override void UpdateFixed() => m_MoveCtrl?.UpdateProgress();
 
     protected override void OnDeInitLogic()
     {
@@ -75,7 +75,7 @@ public sealed class EntityPlayerAI : EntityBase
         // TODO: AIHero: DeInit() the AI script and drop it.
     }
 
-    public void OnChangeHP(EntityBase? source, long change) { }
+    protected override void OnChangeHP(EntityBase? source, long change) { }
 
     /// <summary>Plays the thud of a fall; nothing calls it yet.</summary>
     public void FellGround() => GameLogic.Hold.Sound.PlayMonsterSkill(5000004, position);

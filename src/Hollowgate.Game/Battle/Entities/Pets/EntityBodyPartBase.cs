@@ -12,7 +12,7 @@ public class EntityBodyPartBase : EntityCallBase
 
     public bool bGotoRoomRemove;
 
-    public virtual string ModelPath => "Resource/bodypart/bodypart_prefab_";
+    public override string ModelPath => "Resource/bodypart/bodypart_prefab_";
 
     public void SetAliveTime(float seconds) => mEndTime = Updater.AliveTime + seconds;
 
@@ -36,7 +36,7 @@ public class EntityBodyPartBase : EntityCallBase
         // TODO: EntityBase: PlayEffect(3100008) at the model's effect node.
     }
 
-    protected override void UpdateProcess(float delta)
+    public override void UpdateProcess(float delta)
     {
         base.UpdateProcess(delta);
         if (GetIsDead())
@@ -51,7 +51,7 @@ public class EntityBodyPartBase : EntityCallBase
         GameLogic.Release.Entity.RemovePartBody(this, false);
     }
 
-    protected override void UpdateFixed()
+    public override void UpdateFixed()
     {
         if (!GetIsDead())
             m_MoveCtrl?.UpdateProgress();

@@ -13,7 +13,7 @@ public class EntityPetBase : EntityCallBase
     public Cfg_Character_Pet_Data? m_BabyData =>
         m_BabyDataP ??= Cfg_Local_MgrManager.Instance.Character_Baby.GetBeanById(ClassID.ToString(CultureInfo.InvariantCulture));
 
-    public virtual string ModelPath => "Resource/Baby/Baby";
+    public override string ModelPath => "Resource/Baby/Baby";
 
     protected override void OnInit()
     {
@@ -72,16 +72,16 @@ public class EntityPetBase : EntityCallBase
     }
 
     /// <summary>A pet shows no hit reaction and is never pushed.</summary>
-    public bool SetHitted(HittedData data) => false;
+    public override bool SetHitted(HittedData data) => false;
 
-    protected override void UpdateProcess(float delta)
+    public override void UpdateProcess(float delta)
     {
         base.UpdateProcess(delta);
         if (!GetIsDead())
             m_AttackCtrl?.UpdateProgress();
     }
 
-    protected override void UpdateFixed()
+    public override void UpdateFixed()
     {
         if (!GetIsDead())
             m_MoveCtrl?.UpdateProgress();
