@@ -71,12 +71,13 @@ public sealed class HeroPartsTests : HeroTest
     public void A_size_bonus_scales_the_template_size_and_shrinks_back_when_it_goes()
     {
         var hero = PlaceHero(Vector3.Zero);
-        var size = hero.Transform.LocalScale;
+        var model = hero.m_Body!.RotateMask!.Transform;
+        var size = model.LocalScale;
 
         hero.m_EntityData.ExcuteAttributes("BodyScale%", 5000);
-        Assert.Equal(size * 1.5f, hero.Transform.LocalScale);
+        Assert.Equal(size * 1.5f, model.LocalScale);
         hero.m_EntityData.ExcuteAttributes("BodyScale%", -5000);
-        Assert.Equal(size, hero.Transform.LocalScale);
+        Assert.Equal(size, model.LocalScale);
     }
 
     [Theory]
@@ -87,6 +88,7 @@ public sealed class HeroPartsTests : HeroTest
     {
         var hero = PlaceHero(Vector3.Zero);
         hero.m_EntityData.Modify_FrontShield(1);
+        Host.Run(0.6f); // past the hero's hit interval
         hero.SetEulerAngles(new Vector3(0, facing, 0));
 
         Assert.Equal(expected, hero.GetHittedData(false, bullet).type);

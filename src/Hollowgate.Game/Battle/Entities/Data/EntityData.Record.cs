@@ -33,6 +33,7 @@ public partial class EntityData
     public MoveAddData? mMoveAdd;
     private float hittedSoundTime;
     private float mTrapHitTime;
+    private float mBodyScaleApplied = 1f;
 
     public int HitCreate2 => mHitCreate2;
 
@@ -102,7 +103,19 @@ public partial class EntityData
     /// <summary>World units per second.</summary>
     public float GetSpeed() => attribute.MoveSpeed.Value / 100f;
 
-    public void UpdateBodyScale() => m_Entity.SetBodyScale(attribute.BodyScale.Value);
+    /// <summary>
+    /// The model takes a factor onto its current size, so it is handed the change since the last size: the model then stands
+    /// at its own size times the sheet's, and shrinks back when a bonus goes.
+    /// </summary>
+    public void UpdateBodyScale()
+    {
+        var scale = attribute.BodyScale.Value;
+        if (scale <= 0f || mBodyScaleApplied <= 0f)
+            return;
+
+        m_Entity.SetBodyScale(scale / mBodyScaleApplied);
+        mBodyScaleApplied = scale;
+    }
 
     public bool GetInvincible() => InvincibleCount > 0;
 
