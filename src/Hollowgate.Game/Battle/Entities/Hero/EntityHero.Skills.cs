@@ -166,8 +166,7 @@ public sealed partial class EntityHero
     public void OnLearnSkill(int id)
     {
         // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eLearnSkill, id).
-        // TODO: EntityBase: AddSkillInternal(id), which calls ExcludeSkillInRandList for a skill the hero did not have.
-        ExcludeSkillInRandList(id);
+        AddSkillInternal(id);
         AddNewUnlockSkills(id);
     }
 
