@@ -45,7 +45,7 @@ public partial class EntityBase
             }
         }
 
-        if (IsSelf && this is EntityHero hero)
+        if (this is EntityHero hero)
             hero.ExcludeSkillInRandList(skillId);
     }
 
