@@ -163,8 +163,7 @@ public partial class BuffAloneBase
             case Hit_Fixed or HPRecover or BuffExtraValue1:
                 return v;
             case Hit_AttackPercent when source != null:
-                // TODO: WpObj_Base: add the attack of the source's weapon row (m_Weapon.m_Data.Attack) to its attack base.
-                var attack = v * source.m_EntityData.GetAttackBase(0);
+                var attack = v * source.m_EntityData.GetAttackBase(source.m_Weapon?.m_Data?.Attack ?? 0);
                 return attack != 0f ? attack : v * source.m_EntityData.GetBodyHit();
             case Hit_AttackBasePercent when source != null:
                 return v * source.m_EntityData.attribute.AttackValue.mValueCount;

@@ -91,10 +91,7 @@ public sealed class CreateSkill_1019 : CreateSkillBase;
 /// <summary>Swaps the owner's weapon for good.</summary>
 public abstract class WeaponSwapEffect(int weaponId) : CreateSkillBase
 {
-    protected int WeaponId => weaponId;
-
-    // TODO: EntityBase: ChangeWeapon(WeaponId), once the weapon behaviours are in.
-    protected override void OnInstall() { }
+    protected override void OnInstall() => m_Entity.ChangeWeapon(weaponId);
 }
 
 public sealed class CreateSkill_1020() : WeaponSwapEffect(8004);
