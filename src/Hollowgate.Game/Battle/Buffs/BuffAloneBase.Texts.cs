@@ -354,7 +354,7 @@ public partial class BuffAloneBase
         }
 
         if (hit)
-            GameLogic.Hold.Sound.PlayBattleSpecial(ThunderSound, m_Entity.position);
+            GameLogic.Hold.Sound.OrNull()?.PlayBattleSpecial(ThunderSound, m_Entity.position);
     }
 
     protected bool CheckThunderRound() =>
