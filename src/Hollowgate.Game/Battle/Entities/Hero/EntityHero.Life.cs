@@ -21,7 +21,7 @@ public sealed partial class EntityHero
     /// <summary>HP reached 0: after 1.5 s the revive window, or the end of the run.</summary>
     protected override void DeadCallBack()
     {
-        // TODO: AnimatorBase: SendEvent("Dead").
+        m_AniCtrl?.SendEvent("Dead");
         mDeadSequence?.Kill();
         mDeadSequence = Tweens.Sequence();
         mDeadSequence.AppendInterval(1.5f);
@@ -39,7 +39,10 @@ public sealed partial class EntityHero
         // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eDead, 0).
         SetAbsorb(false);
         ShowHP(false);
-        // TODO: AnimatorBase: SendEvent("Dead"), then DeadDown(); ActionBasic: after 0.5 s FellGround (sound 5000004).
+        m_AniCtrl?.SendEvent("Dead");
+        mAction.ActionClear();
+        mAction.AddActionWaitDelegate(0.5f, () => GameLogic.Hold.Sound.PlayMonsterSkill(5000004, position));
+        m_AniCtrl?.DeadDown();
         GameLogic.Release.Game.JoyEnable(false);
         GameLogic.Hold.Sound.StopWalk();
         FootDirection?.SetActive(false);
@@ -61,7 +64,8 @@ public sealed partial class EntityHero
         FootDirection?.SetActive(true);
         GameLogic.Release.Game.JoyEnable(true);
         GameLogic.Hold.Sound.PlayWalk();
-        // TODO: EntityData: ChangeHP(null, MaxHP); AnimatorBase: Reborn().
+        ChangeHP(null, m_EntityData.MaxHP);
+        m_AniCtrl?.Reborn();
         m_MoveCtrl?.OnMoveEnd();
         m_AttackCtrl?.Reset();
         ShowHP(true);
@@ -107,8 +111,8 @@ public sealed partial class EntityHero
 
         if (CommonFunction.GetEff(FX_ID_LEVUP) is { } effect)
         {
-            // TODO: ModelMask: parent the effect under the model's foot node rather than the hero's root.
-            effect.Transform.SetParent(Transform, keepWorld: false);
+            effect.Transform.SetParent(m_Body?.FootMask?.Transform ?? Transform, keepWorld: false);
+            effect.Transform.LocalRotation = Quaternion.Identity;
             effect.Transform.LocalPosition = Vector3.Zero;
             effect.Transform.LocalScale = Vector3.One;
             effect.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);

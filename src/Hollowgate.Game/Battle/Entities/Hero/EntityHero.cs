@@ -34,7 +34,9 @@ public sealed partial class EntityHero : EntityBase
 
     protected override void OnCreateModel()
     {
-        // TODO: GameBattleData: no run guide in game mode 3001.
+        if (GameLogic.Hold.BattleData.GetMode() == GameModeType.eBomberman)
+            return;
+
         var path = GetHeroEffectPath() + "RunningGuideEff";
         if (ResourceManager.Load<SceneObject>(path) is not { } template)
         {
