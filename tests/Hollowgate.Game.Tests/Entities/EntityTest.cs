@@ -55,6 +55,15 @@ public abstract class EntityTest : TableTest
         return entity;
     }
 
+    /// <summary>An actor on the hero's side, registered as the battle's hero once it is set up.</summary>
+    protected static EntityBase SpawnHero()
+    {
+        var hero = Spawn();
+        hero.SetEntityType(EntityType.Hero);
+        Registry.SetSelf(hero);
+        return hero;
+    }
+
     protected static void Hit(EntityBase target, long hp, HitSourceType kind = HitSourceType.eTrap) =>
         target.ExcuteCommend(GameBattleActType.EBattle_Action_Hitted_Once, new HitData { before_hit = hp, sourcetype = kind });
 }

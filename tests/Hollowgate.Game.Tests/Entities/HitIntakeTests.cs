@@ -85,8 +85,7 @@ public sealed class HitIntakeTests : EntityTest
     [Fact]
     public void The_hero_at_10_hp_or_less_spends_its_near_death_save_instead_of_taking_a_hit()
     {
-        var hero = Spawn();
-        Registry.SetSelf(hero);
+        var hero = SpawnHero();
         hero.m_EntityData.CurrentHP = 10;
 
         Hit(hero, -1);

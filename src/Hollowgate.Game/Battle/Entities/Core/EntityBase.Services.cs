@@ -142,6 +142,37 @@ public partial class EntityBase
 
     public void WeaponHandShow(bool show) => m_WeaponHand?.SetActive(show);
 
+    /// <summary>A body part of this actor, while fewer of its kind than allowed are alive; it lives time seconds when above 0.</summary>
+    public EntityBodyPartBase? CreatePartBody(int partbodyid, Vector3 pos, float time)
+    {
+        var data = mPartBodyList[partbodyid];
+        if (!data.CanAdd())
+            return null;
+
+        data.Add();
+        var part = CreatePartBody(partbodyid, pos);
+        part.SetParent(this);
+        part.Init(partbodyid);
+        if (time > 0f)
+            part.SetAliveTime(time);
+
+        part.OnRemoveEvent = OnPartBodyRemove;
+        return part;
+    }
+
+    public EntityBodyPartBase CreatePartBody(int partBodyID, Vector3 pos)
+    {
+        var path = "Resource/bodypart/bodypart_prefab_" + partBodyID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var template = ResourceManager.Load<SceneObject>(path)
+            ?? throw new InvalidOperationException($"Body part {partBodyID} has no template [{path}]");
+        var o = Scene.Instantiate(template, CommonGameObj.m_Battle.Transform);
+        o.Transform.LocalPosition = pos;
+        o.Transform.LocalScale = Vector3.One;
+        o.Transform.LocalRotation = Quaternion.Identity;
+        return o.GetComponent<EntityBodyPartBase>()
+            ?? throw new InvalidOperationException($"Body part {partBodyID} has no EntityBodyPartBase");
+    }
+
     /// <summary>Counts a body part of this actor gone.</summary>
     public void OnPartBodyRemove(int partbodyid) => mPartBodyList[partbodyid].Remove();
 

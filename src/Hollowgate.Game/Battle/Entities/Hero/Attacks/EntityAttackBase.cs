@@ -4,7 +4,7 @@ namespace Hollowgate.Game;
 /// What an AI's attack step installs on its actor: it works the actor's attack stick as a player would, and the actor's
 /// weapon plays the attack. "EntityAttack" + a weapon id adds behaviour for that weapon.
 /// </summary>
-public abstract class EntityAttackBase
+public abstract partial class EntityAttackBase
 {
     private const string UpdateName = "EntityAttackBase";
 
@@ -112,7 +112,7 @@ public abstract class EntityAttackBase
 }
 
 /// <summary>One tap of the attack stick at the hatred target; finished at once, the weapon plays the rest.</summary>
-public class EntityAttack : EntityAttackBase
+public partial class EntityAttack : EntityAttackBase
 {
     private readonly ActionBasic action = new();
     private bool bInstall;
