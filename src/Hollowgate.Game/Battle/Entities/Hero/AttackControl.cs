@@ -119,7 +119,12 @@ public partial class AttackControl
             return;
 
         m_EntityHero.m_AniCtrl?.SendEvent("AttackPrev");
-        // TODO: WpObj_Base: SetTarget(m_HatredTarget), then AttackJoyTouchDown(), when the actor has a weapon.
+        if (m_EntityHero.m_Weapon is { } weapon)
+        {
+            weapon.SetTarget(m_EntityHero.m_HatredTarget);
+            weapon.AttackJoyTouchDown();
+        }
+
         RotateHero(data.angle);
         m_EntityHero.m_MoveCtrl?.SetMoving(false);
     }
@@ -129,10 +134,8 @@ public partial class AttackControl
     /// <summary>The release of the attack stick.</summary>
     public void OnMoveEnd(JoyData data)
     {
-        if (data.name != "AttackJoy")
-            return;
-
-        // TODO: WpObj_Base: AttackJoyTouchUp(), when the actor has a weapon.
+        if (data.name == "AttackJoy")
+            m_EntityHero.m_Weapon?.AttackJoyTouchUp();
     }
 
     public void OnMoveEnd() => OnMoveEnd(m_JoyData);

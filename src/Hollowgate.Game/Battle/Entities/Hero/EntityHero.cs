@@ -69,7 +69,7 @@ public sealed partial class EntityHero : EntityBase
         m_EntityData.InitExp();
         m_EntityData.ExcuteAttributes("AttackSpeed%", (long)(m_EntityData.attribute.AttackSpeed.Value * 10000f));
         InitEquipSkills();
-        // TODO: EntityBase: InitWeapon(m_Data.WeaponID), the weapon of the character row.
+        InitWeapon(m_Data.WeaponID);
         InitSkillList();
         InitReliques();
     }

@@ -35,7 +35,7 @@ public abstract partial class EntityAttackBase
         OnInit();
         if (entity.Exists() && !bAddActionEnd)
         {
-            // TODO: WpObj_Base: OnAttackActionEnd subscribed to the weapon's Event_EntityAttack_AttackEnd, when there is a weapon.
+            entity.m_Weapon?.Event_EntityAttack_AttackEnd += OnAttackActionEnd;
             bAddActionEnd = true;
         }
     }
@@ -67,7 +67,9 @@ public abstract partial class EntityAttackBase
         if (!bAddActionEnd)
             return;
 
-        // TODO: WpObj_Base: OnAttackActionEnd unsubscribed from the weapon's event, when the actor and weapon still exist.
+        if (m_Entity.Exists() && m_Entity.m_Weapon is { } weapon)
+            weapon.Event_EntityAttack_AttackEnd -= OnAttackActionEnd;
+
         bAddActionEnd = false;
     }
 
@@ -107,7 +109,7 @@ public abstract partial class EntityAttackBase
         }
 
         m_Entity.m_AttackCtrl?.OnMoveStart(m_AttackData);
-        // TODO: WpObj_Base: SetTarget(m_HatredTarget) on the actor's weapon.
+        m_Entity.m_Weapon?.SetTarget(m_Entity.m_HatredTarget);
     }
 }
 
@@ -129,7 +131,7 @@ public partial class EntityAttack : EntityAttackBase
             return;
         }
 
-        // TODO: EntityBase: ChangeWeapon(AttackID).
+        m_Entity.ChangeWeapon(AttackID);
         action.Init(false);
         AttackStart();
         bInstall = true;
