@@ -27,8 +27,22 @@ public sealed partial class EntityHero
         mDeadSequence.AppendInterval(1.5f);
         mDeadSequence.AppendCallback(() =>
         {
-            // TODO: GameBattle_Module: SendBattle_HeroStateReq(E_PHASE_STATE_REVIVE, chapter, room id); in game mode 3101
-            // only the notification "MatchDefenceTime_me_dead"; the revive window (57) when IsCanReborn().
+            var mode = GameLogic.Hold.BattleData.GetMode();
+            var module = GameBattle_Module.GetProxy();
+            module?.SendBattle_HeroStateReq((int)E_PHASE_STATE.E_PHASE_STATE_REVIVE, GameLogic.Hold.BattleData.Level_CurrentStage,
+                GameLogic.Release.HasMode ? GameLogic.Release.Mode.GetCurrentRoomID() : 0);
+            if (mode == GameModeType.eMatchDefenceTime)
+            {
+                Facade.Instance.SendNotification(NotifyStrings.MatchDefenceTime.me_dead);
+                return;
+            }
+
+            if (module?.IsCanReborn() == true)
+            {
+                App_Panel.ShowWindow(PanelType.WindowID_BattleReborn);
+                return;
+            }
+
             Reborn_Dead();
             Reborn_DeadEnd();
         });
@@ -82,18 +96,28 @@ public sealed partial class EntityHero
         GameBattle_Module.GetProxy()?.SendRoundOverReq(data.Level_CurrentStage, data.GetLayer(), GameBattle_Module.E_GAME_RESULT_FAIL,
             GameLogic.Release.Mode.RoomGenerate?.GetCurrentRoomTmxId() ?? "", false, null);
         Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_GAMEOVER);
-        // TODO: GuideManager: when GetNeedGuide(), PlayerModuleProxy.SendGuideStepReq(3).
+        if (RunningGame.NeedsGuide)
+            PlayerModuleProxy.GetProxy()?.SendGuideStepReq(3);
     }
 
-    private void Reborn_DeadEndInternal()
+    /// <summary>
+    /// The end of a lost run. When the hero is being removed anyway its logic and model are already gone, so they are not
+    /// torn down a second time, and no death effect shows.
+    /// </summary>
+    private void Reborn_DeadEndInternal(bool teardown = true)
     {
-        // TODO: EntityBase: OnDeadBefore().
+        base.OnDeadBefore();
         LocalSave.Instance.BattleIn_DeInit();
         GameLogic.Release.Game.RemoveJoy();
         GameLogic.Hold.BattleData.SetWin(false);
-        // TODO: BloodSlipUI: DeInit(); then DeInitLogic() and DeInitMesh(true).
+        // TODO: BloodSlipUI: DeInit() on the HP bar, when there is one.
         mDeadSequence?.Kill();
         mDeadSequence = null;
+        if (!teardown || !this.Exists())
+            return;
+
+        DeInitLogic();
+        DeInitMesh(true);
     }
 
     /// <summary>The HUD is about to offer a level-up choice.</summary>

@@ -98,7 +98,9 @@ public sealed partial class EntityHero : EntityBase
         m_MoveCtrl?.UpdateProgress();
     }
 
-    protected override void OnDeInit() => Reborn_DeadEndInternal();
+    protected override void OnDeInit() => Reborn_DeadEndInternal(teardown: false);
+
+    protected override void OnDeadBefore() { }
 
     protected override void OnDeInitLogic()
     {
