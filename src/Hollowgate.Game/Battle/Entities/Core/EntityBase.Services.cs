@@ -46,6 +46,10 @@ public partial class EntityBase
         public void Remove() => alivecount--;
     }
 
+    // TODO: SkillBase: the four skill lists and AddSkill, AddSkillInternal, BattleInInitSkill, AddSkillAuto,
+    // AddSkillAttribute, AddSkillBaby, AddSkillOverLying, RemoveSkill, RemoveSubSkillByMainSkillID, UnInstallAllSkills,
+    // GetSkillByID, GetSkillList, GetShowSkillList and BabiesClone, once skills can be installed.
+
     public void AddBabySkillID(int id) => mBabySkillIds.Add(id);
 
     public void RemoveBabySkillID(int id) => mBabySkillIds.Remove(id);
@@ -139,6 +143,12 @@ public partial class EntityBase
     }
 
     public void PlayHittedSound() => PlaySound(m_Data.HittedEffectID);
+
+    // TODO: WpObj_Base: WeaponHandUpdate() shows "Resource/PreWeaponNode/PreWeaponNode_" + the weapon row's id at the node
+    // that the weapon picks (GetWeaponNode), on the Player layer.
+
+    // TODO: LightningLine_Panel: AddThunder2Round(target, debuffid, [range 6,] ratio) sends the debuff to each actor round the
+    // target (SendBuffInternal), joins a line to it, and plays sound 5000010 when any was struck.
 
     public void WeaponHandShow(bool show) => m_WeaponHand?.SetActive(show);
 

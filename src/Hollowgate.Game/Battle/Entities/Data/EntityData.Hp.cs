@@ -49,7 +49,8 @@ public partial class EntityData
         if (CurrentHP == 0 && attribute.GetCanReborn())
         {
             LocalSave.Instance.BattleIn_AddRebornSkill();
-            var amount = attribute.RebornHP.Value + (int)MathF.Ceiling(attribute.RebornHPPercent.Value * MaxHP);
+            // A revival that left 0 HP would die a second time inside this one and pay out the kill twice.
+            var amount = Math.Max(1, attribute.RebornHP.Value + (int)MathF.Ceiling(attribute.RebornHPPercent.Value * MaxHP));
             ChangeHP(source, amount);
             CurrentHP = Math.Min(amount, MaxHP);
             RebornUpdate();
