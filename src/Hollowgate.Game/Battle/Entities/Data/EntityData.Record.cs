@@ -71,7 +71,10 @@ public partial class EntityData
         if (m_Entity.IsSelf)
         {
             attribute = new EntityAttrBase();
-            GameLogic.SelfAttribute.attribute.AttributeTo(attribute);
+            if (GameLogic.SelfAttribute.attribute is null)
+                GameLogic.SelfAttribute.Init();
+
+            GameLogic.SelfAttribute.attribute!.AttributeTo(attribute);
             GameLogic.SelfAttribute.Attribute2LevelUp(this);
         }
         else
