@@ -281,7 +281,7 @@ public sealed class BattleTests
         {
             var tables = GameRules.LoadTables(System.IO.Path.Combine(ContentLocation.Find(), TAllGameCfg.FileName));
             foreach (var layer in tables.reptStage_Level_chapter1!)
-                (layer.sOutPut, layer.iDropCount) = ("100;9001|0;9001", 2);
+                (layer.sOutPut, layer.iDropCount) = ("100;9001", 2);
             (tables.reptDrop_Drop ??= []).Add(new TDrop_Drop { iDropID = 9001, iDropType = 2, sFixed = $"2;{Key};1|3;{Piece};1" });
             (tables.reptEquip ??= []).Add(new TEquip { iID = Piece });
             (tables.reptEvent_Custom_Angel ??= []).Add(new TEvent_Custom_Angel { iEventID = 501, iPoolID = 1, iRate = 1, sOp1Effect = "2|1|50", sOp2Effect = "12|HPMax% + 10" });
