@@ -18,7 +18,7 @@ public sealed class SnapshotTests : BulletTest
     public void A_plain_snapshot_takes_the_attack_but_no_crits_traits_or_looks_of_the_shooter()
     {
         var shooter = Actor(Vector3.Zero, 40, traits: "CritRate% + 50");
-        (shooter.m_EntityData.ThroughEnemy, shooter.m_EntityData.HitCreate2, shooter.m_EntityData.BulletSputter) = (1, 1, 1);
+        (shooter.m_EntityData.mThroughEnemy, shooter.m_EntityData.mHitCreate2, shooter.m_EntityData.mBulletSputter) = (1, 1, 1);
         shooter.m_EntityData.ArrowTrailType = GameBattleElementEnum.eFire;
         shooter.AddDebuff(1001);
 
