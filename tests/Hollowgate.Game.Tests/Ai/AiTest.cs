@@ -4,6 +4,7 @@ namespace Hollowgate.Game.Tests.Ai;
 public abstract class AiTest : TableTest
 {
     protected const int HeroId = 1001;
+    private const int Struck = 3100020;
 
     private const string TileSet = """
         <tileset name="map_good"><terraintypes><terrain name="1001" tile="1"/></terraintypes></tileset>
@@ -22,11 +23,14 @@ public abstract class AiTest : TableTest
                 Row(101106, EntityType.Soldier, "beetle", divide: 1),
             ],
             reptGoods_Goods = [new() { iGoodID = 1001, iGoodsType = 1, iSizeX = 1, iSizeY = 1, sOffsetX = "0", sOffsetY = "0" }],
+            reptWeapon_weapon = [Weapon(1, 1090), Weapon(2, 5061)],
+            reptSound_sound = [new() { iID = Struck, sPath = "monsters/struck", sVolumn = "1", iType = 2 }],
             reptFx_fx =
             [
                 new() { iFxID = 3100009, sPath = "Effect/Monster/Split", iNode = 8 },
                 new() { iFxID = 3100014, sPath = "Effect/Monster/Spin", iNode = 4 },
                 new() { iFxID = 3100018, sPath = "Effect/Monster/Vanish", iNode = 8 },
+                new() { iFxID = Struck, sPath = "Effect/Monster/Struck", iNode = 2 },
             ],
         });
         var rig = new SceneObject("CameraManager").Transform;
@@ -81,6 +85,21 @@ public abstract class AiTest : TableTest
         return o.AddComponent<T>();
     }
 
+    private static TWeapon_weapon Weapon(int row, int id) => new()
+    {
+        iID = row,
+        iWeaponID = id,
+        sModelID = "orb",
+        sModelScale = "1",
+        sDistance = "15",
+        sSpeed = "8",
+        sAttackSpeed = "1",
+        sRandomAngle = "0",
+        sRotateSpeed = "0",
+        sBackRatio = "1",
+        iHittedEffectID = Struck,
+    };
+
     private static TCharacter_Char Row(int id, EntityType type, string model, int divide = 0) => new()
     {
         iID = id,
@@ -95,6 +114,7 @@ public abstract class AiTest : TableTest
         sBodyScale = "1",
         sActionSpeed = "1|1|1|1|1|1|1|1|1|1",
         iCache = 1,
-        iWeaponID = 5001,
+        iWeaponID = 1090,
+        iHittedEffectID = Struck,
     };
 }
