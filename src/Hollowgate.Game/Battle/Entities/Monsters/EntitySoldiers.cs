@@ -8,7 +8,7 @@ public class EntitySoldier101105 : EntityMonsterBase
     protected override void StartInit()
     {
         base.StartInit();
-        // TODO: EntityBase: InitWeapon(m_Data.WeaponID).
+        InitWeapon(m_Data.WeaponID);
     }
 }
 

@@ -129,7 +129,7 @@ public class EntityAttack : EntityAttackBase
             return;
         }
 
-        // TODO: EntityBase: ChangeWeapon(AttackID).
+        m_Entity.ChangeWeapon(AttackID);
         action.Init(false);
         AttackStart();
         bInstall = true;
