@@ -87,9 +87,16 @@ public partial class EntityMonsterBase
 
     private void OnDead()
     {
-        // TODO: GameBattleData: AddKillBoss(CharID) for a Boss, else AddKillMonsters(CharID).
+        var battle = GameLogic.Hold.BattleData;
+        if (Type == EntityType.Boss)
+            battle.AddKillBoss(m_Data.CharID);
+        else
+            battle.AddKillMonsters(m_Data.CharID);
+
         isinTrigger = false;
-        // TODO: ReleaseModeManager: CheckOpenDoor() on the room generator, when the driver and the generator exist.
+        if (GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.RoomGenerate?.CheckOpenDoor();
+
         if (DivideID.Length > 0)
             GameLogic.Release.Entity.RemoveDivide(DivideID);
 
