@@ -66,7 +66,7 @@ public partial class AttackControl
         if (GameLogic.Hold.BattleData.Challenge_BombermanEnable())
         {
             mBomberman = new AttackCtrl_Bomberman();
-            mBomberman.Init(m_EntityHero, GameLogic.Hold.BattleData.Challenge_BombermanTime());
+            mBomberman.Init(m_EntityHero);
         }
 
         OnStart();
