@@ -140,4 +140,23 @@ public sealed class HeroPartsTests : HeroTest
         data.RemoveElement(GameBattleElementEnum.eThunder);
         Assert.Equal((GameBattleElementEnum.eFire, 3), (data.ArrowHeadType, data.GetElementCount()));
     }
+
+    [Fact]
+    public void Pickups_of_one_kind_close_together_show_one_effect_but_all_count()
+    {
+        var hero = PlaceHero(Vector3.Zero);
+        var taken = 0;
+        Host.Run(0.5f);
+
+        hero.AbsorbFoods(2001, 0, _ => taken++);
+        Host.Run(0.2f);
+        hero.AbsorbFoods(2001, 0, _ => taken++);
+        hero.AbsorbEquip(null);
+        hero.AbsorbItem(null); // shares the equipment's key
+        Assert.Equal((2, 2), (taken, hero.AbsorbEffectsShown));
+
+        Host.Run(0.15f);
+        hero.AbsorbFoods(2001, 0, _ => taken++);
+        Assert.Equal((3, 3), (taken, hero.AbsorbEffectsShown));
+    }
 }
