@@ -8,6 +8,7 @@ public sealed class BuffTests : SkillTest
     private const int Blessing = 2004;
     private const int Ward = 2005;
     private const int Stun = 2006;
+    private const int Scripted = 2007;
 
     public BuffTests() => UseRows(
     [
@@ -23,6 +24,7 @@ public sealed class BuffTests : SkillTest
         new() { iBuffID = Blessing, iOverType = 0, iBuffNewType = 1, sAttributes = "Attack + 3" },
         new() { iBuffID = Ward, iOverType = 0, iBuffNewType = 3, sAttributes = "Attack + 7" },
         new() { iBuffID = Stun, iOverType = 0, iBuffType = 1, iDizzyChance = 100, iBuffNewType = 2, iTime = 2000 },
+        new() { iBuffID = Scripted, sScriptID = "9999" },
     ]);
 
     [Fact]
@@ -106,5 +108,16 @@ public sealed class BuffTests : SkillTest
         Assert.True(e.m_EntityData.IsDizzy());
         Host.Run(2.1f);
         Assert.False(e.m_EntityData.IsDizzy());
+    }
+
+    [Fact]
+    public void A_buff_whose_behaviour_class_is_missing_is_reported_and_not_kept()
+    {
+        var e = Spawn();
+        var added = 0;
+        Buffs(e).OnBuffAdd += _ => added++;
+        Buff(e, Scripted);
+        ExpectError("[BuffCtrl] Buff id " + Scripted + " is null ");
+        Assert.Equal((0, 0), (added, Buffs(e).GetBuffDic().Count));
     }
 }

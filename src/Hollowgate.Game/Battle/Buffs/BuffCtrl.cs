@@ -129,7 +129,7 @@ public sealed class BuffCtrl : EntityAttackedBase
 
         if (made == null)
         {
-            Diagnostic.Error("BuffCtrl", "Buff id " + key + " is null ");
+            Diagnostic.Error("[BuffCtrl] Buff id " + key + " is null ");
             return null;
         }
 
