@@ -39,6 +39,7 @@ public abstract class AiTest : TableTest
         sound.AddComponent<SoundSource>();
         sound.AddComponent<SoundManager>();
         Add<ReleaseManager>();
+        ProtoController.sendProxy = static (_, _) => { }; // No server: a death's report goes nowhere.
     }
 
     protected static EntityManager Registry => GameLogic.Release.Entity;

@@ -186,8 +186,10 @@ public partial class CreateRoomBase
         GameLogic.Self.OrNull()?.SetPosition(new Vector3(0f, 0f, room.playery));
         Driver.RaiseGotoNextRoom(room);
         (GameLogic.Self as EntityHero)?.OnGotoNextRoom();
-        // TODO: BulletManager: Bullet.CacheAll(); MapEffectManager: Clear();
-        // CameraManager: ResetCameraPosition(), PlayerEffectFilter().
+        GameLogic.Release.Bullet.CacheAll();
+        GameLogic.Release.MapEffect.Clear();
+        CameraManager.Instance?.ResetCameraPosition();
+        CameraManager.Instance?.PlayerEffectFilter();
         (GameLogic.Self as EntityHero)?.SetAbsorbRangeMax(false);
         GameLogic.Hold.PreLoad(currentRoomID);
         ResourceManager.UnloadUnused(true);

@@ -105,8 +105,12 @@ public partial class EntityMonsterBase
             // Not owned by the monster: the goods drop at its last position even once it is gone.
             var drop = Tweens.Sequence();
             drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
-            // TODO: ReleaseModeManager: unless the guide is needed, RecordDieMonster(new DieMonster { diePosition =
-            // position, dropRadius = m_SoldierData.DropRadius }) and GameBattle_Module.SendMonsterDieReq(index, stage, layer).
+            if (!RunningGame.NeedsGuide)
+            {
+                var dead = new DieMonster { diePosition = position, dropRadius = m_SoldierData?.DropRadius ?? 0 };
+                GameLogic.Release.Mode.RecordDieMonster(dead);
+                GameBattle_Module.GetProxy()?.SendMonsterDieReq(dead.index, RunningGame.Chapter, GameLogic.Release.Mode.GetCurrentRoomID());
+            }
         }
 
         RemoveMove();
@@ -124,7 +128,7 @@ public partial class EntityMonsterBase
         if (list.Count == 0)
             return;
 
-        // TODO: ReleaseModeManager: CreateGoods(position, list, m_SoldierData.DropRadius).
+        GameLogic.Release.Mode.CreateGoods(position.X, position.Y, position.Z, list, m_SoldierData?.DropRadius ?? 0);
     }
 
     /// <summary>The goods a dead monster leaves; subclasses may answer others.</summary>
