@@ -58,7 +58,7 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
         mHitCtrl = new EntityAttackedData();
         mHitCtrl.Init(this);
         AddController<EntityAttackedControl>();
-        // TODO: BuffCtrl: AddController<BuffCtrl>() right after the hit receiver.
+        AddController<BuffCtrl>();
         mAction.Init(false);
         SetPosition(Transform.Position);
         InitCharacter();
@@ -74,7 +74,7 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
         m_AttackCtrl?.Start();
         m_HitEdit?.Init(this);
         // TODO: BloodSlipUI: m_HPSlider?.Init(this).
-        // TODO: SkillBase: AddSkillAuto(id) for each of the row's Skills, in order.
+        Array.ForEach(m_Data.Skills, id => AddSkillAuto(id));
 
         AliveTime = 0f;
         InitBossHP();
@@ -107,7 +107,8 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
 
     protected void CreateHP()
     {
-        if (GameLogic.EffectGet("Resource/OperationUI/" + HPSliderName) is not { } bar)
+        // A scene without the battle's interface, as a tool's or a test's, shows no bars.
+        if (!CommonGameObj.HasWindowLayers || GameLogic.EffectGet("Resource/OperationUI/" + HPSliderName) is not { } bar)
             return;
 
         bar.Transform.SetParentNormal(CommonGameObj.m_HP);

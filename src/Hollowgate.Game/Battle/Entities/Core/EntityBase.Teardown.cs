@@ -34,7 +34,7 @@ public partial class EntityBase
         SetCollider(false);
         RemoveColliders();
         RemoveControllers();
-        // TODO: SkillBase: UnInstallAllSkills().
+        UnInstallAllSkills();
         RemoveDivideUpdate();
         OnDeInitLogic();
     }

@@ -33,8 +33,7 @@ public sealed partial class EntityHero
 
     public bool CheckPassPrevSkill(Cfg_Skill_Slotin row) => row.PrevSkillID == 0 || HasSkill(row.PrevSkillID);
 
-    // TODO: EntityBase: GetSkillByID(id) != null, which also counts the automatic skills.
-    private bool HasSkill(int id) => mLearnSkillList.Contains(id) || mExtraLearnSkillList.Contains(id);
+    private bool HasSkill(int id) => GetSkillByID(id) != null;
 
     /// <summary>
     /// A row's weight is fixed when it enters the pool: its special weight for the hero's level at the start, else its own.
@@ -146,8 +145,8 @@ public sealed partial class EntityHero
 
     public void LearnSkill(int id)
     {
-        // TODO: GameBattleData: only in game mode 1001 do the first ExtraSkill skills count as extra.
-        if (mExtraLearnSkillList.Count < m_EntityData.attribute.ExtraSkill.Value)
+        if (GameLogic.Hold.BattleData.GetMode() == GameModeType.eLevel
+            && mExtraLearnSkillList.Count < m_EntityData.attribute.ExtraSkill.Value)
         {
             LearnExtraSkill(id);
             return;
@@ -166,8 +165,7 @@ public sealed partial class EntityHero
     public void OnLearnSkill(int id)
     {
         // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eLearnSkill, id).
-        // TODO: EntityBase: AddSkillInternal(id), which calls ExcludeSkillInRandList for a skill the hero did not have.
-        ExcludeSkillInRandList(id);
+        AddSkillInternal(id);
         AddNewUnlockSkills(id);
     }
 

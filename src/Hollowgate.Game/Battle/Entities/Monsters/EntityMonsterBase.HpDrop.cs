@@ -22,16 +22,16 @@ public partial class EntityMonsterBase
             return;
 
         var t = mHpDropPer / 100f;
-        // TODO: GameBattleData: compare GetBossHPPercent(), the battle's boss HP share, in place of this monster's own.
-        var share = m_EntityData.MaxHP > 0 ? (float)m_EntityData.CurrentHP / m_EntityData.MaxHP : 0f;
-        if (!(share < t && mBeforeHPPer >= t))
+        if (!(GameLogic.Hold.BattleData.GetBossHPPercent() < t && mBeforeHPPer >= t))
             return;
 
         Diagnostic.Log("[EntityMonsterBase] CheckHpDropEff Will Trig Effect");
         var entities = GameLogic.Release.Entity.GetEntities();
         foreach (var buff in mHpDropEff)
         {
-            // TODO: BuffCtrl: skip a buff that this monster already carries (GetBuffByID).
+            if (GetBuffByID(buff) != null)
+                continue;
+
             Diagnostic.Log("[EntityMonsterBase] CheckHpDropEff Apply Effect, buffID / entCnt=> " + buff + " / " + entities.Count);
             for (var i = 0; i < entities.Count; i++)
                 GameLogic.SendBuff(entities[i], this, buff, []);
