@@ -3,8 +3,10 @@ namespace Hollowgate.Game;
 // The battle's actors, the hero's bonuses and the commands sent to actors.
 public static partial class GameLogic
 {
+    private static readonly int LineOfFire = LayerMask.Of("MapOutWall", "Bullet2Map");
+
     /// <summary>The hero of the current battle; none outside one.</summary>
-    public static EntityBase? Self => Release.Exists() ? Release.Entity.Self : null;
+    public static EntityBase? Self => Release.Exists() && Release.HasEntity ? Release.Entity.Self : null;
 
     /// <summary>The hero's bonuses that every battle starts from.</summary>
     public static HeroAttrInfo SelfAttribute => field ??= new();
@@ -28,6 +30,50 @@ public static partial class GameLogic
         "Att_Poison" => GameBattleElementEnum.ePoison,
         _ => GameBattleElementEnum.eNone,
     });
+
+    /// <summary>The nearest target of the actor.</summary>
+    public static EntityBase? FindTarget(EntityBase entity) =>
+        Release.Exists() && Release.HasEntity ? Release.Entity.GetNearTarget(entity) : null;
+
+    public static bool IsSameTeam(EntityBase? a, EntityBase? b) => Side(a) == Side(b);
+
+    // None is 0, the hero's side 1, everybody else 2.
+    private static int Side(EntityBase? e)
+    {
+        if (e == null)
+            return 0;
+
+        // TODO: EntityCallBase: a pet or body part takes its owner's side (m_Parent); only the hero has them so far.
+        return e.IsSelf || e.m_Type is EntityType.Hero or EntityType.Baby or EntityType.PartBody ? 1 : 2;
+    }
+
+    /// <summary>Whether the shooter's line of fire reaches the target past the walls; the target remembers the answer.</summary>
+    public static bool GetCanHit(EntityBase shooter, EntityBase? target)
+    {
+        if (shooter.m_Body is not { } body || !target.Exists() || !target.GetMeshShow() || target.position.Y < -1f)
+            return false;
+
+        var node = body.LeftBullet?.Transform ?? shooter.Transform;
+        var to = target.position with { Y = node.Position.Y };
+        var from = node.Position;
+        if (to != from)
+            node.LookAt(to);
+
+        var canHit = !Cast.Ray(from, to - from, Vector3.Distance(from, to), LineOfFire).Any();
+        target.SetCanHit(canHit);
+        return canHit;
+    }
+
+    public static SceneObject? EntityGet(string path) => Release.Exists() ? Release.EntityPool.Get(path) : null;
+
+    /// <summary>Outside a battle the model is destroyed.</summary>
+    public static void EntityCache(SceneObject? o, int maxcount)
+    {
+        if (Release.Exists())
+            Release.EntityPool.Cache(o, maxcount);
+        else if (o.Exists())
+            Scene.Destroy(o);
+    }
 
     /// <summary>A buff's damage, or its heal when the amount is positive.</summary>
     public static void SendHit_Buff(EntityBase? target, EntityBase? source, long beforehit, int element, int buffid)

@@ -210,14 +210,21 @@ public sealed partial class MapCreator
         var o = Scene.Instantiate(template);
         o.Transform.SetParentNormal(CommonGameObj.m_Monster);
         o.Transform.Position = new Vector3(data.x, 0f, data.y);
-        // TODO: EntityBase: SetElite(data.m_bElite), bCall, bDivide, SetRoomType(mRoomType), then Init(data.entityid).
-        return o.GetComponent<EntityBase>();
+        if (o.GetComponent<EntityBase>() is not { } entity)
+            return null;
+
+        entity.SetElite(data.m_bElite);
+        entity.bCall = data.bCall;
+        entity.bDivide = data.bDivide;
+        entity.SetRoomType(mRoomType);
+        entity.Init(data.entityid);
+        return entity;
     }
 
     public EntityBase? CreateEntityOneWorld(CreateData data)
     {
         var entity = CreateEntity(data);
-        // TODO: EntityBase: SetPosition((data.x, 0, data.y)).
+        entity?.SetPosition(new Vector3(data.x, 0f, data.y));
         return entity;
     }
 

@@ -3,6 +3,9 @@ namespace Hollowgate.Game;
 /// <summary>One of an actor's receivers of battle commands.</summary>
 public abstract class EntityAttackedBase
 {
+    /// <summary>The command kinds that the receiver handles.</summary>
+    public readonly List<GameBattleActType> mActionsList = [];
+
     protected EntityBase m_Entity = null!;
 
     /// <summary>Whether the receiver wants a call every frame.</summary>

@@ -16,6 +16,8 @@ public sealed class FloatTipsCtrl : Component
     private Text? text2;
     private ClipPlayer? ani;
     private float time;
+    private const float OneLineHeight = 92f; // the title's 56 and its 18 above and below
+    private float twoLineHeight;
     private bool bPlayMiss;
 
     public string? tipValue1 { get; private set; }
@@ -36,6 +38,7 @@ public sealed class FloatTipsCtrl : Component
         tipValue2 = value2;
         text1?.Value = value1 ?? "";
         text2?.Value = value2 ?? "";
+        FitLines(string.IsNullOrEmpty(value2));
         time = 0f;
         bPlayMiss = false;
         ani?.Play(ClipShow);
@@ -43,6 +46,16 @@ public sealed class FloatTipsCtrl : Component
             GameLogic.Hold.Sound.PlayUI(TipSound);
 
         ForceEndOnce = false;
+    }
+
+    // A tip without a second line is a strip as high as its title's margins, not a tall box with a hole in it.
+    private void FitLines(bool titleOnly)
+    {
+        if (text2 is null || text2.Transform.Parent is not UiRect panel)
+            return;
+
+        text2.SceneObject.SetActive(!titleOnly);
+        panel.SetSize(Axis.Vertical, titleOnly ? OneLineHeight : twoLineHeight);
     }
 
     /// <summary>Back to the pool at once; the next tip in the queue may come on.</summary>
@@ -69,6 +82,8 @@ public sealed class FloatTipsCtrl : Component
     {
         text1 = Transform.Find("Image_BG/Text1")?.SceneObject.GetComponent<Text>();
         text2 = Transform.Find("Image_BG/Text2")?.SceneObject.GetComponent<Text>();
+        if (text2?.Transform.Parent is UiRect panel)
+            twoLineHeight = panel.SizeDelta.Y;
         ani = GetComponent<ClipPlayer>();
     }
 

@@ -1,0 +1,60 @@
+namespace Hollowgate.Game;
+
+/// <summary>What the rest of the battle calls to animate an actor; it makes the actor's state controller.</summary>
+public class AnimatorBase
+{
+    public EntityBase? m_Entity;
+
+    /// <summary>The model's clip player.</summary>
+    public ClipPlayer? m_AnimationBase;
+
+    private AnimationCtrlBase? Ctrl => m_Entity?.mAniCtrlBase;
+
+    public virtual void Init(EntityBase entity)
+    {
+        m_Entity = entity;
+        if (entity.mAniCtrlBase is { } old)
+        {
+            old.DeInit();
+            entity.mAniCtrlBase = null;
+        }
+
+        AnimationCtrlBase ctrl = entity.Type switch
+        {
+            EntityType.Boss => new AnimationCtrlBoss(),
+            EntityType.Soldier => new AnimationCtrlMonster(),
+            _ => new AnimationCtrlHero(),
+        };
+        entity.mAniCtrlBase = ctrl;
+        m_AnimationBase = entity.m_Body?.AnimatorBodyObj?.GetComponent<ClipPlayer>();
+        ctrl.OnStart();
+        ctrl.SetAnimatorBase(this);
+        ctrl.SetAnimation(m_AnimationBase);
+        ctrl.mActionHitted = entity.m_HitEdit != null ? entity.m_HitEdit.HittedAnimationCallBack : null;
+        m_AnimationBase?.Enabled = true;
+        ctrl.SendEvent(AnimationCtrlBase.Idle, true);
+    }
+
+    public void DeInit() => Ctrl?.DeInit();
+
+    public void Reborn() => Ctrl?.Reborn();
+
+    public void SendEvent(string name, bool force = false) => Ctrl?.SendEvent(name, force);
+
+    public float GetAnimationTime(string name) => Ctrl?.GetAnimationTime(name) ?? 1f;
+
+    public string GetAnimationValue(string name) => Ctrl?.GetAnimationValue(name) ?? "";
+
+    public string GetString(string name) => Ctrl?.GetAnimationValue(name) ?? name;
+
+    public void SetString(string name, string value) => Ctrl?.SetAnimationValue(name, value);
+
+    public void ClearString(string name) => Ctrl?.SetAnimationClear(name);
+
+    public void SetBool(string name, bool value) => Ctrl?.SetBool(name, value);
+
+    public void SetTouchMoveJoy(bool value) => SetBool(AnimationCtrlBase.TouchMoveJoy, value);
+
+    /// <summary>A flying model drops to the ground as it dies; this needs no controller.</summary>
+    public void DeadDown() => m_Entity?.m_Body?.DeadDown();
+}

@@ -1,0 +1,171 @@
+namespace Hollowgate.Game;
+
+// The set-up that every actor goes through, in the order that the subclasses rely on.
+public partial class EntityBase : ITriggerListener, ICollisionListener
+{
+    private RigidBody? _rigid;
+    private bool rigidLooked;
+
+    /// <summary>The model under the actor's object.</summary>
+    public SceneObject? child;
+
+    public AnimatorBase? m_AniCtrl;
+    public AnimationCtrlBase? mAniCtrlBase;
+    public MoveControl? m_MoveCtrl;
+    public AttackControl? m_AttackCtrl;
+    public WpObj_Base? m_Weapon;
+    public ModelMask? m_Body;
+    public HittedAnimate? m_HitEdit;
+    public BloodSlipUI? m_HPSlider;
+    public EntityAttackedData? mHitCtrl;
+
+    /// <summary>A step sequencer of the actor's own, live from <see cref="Init"/> to <see cref="DeInitLogic"/>.</summary>
+    public readonly ActionBasic mAction = new();
+
+    public SceneObject? Child => child;
+
+    public RigidBody? rigid
+    {
+        get
+        {
+            if (!rigidLooked)
+                (_rigid, rigidLooked) = (GetComponent<RigidBody>(), true);
+
+            return _rigid;
+        }
+    }
+
+    /// <summary>Sets the actor up for a character id, once, after its template has been placed.</summary>
+    public void Init(int id)
+    {
+        ClassID = id;
+        m_Data = Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(ClassID)!;
+        UpdateName();
+        if (m_Data is { Speed: 0 } && rigid is { } body)
+            body.Constraints = BodyConstraints.FreezeAll;
+
+        InitMass();
+        if (m_Type == EntityType.Invalid)
+        {
+            m_Type = (EntityType)m_Data.TypeID;
+            UpdateName();
+        }
+
+        OnInitBefore();
+        m_HitEdit = GetComponent<HittedAnimate>();
+        m_EntityData = new EntityData();
+        m_AniCtrl = new AnimatorBase();
+        mHitCtrl = new EntityAttackedData();
+        mHitCtrl.Init(this);
+        AddController<EntityAttackedControl>();
+        // TODO: BuffCtrl: AddController<BuffCtrl>() right after the hit receiver.
+        mAction.Init(false);
+        SetPosition(Transform.Position);
+        InitCharacter();
+        CreateModel();
+        OnInit();
+        OnInitAfter();
+        MissBossHP();
+    }
+
+    protected void OnInitAfter()
+    {
+        // TODO: MoveControl: m_MoveCtrl?.Start(). AttackControl: m_AttackCtrl?.Start().
+        m_HitEdit?.Init(this);
+        // TODO: BloodSlipUI: m_HPSlider?.Init(this).
+        // TODO: SkillBase: AddSkillAuto(id) for each of the row's Skills, in order.
+
+        AliveTime = 0f;
+        InitBossHP();
+        m_Body?.SetEntity(this);
+        m_EntityData.InitAfter();
+        StartInit();
+    }
+
+    public static string GetBodyString(string value) => "Resource/Models/" + value;
+
+    protected void CreateModel()
+    {
+        SceneObject? template = null;
+        if (IsSelf && LocalSave.Instance.Equip_GetCloth() is var cloth and > 0)
+            ResourceManager.TryLoad(GetBodyString(cloth.ToString(System.Globalization.CultureInfo.InvariantCulture)), out template);
+
+        template ??= ResourceManager.Load<SceneObject>(GetBodyString(m_Data.ModelID));
+        if (template == null)
+            throw new InvalidOperationException($"Entity {m_Data.CharID} has no model [{GetBodyString(m_Data.ModelID)}]");
+
+        child = Scene.Instantiate(template, Transform);
+        child.Transform.LocalPosition = Vector3.Zero;
+        child.Transform.LocalRotation = Quaternion.Identity;
+        child.Transform.LocalScale = Vector3.One;
+        m_Body = child.GetComponent<ModelMask>();
+        CreateHP();
+        m_AniCtrl?.Init(this);
+        OnCreateModel();
+    }
+
+    protected void CreateHP()
+    {
+        if (GameLogic.EffectGet("Resource/OperationUI/" + HPSliderName) is not { } bar)
+            return;
+
+        bar.Transform.SetParentNormal(CommonGameObj.m_HP);
+        m_HPSlider = bar.GetComponent<BloodSlipUI>();
+    }
+
+    /// <summary>How hard the actor is to push, by its size.</summary>
+    protected void InitMass()
+    {
+        if (m_Data == null || rigid is not { } body)
+            return;
+
+        body.Mass = m_Data.Quality switch
+        {
+            1 => 300f,
+            2 => 500f,
+            3 => 1000f,
+            4 => 1e9f,
+            _ => 100f,
+        };
+    }
+
+    protected void InitBossHP()
+    {
+        if (m_Type != EntityType.Boss || bDivide || bCall)
+            return;
+
+        var hp = GetBossHP();
+        // TODO: GameBattleData: SetBossHpPer(the soldier row's HpDropPer) for an EntityBossBase, then AddBossMaxHP(hp).
+        _ = hp;
+    }
+
+    /// <summary>A boss shows its HP on the HUD's boss bar, not over its head, unless it splits.</summary>
+    protected void MissBossHP()
+    {
+        if (m_Type != EntityType.Boss || m_Data.Divide != 0 || mDivideID.Length > 0 || bDivide)
+            return;
+
+        ShowHP(false);
+        Diagnostic.Log("EntityBase MissBossHP:" + showhpcount);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!GameLogic.Paused)
+            UpdateProcess(Updater.delta);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!GameLogic.Paused)
+            UpdateFixed();
+    }
+
+    void ITriggerListener.OnTriggerEnter(Collider other) => OnTriggerEnterExtra(other);
+
+    void ITriggerListener.OnTriggerExit(Collider other) => OnTriggerExitExtra(other);
+
+    void ICollisionListener.OnCollisionEnter(Collision collision) => CollisionEnterExtra(collision);
+
+    void ICollisionListener.OnCollisionExit(Collision collision) => CollisionExitExtra(collision);
+}

@@ -1,0 +1,73 @@
+namespace Hollowgate.Game;
+
+// An actor goes in two halves: its logic (receivers, skills, weapon, registry entry), then its model and object.
+public partial class EntityBase
+{
+    /// <summary>Both halves at once, for an actor removed without dying.</summary>
+    public void DeInit()
+    {
+        DeInitLogic();
+        DeInitMesh(false);
+        OnDeInit();
+    }
+
+    public void DeInitLogic()
+    {
+        Event_DeInit?.Invoke();
+        // TODO: DragMarkMono: mDragMark?.LeaveEntity(this), then forget it.
+        EndBeDrag();
+        if (GameLogic.Release.Exists() && GameLogic.Release.HasEntity)
+            GameLogic.Release.Entity.RemoveLogic(this);
+
+        // TODO: AttackControl: m_AttackCtrl?.DeInit(). MoveControl: m_MoveCtrl?.DeInit().
+        m_HitEdit?.DeInit();
+        mAction.DeInit();
+        m_Body?.DeInit();
+        // TODO: BloodSlipUI: m_HPSlider?.DeInit().
+        // TODO: WpObj_Base: m_Weapon?.UnInstall(), then forget it.
+        m_EntityData?.DeInit();
+        m_MoveCtrl?.ResetRigidBody();
+        mRotateAttribute?.DeInit();
+        mRotateShield?.DeInit();
+        mRotateSword?.DeInit();
+        SetCollider(false);
+        RemoveColliders();
+        RemoveControllers();
+        // TODO: SkillBase: UnInstallAllSkills().
+        RemoveDivideUpdate();
+        OnDeInitLogic();
+    }
+
+    public void DeInitMesh(bool showeffect)
+    {
+        ShowDieEff(showeffect);
+        m_AniCtrl?.DeInit();
+        mDeadSeq?.Kill();
+        mDeadSeq = null;
+        m_Body?.CacheEffect();
+        if (child.Exists() && m_Data != null)
+        {
+            GameLogic.EntityCache(child, m_Data.Cache);
+            child = null;
+        }
+
+        Scene.Destroy(SceneObject);
+    }
+
+    /// <summary>The death effect, on the ground under the model's centre.</summary>
+    public void ShowDieEff(bool showeffect)
+    {
+        if (!showeffect || m_Body == null || m_Data == null)
+            return;
+
+        if (Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(m_Data.DeadEffectID) is not { } fx)
+            return;
+
+        // TODO: MapEffectManager: take it from the map-effect pool once there is one.
+        if (GameLogic.EffectGet(fx.Path) is { } effect)
+        {
+            var at = m_Body.DeadNode.Position;
+            effect.Transform.Position = new Vector3(at.X, 0f, at.Z);
+        }
+    }
+}

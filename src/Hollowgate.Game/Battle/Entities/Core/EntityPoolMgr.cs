@@ -1,0 +1,59 @@
+namespace Hollowgate.Game;
+
+/// <summary>Actors' models kept for reuse in one battle, by template path, which is also each copy's name.</summary>
+public sealed class EntityPoolMgr
+{
+    private readonly Dictionary<string, Queue<SceneObject>> mEffectList = [];
+
+    /// <summary>An active model placed far out of sight; null when the template does not load.</summary>
+    public SceneObject? Get(string path)
+    {
+        if (mEffectList.TryGetValue(path, out var queue))
+        {
+            while (queue.TryDequeue(out var pooled))
+            {
+                if (!pooled.Exists())
+                    continue;
+
+                pooled.SetActive(true);
+                pooled.Transform.Position = new Vector3(10000f, 0f, 0f);
+                return pooled;
+            }
+        }
+
+        if (ResourceManager.Load<SceneObject>(path) is not { } template)
+            return null;
+
+        var copy = Scene.Instantiate(template);
+        copy.Name = path;
+        return copy;
+    }
+
+    /// <summary>Keeps at most maxcount copies of a model; the rest are destroyed.</summary>
+    public void Cache(SceneObject? o, int maxcount)
+    {
+        if (!o.Exists())
+            return;
+
+        o.Transform.SetParent(CommonGameObj.m_PoolParent, keepWorld: false);
+        o.SetActive(false);
+        if (!mEffectList.TryGetValue(o.Name, out var queue))
+            mEffectList[o.Name] = queue = new Queue<SceneObject>();
+
+        if (queue.Count >= maxcount)
+            Scene.Destroy(o);
+        else
+            queue.Enqueue(o);
+    }
+
+    public void Release()
+    {
+        foreach (var queue in mEffectList.Values)
+        {
+            foreach (var o in queue)
+                Scene.Destroy(o);
+        }
+
+        mEffectList.Clear();
+    }
+}

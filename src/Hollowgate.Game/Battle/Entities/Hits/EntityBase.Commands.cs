@@ -1,0 +1,69 @@
+namespace Hollowgate.Game;
+
+// Hits, deaths and buffs reach an actor as commands, handed at once to each receiver in the order they were attached.
+public partial class EntityBase
+{
+    public readonly List<EntityAttackedBase> ctrlsList = [];
+
+    /// <summary>A receiver may send further commands, or lose receivers, while it handles one.</summary>
+    public void ExcuteCommend(GameBattleActType action, object data)
+    {
+        var count = ctrlsList.Count;
+        for (var i = 0; i < count && i < ctrlsList.Count; i++)
+            ctrlsList[i].ExcuteCommend(action, data);
+    }
+
+    public T AddController<T>() where T : EntityAttackedBase, new()
+    {
+        var ctrl = new T();
+        ctrl.OnStart(ctrl.mActionsList);
+        ctrl.SetEntity(this);
+        if (ctrl.UseUpdate)
+            Updater.AddUpdate("EntityBase.AddController", ctrl.OnUpdate);
+
+        ctrlsList.Add(ctrl);
+        return ctrl;
+    }
+
+    /// <summary>Detaches the last attached receiver of that class.</summary>
+    public void RemoveController<T>() where T : EntityAttackedBase
+    {
+        for (var i = ctrlsList.Count - 1; i >= 0; i--)
+        {
+            if (ctrlsList[i] is not T ctrl)
+                continue;
+
+            if (ctrl.UseUpdate)
+                Updater.RemoveUpdate("EntityBase.AddController", ctrl.OnUpdate);
+
+            ctrl.OnRemove();
+            ctrlsList.RemoveAt(i);
+            return;
+        }
+    }
+
+    public T? GetController<T>() where T : EntityAttackedBase
+    {
+        foreach (var ctrl in ctrlsList)
+        {
+            if (ctrl is T found)
+                return found;
+        }
+
+        return null;
+    }
+
+    public void RemoveControllers()
+    {
+        for (var i = ctrlsList.Count - 1; i >= 0; i--)
+        {
+            var ctrl = ctrlsList[i];
+            if (ctrl.UseUpdate)
+                Updater.RemoveUpdate("EntityBase.AddController", ctrl.OnUpdate);
+
+            ctrl.OnRemove();
+        }
+
+        ctrlsList.Clear();
+    }
+}
