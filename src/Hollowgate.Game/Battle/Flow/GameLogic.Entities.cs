@@ -35,18 +35,6 @@ public static partial class GameLogic
     public static EntityBase? FindTarget(EntityBase entity) =>
         Release.Exists() && Release.HasEntity ? Release.Entity.GetNearTarget(entity) : null;
 
-    public static bool IsSameTeam(EntityBase? a, EntityBase? b) => Side(a) == Side(b);
-
-    // None is 0, the hero's side 1, everybody else 2.
-    private static int Side(EntityBase? e)
-    {
-        if (e == null)
-            return 0;
-
-        // TODO: EntityCallBase: a pet or body part takes its owner's side (m_Parent); only the hero has them so far.
-        return e.IsSelf || e.m_Type is EntityType.Hero or EntityType.Baby or EntityType.PartBody ? 1 : 2;
-    }
-
     /// <summary>Whether the shooter's line of fire reaches the target past the walls; the target remembers the answer.</summary>
     public static bool GetCanHit(EntityBase shooter, EntityBase? target)
     {

@@ -13,24 +13,6 @@ public static partial class GameLogic
         return o;
     }
 
-    /// <summary>A trap's hit, with the sound of the target's own hit effect.</summary>
-    public static void SendHit_Trap(EntityBase? target, long beforehit) =>
-        SendHit_Trap(target, beforehit, target.Exists() ? target.m_Data?.HittedEffectID ?? 0 : 0);
-
-    public static void SendHit_Trap(EntityBase? target, long beforehit, int soundid)
-    {
-        if (!target.Exists())
-            return;
-
-        target.ExcuteCommend(GameBattleActType.EBattle_Action_Hitted_Once, new HitData
-        {
-            before_hit = beforehit,
-            type = beforehit > 0 ? HitType.Add : HitType.Normal,
-            sourcetype = HitSourceType.eTrap,
-            soundid = soundid,
-        });
-    }
-
     // A copy of the room's effects goes back to its own pool.
     private static void CacheInBattle(SceneObject? o)
     {

@@ -233,15 +233,29 @@ public sealed partial class MapCreator
     /// <summary>A monster that an AI summons, at world (x, 0, y).</summary>
     public EntityBase? CreateEntityCall(int entityid, float x, float y)
     {
-        // TODO: EntityMonsterBase: StartCall() on a live monster, and answer none for anything else.
-        return CreateEntity(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bCall = true });
+        if (CreateEntity(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bCall = true })
+            is not EntityMonsterBase monster || monster.GetIsDead())
+        {
+            return null;
+        }
+
+        monster.StartCall();
+        return monster;
     }
 
     /// <summary>A monster split off from another, at world (x, 0, y).</summary>
     public EntityBase? CreateDivideEntity(EntityBase parent, int entityid, float x, float y)
     {
-        // TODO: EntityMonsterBase: SetEntityDivide(mRoomType), TryPassBloodBuff(parent), SetCheckDropEff(true), CopyHpData.
-        return CreateEntityOneWorld(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true });
+        var entity = CreateEntityOneWorld(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true });
+        if (entity is not EntityMonsterBase piece)
+            return entity;
+
+        piece.SetEntityDivide(mRoomType);
+        // TODO: BuffCtrl: piece.TryPassBloodBuff(parent), the parent's pass-on buff.
+        piece.SetCheckDropEff(true);
+        piece.CopyHpData(parent as EntityMonsterBase);
+
+        return piece;
     }
 
     private void DealTrap()

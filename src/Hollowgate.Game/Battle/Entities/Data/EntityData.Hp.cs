@@ -6,13 +6,9 @@ public partial class EntityData
     private const int RebornCurveID = 100018;
 
     /// <summary>Real seconds that the slow motion of a revival lasts.</summary>
-    private const float mRebornAllTime = 1.5f;
 
     /// <summary>Near-death saves left; only the hero uses them.</summary>
-    public int mDeadRecover;
 
-    public long mHP2AttackSpeed;
-    public long mHP2Miss;
 
     private float mRebornStartTime;
     private Curve? mRebornCurve;
