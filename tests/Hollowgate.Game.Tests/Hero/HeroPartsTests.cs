@@ -89,8 +89,8 @@ public sealed class HeroPartsTests : HeroTest
         hero.m_EntityData.Modify_FrontShield(1);
         hero.SetEulerAngles(new Vector3(0, facing, 0));
 
-        Assert.Equal(expected, hero.GetHittedData(false, bullet).type);
-        Assert.Equal(HittedData.EHittedType.eNormal, hero.GetHittedData(true, 190f).type);
+        Assert.Equal(expected, hero.OnHittedData(new HittedData(), false, bullet).type);
+        Assert.Equal(HittedData.EHittedType.eNormal, hero.OnHittedData(new HittedData(), true, 190f).type);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class WeaponTests : BulletTest
         var hero = Archer();
         var store = hero.mAttackStoreData;
         (store.mEnable, store.mTrigEvent, store.mMaxLev, store.mCurLev, store.mBulletNum, store.mContinus) =
-            (true, EntityHero.AttackStoreTrigTimeEvent.Attack, 2, 2, 2, true);
+            (true, AttackStoreTrigTimeEvent.Attack, 2, 2, 2, true);
         var told = new List<(int, int)>();
         hero.OnAttackStoreUpdate = (max, current) => told.Add((max, current));
 

@@ -30,7 +30,8 @@ public sealed partial class ReleaseManager : Component
         // TODO: GameFormManager: Form.Release(); GoodsCreateManager: GoodsCreate.Release().
         path?.DeInit();
         Game.Release();
-        // TODO: EntityPoolMgr: EntityCache.Release(); EntityManager: Entity.DeInit().
+        EntityPool.Release();
+        Entity.DeInit();
         Mode.DeInit();
         // TODO: MapEffectManager: MapEffect.Release(); Cfg_Drop_Mgr: ClearGoldDrop().
         FloatTipsManager.Instance.Clear();

@@ -62,8 +62,14 @@ public sealed partial class ReleaseModeManager
         var charId = RoleModuleProxy.CurRole()?.Bean?.CharID ?? DefaultHero;
         Diagnostic.Log("【角色系统】当前角色id = " + charId);
         GameLogic.SelfAttribute.Init();
-        // TODO: EntityBase: the template's hero component, Init(charId), which registers it as EntityManager.Self.
-        player.Transform.Position = new Vector3(0f, 1000f, 0f);
+        if (player.GetComponent<EntityHero>() is not { } hero)
+        {
+            Diagnostic.Error("ReleaseModeManager CreatePlayer: " + PlayerPath + " holds no hero");
+            return;
+        }
+
+        hero.Init(charId);
+        hero.SetPosition(new Vector3(0f, 1000f, 0f));
         // TODO: HeroAttrInfo: InitBabies(); CameraManager: ResetCameraPosition().
     }
 

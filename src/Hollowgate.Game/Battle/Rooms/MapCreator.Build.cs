@@ -31,8 +31,10 @@ public sealed partial class MapCreator
         InitHeroMode();
         if (Chapters.is_wave_room(RunningGame.Chapter))
         {
-            // TODO: MapCreator wave rooms: waveroom_init for rooms other than events (on the layout read above, not a
-            // second draw), then waveroom_create_good.
+            if (mRoomType != CreateRoomBase.RoomType.eEvent)
+                waveroom_init();
+
+            waveroom_create_good();
             return;
         }
 
@@ -271,7 +273,7 @@ public sealed partial class MapCreator
     // A trap without its end tile stays where it is, with no rails.
     private void CreateTrap(int start, int x, int y)
     {
-        CreateGood(start, x, y);
+        var trap = CreateGood(start, x, y);
         var (endId, stepX, stepY, startRail, endRail) = start switch
         {
             TrapUpStart => (TrapUpEnd, 0, -1, 2012, 2011),
@@ -292,7 +294,7 @@ public sealed partial class MapCreator
 
         CreateGood(startRail, x, y);
         CreateGood(endRail, end.x, end.y);
-        // TODO: Goods2001: SetEndPosition(GetLocalPosition(end.x, end.y)) on the trap's component.
+        trap?.GetComponent<Goods2001>()?.SetEndPosition(GetLocalPosition(end.x, end.y));
     }
 
     // The creature cells of the layout, column by column.
@@ -308,8 +310,5 @@ public sealed partial class MapCreator
         }
     }
 
-    private static void PlaySpawnWarning(Vector3 position)
-    {
-        // TODO: GameLogic: PlayEffect(SpawnWarningEffect, position).
-    }
+    private static void PlaySpawnWarning(Vector3 position) => GameLogic.PlayEffect(SpawnWarningEffect, position);
 }

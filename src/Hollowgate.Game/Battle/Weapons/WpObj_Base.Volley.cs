@@ -16,7 +16,7 @@ public partial class WpObj_Base
         var continueBefore = (int)sheet.Bullet_Continue.Value;
         var canCreate = false;
         var fired = false;
-        EntityHero.AttackStoreData? store = null;
+        AttackStoreData? store = null;
         if (m_Entity is EntityHero hero)
         {
             canCreate = hero.CheckReachAttackStore();
@@ -56,7 +56,7 @@ public partial class WpObj_Base
     }
 
     /// <summary>One volley; with the charged shot's record, its spread and factor.</summary>
-    public void CreateBullets(EntityHero.AttackStoreData? store)
+    public void CreateBullets(AttackStoreData? store)
     {
         float offset = 0f, factor = 1f;
         var mark = false;
@@ -258,7 +258,7 @@ public partial class WpObj_Base
     }
 
     // The last queued step of a volley: a charged shot gives the hero back his own state.
-    private Action Close(EntityHero.AttackStoreData? store) => () =>
+    private Action Close(AttackStoreData? store) => () =>
     {
         if (store == null || m_Entity is not EntityHero hero)
             return;

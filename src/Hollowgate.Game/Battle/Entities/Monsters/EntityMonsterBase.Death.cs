@@ -77,7 +77,9 @@ public partial class EntityMonsterBase
     protected override void OnChangeHP(EntityBase? entity, long HP)
     {
         base.OnChangeHP(entity, HP);
-        // TODO: DropBase: drop mDrop.GetHittedList(HP) at once when it holds any (CreateDeadGoods).
+        if (mDrop.GetHittedList(HP) is { Count: > 0 } released)
+            CreateDeadGoods(released);
+
         if (GetIsDead())
             OnDead();
 
@@ -124,7 +126,8 @@ public partial class EntityMonsterBase
         if (list.Count == 0)
             return;
 
-        // TODO: ReleaseModeManager: CreateGoods(position, list, m_SoldierData.DropRadius).
+        if (GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.CreateGoods(position.X, position.Y, position.Z, [.. list], m_SoldierData?.DropRadius ?? 0);
     }
 
     /// <summary>The goods a dead monster leaves; subclasses may answer others.</summary>

@@ -12,6 +12,9 @@ public partial class EntityMonsterBase : EntityCallBase
 
     protected readonly SequencePool mSequencePool = new();
 
+    /// <summary>The drop rule of the battle's mode.</summary>
+    protected DropBase mDrop = new DropDefault();
+
     public Cfg_Soldier? m_SoldierData { get; set; }
 
     public override string ModelPath => SoldierPath;
@@ -50,8 +53,14 @@ public partial class EntityMonsterBase : EntityCallBase
     {
         base.StartInit();
         SetCollider(true);
-        // TODO: DropBase: mDrop by GameBattleData.GetMode() (1010 DropGold, 2101 to 2104 DropChallenge101, else
-        // DropDefault), then mDrop.Init(m_SoldierData, maximum HP).
+        mDrop = GameLogic.Hold.BattleData.GetMode() switch
+        {
+            GameModeType.eGold1 => new DropGold(),
+            GameModeType.eChallenge101 or GameModeType.eChallenge102 or GameModeType.eChallenge103 or GameModeType.eChallenge104 =>
+                new DropChallenge101(),
+            _ => new DropDefault(),
+        };
+        mDrop.Init(m_SoldierData, m_EntityData.MaxHP);
     }
 
     protected override void OnDeInitLogic()
