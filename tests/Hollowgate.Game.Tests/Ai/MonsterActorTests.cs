@@ -43,6 +43,22 @@ public sealed class MonsterActorTests : AiTest
     public void An_elite_takes_twice_the_room_hp_factor(long value, long elite) =>
         Assert.Equal(elite, EntityMonsterBase.EliteHpFactor(value));
 
+    [Theory]
+    [InlineData(101102, false, "103:3002 103:3002 103:3001 103:3001 103:3001 103:3001 103:3001")]
+    [InlineData(101103, false, "103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 102:2002 101:1001 101:1001")]
+    [InlineData(101103, true, "")]
+    public void A_dead_monster_leaves_its_experience_gold_and_health_only_from_a_running_room_unless_summoned(
+        int id, bool summoned, string goods)
+    {
+        var monster = Monster(id, Cell(2, 1));
+        monster.bCall = summoned;
+        Assert.Empty(monster.goodsList);
+
+        GameLogic.Release.Game.SetRunning();
+
+        Assert.Equal(goods, string.Join(' ', monster.goodsList.Select(g => $"{(int)g.type}:{(int)g.childtype}")));
+    }
+
     [Fact]
     public void A_weighted_goods_table_answers_by_weight_and_none_for_an_id_below_one()
     {

@@ -141,10 +141,15 @@ public partial class EntityMonsterBase
             if (GameLogic.Release.Game.RoomState != CreateRoomState.Runing || bCall)
                 return list;
 
-            // TODO: GameLogic.GetExpList: unless the guide is needed, the exp drops of int((1 + Monster_ExpPercent) x Exp)
-            // and one gold drop of the row's GoldDrop when above 0.
             if (m_SoldierData is not { } row)
                 return list;
+
+            if (!RunningGame.NeedsGuide)
+            {
+                list = GameLogic.GetExpList((int)((1f + m_EntityData.attribute.Monster_ExpPercent.Value) * row.Exp));
+                if (row.GoldDrop > 0)
+                    list.Add(new BattleDropObject(FoodType.eGold, row.GoldDrop));
+            }
 
             var bonus = 1f + m_EntityData.attribute.Monster_HPDrop.Value;
             foreach (var chance in (ReadOnlySpan<int>)[row.HPDrop1, row.HPDrop2, row.HPDrop3])
