@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hollowgate.Game.Tests.Hero;
 
 namespace Hollowgate.Game.Tests.Ai;
@@ -28,5 +29,17 @@ public sealed class CourtyardRoomTests : HeroTest
         Assert.NotEmpty(monsters);
         Assert.All(monsters.Where(m => m is not EntityBossBase), m => Assert.Equal($"AI{m.ClassID}", m.GetAI()?.GetType().Name));
         Assert.Contains(monsters, m => !m.Exists() || Vector3.Distance(m.position, hero.position) < start[monsters.IndexOf(m)] - 1f);
+    }
+
+    [Fact]
+    public void The_guardian_of_the_boss_room_starts_a_divide_group_of_its_own()
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        map.CreateMap(new() { tmxid = "Room06B", resourcesid = 2 });
+        PlaceHero(map.GetWorldPosition(5, 12));
+        Host.Run(1f);
+
+        var boss = Assert.Single(GameLogic.Release.Entity.m_EntityList.OfType<EntityBoss101404>());
+        Assert.Equal(boss.InstanceId.ToString(CultureInfo.InvariantCulture), boss.DivideID);
     }
 }

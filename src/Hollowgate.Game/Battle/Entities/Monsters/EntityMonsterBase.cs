@@ -71,7 +71,7 @@ public partial class EntityMonsterBase : EntityCallBase
     }
 
     /// <summary>Starts a divide group named by this actor's instance id; the pieces split from it share the name.</summary>
-    public void InitDivideID() => DivideID = SceneObject.GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public void InitDivideID() => DivideID = InstanceId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The room's monster attributes; an elite's HP factor is twice a normal monster's.</summary>
     public void ExcuteSoldierUp()
