@@ -62,4 +62,34 @@ public sealed class HeroInRoomTests : HeroTest
         data.AddExp(100_000);
         Assert.Equal(11, data.GetLevel());
     }
+
+    [Fact]
+    public void A_fallen_hero_without_a_revive_ends_the_run_after_a_moment()
+    {
+        var sent = new List<string>();
+        ProtoController.sendProxy = (name, _) => sent.Add(name);
+        var hero = PlaceHero(Vector3.Zero);
+        var over = 0;
+        Facade.Instance.RegisterMediator(new Listener(NotifyStrings.BattleUI.BATTLE_GAMEOVER, () => over++));
+        Host.Run(0.6f);
+
+        hero.ExcuteCommend(GameBattleActType.EBattle_Action_Hitted_Once,
+            new HitData { before_hit = -100_000, sourcetype = HitSourceType.eTrap });
+        Host.Run(1f);
+        Assert.True(hero.GetIsDead());
+        Assert.Equal(0, over);
+        Assert.False(hero.GetAbsorbEnable());
+
+        Host.Run(1f);
+        Assert.Equal(1, over);
+        Assert.Contains(MsgName.HeroDie, sent);
+        Assert.False(hero.Exists());
+    }
+
+    private sealed class Listener(string name, Action heard) : VqeControlBase("HeroTestListener")
+    {
+        public override IEnumerable<string> ListNotificationInterests => [name];
+
+        public override void HandleNotification(INotification notification) => heard();
+    }
 }

@@ -71,12 +71,13 @@ public sealed class HeroPartsTests : HeroTest
     public void A_size_bonus_scales_the_template_size_and_shrinks_back_when_it_goes()
     {
         var hero = PlaceHero(Vector3.Zero);
-        var size = hero.Transform.LocalScale;
+        var model = hero.m_Body!.RotateMask!.Transform;
+        var size = model.LocalScale;
 
         hero.m_EntityData.ExcuteAttributes("BodyScale%", 5000);
-        Assert.Equal(size * 1.5f, hero.Transform.LocalScale);
+        Assert.Equal(size * 1.5f, model.LocalScale);
         hero.m_EntityData.ExcuteAttributes("BodyScale%", -5000);
-        Assert.Equal(size, hero.Transform.LocalScale);
+        Assert.Equal(size, model.LocalScale);
     }
 
     [Theory]
@@ -87,10 +88,11 @@ public sealed class HeroPartsTests : HeroTest
     {
         var hero = PlaceHero(Vector3.Zero);
         hero.m_EntityData.Modify_FrontShield(1);
+        Host.Run(0.6f); // past the hero's hit interval
         hero.SetEulerAngles(new Vector3(0, facing, 0));
 
-        Assert.Equal(expected, hero.OnHittedData(new HittedData(), false, bullet).type);
-        Assert.Equal(HittedData.EHittedType.eNormal, hero.OnHittedData(new HittedData(), true, 190f).type);
+        Assert.Equal(expected, hero.GetHittedData(false, bullet).type);
+        Assert.Equal(HittedData.EHittedType.eNormal, hero.GetHittedData(true, 190f).type);
     }
 
     [Fact]
@@ -137,5 +139,24 @@ public sealed class HeroPartsTests : HeroTest
         Assert.Equal(GameBattleElementEnum.eThunderFire, data.ArrowHeadType);
         data.RemoveElement(GameBattleElementEnum.eThunder);
         Assert.Equal((GameBattleElementEnum.eFire, 3), (data.ArrowHeadType, data.GetElementCount()));
+    }
+
+    [Fact]
+    public void Pickups_of_one_kind_close_together_show_one_effect_but_all_count()
+    {
+        var hero = PlaceHero(Vector3.Zero);
+        var taken = 0;
+        Host.Run(0.5f);
+
+        hero.AbsorbFoods(2001, 0, _ => taken++);
+        Host.Run(0.2f);
+        hero.AbsorbFoods(2001, 0, _ => taken++);
+        hero.AbsorbEquip(null);
+        hero.AbsorbItem(null); // shares the equipment's key
+        Assert.Equal((2, 2), (taken, hero.AbsorbEffectsShown));
+
+        Host.Run(0.15f);
+        hero.AbsorbFoods(2001, 0, _ => taken++);
+        Assert.Equal((3, 3), (taken, hero.AbsorbEffectsShown));
     }
 }

@@ -412,7 +412,9 @@ public partial class BulletBase : ObjectPause
             return;
 
         UpdateMonsterHide();
-        // TODO: EntityData: a monster's shot takes the hero's GetBulletSpeedRatio(this) as its mSpeedRatio.
+        if (GameLogic.Self is { m_EntityData: { } hero } self && !GameLogic.IsSameTeam(m_Entity, self))
+            mSpeedRatio = hero.GetBulletSpeedRatio(this);
+
         UpdateScale();
         TriggerTest();
         ShadowDeal();

@@ -97,8 +97,7 @@ public sealed partial class EntityHero
             return;
         }
 
-        // TODO: ModelMask: parent the bubble under the model's foot node rather than the hero's root.
-        bubble.Transform.SetParent(Transform, keepWorld: false);
+        bubble.Transform.SetParent(m_Body?.FootMask?.Transform ?? Transform, keepWorld: false);
         bubble.Transform.LocalPosition = Vector3.Zero;
         bubble.Transform.LocalScale = Vector3.One;
         bubble.Transform.LocalEulerAngles = new Vector3(0f, GameLogic.Random(0f, 360f), 0f);

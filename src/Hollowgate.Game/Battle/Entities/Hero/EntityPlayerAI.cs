@@ -46,12 +46,12 @@ public sealed class EntityPlayerAI : EntityBase
 
     protected override void StartInit()
     {
-        // TODO: EntityBase: InitWeapon(m_Data.WeaponID).
+        InitWeapon(m_Data.WeaponID);
         var map = GameLogic.Release.MapCreatorCtrl;
         width = map.width - 1;
         height = map.height - 1;
         RandomMove();
-        // TODO: WpObj_Base: OnAttackStartEnd added to the weapon's OnAttackStartEndAction.
+        m_Weapon?.OnAttackStartEndAction += OnAttackStartEnd;
         // TODO: AIHero: the AI script, bound with SetEntity(this) and started with Init(false).
     }
 

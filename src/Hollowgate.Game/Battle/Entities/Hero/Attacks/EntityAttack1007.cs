@@ -33,18 +33,17 @@ public class EntityAttack1007 : EntityAttackBase
 
     protected override void OnInit()
     {
-        // TODO: EntityBase: ChangeWeapon(AttackID).
+        m_Entity.ChangeWeapon(AttackID);
         // TODO: RedLines_Control: Init(m_Entity, ThroughWall, ReboundCount, count, perangle, sObjPath), one line per LineAngles.
         linesShown = true;
         action = new ActionBattle();
         action.Init(m_Entity);
-        // TODO: AnimatorBase: remember GetAnimationValue("Skill"), SetString("Skill", "AttackPrevReady"), SendEvent("Skill").
+        var skillClip = m_Entity.m_AniCtrl?.GetAnimationValue("Skill") ?? "";
+        m_Entity.m_AniCtrl?.SetString("Skill", "AttackPrevReady");
+        m_Entity.m_AniCtrl?.SendEvent("Skill");
         bEnd = false;
         action.AddActionWait(GameLogic.Random(linetimemin, linetimemax));
-        action.AddActionDelegate(() =>
-        {
-            // TODO: AnimatorBase: SetString("Skill", the remembered clip).
-        });
+        action.AddActionDelegate(() => m_Entity.m_AniCtrl?.SetString("Skill", skillClip));
         action.AddActionDelegate(AttackEnd);
         bInstall = true;
         OnUnInstall = OnUnInstalls;
@@ -83,7 +82,7 @@ public class EntityAttack1007 : EntityAttackBase
             m_Entity.m_AttackCtrl?.OnMoveEnd(m_AttackData);
         }
 
-        // TODO: AnimatorBase: SendEvent("Idle").
+        m_Entity.m_AniCtrl?.SendEvent("Idle");
         RedLineDeInit();
     }
 

@@ -4,7 +4,7 @@ namespace Hollowgate.Game;
 /// What an AI's attack step installs on its actor: it works the actor's attack stick as a player would, and the actor's
 /// weapon plays the attack. "EntityAttack" + a weapon id adds behaviour for that weapon.
 /// </summary>
-public abstract class EntityAttackBase
+public abstract partial class EntityAttackBase
 {
     private const string UpdateName = "EntityAttackBase";
 
@@ -35,7 +35,7 @@ public abstract class EntityAttackBase
         OnInit();
         if (entity.Exists() && !bAddActionEnd)
         {
-            // TODO: WpObj_Base: OnAttackActionEnd subscribed to the weapon's Event_EntityAttack_AttackEnd, when there is a weapon.
+            entity.m_Weapon?.Event_EntityAttack_AttackEnd += OnAttackActionEnd;
             bAddActionEnd = true;
         }
     }
@@ -67,7 +67,9 @@ public abstract class EntityAttackBase
         if (!bAddActionEnd)
             return;
 
-        // TODO: WpObj_Base: OnAttackActionEnd unsubscribed from the weapon's event, when the actor and weapon still exist.
+        if (m_Entity.Exists() && m_Entity.m_Weapon is { } weapon)
+            weapon.Event_EntityAttack_AttackEnd -= OnAttackActionEnd;
+
         bAddActionEnd = false;
     }
 
@@ -107,12 +109,12 @@ public abstract class EntityAttackBase
         }
 
         m_Entity.m_AttackCtrl?.OnMoveStart(m_AttackData);
-        // TODO: WpObj_Base: SetTarget(m_HatredTarget) on the actor's weapon.
+        m_Entity.m_Weapon?.SetTarget(m_Entity.m_HatredTarget);
     }
 }
 
 /// <summary>One tap of the attack stick at the hatred target; finished at once, the weapon plays the rest.</summary>
-public class EntityAttack : EntityAttackBase
+public partial class EntityAttack : EntityAttackBase
 {
     private readonly ActionBasic action = new();
     private bool bInstall;
