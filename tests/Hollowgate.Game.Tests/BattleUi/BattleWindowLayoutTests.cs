@@ -11,4 +11,19 @@ public sealed class BattleWindowLayoutTests
         Assert.Equal((height, firstRow), GamePause_Panel.GridOf(n));
         Assert.Equal(new Vector2(x, y), GamePause_Panel.CellPosition(cell, firstRow));
     }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(10, 2)]
+    [InlineData(11, 3)]
+    public void The_reward_grid_has_a_row_for_every_five_cells(int cells, int rows) =>
+        Assert.Equal(rows, GameOverLv_Panel.RowsOf(cells));
+
+    [Theory]
+    [InlineData(0, -260f, -10f)]
+    [InlineData(4, 260f, -10f)]
+    [InlineData(6, -130f, -140f)]
+    public void Reward_cells_sit_130_apart_from_the_top_left(int slot, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), GameOverLv_Panel.SlotPosition(slot));
 }
