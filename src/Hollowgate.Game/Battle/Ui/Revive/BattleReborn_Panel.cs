@@ -77,7 +77,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
 
     protected override void OnOpen()
     {
-        App_Panel.ShowCurrency(PanelType.WindowID_Currency);
+        // TODO: Wallet_Control: App_Panel.ShowCurrency(PanelType.WindowID_Currency) once the currency bar exists.
         GameLogic.SetPause(true);
         (bDealed, bRequesting) = (false, false);
         Button_Shadow.SceneObject.SetActive(false);
