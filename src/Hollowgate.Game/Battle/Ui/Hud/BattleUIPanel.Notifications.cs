@@ -60,7 +60,7 @@ public sealed partial class BattleUIPanel
                 OnBossShow(body);
                 break;
             case "BATTLE_BOSS_BUFF_HIDE":
-                // TODO: BuffCtrl: mBuffUI.OnBossHide().
+                mBuffUI?.OnBossHide();
                 break;
             case "Mode_Player_ChangeData":
                 if (body is TDataNotifyItem { iItemID: ItemDiamond or ItemGold } item)
@@ -162,7 +162,7 @@ public sealed partial class BattleUIPanel
         if (body is not EntityBase boss)
             return;
 
-        // TODO: BuffCtrl: mBuffUI.OnBossShow(boss).
+        mBuffUI?.OnBossShow(boss);
         if (boss.m_Data is { } row)
             mHPCtrl?.SetType(row.BoiType);
     }
