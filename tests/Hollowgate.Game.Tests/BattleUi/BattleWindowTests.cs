@@ -108,6 +108,7 @@ public sealed class BattleWindowTests
                 game.RunUntil(() => panel.Button_Close.SceneObject.ActiveSelf, 8f);
                 Assert.True(panel.stageparent.ActiveSelf);
                 Assert.Equal(DataTableMgr.Instance.GetCommonTextById(300029), panel.Text_Close.Value);
+                Assert.Equal(panel.Gold > 0 ? 1 : 0, panel.Cells.Count);
 
                 game.Host.ClickOn(panel.Button_Close.SceneObject);
                 game.RunUntil(() => !Open(PanelType.WindowID_GameOver) && !Open(PanelType.WindowID_BattleLoad), 5f);
