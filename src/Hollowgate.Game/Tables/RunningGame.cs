@@ -26,7 +26,7 @@ internal static class RunningGame
     public static int RevivesUsed => GameBattle_Module.GetProxy()?.GetReviveCnts() ?? 0;
 
     /// <summary>The hero's character id; null while no hero is in a battle.</summary>
-    public static int? HeroCharId => null; // TODO: EntityBase: the character id of GameLogic.Self
+    public static int? HeroCharId => GameLogic.Self?.m_Data?.CharID;
 
     public static bool NeedsGuide => false; // TODO: GuideManager.GetNeedGuide
 

@@ -22,6 +22,10 @@ internal static class AllHandlers
         ShopHandler.Register(table);
         MailHandler.Register(table);
         BattleHandler.Register(table);
+        BattleDropHandler.Register(table);
+        BattleEventHandler.Register(table);
+        BattleReviveHandler.Register(table);
+        BattleSettlement.Register(table);
 
         // Last: it takes every message that is still without a handler.
         NotYetHandler.Register(table);

@@ -42,6 +42,8 @@ internal static class EnterGameHandler
 
         // The connection counts as entered once this is committed.
         request.Uin = uin;
+        if (!first)
+            BattleSettlement.SettleLeftOver(request, player);
         request.AfterCommit(() => request.Server.Enter(request.Connection, uin));
         return Reply(request, account, player, lastLogin, first);
     }
@@ -102,6 +104,16 @@ internal static class EnterGameHandler
         reply.reptHeroInfo.AddRange(Profile.Heroes(request));
         reply.reptEquipmentItem.AddRange(Profile.Pool(request));
         reply.reptNewbieFinishedStep.AddRange(GuideHandler.Steps(request));
+        reply.reptAvailableBox.AddRange(ChapterBoxes.Waiting(request));
+        Resume(request, player, reply);
         return reply;
+    }
+
+    private static void Resume(Request request, Player player, TEnterGameRsp reply)
+    {
+        if (BattleResume.Fill(request, player, reply.reptHeroInfo) is not { } open)
+            return;
+
+        (reply.iPlayerState, reply.iStageLevel, reply.iReviveCnt, reply.iStageChapter) = (open.State, open.Room, open.Revives, open.Chapter);
     }
 }

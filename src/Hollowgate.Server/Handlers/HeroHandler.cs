@@ -2,20 +2,22 @@ using Hollowgate.Contracts.GameClient;
 
 namespace Hollowgate.Server.Handlers;
 
-/// <summary>The heroes, the equipment pool and the revives left, as stored.</summary>
+/// <summary>The heroes and the equipment pool, as stored; the current hero with its open battle, which a resume reads.</summary>
 internal static class HeroHandler
 {
     public static void Register(HandlerTable table)
     {
         table.Game(MsgName.GetHeroInfo, Heroes);
         table.Game(MsgName.QueryEquipment, Equipment);
-        table.Game(MsgName.QueryRevive, Revives);
     }
 
     private static TGetRoleInfoRsp Heroes(Request request)
     {
-        var reply = new TGetRoleInfoRsp { iCurHeroID = request.Player().CurHero };
+        var player = request.Player();
+        var reply = new TGetRoleInfoRsp { iCurHeroID = player.CurHero };
         reply.reptHeroInfo.AddRange(Profile.Heroes(request));
+        if (BattleResume.Fill(request, player, reply.reptHeroInfo) is { } open)
+            (reply.iPlayerState, reply.iStageLevel, reply.iReviveCnt) = (open.State, open.Room, open.Revives);
         return reply;
     }
 
@@ -25,7 +27,4 @@ internal static class HeroHandler
         reply.reptEquipmentItem.AddRange(Profile.Pool(request));
         return reply;
     }
-
-    private static TQueryReviveStatusRsp Revives(Request request) =>
-        new() { iAdTimes = request.Player().AdRevivesLeft };
 }

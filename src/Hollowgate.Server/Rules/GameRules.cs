@@ -30,6 +30,7 @@ internal sealed class GameRules
 
     public GameRules(TAllGameCfg tables)
     {
+        Tables = tables;
         globals = (tables.reptGlobal ?? []).ToDictionary(row => row.iID, row => row.sParam1);
         VitalityCost = Global(VitalityCostRow);
         VitalityCap = Global(VitalityCapRow);
@@ -46,6 +47,9 @@ internal sealed class GameRules
             throw new InvalidDataException("The character table has no hero to start with.");
         TurntablePool = (tables.reptAdvertising_table ?? []).Select(row => row.iPoolID).DefaultIfEmpty().Min();
     }
+
+    /// <summary>The whole bundle, for the rules that read rows of their own.</summary>
+    public TAllGameCfg Tables { get; }
 
     public int VitalityCost { get; }
 
@@ -85,6 +89,12 @@ internal sealed class GameRules
             throw new InvalidDataException($"The table bundle {path} cannot be read: {e.Message}", e);
         }
     }
+
+    /// <summary>A whole number of the global table; null when the row is missing or holds none.</summary>
+    public int? GlobalOrNull(int row) =>
+        globals.TryGetValue(row, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : null;
 
     private int Global(int row) =>
         globals.TryGetValue(row, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)

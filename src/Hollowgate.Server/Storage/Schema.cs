@@ -3,7 +3,7 @@ namespace Hollowgate.Server.Storage;
 /// <summary>The layout of the database, one step for each version. A database from a newer server is left alone.</summary>
 internal static class Schema
 {
-    public const int Version = 1;
+    public const int Version = 2;
 
     private static readonly string[][] Steps =
     [
@@ -72,6 +72,52 @@ internal static class Schema
                 shown INTEGER NOT NULL,
                 expires INTEGER NOT NULL)
             """,
+        ],
+        [
+            // The player's battle: the one open now, or the last one, kept until the next begins.
+            """
+            CREATE TABLE battle (
+                uin INTEGER PRIMARY KEY REFERENCES player,
+                chapter INTEGER NOT NULL,
+                tutorial INTEGER NOT NULL,
+                phase INTEGER NOT NULL,
+                result INTEGER NOT NULL,
+                room INTEGER NOT NULL,
+                layer INTEGER NOT NULL,
+                map_id TEXT NOT NULL,
+                hero_level INTEGER NOT NULL,
+                hero_exp INTEGER NOT NULL,
+                hero_hp INTEGER NOT NULL,
+                hero_max_hp INTEGER NOT NULL,
+                skills TEXT NOT NULL,
+                revives INTEGER NOT NULL,
+                settled_awards TEXT NOT NULL,
+                settled_chapter INTEGER NOT NULL,
+                started INTEGER NOT NULL)
+            """,
+            "CREATE TABLE battle_death (uin INTEGER NOT NULL REFERENCES player, room INTEGER NOT NULL, idx INTEGER NOT NULL, PRIMARY KEY (uin, room, idx))",
+            """
+            CREATE TABLE battle_loot (
+                row_id INTEGER PRIMARY KEY AUTOINCREMENT,
+                uin INTEGER NOT NULL REFERENCES player,
+                room INTEGER NOT NULL,
+                idx INTEGER NOT NULL,
+                kind INTEGER NOT NULL,
+                item_id INTEGER NOT NULL,
+                count INTEGER NOT NULL)
+            """,
+            "CREATE INDEX battle_loot_by_death ON battle_loot (uin, room, idx)",
+            """
+            CREATE TABLE battle_event (
+                uin INTEGER NOT NULL REFERENCES player,
+                room_key INTEGER NOT NULL,
+                event_type INTEGER NOT NULL,
+                event_id INTEGER NOT NULL,
+                option INTEGER NOT NULL,
+                choices INTEGER NOT NULL,
+                PRIMARY KEY (uin, room_key, event_type))
+            """,
+            "CREATE TABLE chapter_box (uin INTEGER NOT NULL REFERENCES player, box_id INTEGER NOT NULL, state INTEGER NOT NULL, PRIMARY KEY (uin, box_id))",
         ],
     ];
 

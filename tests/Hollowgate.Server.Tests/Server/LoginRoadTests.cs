@@ -157,15 +157,15 @@ public sealed partial class LoginRoadTests
     }
 
     [Fact]
-    public async Task A_new_player_starts_the_tutorial_right_after_entering_and_only_that_battle()
+    public async Task A_new_player_starts_the_tutorial_right_after_entering_for_free()
     {
         await using var server = TestServer.Open();
         var (game, account, entry) = Players.NewInGame(server.Port);
         using (game)
         {
-            // Chapter and layer as the login window sends them, and starts that the tutorial never makes.
+            // Chapter and layer as the login window sends them, and a chapter that is not open yet.
             (int Chapter, int Layer, int Code)[] starts =
-                [(1, 0, 0), (1, 0, 0), (1, 1, (int)E_SVR_RET.E_SVR_RET_FAILED), (2, 0, (int)E_SVR_RET.E_SVR_RET_FAILED)];
+                [(1, 0, 0), (1, 0, 0), (2, 0, (int)E_SVR_RET.E_SVR_RET_STAGE_CHAPTER_ERR)];
             foreach (var (chapter, layer, code) in starts)
             {
                 var start = game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = chapter, iStageLevel = layer });
@@ -181,8 +181,8 @@ public sealed partial class LoginRoadTests
             Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
             Assert.Equal(0, game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }).iRet);
             Assert.Equal(0, game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }).iRet);
-            Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED,
-                game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }).iRet);
+            Assert.Equal(0, game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }).iRet);
+            Assert.Equal(basic.nVit - 5, game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!.nVit);
         }
     }
 

@@ -6,13 +6,16 @@ internal sealed class TestServer : IAsyncDisposable
     // 2026-12-28 12:00 UTC.
     public const long Start = 1_798_459_200;
 
-    private TestServer(string folder, ManualClock clock, GameServer server) => (Folder, Clock, Server) = (folder, clock, server);
+    private readonly ServerOptions options;
+
+    private TestServer(string folder, ManualClock clock, ServerOptions options, GameServer server) =>
+        (Folder, Clock, this.options, Server) = (folder, clock, options, server);
 
     public string Folder { get; }
 
     public ManualClock Clock { get; }
 
-    public GameServer Server { get; }
+    public GameServer Server { get; private set; }
 
     public int Port => Server.Port;
 
@@ -22,7 +25,16 @@ internal sealed class TestServer : IAsyncDisposable
         var clock = new ManualClock(Start);
         // Cheap password hashes: the tests register hundreds of accounts.
         var options = new ServerOptions { DataFolder = folder, CloseDelay = TimeSpan.FromMilliseconds(300), PasswordIterations = 1000 };
-        return new TestServer(folder, clock, GameServer.Start(change?.Invoke(options) ?? options, clock));
+        options = change?.Invoke(options) ?? options;
+        return new TestServer(folder, clock, options, GameServer.Start(options, clock));
+    }
+
+    /// <summary>Stops the server and starts a new one on the same database, as after a restart.</summary>
+    public async Task Restart()
+    {
+        await Server.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Server = GameServer.Start(options with { Port = 0 }, Clock);
     }
 
     public WireClient Connect() => WireClient.Connect(Port);

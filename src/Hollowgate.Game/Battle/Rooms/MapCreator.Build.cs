@@ -210,29 +210,50 @@ public sealed partial class MapCreator
         var o = Scene.Instantiate(template);
         o.Transform.SetParentNormal(CommonGameObj.m_Monster);
         o.Transform.Position = new Vector3(data.x, 0f, data.y);
-        // TODO: EntityBase: SetElite(data.m_bElite), bCall, bDivide, SetRoomType(mRoomType), then Init(data.entityid).
-        return o.GetComponent<EntityBase>();
+        if (o.GetComponent<EntityBase>() is not { } entity)
+            return null;
+
+        entity.SetElite(data.m_bElite);
+        entity.bCall = data.bCall;
+        entity.bDivide = data.bDivide;
+        entity.SetRoomType(mRoomType);
+        entity.Init(data.entityid);
+        return entity;
     }
 
     public EntityBase? CreateEntityOneWorld(CreateData data)
     {
         var entity = CreateEntity(data);
-        // TODO: EntityBase: SetPosition((data.x, 0, data.y)).
+        entity?.SetPosition(new Vector3(data.x, 0f, data.y));
         return entity;
     }
 
     /// <summary>A monster that an AI summons, at world (x, 0, y).</summary>
     public EntityBase? CreateEntityCall(int entityid, float x, float y)
     {
-        // TODO: EntityMonsterBase: StartCall() on a live monster, and answer none for anything else.
-        return CreateEntity(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bCall = true });
+        if (CreateEntity(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bCall = true })
+            is not EntityMonsterBase monster || monster.GetIsDead())
+        {
+            return null;
+        }
+
+        monster.StartCall();
+        return monster;
     }
 
     /// <summary>A monster split off from another, at world (x, 0, y).</summary>
     public EntityBase? CreateDivideEntity(EntityBase parent, int entityid, float x, float y)
     {
-        // TODO: EntityMonsterBase: SetEntityDivide(mRoomType), TryPassBloodBuff(parent), SetCheckDropEff(true), CopyHpData.
-        return CreateEntityOneWorld(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true });
+        var entity = CreateEntityOneWorld(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true });
+        if (entity is not EntityMonsterBase piece)
+            return entity;
+
+        piece.SetEntityDivide(mRoomType);
+        // TODO: BuffCtrl: piece.TryPassBloodBuff(parent), the parent's pass-on buff.
+        piece.SetCheckDropEff(true);
+        piece.CopyHpData(parent as EntityMonsterBase);
+
+        return piece;
     }
 
     private void DealTrap()
@@ -250,7 +271,7 @@ public sealed partial class MapCreator
     // A trap without its end tile stays where it is, with no rails.
     private void CreateTrap(int start, int x, int y)
     {
-        CreateGood(start, x, y);
+        var trap = CreateGood(start, x, y);
         var (endId, stepX, stepY, startRail, endRail) = start switch
         {
             TrapUpStart => (TrapUpEnd, 0, -1, 2012, 2011),
@@ -271,7 +292,7 @@ public sealed partial class MapCreator
 
         CreateGood(startRail, x, y);
         CreateGood(endRail, end.x, end.y);
-        // TODO: Goods2001: SetEndPosition(GetLocalPosition(end.x, end.y)) on the trap's component.
+        trap?.GetComponent<Goods2001>()?.SetEndPosition(GetLocalPosition(end.x, end.y));
     }
 
     // The creature cells of the layout, column by column.
@@ -287,8 +308,5 @@ public sealed partial class MapCreator
         }
     }
 
-    private static void PlaySpawnWarning(Vector3 position)
-    {
-        // TODO: GameLogic: PlayEffect(SpawnWarningEffect, position).
-    }
+    private static void PlaySpawnWarning(Vector3 position) => GameLogic.PlayEffect(SpawnWarningEffect, position);
 }

@@ -70,7 +70,8 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
 
     protected void OnInitAfter()
     {
-        // TODO: MoveControl: m_MoveCtrl?.Start(). AttackControl: m_AttackCtrl?.Start().
+        m_MoveCtrl?.Start();
+        m_AttackCtrl?.Start();
         m_HitEdit?.Init(this);
         // TODO: BloodSlipUI: m_HPSlider?.Init(this).
         // TODO: SkillBase: AddSkillAuto(id) for each of the row's Skills, in order.
@@ -106,7 +107,8 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
 
     protected void CreateHP()
     {
-        if (GameLogic.EffectGet("Resource/OperationUI/" + HPSliderName) is not { } bar)
+        // A scene without the battle's interface, as a tool's or a test's, shows no bars.
+        if (!CommonGameObj.HasWindowLayers || GameLogic.EffectGet("Resource/OperationUI/" + HPSliderName) is not { } bar)
             return;
 
         bar.Transform.SetParentNormal(CommonGameObj.m_HP);

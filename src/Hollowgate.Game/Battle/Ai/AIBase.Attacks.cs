@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+// The attack that an attack step installs on the entity.
+public partial class AIBase
+{
+    public void Attack(int AttackID, bool bRotate)
+    {
+        RemoveMove();
+        UninstallAttack();
+        var attack = new EntityAttack();
+        mEntityAttack = attack;
+        attack.SetRotate(bRotate);
+        attack.Init(m_Entity, AttackID);
+    }
+
+    /// <summary>An attack of its own class, "EntityAttack" + id; an id without one installs nothing.</summary>
+    public void AttackSpecial(int AttackID, bool bRotate)
+    {
+        RemoveMove();
+        UninstallAttack();
+        var name = $"{typeof(AIBase).Namespace}.EntityAttack{AttackID.ToString(CultureInfo.InvariantCulture)}";
+        if (typeof(AIBase).Assembly.GetType(name) is not { IsAbstract: false } type
+            || !typeof(EntityAttackBase).IsAssignableFrom(type)
+            || type.GetConstructor(Type.EmptyTypes) == null)
+        {
+            return;
+        }
+
+        var attack = (EntityAttackBase)Activator.CreateInstance(type)!;
+        mEntityAttack = attack;
+        attack.SetRotate(bRotate);
+        attack.Init(m_Entity, AttackID);
+    }
+
+    /// <summary>The installed attack, if any, is over and the entity no longer plays an attack.</summary>
+    public bool GetAttackEnd() =>
+        (mEntityAttack == null || mEntityAttack.GetIsEnd()) && m_Entity.m_AttackCtrl?.GetAttacking() != true;
+
+    public void RemoveAttack() => UninstallAttack();
+
+    private void UninstallAttack()
+    {
+        if (mEntityAttack == null)
+            return;
+
+        mEntityAttack.UnInstall();
+        mEntityAttack = null;
+    }
+}

@@ -1,0 +1,156 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// A charge in two phases: facing the target it backs away for <see cref="Move_BackTime"/>, then sprints at
+/// <see cref="moveRatio"/> times its speed along the direction drawn at the start, until
+/// <see cref="Move_NextDurationTime"/>.
+/// </summary>
+public class AIMove1009(EntityBase entity) : AIMoveBase(entity)
+{
+    protected float starttime;
+    protected float Move_NextDurationTime = 1.2f;
+    protected float Move_BackTime = 0.5f;
+    protected bool bBack;
+    protected string runString = "Run";
+    protected float runAniSpeed = 0.5f;
+    protected float Move_NextX;
+    protected float Move_NextY;
+
+    protected virtual float moveRatio => 14f;
+
+    protected override void OnInitBase()
+    {
+        bBack = false;
+        starttime = Updater.AliveTime;
+        SetHatred();
+        if (CheckEnd())
+        {
+            End();
+            return;
+        }
+
+        Move2Player();
+    }
+
+    protected virtual void SetHatred()
+    {
+    }
+
+    protected virtual void OnSprintUpdate()
+    {
+    }
+
+    protected virtual void OnBackEvent()
+    {
+    }
+
+    protected bool CheckEnd() => m_Entity.m_HatredTarget == null;
+
+    // Aimed near the target, not at it: a small jitter makes a group of chargers fan out.
+    protected void Move2Player()
+    {
+        var t = m_Entity.m_HatredTarget!.position;
+        var p = m_Entity.position;
+        var r1 = GameLogic.Random(-2f, 2f);
+        var r2 = GameLogic.Random(-2f, 2f);
+        var d = new Vector2(t.X - p.X + r1, t.Z - p.Z + r2);
+        d = d == Vector2.Zero ? RandomDirection() : Vector2.Normalize(d);
+        (Move_NextX, Move_NextY) = (d.X, d.Y);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CheckEnd())
+        {
+            End();
+            return;
+        }
+
+        var e = Updater.AliveTime - starttime;
+        if (e < Move_BackTime)
+        {
+            if (MoveCtrl?.GetMoving() == true)
+            {
+                AIMoving();
+                return;
+            }
+
+            m_MoveData.angle = Utils.getAngle(Move_NextX, Move_NextY);
+            m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * 2f;
+            m_MoveData._moveDirection = new Vector3(-Move_NextX, 0f, -Move_NextY);
+            m_Entity.mAniCtrlBase?.SetAnimationValue("Run", "Skill");
+            m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("Run", -0.5f);
+            RotateHero(m_MoveData.angle);
+            AIMoveStart();
+            return;
+        }
+
+        if (e >= Move_NextDurationTime)
+        {
+            End();
+            return;
+        }
+
+        if (!bBack)
+        {
+            m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * moveRatio;
+            m_MoveData._moveDirection = Vector3.Zero;
+            m_Entity.mAniCtrlBase?.SetAnimationValue("Run", runString);
+            m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("Run", runAniSpeed);
+            m_Entity.m_AniCtrl?.SendEvent("Run", true);
+            bBack = true;
+            OnBackEvent();
+        }
+
+        AIMoving();
+        OnSprintUpdate();
+    }
+
+    protected override void OnEnd()
+    {
+        AIMoveEnd();
+        m_Entity.mAniCtrlBase?.SetAnimationValue("Run", "Run");
+    }
+}
+
+/// <summary>A longer, faster charge that sprays bullets in 44 degree steps while it sprints.</summary>
+public class AIMove1057 : AIMove1009
+{
+    private const int BulletID = 5061;
+    private int mTimeID = -1;
+    private float angle;
+
+    public AIMove1057(EntityBase entity)
+        : base(entity)
+    {
+        Move_BackTime = 0.8f;
+        Move_NextDurationTime = 1.6f;
+        runString = "CastSpell";
+        runAniSpeed = 0.55f;
+    }
+
+    protected override float moveRatio => 24f;
+
+    protected override void OnBackEvent()
+    {
+        mTimeID = TimeRegister.Register("AIMove1057", 0.2f, CreateBullets, false, 0f);
+        angle = m_Entity.eulerAngles.Y;
+    }
+
+    private void CreateBullets()
+    {
+        angle += 44f;
+        var from = m_Entity.m_Body?.LeftBullet?.Transform.Position ?? m_Entity.position;
+        GameLogic.Release.Bullet.CreateBullet(m_Entity, BulletID, from, angle);
+    }
+
+    protected override void OnEnd()
+    {
+        base.OnEnd();
+        if (mTimeID < 0)
+            return;
+
+        TimeRegister.UnRegister(mTimeID);
+        mTimeID = -1;
+    }
+}

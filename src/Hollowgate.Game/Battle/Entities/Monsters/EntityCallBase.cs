@@ -1,0 +1,45 @@
+namespace Hollowgate.Game;
+
+/// <summary>An actor that runs an AI script: a monster, a boss, a pet or a body part.</summary>
+public partial class EntityCallBase : EntityBase
+{
+    /// <summary>The summoner or owner; none for a monster placed with the room.</summary>
+    public EntityBase? m_Parent;
+
+    public AIBase? m_AIBase;
+
+    public void SetParent(EntityBase? parent) => m_Parent = parent;
+
+    public EntityBase? GetParent() => m_Parent;
+
+    public AIBase? GetAI() => m_AIBase;
+
+    /// <summary>The script "AI" + the class id, when the game has one.</summary>
+    protected override void OnCreateModel()
+    {
+        base.OnCreateModel();
+        if (AIBase.Create(ClassID) is not { } ai)
+            return;
+
+        m_AIBase = ai;
+        ai.SetEntity(this);
+        ai.Init(false);
+    }
+
+    protected override void OnDeInitLogic()
+    {
+        base.OnDeInitLogic();
+        // TODO: AIBase summons: when m_Parent still exists, is a monster and has an AI, tell it RemoveCall(ClassID, position).
+        m_AIBase?.DeInit();
+        m_AIBase = null;
+    }
+
+    public override void RemoveMove() => m_AIBase?.RemoveMove();
+
+    protected override void OnDeadBefore()
+    {
+        base.OnDeadBefore();
+        SetCollider(false);
+        m_AIBase?.DeadBefore();
+    }
+}

@@ -1,0 +1,160 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+// Death: the kill is counted, the door may open, goods drop and the server hears of it. A monster that splits
+// leaves all that to its pieces.
+public partial class EntityMonsterBase
+{
+    private const float DeadGoodsDelay = 0.2f;
+
+    /// <summary>One recorded death; the server's drop reply is matched to it by its index.</summary>
+    public sealed class DieMonster
+    {
+        public int index;
+        public Vector3 diePosition;
+        public int dropRadius;
+    }
+
+    public sealed class DropData
+    {
+        public int GoodID;
+        public int Weight;
+    }
+
+    /// <summary>A weighted goods table of texts "goods id,weight".</summary>
+    public sealed class DropRandomData
+    {
+        public int DropWeight;
+        public readonly List<DropData> mDropList = [];
+
+        public void InitDrop(IEnumerable<string> texts)
+        {
+            foreach (var text in texts)
+            {
+                var parts = text.Split(',');
+                if (parts.Length < 2
+                    || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+                    || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var weight))
+                {
+                    Diagnostic.Error("[EntityMonsterBase] DropRandomData bad entry [{0}]", text);
+                    continue;
+                }
+
+                mDropList.Add(new DropData { GoodID = id, Weight = weight });
+                DropWeight += weight;
+            }
+        }
+
+        /// <summary>A goods id drawn by weight; 0 for none.</summary>
+        public int GetRandom()
+        {
+            var r = GameLogic.Random(0, DropWeight);
+            foreach (var drop in mDropList)
+            {
+                if (r < drop.Weight)
+                    return drop.GoodID < 1 ? 0 : drop.GoodID;
+
+                r -= drop.Weight;
+            }
+
+            return 0;
+        }
+    }
+
+    protected override void DeadCallBack()
+    {
+        if (m_Data.Divide == 0)
+        {
+            base.DeadCallBack();
+            return;
+        }
+
+        m_AniCtrl?.DeadDown();
+        DeInit();
+    }
+
+    protected override void OnChangeHP(EntityBase? entity, long HP)
+    {
+        base.OnChangeHP(entity, HP);
+        // TODO: DropBase: drop mDrop.GetHittedList(HP) at once when it holds any (CreateDeadGoods).
+        if (GetIsDead())
+            OnDead();
+
+        if (mCheckHpDrop)
+            CheckHpDropEff();
+    }
+
+    private void OnDead()
+    {
+        var battle = GameLogic.Hold.BattleData;
+        if (Type == EntityType.Boss)
+            battle.AddKillBoss(m_Data.CharID);
+        else
+            battle.AddKillMonsters(m_Data.CharID);
+
+        isinTrigger = false;
+        if (GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.RoomGenerate?.CheckOpenDoor();
+
+        if (DivideID.Length > 0)
+            GameLogic.Release.Entity.RemoveDivide(DivideID);
+
+        if (m_Data.Divide == 0)
+        {
+            // Not owned by the monster: the goods drop at its last position even once it is gone.
+            var drop = Tweens.Sequence();
+            drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
+            if (!RunningGame.NeedsGuide)
+            {
+                var dead = new DieMonster { diePosition = position, dropRadius = m_SoldierData?.DropRadius ?? 0 };
+                GameLogic.Release.Mode.RecordDieMonster(dead);
+                GameBattle_Module.GetProxy()?.SendMonsterDieReq(dead.index, RunningGame.Chapter, GameLogic.Release.Mode.GetCurrentRoomID());
+            }
+        }
+
+        RemoveMove();
+    }
+
+    /// <summary>The goods of a dead monster, at once.</summary>
+    public void CreateGoods()
+    {
+        OnCreateDeadGoods();
+        CreateDeadGoods(OnGetGoodList());
+    }
+
+    public void CreateDeadGoods(List<BattleDropObject> list)
+    {
+        if (list.Count == 0)
+            return;
+
+        GameLogic.Release.Mode.CreateGoods(position.X, position.Y, position.Z, list, m_SoldierData?.DropRadius ?? 0);
+    }
+
+    /// <summary>The goods a dead monster leaves; subclasses may answer others.</summary>
+    public override List<BattleDropObject> OnGetGoodList() => goodsList;
+
+    public List<BattleDropObject> goodsList
+    {
+        get
+        {
+            var list = new List<BattleDropObject>();
+            if (GameLogic.Release.Game.RoomState != CreateRoomState.Runing || bCall)
+                return list;
+
+            // TODO: GameLogic.GetExpList: unless the guide is needed, the exp drops of int((1 + Monster_ExpPercent) x Exp)
+            // and one gold drop of the row's GoldDrop when above 0.
+            if (m_SoldierData is not { } row)
+                return list;
+
+            var bonus = 1f + m_EntityData.attribute.Monster_HPDrop.Value;
+            foreach (var chance in (ReadOnlySpan<int>)[row.HPDrop1, row.HPDrop2, row.HPDrop3])
+            {
+                if (GameLogic.Random(0f, 100f) < bonus * chance)
+                    list.Add(new BattleDropObject(FoodType.eHP, FoodOneType.eHP0020, 0));
+            }
+
+            return list;
+        }
+    }
+}

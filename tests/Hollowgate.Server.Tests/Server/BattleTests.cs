@@ -1,0 +1,302 @@
+using Hollowgate.Contracts.GameClient;
+using Hollowgate.Contracts.Tables;
+using Hollowgate.Server.Rules;
+
+namespace Hollowgate.Server.Tests;
+
+/// <summary>Battles as the game plays them against the server: what is confirmed stays, and everything is paid once.</summary>
+public sealed class BattleTests
+{
+    private const int Key = 201;
+    private const int Piece = 1_010_101;
+    private const int RoomTwo = 101_002;
+
+    [Fact]
+    public async Task A_lost_run_keeps_its_rooms_through_a_dropped_connection_and_a_restart_and_is_settled_once()
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
+        var (game, account, _) = Players.NewInGame(server.Port);
+        var token = account.stTokenInfo!.strAccessToken;
+        Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
+        Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+        var revives = Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq()));
+        Assert.Equal((3, 1, 0), (revives.iAdTimes, revives.iRoundReviveTimes, revives.iReviveCnt));
+
+        // Six deaths in room 1: the layer lets two of them drop. A death asked again gets the same and no more.
+        var deaths = Enumerable.Range(0, 6).Select(index => Die(game, index, 1)).ToList();
+        Assert.All(deaths, (death, index) => Assert.Equal((1, 1, index), (death.ichapter, death.iLevel, death.iIndex)));
+        Assert.Equal([2, 2, 0, 0, 0, 0], deaths.Select(death => death.reptDropInfo.Count));
+        Assert.Equal([(2, Key, 1), (3, Piece, 1)], Drops(deaths[0]));
+        Assert.Equal(Drops(deaths[0]), Drops(Die(game, 0, 1)));
+        Assert.Empty(Die(game, 7, 1, chapter: 2).reptDropInfo);
+
+        // The door of room 1, again after a lost reply; a door that skips a room is refused; room 1 drops no more, nor room 3.
+        Ok(Door(game, 1, 1, "Room01", new THeroTempAttr { nLvl = 3, iExp = 40, iHp = 90, iMaxHp = 120, reptLevelUpSkill = { 1001, 1002 } }));
+        Ok(Door(game, 1, 1, "Room01"));
+        Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Door(game, 1, 3, "Room03").iRet);
+        Assert.Empty(Die(game, 8, 1).reptDropInfo);
+        Assert.Empty(Die(game, 0, 3).reptDropInfo);
+
+        // Room 2's events. The turntable names its slot once; each spin on it pays, a wrong slot does not.
+        var turn = Ok(Event(game, RoomTwo, 2));
+        Assert.Equal((601, 3), (turn.iEventID, turn.iChooseOption));
+        Assert.Equal((601, 3), (Event(game, RoomTwo, 2).iEventID, Event(game, RoomTwo, 2).iChooseOption));
+        Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Choose(game, RoomTwo, 2, 601, 2).iRet);
+        for (var spin = 0; spin < 2; spin++)
+            Assert.Equal([(2, 1, 30)], Drops(Ok(Choose(game, RoomTwo, 2, 601, 3)).reptDropInfo));
+
+        // The angel's attribute, once: the other offer is refused. The demon's bargain gives an attribute and two keys;
+        // taken again, after a lost answer, it answers the same and pays nothing more (the settlement shows it once).
+        Assert.Equal(501, Ok(Event(game, RoomTwo, 1)).iEventID);
+        var angel = Ok(Choose(game, RoomTwo, 1, 501, 1));
+        Assert.Equal(("HPMax%", 10f), (angel.reptProperties.Single().sPropName, angel.reptProperties.Single().iPropValue));
+        Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Choose(game, RoomTwo, 1, 501, 0).iRet);
+        Assert.Equal(701, Ok(Event(game, RoomTwo, 3)).iEventID);
+        for (var taken = 0; taken < 2; taken++)
+        {
+            var demon = Ok(Choose(game, RoomTwo, 3, 701, 0));
+            Assert.Equal([(2, Key, 2)], Drops(demon.reptDropInfo));
+            Assert.Single(demon.reptProperties);
+        }
+
+        Assert.Equal(2, Die(game, 0, 2).reptDropInfo.Count);
+
+        // The connection drops, then the server restarts: the battle resumes from room 1, with what it had there.
+        game.Dispose();
+        foreach (var restart in new[] { false, true })
+        {
+            if (restart)
+                await server.Restart();
+            using var back = server.Connect();
+            var entry = Players.Enter(back, account.uUin, account.sOpenID, token);
+            var hero = entry.reptHeroInfo.Single();
+            Assert.Equal((1, 1, 1), (entry.iPlayerState, entry.iStageLevel, entry.iStageChapter));
+            Assert.Equal((3, 40, 90, 120, "Room01"), (hero.iLvl, hero.iExp, hero.iHP, hero.iMaxHP, hero.sRoomId));
+            Assert.Equal([1001, 1002], hero.reptLevelUpSkill);
+            Assert.Equal([(Key, 2)], hero.reptItemInfo.Select(item => (item.iItemId, item.iItemCount)));
+            Assert.Equal([Piece, Piece], hero.reptTmpEquipment);
+        }
+
+        game = server.Connect();
+        using (game)
+        {
+            Players.Enter(game, account.uUin, account.sOpenID, token);
+
+            // The hero falls: no diamonds for a paid revive, then the day's free one, then none are left.
+            Ok(game.Ask<THeroDieEventRsp>(MsgName.HeroDie, new THeroDieEventReq()));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH, Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_DIAMON).iRet);
+            var revived = Ok(Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD));
+            Assert.Equal((2, 0, 1), (revived.iAdTimes, revived.iRoundReviveTimes, revived.iReviveCnt));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_ROLE_REVIVE_LIMIT, Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD).iRet);
+
+            // The final fall names a layer beyond the rooms confirmed: the settlement pays the confirmed one.
+            var before = Basic(game);
+            Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver, new TBattleOverReq { iStage = 1, iStageLevel = 5, eGameResult = 2, sRoomId = "Room02" }));
+            var settled = Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq()));
+            Assert.Equal(
+                [(2, Key, 1), (3, Piece, 1), (2, Key, 1), (3, Piece, 1), (2, Key, 2), (2, Key, 1), (3, Piece, 1)],
+                Drops(settled.reptShowAwardList));
+            Assert.Equal(0, settled.iNewChapterId);
+            var after = Basic(game);
+            Assert.Equal(before.nCoins + Fixture.Tables.GoldThrough(1, 1) + 60, after.nCoins);
+            Assert.Equal((1, 1), (after.nMaxChapter, after.nMaxLayer));
+            Assert.Equal(5, Ok(game.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq())).vecItemInfo.Single(item => item.iItemId == Key).iItemCount);
+            Assert.Equal(3, Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem.Count);
+
+            // Asked again, the settlement shows the same and pays nothing; the end reported again is taken.
+            Assert.Equal(Drops(settled.reptShowAwardList), Drops(Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq())).reptShowAwardList));
+            Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver, new TBattleOverReq { iStage = 1, iStageLevel = 5, eGameResult = 2 }));
+            Assert.Equal(after.nCoins, Basic(game).nCoins);
+            Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, token).iPlayerState);
+            Assert.Empty(Ok(Die(game, 1, 2)).reptDropInfo);
+        }
+    }
+
+    [Fact]
+    public async Task A_won_chapter_opens_the_next_and_its_boxes_are_claimed_once()
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_CHAPTER_ERR, game.Ask<TSelectStageRsp>(MsgName.SelectStage, new TSelectStageReq { iStage = 2 }).iRet);
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            var last = Fixture.Tables.Layers(1).Count;
+
+            // Leaving the last room before the one ahead of it was confirmed is refused.
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Door(game, 1, last, "Boss").iRet);
+            var boxes = new List<int>();
+            for (var room = 1; room <= last; room++)
+            {
+                var door = Ok(Door(game, 1, room, "Room"));
+                if (door.iBoxChapterId != 0)
+                    boxes.Add(door.iBoxChapterId * 10 + door.eAwardState);
+            }
+
+            Assert.Equal([1_010_101, 1_010_201, 1_010_301], boxes);
+            var settled = Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq()));
+            Assert.Equal(102, settled.iNewChapterId);
+            var basic = Basic(game);
+            Assert.Equal((2, 0), (basic.nMaxChapter, basic.nMaxLayer));
+            // The chapter's gold, and that of the account levels that its experience reached.
+            var levelGold = Fixture.Tables.reptCharacter_Level!.Where(row => row.iID > 1 && row.iID <= basic.nLevel)
+                .SelectMany(AccountLevels.Rewards).Where(reward => reward.ItemId == Wallet.Gold).Sum(reward => reward.Count);
+            Assert.True(basic.nLevel > 1);
+            Assert.Equal(Fixture.Tables.GoldThrough(1, last) + levelGold, (int)basic.nCoins);
+            Assert.Equal(2, Ok(game.Ask<TSelectStageRsp>(MsgName.SelectStage, new TSelectStageReq { iStage = 2 })).iStage);
+
+            var entry = Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
+            Assert.Equal([101_010, 101_020, 101_030], entry.reptAvailableBox);
+            var box = Ok(game.Ask<TBoxAwardRsp>(MsgName.BoxAward, new TBoxAwardReq { iStageLevel = 101_010 }));
+            Assert.Equal((101_010, 200), (box.iStageLevel, box.reptItemInfo.Single(item => item.iItemId == Wallet.Gold).iItemCount));
+            Assert.Equal(basic.nCoins + 200, Basic(game).nCoins);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_BOX_ALREADY_RECEIVE, game.Ask<TBoxAwardRsp>(MsgName.BoxAward, new TBoxAwardReq { iStageLevel = 101_010 }).iRet);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_BOX_CONF_NOT_FOUND, game.Ask<TBoxAwardRsp>(MsgName.BoxAward, new TBoxAwardReq { iStageLevel = 101_011 }).iRet);
+        }
+    }
+
+    [Fact]
+    public async Task The_tutorial_is_free_a_cancel_is_unanswered_and_an_end_left_unsettled_is_paid_at_the_next_entry()
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
+        var (game, account, entry) = Players.NewInGame(server.Port);
+        var token = account.stTokenInfo!.strAccessToken;
+        using (game)
+        {
+            // The guide's rooms go without door checks; its first report names room 1 whatever the room.
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            Ok(Door(game, 1, 1, "Room05"));
+            Ok(Door(game, 1, 6, "Room06"));
+            Assert.Equal(entry.stAccountInfo!.stBasic!.nVit, Basic(game).nVit);
+
+            // Given up: no answer comes, and the next request is answered first.
+            game.Send(MsgName.BattleCancel, new TCancelBattleReq());
+            Assert.Equal(entry.stAccountInfo.stBasic.nVit, Basic(game).nVit);
+            Assert.DoesNotContain(game.Pushes, push => push.Name == MsgName.BattleCancel);
+            Assert.Empty(Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq())).reptShowAwardList);
+            Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, token).iPlayerState);
+
+            // Without a battle, as in the modes that start without asking: doors and deaths are answered, and grant nothing.
+            Ok(Door(game, 1, 1, "Room01"));
+            Assert.Empty(Ok(Die(game, 0, 1)).reptDropInfo);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_IN_BATTLE, game.Ask<TBattleReviveRsp>(MsgName.BattleRevive, new TBattleReviveReq()).iRet);
+
+            // A fall whose settlement never came: the next entry pays its experience.
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver, new TBattleOverReq { iStage = 1, iStageLevel = 0, eGameResult = 2 }));
+        }
+
+        using var back = server.Connect();
+        var again = Players.Enter(back, account.uUin, account.sOpenID, token);
+        Assert.Equal(0, again.iPlayerState);
+        Assert.Equal((uint)Fixture.Tables.ExpThrough(1, 0), again.stAccountInfo!.stBasic!.nExperince);
+        Assert.Empty(Ok(back.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq())).reptShowAwardList);
+        Assert.Equal((uint)Fixture.Tables.ExpThrough(1, 0), Basic(back).nExperince);
+    }
+
+    [Fact]
+    public void A_killed_server_process_resumes_the_battle_from_the_room_it_confirmed()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-battle-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            TPlatRegistryRsp account;
+            using (var server = ServerProcess.Start(folder))
+            {
+                var (game, registered, _) = Players.NewInGame(server.Port);
+                account = registered;
+                using (game)
+                {
+                    Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
+                    Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+                    Ok(Door(game, 1, 1, "Room01", new THeroTempAttr { nLvl = 2, iHp = 50, iMaxHp = 100 }));
+                    Ok(Door(game, 1, 2, "Room02", new THeroTempAttr { nLvl = 2, iHp = 40, iMaxHp = 100 }));
+                    server.Kill();
+                }
+            }
+
+            using var again = ServerProcess.Start(folder);
+            using var login = WireClient.Connect(again.Port);
+            var back = Players.Login(login, account.sUserID, account.sPasswd);
+            using var resumed = WireClient.Connect(again.Port);
+            var entry = Players.Enter(resumed, back.uUin, back.sOpenID, back.stTokenInfo!.strAccessToken);
+            Assert.Equal((1, 2, "Room02", 40), (entry.iPlayerState, entry.iStageLevel, entry.reptHeroInfo.Single().sRoomId, entry.reptHeroInfo.Single().iHP));
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A temporary folder.
+            }
+        }
+    }
+
+    private static TMonsterDieEventRsp Die(WireClient game, int index, int room, int chapter = 1) =>
+        game.Ask<TMonsterDieEventRsp>(MsgName.MonsterDie, new TMonsterDieEventReq { iIndex = index, ichapter = chapter, iLevel = room });
+
+    private static TBattleOverRsp Door(WireClient game, int chapter, int room, string map, THeroTempAttr? hero = null) =>
+        game.Ask<TBattleOverRsp>(MsgName.BattleOver,
+            new TBattleOverReq { iStage = chapter, iStageLevel = room, eGameResult = 1, sRoomId = map, stTmpAttr = hero ?? new THeroTempAttr() });
+
+    private static TRequestRandomEventRsp Event(WireClient game, int roomKey, int type) =>
+        game.Ask<TRequestRandomEventRsp>(MsgName.RequestRandomEvent, new TRequestRandomEventReq { iRoomId = roomKey, eEventType = type });
+
+    private static TChooseEventOptionRsp Choose(WireClient game, int roomKey, int type, int eventId, int option) =>
+        game.Ask<TChooseEventOptionRsp>(MsgName.ChooseEventOption,
+            new TChooseEventOptionReq { iRoomId = roomKey, eEventType = type, iEventId = eventId, iChooseOption = option });
+
+    private static TBattleReviveRsp Revive(WireClient game, EN_REVIVE_TYPE type) =>
+        game.Ask<TBattleReviveRsp>(MsgName.BattleRevive, new TBattleReviveReq { eType = type });
+
+    private static TBasic Basic(WireClient game) => Ok(game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq())).stBasicInfo!;
+
+    private static List<(int, int, int)> Drops(TMonsterDieEventRsp death) => Drops(death.reptDropInfo);
+
+    private static List<(int, int, int)> Drops(List<TDropItem> drops) => [.. drops.Select(drop => (drop.iType, drop.iID, drop.iCount))];
+
+    private static T Ok<T>(T reply) where T : IReply
+    {
+        Assert.Equal(0, reply.iRet);
+        return reply;
+    }
+
+    /// <summary>
+    /// The game's tables with drops in every layer of chapter 1 (a key and a piece, for two deaths a room) and one
+    /// event of each kind; the turntable always lands on slot 3.
+    /// </summary>
+    private static class Fixture
+    {
+        private static readonly Lazy<(string Path, TAllGameCfg Tables)> Made = new(Make);
+
+        public static string Path => Made.Value.Path;
+
+        public static TAllGameCfg Tables => Made.Value.Tables;
+
+        private static (string, TAllGameCfg) Make()
+        {
+            var tables = GameRules.LoadTables(System.IO.Path.Combine(ContentLocation.Find(), TAllGameCfg.FileName));
+            foreach (var layer in tables.reptStage_Level_chapter1!)
+                (layer.sOutPut, layer.iDropCount) = ("100;9001", 2);
+            (tables.reptDrop_Drop ??= []).Add(new TDrop_Drop { iDropID = 9001, iDropType = 2, sFixed = $"2;{Key};1|3;{Piece};1" });
+            (tables.reptEquip ??= []).Add(new TEquip { iID = Piece });
+            (tables.reptEvent_Custom_Angel ??= []).Add(new TEvent_Custom_Angel { iEventID = 501, iPoolID = 1, iRate = 1, sOp1Effect = "2|1|50", sOp2Effect = "12|HPMax% + 10" });
+            (tables.reptEvent_Custom_Turn ??= []).Add(new TEvent_Custom_Turn
+            {
+                iEventID = 601,
+                iPoolID = 1,
+                iRate = 1,
+                sAwards = string.Join(';', Enumerable.Repeat("2|1|30", 8)),
+                sRates = "0|0|0|5|0|0|0|0",
+            });
+            (tables.reptEvent_Custom_Demon ??= []).Add(new TEvent_Custom_Demon { iEventID = 701, iPoolID = 1, iRate = 1, sOpEffects1 = $"12|Attack% + 10;2|{Key}|2" });
+            var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"hollowgate-battle-tables-{Guid.NewGuid():N}.pb");
+            File.WriteAllBytes(path, TableCodec.Encode(tables));
+            return (path, tables);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Hollowgate.Server.Tests;
+
+/// <summary>The server as its own process, as an operator runs it.</summary>
+internal sealed partial class ServerProcess : IDisposable
+{
+    private readonly Process process;
+
+    private ServerProcess(Process process, int port) => (this.process, Port) = (process, port);
+
+    public int Port { get; }
+
+    public static ServerProcess Start(string folder)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory.Replace("Hollowgate.Server.Tests", "Hollowgate.Server", StringComparison.Ordinal),
+            "Hollowgate.Server.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var argument in new[] { program, "--port", "0", "--data", folder })
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start)!;
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < deadline && process.StandardOutput.ReadLine() is { } line)
+        {
+            if (Listening().Match(line) is { Success: true } match)
+            {
+                // Keep reading, so that the server never blocks on a full pipe.
+                _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                return new ServerProcess(process, int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+
+        process.Kill();
+        throw new InvalidOperationException("The server did not start.");
+    }
+
+    public void Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit(TimeSpan.FromSeconds(10));
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            Kill();
+        process.Dispose();
+    }
+
+    [GeneratedRegex(@"^Listening on 127\.0\.0\.1:(\d+)\.$")]
+    private static partial Regex Listening();
+}
