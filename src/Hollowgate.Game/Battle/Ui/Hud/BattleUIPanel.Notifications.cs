@@ -89,7 +89,7 @@ public sealed partial class BattleUIPanel
     /// <summary>Opens the next pending skill choice, oldest level first, after a short beat.</summary>
     public void OpenLevelUpUI()
     {
-        // TODO: EntityHero: (GameLogic.Self as EntityHero)?.LevelUp() for its camera shake and effect 3000012.
+        (GameLogic.Self as EntityHero)?.LevelUp();
         seq_levelup?.Kill();
         seq_levelup = Tweens.Sequence().AppendInterval(LevelUpDelay).AppendCallback(() =>
         {
@@ -136,8 +136,7 @@ public sealed partial class BattleUIPanel
         App_Panel.ShowWindow(PanelType.WindowID_GameOver);
     }
 
-    // TODO: EntityData: GetLevel() of the hero; until then the level that the experience bar last showed.
-    private int HeroLevel() => mExpCtrl?.ShownLevel ?? 1;
+    private static int HeroLevel() => GameLogic.Self?.m_EntityData?.GetLevel() ?? 1;
 
     private void OnLevelUp()
     {

@@ -234,7 +234,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         bRequesting = false;
         App_Panel.CloseWindow(PanelType.WindowID_BattleReborn);
         bStart = false;
-        // TODO: EntityHero: DoReborn(hero, success) revives the hero, or ends the run as dead.
+        (GameLogic.Self as EntityHero)?.DoReborn(success);
     }
 
     private void CloseWindow()
@@ -245,6 +245,6 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         bDealed = true;
         App_Panel.CloseWindow(PanelType.WindowID_BattleReborn);
         bStart = false;
-        // TODO: EntityHero: Reborn_DeadEnd(hero) sends the lost room's BATTLE_OVER and notifies "BATTLE_GAMEOVER".
+        (GameLogic.Self as EntityHero)?.Reborn_DeadEnd();
     }
 }

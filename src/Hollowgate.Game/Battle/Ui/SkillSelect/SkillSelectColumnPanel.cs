@@ -16,8 +16,12 @@ public sealed class SkillSelectColumnPanel : Component
             cell.AddAction(index, count, RandomName);
     }
 
-    // TODO: EntityHero: the label flickers through GetRandomSkill() names of the hero's pool.
-    public void RandomName() { }
+    /// <summary>The label flickers through names of the hero's pool while the reel spins.</summary>
+    public void RandomName()
+    {
+        if (text is not null && GameLogic.Self is EntityHero hero)
+            text.Value = GameLogic.Hold.Language.GetSkillName(hero.GetRandomSkill()) ?? "";
+    }
 
     protected override void OnCreate()
     {

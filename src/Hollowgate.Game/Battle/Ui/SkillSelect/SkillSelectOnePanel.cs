@@ -67,7 +67,7 @@ public sealed class SkillSelectOnePanel : Component
         if (endindex != 1)
             return;
 
-        // TODO: EntityHero: LearnSkill(skillid) on the hero.
+        (GameLogic.Self as EntityHero)?.LearnSkill(skillid);
         LocalSave.Instance.BattleIn_UpdateLearnSkill(skillid);
         Facade.Instance.SendNotification(SkillSelectPanel.SkillChoose, skillid);
     }

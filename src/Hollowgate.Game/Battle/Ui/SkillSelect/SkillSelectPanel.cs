@@ -35,9 +35,10 @@ public sealed partial class SkillSelectPanel : MediatorCtrlBase
     public int Level => level;
 
     /// <summary>The nine skills of the reels: the hero's level-up draw, or its first-skill draw.</summary>
-    public static List<int> GetSkill9(SkillSelect_Module.Transfer transfer) => transfer.type switch
+    public static List<int> GetSkill9(SkillSelect_Module.Transfer transfer) => (GameLogic.Self as EntityHero, (SkillSelect_Module.ChooseSkillType)transfer.type) switch
     {
-        // TODO: EntityHero: GetSkill9() for eLevel and GetFirstSkill9() for eFirst, nine skills drawn by weight.
+        ({ } hero, SkillSelect_Module.ChooseSkillType.eLevel) => hero.GetSkill9(),
+        ({ } hero, SkillSelect_Module.ChooseSkillType.eFirst) => hero.GetFirstSkill9(),
         _ => [],
     };
 
@@ -55,8 +56,9 @@ public sealed partial class SkillSelectPanel : MediatorCtrlBase
         }
         else
         {
-            // TODO: EntityData: common text 1700055 in place of the level when the hero IsMaxLevel().
-            Text_Level?.Value = Kf.Util.Utils.FormatString(texts.GetCommonTextById(300013), CurrentShowLevel);
+            Text_Level?.Value = GameLogic.Self?.m_EntityData?.IsMaxLevel() == true
+                ? texts.GetCommonTextById(1700055)
+                : Kf.Util.Utils.FormatString(texts.GetCommonTextById(300013), CurrentShowLevel);
             Text_Content?.Value = texts.GetCommonTextById(300024);
             Text_Content2?.Value = texts.GetCommonTextById(1700007);
         }
@@ -111,7 +113,7 @@ public sealed partial class SkillSelectPanel : MediatorCtrlBase
         Facade.Instance.SendNotification(ToBattleClose);
         if (mTransfer.type == (int)SkillSelect_Module.ChooseSkillType.eLevel)
         {
-            // TODO: EntityHero: raise the hero's OnLevelUp listeners with level.
+            GameLogic.Self?.OnLevelUp?.Invoke(level);
             GameLogic.Release.OrNull()?.Mode.RoomGenerate?.EventClose(new CreateRoomBase.EventCloseTransfer
             {
                 windowid = (int)PanelType.WindowID_ChooseSkill,
@@ -133,7 +135,7 @@ public sealed partial class SkillSelectPanel : MediatorCtrlBase
             return;
 
         SetAnimators(true);
-        level = 1; // TODO: EntityData: the hero's battle level, GetLevel().
+        level = GameLogic.Self.m_EntityData?.GetLevel() ?? 1;
         GameLogic.Release.Game.JoyEnable(false);
         var skills = GetSkill9(mTransfer);
         LocalSave.Instance.BattleIn_UpdateLevelUpSkills(mTransfer.type, skills);
