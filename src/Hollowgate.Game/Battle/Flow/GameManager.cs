@@ -33,14 +33,14 @@ public sealed partial class GameManager
     public void StartGame()
     {
         GameBattle_Module.GetProxy()?.SendBattleRebornStateReq();
-        // TODO: CameraManager: Instance.PlayerEffectFilter().
+        CameraManager.Instance?.PlayerEffectFilter();
     }
 
     public void EndGame()
     {
-        // TODO: CameraManager: Instance.CameraPositionZero().
+        CameraManager.Instance?.CameraPositionZero();
         RemoveJoy();
-        // TODO: CameraManager: Instance.StopEffectFilter().
+        CameraManager.Instance?.StopEffectFilter();
     }
 
     public void ShowJoy(bool show) => MoveJoy.OrNull()?.SetActive(show);

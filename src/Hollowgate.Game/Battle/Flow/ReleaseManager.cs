@@ -27,16 +27,16 @@ public sealed partial class ReleaseManager : Component
         Clock.Scale = 1f;
         // TODO: BulletManager: Bullet.Release() and PlayerBullet.Release().
         Effect.Release();
-        // TODO: GameFormManager: Form.Release(); GoodsCreateManager: GoodsCreate.Release().
+        GoodsCreate.Release(); // TODO: GameFormManager: Form.Release().
         path?.DeInit();
         Game.Release();
         EntityPool.Release();
         Entity.DeInit();
         Mode.DeInit();
-        // TODO: MapEffectManager: MapEffect.Release(); Cfg_Drop_Mgr: ClearGoldDrop().
+        MapEffect.Release(); // TODO: Cfg_Drop_Mgr: ClearGoldDrop().
         FloatTipsManager.Instance.Clear();
         Updater.UpdaterDeinit();
-        // TODO: Goods1151: DoorData teardown.
+        Goods1151.ReleaseDoors();
         Scene.DestroyNow(CommonGameObj.m_Battle);
         CommonGameObj.MapCacheNode.DestroyChildren();
         Hold.Sound.DeInit();

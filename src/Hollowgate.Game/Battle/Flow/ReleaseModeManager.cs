@@ -9,7 +9,6 @@ public sealed partial class ReleaseModeManager
     public const string PlayerPath = "Resource/Player/PlayerNode";
     public const string JoyPath = "Resource/OperationUI/role_move_koy";
     private const int DefaultHero = 1001;
-    private const int DropSound = 5000009;
 
     // One for the whole run: each door's confirmation enters the next room.
     private static Action<TBattleOverRsp>? battleOverCallback;
@@ -176,7 +175,7 @@ public sealed partial class ReleaseModeManager
     {
         // TODO: CreateSkill_AttrGoodBase: DeInitData().
         OnGotoNextRoom -= OnGotoNextRoomEvent;
-        // TODO: DeadGoodMgr: DeInit().
+        DeadGood.DeInit();
         RoomGenerate?.DeInit();
         RoomGenerate = null;
     }
@@ -193,13 +192,12 @@ public sealed partial class ReleaseModeManager
             return;
         }
 
-        // TODO: DeadGoodMgr: StartDrop(rsp, goodsParent), which places the drops at the death recorded under rsp.iIndex.
+        DeadGood.StartDrop(rsp, goodsParent);
     }
 
     public void CreateGoods(float x, float y, float z, List<object> list, int radius)
     {
-        GameLogic.Hold.Sound.PlayBattleSpecial(DropSound, new Vector3(x, y, z));
-        // TODO: DeadGoodMgr: StartDrop at (x, y, z) with the list of BattleDropObject under goodsParent.
+        DeadGood.StartDrop(new Vector3(x, y, z), [.. list.OfType<BattleDropObject>()], radius, goodsParent);
     }
 
     /// <summary>Raised by the room generator for each room entered.</summary>
@@ -207,7 +205,8 @@ public sealed partial class ReleaseModeManager
 
     private void OnGotoNextRoomEvent(CreateRoomBase.Room room)
     {
-        // TODO: MapEffectManager: MapCache(); DeadGoodMgr: DeInit().
+        GameLogic.Release.MapEffect.MapCache();
+        DeadGood.DeInit();
     }
 
     static ReleaseModeManager() => RunState.WhenReset(() => battleOverCallback = null);

@@ -77,7 +77,7 @@ public partial class EntityMonsterBase
     protected override void OnChangeHP(EntityBase? entity, long HP)
     {
         base.OnChangeHP(entity, HP);
-        // TODO: DropBase: drop mDrop.GetHittedList(HP) at once when it holds any (CreateDeadGoods).
+        DropHitGold(HP);
         if (GetIsDead())
             OnDead();
 
@@ -98,8 +98,7 @@ public partial class EntityMonsterBase
             // Not owned by the monster: the goods drop at its last position even once it is gone.
             var drop = Tweens.Sequence();
             drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
-            // TODO: ReleaseModeManager: unless the guide is needed, RecordDieMonster(new DieMonster { diePosition =
-            // position, dropRadius = m_SoldierData.DropRadius }) and GameBattle_Module.SendMonsterDieReq(index, stage, layer).
+            RecordDeath();
         }
 
         RemoveMove();
@@ -117,7 +116,7 @@ public partial class EntityMonsterBase
         if (list.Count == 0)
             return;
 
-        // TODO: ReleaseModeManager: CreateGoods(position, list, m_SoldierData.DropRadius).
+        GameLogic.Release.Mode.CreateGoods(position.X, position.Y, position.Z, [.. list], m_SoldierData?.DropRadius ?? 0);
     }
 
     /// <summary>The goods a dead monster leaves; subclasses may answer others.</summary>
