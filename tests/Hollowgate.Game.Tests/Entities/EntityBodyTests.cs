@@ -94,8 +94,7 @@ public sealed class EntityBodyTests : EntityTest
     [Fact]
     public void A_monster_keeps_the_hero_as_its_target_while_the_hero_lies_dead()
     {
-        var hero = Spawn();
-        Registry.SetSelf(hero);
+        var hero = SpawnHero();
         var monster = Spawn(at: new Vector3(3, 0, 0));
         Registry.Add(monster);
 

@@ -66,6 +66,21 @@ public sealed class EntityLifeTests : EntityTest
     }
 
     [Fact]
+    public void A_revival_without_any_hp_to_give_still_leaves_1_and_the_kill_is_counted_once()
+    {
+        var (killer, e) = (Spawn(), Spawn());
+        e.m_EntityData.attribute.RebornCount.UpdateValueCount(1);
+        var kills = 0;
+        killer.OnKillAction += (_, _) => kills++;
+
+        e.ChangeHP(killer, -500);
+
+        Assert.Equal((1L, 0), (e.m_EntityData.CurrentHP, kills));
+        e.ChangeHP(killer, -500);
+        Assert.Equal(1, kills);
+    }
+
+    [Fact]
     public void The_animation_control_plays_each_of_its_eleven_states_by_the_clip_of_that_name()
     {
         var e = Spawn();
@@ -117,6 +132,10 @@ public sealed class EntityLifeTests : EntityTest
         Assert.Equal(2f, ctrl.GetAnimationSpeed("AttackPrev"), 4);
         ctrl.UpdateWeaponSpeed(-0.5f);
         Assert.Equal(length, ctrl.GetAnimationTime("AttackPrev"), 4);
+        ctrl.UpdateWeaponSpeed(1f);
+        Assert.True(float.IsFinite(ctrl.GetAnimationSpeed("AttackPrev")), "A buff of 100 % would make it infinite.");
+        ctrl.UpdateWeaponSpeed(-1f);
+        Assert.Equal(length, ctrl.GetAnimationTime("AttackPrev"), 3);
 
         ctrl.SetAnimationClear("Hitted");
         ctrl.SendEvent("Hitted");

@@ -5,8 +5,7 @@ public sealed class EntityRegistryTests : EntityTest
     [Fact]
     public void Among_monsters_at_one_distance_the_first_registered_is_nearest()
     {
-        var hero = Spawn();
-        Registry.SetSelf(hero);
+        var hero = SpawnHero();
         var (a, b) = (Spawn(at: new Vector3(2, 0, 0)), Spawn(at: new Vector3(-2, 0, 0)));
         Registry.Add(a);
         Registry.Add(b);
@@ -22,8 +21,7 @@ public sealed class EntityRegistryTests : EntityTest
     [Fact]
     public void A_sector_wraps_round_north()
     {
-        var hero = Spawn();
-        Registry.SetSelf(hero);
+        var hero = SpawnHero();
         var ahead = Spawn(at: new Vector3(KfMath.Sin(5), 0, KfMath.Cos(5)) * 2);
         var aside = Spawn(at: new Vector3(2, 0, 0));
         Registry.Add(ahead);

@@ -24,16 +24,18 @@ public abstract class EntityTest : TableTest
             reptCurve_curve = [new() { iID = 100018, sValues = "0;0.2;0;0|0.6;0.3;0.4;0.4|1;1;0;0" }],
         });
         Add<ReleaseManager>();
+        // The HP bars hang under the interface's in-battle layer.
+        new SceneObject("HPParent", AddTipLayers().Transform.Find("InGame")).AddComponent<UiRect>();
     }
 
     protected static EntityManager Registry => GameLogic.Release.Entity;
 
-    private static TCharacter_Char Row(int id, int type, string model) => new()
+    protected static TCharacter_Char Row(int id, int type, string model, int hp = 100) => new()
     {
         iID = id,
         iTypeID = type,
         sModelID = model,
-        iHP = 100,
+        iHP = hp,
         iSpeed = 100,
         iQuality = 2,
         sBackRatio = "1",
@@ -53,6 +55,15 @@ public abstract class EntityTest : TableTest
         var entity = o.AddComponent<EntityBase>();
         entity.Init(id);
         return entity;
+    }
+
+    /// <summary>An actor on the hero's side, registered as the battle's hero once it is set up.</summary>
+    protected static EntityBase SpawnHero()
+    {
+        var hero = Spawn();
+        hero.SetEntityType(EntityType.Hero);
+        Registry.SetSelf(hero);
+        return hero;
     }
 
     protected static void Hit(EntityBase target, long hp, HitSourceType kind = HitSourceType.eTrap) =>

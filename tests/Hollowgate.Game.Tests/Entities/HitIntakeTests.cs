@@ -85,8 +85,7 @@ public sealed class HitIntakeTests : EntityTest
     [Fact]
     public void The_hero_at_10_hp_or_less_spends_its_near_death_save_instead_of_taking_a_hit()
     {
-        var hero = Spawn();
-        Registry.SetSelf(hero);
+        var hero = SpawnHero();
         hero.m_EntityData.CurrentHP = 10;
 
         Hit(hero, -1);
@@ -128,5 +127,30 @@ public sealed class HitIntakeTests : EntityTest
         data.OnHPUpdate(from);
 
         Assert.Equal((to, after), (data.MaxHP, Hp(e)));
+    }
+}
+
+public sealed class NearDeathTests : EntityTest
+{
+    [Theory]
+    [InlineData(100, -350, true, 0)]
+    [InlineData(0, -350, false, 0)] // A failed roll spends the save all the same.
+    [InlineData(100, -500, false, 1)] // An overkill of 40 % is beyond saving.
+    public void The_heros_first_nearly_lethal_hit_may_leave_it_a_little_hp_once(int chance, long hit, bool survives, int left)
+    {
+        Use(new()
+        {
+            reptCharacter_Char = [Row(Soldier, (int)EntityType.Hero, "mushroom", hp: 1000)],
+            reptConfig_config = [new() { iID = 20, sValue = chance.ToString(System.Globalization.CultureInfo.InvariantCulture) }],
+        });
+        var hero = SpawnHero();
+        hero.m_EntityData.CurrentHP = 100;
+
+        hero.m_EntityData.ChangeHP(null, hit);
+
+        Assert.Equal(left, hero.m_EntityData.mDeadRecover);
+        Assert.Equal(survives, !hero.GetIsDead());
+        if (survives)
+            Assert.InRange(hero.m_EntityData.CurrentHP, 1, 49);
     }
 }

@@ -23,7 +23,7 @@ public partial class WpObj_Base
             store = hero.mAttackStoreData;
             if (canCreate && store.mContinus)
             {
-                // TODO: EntityHero: SetAttackBack(store.mBulletNum) pushes the hero back from its target.
+                hero.SetAttackBack(store.mBulletNum);
                 hero.IsInContinus = true;
                 mShowCreateBulletEff = false;
                 fired = true;
@@ -135,7 +135,7 @@ public partial class WpObj_Base
         if (m_Entity is not EntityHero hero || !hero.CheckReachAttackStore() || hero.mAttackStoreData is not { mContinus: false } store)
             return;
 
-        // TODO: EntityHero: SetAttackBack(store.mBulletNum) pushes the hero back from its target.
+        hero.SetAttackBack(store.mBulletNum);
         for (var i = 0; i < store.mBulletNum; i++)
             CreateBullets_(1, GameLogic.Random(store.mOffsetMin, store.mOffsetMax), store.mFactor, false);
 

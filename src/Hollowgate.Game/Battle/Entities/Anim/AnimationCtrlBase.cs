@@ -19,6 +19,8 @@ public partial class AnimationCtrlBase
     public const string SkillEnd = "SkillEnd";
     public const string TouchMoveJoy = "TouchMoveJoy";
 
+    private const float MaxWeaponSpeedChange = 0.99f;
+
     /// <summary>One state: its clip, its direction and the four factors of its speed.</summary>
     public sealed class AniClass(string name, params string[] actions)
     {
@@ -269,12 +271,16 @@ public partial class AnimationCtrlBase
         mAniStringList[AttackEnd].UpdateSpeedWeapon(x);
     }
 
-    /// <summary>Applying a change and later its opposite leaves the factor exactly as it was.</summary>
+    /// <summary>
+    /// Applying a change and later its opposite leaves the factor exactly as it was. A change of a whole 100 % or more
+    /// either way would make the speed infinite or 0 and the attack fire every frame or never, so it counts as 99 %.
+    /// </summary>
     public void UpdateWeaponSpeed(float change)
     {
         if (change == 0f)
             return;
 
+        change = Math.Clamp(change, -MaxWeaponSpeedChange, MaxWeaponSpeedChange);
         var f = change < 0f ? 1f + change : 1f / (1f - change);
         mAniStringList[AttackPrev].UpdateSpeedWeapon(f);
         mAniStringList[AttackEnd].UpdateSpeedWeapon(f);

@@ -30,6 +30,9 @@ public partial class EntityBase
 
     protected virtual void InitCharacter() => m_EntityData.Init(this, ClassID);
 
+    // TODO: WpObj_Base: virtual InitWeapon(WeaponID) makes "WpObj_" + id (a plain WpObj_Base when there is no such weapon
+    // class) and Init(this, id)s it; ChangeWeapon(id) uninstalls the weapon first.
+
     public virtual void PlayAttack()
     {
         m_AniCtrl?.SendEvent("AttackEnd");
@@ -64,7 +67,8 @@ public partial class EntityBase
 
     protected virtual void OnChangeHP(EntityBase? entity, long HP) { }
 
-    // TODO: BattleDropObject: virtual OnGetGoodList() answering a new empty list of drops.
+    /// <summary>What the actor drops when it dies; monsters keep their own list.</summary>
+    public virtual List<BattleDropObject> OnGetGoodList() => [];
 
     protected virtual bool GetCanPositionBy() => true;
 

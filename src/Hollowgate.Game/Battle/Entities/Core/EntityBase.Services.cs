@@ -46,6 +46,10 @@ public partial class EntityBase
         public void Remove() => alivecount--;
     }
 
+    // TODO: SkillBase: the four skill lists and AddSkill, AddSkillInternal, BattleInInitSkill, AddSkillAuto,
+    // AddSkillAttribute, AddSkillBaby, AddSkillOverLying, RemoveSkill, RemoveSubSkillByMainSkillID, UnInstallAllSkills,
+    // GetSkillByID, GetSkillList, GetShowSkillList and BabiesClone, once skills can be installed.
+
     public void AddBabySkillID(int id) => mBabySkillIds.Add(id);
 
     public void RemoveBabySkillID(int id) => mBabySkillIds.Remove(id);
@@ -140,7 +144,44 @@ public partial class EntityBase
 
     public void PlayHittedSound() => PlaySound(m_Data.HittedEffectID);
 
+    // TODO: WpObj_Base: WeaponHandUpdate() shows "Resource/PreWeaponNode/PreWeaponNode_" + the weapon row's id at the node
+    // that the weapon picks (GetWeaponNode), on the Player layer.
+
+    // TODO: LightningLine_Panel: AddThunder2Round(target, debuffid, [range 6,] ratio) sends the debuff to each actor round the
+    // target (SendBuffInternal), joins a line to it, and plays sound 5000010 when any was struck.
+
     public void WeaponHandShow(bool show) => m_WeaponHand?.SetActive(show);
+
+    /// <summary>A body part of this actor, while fewer of its kind than allowed are alive; it lives time seconds when above 0.</summary>
+    public EntityBodyPartBase? CreatePartBody(int partbodyid, Vector3 pos, float time)
+    {
+        var data = mPartBodyList[partbodyid];
+        if (!data.CanAdd())
+            return null;
+
+        data.Add();
+        var part = CreatePartBody(partbodyid, pos);
+        part.SetParent(this);
+        part.Init(partbodyid);
+        if (time > 0f)
+            part.SetAliveTime(time);
+
+        part.OnRemoveEvent = OnPartBodyRemove;
+        return part;
+    }
+
+    public EntityBodyPartBase CreatePartBody(int partBodyID, Vector3 pos)
+    {
+        var path = "Resource/bodypart/bodypart_prefab_" + partBodyID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var template = ResourceManager.Load<SceneObject>(path)
+            ?? throw new InvalidOperationException($"Body part {partBodyID} has no template [{path}]");
+        var o = Scene.Instantiate(template, CommonGameObj.m_Battle.Transform);
+        o.Transform.LocalPosition = pos;
+        o.Transform.LocalScale = Vector3.One;
+        o.Transform.LocalRotation = Quaternion.Identity;
+        return o.GetComponent<EntityBodyPartBase>()
+            ?? throw new InvalidOperationException($"Body part {partBodyID} has no EntityBodyPartBase");
+    }
 
     /// <summary>Counts a body part of this actor gone.</summary>
     public void OnPartBodyRemove(int partbodyid) => mPartBodyList[partbodyid].Remove();

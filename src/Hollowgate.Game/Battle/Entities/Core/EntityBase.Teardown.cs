@@ -19,7 +19,8 @@ public partial class EntityBase
         if (GameLogic.Release.Exists() && GameLogic.Release.HasEntity)
             GameLogic.Release.Entity.RemoveLogic(this);
 
-        // TODO: AttackControl: m_AttackCtrl?.DeInit(). MoveControl: m_MoveCtrl?.DeInit().
+        m_AttackCtrl?.DeInit();
+        m_MoveCtrl?.DeInit();
         m_HitEdit?.DeInit();
         mAction.DeInit();
         m_Body?.DeInit();

@@ -245,7 +245,16 @@ public sealed partial class EntityManager
 
     public List<EntityBase> GetEntities() => m_EntityList;
 
-    // TODO: EntityMonsterBase: GetMons() answers the first active monster of m_EntityList.
+    public EntityMonsterBase? GetMons()
+    {
+        foreach (var e in m_EntityList)
+        {
+            if (e is EntityMonsterBase monster && monster.Exists() && monster.SceneObject.ActiveInHierarchy)
+                return monster;
+        }
+
+        return null;
+    }
 
     public EntityBase? GetEntityBase(SceneObject o)
     {

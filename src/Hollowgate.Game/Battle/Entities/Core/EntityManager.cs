@@ -20,10 +20,10 @@ public sealed partial class EntityManager
     private readonly Dictionary<SceneObject, EntityBase?> mObj2EntityList = [];
 
     /// <summary>The hero's pets.</summary>
-    public readonly List<EntityBase> m_BabyList = [];
+    public readonly List<EntityPetBase> m_BabyList = [];
 
     /// <summary>The bosses' body parts.</summary>
-    public readonly List<EntityBase> m_PartBodyList = [];
+    public readonly List<EntityBodyPartBase> m_PartBodyList = [];
 
     private readonly Dictionary<string, DivideData> mDivideList = [];
 
@@ -55,19 +55,19 @@ public sealed partial class EntityManager
             entity.DeInit();
     }
 
-    public void SetBaby(EntityBase baby) => m_BabyList.Add(baby);
+    public void SetBaby(EntityPetBase baby) => m_BabyList.Add(baby);
 
-    public void RemoveBaby(EntityBase baby)
+    public void RemoveBaby(EntityPetBase baby)
     {
         baby.DeInit();
         m_BabyList.Remove(baby);
     }
 
-    public void SetPartBody(EntityBase part) => m_PartBodyList.Add(part);
+    public void SetPartBody(EntityBodyPartBase part) => m_PartBodyList.Add(part);
 
-    public void RemovePartBody(EntityBase part, bool gotonextroom)
+    public void RemovePartBody(EntityBodyPartBase part, bool gotonextroom)
     {
-        // TODO: EntityBodyPartBase: set bGotoRoomRemove = gotonextroom before the part goes.
+        part.bGotoRoomRemove = gotonextroom;
         part.DeInit();
         m_PartBodyList.Remove(part);
     }
@@ -110,7 +110,7 @@ public sealed partial class EntityManager
 
     public void DeInitPartBodies() => DeInitAll(m_PartBodyList);
 
-    private static void DeInitAll(List<EntityBase> list)
+    private static void DeInitAll<T>(List<T> list) where T : EntityBase
     {
         for (var i = list.Count - 1; i >= 0; i--)
         {

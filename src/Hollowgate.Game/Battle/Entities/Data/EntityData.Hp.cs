@@ -5,11 +5,6 @@ public partial class EntityData
 {
     private const int RebornCurveID = 100018;
 
-    /// <summary>Real seconds that the slow motion of a revival lasts.</summary>
-
-    /// <summary>Near-death saves left; only the hero uses them.</summary>
-
-
     private float mRebornStartTime;
     private Curve? mRebornCurve;
 
@@ -54,7 +49,8 @@ public partial class EntityData
         if (CurrentHP == 0 && attribute.GetCanReborn())
         {
             LocalSave.Instance.BattleIn_AddRebornSkill();
-            var amount = attribute.RebornHP.Value + (int)MathF.Ceiling(attribute.RebornHPPercent.Value * MaxHP);
+            // A revival that left 0 HP would die a second time inside this one and pay out the kill twice.
+            var amount = Math.Max(1, attribute.RebornHP.Value + (int)MathF.Ceiling(attribute.RebornHPPercent.Value * MaxHP));
             ChangeHP(source, amount);
             CurrentHP = Math.Min(amount, MaxHP);
             RebornUpdate();
@@ -141,10 +137,13 @@ public partial class EntityData
     /// <summary>The killer's kill callbacks, and its owner's when a pet or a body part made the kill.</summary>
     public void DoDeadCommand(EntityBase killer)
     {
+        var owner = killer is EntityPetBase or EntityBodyPartBase && ((EntityCallBase)killer).m_Parent is { } parent
+            && parent.Exists() ? parent : null;
         killer.OnMonsterDeadAction?.Invoke(m_Entity);
         // TODO: GameBattleData: Challenge_MonsterDead() when the killer is the hero.
-        // TODO: EntityPetBase, EntityBodyPartBase: the owner (m_Parent) hears OnMonsterDeadAction and OnKillAction too.
+        owner?.OnMonsterDeadAction?.Invoke(m_Entity);
         killer.OnKillAction?.Invoke(m_Entity, m_Entity.HittedDirection);
+        owner?.OnKillAction?.Invoke(m_Entity, m_Entity.HittedDirection);
     }
 
     /// <summary>The maximum HP changed from oldMax: a gain heals by as much, a loss only caps.</summary>

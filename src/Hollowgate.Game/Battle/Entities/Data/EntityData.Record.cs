@@ -58,11 +58,11 @@ public partial class EntityData
         MaxHP = CurrentHP = attribute.HPValue.Value;
         MaxLevel = 11;
         // TODO: GameBattleData: MaxLevel is 20 when GetMode() is 3101, the match-defence mode.
-        attribute.Reborn_Refresh_Count(LocalSave.Instance.BattleIn_GetRebornSkill());
+        // TODO: LocalSave: attribute.Reborn_Refresh_Count(BattleIn_GetRebornSkill()), the revivals used in this battle.
         entity.OnMonsterDeadAction += OnMonsterDead;
         entity.Event_OnAttack += OnAttackCreate;
         entity.OnMoveEvent += OnMoveEvent;
-        entity.OnCrit += OnCritEvent;
+        // TODO: EntityData: OnCrit += OnCritEvent, the heal on critical hits.
         OnMoveEvent(false);
     }
 
@@ -82,7 +82,7 @@ public partial class EntityData
             attribute = new EntityAttrBase(CharID);
         }
 
-        attribute.OnHPUpdate = OnHPUpdate;
+        // TODO: EntityData: attribute.OnHPUpdate = OnHPUpdate, which keeps the HP in step with the maximum.
         attribute_Attack = new EntityAttrBase();
         attribute.AttributeTo(attribute_Attack);
     }
@@ -94,10 +94,7 @@ public partial class EntityData
             m_Entity.OnMonsterDeadAction -= OnMonsterDead;
             m_Entity.Event_OnAttack -= OnAttackCreate;
             m_Entity.OnMoveEvent -= OnMoveEvent;
-            m_Entity.OnCrit -= OnCritEvent;
         }
-
-        Updater.RemoveUpdate("EntityData_Update.RebornUpdate", OnRebornUpdate);
 
         DeinitExp();
     }

@@ -139,14 +139,14 @@ public sealed class EntityAttackedControl : EntityAttackedBase
                 if (real < 0)
                     PlayHitEffects(e, source, hd, bulletdata);
 
-                e.PlaySound(data.soundid);
+                e.PlaySound(hit.soundid);
                 break;
             case HitSourceType.eBuff:
                 // TODO: BuffCtrl: a buff whose Buff_alone row has OverType 2 loses one level with each of its hits.
                 break;
         }
 
-        if (data.buffid >= 1)
+        if (hit.buffid >= 1)
             e.ChangeHPMust(source, real);
         else
             e.ChangeHP(source, real);

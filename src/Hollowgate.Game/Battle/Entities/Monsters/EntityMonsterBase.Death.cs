@@ -120,7 +120,7 @@ public partial class EntityMonsterBase
     }
 
     /// <summary>The goods a dead monster leaves; subclasses may answer others.</summary>
-    public virtual List<BattleDropObject> OnGetGoodList() => goodsList;
+    public override List<BattleDropObject> OnGetGoodList() => goodsList;
 
     public List<BattleDropObject> goodsList
     {
