@@ -36,7 +36,7 @@ public sealed partial class EntityHero
 
     public void Reborn_Dead()
     {
-        // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eDead, 0).
+        MatchDefenceTimeSocketCtrl.Instance?.Send(MatchMessageType.eDead, 0);
         SetAbsorb(false);
         ShowHP(false);
         // TODO: AnimatorBase: SendEvent("Dead"), then DeadDown(); ActionBasic: after 0.5 s FellGround (sound 5000004).
@@ -57,7 +57,7 @@ public sealed partial class EntityHero
 
     private void DoRebornInternal()
     {
-        // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eReborn, 0).
+        MatchDefenceTimeSocketCtrl.Instance?.Send(MatchMessageType.eReborn, 0);
         FootDirection?.SetActive(true);
         GameLogic.Release.Game.JoyEnable(true);
         GameLogic.Hold.Sound.PlayWalk();

@@ -165,7 +165,7 @@ public sealed partial class EntityHero
 
     public void OnLearnSkill(int id)
     {
-        // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eLearnSkill, id).
+        MatchDefenceTimeSocketCtrl.Instance?.Send(MatchMessageType.eLearnSkill, id);
         // TODO: EntityBase: AddSkillInternal(id), which calls ExcludeSkillInRandList for a skill the hero did not have.
         ExcludeSkillInRandList(id);
         AddNewUnlockSkills(id);
