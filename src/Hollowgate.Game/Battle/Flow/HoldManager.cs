@@ -18,7 +18,6 @@ public sealed partial class HoldManager : Component
 
     public GameBattleData BattleData => field ??= new();
 
-    // TODO: DropManager: Drop, created on first read.
     // TODO: GuideManager: Guide, created on first read.
 
     public void SetSound(SoundManager sound) => Sound = sound;
@@ -28,7 +27,7 @@ public sealed partial class HoldManager : Component
     /// <summary>At each battle start, before the hero exists.</summary>
     public void BattleDataReset()
     {
-        // TODO: DropManager: Drop.Reset() first.
+        Drop.Reset();
         BattleData.Reset();
         mPreLoadCount = -1;
         PreLoad(0);
@@ -48,7 +47,8 @@ public sealed partial class HoldManager : Component
         // TODO: BulletManager: PlayerBulletsPath from Release.PlayerBullet, BulletsPath through GameLogic.BulletGet.
         foreach (var (path, count) in Entries(row.EffectsPath))
             Warm(count, () => GameLogic.EffectGet(path));
-        // TODO: MapEffectManager: MapEffectsPath from Release.MapEffect.
+        foreach (var (path, count) in Entries(row.MapEffectsPath))
+            Warm(count, () => GameLogic.Release.MapEffect.Get(path), GameLogic.Release.MapEffect.Cache);
         foreach (var (goods, count) in Entries(row.GoodsPath))
             Warm(count, () => GameLogic.EffectGet("Resource/Award/" + goods));
         foreach (var sound in row.SoundPath)
@@ -57,13 +57,15 @@ public sealed partial class HoldManager : Component
     }
 
     // Everything of an entry is taken before any goes back, so the pool ends with that many idle copies.
-    private static void Warm(int count, Func<SceneObject?> take)
+    private static void Warm(int count, Func<SceneObject?> take) => Warm(count, take, GameLogic.EffectCache);
+
+    private static void Warm(int count, Func<SceneObject?> take, Action<SceneObject?> give)
     {
         var taken = new List<SceneObject?>(count);
         for (var i = 0; i < count; i++)
             taken.Add(take());
         foreach (var o in taken)
-            GameLogic.EffectCache(o);
+            give(o);
     }
 
     private static IEnumerable<(string, int)> Entries(string[] list)
