@@ -10,8 +10,12 @@ public sealed class BuffCtrl : EntityAttackedBase
 {
     private static readonly Dictionary<string, Type?> Classes = [];
 
-    private readonly Dictionary<int, BuffAloneBase> mBuffs = [];
-    private readonly List<BuffAloneBase> mOverBuffs = [];
+    /// <summary>Buffs that renew, by id; read by the boss buff row.</summary>
+    public readonly Dictionary<int, BuffAloneBase> mBuffs = [];
+
+    /// <summary>Buffs that stack, in the order they came.</summary>
+    public readonly List<BuffAloneBase> mOverBuffs = [];
+
     private readonly List<int> removeList = [];
     private BuffAloneBase? data1;
     private BuffAloneBase? data2;

@@ -9,7 +9,6 @@ public sealed partial class ReleaseModeManager
     public const string PlayerPath = "Resource/Player/PlayerNode";
     public const string JoyPath = "Resource/OperationUI/role_move_koy";
     private const int DefaultHero = 1001;
-    private const int DropSound = 5000009;
 
     // One for the whole run: each door's confirmation enters the next room.
     private static Action<TBattleOverRsp>? battleOverCallback;
@@ -205,9 +204,8 @@ public sealed partial class ReleaseModeManager
     /// <summary>Drops that a monster makes while it is hit, scattered round it.</summary>
     public void CreateGoods(float x, float y, float z, List<BattleDropObject> list, int radius)
     {
-        var at = new Vector3(x, y, z);
-        GameLogic.Hold.Sound.PlayBattleSpecial(DropSound, at);
-        mDeadGoodMgr.StartDrop(at, list, radius, goodsParent);
+        // The scatter plays the drop sound itself.
+        mDeadGoodMgr.StartDrop(new Vector3(x, y, z), list, radius, goodsParent);
     }
 
     /// <summary>Raised by the room generator for each room entered.</summary>

@@ -164,7 +164,7 @@ public sealed partial class EntityHero
 
     public void OnLearnSkill(int id)
     {
-        // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eLearnSkill, id).
+        MatchDefenceTimeSocketCtrl.Instance?.Send(MatchMessageType.eLearnSkill, id);
         AddSkillInternal(id);
         AddNewUnlockSkills(id);
     }
