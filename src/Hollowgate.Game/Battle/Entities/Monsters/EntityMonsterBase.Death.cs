@@ -107,8 +107,12 @@ public partial class EntityMonsterBase
             // Not owned by the monster: the goods drop at its last position even once it is gone.
             var drop = Tweens.Sequence();
             drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
-            // TODO: ReleaseModeManager: unless the guide is needed, RecordDieMonster(new DieMonster { diePosition =
-            // position, dropRadius = m_SoldierData.DropRadius }) and GameBattle_Module.SendMonsterDieReq(index, stage, layer).
+            if (!RunningGame.NeedsGuide && GameLogic.Release.HasMode)
+            {
+                var dead = new DieMonster { diePosition = position, dropRadius = m_SoldierData?.DropRadius ?? 0 };
+                GameLogic.Release.Mode.RecordDieMonster(dead);
+                GameBattle_Module.GetProxy()?.SendMonsterDieReq(dead.index, RunningGame.Chapter, GameLogic.Release.Mode.GetCurrentRoomID());
+            }
         }
 
         RemoveMove();
@@ -131,7 +135,7 @@ public partial class EntityMonsterBase
     }
 
     /// <summary>The goods a dead monster leaves; subclasses may answer others.</summary>
-    public virtual List<BattleDropObject> OnGetGoodList() => goodsList;
+    public override List<BattleDropObject> OnGetGoodList() => goodsList;
 
     public List<BattleDropObject> goodsList
     {
