@@ -4,7 +4,12 @@ public sealed class BulletFlightTests : BulletTest
 {
     protected override TAllGameCfg Rows() => new()
     {
-        reptWeapon_weapon = [Row(Shot, distance: 5), Row(3001, speed: 60, distance: 20), Row(1090, special: 4)],
+        reptWeapon_weapon =
+        [
+            Row(Shot, distance: 5), Row(3001, speed: 60, distance: 20), Row(1090, special: 4),
+            Row(10010201, speed: 0, special: 1 | 16, aliveTime: 2500), Row(10010301, ballistic: 2),
+        ],
+        reptCurve_curve = [new() { iID = 100002, sValues = "0;0;4;4|0.5;1;0;0|1;0;-4;-4" }],
     };
 
     [Fact]
@@ -121,5 +126,68 @@ public sealed class BulletFlightTests : BulletTest
         var factor = 1f + (0.5f * (5f - flown) / 5f);
         Assert.Equal(factor, shot.Transform.LocalScale.X, 0.02f);
         Assert.Equal(factor, shot.mBulletTransmit!.attackratio, 0.02f);
+    }
+
+    [Fact]
+    public void A_standing_shot_that_hits_again_hits_each_second_while_the_contact_lasts_and_ends_with_its_alive_time()
+    {
+        var hero = Actor(Vector3.Zero, type: EntityType.Hero);
+        var hurt = Hurt.On(Actor(new Vector3(0, 1, 0.3f)));
+        var times = new List<float>();
+        var shot = Fire(hero, new Vector3(0, 1, 0), id: 10010201);
+        var start = Updater.AliveTime;
+
+        while (shot.bInit && Updater.AliveTime - start < 3f)
+        {
+            var before = hurt.Hits.Count;
+            Host.Step();
+            if (hurt.Hits.Count > before)
+                times.Add(Updater.AliveTime - start);
+        }
+
+        Assert.Equal([0f, 1f, 2f], times, (a, b) => MathF.Abs(a - b) < 0.05f);
+        Assert.Equal(2.5f, Updater.AliveTime - start, 0.05f);
+    }
+
+    [Fact]
+    public void A_lob_rises_from_its_launch_height_over_walls_and_lands_on_its_target()
+    {
+        Wall(2);
+        var target = Actor(new Vector3(0, 0, 4));
+        var lob = Fire(null, new Vector3(0, 1, 0), id: 10010301);
+        lob.SetTarget(target, 0);
+        var heights = new List<float>();
+
+        while (lob.bInit && heights.Count < 60)
+        {
+            Host.Step();
+            heights.Add(lob.Transform.Position.Y);
+        }
+
+        Assert.InRange(heights[0], 1f, 1.5f);
+        Assert.Equal(2f, heights.Max(), 0.1f);
+        Assert.InRange(heights.Count, 18, 26);
+        Assert.Equal(lob.TargetPosition.Z, lob.Transform.Position.Z, 0.6f);
+        Assert.True(lob.TargetPosition.Z > 3f);
+        Assert.Equal(0f, Tables.Curve_curve.GetCurve(100002)[0].Value);
+    }
+
+    [Fact]
+    public void A_shot_stands_still_while_the_battle_is_paused_and_ends_outside_a_running_room()
+    {
+        var inside = Fire(null, new Vector3(0, 1, 0));
+        var outside = Fire(null, new Vector3(30.5f, 1, 0));
+
+        GameLogic.SetPause(true);
+        Host.Run(0.5f);
+        GameLogic.SetPause(false);
+        Assert.Equal(0f, inside.Transform.Position.Z, 0.001f);
+
+        Host.Step();
+        Assert.True(outside.bInit);
+        GameLogic.Release.Game.SetRunning();
+        Host.Step();
+        Assert.False(outside.bInit);
+        Assert.True(inside.bInit);
     }
 }

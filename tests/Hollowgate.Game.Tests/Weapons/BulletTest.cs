@@ -19,8 +19,9 @@ public abstract class BulletTest : TableTest
     protected virtual TAllGameCfg Rows() => new() { reptWeapon_weapon = [Row(Shot)] };
 
     protected static TWeapon_weapon Row(int id, float speed = 10, float distance = 20, int special = 0, int ballistic = 0,
-        float randomAngle = 0) => new()
+        float randomAngle = 0, int aliveTime = 0) => new()
         {
+            iAliveTime = aliveTime,
             iWeaponID = id,
             iSpecialAttribute = special,
             sSpeed = Cells(speed),

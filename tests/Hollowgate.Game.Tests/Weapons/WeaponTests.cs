@@ -112,4 +112,25 @@ public sealed class WeaponTests : BulletTest
         Assert.True(hero.m_WeaponHand.ActiveSelf);
         Assert.Equal(2, hero.m_Weapon.ParabolaSize);
     }
+
+    [Fact]
+    public void The_bow_in_the_hand_draws_with_the_wind_up_looses_with_the_wind_down_and_is_set_straight_when_cut_short()
+    {
+        var weapon = Archer().m_Weapon!;
+        var bow = Scene.FindAll<ClipPlayer>().Single(player => player.Has("weapon1001_prev"));
+
+        foreach (var (phase, clip) in new (Action, string)[]
+        {
+            (weapon.OnAttackStartStartAction!, "weapon1001_prev"),
+            (weapon.OnAttackEndStartAction!, "weapon1001_end"),
+            (weapon.OnAttackInterruptAction!, "weapon1001_reset"),
+        })
+        {
+            phase();
+            Assert.True(bow[clip]!.IsPlaying, clip);
+        }
+
+        weapon.UnInstall();
+        Assert.Null(weapon.OnAttackStartStartAction);
+    }
 }

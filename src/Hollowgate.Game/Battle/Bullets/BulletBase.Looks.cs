@@ -134,6 +134,7 @@ public partial class BulletBase
             OnThroughTrailShow(show);
     }
 
+    /// <summary>A shot of an element trails that element's look in place of the plain trail.</summary>
     public void TrailAttrShow(bool show)
     {
         if (trailattrobj != null && !show)
@@ -142,10 +143,17 @@ public partial class BulletBase
             trailattrobj = null;
         }
 
-        // TODO: EntityData: with show and a trail element, the element's TrailPath look from ElementData hangs under
-        // GetTrailAttParent(), scaled by weapon (1001 as it is; 8001 and type 104 (2, 1, 0.4); 8002 and type 103 (1.5, 1, 0.4)).
+        if (trailattrobj != null || !show || mBulletTransmit is not { trailType: not GameBattleElementEnum.eNone } data
+            || EntityData.GetElementData(data.trailType).TrailPath is not { Length: > 0 } path
+            || GameLogic.EffectGet(path) is not { } look)
+            return;
+
+        trailattrobj = look;
+        look.Transform.SetParentNormal(GetTrailAttParent());
+        look.Transform.LocalScale = TrailAttrScale();
     }
 
+    /// <summary>A shot of an element carries that element's look at its head.</summary>
     public void HeadAttrShow(bool show)
     {
         if (headattrobj != null && !show)
@@ -154,7 +162,13 @@ public partial class BulletBase
             headattrobj = null;
         }
 
-        // TODO: EntityData: with show and a head element, the element's HeadPath look from ElementData hangs on the bullet.
+        if (headattrobj != null || !show || mBulletTransmit is not { headType: not GameBattleElementEnum.eNone } data
+            || EntityData.GetElementData(data.headType).HeadPath is not { Length: > 0 } path
+            || GameLogic.EffectGet(path) is not { } look)
+            return;
+
+        headattrobj = look;
+        look.Transform.SetParentNormal(mTransform);
     }
 
     /// <summary>The flash where the bullet starts; it stays there as the bullet flies off.</summary>
@@ -193,6 +207,16 @@ public partial class BulletBase
             particles.Play();
 
         return effect;
+    }
+
+    // Wide weapons drag a wider, flatter element trail.
+    private Vector3 TrailAttrScale()
+    {
+        var id = m_Data.WeaponID;
+        var type = id is 1001 or 8001 or 8002 ? 0 : Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(id)?.Type ?? 0;
+        return id == 8001 || type == 104 ? new Vector3(2f, 1f, 0.4f)
+            : id == 8002 || type == 103 ? new Vector3(1.5f, 1f, 0.4f)
+            : Vector3.One;
     }
 
     public void CreateBulletLine()

@@ -24,6 +24,9 @@ public partial class BulletBase : ObjectPause
     public Transform mTransform = null!;
     public SceneObject mGameObject = null!;
 
+    /// <summary>Set on the object template: the name from which some bullets take their clips.</summary>
+    [Stored] public string ClassName = "";
+
     public int BulletID;
     public bool bInit;
     protected bool bbMoveEnable = true;
@@ -84,6 +87,9 @@ public partial class BulletBase : ObjectPause
 
     /// <summary>Read by the damage side; subclasses set it.</summary>
     public bool bLight45;
+
+    /// <summary>Visible in a challenge that hides monsters.</summary>
+    public bool bShowBullet = true;
 
     /// <summary>The hero's skills slow shots down near him.</summary>
     public float mSpeedRatio = 1f;
@@ -200,6 +206,7 @@ public partial class BulletBase : ObjectPause
     public virtual void SetBulletAttribute(BulletTransmit data)
     {
         mBulletTransmit = data;
+        bulletscale = 1f;
         foreach (var text in m_Data.Attributes)
             data.attribute.Excute(text);
 
@@ -564,10 +571,20 @@ public partial class BulletBase : ObjectPause
         bulletscale = factor;
     }
 
+    // In a challenge that hides monsters, their shots show only near the hero.
     private void UpdateMonsterHide()
     {
-        // TODO: GameBattleData: in the challenge mode's monster-hide rule, a monster's shot beyond
-        // Challenge_MonsterHideRange of the hero moves to layer Hide (and back to Bullet within it), with bShowBullet.
+        if ((m_Entity.Exists() && m_Entity.IsSelf) || GameLogic.Hold?.BattleData is not { } battle || !battle.Challenge_MonsterHide()
+            || GameLogic.Self is not { } hero)
+            return;
+
+        var position = mTransform.Position;
+        var show = Vector3.Distance(new Vector3(position.X, 0f, position.Z), hero.position) <= battle.Challenge_MonsterHideRange();
+        if (show == bShowBullet)
+            return;
+
+        bShowBullet = show;
+        mTransform.ChangeChildLayer(show ? LayerManager.Bullet : LayerManager.Hide);
     }
 
     private void StartAction()
