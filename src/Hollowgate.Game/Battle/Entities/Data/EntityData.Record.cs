@@ -65,7 +65,7 @@ public partial class EntityData
         entity.OnMonsterDeadAction += OnMonsterDead;
         entity.Event_OnAttack += OnAttackCreate;
         entity.OnMoveEvent += OnMoveEvent;
-        // TODO: EntityData: OnCrit += OnCritEvent, the heal on critical hits.
+        entity.OnCrit += OnCritEvent;
         OnMoveEvent(false);
     }
 
@@ -85,7 +85,7 @@ public partial class EntityData
             attribute = new EntityAttrBase(CharID);
         }
 
-        // TODO: EntityData: attribute.OnHPUpdate = OnHPUpdate, which keeps the HP in step with the maximum.
+        attribute.OnHPUpdate = OnHPUpdate;
         attribute_Attack = new EntityAttrBase();
         attribute.AttributeTo(attribute_Attack);
     }
@@ -97,7 +97,10 @@ public partial class EntityData
             m_Entity.OnMonsterDeadAction -= OnMonsterDead;
             m_Entity.Event_OnAttack -= OnAttackCreate;
             m_Entity.OnMoveEvent -= OnMoveEvent;
+            m_Entity.OnCrit -= OnCritEvent;
         }
+
+        Updater.RemoveUpdate("EntityData_Update.RebornUpdate", OnRebornUpdate);
 
         DeinitExp();
     }
