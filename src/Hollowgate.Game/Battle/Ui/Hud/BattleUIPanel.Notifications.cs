@@ -60,7 +60,7 @@ public sealed partial class BattleUIPanel
                 OnBossShow(body);
                 break;
             case "BATTLE_BOSS_BUFF_HIDE":
-                // TODO: BuffCtrl: mBuffUI.OnBossHide().
+                mBuffUI?.OnBossHide();
                 break;
             case "Mode_Player_ChangeData":
                 if (body is TDataNotifyItem { iItemID: ItemDiamond or ItemGold } item)
@@ -89,7 +89,7 @@ public sealed partial class BattleUIPanel
     /// <summary>Opens the next pending skill choice, oldest level first, after a short beat.</summary>
     public void OpenLevelUpUI()
     {
-        // TODO: EntityHero: (GameLogic.Self as EntityHero)?.LevelUp() for its camera shake and effect 3000012.
+        (GameLogic.Self as EntityHero)?.LevelUp();
         seq_levelup?.Kill();
         seq_levelup = Tweens.Sequence().AppendInterval(LevelUpDelay).AppendCallback(() =>
         {
@@ -136,8 +136,7 @@ public sealed partial class BattleUIPanel
         App_Panel.ShowWindow(PanelType.WindowID_GameOver);
     }
 
-    // TODO: EntityData: GetLevel() of the hero; until then the level that the experience bar last showed.
-    private int HeroLevel() => mExpCtrl?.ShownLevel ?? 1;
+    private static int HeroLevel() => GameLogic.Self?.m_EntityData?.GetLevel() ?? 1;
 
     private void OnLevelUp()
     {
@@ -162,7 +161,7 @@ public sealed partial class BattleUIPanel
         if (body is not EntityBase boss)
             return;
 
-        // TODO: BuffCtrl: mBuffUI.OnBossShow(boss).
+        mBuffUI?.OnBossShow(boss);
         if (boss.m_Data is { } row)
             mHPCtrl?.SetType(row.BoiType);
     }

@@ -21,6 +21,7 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
     public SceneObject? copyGold;
     public UiRect? Image_Gold;
     public Transform? challenge_parent;
+    public BuffBossUI? mBuffUI;
     public Text? Text_txt_levelName;
 
     private SceneObjectPool? mObjPool;
@@ -80,7 +81,7 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
         forceGameOver?.Kill();
         forceGameOver = null;
         mExpCtrl?.DeInit();
-        // TODO: BuffCtrl: the boss buff row (mBuffUI.DeInit) once buffs raise their add and remove events.
+        mBuffUI?.DeInit();
         mObjPool?.Collect(GoldTextCache);
         if (GameLogic.Release.Exists())
             GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;

@@ -44,7 +44,8 @@ public sealed class Battle_Exp_Panel : Component
             Exp_BG.SizeDelta = Exp_BG.SizeDelta with { X = ExpBGWidth };
             Exp_Add.SizeDelta = Exp_Add.SizeDelta with { X = ExpWidth };
             Exp_Add1.SizeDelta = Exp_Add1.SizeDelta with { X = ExpWidth };
-            // TODO: EntityData: SetLevel(GetLevel()) of the hero, when the hero and its data exist.
+            if (GameLogic.Self?.m_EntityData is { } data)
+                SetLevel(data.GetLevel());
             Ani_Exp?.Play(ExpAnimationName);
             Exp_FG.LocalScale = Vector3.One;
         });
@@ -78,8 +79,12 @@ public sealed class Battle_Exp_Panel : Component
 
         ShownLevel = level;
         Text_Level.Value = Kf.Util.Utils.FormatString("Lv.{0}", level);
-        // TODO: EntityData: at the hero's MaxLevel show "Lv.MAX", a full bar, and answer true.
-        return false;
+        if (GameLogic.Self?.m_EntityData is not { } data || level != data.MaxLevel)
+            return false;
+
+        Text_Level.Value = "Lv.MAX";
+        progress = 1f;
+        return true;
     }
 
     public void SetDropExp(bool drop) => bDropExp = drop;
