@@ -134,9 +134,23 @@ public sealed partial class PlayFallDownCtrl
         game.SetRunning();
         DeInit();
         Completed = true;
-        // TODO: SkillSelect_Module: in eLevel, the start's skill choice (window 11) when ExtraSkill is above 0, or the saved
-        // level-up choice of a battle taken up.
+        if (GameLogic.Hold.BattleData.GetMode() == GameModeType.eLevel)
+            OfferStartSkills();
         GameLogic.Hold.BattleData.RegainBattle = false;
+    }
+
+    // A fresh battle offers the hero's extra start skills; one taken up offers the level-up choice that was left open.
+    private static void OfferStartSkills()
+    {
+        var save = LocalSave.Instance;
+        int? type = save.BattleIn_GetIn()
+            ? save.BattleIn_GetLevelUpSkills() != null ? save.BattleIn_GetLevelUpType() : null
+            : GameLogic.Self?.m_EntityData?.attribute.ExtraSkill.Value > 0 ? 1 : null;
+        if (type is not { } chosen)
+            return;
+
+        Facade.Instance.RegisterProxy(new SkillSelect_Module(new SkillSelect_Module.Transfer { type = chosen }));
+        App_Panel.ShowWindow(PanelType.WindowID_ChooseSkill);
     }
 
     public void DeInit()
