@@ -18,7 +18,6 @@ public sealed partial class HoldManager : Component
 
     public GameBattleData BattleData => field ??= new();
 
-    // TODO: DropManager: Drop, created on first read.
     // TODO: GuideManager: Guide, created on first read.
 
     public void SetSound(SoundManager sound) => Sound = sound;
