@@ -15,6 +15,7 @@ public sealed partial class PlayFallDownCtrl
     private const int FallSound = 3100032;
     private const int LandSound = 5000005;
     private const float LandedWait = 0.6f;
+    private static readonly string[] SmokeNames = ["EffHeroDropDown", "VibrationScreen"];
 
     private readonly SequencePool sequences = new();
     private bool bDropStart;
@@ -59,7 +60,7 @@ public sealed partial class PlayFallDownCtrl
 
     public void StartDrop()
     {
-        // TODO: AnimatorBase: the hero body's clip player plays "HeroDrop".
+        PlayDropClip();
         sequences.Get().AppendInterval(2f).AppendCallback(() =>
             GameLogic.Hold.Sound.PlayBattleSpecial(PlaneSound, obj_plane.OrNull()?.Transform.Position ?? Vector3.Zero));
     }
@@ -84,8 +85,8 @@ public sealed partial class PlayFallDownCtrl
 
         GameLogic.Self.OrNull()?.SceneObject.SetActive(true);
         bDropStart = bDropStart0 = true;
-        // TODO: AnimatorBase: "HeroDrop" again; EntityBase: PlaySound(FallSound).
-        _ = FallSound;
+        PlayDropClip();
+        GameLogic.Self.OrNull()?.PlaySound(FallSound);
     }
 
     // The fall lands at its end whatever the curve's last value, so a curve that ends above the floor still lands.
@@ -118,8 +119,19 @@ public sealed partial class PlayFallDownCtrl
         var hero = GameLogic.Self;
         if (hero.Exists())
             hero.Transform.Position = hero.Transform.Position with { Y = 0f };
-        // TODO: AnimatorBase: SendEvent("Idle"); EntityHero: the smoke EffHeroDropDown and VibrationScreen from
-        // GetHeroEffectPath().
+        hero.OrNull()?.m_AniCtrl?.SendEvent("Idle");
+        if (hero is EntityHero landed)
+        {
+            foreach (var name in SmokeNames)
+            {
+                var path = landed.GetHeroEffectPath() + name;
+                if (GameLogic.EffectGet(path) is { } smoke)
+                    smoke.Transform.Position = landed.position;
+                else
+                    Diagnostic.Error("EntityHero CreateSmoke error: " + path);
+            }
+        }
+
         bDropStart = false;
         Landed = true;
         GameLogic.Hold.Sound.PlayBattleSpecial(LandSound, Vector3.Zero);
@@ -169,6 +181,8 @@ public sealed partial class PlayFallDownCtrl
             Scene.Destroy(obj_Parachute);
         }
     }
+
+    private static void PlayDropClip() => GameLogic.Self.OrNull()?.m_AniCtrl?.m_AnimationBase?.Play("HeroDrop");
 
     private void SetParachuteAlpha(float alpha)
     {
