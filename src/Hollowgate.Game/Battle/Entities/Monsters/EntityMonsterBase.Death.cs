@@ -107,7 +107,7 @@ public partial class EntityMonsterBase
             // Not owned by the monster: the goods drop at its last position even once it is gone.
             var drop = Tweens.Sequence();
             drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
-            if (!RunningGame.NeedsGuide)
+            if (!RunningGame.NeedsGuide && GameLogic.Release.HasMode)
             {
                 var dead = new DieMonster { diePosition = position, dropRadius = m_SoldierData?.DropRadius ?? 0 };
                 GameLogic.Release.Mode.RecordDieMonster(dead);
