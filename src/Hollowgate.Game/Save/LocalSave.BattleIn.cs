@@ -45,7 +45,7 @@ public sealed partial class LocalSave
         if (mBattleIn == null)
             return;
 
-        var mode = RunningGame.IsLevelMode ? MainChapterMode : 0; // TODO: GameBattleData.GetMode
+        var mode = (int)GameLogic.Hold.BattleData.GetMode();
         if (mode == MainChapterMode)
         {
             mBattleIn.CheckDifferentID();
@@ -67,7 +67,8 @@ public sealed partial class LocalSave
 
     /// <summary>The battle is to be taken up: the server has the hero in a battle, and a login asked to regain it.</summary>
     public bool BattleIn_GetIn() =>
-        RoleModuleProxy.GetProxy()?.GetTransfer()?.playerState == (int)E_PHASE_STATE.E_PHASE_STATE_BATTLE; // TODO: GameBattleData.RegainBattle as well
+        RoleModuleProxy.GetProxy()?.GetTransfer()?.playerState == (int)E_PHASE_STATE.E_PHASE_STATE_BATTLE &&
+        GameLogic.Hold.BattleData.RegainBattle;
 
     /// <summary>The "continue" choice of the in-battle check window.</summary>
     public void BattleIn_Check()
@@ -75,9 +76,10 @@ public sealed partial class LocalSave
         if (!BattleIn_GetIn())
             return;
 
-        // TODO: GameBattle_Module.SendBattleRebornStateReq; GameBattleData.SetMode(BattleIn_Mode, eWorld)
+        GameLogic.Hold.BattleData.SetMode((GameModeType)BattleIn_Mode, GameBattleType.eWorld);
+        GameBattle_Module.GetProxy()?.SendBattleRebornStateReq();
         App_Panel.ShowWindow(PanelType.WindowID_Battle);
-        // TODO: GameBattleData.RegainBattleRoom = true
+        GameLogic.Hold.BattleData.RegainBattleRoom = true;
     }
 
     public void BattleIn_DeInit()
@@ -121,7 +123,7 @@ public sealed partial class LocalSave
 
     public void BattleAd_Use()
     {
-        // TODO: GameBattleData.Battle_ad_use
+        GameLogic.Hold.BattleData.Battle_ad_use();
     }
 
     private void BattleIn_InitInternal()

@@ -20,7 +20,7 @@ public sealed class AppFacade(string key) : Facade(key)
         RegisterProxy(new GMToolProxy(new GMToolProxy.Transfer()));
         RegisterProxy(new ShoppingProxy(new ShoppingProxy.Transfer()));
         RegisterProxy(new PopPanelOne_Module(new PopPanelOne_Module.Transfer()));
-        // TODO: GameBattle_Module
+        RegisterProxy(new GameBattle_Module(new GameBattle_Module.Transfer()));
         // TODO: BossDialog_Module
         RegisterProxy(new BuyVit_Module(new BuyVit_Module.Transfer()));
         // TODO: ItemTips_Module

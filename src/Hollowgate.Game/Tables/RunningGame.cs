@@ -9,26 +9,30 @@ internal static class RunningGame
     private const string FirstDiamondBoxKey = "GetDiamondBox1_FirstGet_{0}";
 
     /// <summary>The current room's number, from 0; null outside a battle.</summary>
-    public static int? Room => null; // TODO: CreateRoomBase.GetCurrentRoomID of GameLogic.Release.Mode.RoomGenerate
+    public static int? Room => Driver?.RoomGenerate?.GetCurrentRoomID();
 
-    public static int Chapter => 1; // TODO: GameBattleData.Level_CurrentStage
+    public static int Chapter => Math.Max(1, BattleData?.Level_CurrentStage ?? 1);
 
-    public static int Layer => 0; // TODO: GameBattleData.GetLayer
+    public static int Layer => BattleData?.GetLayer() ?? 0;
 
-    public static bool IsLevelMode => true; // TODO: GameBattleData.GetMode is GameModeType.eLevel
+    public static bool IsLevelMode => (BattleData?.GetMode() ?? GameModeType.eLevel) == GameModeType.eLevel;
 
-    public static int ActivityId => 0; // TODO: GameBattleData.ActiveID
+    public static int ActivityId => BattleData?.ActiveID ?? 0;
 
-    public static string[] MapAttributes => []; // TODO: GameModeBase.GetMapAttributes
+    public static string[] MapAttributes => BattleData?.mModeData.GetMapAttributes() ?? [];
 
-    public static long MapStandardDefence => 0; // TODO: GameModeBase.GetMapStandardDefence
+    public static long MapStandardDefence => BattleData?.mModeData.GetMapStandardDefence() ?? 0;
 
-    public static int RevivesUsed => 0; // TODO: GameBattle_Module.GetReviveCnts
+    public static int RevivesUsed => GameBattle_Module.GetProxy()?.GetReviveCnts() ?? 0;
 
     /// <summary>The hero's character id; null while no hero is in a battle.</summary>
     public static int? HeroCharId => GameLogic.Self?.m_Data?.CharID;
 
     public static bool NeedsGuide => false; // TODO: GuideManager.GetNeedGuide
+
+    private static GameBattleData? BattleData => GameLogic.Hold.Exists() ? GameLogic.Hold.BattleData : null;
+
+    private static ReleaseModeManager? Driver => GameLogic.Release.Exists() && GameLogic.Release.HasMode ? GameLogic.Release.Mode : null;
 
     /// <summary>The highest unlocked chapter; 0 before login.</summary>
     public static int HighestChapter => LocalSave.Instance.Stage_GetStage();

@@ -37,12 +37,14 @@ public sealed class ModuleReadersTests : GameTest
 
     [Theory]
     [InlineData(1, true), InlineData(0, false), InlineData(2, false)]
-    public void A_saved_battle_is_taken_up_only_while_the_server_holds_the_hero_in_one(int playerState, bool taken)
+    public void A_saved_battle_is_taken_up_only_after_a_login_asked_and_while_the_server_holds_the_hero_in_one(int playerState, bool taken)
     {
         Assert.False(LocalSave.Instance.BattleIn_GetIn());
         var heroes = new RoleModuleProxy.Transfer { playerState = playerState };
         Facade.Instance.RegisterProxy(new RoleModuleProxy(heroes));
+        Assert.False(LocalSave.Instance.BattleIn_GetIn());
 
+        GameLogic.Hold.BattleData.RegainBattle = true;
         Assert.Equal(taken, LocalSave.Instance.BattleIn_GetIn());
     }
 

@@ -4,7 +4,11 @@ public static partial class GameLogic
 {
     private static int pauseCount;
 
-    static GameLogic() => RunState.WhenReset(() => (pauseCount, InGame, mBeforeWidth) = (0, false, -1));
+    static GameLogic() => RunState.WhenReset(() =>
+    {
+        (pauseCount, InGame, mBeforeWidth) = (0, false, -1);
+        (gameState, loadingAction, bulletId) = (EGameState.Main, null, 0);
+    });
 
     public static bool Paused => pauseCount > 0;
 
@@ -19,7 +23,10 @@ public static partial class GameLogic
         CommonGameObj.m_Light.SetActive(gaming);
     }
 
-    /// <summary>Pauses are counted: time runs again when each has been given back.</summary>
+    /// <summary>
+    /// Pauses are counted: time runs again when each has been given back. A release with none held is ignored, so that
+    /// it cannot cancel the next window's pause.
+    /// </summary>
     public static void SetPause(bool pause)
     {
         if (pause)

@@ -13,6 +13,9 @@ public sealed partial class GameManager
 
     public CreateRoomState RoomState { get; private set; }
 
+    /// <summary>The joystick, which the battle driver owns.</summary>
+    public SceneObject? MoveJoy => GameLogic.Release.HasMode ? GameLogic.Release.Mode.GetMoveJoy() : null;
+
     /// <summary>Also closes the windows of the other state.</summary>
     public void SetGameState(GameState state)
     {
@@ -26,4 +29,39 @@ public sealed partial class GameManager
     public void SetRoomState(CreateRoomState state) => RoomState = state;
 
     public void SetRunning() => RoomState = CreateRoomState.Runing;
+
+    public void StartGame()
+    {
+        GameBattle_Module.GetProxy()?.SendBattleRebornStateReq();
+        // TODO: CameraManager: Instance.PlayerEffectFilter().
+    }
+
+    public void EndGame()
+    {
+        // TODO: CameraManager: Instance.CameraPositionZero().
+        RemoveJoy();
+        // TODO: CameraManager: Instance.StopEffectFilter().
+    }
+
+    public void ShowJoy(bool show) => MoveJoy.OrNull()?.SetActive(show);
+
+    public void RemoveJoy()
+    {
+        if (MoveJoy.Exists())
+            Scene.Destroy(MoveJoy);
+    }
+
+    /// <summary>Connects the hero's controls to the joystick, or lets go of them. Nothing without a hero.</summary>
+    public void JoyEnable(bool enable)
+    {
+        if (!GameLogic.Self.Exists())
+            return;
+
+        // TODO: MoveControl, AttackControl: RegisterJoyEvent when enabled; RemoveJoyEvent and OnMoveEnd when not.
+        ShowJoy(enable);
+    }
+
+    public void Init() { }
+
+    public void Release() { }
 }

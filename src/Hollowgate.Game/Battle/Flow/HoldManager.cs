@@ -3,12 +3,114 @@ namespace Hollowgate.Game;
 /// <summary>Owns the managers that live for the whole run.</summary>
 public sealed partial class HoldManager : Component
 {
+    private static readonly Vector3 sound_pos = new(1000f, 1000f, 1000f);
+    private static readonly string[] WarmSounds =
+        ["BattleSpecial/DropExp", "BattleSpecial/DropEquip", "EntityDead/EntityDead", "Sound/GetGoods/GetGoods2903001"];
+
+    private int mPreLoadCount = -1;
+
     public LanguageManager Language => field ??= new();
 
     /// <summary>It enters itself when the first scene is created.</summary>
     public SoundManager Sound { get; private set; } = null!;
 
+    public HoldPoolManager Pool => field ??= new();
+
+    public GameBattleData BattleData => field ??= new();
+
+    // TODO: DropManager: Drop, created on first read.
+    // TODO: GuideManager: Guide, created on first read.
+
     public void SetSound(SoundManager sound) => Sound = sound;
 
     protected override void OnCreate() => GameLogic.SetHold(this);
+
+    /// <summary>At each battle start, before the hero exists.</summary>
+    public void BattleDataReset()
+    {
+        // TODO: DropManager: Drop.Reset() first.
+        BattleData.Reset();
+        mPreLoadCount = -1;
+        PreLoad(0);
+        foreach (var name in WarmSounds)
+            Sound.PlayAtPoint(name, sound_pos, 0, 1f);
+    }
+
+    /// <summary>Loads ahead what a room needs; each row once in a battle, and never one below the last applied.</summary>
+    public void PreLoad(int id)
+    {
+        if (mPreLoadCount >= id || Cfg_Local_MgrManager.Instance.Preload_load.GetBeanById(id) is not { } row)
+            return;
+
+        mPreLoadCount = id;
+        foreach (var bundle in row.AbsPath)
+            KfFrame.ABManager.Instance.LoadSync(bundle);
+        // TODO: BulletManager: PlayerBulletsPath from Release.PlayerBullet, BulletsPath through GameLogic.BulletGet.
+        foreach (var (path, count) in Entries(row.EffectsPath))
+            Warm(count, () => GameLogic.EffectGet(path));
+        // TODO: MapEffectManager: MapEffectsPath from Release.MapEffect.
+        foreach (var (goods, count) in Entries(row.GoodsPath))
+            Warm(count, () => GameLogic.EffectGet("Resource/Award/" + goods));
+        foreach (var sound in row.SoundPath)
+            Sound.PlayHitted(sound, sound_pos, 0f);
+        // The hero does not exist yet at the battle start, so row 0 adds no hero effect.
+    }
+
+    // Everything of an entry is taken before any goes back, so the pool ends with that many idle copies.
+    private static void Warm(int count, Func<SceneObject?> take)
+    {
+        var taken = new List<SceneObject?>(count);
+        for (var i = 0; i < count; i++)
+            taken.Add(take());
+        foreach (var o in taken)
+            GameLogic.EffectCache(o);
+    }
+
+    private static IEnumerable<(string, int)> Entries(string[] list)
+    {
+        foreach (var entry in list)
+        {
+            var parts = entry.Split(';');
+            if (parts.Length >= 2 && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out var count))
+                yield return (parts[0], count);
+        }
+    }
+}
+
+/// <summary>A small pool of objects kept for the whole run, by template path.</summary>
+public sealed class HoldPoolManager
+{
+    private readonly Dictionary<string, Queue<SceneObject>> mEffectList = [];
+
+    public SceneObject? Get(string key) => Get(key, CommonGameObj.SoundNode);
+
+    public SceneObject? Get(string key, Transform parent)
+    {
+        if (mEffectList.TryGetValue(key, out var queue) && queue.TryDequeue(out var pooled) && pooled.Exists())
+        {
+            pooled.SetActive(true);
+            return pooled;
+        }
+
+        if (ResourceManager.Load<SceneObject>(key) is not { } template)
+            return null;
+
+        var made = Scene.Instantiate(template, parent);
+        made.Name = key;
+        return made;
+    }
+
+    public void Cache(SceneObject? o) => Cache(o, CommonGameObj.SoundNode);
+
+    public void Cache(SceneObject? o, Transform parent)
+    {
+        if (!o.Exists())
+            return;
+
+        o.Transform.SetParent(parent, keepWorld: false);
+        o.SetActive(false);
+        if (!mEffectList.TryGetValue(o.Name, out var queue))
+            mEffectList[o.Name] = queue = new Queue<SceneObject>();
+        queue.Enqueue(o);
+    }
 }

@@ -1,14 +1,51 @@
 namespace Hollowgate.Game;
 
-/// <summary>Owns the managers of one battle. It lives for the whole run; they are made on first use.</summary>
+/// <summary>
+/// Owns the managers of one battle. It lives for the whole run; they are made on first use and all dropped together by
+/// <see cref="Release"/>, so that the next battle gets fresh ones.
+/// </summary>
 public sealed partial class ReleaseManager : Component
 {
     private GameManager? game;
     private EffectManager? effect;
+    private ReleaseModeManager? mode;
 
     public GameManager Game => game ??= new();
 
     public EffectManager Effect => effect ??= new();
 
+    public ReleaseModeManager Mode => mode ??= new();
+
+    /// <summary>Whether this battle's driver exists; asking <see cref="Mode"/> would make one.</summary>
+    public bool HasMode => mode != null;
+
     protected override void OnCreate() => GameLogic.SetRelease(this);
+
+    /// <summary>Tears the battle down when its window closes.</summary>
+    public void Release()
+    {
+        Clock.Scale = 1f;
+        // TODO: BulletManager: Bullet.Release() and PlayerBullet.Release().
+        Effect.Release();
+        // TODO: GameFormManager: Form.Release(); GoodsCreateManager: GoodsCreate.Release().
+        path?.DeInit();
+        Game.Release();
+        // TODO: EntityPoolMgr: EntityCache.Release(); EntityManager: Entity.DeInit().
+        Mode.DeInit();
+        // TODO: MapEffectManager: MapEffect.Release(); Cfg_Drop_Mgr: ClearGoldDrop().
+        FloatTipsManager.Instance.Clear();
+        Updater.UpdaterDeinit();
+        // TODO: Goods1151: DoorData teardown.
+        Scene.DestroyNow(CommonGameObj.m_Battle);
+        CommonGameObj.MapCacheNode.DestroyChildren();
+        Hold.Sound.DeInit();
+        mapCreator?.Deinit();
+        Kf.Util.Timer.Unregister();
+        TimeClock.Clear();
+        CommonGameObj.m_HP.DestroyChildren();
+        (game, effect, mode, mapCreator, path, entity, entityPool) = (null, null, null, null, null, null, null);
+        GC.Collect();
+    }
+
+    private static HoldManager Hold => GameLogic.Hold;
 }

@@ -10,7 +10,8 @@ public sealed class FindPath
 
     public FindPath()
     {
-        // TODO: ReleaseModeManager: subscribe OnGotoNextRoom to the battle driver's OnGotoNextRoom.
+        if (GameLogic.Release.Exists())
+            GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
         InitData();
     }
 
@@ -26,11 +27,12 @@ public sealed class FindPath
     public void Init(int[,] rects) => grid.Init(rects);
 
     /// <summary>The grid follows the room just entered.</summary>
-    public void OnGotoNextRoom(object? room) => InitData();
+    public void OnGotoNextRoom(CreateRoomBase.Room room) => InitData();
 
     public void DeInit()
     {
-        // TODO: ReleaseModeManager: unsubscribe OnGotoNextRoom from the battle driver.
+        if (GameLogic.Release.Exists() && GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
     }
 
     /// <summary>The cells after the start up to the end, in walking order; empty for the start itself or no way.</summary>

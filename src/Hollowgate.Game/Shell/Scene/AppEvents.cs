@@ -30,7 +30,7 @@ public sealed class AppEvents : Component
     public bool check_app_start()
     {
         LocalSave.Instance.BattleIn_CheckInit();
-        // TODO: GameBattleData: GameLogic.Hold.BattleData.RegainBattle = true, even when no battle was saved.
+        GameLogic.Hold.BattleData.RegainBattle = true;
         if (!LocalSave.Instance.BattleIn_GetIn())
             return false;
 
@@ -66,8 +66,7 @@ public sealed class AppEvents : Component
             return;
         }
 
-        // TODO: GameBattleData: also not when GameLogic.Hold.BattleData.GetMode() is eMatchDefenceTime (3101).
-        if (GameLogic.InGame && !GameLogic.Paused && !App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
+        if (GameLogic.InGame && GameLogic.Hold.BattleData.GetMode() != GameModeType.eMatchDefenceTime && !GameLogic.Paused && !App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
             App_Panel.ShowWindow(PanelType.WindowID_Pause);
     }
 

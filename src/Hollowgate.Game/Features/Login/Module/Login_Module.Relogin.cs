@@ -76,7 +76,8 @@ public sealed partial class Login_Module
     /// <summary>Back to a login window built anew. The account and the logged-in flag stay: the next login is a relogin.</summary>
     public void LogOut()
     {
-        // TODO: GameLogic.GetGameState: a battle that is being played is set over first.
+        if (GameLogic.GetGameState() == GameLogic.EGameState.Gaming)
+            GameLogic.SetGameState(GameLogic.EGameState.Over);
         LeaveLoginLink();
         HeartbeatMgr.getInstance().stopHeartbeat();
         NetWorkMgr.Instance.CloseSocketConnect();

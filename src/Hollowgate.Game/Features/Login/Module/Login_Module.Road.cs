@@ -193,7 +193,12 @@ public sealed partial class Login_Module
         if (Facade.RetrieveData<OfflineAwardModuleProxy.Transfer>(OfflineAwardModuleProxy.NAME) is { } award)
             award.timeCanDraw = rsp.lNextDrawAwardTM;
 
-        // TODO: GameBattle_Module: awardsState[id] = 1 for every id of rsp.reptAvailableBox.
+        if (GameBattle_Module.GetProxy()?.GetTransfer() is { } battle)
+        {
+            foreach (var box in rsp.reptAvailableBox)
+                battle._awardsState[box] = (int)EN_AWARD_STATE.EN_AWARD_STATE_FINISH;
+        }
+
         SendNotification(Plat_EnterGame_Rsp, rsp);
         OnLoginSuccessed();
         if (Login_Control.IsReEnterGame)

@@ -209,7 +209,7 @@ public sealed partial class Login_Panel
             App_Panel.OnInGameWindowOpen += OnBattleOpens;
         mWaitingForBattle = true;
 
-        // TODO: GameLogic.PlayBattle_Main(true): the first main-chapter battle, with its start request.
+        GameLogic.PlayBattle_Main(true);
         CallLater(HideMask, 0.4f);
     }
 

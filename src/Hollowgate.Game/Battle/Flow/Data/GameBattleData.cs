@@ -1,0 +1,109 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The running record of the battle in progress: chapter, room, mode, what was gathered and killed, the boss bar and the
+/// shop slots. Made once and cleared by <see cref="Reset"/> at every battle start; read by the result window afterwards.
+/// </summary>
+public sealed partial class GameBattleData
+{
+    private int layer;
+    private long diamond;
+    private int mLevel_CurrentStage;
+    private float gold;
+    private readonly List<EquipModuleProxy.Equip> _dropEquips = [];
+    private readonly List<BagItemModuleProxy.Item> _dropItems = [];
+    private int battle_ad_use_count;
+
+    // TODO: GameDialType: the turntable's reward type; eInvalid (0) after a reset.
+    private int mRewardType;
+    private int reward_layer = -1;
+    private readonly Dictionary<int, int> hittedcounts = [];
+    private readonly Dictionary<int, int> killmonsters = [];
+    private readonly Dictionary<int, int> killboss = [];
+    private float game_starttime;
+    private int activeid;
+    private List<bool> mFirstShopBuy = [];
+    private readonly List<EntityBase> _killBossRoom = [];
+
+    public long BossMaxHP { get; private set; }
+
+    public long BossCurrentHP { get; private set; }
+
+    public int BossHPPer { get; private set; }
+
+    public GameModeType mMode { get; private set; } = GameModeType.eLevel;
+
+    public GameBattleType mEnterSource { get; private set; }
+
+    public GameModeBase mModeData { get; private set; } = new GameModeLayer();
+
+    public List<EquipModuleProxy.Equip> DropEquipsServer { get; } = [];
+
+    public List<BagItemModuleProxy.Item> DropItemsServer { get; } = [];
+
+    /// <summary>A battle saved as in progress is to be taken up.</summary>
+    public bool RegainBattle { get; set; }
+
+    /// <summary>The next door belongs to the room of a battle taken up, which the server confirmed before.</summary>
+    public bool RegainBattleRoom { get; set; }
+
+    public bool Win { get; private set; } = true;
+
+    public bool isEnterSourceMain => mEnterSource == GameBattleType.eWorld;
+
+    public bool isEnterSourceMatch => mEnterSource == GameBattleType.eMatch;
+
+    public bool isEnterSourceChallenge => mEnterSource == GameBattleType.eChallenge;
+
+    public void SetWin(bool win) => Win = win;
+
+    /// <summary>At a battle start. Chapter, layer, mode, activity and the resumption flags survive it.</summary>
+    public void Reset()
+    {
+        battle_ad_use_count = 0;
+        killmonsters.Clear();
+        killboss.Clear();
+        hittedcounts.Clear();
+        game_starttime = Updater.AliveTime;
+        gold = 0;
+        ResetReward();
+        InitFirstShop();
+        Challenge_Init(activeid);
+        _dropEquips.Clear();
+        _dropItems.Clear();
+        DropEquipsServer.Clear();
+        DropItemsServer.Clear();
+        BossMaxHP = BossCurrentHP = 0;
+        diamond = 0;
+        Win = true;
+    }
+
+    // The chapter may name one layer for its bonus drop.
+    private void ResetReward()
+    {
+        mRewardType = 0;
+        reward_layer = -1;
+        if (mMode != GameModeType.eLevel)
+            return;
+
+        var chapter = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetBeanById(Level_CurrentStage);
+        if (chapter is not { DropAddProb: > 0 } || GameLogic.Random(0, 100) >= chapter.DropAddProb)
+            return;
+
+        if (chapter.DropAddCond is [var low, var high])
+            reward_layer = GameLogic.Random(low, Math.Max(low, high));
+    }
+
+    public int GetRewardLayer() => reward_layer;
+
+    public void SetRewardType(int type) => mRewardType = type;
+
+    public int GetRewardType() => mRewardType;
+
+    /// <summary>Whole seconds since the battle started.</summary>
+    public int GetGameTime() => (int)(Updater.AliveTime - game_starttime);
+
+    public void Battle_ad_use() => battle_ad_use_count++;
+
+    public int GetBattleAdUseCount() => battle_ad_use_count;
+}

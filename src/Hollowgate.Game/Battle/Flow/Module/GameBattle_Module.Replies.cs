@@ -1,0 +1,229 @@
+namespace Hollowgate.Game;
+
+// The reply handlers. A reply whose iRet is not 0 shows the tip of that code and skips its action, unless said otherwise.
+public sealed partial class GameBattle_Module
+{
+    private const int GoldItemId = 1;
+    private const int EquipIdFloor = 1000000;
+    private const float BoxTipInterval = 0.5f;
+
+    private void ParseBattleStartRsp(TStartBattleRsp msg)
+    {
+        ClearBackup();
+        Diagnostic.Log("ParseBattleStartRsp iRet:" + msg.iRet);
+        if (msg.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(msg.iRet);
+            return;
+        }
+
+        _battleStartCB?.Invoke(msg);
+    }
+
+    private void ParseRoundOverRsp(TBattleOverRsp msg)
+    {
+        var transfer = GetTransfer();
+        transfer?._battleOverRspLast = msg;
+        // TODO: GuideManager: clear GameLogic.Hold.Guide.isInGuide, whatever iRet is.
+        if (msg.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(msg.iRet);
+            Diagnostic.Log("ParseRoundOverRsp nStage:" + msg.iRet + ",stage:" + msg.iStage + ",level:" + msg.iStageLevel);
+            return;
+        }
+
+        var callback = _RoundOverCB;
+        _RoundOverCB = null;
+        callback?.Invoke(msg);
+
+        if (msg.iBoxChapterId > 0 && transfer != null)
+            transfer._awardsState[msg.iBoxChapterId] = msg.eAwardState;
+
+        if (transfer?._roundOverReqLast is { eGameResult: E_GAME_RESULT_WIN })
+        {
+            SendBattleRebornStateReq();
+            Diagnostic.Log("ParseRoundOverRsp nStage:" + msg.iStage + ",nLevel:" + msg.iStageLevel + ",fEnemyBattleScore:" +
+                msg.fEnemyBattleScore + ",fHeroBattleScore:" + msg.fHeroBattleScore + ",fLastBattleScore:" + msg.fLastBattleScore);
+        }
+    }
+
+    private void ParseBattleRebornStateRsp(TQueryReviveStatusRsp msg)
+    {
+        if (msg.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(msg.iRet);
+            return;
+        }
+
+        GetTransfer()?._rebornState = msg;
+        Facade.Instance.SendNotification(NotifyStrings.BattleRebornUI.BATTLE_MEDIATOR_REBORN_STATE);
+    }
+
+    private void ParseBattleRebornRsp(TBattleReviveRsp msg)
+    {
+        if (msg.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(msg.iRet);
+            return;
+        }
+
+        Facade.Instance.SendNotification(NotifyStrings.BattleRebornUI.BATTLE_MEDIATOR_REBORN, msg);
+        SendBattleRebornStateReq();
+    }
+
+    private void ParseBattleCancelRsp(TCancelBattleRsp msg)
+    {
+        if (msg.iRet == 0)
+            return;
+
+        ProtoErrorTip.ShowTips(msg.iRet);
+        Diagnostic.Log("ParseBattleCancelRsp msg :" + msg.iRet);
+    }
+
+    private void ParseGameOverRsp(TGameOverAwardClearingRsp rsp)
+    {
+        ClearBackup();
+        Diagnostic.Log("【战场结算】收到服务器下发结算奖励 ParseGameOverRsp：" + DropsText(rsp.reptShowAwardList) + ",iRet:" + rsp.iRet);
+        if (rsp.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(rsp.iRet);
+            Diagnostic.Log("ParseGameOverRsp msg :" + rsp.iRet);
+            return;
+        }
+
+        var callback = _callbackGameOver;
+        _callbackGameOver = null;
+        callback?.Invoke(rsp);
+        if (rsp.iNewChapterId != 0)
+            PrepareUnlockedHeroes(rsp.iNewChapterId);
+    }
+
+    private void ParseCurrencyStageRsp(TSelectStageRsp msg)
+    {
+        Diagnostic.Log("ParseCurrencyStageRsp nCurStage:" + msg.iStage + ",iRet:" + msg.iRet);
+        if (msg.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(msg.iRet);
+            return;
+        }
+
+        var callback = SelectStageCB;
+        SelectStageCB = null;
+        callback?.Invoke(msg.iStage);
+    }
+
+    private void ParseBattle_HeroStateRsp(THeroDieEventRsp msg)
+    {
+        if (msg.iRet != 0)
+            ProtoErrorTip.ShowTips(msg.iRet);
+        Diagnostic.Log("ParseTReport_Battle_Temp_AttrRsp :" + msg.iRet);
+    }
+
+    private void MonsterDieRsp(TMonsterDieEventRsp rsp)
+    {
+        Diagnostic.Log("【战场掉落】收到服务器下发掉落 iRet = " + rsp.iRet + "，章节 = " + rsp.ichapter + "，层数 = " + rsp.iLevel + "，怪物 = " +
+            rsp.iIndex + "\n奖励：" + DropsText(rsp.reptDropInfo));
+        if (rsp.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(rsp.iRet);
+            return;
+        }
+
+        if (GameLogic.Release.Exists() && GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.StartDrop(rsp);
+    }
+
+    private void ParseRandomEventRsp(TRequestRandomEventRsp msg)
+    {
+        Diagnostic.Log("TRequestRandomEventRsp iRet : " + msg.iRet + " / iEventID => " + msg.iEventID + " / iChooseOption=> " +
+            msg.iChooseOption);
+        mEventOverCb?.Invoke();
+        if (msg.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(msg.iRet);
+            return;
+        }
+
+        if (GetTransfer() is not { } transfer)
+            return;
+
+        transfer._randEventRsp = msg;
+        App_Panel.ShowWindow(transfer._EventWindowID);
+    }
+
+    private void ParseChooseEventOptionRsp(TChooseEventOptionRsp msg)
+    {
+        Diagnostic.Log("ParseChooseEventOptionRsp iRet : " + msg.iRet);
+        if (msg.iRet != 0)
+        {
+            ProtoErrorTip.ShowTips(msg.iRet);
+        }
+        else
+        {
+            foreach (var drop in msg.reptDropInfo)
+            {
+                if (drop.iID == GoldItemId)
+                    GameLogic.Hold.BattleData.AddGold(drop.iCount, false);
+            }
+
+            TrigAttr = msg.reptProperties.Count > 0;
+            var callback = mEventRspCb;
+            mEventRspCb = null;
+            callback?.Invoke();
+        }
+
+        CanChooseEventOption = true;
+    }
+
+    private void ParseBoxAwardRsp(TBoxAwardRsp rsp)
+    {
+        if (rsp.iRet != 0)
+        {
+            Diagnostic.Log("-----领取过关奖励错误， iRet= " + rsp.iRet);
+            ProtoErrorTip.ShowTips(rsp.iRet);
+            return;
+        }
+
+        GetTransfer()?._awardsState[rsp.iStageLevel] = (int)EN_AWARD_STATE.EN_AWARD_STATE_AWARD;
+        Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_UI_UPDATE_AWARD);
+        var delay = 0f;
+        foreach (var item in rsp.reptItemInfo)
+        {
+            var text = DataTableMgr.Instance.GetCommonTextById(400024) + ItemName(item.iItemId) + "x" + item.iItemCount;
+            Tweens.After(delay, () => FixedTipsManager.Instance.Show(text));
+            delay += BoxTipInterval;
+        }
+    }
+
+    /// <summary>Reopens an event window whose choice is still pending.</summary>
+    public void ShowEventPanel(int iEventID, int iChooseOption, int iEventState, int iEventType)
+    {
+        Diagnostic.Log(Kf.Util.Utils.FormatString(
+            "[BattleProxy] ShowEventPanel iEventID => {0}, iChooseOption=> {1}, iEventState=> {2}, iEventType=> {3}",
+            iEventID, iChooseOption, iEventState, iEventType));
+        if (iEventState != (int)EN_EVENT_STATE.EN_EVENT_STATE_CHOOSEING || GetTransfer() is not { } transfer)
+            return;
+
+        transfer._randEventRsp = new TRequestRandomEventRsp { iRet = 0, iEventID = iEventID, iChooseOption = iChooseOption };
+        var window = (EN_EVENT_TYPE)iEventType switch
+        {
+            EN_EVENT_TYPE.EN_EVENT_TYPE_DEMON => PanelType.WindowID_EventDemon,
+            EN_EVENT_TYPE.EN_EVENT_TYPE_TURN => PanelType.WindowID_GameTurnTable,
+            EN_EVENT_TYPE.EN_EVENT_TYPE_ANGEL => PanelType.WindowID_EventAngel,
+            _ => PanelType.WindowID_Invaild,
+        };
+        App_Panel.ShowWindow(window);
+    }
+
+    private static string ItemName(int id) => id < EquipIdFloor
+        ? Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(id)?.Name ?? ""
+        : Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(id)?.Name ?? "";
+
+    private static string DropsText(List<TDropItem>? drops) => drops is null
+        ? "空的"
+        : string.Join("，\n", drops.Select(drop => "掉落类型 = " + drop.iType + "，id = " + drop.iID + "，数量 = " + drop.iCount));
+
+    // TODO: RoleCondiMgr: heroes whose room condition opens with this chapter (stage + 101) go into a harvest list, and
+    // unlockHeroCB opens it (App_Panel.ShowHarvestWindowUI with common texts 300037 and 1700006).
+    private void PrepareUnlockedHeroes(int newChapterId) => Diagnostic.Log("ParseGameOverRsp iNewChapterId:" + newChapterId);
+}

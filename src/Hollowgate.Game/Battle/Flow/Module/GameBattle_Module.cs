@@ -1,0 +1,92 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The battle's wire messages: one reply handler for each, the requests, the callbacks of requests in flight and the
+/// last replies that others read. Lives for the whole run.
+/// </summary>
+public sealed partial class GameBattle_Module : ModuleBase, IReconnection
+{
+    public new const string NAME = "GameBattle_Module";
+
+    private Action? mEventRspCb;
+    private Action<TGameOverAwardClearingRsp>? _callbackGameOver;
+    private Action? mEventOverCb;
+    private Action<TStartBattleRsp>? _battleStartCB;
+    private Action<TBattleOverRsp>? _RoundOverCB;
+    private Action<int>? SelectStageCB;
+
+    static GameBattle_Module() => RunState.WhenReset(() => (UIPause, CanChooseEventOption, TrigAttr) = (false, true, false));
+
+    public GameBattle_Module(object? data) : base(NAME, data)
+    {
+        ProtoController.addRecvCallback<TStartBattleRsp>(MsgName.BattleStart, ParseBattleStartRsp);
+        ProtoController.addRecvCallback<TBattleOverRsp>(MsgName.BattleOver, ParseRoundOverRsp);
+        ProtoController.addRecvCallback<TCancelBattleRsp>(MsgName.BattleCancel, ParseBattleCancelRsp);
+        ProtoController.addRecvCallback<TBattleReviveRsp>(MsgName.BattleRevive, ParseBattleRebornRsp);
+        ProtoController.addRecvCallback<TQueryReviveStatusRsp>(MsgName.QueryRevive, ParseBattleRebornStateRsp);
+        ProtoController.addRecvCallback<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, ParseGameOverRsp);
+        ProtoController.addRecvCallback<TSelectStageRsp>(MsgName.SelectStage, ParseCurrencyStageRsp);
+        ProtoController.addRecvCallback<TRequestRandomEventRsp>(MsgName.RequestRandomEvent, ParseRandomEventRsp);
+        ProtoController.addRecvCallback<TChooseEventOptionRsp>(MsgName.ChooseEventOption, ParseChooseEventOptionRsp);
+        ProtoController.addRecvCallback<THeroDieEventRsp>(MsgName.HeroDie, ParseBattle_HeroStateRsp);
+        ProtoController.addRecvCallback<TBoxAwardRsp>(MsgName.BoxAward, ParseBoxAwardRsp);
+        ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, MonsterDieRsp);
+    }
+
+    /// <summary>A window that pauses the battle is open, so a reconnection must not resume it.</summary>
+    public static bool UIPause { get; set; }
+
+    /// <summary>False while an event choice waits for its reply.</summary>
+    public static bool CanChooseEventOption { get; set; } = true;
+
+    /// <summary>The last event choice granted attribute properties.</summary>
+    public static bool TrigAttr { get; set; }
+
+    /// <summary>Opens the hero-unlock window; the main screen runs it when it next opens.</summary>
+    public Action? unlockHeroCB { get; set; }
+
+    public static GameBattle_Module? GetProxy() =>
+        Facade.HasCore(Facade.DEFAULT_KEY) ? Facade.Instance.RetrieveProxy(NAME) as GameBattle_Module : null;
+
+    public Transfer? GetTransfer() => Data as Transfer;
+
+    public void ClearBackup()
+    {
+        if (GetTransfer() is { } transfer)
+            transfer._battleOverRspLast = null;
+    }
+
+    /// <summary>A relogin after a lost connection allows event choices again.</summary>
+    public override void OnRegister() => NetWorkMgr.Instance.OrNull()?.RegisterReconnection(this);
+
+    /// <summary>
+    /// A battle starts with every event choice allowed again: a reply lost with an earlier connection must not refuse them
+    /// for the rest of the run.
+    /// </summary>
+    public void OnBattleStart() => CanChooseEventOption = true;
+
+    public void NotifyReplayStart() => Diagnostic.Log("[BattleProxy] NotifyReplayStart");
+
+    public void NotifyConnectSuc() => Diagnostic.Log("[BattleProxy] NotifyConnectSuc");
+
+    public void NotifyReplayLoginSuc()
+    {
+        Diagnostic.Log("[BattleProxy] NotifyReplayLoginSuc");
+        CanChooseEventOption = true;
+    }
+
+    /// <summary>The record of the module, which its readers find through <see cref="GetTransfer"/>.</summary>
+    public sealed class Transfer
+    {
+        public TQueryReviveStatusRsp? _rebornState;
+        public TBattleOverReq? _roundOverReqLast;
+        public TBattleOverRsp? _battleOverRspLast;
+        public PanelType _EventWindowID;
+        public TRequestRandomEventRsp? _randEventRsp;
+
+        /// <summary>Chapter box id (100000 + stage × 1000 + layer) to its award state.</summary>
+        public readonly Dictionary<int, int> _awardsState = [];
+
+        public readonly List<Action> quitBattleCB = [];
+    }
+}

@@ -1,0 +1,208 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The battle driver: creates the hero and the joystick, picks the room generator of the game mode, asks the server to
+/// confirm each cleared room at its door, and announces every room entered.
+/// </summary>
+public sealed partial class ReleaseModeManager
+{
+    public const string PlayerPath = "Resource/Player/PlayerNode";
+    public const string JoyPath = "Resource/OperationUI/role_move_koy";
+    private const int DefaultHero = 1001;
+    private const int DropSound = 5000009;
+
+    // One for the whole run: each door's confirmation enters the next room.
+    private static Action<TBattleOverRsp>? battleOverCallback;
+
+    private int mMode;
+    private Transform? goodsParent;
+    private SceneObject? MoveJoy;
+
+    /// <summary>Each room just entered, to listeners in the order in which they subscribed.</summary>
+    public event Action<CreateRoomBase.Room>? OnGotoNextRoom;
+
+    public CreateRoomBase? RoomGenerate { get; private set; }
+
+    public int GetMode() => mMode;
+
+    public int GetCurrentRoomID() => RoomGenerate?.GetCurrentRoomID() ?? 0;
+
+    public SceneObject? GetMoveJoy() => MoveJoy;
+
+    public void SetGoodsParent(Transform? parent) => goodsParent = parent;
+
+    public Transform? GoodsParent => goodsParent;
+
+    /// <summary>Starts the battle; the battle window calls it once it has put in the HUD.</summary>
+    public void Init()
+    {
+        GameLogic.SetInGame(true);
+        GameLogic.Hold.BattleDataReset();
+        GameBattle_Module.GetProxy()?.OnBattleStart();
+        // TODO: HeroAttrInfo: GameLogic.SelfAttribute.ClearBattle(); GameFormManager: Form.InitData().
+        OnGotoNextRoom += OnGotoNextRoomEvent;
+        // TODO: CreateSkill_AttrGoodBase: subscribe OnGotoNextRoom second, then InitData().
+        mMode = (int)GameLogic.Hold.BattleData.GetMode();
+        CreatePlayer();
+        GameLogic.Hold.BattleData.InitDataFromBattleTemp();
+        CreateJoy();
+        SwitchMode();
+        startdrop();
+    }
+
+    public void CreatePlayer()
+    {
+        if (ResourceManager.Load<SceneObject>(PlayerPath) is not { } template)
+        {
+            Diagnostic.Error("ReleaseModeManager CreatePlayer: no template " + PlayerPath);
+            return;
+        }
+
+        var player = Scene.Instantiate(template, CommonGameObj.m_Battle.Transform);
+        var charId = RoleModuleProxy.CurRole()?.Bean?.CharID ?? DefaultHero;
+        Diagnostic.Log("【角色系统】当前角色id = " + charId);
+        GameLogic.SelfAttribute.Init();
+        // TODO: EntityBase: the template's hero component, Init(charId), which registers it as EntityManager.Self.
+        player.Transform.Position = new Vector3(0f, 1000f, 0f);
+        // TODO: HeroAttrInfo: InitBabies(); CameraManager: ResetCameraPosition().
+    }
+
+    public void CreateJoy()
+    {
+        if (ResourceManager.Load<SceneObject>(JoyPath) is not { } template)
+        {
+            Diagnostic.Error("ReleaseModeManager CreateJoy: no template " + JoyPath);
+            return;
+        }
+
+        MoveJoy = Scene.Instantiate(template, CommonGameObj.m_Joy);
+        MoveJoy.Transform.LocalPosition = Vector3.Zero;
+        MoveJoy.Transform.LocalScale = Vector3.One;
+        MoveJoy.SetActive(false);
+    }
+
+    public void SwitchMode()
+    {
+        if (RunningGame.NeedsGuide)
+            RoomGenerate = new CreateRoomLevelGuide();
+        else
+            SwitchModeNotGuide();
+
+        if (RoomGenerate == null)
+            return;
+
+        RoomGenerate.Init();
+        RoomGenerate.StartGame();
+        RoomGenerate.SetGuideEndAction(GuideEndAction);
+    }
+
+    public void SwitchModeNotGuide()
+    {
+        RoomGenerate = (GameModeType)mMode switch
+        {
+            GameModeType.eLevel => new CreateRoomLevel(),
+            GameModeType.eChallenge101 or GameModeType.eBomberman => new CreateRoomChallenge_101(),
+            GameModeType.eBombDodge => new CreateRoomBombDodge(),
+            GameModeType.eFlyDodge => new CreateRoomFlyDodge(),
+            // TODO: CreateRoomGold1, CreateRoomChest1, CreateRoomChallenge_102 to _104, CreateRoomMatchDefenceTime.
+            _ => null,
+        };
+
+        // TODO: EntityBase: in eBombDodge the hero's colliders are scaled to 0.7 (SetCollidersScale).
+        if (RoomGenerate == null)
+            Diagnostic.Error(Kf.Util.Utils.FormatString("ReleaseModeManager.cs SwitchModeNotGuide In {0} the GameNode.{1} is not achieve!",
+                GetType().Name, (GameModeType)mMode));
+    }
+
+    public void startdrop()
+    {
+        var drop = new PlayFallDownCtrl();
+        drop.Init();
+        drop.StartDrop();
+    }
+
+    /// <summary>The guided rooms are over: the real mode takes over and moves on to its room 1 at once.</summary>
+    public void GuideEndAction()
+    {
+        RoomGenerate?.DeInit();
+        SwitchModeNotGuide();
+        if (RoomGenerate == null)
+            return;
+
+        RoomGenerate.Init();
+        RoomGenerate.StartGame();
+        RoomGenerate.EnterDoor();
+    }
+
+    /// <summary>
+    /// The door step. The start room, the guide and the first door of a battle taken up are entered at once; any other
+    /// room waits for the server to confirm it.
+    /// </summary>
+    public void EnterDoor(bool bServerVerify)
+    {
+        if (RoomGenerate == null)
+            return;
+
+        var room = RoomGenerate.GetCurrentRoomID();
+        var data = GameLogic.Hold.BattleData;
+        if (room == 0 || bServerVerify || IsResumedRoom(room, data) || RunningGame.NeedsGuide)
+        {
+            RoomGenerate.EnterDoor();
+            if (data.RegainBattleRoom)
+            {
+                Diagnostic.Log("EnterDoor GameLogic.Hold.BattleData.RegainBattleRoom is true nCurrRoomId: " + room);
+                data.RegainBattleRoom = false;
+            }
+
+            return;
+        }
+
+        GameBattle_Module.GetProxy()?.SendRoundOverReq(data.Level_CurrentStage, room, GameBattle_Module.E_GAME_RESULT_WIN,
+            RoomGenerate.GetCurrentRoomTmxId(), true, battleOverCallback ??= _ => GameLogic.Release.Mode.EnterDoor(true));
+    }
+
+    private static bool IsResumedRoom(int room, GameBattleData data) =>
+        data.RegainBattleRoom &&
+        RoleModuleProxy.GetProxy()?.GetTransfer()?.playerState == (int)E_PHASE_STATE.E_PHASE_STATE_BATTLE &&
+        room == (Login_Module.Account?.GetCurLevel() ?? 0) % 100;
+
+    public void DeInit()
+    {
+        // TODO: CreateSkill_AttrGoodBase: DeInitData().
+        OnGotoNextRoom -= OnGotoNextRoomEvent;
+        // TODO: DeadGoodMgr: DeInit().
+        RoomGenerate?.DeInit();
+        RoomGenerate = null;
+    }
+
+    public void PlayerDead() => RoomGenerate?.PlayerDead();
+
+    /// <summary>A drop reply: it is placed only at a death recorded in the room being played.</summary>
+    public void StartDrop(TMonsterDieEventRsp rsp)
+    {
+        var stage = GameLogic.Hold.BattleData.Level_CurrentStage;
+        if (rsp.ichapter != stage || rsp.iLevel != GetCurrentRoomID())
+        {
+            Diagnostic.Log("【战场掉落】drop of chapter " + rsp.ichapter + " room " + rsp.iLevel + " is not of this room, skipped");
+            return;
+        }
+
+        // TODO: DeadGoodMgr: StartDrop(rsp, goodsParent), which places the drops at the death recorded under rsp.iIndex.
+    }
+
+    public void CreateGoods(float x, float y, float z, List<object> list, int radius)
+    {
+        GameLogic.Hold.Sound.PlayBattleSpecial(DropSound, new Vector3(x, y, z));
+        // TODO: DeadGoodMgr: StartDrop at (x, y, z) with the list of BattleDropObject under goodsParent.
+    }
+
+    /// <summary>Raised by the room generator for each room entered.</summary>
+    internal void RaiseGotoNextRoom(CreateRoomBase.Room room) => OnGotoNextRoom?.Invoke(room);
+
+    private void OnGotoNextRoomEvent(CreateRoomBase.Room room)
+    {
+        // TODO: MapEffectManager: MapCache(); DeadGoodMgr: DeInit().
+    }
+
+    static ReleaseModeManager() => RunState.WhenReset(() => battleOverCallback = null);
+}

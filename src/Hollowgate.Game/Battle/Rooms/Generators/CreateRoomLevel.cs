@@ -1,0 +1,63 @@
+namespace Hollowgate.Game;
+
+/// <summary>The rooms of a main chapter, with its wave chapters.</summary>
+public sealed partial class CreateRoomLevel : CreateRoomBase
+{
+    private const int NextIsLastEvent = 9003;
+    private const int OtherEvent = 9009;
+
+    private static Cfg_Stage_Layer_stageCpter_Mgr Chapters => Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
+
+    private static int Stage => GameLogic.Hold.BattleData.Level_CurrentStage;
+
+    private static bool IsWave => Chapters.is_wave_room(Stage);
+
+    protected override void OnStartGame()
+    {
+        maxRoomID = Chapters.GetStageMaxLevel(Stage);
+        // TODO: MapCreator wave rooms: waveroom_battlecache_init when IsWave.
+    }
+
+    protected override void OnStartGameEnd() => room_update();
+
+    protected override void OnEnterDoorBefore()
+    {
+        // TODO: MapCreator wave rooms: waveroom_killseq when IsWave.
+    }
+
+    protected override void OnEnterDoorAfter()
+    {
+        base.OnEnterDoorAfter();
+        room_update();
+    }
+
+    protected override string OnGetTmxID(int roomid) => RandomTmx(GameLogic.Hold.BattleData.mModeData.GetTmxIds(roomid,
+        LocalSave.Instance.SaveExtra.GetLayerCount(Stage, roomid)));
+
+    // TODO: MapCreator wave rooms: in a wave chapter room 0 opens at once and later rooms once waveroom_is_clear.
+    protected override bool gotonextdoor_canopen() => IsWave ? currentRoomID == 0 || base.gotonextdoor_canopen() : base.gotonextdoor_canopen();
+
+    // TODO: MapCreator wave rooms: in a wave chapter waveroom_currentwave_clear, and shut while !waveroom_is_clear.
+    protected override bool CanOpenDoor() => base.CanOpenDoor();
+
+    protected override bool IsLastRoom() => Chapters.IsMaxLevel(Stage, currentRoomID);
+
+    public bool IsBossRoom(int roomid) => Chapters.IsMaxLevel(Stage, roomid);
+
+    protected override void OnDeInit() => CacheMap(currentMap);
+
+    protected override void OnReceiveEvent(string eventName, object? data) => RejectEvent(eventName);
+
+    /// <summary>Places the chapter's event goods; the room sequence does not call it.</summary>
+    public void ShowEvent()
+    {
+        if (RunningGame.NeedsGuide || !NoActiveEntity())
+            return;
+
+        var goods = Chapters.IsMaxLevel(Stage, currentRoomID + 1) ? NextIsLastEvent : OtherEvent;
+        GameLogic.Release.MapCreatorCtrl.CreateOneGoods(goods, 5, 3);
+    }
+
+    private void room_update() => roomCtrl.OrNull()?.SetText(currentRoomID == 0 ? "" : currentRoomID.ToString(
+        System.Globalization.CultureInfo.InvariantCulture));
+}

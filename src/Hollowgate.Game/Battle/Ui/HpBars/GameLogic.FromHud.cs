@@ -1,0 +1,53 @@
+namespace Hollowgate.Game;
+
+// Borrowed: the floating numbers over entities.
+public static partial class GameLogic
+{
+    public const string HPChangerPath = "Resource/OperationUI/hp_alter_panel";
+
+
+    /// <summary>Shows the number of one hit over its target; a crit of the hero's shot or body also shakes the camera.</summary>
+    public static void CreateHPChanger(EntityBase? from, EntityBase to, HitData hit)
+    {
+        if (EffectGet(HPChangerPath) is not { } number)
+            return;
+
+        number.Transform.SetParentNormal(CommonGameObj.m_HP);
+        number.GetComponent<ChangeHp_Panel>()?.Init(to, hit);
+        if (from is { IsSelf: true } && hit.type == HitType.Crit && hit.sourcetype is HitSourceType.eBullet or HitSourceType.eBody)
+            CommonGameObj.CameraShake(CameraShakeTypes.Crit);
+    }
+
+    /// <summary>Shows a change of the hero's max HP over the hero.</summary>
+    public static void ShowHPMaxChange(long change)
+    {
+        if (Self is { } hero)
+            CreateHPChanger(null, hero, new HitData { type = HitType.HPMaxChange, real_hit = change });
+    }
+
+    /// <summary>The position (0), scale (1) and opacity (2) curves of a kind of number, built once and shared.</summary>
+    public static Curve? GetHPChangerAnimation(HitType type, int index)
+    {
+        if (HpCurves.Cache.TryGetValue((type, index), out var cached))
+            return cached;
+
+        int id = index switch
+        {
+            0 => type switch { HitType.HeadShot => 100017, HitType.Crit => 100016, _ => 100013 },
+            1 => 100014,
+            2 => 100015,
+            _ => 0,
+        };
+        var curve = id == 0 ? null : Cfg_Local_MgrManager.Instance.Curve_curve.GetBeanById(id)?.GetCurve();
+        HpCurves.Cache[(type, index)] = curve;
+        return curve;
+    }
+
+    // The curves come from the tables, which a reset replaces.
+    private static class HpCurves
+    {
+        public static readonly Dictionary<(HitType, int), Curve?> Cache = [];
+
+        static HpCurves() => RunState.WhenReset(Cache.Clear);
+    }
+}
