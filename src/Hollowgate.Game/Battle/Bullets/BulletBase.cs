@@ -1,22 +1,601 @@
 namespace Hollowgate.Game;
 
-/// <summary>A bullet in flight.</summary>
-public class BulletBase : Component
+/// <summary>
+/// A pooled bullet: started from its row and its shooter, it flies by its ballistic kind, sweeps ahead for hits before
+/// each step (see BulletBase.Hits.cs), and goes back to its pool when it stops.
+/// </summary>
+public partial class BulletBase : ObjectPause
 {
-    /// <summary>The row of the weapon that fired it.</summary>
+    public const float g = 9.8f;
+
+    // Bullets farther than this from the room's centre have left it.
+    private const float FarLimit = 30f;
+
+    // The scale skill makes a shot larger within this distance of its shooter.
+    private const float ScaleRange = 7f;
+    private const float ScaleFullRange = 5f;
+
+    private const int ParabolaCurveID = 100002;
+    private const int HorizontalCurveID = 100003;
+
+    /// <summary>Runs when the bullet is released; weapons hand it to their bullets.</summary>
+    public Action? OnBulletCache;
+
+    public Transform mTransform = null!;
+    public SceneObject mGameObject = null!;
+
+    public int BulletID;
+    public bool bInit;
+    protected bool bbMoveEnable = true;
+    public bool bFlyRotate = true;
+
+    /// <summary>The row of the bullet.</summary>
     public Cfg_Weapon m_Data = null!;
 
-    public BulletTransmit mBulletTransmit = new();
+    public BulletTransmit? mBulletTransmit;
 
-    public EntityBase? m_Entity; // The shooter.
+    protected bool bBoxEnable = true;
+    protected BoxCollider[] boxList = [];
+    protected SphereCollider[] sphereList = [];
+    protected CapsuleCollider[] capsuleList = [];
+    protected int boxListCount;
+    protected int sphereListCount;
+    protected int capsuleListCount;
 
-    // Each bounce to a further target, rebound off a wall and actor passed through changes the damage.
-    public int mArrowEjectCount;
-    public int mReboundWallCount;
-    public int mThroughEntityCount;
+    /// <summary>Runs when the bullet touches its own shooter.</summary>
+    public Action? OnHitSelf;
 
-    /// <summary>The numbers that the bullet's debuff is given.</summary>
+    /// <summary>What a wall does to the bullet; <see cref="Init"/> sets the plain stop.</summary>
+    public Action<Collider>? HitWallAction;
+
+    protected readonly SequencePool mSeqPool = new();
+
+    protected float moveX;
+    protected float moveY;
+
+    /// <summary>Heading in degrees: 0 is +z, 90 is +x.</summary>
+    public float bulletAngle;
+
+    public Vector3 moveDirection;
+    public Vector3 StartPosition;
+    public float StartPositionY;
+
+    /// <summary>Ground distance from the launch to the aim point, never below 0.01.</summary>
+    public float PosFromStart2Target = 5f;
+
+    protected float mDistance;
+    protected float mSpeed;
+    protected float mCurrentDistance;
+
+    protected readonly ActionBasic action = new();
+    private bool actionStarted;
+
+    /// <summary>Actors that this bullet may not hit again.</summary>
+    public readonly List<EntityBase> mHitList = [];
+
+    /// <summary>The alive time of a standing bullet.</summary>
+    protected ActionConditionTime? mCondition;
+
+    public float[] mArgs = [];
+    public EntityBase? Target;
+    public Vector3 TargetPosition;
+
+    public float currentHitRatio = 1f;
+
+    /// <summary>Read by the damage side; subclasses set it.</summary>
+    public bool bLight45;
+
+    /// <summary>The hero's skills slow shots down near him.</summary>
+    public float mSpeedRatio = 1f;
+
+    public float Parabola_MaxHeight = 2f;
+    protected Curve? Parabola_Curve;
+    protected Curve? Horizontal_Curve;
+
+    /// <summary>The size factor that the scale skill last gave, so that its damage share is applied once.</summary>
+    public float bulletscale = 1f;
+
+    protected EntityBase? mEntMark;
+    protected bool mIsDragMark;
+    protected bool mShowCreateEff = true;
+
+    private int mInitFrameCount;
+    private bool created;
+
+    // The shot's own copy of the lobbing curve, so that moving its first key to this shot's height bends no other shot.
+    private Curve? ownParabola;
+
+    public EntityBase? m_Entity { get; protected set; }
+
+    public float Speed { get => mSpeed; set => mSpeed = value; }
+
+    public float Distance { get => mDistance; set => mDistance = value; }
+
+    public float CurrentDistance { get => mCurrentDistance; set => mCurrentDistance = value; }
+
+    public bool bMoveEnable { get => bbMoveEnable; set => bbMoveEnable = value; }
+
+    public float FrameDistance => mSpeed * mSpeedRatio * Updater.delta;
+
+    /// <summary>True: colliders stay off in flight and come on where the bullet lands.</summary>
+    protected virtual bool bFlyCantHit => false;
+
+    /// <summary>True: the z part of the direction is stretched as the room's cells are.</summary>
+    protected virtual bool bZScale => false;
+
+    public EntityBase? GetEntMark() => mEntMark;
+
+    public bool GetInit() => bInit;
+
+    public EntityBase? GetEntity() => m_Entity;
+
+    public bool GetLight45() => bLight45;
+
+    public void SetDragMark(bool value) => mIsDragMark = value;
+
+    public void SetShowCreateEffect(bool value) => mShowCreateEff = value;
+
+    /// <summary>Starts the bullet from its row; the shooter then hands it a snapshot and, when it aims, a target.</summary>
+    public void Init(EntityBase? entity, int bulletId, bool playSound)
+    {
+        EnsureCreated();
+        mEntMark = null;
+        BulletID = bulletId;
+        mIsDragMark = false;
+        if (Cfg_Local_MgrManager.Instance.Weapon_weapon.GetBeanById(bulletId) is not { } row)
+        {
+            Diagnostic.Error("BulletBase Init BulletID:{0} has no Weapon_weapon row", bulletId);
+            Scene.Destroy(mGameObject);
+            return;
+        }
+
+        m_Data = row;
+        Init_Model();
+        mTrailCtrl = new TrailCtrl(mBulletModel?.Find("trail"));
+        HitWallAction = HitWall;
+        mTriggerList.Clear();
+        CurrentFrameCount = TriggerTest_TriggerFrame = int.MinValue / 2;
+        mCondition = row.AliveTime > 0 && row.bCache ? new ActionConditionTime { time = row.AliveTime / 1000f } : null;
+        bInit = true;
+        mInitFrameCount = 0;
+        mThroughEntityCount = 0;
+        currentHitRatio = 1f;
+        mHitList.Clear();
+        m_Entity = entity;
+        (bGetTrackTarget, mTrackTarget) = (false, null);
+        StartAction();
+        Target = null;
+        if (childMesh != null)
+        {
+            childMesh.SceneObject.SetActive(true);
+            childMesh.LocalPosition = childMesh_initpos;
+        }
+
+        bbMoveEnable = true;
+        mCurrentDistance = 0f;
+        BoxEnable(!bFlyCantHit);
+        mSpeed = row.Speed * (entity.Exists() && entity.m_EntityData != null ? entity.m_EntityData.BulletSpeed : 1f);
+        ShadowShow(true);
+        mDistance = row.Distance;
+        bulletAngle = mTransform.EulerAngles.Y;
+        UpdateMoveDirection();
+        var position = mTransform.Position;
+        StartPosition = new Vector3(position.X, 0f, position.Z);
+        StartPositionY = position.Y;
+        if (row.CreateSoundID != 0 && playSound)
+            GameLogic.Hold.Sound?.PlayBulletCreate(row.CreateSoundID, position);
+
+        if (row.Ballistic == 2)
+            Parabola_Curve = OwnParabola();
+        else if (row.Ballistic == 3)
+            Horizontal_Curve = Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(HorizontalCurveID);
+
+        if (mShowCreateEff)
+            CreateBulletEffect();
+
+        OnInit();
+    }
+
+    /// <summary>Takes the snapshot, with the row's own attributes added to it.</summary>
+    public virtual void SetBulletAttribute(BulletTransmit data)
+    {
+        mBulletTransmit = data;
+        foreach (var text in m_Data.Attributes)
+            data.attribute.Excute(text);
+
+        TrailShow(true);
+        UpdateBulletAttribute();
+        OnSetBulletAttribute();
+    }
+
+    /// <summary>Draws the rebound and bounce maxima from the snapshot again, after a shooter has changed it.</summary>
+    public void UpdateBulletAttribute()
+    {
+        (mReboundWallCount, mArrowEjectCount) = (0, 0);
+        if (mBulletTransmit is not { } data)
+            return;
+
+        mReboundWallMaxCount = data.attribute.ReboundWall.Value;
+        mArrowEjectMaxCount = data.attribute.ArrowEject.Value;
+    }
+
+    /// <summary>
+    /// Aims at a free cell within <paramref name="size"/> cells of the actor, or at the actor itself; without one the
+    /// previous aim stays.
+    /// </summary>
+    public virtual void SetTarget(EntityBase? entity, int size)
+    {
+        if (entity.Exists())
+        {
+            Target = entity;
+            TargetPosition = entity.position;
+            if (GameLogic.Release.Exists() && GameLogic.Release.MapCreatorCtrl.GetRoundEmpty(entity.position, size) is
+                { Count: > 0 } cells)
+            {
+                var cell = cells[GameLogic.Random(0, cells.Count)];
+                TargetPosition = GameLogic.Release.MapCreatorCtrl.GetWorldPosition(cell.x, cell.y);
+            }
+
+            PosFromStart2Target = MathF.Max(Vector3.Distance(StartPosition, TargetPosition), 0.01f);
+        }
+
+        SetParabolaStart();
+    }
+
+    public void SetPosFromTarget(float distance)
+    {
+        PosFromStart2Target = distance;
+        SetParabolaStart();
+    }
+
+    public void SetArgs(float[] args)
+    {
+        mArgs = args;
+        OnSetArgs();
+    }
+
+    public void SetLastBullet(BulletBase? last)
+    {
+        mLastBullet = last;
+        CreateBulletLine();
+    }
+
+    /// <summary>Turns to <see cref="bulletAngle"/>.</summary>
+    public void UpdateMoveDirection()
+    {
+        moveX = KfMath.Sin(bulletAngle);
+        moveY = KfMath.Cos(bulletAngle);
+        if (bZScale)
+            moveY *= 1.23f;
+
+        if (bFlyRotate)
+        {
+            var euler = mTransform.EulerAngles;
+            mTransform.EulerAngles = new Vector3(euler.X, Utils.getAngle(moveX, moveY), euler.Z);
+        }
+
+        moveDirection = new Vector3(moveX, 0f, moveY);
+    }
+
+    public Vector3 GetMoveDirection(float angle)
+    {
+        var direction = Utils.GetDirection(angle);
+        if (bZScale)
+            direction.Z *= 1.23f;
+
+        return direction;
+    }
+
+    public void OnMove(float distance)
+    {
+        mTransform.Position += new Vector3(moveX, 0f, moveY) * distance;
+        mCurrentDistance += distance;
+    }
+
+    /// <summary>Colliders off now, on after the delay, and off again 0.03 s later: one window for hits.</summary>
+    public void SetBoxEnableOnce(float delay)
+    {
+        BoxEnable(false);
+        var sequence = mSeqPool.Get();
+        sequence.AppendInterval(delay).AppendCallback(() => BoxEnable(true)).AppendInterval(0.03f)
+            .AppendCallback(() => BoxEnable(false));
+    }
+
+    public void SetRadius(float radius)
+    {
+        for (var i = 0; i < sphereListCount; i++)
+            sphereList[i].Radius = radius;
+
+        for (var i = 0; i < capsuleListCount; i++)
+            capsuleList[i].Radius = radius;
+    }
+
+    public virtual void BoxEnable(bool enable)
+    {
+        bBoxEnable = enable;
+        for (var i = 0; i < boxListCount; i++)
+            boxList[i].Enabled = enable;
+
+        for (var i = 0; i < sphereListCount; i++)
+            sphereList[i].Enabled = enable;
+
+        for (var i = 0; i < capsuleListCount; i++)
+            capsuleList[i].Enabled = enable;
+    }
+
     public float[] GetBuffArgs() => OnGetBuffArg();
 
+    /// <summary>The end of the flight: its sound and effect, then a stop.</summary>
+    public virtual void overDistance()
+    {
+        if (m_Data.DeadSoundID != 0)
+            GameLogic.Hold.Sound?.PlayBulletDead(m_Data.DeadSoundID, mTransform.Position);
+
+        OnOverDistance();
+        ShowDeadEffect();
+        HitHero(null);
+    }
+
+    /// <summary>Hides the trail and releases the bullet after <paramref name="ms"/> of game time.</summary>
+    public void DeInitDelay(int ms)
+    {
+        TrailShow(false);
+        if (ms > 0)
+        {
+            action.ActionClear();
+            action.AddActionWaitDelegate(ms / 1000f, DeInit);
+        }
+        else
+        {
+            DeInit();
+        }
+    }
+
+    public void DeInit()
+    {
+        if (mIsDragMark && m_Entity.Exists() && m_Entity.IsSelf)
+            m_Entity.OnBulletEnd?.Invoke(this, mEntMark != null ? BulletEndType.Body : BulletEndType.Wall);
+
+        bInit = false;
+        mShowCreateEff = true;
+        Cache();
+    }
+
+    /// <summary>Back to the pool of its shooter: the hero's bullets to his, all others to the general one.</summary>
+    public virtual void Cache()
+    {
+        if (!this.Exists() || !SceneObject.Exists())
+            return;
+
+        DeInitData();
+        if (m_Entity.Exists() && m_Entity.IsSelf)
+            GameLogic.Release.PlayerBullet.Cache(m_Data.WeaponID, mGameObject);
+        else
+            GameLogic.BulletCache(m_Data.WeaponID, mGameObject);
+    }
+
+    /// <summary>What the pools call to take a live bullet back.</summary>
+    public void BulletCache() => Cache();
+
+    public void CacheLater() => Cache();
+
+    public void BulletDestroy() => overDistance();
+
+    protected void DeInitData()
+    {
+        mLastBullet = null;
+        mCondition = null;
+        mBulletLine?.DeInit();
+        mBulletLine = null;
+        mHitWall = null;
+        OnDeInit();
+        StopAction();
+        BoxEnable(false);
+        bbMoveEnable = false;
+        TrailShow(false);
+        ShadowShow(false);
+        StopCatapult();
+    }
+
+    protected override void OnCreate() => EnsureCreated();
+
+    protected override void OnDestroy()
+    {
+        StopAction();
+        StopCatapult();
+        mSeqPool.Clear();
+    }
+
+    protected override void UpdateProcess()
+    {
+        if (!bInit)
+            return;
+
+        UpdateMonsterHide();
+        // TODO: EntityData: a monster's shot takes the hero's GetBulletSpeedRatio(this) as its mSpeedRatio.
+        UpdateScale();
+        TriggerTest();
+        ShadowDeal();
+        RotateDeal();
+        if (bbMoveEnable && GameLogic.Release.Exists() && GameLogic.Release.Game.RoomState == CreateRoomState.Runing)
+        {
+            var position = mTransform.Position;
+            if (MathF.Abs(position.X) > FarLimit || MathF.Abs(position.Z) > FarLimit)
+                overDistance();
+        }
+
+        if (mCondition != null && mCondition.IsEnd())
+        {
+            overDistance();
+            mCondition = null;
+        }
+    }
+
+    /// <summary>One frame's movement by the row's ballistic kind.</summary>
+    protected virtual void OnUpdate()
+    {
+        var step = FrameDistance;
+        switch (m_Data.Ballistic)
+        {
+            case 0:
+                OnMove();
+                if (mDistance <= mCurrentDistance)
+                    overDistance();
+                break;
+            case 1:
+                mTransform.Position += moveDirection * step;
+                mCurrentDistance += step;
+                if (mDistance <= mCurrentDistance)
+                    overDistance();
+                break;
+            case 2:
+                if (Fly(step, Parabola_Curve, Parabola_MaxHeight))
+                {
+                    if (m_Data.DeadSoundID != 0)
+                        GameLogic.Hold.Sound?.PlayBulletDead(m_Data.DeadSoundID, mTransform.Position);
+
+                    ParabolaOver();
+                }
+
+                break;
+            case 3:
+                if (Fly(step, Horizontal_Curve, StartPositionY))
+                    overDistance();
+                break;
+        }
+    }
+
+    protected virtual void OnMove() => OnMove(FrameDistance);
+
+    /// <summary>The end of a lob: a bullet that only hits where it lands opens its colliders for a moment.</summary>
+    protected virtual void ParabolaOver()
+    {
+        if (!bFlyCantHit)
+        {
+            overDistance();
+            return;
+        }
+
+        BoxEnable(true);
+        bbMoveEnable = false;
+        TrailShow(false);
+        ShadowShow(false);
+        ShowDeadEffect();
+        childMesh?.SceneObject.SetActive(false);
+        mSeqPool.Get().AppendInterval(0.1f).AppendCallback(() => HitHero(null));
+    }
+
+    protected virtual void AwakeInit() { }
+
+    protected virtual void StartInit() { }
+
+    protected virtual void OnDeInit()
+    {
+        mSeqPool.Clear();
+        OnBulletCache?.Invoke();
+    }
+
+    protected virtual void OnInit() { }
+
+    protected virtual void OnSetBulletAttribute() { }
+
+    protected virtual void OnSetArgs() { }
+
+    protected virtual void OnOverDistance() { }
+
+    protected virtual void OnHitHero(EntityBase? entity) { }
+
     protected virtual float[] OnGetBuffArg() => [];
+
+    protected virtual void OnArrowEject(EntityBase next) { }
+
+    protected virtual void OnThroughTrailShow(bool show) { }
+
+    protected virtual Transform GetTrailAttParent() => mTransform;
+
+    protected virtual void OnHitWall() { }
+
+    // Steps along the ground; the height follows the curve over the share of the way flown. True once the aim is reached.
+    private bool Fly(float step, Curve? curve, float height)
+    {
+        mCurrentDistance += step;
+        var position = mTransform.Position;
+        var ratio = mCurrentDistance / PosFromStart2Target;
+        position.X += step * moveX;
+        position.Z += step * moveY;
+        position.Y = (curve?.Evaluate(ratio) ?? 0f) * height;
+        mTransform.Position = position;
+        return ratio >= 1f;
+    }
+
+    // The first key of a lob moves to the launch height, so that the arc starts where the bullet is.
+    private void SetParabolaStart()
+    {
+        if (m_Data?.Ballistic != 2 || Parabola_Curve is not { Count: > 0 } curve)
+            return;
+
+        var first = curve[0];
+        curve.MoveKey(0, first with { Time = 0f, Value = StartPositionY / Parabola_MaxHeight });
+    }
+
+    private Curve OwnParabola()
+    {
+        var shared = Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(ParabolaCurveID);
+        ownParabola ??= new Curve();
+        ownParabola.Keys = [.. shared.Keys];
+        return ownParabola;
+    }
+
+    // A shot of the scale skill starts half as large again and shrinks to its size over its first 5 units.
+    private void UpdateScale()
+    {
+        if (!m_Entity.Exists() || m_Entity.m_EntityData is not { } data || !data.GetBulletScale()
+            || mCurrentDistance > ScaleRange)
+            return;
+
+        var factor = mCurrentDistance <= ScaleFullRange ? 1f + (0.5f * (ScaleFullRange - mCurrentDistance) / ScaleFullRange) : 1f;
+        mTransform.LocalScale = new Vector3(factor);
+        // The damage follows the current size: the last factor is taken back before the new one is put on.
+        if (mBulletTransmit != null && bulletscale > 0f)
+            mBulletTransmit.AddAttackRatio(factor / bulletscale);
+
+        bulletscale = factor;
+    }
+
+    private void UpdateMonsterHide()
+    {
+        // TODO: GameBattleData: in the challenge mode's monster-hide rule, a monster's shot beyond
+        // Challenge_MonsterHideRange of the hero moves to layer Hide (and back to Bullet within it), with bShowBullet.
+    }
+
+    private void StartAction()
+    {
+        StopAction();
+        action.Init(false);
+        actionStarted = true;
+    }
+
+    private void StopAction()
+    {
+        if (!actionStarted)
+            return;
+
+        action.DeInit();
+        actionStarted = false;
+    }
+
+    private void EnsureCreated()
+    {
+        if (created)
+            return;
+
+        created = true;
+        mGameObject = SceneObject;
+        mTransform = Transform;
+        boxList = [.. SceneObject.GetComponents<BoxCollider>()];
+        sphereList = [.. SceneObject.GetComponents<SphereCollider>()];
+        capsuleList = [.. SceneObject.GetComponents<CapsuleCollider>()];
+        (boxListCount, sphereListCount, capsuleListCount) = (boxList.Length, sphereList.Length, capsuleList.Length);
+        AwakeInit();
+    }
 }

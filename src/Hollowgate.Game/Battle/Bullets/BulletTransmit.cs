@@ -1,8 +1,116 @@
 namespace Hollowgate.Game;
 
-/// <summary>The attack that one bullet carries, taken from its shooter when it was fired.</summary>
+/// <summary>
+/// The attack that one bullet carries, taken from its shooter when it was fired: later changes of the shooter reach
+/// it only through the shared debuff list, and changes made to it reach only its bullet.
+/// </summary>
 public sealed class BulletTransmit
 {
+    public EntityAttrBase attribute;
+    public EntityBase? m_Entity;
+    public Cfg_Weapon? weapondata;
+    public GameBattleElementEnum trailType;
+    public GameBattleElementEnum headType;
+    public long attack;
+
+    /// <summary>The product of every factor that weapons and skills put on this one bullet.</summary>
+    public float attackratio = 1f;
+
     public float CritRate;
     public float CritSuperRate;
+    public HitData m_AttackStruct;
+    public int mThroughEnemy;
+    public float mThroughRatio;
+    public int mHitCreate2;
+    public float mHitCreate2Percent;
+    public int mHitSputter;
+
+    /// <summary>Handed to every debuff that the bullet lays.</summary>
+    public float mThunderRatio = 1f;
+
+    public List<int> mDebuffList = [];
+
+    // The shooter's own list is shared until this snapshot adds debuffs of its own.
+    private bool ownsDebuffs = true;
+
+    /// <param name="clear">Only the character's own sheet and attack: no crits, no traits of skills, no element looks.</param>
+    public BulletTransmit(EntityBase? entity, int bulletid, bool clear)
+    {
+        m_Entity = entity;
+        weapondata = Cfg_Local_MgrManager.Instance.Weapon_weapon.GetBeanById(bulletid);
+        if (!entity.Exists() || entity.m_EntityData is not { } data)
+        {
+            attribute = new EntityAttrBase();
+            return;
+        }
+
+        var charId = entity.m_Data?.CharID ?? 0;
+        if (clear)
+        {
+            attribute = new EntityAttrBase(charId);
+            Clear();
+        }
+        else
+        {
+            attribute = new EntityAttrBase(charId);
+            data.attribute.AttributeTo(attribute);
+            CritRate = attribute.CritRate.Value;
+            CritSuperRate = attribute.CritSuperRate.Value;
+            mThroughEnemy = data.ThroughEnemy;
+            (mDebuffList, ownsDebuffs) = (entity.GetDebuffList(), false);
+            mHitCreate2 = data.HitCreate2;
+            mHitCreate2Percent = data.mHitCreate2Percent;
+            mHitSputter = data.BulletSputter;
+            trailType = data.ArrowTrailType;
+            headType = data.ArrowHeadType;
+        }
+
+        attack = (long)MathF.Ceiling(data.GetAttack(weapondata?.Attack ?? 0));
+    }
+
+    public void SetAttack(long value) => attack = value;
+
+    public long GetAttack() => attack;
+
+    public void AddAttackRatio(float value) => attackratio *= value;
+
+    /// <summary>The hit this bullet deals before the target's rules: never less than nothing, negative for damage.</summary>
+    public HitData GetAttackStruct()
+    {
+        m_AttackStruct.before_hit = -(long)MathF.Ceiling(attackratio * attack);
+        m_AttackStruct.type = HitType.Normal;
+        return m_AttackStruct;
+    }
+
+    public bool GetThroughEnemy() => mThroughEnemy > 0;
+
+    public bool GetHitCreate2() => mHitCreate2 > 0;
+
+    public bool GetHitSputter() => mHitSputter > 0;
+
+    /// <summary>Debuffs for this bullet alone: the shooter's own list is copied first, so that it stays as it is.</summary>
+    public void AddDebuffs(int[] debuffs)
+    {
+        if (!ownsDebuffs)
+            (mDebuffList, ownsDebuffs) = ([.. mDebuffList], true);
+
+        mDebuffList.AddRange(debuffs);
+    }
+
+    public void AddDebuffsToTarget(EntityBase target)
+    {
+        for (var i = 0; i < mDebuffList.Count; i++)
+            GameLogic.SendBuff(target, m_Entity, mDebuffList[i], [mThunderRatio]);
+    }
+
+    public void ArrowEjectAction(float value) => mThunderRatio *= value;
+
+    public void Clear()
+    {
+        attribute = new EntityAttrBase(m_Entity?.m_Data?.CharID ?? 0);
+        mThroughEnemy = 0;
+        mHitCreate2 = 0;
+        (mDebuffList, ownsDebuffs) = ([], true);
+        trailType = headType = GameBattleElementEnum.eNone;
+    }
 }

@@ -62,7 +62,8 @@ public partial class EntityBase
         // TODO: BloodSlipUI: m_HPSlider?.DeInit().
         m_MoveCtrl?.ResetRigidBody();
         m_AniCtrl?.SendEvent("Dead");
-        // TODO: CreateRoomBase: GameLogic.Release.Mode.RoomGenerate.MonsterDead(this) once the driver holds the generator.
+        if (GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.RoomGenerate?.MonsterDead(this);
         StartRoutine(DelayDeInit());
     }
 

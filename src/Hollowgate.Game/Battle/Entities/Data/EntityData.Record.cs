@@ -3,12 +3,7 @@ namespace Hollowgate.Game;
 // The actor's record: its set-up, the counters that skills switch on and off, and the queries that read them.
 public partial class EntityData
 {
-    public const float mRebornAllTime = 1.5f;
-
     public int CharID;
-    public int mDeadRecover = 1;
-    public long mHP2AttackSpeed;
-    public long mHP2Miss;
     public int mHitCreate2;
     public float mHitCreate2Percent;
     public int mFlyStoneCount;
@@ -58,11 +53,11 @@ public partial class EntityData
         MaxHP = CurrentHP = attribute.HPValue.Value;
         MaxLevel = 11;
         // TODO: GameBattleData: MaxLevel is 20 when GetMode() is 3101, the match-defence mode.
-        // TODO: LocalSave: attribute.Reborn_Refresh_Count(BattleIn_GetRebornSkill()), the revivals used in this battle.
+        attribute.Reborn_Refresh_Count(LocalSave.Instance.BattleIn_GetRebornSkill());
         entity.OnMonsterDeadAction += OnMonsterDead;
         entity.Event_OnAttack += OnAttackCreate;
         entity.OnMoveEvent += OnMoveEvent;
-        // TODO: EntityData: OnCrit += OnCritEvent, the heal on critical hits.
+        entity.OnCrit += OnCritEvent;
         OnMoveEvent(false);
     }
 
@@ -71,7 +66,10 @@ public partial class EntityData
         if (m_Entity.IsSelf)
         {
             attribute = new EntityAttrBase();
-            GameLogic.SelfAttribute.attribute.AttributeTo(attribute);
+            if (GameLogic.SelfAttribute.attribute is null)
+                GameLogic.SelfAttribute.Init();
+
+            GameLogic.SelfAttribute.attribute!.AttributeTo(attribute);
             GameLogic.SelfAttribute.Attribute2LevelUp(this);
         }
         else
@@ -79,7 +77,7 @@ public partial class EntityData
             attribute = new EntityAttrBase(CharID);
         }
 
-        // TODO: EntityData: attribute.OnHPUpdate = OnHPUpdate, which keeps the HP in step with the maximum.
+        attribute.OnHPUpdate = OnHPUpdate;
         attribute_Attack = new EntityAttrBase();
         attribute.AttributeTo(attribute_Attack);
     }
@@ -91,7 +89,10 @@ public partial class EntityData
             m_Entity.OnMonsterDeadAction -= OnMonsterDead;
             m_Entity.Event_OnAttack -= OnAttackCreate;
             m_Entity.OnMoveEvent -= OnMoveEvent;
+            m_Entity.OnCrit -= OnCritEvent;
         }
+
+        Updater.RemoveUpdate("EntityData_Update.RebornUpdate", OnRebornUpdate);
 
         DeinitExp();
     }

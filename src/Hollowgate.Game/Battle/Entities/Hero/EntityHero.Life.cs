@@ -14,7 +14,8 @@ public sealed partial class EntityHero
         if (GetIsDead())
             Reborn_Dead();
 
-        // TODO: CreateRoomBase: PlayerHitted(change), when the battle driver and its room generator exist.
+        if (GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.RoomGenerate?.PlayerHitted(change);
     }
 
     /// <summary>HP reached 0: after 1.5 s the revive window, or the end of the run.</summary>
@@ -39,10 +40,10 @@ public sealed partial class EntityHero
         SetAbsorb(false);
         ShowHP(false);
         // TODO: AnimatorBase: SendEvent("Dead"), then DeadDown(); ActionBasic: after 0.5 s FellGround (sound 5000004).
-        // TODO: GameManager: JoyEnable(false).
+        GameLogic.Release.Game.JoyEnable(false);
         GameLogic.Hold.Sound.StopWalk();
         FootDirection?.SetActive(false);
-        // TODO: ReleaseModeManager: PlayerDead().
+        GameLogic.Release.Mode.PlayerDead();
         m_MoveCtrl?.ResetRigidBody();
     }
 
@@ -58,7 +59,7 @@ public sealed partial class EntityHero
     {
         // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eReborn, 0).
         FootDirection?.SetActive(true);
-        // TODO: GameManager: JoyEnable(true).
+        GameLogic.Release.Game.JoyEnable(true);
         GameLogic.Hold.Sound.PlayWalk();
         // TODO: EntityData: ChangeHP(null, MaxHP); AnimatorBase: Reborn().
         m_MoveCtrl?.OnMoveEnd();
@@ -73,15 +74,20 @@ public sealed partial class EntityHero
     {
         Reborn_DeadEndInternal();
         Diagnostic.Log("Reborn_DeadEnd Reborn_DeadEnd");
-        // TODO: GameBattle_Module: SendRoundOverReq(chapter, layer, E_GAME_RESULT_FAIL, the room's TMX id, 0, no callback).
+        var data = GameLogic.Hold.BattleData;
+        GameBattle_Module.GetProxy()?.SendRoundOverReq(data.Level_CurrentStage, data.GetLayer(), GameBattle_Module.E_GAME_RESULT_FAIL,
+            GameLogic.Release.Mode.RoomGenerate?.GetCurrentRoomTmxId() ?? "", false, null);
         Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_GAMEOVER);
         // TODO: GuideManager: when GetNeedGuide(), PlayerModuleProxy.SendGuideStepReq(3).
     }
 
     private void Reborn_DeadEndInternal()
     {
-        // TODO: EntityBase: OnDeadBefore(); LocalSave: BattleIn_DeInit(); GameManager: RemoveJoy(); GameBattleData:
-        // SetWin(false); BloodSlipUI: DeInit(); then DeInitLogic() and DeInitMesh(true).
+        // TODO: EntityBase: OnDeadBefore().
+        LocalSave.Instance.BattleIn_DeInit();
+        GameLogic.Release.Game.RemoveJoy();
+        GameLogic.Hold.BattleData.SetWin(false);
+        // TODO: BloodSlipUI: DeInit(); then DeInitLogic() and DeInitMesh(true).
         mDeadSequence?.Kill();
         mDeadSequence = null;
     }

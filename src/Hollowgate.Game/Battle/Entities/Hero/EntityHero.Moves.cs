@@ -106,7 +106,7 @@ public sealed partial class EntityHero
     }
 
     /// <summary>A front shield lets a bullet from ahead land without a hit reaction and with the pierce bonus.</summary>
-    protected override HittedData OnHittedData(HittedData data, bool through, float bulletAngle)
+    public override HittedData OnHittedData(HittedData data, bool through, float bulletAngle)
     {
         bFrontShield = m_EntityData.mFrontShieldCount >= 1;
         if (!bFrontShield || through)

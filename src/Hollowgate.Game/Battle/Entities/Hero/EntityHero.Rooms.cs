@@ -31,20 +31,24 @@ public sealed partial class EntityHero
     /// <summary>The hero walked into an open door: the next room loads behind the loading window.</summary>
     public void TriggerDoor(SceneObject door)
     {
-        // TODO: CreateRoomBase: nothing more unless IsBattleLoad(), which ends the battle itself when no room remains.
+        if (GameLogic.Release.Mode.RoomGenerate is not { } rooms || !rooms.IsBattleLoad())
+            return;
+
         App_Panel.ShowLoading(
             () =>
             {
                 GameLogic.Release.Game.SetRoomState(CreateRoomState.Throughing);
-                // TODO: ReleaseModeManager: EnterDoor(false).
+                GameLogic.Release.Mode.EnterDoor(false);
             },
             () =>
             {
-                // TODO: GameManager: JoyEnable(false); CameraManager: SetCameraPosition(hero - (0, 0, 1.2)), SetCameraSpeed(5).
+                GameLogic.Release.Game.JoyEnable(false);
+                // TODO: CameraManager: SetCameraPosition(hero - (0, 0, 1.2)), SetCameraSpeed(5).
             },
             () =>
             {
-                // TODO: GameManager: JoyEnable(true); CameraManager: ResetCameraSpeed().
+                GameLogic.Release.Game.JoyEnable(true);
+                // TODO: CameraManager: ResetCameraSpeed().
                 GameLogic.Release.Game.SetRoomState(CreateRoomState.Runing);
             });
     }
@@ -93,7 +97,7 @@ public sealed partial class EntityHero
     private void PlayAbsorbEffect(int id)
     {
         AbsorbEffectsShown++;
-        // TODO: EntityBase: PlayEffect(id) on the hero.
+        // TODO: Fx_fx: rows 1200001-1200004, then PlayEffect(id) on the hero.
         _ = id;
     }
 

@@ -44,7 +44,7 @@ public sealed class HeroAttackControl : AttackControl
 
     protected override void OnStart()
     {
-        // TODO: ReleaseModeManager: OnGotoNextRoom += this OnGotoNextRoom.
+        GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
         TargetImage?.SetActive(false);
         TargetRed?.SetActive(false);
     }
@@ -52,7 +52,8 @@ public sealed class HeroAttackControl : AttackControl
     protected override void OnDestroys()
     {
         base.OnDestroys();
-        // TODO: ReleaseModeManager: OnGotoNextRoom -= this OnGotoNextRoom.
+        if (GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
         if (m_TargetImageP.Exists())
             Scene.Destroy(m_TargetImageP);
     }
@@ -74,7 +75,7 @@ public sealed class HeroAttackControl : AttackControl
     }
 
     /// <summary>A new room drops the target.</summary>
-    public void OnGotoNextRoom(object? room) => m_EntityHero.m_HatredTarget = null;
+    public void OnGotoNextRoom(CreateRoomBase.Room room) => m_EntityHero.m_HatredTarget = null;
 
     private void AutoAttackUpdate()
     {

@@ -20,7 +20,8 @@ public sealed class MoveControlHero : MoveControl
     protected override void MoveStartVirtual()
     {
         footDirection?.SetActive(true);
-        // TODO: CreateRoomBase: PlayerMove(), which moves the room's start a second earlier when the hero moves at once.
+        if (GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.RoomGenerate?.PlayerMove();
         mEntityHero?.DoMoveStart();
     }
 

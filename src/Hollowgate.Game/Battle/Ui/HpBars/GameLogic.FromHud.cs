@@ -5,26 +5,6 @@ public static partial class GameLogic
 {
     public const string HPChangerPath = "Resource/OperationUI/hp_alter_panel";
 
-
-    /// <summary>Shows the number of one hit over its target; a crit of the hero's shot or body also shakes the camera.</summary>
-    public static void CreateHPChanger(EntityBase? from, EntityBase to, HitData hit)
-    {
-        if (EffectGet(HPChangerPath) is not { } number)
-            return;
-
-        number.Transform.SetParentNormal(CommonGameObj.m_HP);
-        number.GetComponent<ChangeHp_Panel>()?.Init(to, hit);
-        if (from is { IsSelf: true } && hit.type == HitType.Crit && hit.sourcetype is HitSourceType.eBullet or HitSourceType.eBody)
-            CommonGameObj.CameraShake(CameraShakeTypes.Crit);
-    }
-
-    /// <summary>Shows a change of the hero's max HP over the hero.</summary>
-    public static void ShowHPMaxChange(long change)
-    {
-        if (Self is { } hero)
-            CreateHPChanger(null, hero, new HitData { type = HitType.HPMaxChange, real_hit = change });
-    }
-
     /// <summary>The position (0), scale (1) and opacity (2) curves of a kind of number, built once and shared.</summary>
     public static Curve? GetHPChangerAnimation(HitType type, int index)
     {

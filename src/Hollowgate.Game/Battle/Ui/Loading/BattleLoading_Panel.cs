@@ -67,7 +67,7 @@ public sealed class BattleLoading_Panel : MediatorCtrlBase
         seq = Tweens.Sequence().Unscaled()
             .AppendCallback(() => SetCameras(data, false))
             .AppendInterval(0.03f)
-            // TODO: GameLogic: UpdateResolution(), once a quality setting picks the resolution.
+            .AppendCallback(GameLogic.UpdateResolution)
             .AppendInterval(0.1f)
             .AppendCallback(() =>
             {

@@ -1,0 +1,296 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+// The visible side of a bullet: its model, shadow, spin and trail, and its launch and end effects. None of it moves or hits.
+public partial class BulletBase
+{
+    private const string ModelPath = "Resource/BulletPrefab/{0}";
+    private const string EmptyModel = "Resource/BulletPrefab/Empty";
+    private const string LaunchPath = "Resource/CreateHeroBullet/CreateHeroBullet_";
+
+    /// <summary>The model's node; it stays on the pooled bullet between uses and is found again by its name.</summary>
+    public Transform? mBulletModel;
+
+    protected Transform? shadow;
+    protected Transform? childMesh;
+    protected MeshRenderer? childMeshRender;
+    protected Transform? rotateTran;
+    protected Vector3 childMesh_initpos;
+    protected TrailCtrl? mTrailCtrl;
+    protected SceneObject? trailattrobj;
+    protected SceneObject? headattrobj;
+
+    /// <summary>Told whether the plain trail shows.</summary>
+    public Action<bool>? OnTrailShowEvent;
+
+    protected BulletBase? mLastBullet;
+    protected BulletLine? mBulletLine;
+
+    /// <summary>Finds the model left from an earlier use, or takes a new one from the effect pool.</summary>
+    public void Init_Model()
+    {
+        mBulletModel = null;
+        (shadow, childMesh, childMeshRender, rotateTran) = (null, null, null, null);
+        if (string.IsNullOrEmpty(m_Data.ModelID))
+            return;
+
+        if (mTransform.Find(m_Data.ModelID) is { } kept)
+        {
+            mBulletModel = kept;
+            kept.SceneObject.SetActive(true);
+        }
+        else
+        {
+            var path = string.Format(CultureInfo.InvariantCulture, ModelPath, m_Data.ModelID);
+            var model = GameLogic.EffectGet(path);
+            if (model == null)
+            {
+                Diagnostic.Error("BulletBase_Model Init_Model BulletID:{0} path:{1} model:{2} is not found!!!", BulletID, path,
+                    m_Data.ModelID);
+                model = ResourceManager.Load<SceneObject>(EmptyModel) is { } empty ? Scene.Instantiate(empty) : new SceneObject();
+            }
+
+            model.Name = m_Data.ModelID;
+            model.Transform.SetParentNormal(mTransform);
+            model.Transform.LocalScale = new Vector3(m_Data.ModelScale);
+            mBulletModel = model.Transform;
+            Init_ModelScale();
+            foreach (var renderer in model.GetComponentsInChildren<Renderer>(true))
+                renderer.SortingLayer = SortingLayer.BulletEffect;
+        }
+
+        shadow = mBulletModel.Find("shadow");
+        childMesh = mBulletModel.Find("child");
+        if (childMesh != null)
+        {
+            rotateTran = childMesh.Find("rotate");
+            childMesh_initpos = childMesh.LocalPosition;
+            childMeshRender = childMesh.SceneObject.GetComponentInChildren<MeshRenderer>(true);
+        }
+    }
+
+    /// <summary>Trails are as wide as the model is large.</summary>
+    public void Init_ModelScale()
+    {
+        if (mBulletModel == null)
+            return;
+
+        foreach (var trail in mBulletModel.SceneObject.GetComponentsInChildren<TrailRenderer>(true))
+        {
+            trail.StartWidth *= m_Data.ModelScale;
+            trail.EndWidth *= m_Data.ModelScale;
+        }
+    }
+
+    public void BulletModelShow(bool show) => mBulletModel?.SceneObject.SetActive(show);
+
+    public void ShadowShow(bool show) => shadow?.SceneObject.SetActive(show);
+
+    /// <summary>The shadow lies flat on the floor under the bullet, whatever its height.</summary>
+    public void ShadowDeal()
+    {
+        if (shadow == null)
+            return;
+
+        shadow.LocalPosition = Vector3.Zero;
+        var position = shadow.Position;
+        shadow.Position = new Vector3(position.X, 0.1f, position.Z);
+        shadow.Rotation = Rotations.Euler(90f, mTransform.EulerAngles.Y, 0f);
+    }
+
+    /// <summary>While it flies: the mesh tilted toward the camera when the row says so, and the spin of so many degrees a frame.</summary>
+    public void RotateDeal()
+    {
+        if (!bbMoveEnable)
+            return;
+
+        if (m_Data.LookCamera != 0 && childMesh != null)
+            childMesh.Rotation = Rotations.Euler(-35f, 0f, 0f);
+
+        if (m_Data.RotateSpeed > 0f && (rotateTran ?? childMesh) is { } spin)
+            spin.Rotate(new Vector3(0f, m_Data.RotateSpeed, 0f));
+    }
+
+    /// <summary>The plain trail shows only for a shot without an element look.</summary>
+    public void TrailShow(bool show)
+    {
+        if (mTrailCtrl == null || mBulletTransmit == null || show == mTrailCtrl.bShow)
+            return;
+
+        mTrailCtrl.bShow = show;
+        ThroughTrailShow(show);
+        TrailAttrShow(show);
+        HeadAttrShow(show);
+        var plain = show && mBulletTransmit.trailType == GameBattleElementEnum.eNone
+            && mBulletTransmit.headType == GameBattleElementEnum.eNone;
+        mTrailCtrl.TrailShow(plain);
+        OnTrailShowEvent?.Invoke(plain);
+    }
+
+    public void ThroughTrailShow(bool show)
+    {
+        if (mBulletTransmit != null && mBulletTransmit.GetThroughEnemy())
+            OnThroughTrailShow(show);
+    }
+
+    public void TrailAttrShow(bool show)
+    {
+        if (trailattrobj != null && !show)
+        {
+            GameLogic.EffectCache(trailattrobj);
+            trailattrobj = null;
+        }
+
+        // TODO: EntityData: with show and a trail element, the element's TrailPath look from ElementData hangs under
+        // GetTrailAttParent(), scaled by weapon (1001 as it is; 8001 and type 104 (2, 1, 0.4); 8002 and type 103 (1.5, 1, 0.4)).
+    }
+
+    public void HeadAttrShow(bool show)
+    {
+        if (headattrobj != null && !show)
+        {
+            GameLogic.EffectCache(headattrobj);
+            headattrobj = null;
+        }
+
+        // TODO: EntityData: with show and a head element, the element's HeadPath look from ElementData hangs on the bullet.
+    }
+
+    /// <summary>The flash where the bullet starts; it stays there as the bullet flies off.</summary>
+    public void CreateBulletEffect()
+    {
+        if (string.IsNullOrEmpty(m_Data.CreatePath) || GameLogic.EffectGet(LaunchPath + m_Data.CreatePath) is not { } effect)
+            return;
+
+        effect.Transform.SetParentNormal(mTransform);
+        effect.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
+        effect.Transform.SetParent(CommonGameObj.m_PoolParent);
+    }
+
+    public void ShowDeadEffect()
+    {
+        if (m_Data.DeadEffectID != 0)
+            PlayEffect(m_Data.DeadEffectID, mTransform.Position, mTransform.Rotation);
+    }
+
+    public SceneObject? PlayEffect(int fxId, Vector3 position, Quaternion rotation)
+    {
+        if (Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(fxId) is not { } fx)
+        {
+            Diagnostic.Error("bullet , PlayEffect[{0}] is config.", fxId);
+            return null;
+        }
+
+        // TODO: MapEffectManager: take the effect from Release.MapEffect, the pool of map effects.
+        if (GameLogic.EffectGet(fx.Path) is not { } effect)
+            return null;
+
+        effect.Transform.SetParent(CommonGameObj.m_PoolParent);
+        effect.Transform.Position = position;
+        effect.Transform.Rotation = rotation;
+        foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>())
+            particles.Play();
+
+        return effect;
+    }
+
+    public void CreateBulletLine()
+    {
+        if (!m_Entity.Exists() || m_Entity.m_EntityData is not { } data || !data.GetBulletLine() || !mLastBullet.Exists()
+            || !mLastBullet.bInit)
+            return;
+
+        mBulletLine = new BulletLine();
+        mBulletLine.Init(this, mLastBullet);
+    }
+
+    /// <summary>The plain trail of a bullet: its renderers, meshes and particles under the model's "trail" node.</summary>
+    public sealed class TrailCtrl
+    {
+        public bool bShow;
+        public readonly SceneObject? trail;
+        public readonly List<TrailRenderer> mTrailRenderers = [];
+        public readonly List<float> mTrailTime = [];
+        public readonly List<MeshRenderer> mTrailMeshs = [];
+        public readonly List<ParticleSystem> mTrailParticles = [];
+        public readonly List<TrailWidth> mTrailsWidth = [];
+
+        public TrailCtrl(Transform? node)
+        {
+            if (node == null)
+                return;
+
+            trail = node.SceneObject;
+            foreach (var renderer in trail.GetComponentsInChildren<TrailRenderer>(true))
+            {
+                mTrailRenderers.Add(renderer);
+                mTrailTime.Add(renderer.Time);
+                mTrailsWidth.Add(new TrailWidth(renderer.StartWidth, renderer.EndWidth));
+                renderer.SortingLayer = SortingLayer.Hit;
+            }
+
+            foreach (var mesh in trail.GetComponentsInChildren<MeshRenderer>(true))
+            {
+                mTrailMeshs.Add(mesh);
+                mesh.SortingLayer = SortingLayer.BulletEffect;
+                mesh.SortingOrder = -1;
+            }
+
+            mTrailParticles.AddRange(trail.GetComponentsInChildren<ParticleSystem>(true));
+        }
+
+        /// <summary>Every streak of the previous use is dropped, shown or not.</summary>
+        public void TrailShow(bool show)
+        {
+            foreach (var renderer in mTrailRenderers)
+                renderer.Clear();
+
+            foreach (var mesh in mTrailMeshs)
+                mesh.Enabled = show;
+
+            foreach (var particles in mTrailParticles)
+            {
+                particles.Clear();
+                particles.Stop();
+            }
+
+            trail?.SetActive(show);
+        }
+
+        public float GetTrailTime() => mTrailRenderers.Count > 0 ? mTrailRenderers[0].Time : 0f;
+
+        public void SetTrailTime(float ratio)
+        {
+            for (var i = 0; i < mTrailRenderers.Count; i++)
+                mTrailRenderers[i].Time = mTrailTime[i] * ratio;
+        }
+
+        public void UpdateTrailWidthScale(float scale)
+        {
+            for (var i = 0; i < mTrailRenderers.Count; i++)
+                (mTrailRenderers[i].StartWidth, mTrailRenderers[i].EndWidth) = (mTrailsWidth[i].start * scale, mTrailsWidth[i].end * scale);
+        }
+
+        public void Clear() { }
+
+        public readonly record struct TrailWidth(float start, float end);
+    }
+
+    /// <summary>The link drawn from a bullet to the shooter's previous one.</summary>
+    public sealed class BulletLine
+    {
+        public SceneObject? mBulletLine;
+        public BulletBase? mBullet;
+        public BulletBase? mLastBullet;
+
+        public void Init(BulletBase bullet, BulletBase last)
+        {
+            (mBullet, mLastBullet) = (bullet, last);
+            // TODO: BulletLineCtrl: take "Effect/Attributes/BulletLine" from the effect pool under the pool root, initialise
+            // its BulletLineCtrl with the two bullets and end it through DeInit.
+        }
+
+        public void DeInit() => mBulletLine = null;
+    }
+}

@@ -1,0 +1,232 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+/// <summary>
+/// A pool of bullet objects per bullet id, which forgets what has not been shot for minutes; and the factory through which
+/// skills, monsters and bullets start bullets that no weapon fires.
+/// </summary>
+public sealed class BulletManager
+{
+    public const int perCount = 99;
+    public const int RemoveTime = 180;
+
+    private const string TemplatePath = "Resource/CreateBullet/CreateBullet_";
+
+    // A pass trims at most this often, though its timer ticks more often.
+    private const float CheckInterval = 3f;
+    private const float TimerInterval = 1.3f;
+
+    /// <summary>Where the queued objects wait.</summary>
+    public Transform parent = null!;
+
+    public readonly Dictionary<int, Queue<SceneObject>> mBulletList = [];
+    public readonly Dictionary<int, SceneObject> mCloneList = [];
+
+    /// <summary>Takes back every live bullet this pool handed out.</summary>
+    public Action? OnCache;
+
+    public readonly Dictionary<int, float> mTimeList = [];
+    public readonly Dictionary<int, int> mBulletCounts = new() { [5092] = 20 };
+    public readonly int mType;
+
+    public int stCount = 5;
+    private float checkTime;
+    private TweenSequence? seq_update;
+
+    /// <param name="type">0 the general pool, 1 the hero's, which keeps more of each kind.</param>
+    public BulletManager(int type)
+    {
+        mType = type;
+        if (type == 1)
+            stCount = 15;
+
+        seq_update = Tweens.Sequence().AppendInterval(TimerInterval).AppendCallback(OnUpdate).Endless();
+    }
+
+    /// <summary>An active object of the bullet, queued or new; the caller places it. None without a template.</summary>
+    public SceneObject? Get(int id)
+    {
+        if (mBulletList.TryGetValue(id, out var queue))
+        {
+            while (queue.TryDequeue(out var o))
+            {
+                if (!o.Exists())
+                    continue;
+
+                SetLastUseTime(id);
+                Listen(o, true);
+                o.SetActive(true);
+                return o;
+            }
+        }
+
+        SetLastUseTime(id);
+        if (GetClone(id) is not { } template)
+        {
+            Diagnostic.Error("BulletManager Get: no template {0}{1}", TemplatePath, id);
+            return null;
+        }
+
+        var made = Scene.Instantiate(template, CommonGameObj.m_PoolParent);
+        Listen(made, true);
+        return made;
+    }
+
+    /// <summary>Parks the object; beyond the queue's cap it is destroyed instead.</summary>
+    public void Cache(int id, SceneObject o)
+    {
+        if (!o.Exists())
+            return;
+
+        o.SetActive(false);
+        o.Transform.SetParent(parent);
+        if (mBulletList.TryGetValue(id, out var queue))
+        {
+            if (queue.Contains(o))
+                return;
+
+            if (queue.Count >= perCount)
+            {
+                Listen(o, false);
+                Scene.Destroy(o);
+                return;
+            }
+        }
+        else
+        {
+            mBulletList[id] = queue = new Queue<SceneObject>();
+        }
+
+        queue.Enqueue(o);
+        Listen(o, false);
+    }
+
+    /// <summary>Every live bullet of this pool goes back at once, as at a door.</summary>
+    public void CacheAll() => OnCache?.Invoke();
+
+    public void Release()
+    {
+        KillSequence();
+        var live = OnCache;
+        OnCache = null;
+        live?.Invoke();
+        foreach (var queue in mBulletList.Values)
+        {
+            foreach (var o in queue)
+                Scene.Destroy(o);
+        }
+
+        if (parent.Exists())
+            GameCommonFuns.DestroyChildren(parent);
+
+        mBulletList.Clear();
+        mCloneList.Clear();
+    }
+
+    public void KillSequence()
+    {
+        seq_update?.Kill();
+        seq_update = null;
+    }
+
+    public SceneObject? GetClone(int id)
+    {
+        if (mCloneList.TryGetValue(id, out var template))
+            return template;
+
+        var loaded = ResourceManager.Load<SceneObject>(TemplatePath + id.ToString(CultureInfo.InvariantCulture));
+        if (loaded != null)
+            mCloneList[id] = loaded;
+
+        return loaded;
+    }
+
+    /// <summary>0, and recorded as now, for an id never taken.</summary>
+    public float GetLastUseTime(int id)
+    {
+        if (mTimeList.TryGetValue(id, out var time))
+            return time;
+
+        SetLastUseTime(id);
+        return 0f;
+    }
+
+    public void SetLastUseTime(int id) => mTimeList[id] = Updater.AliveTime;
+
+    public void RemoveMoreBullets(Queue<SceneObject> queue, int keep)
+    {
+        while (queue.Count > keep)
+        {
+            var o = queue.Dequeue();
+            if (!o.Exists())
+                continue;
+
+            Listen(o, false);
+            Scene.Destroy(o);
+        }
+    }
+
+    /// <summary>Started at <paramref name="position"/> and turned to <paramref name="yaw"/>, with a plain snapshot.</summary>
+    public BulletBase? CreateBullet(EntityBase? entity, int bulletId, Vector3 position, float yaw) =>
+        CreateBulletInternal(entity, bulletId, position, yaw, true);
+
+    public BulletBase? CreateBulletInternal(EntityBase? entity, int bulletId, Vector3 position, float yaw, bool clear)
+    {
+        if (GameLogic.BulletGet(bulletId) is not { } o || o.GetComponent<BulletBase>() is not { } bullet)
+            return null;
+
+        o.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
+        o.Transform.SetParent(CommonGameObj.m_PoolParent);
+        o.Transform.Position = position;
+        o.Transform.LocalScale = Vector3.One;
+        bullet.Init(entity, bulletId, true);
+        bullet.SetBulletAttribute(new BulletTransmit(entity, bulletId, clear));
+        return bullet;
+    }
+
+    /// <summary>Started where the pool holds it, without a snapshot.</summary>
+    public BulletBase? CreateBullet(EntityBase? entity, int bulletId)
+    {
+        if (GameLogic.BulletGet(bulletId)?.GetComponent<BulletBase>() is not { } bullet)
+            return null;
+
+        bullet.Init(entity, bulletId, true);
+        return bullet;
+    }
+
+    // TODO: BulletSlopeBase: CreateSlopeBullet(entity, id, start, end) starts the bullet at start, yaw 0, with endpos = end.
+    // TODO: BulletCallBase: CreateCallBullet(entity, id, callId, start, end) aims from start to end and calls SetEndPos(end).
+
+    // Every 1.3 s, but a pass trims only after 3 s since the last: kinds unused for 3 minutes keep a few objects, and one
+    // fewer for each further 3 minutes past 9.
+    private void OnUpdate()
+    {
+        var now = Updater.AliveTime;
+        if (now - checkTime <= CheckInterval)
+            return;
+
+        checkTime = now;
+        foreach (var (id, queue) in mBulletList)
+        {
+            var keep = mBulletCounts.GetValueOrDefault(id, stCount);
+            var idle = now - GetLastUseTime(id);
+            if (idle <= RemoveTime)
+                continue;
+
+            RemoveMoreBullets(queue, keep);
+            if (idle > RemoveTime * 3)
+                RemoveMoreBullets(queue, Math.Max(0, keep - (int)((idle - (RemoveTime * 3)) / RemoveTime)));
+        }
+    }
+
+    private void Listen(SceneObject o, bool on)
+    {
+        if (o.GetComponent<BulletBase>() is not { } bullet)
+            return;
+
+        OnCache -= bullet.BulletCache;
+        if (on)
+            OnCache += bullet.BulletCache;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+// How an actor takes up a weapon and hangs its model in the hand.
+public partial class EntityBase
+{
+    /// <summary>Makes the weapon behaviour of the id, "WpObj_" + id or the plain one, and installs it.</summary>
+    public void InitWeapon(int WeaponID)
+    {
+        m_Weapon = WpObj_Base.Create(WeaponID);
+        m_Weapon.Init(this, WeaponID);
+    }
+
+    public void ChangeWeapon(int WeaponID)
+    {
+        m_Weapon?.UnInstall();
+        m_Weapon = null;
+        InitWeapon(WeaponID);
+    }
+
+    /// <summary>Hangs the installed weapon's hand model, if the weapon has one, in place of the old one.</summary>
+    public void WeaponHandUpdate()
+    {
+        if (m_WeaponHand.Exists())
+            Scene.Destroy(m_WeaponHand);
+
+        m_WeaponHand = null;
+        if (m_Weapon?.m_Data is not { } row)
+            return;
+
+        var path = "Resource/PreWeaponNode/PreWeaponNode_" + row.WeaponID.ToString(CultureInfo.InvariantCulture);
+        if (GameLogic.EffectGet(path) is not { } hand)
+            return;
+
+        hand.Transform.SetParentNormal(WpObj_Base.GetWeaponNode(m_Body, row) ?? Transform);
+        m_WeaponHand = hand;
+    }
+}

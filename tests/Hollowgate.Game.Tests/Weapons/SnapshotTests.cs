@@ -1,0 +1,62 @@
+namespace Hollowgate.Game.Tests.Weapons;
+
+public sealed class SnapshotTests : BulletTest
+{
+    [Theory]
+    [InlineData(15, new[] { 0.5f, 0.5f }, -4), InlineData(7, new float[0], -7), InlineData(7, new[] { 0.1f }, -1)]
+    [InlineData(7, new[] { 0f }, 0)]
+    public void A_hit_asks_for_the_attack_times_every_factor_rounded_up(long attack, float[] factors, long hit)
+    {
+        var shot = new BulletTransmit(Actor(Vector3.Zero, attack), Shot, false);
+        foreach (var factor in factors)
+            shot.AddAttackRatio(factor);
+
+        Assert.Equal((hit, HitType.Normal), (shot.GetAttackStruct().before_hit, shot.GetAttackStruct().type));
+    }
+
+    [Fact]
+    public void A_plain_snapshot_takes_the_attack_but_no_crits_traits_or_looks_of_the_shooter()
+    {
+        var shooter = Actor(Vector3.Zero, 40, traits: "CritRate% + 50");
+        (shooter.m_EntityData.mThroughEnemy, shooter.m_EntityData.mHitCreate2, shooter.m_EntityData.mBulletSputter) = (1, 1, 1);
+        shooter.m_EntityData.ArrowTrailType = GameBattleElementEnum.eFire;
+        shooter.AddDebuff(1001);
+
+        var full = new BulletTransmit(shooter, Shot, false);
+        var plain = new BulletTransmit(shooter, Shot, true);
+
+        Assert.Equal((40L, 0.5f, true, true, true, GameBattleElementEnum.eFire), (full.attack, full.CritRate, full.GetThroughEnemy(),
+            full.GetHitCreate2(), full.GetHitSputter(), full.trailType));
+        Assert.Equal((40L, 0f, false, false, false, GameBattleElementEnum.eNone), (plain.attack, plain.CritRate,
+            plain.GetThroughEnemy(), plain.GetHitCreate2(), plain.GetHitSputter(), plain.trailType));
+        Assert.Empty(plain.mDebuffList);
+    }
+
+    [Fact]
+    public void A_shot_lays_its_shooters_debuffs_even_those_gained_later_but_its_own_stay_its_own()
+    {
+        var shooter = Actor(Vector3.Zero);
+        var shot = new BulletTransmit(shooter, Shot, false);
+        var other = new BulletTransmit(shooter, Shot, false);
+        var target = Actor(new Vector3(0, 0, 2));
+        var hurt = Hurt.On(target);
+
+        shooter.AddDebuff(1001);
+        shot.AddDebuffs([1002]);
+        shot.ArrowEjectAction(0.5f);
+        shot.AddDebuffsToTarget(target);
+
+        Assert.Equal([1001], shooter.DebuffList);
+        Assert.Equal([1001], other.mDebuffList);
+        Assert.Equal([(1001, 0.5f), (1002, 0.5f)], hurt.Buffs.Select(buff => (buff.buffId, buff.args[0])));
+        Assert.All(hurt.Buffs, buff => Assert.Same(shooter, buff.entity));
+    }
+
+    [Fact]
+    public void A_shot_without_a_shooter_has_no_attack()
+    {
+        var shot = new BulletTransmit(null, Shot, false);
+
+        Assert.Equal((0L, 0L), (shot.attack, shot.GetAttackStruct().before_hit));
+    }
+}

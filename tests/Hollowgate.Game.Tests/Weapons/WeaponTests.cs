@@ -1,0 +1,115 @@
+namespace Hollowgate.Game.Tests.Weapons;
+
+public sealed class WeaponTests : BulletTest
+{
+    protected override TAllGameCfg Rows() => new()
+    {
+        reptWeapon_weapon = [Row(Shot), Row(1003)],
+        reptFx_fx = [new() { iFxID = 5000006, sPath = "Effect/Bullet/ComboShoot" }, new() { iFxID = 5000007, sPath = "Effect/Bullet/ShootGlow" }],
+    };
+
+    private static int Flying => Scene.FindAll<BulletBase>().Count(bullet => bullet.bInit);
+
+    private static EntityHero Archer(string traits = "")
+    {
+        var hero = (EntityHero)Actor(Vector3.Zero, type: EntityType.Hero, traits: traits);
+        hero.InitWeapon(Shot);
+        return hero;
+    }
+
+    [Theory]
+    [InlineData(1001, typeof(WpObj_1001)), InlineData(1010101, typeof(WpObj_1010101)), InlineData(1003, typeof(WpObj_1003))]
+    [InlineData(12345, typeof(WpObj_Base)), InlineData(1010201, typeof(WpObj_Base))]
+    public void A_weapon_behaves_as_the_class_named_after_its_id_or_as_the_plain_weapon(int id, Type type) =>
+        Assert.Equal(type, WpObj_Base.Create(id).GetType());
+
+    [Fact]
+    public void The_bow_fires_its_repeat_volleys_a_tenth_of_a_second_apart_and_leaves_the_count_as_it_was()
+    {
+        var hero = Archer("BulletContinue + 2");
+
+        hero.m_Weapon!.Attack([]);
+        Assert.Equal((1, 3L), (Flying, hero.m_EntityData.attribute.Bullet_Continue.Value));
+
+        Host.Run(0.05f);
+        Assert.Equal(1, Flying);
+        Host.Run(0.1f);
+        Assert.Equal(2, Flying);
+        Host.Run(0.15f);
+        Assert.Equal(3, Flying);
+    }
+
+    [Theory]
+    [InlineData("", new[] { 0f })]
+    [InlineData("BulletForward - 1|BulletForSide + 1", new[] { 315f, 45f })]
+    [InlineData("BulletForward - 1|BulletForSide + 2", new[] { 330f, 300f, 30f, 60f })]
+    [InlineData("BulletForward - 1|BulletSide + 1|BulletBackward + 1", new[] { 180f, 90f, 270f })]
+    public void A_volley_fires_its_rows_and_fans_at_their_angles(string traits, float[] yaws)
+    {
+        Archer(traits).m_Weapon!.Attack([]);
+
+        var fired = Scene.FindAll<BulletBase>().Where(bullet => bullet.bInit).Select(bullet => bullet.bulletAngle);
+        Assert.Equal(yaws.Order(), fired.Order(), (a, b) => MathF.Abs(a - b) < 0.05f);
+    }
+
+    [Fact]
+    public void A_row_stands_across_the_line_of_fire_its_shots_0_7_apart()
+    {
+        Archer("BulletForward + 3").m_Weapon!.Attack([]);
+
+        var xs = Scene.FindAll<BulletBase>().Where(bullet => bullet.bInit).Select(bullet => bullet.Transform.Position.X).Order();
+        Assert.Equal([-1.05f, -0.35f, 0.35f, 1.05f], xs, (a, b) => MathF.Abs(a - b) < 0.01f);
+    }
+
+    [Fact]
+    public void A_charged_shot_that_repeats_fires_its_extra_volleys_and_gives_the_hero_back_his_state()
+    {
+        var hero = Archer();
+        var store = hero.mAttackStoreData;
+        (store.mEnable, store.mTrigEvent, store.mMaxLev, store.mCurLev, store.mBulletNum, store.mContinus) =
+            (true, AttackStoreTrigTimeEvent.Attack, 2, 2, 2, true);
+        var told = new List<(int, int)>();
+        hero.OnAttackStoreUpdate = (max, current) => told.Add((max, current));
+
+        hero.m_Weapon!.Attack([]);
+        Assert.Equal((1L, true, 0), (hero.m_EntityData.attribute.Bullet_Continue.Value, hero.IsInContinus, store.mCurLev));
+
+        Host.Run(0.4f);
+        Assert.Equal(3, Flying);
+        Assert.False(hero.IsInContinus);
+        Assert.True(hero.m_Weapon.mShowCreateBulletEff);
+        Assert.Equal([(2, 0), (2, 0)], told);
+    }
+
+    [Fact]
+    public void A_stun_drops_the_queued_volleys_but_the_weapon_stays_and_repeats_again_afterwards()
+    {
+        var hero = Archer("BulletContinue + 1");
+        var weapon = hero.m_Weapon!;
+
+        weapon.Attack([]);
+        hero.OnDizzy!(true);
+        Host.Run(0.3f);
+        Assert.Equal(1, Flying);
+
+        hero.OnDizzy!(false);
+        Assert.True(weapon.bInit);
+        weapon.Attack([]);
+        Host.Run(0.3f);
+        Assert.Equal(3, Flying);
+    }
+
+    [Fact]
+    public void A_thrown_weapon_leaves_the_hand_empty_for_a_second_after_each_attack()
+    {
+        var hero = (EntityHero)Actor(Vector3.Zero, type: EntityType.Hero);
+        hero.InitWeapon(1003);
+        hero.m_WeaponHand = new SceneObject("hand");
+
+        hero.m_Weapon!.OnAttackStartEndAction!();
+        Assert.False(hero.m_WeaponHand.ActiveSelf);
+        Host.Run(1.1f);
+        Assert.True(hero.m_WeaponHand.ActiveSelf);
+        Assert.Equal(2, hero.m_Weapon.ParabolaSize);
+    }
+}
