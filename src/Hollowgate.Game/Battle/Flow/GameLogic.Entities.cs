@@ -35,8 +35,6 @@ public static partial class GameLogic
     public static EntityBase? FindTarget(EntityBase entity) =>
         Release.Exists() && Release.HasEntity ? Release.Entity.GetNearTarget(entity) : null;
 
-    public static bool IsSameTeam(EntityBase? a, EntityBase? b) => GetTeam(a) == GetTeam(b);
-
     /// <summary>Whether the shooter's line of fire reaches the target past the walls; the target remembers the answer.</summary>
     public static bool GetCanHit(EntityBase shooter, EntityBase? target)
     {

@@ -3,7 +3,12 @@ namespace Hollowgate.Game;
 // The actor's record: its set-up, the counters that skills switch on and off, and the queries that read them.
 public partial class EntityData
 {
+    public const float mRebornAllTime = 1.5f;
+
     public int CharID;
+    public int mDeadRecover = 1;
+    public long mHP2AttackSpeed;
+    public long mHP2Miss;
     public int mHitCreate2;
     public float mHitCreate2Percent;
     public int mFlyStoneCount;

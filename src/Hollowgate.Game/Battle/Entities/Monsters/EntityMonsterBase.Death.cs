@@ -77,7 +77,7 @@ public partial class EntityMonsterBase
     protected override void OnChangeHP(EntityBase? entity, long HP)
     {
         base.OnChangeHP(entity, HP);
-        // TODO: DropBase: drop mDrop.GetHittedList(HP) at once when it holds any (CreateDeadGoods).
+        DropHitGold(HP);
         if (GetIsDead())
             OnDead();
 

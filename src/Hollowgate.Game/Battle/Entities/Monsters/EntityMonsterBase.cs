@@ -50,8 +50,7 @@ public partial class EntityMonsterBase : EntityCallBase
     {
         base.StartInit();
         SetCollider(true);
-        // TODO: DropBase: mDrop by GameBattleData.GetMode() (1010 DropGold, 2101 to 2104 DropChallenge101, else
-        // DropDefault), then mDrop.Init(m_SoldierData, maximum HP).
+        InitDrop();
     }
 
     protected override void OnDeInitLogic()
