@@ -63,4 +63,25 @@ public sealed class EventRoadTests
             Assert.Empty(demon.Rows());
             Assert.False(GameLogic.Paused);
         }), new PlayOptions { Start = false });
+
+    [Fact]
+    public void The_turntable_spins_to_the_servers_slot_and_grants_it() =>
+        WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+        {
+            InFirstRoom(game);
+            Place<GameEventDial_Control>(9009);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 5f);
+            var panel = Scene.FindAll<GameTurnTableUICtrl>().Single();
+            Assert.True(GameLogic.Paused);
+            Assert.InRange(panel.Option, 0, 7);
+            var spinner = panel.mTurnCtrl!;
+            Assert.Equal(8, spinner.mList.Count(slot => slot.Data is { type: GameDialType.Goods or GameDialType.Attr }));
+
+            game.Host.ClickOn(panel.Button_Start!.SceneObject);
+            game.RunUntil(() => spinner.IsStart(), 2f);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 15f);
+            Assert.Equal(panel.Option, spinner.Destination);
+            Assert.Contains(game.Lines, line => line.Contains("ParseChooseEventOptionRsp iRet : 0", StringComparison.Ordinal));
+            Assert.False(GameLogic.Paused);
+        }), new PlayOptions { Start = false });
 }
