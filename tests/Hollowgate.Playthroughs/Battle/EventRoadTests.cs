@@ -77,6 +77,17 @@ public sealed class EventRoadTests
             var spinner = panel.mTurnCtrl!;
             Assert.Equal(8, spinner.mList.Count(slot => slot.Data is { type: GameDialType.Goods or GameDialType.Attr }));
 
+            // A gold slot names its award in the item tip, over the slot; a touch beside it parks the tip.
+            var gold = spinner.mList.First(slot => slot.Data is { type: GameDialType.Goods });
+            game.Host.ClickOn(gold.mBtn!.SceneObject);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_ItemTip), 2f);
+            var tip = Scene.FindAll<ItemTips_Panel>().Single();
+            Assert.Equal(Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(1)!.Name, tip.mTxtName!.Value);
+            Assert.True(tip.PosTarget.Y > tip.mItemBg!.Parent!.InverseTransformPoint(gold.Transform.Position).Y);
+            game.Host.ClickOn(tip.mBg!.SceneObject);
+            game.Host.Run(0.2f);
+            Assert.Equal(ItemTips_Panel.POS_UNVISIBLE, tip.Transform.Parent!.LocalPosition);
+
             game.Host.ClickOn(panel.Button_Start!.SceneObject);
             game.RunUntil(() => spinner.IsStart(), 2f);
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 15f);

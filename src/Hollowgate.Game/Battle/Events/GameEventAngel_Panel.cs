@@ -148,10 +148,7 @@ public sealed class GameEventAngel_Panel : MediatorCtrlBase
     {
         var id = EventWindows.SkillOf(index == 0 ? mEffData1 : mEffData2);
         if (id > 0 && mSkillBtns[index] is { } button)
-        {
-            // TODO: ItemTips_Module: CommonFunction.ShowSkillTip(id, button.Transform, SkillTipOffset).
-            _ = (button, SkillTipOffset);
-        }
+            CommonFunction.ShowSkillTip(id, button.Transform, SkillTipOffset);
     }
 
     protected override void OnClose()

@@ -26,10 +26,11 @@ public sealed class GameTurnTableOneCtrl : Component
             case GameDialType.Goods:
                 if (Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(mData.id) == null)
                     Diagnostic.Error("[GameTurnTableOneCtrl] mBtn click itemCfg == null, itemID = " + mData.id);
-                // TODO: ItemTips_Module: CommonFunction.ShowItemTip(mData.id, Transform, 10).
+                else
+                    CommonFunction.ShowItemTip(mData.id, Transform, 10);
                 break;
             case GameDialType.Skill:
-                // TODO: ItemTips_Module: CommonFunction.ShowSkillTip(mData.id, Transform, 50).
+                CommonFunction.ShowSkillTip(mData.id, Transform, 50);
                 break;
         }
     }
