@@ -160,3 +160,50 @@ public sealed class GoodsGreedyShopCtrl : GameEvent_Panel
 {
     public override string MissAction => "GreedyShop_Miss";
 }
+
+/// <summary>The chest of the chest mode: each time the hero steps up to it, its wheel opens, with no server asked.</summary>
+public sealed class GameCommonEnvet_Panel : Component, ITriggerListener
+{
+    private const float OpenDelay = 0.3f;
+
+    public string MissAction = "Event_Angel_Miss";
+
+    /// <summary>Set on the template: the chest wheel is 18.</summary>
+    public int windowID = (int)PanelType.WindowID_EventChect1;
+
+    private GoodsEventEmojiCtrl? eMojiCtrl;
+    private ClipPlayer? ani;
+
+    protected override void OnCreate()
+    {
+        eMojiCtrl = Transform.Find("child/child/body/Emotion_BG")?.SceneObject.GetComponent<GoodsEventEmojiCtrl>();
+        ani = Transform.Find("child")?.SceneObject.GetComponent<ClipPlayer>();
+        if (ani?[MissAction] is { } clip)
+        {
+            (clip.Time, clip.Speed) = (clip.Length, -1f);
+            ani.Play(MissAction);
+        }
+    }
+
+    private static bool IsHero(Collider other) => GameLogic.Release.HasEntity && GameLogic.Release.Entity.IsSelfObject(other.SceneObject);
+
+    void ITriggerListener.OnTriggerEnter(Collider other)
+    {
+        if (IsHero(other))
+            OnEnter();
+    }
+
+    void ITriggerListener.OnTriggerExit(Collider other)
+    {
+        if (IsHero(other))
+            OnExit();
+    }
+
+    public void OnEnter()
+    {
+        eMojiCtrl?.Near();
+        Tweens.After(OpenDelay, () => App_Panel.ShowWindow((PanelType)windowID));
+    }
+
+    public void OnExit() => eMojiCtrl?.Far();
+}
