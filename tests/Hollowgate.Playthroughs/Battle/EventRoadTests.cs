@@ -35,7 +35,10 @@ public sealed class EventRoadTests
             var hero = GameLogic.Self!;
             var maxHP = hero.m_EntityData.MaxHP;
 
+            // While the angel's question is out, the demon beside it waits for a later touch.
             var angel = Place<GameEventAngelGood_Control>(9001);
+            var waiting = Place<GameEvent_Panel>(9008);
+            Assert.False(waiting.Touched);
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel), 5f);
             var panel = Scene.FindAll<GameEventAngel_Panel>().Single();
             Assert.True(GameLogic.Paused);
@@ -51,7 +54,7 @@ public sealed class EventRoadTests
 
             // The demon's first bargain costs a fifth of the health for more attack; its rows are built afresh each time.
             maxHP = hero.m_EntityData.MaxHP;
-            Place<GameEvent_Panel>(9008);
+            waiting.Enter(hero.SceneObject);
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 5f);
             var demon = Scene.FindAll<GameEventDemon_Panel>().Single();
             var rows = demon.Rows();
