@@ -246,7 +246,7 @@ public partial class ModelMask : Component
     {
         var order = bFlyStone ? 999 : (int)(-Transform.Position.Z - 1.666f);
         mShaderBase?.SetOrder(order);
-        // TODO: WpObj_Base: m_Entity.m_Weapon?.SetOrder(order).
+        m_Entity?.m_Weapon?.SetOrder(order);
     }
 
     public void SetFlyStone(bool fly) => bFlyStone = fly;

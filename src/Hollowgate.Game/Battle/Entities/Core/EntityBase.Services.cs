@@ -144,9 +144,6 @@ public partial class EntityBase
 
     public void PlayHittedSound() => PlaySound(m_Data.HittedEffectID);
 
-    // TODO: WpObj_Base: WeaponHandUpdate() shows "Resource/PreWeaponNode/PreWeaponNode_" + the weapon row's id at the node
-    // that the weapon picks (GetWeaponNode), on the Player layer.
-
     // TODO: LightningLine_Panel: AddThunder2Round(target, debuffid, [range 6,] ratio) sends the debuff to each actor round the
     // target (SendBuffInternal), joins a line to it, and plays sound 5000010 when any was struck.
 

@@ -95,7 +95,7 @@ public partial class EntityBase
         bFlyStone = fly;
         SetFlyOne(Entity2Stone, fly);
         m_Body?.SetFlyStone(fly);
-        // TODO: WpObj_Base: m_Weapon?.SetFlying(fly).
+        m_Weapon?.SetFlying(fly);
         OnSetFlying(fly);
     }
 

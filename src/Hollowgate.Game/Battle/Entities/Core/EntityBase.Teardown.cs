@@ -25,7 +25,8 @@ public partial class EntityBase
         mAction.DeInit();
         m_Body?.DeInit();
         // TODO: BloodSlipUI: m_HPSlider?.DeInit().
-        // TODO: WpObj_Base: m_Weapon?.UnInstall(), then forget it.
+        m_Weapon?.UnInstall();
+        m_Weapon = null;
         m_EntityData?.DeInit();
         m_MoveCtrl?.ResetRigidBody();
         mRotateAttribute?.DeInit();
