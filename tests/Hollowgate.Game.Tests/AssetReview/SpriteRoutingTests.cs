@@ -58,8 +58,8 @@ public sealed class SpriteRoutingTests : GameTest
         var warnings = new List<string>();
         Log.Received += entry => warnings.Add(entry.Message);
 
-        Assert.Null(SpriteManager.GetBossIcon(3));
-        Assert.Contains("[ResourceManager.Load] asset null name = icon_boss_3, type = Sprite => ", warnings);
+        Assert.Null(SpriteManager.GetBossIcon(99));
+        Assert.Contains("[ResourceManager.Load] asset null name = icon_boss_99, type = Sprite => ", warnings);
         Assert.NotNull(ABManager.Instance.GetBundleInfo("images_atlas_battleui"));
 
         Assert.Null(SpriteManager.GetLihui("anyone|2"));

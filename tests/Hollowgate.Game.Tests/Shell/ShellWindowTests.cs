@@ -84,13 +84,13 @@ public sealed class ShellWindowTests : GameTest
         App_Panel.ShowWindow(PanelType.WindowID_TestNotice);
         game.ExpectError("TestNoticeUIPanel is missing");
         GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
-        App_Panel.ShowWindow(PanelType.WindowID_Pause);
-        game.ExpectError("GamePause_Control");
+        App_Panel.ShowWindow(PanelType.WindowID_GameThree);
+        game.ExpectError("GameThreeMediator");
         App_Panel.ShowMask(false);
         App_Panel.ShowMask(false);
         App_Panel.ShowMask(true);
 
-        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Pause));
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_GameThree));
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_TestNotice));
         Assert.False(GameBattle_Module.UIPause);
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Mask), "one request after too many releases still masks");

@@ -25,6 +25,11 @@ public partial class AIBase : ActionBasic
 
     public int ClassID => pClassID;
 
+    /// <summary>The top-level step that runs now; none while the list is empty.</summary>
+    public ActionBase? CurrentAction => actionIndex < actionList.Count ? actionList[actionIndex] : null;
+
+    public int CurrentIndex => actionIndex;
+
     public void SetEntity(EntityBase entity)
     {
         m_Entity = entity;

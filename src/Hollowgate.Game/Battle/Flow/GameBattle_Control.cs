@@ -70,7 +70,7 @@ public sealed partial class GameBattle_Control() : Vqe_Control(NAME)
         }
 
         GameLogic.Release.Mode.Init();
-        // TODO: CameraManager: Instance.ResetCameraSize().
+        CameraManager.Instance?.ResetCameraSize();
         mCurrentModeCtrl?.Open();
         mCurrentModeCtrl?.OnLanguageChange();
     }

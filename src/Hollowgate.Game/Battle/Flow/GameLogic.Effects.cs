@@ -10,7 +10,7 @@ public static partial class GameLogic
     public static void EffectCache(SceneObject? o)
     {
         if (Release.Exists())
-            Release.Effect.Cache(o); // TODO: MapEffectManager: a map effect goes back to Release.MapEffect instead.
+            CacheInBattle(o);
         else if (o.Exists())
             Scene.Destroy(o);
     }

@@ -9,7 +9,25 @@ public static partial class GameLogic
     public const int ScreenHeight = Screen.Height;
     public const float ScreenRatio = (float)ScreenHeight / ScreenWidth;
 
+    public const string QualityString = "SettingQuality";
+
+    private static readonly Dictionary<int, int> mQualitys = new() { [1] = 480, [2] = 720, [3] = 1080 };
     private static int mBeforeWidth = -1;
+
+    /// <summary>The render quality, 1 to 3; a first read stores 3 on a flagship device and 2 elsewhere.</summary>
+    public static int QualityID
+    {
+        get
+        {
+            if (!PlayerPrefsEncrypt.HasKey(QualityString))
+                PlayerPrefsEncrypt.SetInt(QualityString, PlatformInfo.GetFlagShip() ? 3 : 2);
+            return PlayerPrefsEncrypt.GetInt(QualityString, 2);
+        }
+        set => PlayerPrefsEncrypt.SetInt(QualityString, value);
+    }
+
+    /// <summary>The render width of the quality setting.</summary>
+    public static void UpdateResolution() => SetResolution(mQualitys.GetValueOrDefault(QualityID, 720));
 
     public static int Width { get; set; } = ScreenWidth;
 

@@ -14,6 +14,20 @@ public static partial class GameLogic
 
     public static bool IsSameTeam(EntityBase? me, EntityBase? other) => GetTeam(me) == GetTeam(other);
 
+    /// <summary>Experience orbs: a big one for each whole 10, a small one for each unit left.</summary>
+    public static List<BattleDropObject> GetExpList(int exp)
+    {
+        var list = new List<BattleDropObject>();
+        for (var i = 0; i < exp / 10; i++)
+            list.Add(new BattleDropObject(FoodType.eExp, FoodOneType.eExp02, 0));
+        for (var i = 0; i < exp % 10 && exp > 0; i++)
+            list.Add(new BattleDropObject(FoodType.eExp, FoodOneType.eExp01, 0));
+        return list;
+    }
+
+    /// <summary>An object of the long-lived pool.</summary>
+    public static SceneObject? HoldGet(string key) => Hold.Pool.Get(key);
+
     /// <summary>The int draw on the low 32 bits of each bound.</summary>
     public static long Random(long min, long max) => Random((int)min, (int)max);
 

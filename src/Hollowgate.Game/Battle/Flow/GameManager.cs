@@ -33,14 +33,14 @@ public sealed partial class GameManager
     public void StartGame()
     {
         GameBattle_Module.GetProxy()?.SendBattleRebornStateReq();
-        // TODO: CameraManager: Instance.PlayerEffectFilter().
+        CameraManager.Instance?.PlayerEffectFilter();
     }
 
     public void EndGame()
     {
-        // TODO: CameraManager: Instance.CameraPositionZero().
+        CameraManager.Instance?.CameraPositionZero();
         RemoveJoy();
-        // TODO: CameraManager: Instance.StopEffectFilter().
+        CameraManager.Instance?.StopEffectFilter();
     }
 
     public void ShowJoy(bool show) => MoveJoy.OrNull()?.SetActive(show);
@@ -57,7 +57,20 @@ public sealed partial class GameManager
         if (!GameLogic.Self.Exists())
             return;
 
-        // TODO: MoveControl, AttackControl: RegisterJoyEvent when enabled; RemoveJoyEvent and OnMoveEnd when not.
+        var hero = GameLogic.Self;
+        if (enable)
+        {
+            hero.m_MoveCtrl?.RegisterJoyEvent();
+            hero.m_AttackCtrl?.RegisterJoyEvent();
+        }
+        else
+        {
+            hero.m_MoveCtrl?.RemoveJoyEvent();
+            hero.m_AttackCtrl?.RemoveJoyEvent();
+            hero.m_MoveCtrl?.OnMoveEnd();
+            hero.m_AttackCtrl?.OnMoveEnd();
+        }
+
         ShowJoy(enable);
     }
 

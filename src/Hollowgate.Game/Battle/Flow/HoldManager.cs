@@ -28,7 +28,7 @@ public sealed partial class HoldManager : Component
     /// <summary>At each battle start, before the hero exists.</summary>
     public void BattleDataReset()
     {
-        // TODO: DropManager: Drop.Reset() first.
+        Drop.Reset();
         BattleData.Reset();
         mPreLoadCount = -1;
         PreLoad(0);
@@ -45,10 +45,15 @@ public sealed partial class HoldManager : Component
         mPreLoadCount = id;
         foreach (var bundle in row.AbsPath)
             KfFrame.ABManager.Instance.LoadSync(bundle);
-        // TODO: BulletManager: PlayerBulletsPath from Release.PlayerBullet, BulletsPath through GameLogic.BulletGet.
+        var release = GameLogic.Release;
+        foreach (var (bullet, count) in Entries(row.PlayerBulletsPath))
+            WarmBullets(release.PlayerBullet, Id(bullet), count);
+        foreach (var (bullet, count) in Entries(row.BulletsPath))
+            WarmBullets(release.Bullet, Id(bullet), count);
         foreach (var (path, count) in Entries(row.EffectsPath))
             Warm(count, () => GameLogic.EffectGet(path));
-        // TODO: MapEffectManager: MapEffectsPath from Release.MapEffect.
+        foreach (var (path, count) in Entries(row.MapEffectsPath))
+            Warm(count, () => release.MapEffect.Get(path));
         foreach (var (goods, count) in Entries(row.GoodsPath))
             Warm(count, () => GameLogic.EffectGet("Resource/Award/" + goods));
         foreach (var sound in row.SoundPath)
@@ -65,6 +70,20 @@ public sealed partial class HoldManager : Component
         foreach (var o in taken)
             GameLogic.EffectCache(o);
     }
+
+    private static void WarmBullets(BulletManager pool, int bulletId, int count)
+    {
+        var taken = new List<SceneObject?>(count);
+        for (var i = 0; i < count; i++)
+            taken.Add(pool.Get(bulletId));
+        foreach (var o in taken)
+        {
+            if (o.Exists())
+                pool.Cache(bulletId, o);
+        }
+    }
+
+    private static int Id(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     private static IEnumerable<(string, int)> Entries(string[] list)
     {

@@ -14,10 +14,10 @@ public partial class ObjectPause : Component
 }
 
 /// <summary>Gives a pooled effect back to its pool after a delay of game time.</summary>
-public sealed class AutoRelease : Component
+public sealed partial class AutoRelease : Component
 {
     /// <summary>Seconds; templates may set it.</summary>
-    public float DespawnTime = 2f;
+    [Stored] public float DespawnTime = 2f;
 
     private float pDespawnTime;
     private bool bStart;
@@ -42,10 +42,10 @@ public sealed class AutoRelease : Component
 }
 
 /// <summary>Destroys its object after a delay of game time.</summary>
-public sealed class AutoDestroy : Component
+public sealed partial class AutoDestroy : Component
 {
     /// <summary>Seconds; templates may set it.</summary>
-    public float DestroyTime = 1f;
+    [Stored] public float DestroyTime = 1f;
 
     private float pDestroyTime;
     private bool bStart;

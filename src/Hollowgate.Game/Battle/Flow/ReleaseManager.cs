@@ -25,17 +25,20 @@ public sealed partial class ReleaseManager : Component
     public void Release()
     {
         Clock.Scale = 1f;
-        // TODO: BulletManager: Bullet.Release() and PlayerBullet.Release().
+        Bullet.Release();
+        PlayerBullet.Release();
         Effect.Release();
-        // TODO: GameFormManager: Form.Release(); GoodsCreateManager: GoodsCreate.Release().
+        // TODO: GameFormManager: Form.Release().
+        GoodsCreate.Release();
         path?.DeInit();
         Game.Release();
-        // TODO: EntityPoolMgr: EntityCache.Release(); EntityManager: Entity.DeInit().
+        EntityPool.Release();
+        Entity.DeInit();
         Mode.DeInit();
-        // TODO: MapEffectManager: MapEffect.Release(); Cfg_Drop_Mgr: ClearGoldDrop().
+        MapEffect.Release();
+        Cfg_Local_MgrManager.Instance.Drop_Drop.ClearGoldDrop();
         FloatTipsManager.Instance.Clear();
         Updater.UpdaterDeinit();
-        // TODO: Goods1151: DoorData teardown.
         Scene.DestroyNow(CommonGameObj.m_Battle);
         CommonGameObj.MapCacheNode.DestroyChildren();
         Hold.Sound.DeInit();
@@ -43,7 +46,9 @@ public sealed partial class ReleaseManager : Component
         Kf.Util.Timer.Unregister();
         TimeClock.Clear();
         CommonGameObj.m_HP.DestroyChildren();
-        (game, effect, mode, mapCreator, path, entity, entityPool) = (null, null, null, null, null, null, null);
+        (game, effect, mode, mapCreator, path, entity, entityPool, bullet, playerBullet) = (null, null, null, null, null, null, null, null, null);
+        (mapEffect, goodsCreate) = (null, null);
+        Goods1151.DoorData = null;
         GC.Collect();
     }
 

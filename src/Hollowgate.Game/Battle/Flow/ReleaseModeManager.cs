@@ -14,6 +14,7 @@ public sealed partial class ReleaseModeManager
     // One for the whole run: each door's confirmation enters the next room.
     private static Action<TBattleOverRsp>? battleOverCallback;
 
+    private readonly DeadGoodMgr mDeadGoodMgr = new();
     private int mMode;
     private Transform? goodsParent;
     private SceneObject? MoveJoy;
@@ -43,6 +44,7 @@ public sealed partial class ReleaseModeManager
         OnGotoNextRoom += OnGotoNextRoomEvent;
         // TODO: CreateSkill_AttrGoodBase: subscribe OnGotoNextRoom second, then InitData().
         mMode = (int)GameLogic.Hold.BattleData.GetMode();
+        mDeadGoodMgr.Init();
         CreatePlayer();
         GameLogic.Hold.BattleData.InitDataFromBattleTemp();
         CreateJoy();
@@ -62,9 +64,16 @@ public sealed partial class ReleaseModeManager
         var charId = RoleModuleProxy.CurRole()?.Bean?.CharID ?? DefaultHero;
         Diagnostic.Log("【角色系统】当前角色id = " + charId);
         GameLogic.SelfAttribute.Init();
-        // TODO: EntityBase: the template's hero component, Init(charId), which registers it as EntityManager.Self.
-        player.Transform.Position = new Vector3(0f, 1000f, 0f);
-        // TODO: HeroAttrInfo: InitBabies(); CameraManager: ResetCameraPosition().
+        if (player.GetComponent<EntityHero>() is not { } hero)
+        {
+            Diagnostic.Error("ReleaseModeManager CreatePlayer: " + PlayerPath + " holds no hero");
+            return;
+        }
+
+        hero.Init(charId);
+        hero.SetPosition(new Vector3(0f, 1000f, 0f));
+        GameLogic.SelfAttribute.InitBabies();
+        CameraManager.Instance?.ResetCameraPosition();
     }
 
     public void CreateJoy()
@@ -170,7 +179,7 @@ public sealed partial class ReleaseModeManager
     {
         // TODO: CreateSkill_AttrGoodBase: DeInitData().
         OnGotoNextRoom -= OnGotoNextRoomEvent;
-        // TODO: DeadGoodMgr: DeInit().
+        mDeadGoodMgr.DeInit();
         RoomGenerate?.DeInit();
         RoomGenerate = null;
     }
@@ -187,13 +196,18 @@ public sealed partial class ReleaseModeManager
             return;
         }
 
-        // TODO: DeadGoodMgr: StartDrop(rsp, goodsParent), which places the drops at the death recorded under rsp.iIndex.
+        mDeadGoodMgr.StartDrop(rsp, goodsParent);
     }
 
-    public void CreateGoods(float x, float y, float z, List<object> list, int radius)
+    /// <summary>Numbers a dying monster's record, so that the server's drop reply finds its place.</summary>
+    public void RecordDieMonster(EntityMonsterBase.DieMonster d) => mDeadGoodMgr.RecordDieMonster(d);
+
+    /// <summary>Drops that a monster makes while it is hit, scattered round it.</summary>
+    public void CreateGoods(float x, float y, float z, List<BattleDropObject> list, int radius)
     {
-        GameLogic.Hold.Sound.PlayBattleSpecial(DropSound, new Vector3(x, y, z));
-        // TODO: DeadGoodMgr: StartDrop at (x, y, z) with the list of BattleDropObject under goodsParent.
+        var at = new Vector3(x, y, z);
+        GameLogic.Hold.Sound.PlayBattleSpecial(DropSound, at);
+        mDeadGoodMgr.StartDrop(at, list, radius, goodsParent);
     }
 
     /// <summary>Raised by the room generator for each room entered.</summary>
@@ -201,7 +215,8 @@ public sealed partial class ReleaseModeManager
 
     private void OnGotoNextRoomEvent(CreateRoomBase.Room room)
     {
-        // TODO: MapEffectManager: MapCache(); DeadGoodMgr: DeInit().
+        GameLogic.Release.MapEffect.MapCache();
+        mDeadGoodMgr.DeInit();
     }
 
     static ReleaseModeManager() => RunState.WhenReset(() => battleOverCallback = null);

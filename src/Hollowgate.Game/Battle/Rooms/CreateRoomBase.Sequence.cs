@@ -175,17 +175,22 @@ public partial class CreateRoomBase
 
         if (gotonextdoor_canopen())
             OpenDoorDelay(0f);
-        // TODO: EntityHero: otherwise SetAbsorb(false).
+        else
+            (GameLogic.Self as EntityHero)?.SetAbsorb(false);
 
         if (currentRoomID == 0)
             return;
 
         GameDataCfg.MapGood.Init();
         // TODO: EntityBase: in a boss room the hero's OnInBossRoom listener.
-        GameLogic.Self.OrNull()?.Transform.Position = new Vector3(0f, 0f, room.playery);
+        GameLogic.Self.OrNull()?.SetPosition(new Vector3(0f, 0f, room.playery));
         Driver.RaiseGotoNextRoom(room);
-        // TODO: EntityHero: OnGotoNextRoom(room); BulletManager: Bullet.CacheAll(); MapEffectManager: Clear();
-        // CameraManager: ResetCameraPosition(), PlayerEffectFilter(); EntityHero: SetAbsorbRangeMax(false).
+        (GameLogic.Self as EntityHero)?.OnGotoNextRoom();
+        GameLogic.Release.Bullet.CacheAll();
+        GameLogic.Release.MapEffect.Clear();
+        CameraManager.Instance?.ResetCameraPosition();
+        CameraManager.Instance?.PlayerEffectFilter();
+        (GameLogic.Self as EntityHero)?.SetAbsorbRangeMax(false);
         GameLogic.Hold.PreLoad(currentRoomID);
         ResourceManager.UnloadUnused(true);
     }
@@ -239,7 +244,8 @@ public partial class CreateRoomBase
         if (!GameLogic.Self.Exists())
             return;
 
-        // TODO: EntityHero: SetAbsorb(true); in a normal room the hero's OnPassRoom listener (Monster).
+        (GameLogic.Self as EntityHero)?.SetAbsorb(true);
+        // TODO: EntityBase: in a normal room the hero's OnPassRoom listener (Monster).
         CheckShowBossDialog(DialogAppearTimeEvent.FightOver);
         if (roomList.GetValueOrDefault(GetCurrentRoomID()) is { IsBossRoom: true })
         {
@@ -256,7 +262,7 @@ public partial class CreateRoomBase
         if (opendoorIndex == currentRoomID)
             return;
 
-        // TODO: EntityHero: SetAbsorbRangeMax(true).
+        (GameLogic.Self as EntityHero)?.SetAbsorbRangeMax(true);
         opendoorIndex = currentRoomID;
         if (GameLogic.Self.Exists() && roomList.GetValueOrDefault(currentRoomID) is { IsBossRoom: true })
             GameLogic.SendBuff(GameLogic.Self, null, BossDoorBuff, []);

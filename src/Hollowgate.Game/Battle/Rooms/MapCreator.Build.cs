@@ -271,7 +271,7 @@ public sealed partial class MapCreator
     // A trap without its end tile stays where it is, with no rails.
     private void CreateTrap(int start, int x, int y)
     {
-        CreateGood(start, x, y);
+        var trap = CreateGood(start, x, y);
         var (endId, stepX, stepY, startRail, endRail) = start switch
         {
             TrapUpStart => (TrapUpEnd, 0, -1, 2012, 2011),
@@ -292,7 +292,7 @@ public sealed partial class MapCreator
 
         CreateGood(startRail, x, y);
         CreateGood(endRail, end.x, end.y);
-        // TODO: Goods2001: SetEndPosition(GetLocalPosition(end.x, end.y)) on the trap's component.
+        trap?.GetComponent<Goods2001>()?.SetEndPosition(GetLocalPosition(end.x, end.y));
     }
 
     // The creature cells of the layout, column by column.
@@ -308,8 +308,5 @@ public sealed partial class MapCreator
         }
     }
 
-    private static void PlaySpawnWarning(Vector3 position)
-    {
-        // TODO: GameLogic: PlayEffect(SpawnWarningEffect, position).
-    }
+    private static void PlaySpawnWarning(Vector3 position) => GameLogic.PlayEffect(SpawnWarningEffect, position);
 }

@@ -15,6 +15,17 @@ public sealed class Cfg_Goods_food : CfgRecord<TGoods_Food>
     public static int GetSymbol(string? symbol) => AttributeChange.Sign(symbol);
 
     public void DealGoodsData() => Cfg_Goods_goods.ParseOnce(Values, list);
+
+    /// <summary>Applies the row's attributes, in order, to the actor's battle data.</summary>
+    public void GetGoods(EntityBase entity)
+    {
+        DealGoodsData();
+        foreach (var data in list)
+        {
+            // TODO: EntityData: ExcuteAttributes(data.goodType, data.value) on entity.m_EntityData.
+            _ = (entity, data);
+        }
+    }
 }
 
 public sealed class Cfg_Goods_food_Mgr() : BundleTable<Cfg_Goods_food, TGoods_Food, int>("Goods_food");

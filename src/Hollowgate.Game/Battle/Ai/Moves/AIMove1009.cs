@@ -140,7 +140,8 @@ public class AIMove1057 : AIMove1009
     private void CreateBullets()
     {
         angle += 44f;
-        // TODO: BulletManager: ReleaseManager.Bullet.CreateBullet(m_Entity, BulletID, the LeftBullet point of the model, angle).
+        var from = m_Entity.m_Body?.LeftBullet?.Transform.Position ?? m_Entity.position;
+        GameLogic.Release.Bullet.CreateBullet(m_Entity, BulletID, from, angle);
     }
 
     protected override void OnEnd()

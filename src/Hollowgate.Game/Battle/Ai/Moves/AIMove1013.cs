@@ -50,12 +50,11 @@ public class AIMove1013(EntityBase entity, string sAnimate) : AIMoveBase(entity)
             bAttacked = true;
             var weapon = m_Entity.m_Data.WeaponID;
             if (weapon != 0)
-                // TODO: EntityBase: ChangeWeapon(weapon).
-                _ = weapon;
+                m_Entity.ChangeWeapon(weapon);
             else
                 Diagnostic.Error("weapon {0} weapon is 0", weapon);
 
-            // TODO: WpObj_Base: Attack() on m_Entity.m_Weapon.
+            m_Entity.m_Weapon?.Attack([]);
         }
 
         OnFly();

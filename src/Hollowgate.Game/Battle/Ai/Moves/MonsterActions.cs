@@ -52,8 +52,8 @@ public class MonsterAction_100101(EntityBase entity, float findrange) : AIMoveBa
         if (!m_Entity.Exists())
             return;
 
-        // TODO: EntityBase: ChangeWeapon(m_Data.WeaponID).
-        // TODO: WpObj_Base: Attack() on m_Entity.m_Weapon.
+        m_Entity.ChangeWeapon(m_Entity.m_Data.WeaponID);
+        m_Entity.m_Weapon?.Attack([]);
     }
 }
 

@@ -118,7 +118,7 @@ public sealed class HeroAttrInfo
     /// <summary>Hands the level-up grants to the hero's battle data, which keeps them for its level-ups.</summary>
     public void Attribute2LevelUp(EntityData data)
     {
-        // TODO: EntityData.ExcuteAttributes(string): data.ExcuteAttributes(levelup) for each of levelups, in order.
+        levelups.ForEach(data.ExcuteAttributes);
     }
 
     /// <summary>The bonus on an equipment row's position: 0 hero, 1 weapon, 2 armour, 5 ornament, 6 pet.</summary>

@@ -107,7 +107,8 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
 
     protected void CreateHP()
     {
-        if (GameLogic.EffectGet("Resource/OperationUI/" + HPSliderName) is not { } bar)
+        // A scene without the battle's interface, as a tool's or a test's, shows no bars.
+        if (!CommonGameObj.HasWindowLayers || GameLogic.EffectGet("Resource/OperationUI/" + HPSliderName) is not { } bar)
             return;
 
         bar.Transform.SetParentNormal(CommonGameObj.m_HP);

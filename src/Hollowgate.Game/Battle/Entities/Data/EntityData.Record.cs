@@ -6,7 +6,10 @@ public partial class EntityData
     public const float mRebornAllTime = 1.5f;
 
     public int CharID;
+
+    /// <summary>Near-death saves left; only the hero uses them.</summary>
     public int mDeadRecover = 1;
+
     public long mHP2AttackSpeed;
     public long mHP2Miss;
     public int mHitCreate2;
@@ -38,6 +41,7 @@ public partial class EntityData
     public MoveAddData? mMoveAdd;
     private float hittedSoundTime;
     private float mTrapHitTime;
+    private float mBodyScaleApplied = 1f;
 
     public int HitCreate2 => mHitCreate2;
 
@@ -56,13 +60,12 @@ public partial class EntityData
         mDeadRecover = 1;
         InitAttribute();
         MaxHP = CurrentHP = attribute.HPValue.Value;
-        MaxLevel = 11;
-        // TODO: GameBattleData: MaxLevel is 20 when GetMode() is 3101, the match-defence mode.
-        // TODO: LocalSave: attribute.Reborn_Refresh_Count(BattleIn_GetRebornSkill()), the revivals used in this battle.
+        MaxLevel = GameLogic.Hold.BattleData.GetMode() == GameModeType.eMatchDefenceTime ? 20 : 11;
+        attribute.Reborn_Refresh_Count(LocalSave.Instance.BattleIn_GetRebornSkill());
         entity.OnMonsterDeadAction += OnMonsterDead;
         entity.Event_OnAttack += OnAttackCreate;
         entity.OnMoveEvent += OnMoveEvent;
-        // TODO: EntityData: OnCrit += OnCritEvent, the heal on critical hits.
+        entity.OnCrit += OnCritEvent;
         OnMoveEvent(false);
     }
 
@@ -71,7 +74,10 @@ public partial class EntityData
         if (m_Entity.IsSelf)
         {
             attribute = new EntityAttrBase();
-            GameLogic.SelfAttribute.attribute.AttributeTo(attribute);
+            if (GameLogic.SelfAttribute.attribute is null)
+                GameLogic.SelfAttribute.Init();
+
+            GameLogic.SelfAttribute.attribute!.AttributeTo(attribute);
             GameLogic.SelfAttribute.Attribute2LevelUp(this);
         }
         else
@@ -79,7 +85,7 @@ public partial class EntityData
             attribute = new EntityAttrBase(CharID);
         }
 
-        // TODO: EntityData: attribute.OnHPUpdate = OnHPUpdate, which keeps the HP in step with the maximum.
+        attribute.OnHPUpdate = OnHPUpdate;
         attribute_Attack = new EntityAttrBase();
         attribute.AttributeTo(attribute_Attack);
     }
@@ -91,7 +97,10 @@ public partial class EntityData
             m_Entity.OnMonsterDeadAction -= OnMonsterDead;
             m_Entity.Event_OnAttack -= OnAttackCreate;
             m_Entity.OnMoveEvent -= OnMoveEvent;
+            m_Entity.OnCrit -= OnCritEvent;
         }
+
+        Updater.RemoveUpdate("EntityData_Update.RebornUpdate", OnRebornUpdate);
 
         DeinitExp();
     }
@@ -101,7 +110,19 @@ public partial class EntityData
     /// <summary>World units per second.</summary>
     public float GetSpeed() => attribute.MoveSpeed.Value / 100f;
 
-    public void UpdateBodyScale() => m_Entity.SetBodyScale(attribute.BodyScale.Value);
+    /// <summary>
+    /// The model takes a factor onto its current size, so it is handed the change since the last size: the model then stands
+    /// at its own size times the sheet's, and shrinks back when a bonus goes.
+    /// </summary>
+    public void UpdateBodyScale()
+    {
+        var scale = attribute.BodyScale.Value;
+        if (scale <= 0f || mBodyScaleApplied <= 0f)
+            return;
+
+        m_Entity.SetBodyScale(scale / mBodyScaleApplied);
+        mBodyScaleApplied = scale;
+    }
 
     public bool GetInvincible() => InvincibleCount > 0;
 
@@ -120,7 +141,7 @@ public partial class EntityData
     public void Modify_FlyStone(int count)
     {
         mFlyStoneCount += count;
-        // TODO: EntityBase: SetFlyStone(mFlyStoneCount > 0).
+        m_Entity.SetFlyStone(mFlyStoneCount > 0);
     }
 
     public bool IsFlyStone() => mFlyStoneCount > 0;
@@ -128,7 +149,7 @@ public partial class EntityData
     public void Modify_FlyWater(int count)
     {
         mFlyWaterCount += count;
-        // TODO: EntityBase: SetFlyWater(mFlyWaterCount > 0).
+        m_Entity.SetFlyWater(mFlyWaterCount > 0);
     }
 
     public bool IsFlyWater() => mFlyWaterCount > 0;
@@ -194,7 +215,9 @@ public partial class EntityData
         if (mBulletSpeed1Range > 0f && Vector3.Distance(bullet.Transform.Position, m_Entity.position) < mBulletSpeed1Range)
             factor *= mBulletSpeed1Ratio;
 
-        // TODO: EntityBase: within mBulletSpeedHittedTime of the hero's last hit (HittedLastTime), factor *= mBulletSpeedHitted.
+        if (mBulletSpeedHittedCount > 0 && Updater.AliveTime - m_Entity.HittedLastTime < mBulletSpeedHittedTime)
+            factor *= mBulletSpeedHitted;
+
         mBulletSpeed = factor;
         return factor;
     }
@@ -217,13 +240,13 @@ public partial class EntityData
     {
         if (n == 1 && DizzyCount == 0)
         {
-            // TODO: AnimatorBase: SendEvent("Dizzy").
+            m_Entity.m_AniCtrl?.SendEvent("Dizzy");
             m_Entity.OnDizzy?.Invoke(true);
             DizzyCount = 1;
         }
         else if (n == -1 && DizzyCount == 1)
         {
-            // TODO: AnimationCtrlBase: DizzyEnd().
+            m_Entity.mAniCtrlBase?.DizzyEnd();
             m_Entity.OnDizzy?.Invoke(false);
             DizzyCount = 0;
         }

@@ -40,11 +40,23 @@ public partial class EntityData
                 UpdateBodyScale();
                 break;
             case "AttackSpeed%":
-                // TODO: AnimationCtrlBase: UpdateAnimationSpeed("AttackPrev" and "AttackEnd", value / 10000f), or the
-                // log lines "m_Entity.m_AniCtrl is null" and "m_Entity.m_AniCtrl。mAniCtrlBase is null".
+                if (m_Entity.m_AniCtrl == null)
+                {
+                    Diagnostic.Log("m_Entity.m_AniCtrl is null");
+                }
+                else if (m_Entity.mAniCtrlBase is not { } states)
+                {
+                    Diagnostic.Log("m_Entity.m_AniCtrl。mAniCtrlBase is null");
+                }
+                else
+                {
+                    states.UpdateAnimationSpeed("AttackPrev", value / 10000f);
+                    states.UpdateAnimationSpeed("AttackEnd", value / 10000f);
+                }
+
                 break;
             case "AttackSpeed%_Buff":
-                // TODO: AnimationCtrlBase: UpdateWeaponSpeed(value / 10000f).
+                m_Entity.mAniCtrlBase?.UpdateWeaponSpeed(value / 10000f);
                 break;
             case "BabyCountAttack%" when mBabies.Count >= 1:
                 ExcuteAttributes("Attack%", value * mBabies.Count);
@@ -62,17 +74,29 @@ public partial class EntityData
     {
         switch (key)
         {
-            case "HPRecover" or "HPRecover%" or "HPRecoverBase%" or "HPRecoverFixed" or "HPRecoverFixed%":
-                // TODO: EntityData: the heals of these keys, sent to the actor as recovery hits.
+            case "HPRecover":
+                Attribute_HP(value);
+                break;
+            case "HPRecover%":
+                Attribute_HPPercent(value);
+                break;
+            case "HPRecoverBase%":
+                Attribute_HPBasePercent(value);
+                break;
+            case "HPRecoverFixed":
+                Attribute_HPFixed(value);
+                break;
+            case "HPRecoverFixed%":
+                Attribute_HPFixedPercent(value);
                 break;
             case "BabyArgs":
-                // TODO: EntityBase: SetBabyArgs(value).
+                m_Entity.SetBabyArgs(value);
                 break;
             case "BulletSpeed%":
                 BulletSpeed += value / 10000f;
                 break;
             case "AllSpeed%":
-                // TODO: AnimationCtrlBase: SetAllSpeed(value / 10000f).
+                m_Entity.mAniCtrlBase?.SetAllSpeed(value / 10000f);
                 attribute.MoveSpeed.UpdateValuePercent(value);
                 break;
             case "MaxLevel":

@@ -63,7 +63,11 @@ public partial class AttackControl
     public void Start()
     {
         RegisterJoyEvent();
-        // TODO: GameBattleData: a bomb layer (new AttackCtrl_Bomberman, Init) when Challenge_BombermanEnable(), which no mode sets.
+        if (GameLogic.Hold.BattleData.Challenge_BombermanEnable())
+        {
+            mBomberman = new AttackCtrl_Bomberman();
+            mBomberman.Init(m_EntityHero);
+        }
 
         OnStart();
     }
@@ -114,8 +118,13 @@ public partial class AttackControl
         if (data.name != "AttackJoy")
             return;
 
-        // TODO: AnimatorBase: SendEvent("AttackPrev").
-        // TODO: WpObj_Base: SetTarget(m_HatredTarget), then AttackJoyTouchDown(), when the actor has a weapon.
+        m_EntityHero.m_AniCtrl?.SendEvent("AttackPrev");
+        if (m_EntityHero.m_Weapon is { } weapon)
+        {
+            weapon.SetTarget(m_EntityHero.m_HatredTarget);
+            weapon.AttackJoyTouchDown();
+        }
+
         RotateHero(data.angle);
         m_EntityHero.m_MoveCtrl?.SetMoving(false);
     }
@@ -125,10 +134,8 @@ public partial class AttackControl
     /// <summary>The release of the attack stick.</summary>
     public void OnMoveEnd(JoyData data)
     {
-        if (data.name != "AttackJoy")
-            return;
-
-        // TODO: WpObj_Base: AttackJoyTouchUp(), when the actor has a weapon.
+        if (data.name == "AttackJoy")
+            m_EntityHero.m_Weapon?.AttackJoyTouchUp();
     }
 
     public void OnMoveEnd() => OnMoveEnd(m_JoyData);
@@ -191,8 +198,7 @@ public partial class AttackControl
 
     /// <summary>An attack animation is playing.</summary>
     public bool GetAttacking() =>
-        // TODO: AnimationCtrlBase: IsCurrentState("AttackPrev") or IsCurrentState("AttackEnd").
-        false;
+        m_EntityHero.mAniCtrlBase is { } states && (states.IsCurrentState("AttackPrev") || states.IsCurrentState("AttackEnd"));
 
     /// <summary>Turns current toward the angle of (x, y) by step, the shorter way, never past it.</summary>
     public float GetHeroRotate(float current, float x, float y, float step)

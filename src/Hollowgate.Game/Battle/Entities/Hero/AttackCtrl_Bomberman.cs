@@ -15,11 +15,11 @@ public sealed class AttackCtrl_Bomberman
     private bool bProgressShow = true;
     private Vector3 bombpos;
 
-    public void Init(EntityBase entity, float bombSeconds = 0.5f)
+    public void Init(EntityBase entity)
     {
         m_Entity = entity;
         entity.OnMoveEvent += OnMove;
-        updatetime = bombSeconds;
+        updatetime = GameLogic.Hold.BattleData.Challenge_BombermanTime();
         starttime = Updater.AliveTime;
         if (!entity.IsSelf)
             return;

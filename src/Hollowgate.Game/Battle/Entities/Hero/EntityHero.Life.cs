@@ -21,14 +21,28 @@ public sealed partial class EntityHero
     /// <summary>HP reached 0: after 1.5 s the revive window, or the end of the run.</summary>
     protected override void DeadCallBack()
     {
-        // TODO: AnimatorBase: SendEvent("Dead").
+        m_AniCtrl?.SendEvent("Dead");
         mDeadSequence?.Kill();
         mDeadSequence = Tweens.Sequence();
         mDeadSequence.AppendInterval(1.5f);
         mDeadSequence.AppendCallback(() =>
         {
-            // TODO: GameBattle_Module: SendBattle_HeroStateReq(E_PHASE_STATE_REVIVE, chapter, room id); in game mode 3101
-            // only the notification "MatchDefenceTime_me_dead"; the revive window (57) when IsCanReborn().
+            var mode = GameLogic.Hold.BattleData.GetMode();
+            var module = GameBattle_Module.GetProxy();
+            module?.SendBattle_HeroStateReq((int)E_PHASE_STATE.E_PHASE_STATE_REVIVE, GameLogic.Hold.BattleData.Level_CurrentStage,
+                GameLogic.Release.HasMode ? GameLogic.Release.Mode.GetCurrentRoomID() : 0);
+            if (mode == GameModeType.eMatchDefenceTime)
+            {
+                Facade.Instance.SendNotification(NotifyStrings.MatchDefenceTime.me_dead);
+                return;
+            }
+
+            if (module?.IsCanReborn() == true)
+            {
+                App_Panel.ShowWindow(PanelType.WindowID_BattleReborn);
+                return;
+            }
+
             Reborn_Dead();
             Reborn_DeadEnd();
         });
@@ -39,7 +53,10 @@ public sealed partial class EntityHero
         // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eDead, 0).
         SetAbsorb(false);
         ShowHP(false);
-        // TODO: AnimatorBase: SendEvent("Dead"), then DeadDown(); ActionBasic: after 0.5 s FellGround (sound 5000004).
+        m_AniCtrl?.SendEvent("Dead");
+        mAction.ActionClear();
+        mAction.AddActionWaitDelegate(0.5f, () => GameLogic.Hold.Sound.PlayMonsterSkill(5000004, position));
+        m_AniCtrl?.DeadDown();
         GameLogic.Release.Game.JoyEnable(false);
         GameLogic.Hold.Sound.StopWalk();
         FootDirection?.SetActive(false);
@@ -61,7 +78,8 @@ public sealed partial class EntityHero
         FootDirection?.SetActive(true);
         GameLogic.Release.Game.JoyEnable(true);
         GameLogic.Hold.Sound.PlayWalk();
-        // TODO: EntityData: ChangeHP(null, MaxHP); AnimatorBase: Reborn().
+        ChangeHP(null, m_EntityData.MaxHP);
+        m_AniCtrl?.Reborn();
         m_MoveCtrl?.OnMoveEnd();
         m_AttackCtrl?.Reset();
         ShowHP(true);
@@ -78,18 +96,28 @@ public sealed partial class EntityHero
         GameBattle_Module.GetProxy()?.SendRoundOverReq(data.Level_CurrentStage, data.GetLayer(), GameBattle_Module.E_GAME_RESULT_FAIL,
             GameLogic.Release.Mode.RoomGenerate?.GetCurrentRoomTmxId() ?? "", false, null);
         Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_GAMEOVER);
-        // TODO: GuideManager: when GetNeedGuide(), PlayerModuleProxy.SendGuideStepReq(3).
+        if (RunningGame.NeedsGuide)
+            PlayerModuleProxy.GetProxy()?.SendGuideStepReq(3);
     }
 
-    private void Reborn_DeadEndInternal()
+    /// <summary>
+    /// The end of a lost run. When the hero is being removed anyway its logic and model are already gone, so they are not
+    /// torn down a second time, and no death effect shows.
+    /// </summary>
+    private void Reborn_DeadEndInternal(bool teardown = true)
     {
-        // TODO: EntityBase: OnDeadBefore().
+        base.OnDeadBefore();
         LocalSave.Instance.BattleIn_DeInit();
         GameLogic.Release.Game.RemoveJoy();
         GameLogic.Hold.BattleData.SetWin(false);
-        // TODO: BloodSlipUI: DeInit(); then DeInitLogic() and DeInitMesh(true).
+        // TODO: BloodSlipUI: DeInit() on the HP bar, when there is one.
         mDeadSequence?.Kill();
         mDeadSequence = null;
+        if (!teardown || !this.Exists())
+            return;
+
+        DeInitLogic();
+        DeInitMesh(true);
     }
 
     /// <summary>The HUD is about to offer a level-up choice.</summary>
@@ -107,8 +135,8 @@ public sealed partial class EntityHero
 
         if (CommonFunction.GetEff(FX_ID_LEVUP) is { } effect)
         {
-            // TODO: ModelMask: parent the effect under the model's foot node rather than the hero's root.
-            effect.Transform.SetParent(Transform, keepWorld: false);
+            effect.Transform.SetParent(m_Body?.FootMask?.Transform ?? Transform, keepWorld: false);
+            effect.Transform.LocalRotation = Quaternion.Identity;
             effect.Transform.LocalPosition = Vector3.Zero;
             effect.Transform.LocalScale = Vector3.One;
             effect.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);

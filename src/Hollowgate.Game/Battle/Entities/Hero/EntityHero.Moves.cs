@@ -97,8 +97,7 @@ public sealed partial class EntityHero
             return;
         }
 
-        // TODO: ModelMask: parent the bubble under the model's foot node rather than the hero's root.
-        bubble.Transform.SetParent(Transform, keepWorld: false);
+        bubble.Transform.SetParent(m_Body?.FootMask?.Transform ?? Transform, keepWorld: false);
         bubble.Transform.LocalPosition = Vector3.Zero;
         bubble.Transform.LocalScale = Vector3.One;
         bubble.Transform.LocalEulerAngles = new Vector3(0f, GameLogic.Random(0f, 360f), 0f);
@@ -106,7 +105,7 @@ public sealed partial class EntityHero
     }
 
     /// <summary>A front shield lets a bullet from ahead land without a hit reaction and with the pierce bonus.</summary>
-    protected override HittedData OnHittedData(HittedData data, bool through, float bulletAngle)
+    public override HittedData OnHittedData(HittedData data, bool through, float bulletAngle)
     {
         bFrontShield = m_EntityData.mFrontShieldCount >= 1;
         if (!bFrontShield || through)

@@ -34,7 +34,7 @@ public sealed partial class EntityHero
         if (GMToolProxy.GetProxy()?.GetTransfer()?.mHeroNoAttack == true)
             return;
 
-        // TODO: EntityBase: the base PlayAttack, the "AttackEnd" event and the weapon's attack.
+        base.PlayAttack();
         AddAttackStoreNum(1);
     }
 

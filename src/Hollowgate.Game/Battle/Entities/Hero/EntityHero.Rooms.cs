@@ -64,20 +64,41 @@ public sealed partial class EntityHero
         ShowAbsorbEffect(foodId, effect);
     }
 
-    /// <summary>An equipment drop that reached the hero.</summary>
-    public void AbsorbEquip(LocalSave.EquipOne? equip)
+    /// <summary>An equipment drop that reached the hero; anything but an equipment record is left out of the gains.</summary>
+    public void AbsorbEquip(object? payload)
     {
-        // TODO: GameBattleData: AddEquip(equip, 1) to the battle's drops.
-        _ = equip;
+        if (payload is EquipModuleProxy.Equip equip)
+            GameLogic.Hold.BattleData.AddEquip(equip, true);
+        else
+            Diagnostic.Log("EntityHero AbsorbEquip: no equipment in the pickup");
+
         ShowAbsorbEffect(PickupKeyOfDrops, EffectOfEquip);
     }
 
-    /// <summary>An item drop that reached the hero.</summary>
-    public void AbsorbItem(object? item)
+    /// <summary>An item drop that reached the hero; anything but an item record is left out of the gains.</summary>
+    public void AbsorbItem(object? payload)
     {
-        // TODO: GameBattleData: AddItem(item, 1) to the battle's drops.
-        _ = item;
+        if (payload is BagItemModuleProxy.Item item)
+            GameLogic.Hold.BattleData.AddItem(item, true);
+        else
+            Diagnostic.Log("EntityHero AbsorbItem: no item in the pickup");
+
         ShowAbsorbEffect(PickupKeyOfDrops, EffectOfItem);
+    }
+
+    /// <summary>A piece of equipment lying on the map reached the hero: its glow, its goods and its sound.</summary>
+    public void AbsorbEquips(int getSound, Action<EntityHero> getGoods)
+    {
+        if (GameLogic.EffectGet("Effect/AbsorbExp") is { } glow)
+        {
+            glow.Transform.SetParent(m_Body?.EffectMask?.Transform ?? Transform, keepWorld: false);
+            glow.Transform.LocalPosition = Vector3.Zero;
+            glow.Transform.LocalScale = Vector3.One;
+        }
+
+        getGoods(this);
+        if (getSound != 0)
+            GameLogic.Hold.Sound.PlayGetGoods(getSound, position);
     }
 
     private bool PastInterval(int key) => Clock.Time - mAbsorbTimes.GetValueOrDefault(key) > mAbsorbInterval;
@@ -97,7 +118,8 @@ public sealed partial class EntityHero
     private void PlayAbsorbEffect(int id)
     {
         AbsorbEffectsShown++;
-        PlayEffect(id);
+        // TODO: Fx_fx: rows 1200001-1200004, then PlayEffect(id) on the hero.
+        _ = id;
     }
 
     /// <summary>Counted: the area is on while more switches say on than off.</summary>

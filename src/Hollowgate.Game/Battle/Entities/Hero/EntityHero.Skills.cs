@@ -146,8 +146,8 @@ public sealed partial class EntityHero
 
     public void LearnSkill(int id)
     {
-        // TODO: GameBattleData: only in game mode 1001 do the first ExtraSkill skills count as extra.
-        if (mExtraLearnSkillList.Count < m_EntityData.attribute.ExtraSkill.Value)
+        if (GameLogic.Hold.BattleData.GetMode() == GameModeType.eLevel
+            && mExtraLearnSkillList.Count < m_EntityData.attribute.ExtraSkill.Value)
         {
             LearnExtraSkill(id);
             return;

@@ -34,7 +34,9 @@ public sealed partial class EntityHero : EntityBase
 
     protected override void OnCreateModel()
     {
-        // TODO: GameBattleData: no run guide in game mode 3001.
+        if (GameLogic.Hold.BattleData.GetMode() == GameModeType.eBomberman)
+            return;
+
         var path = GetHeroEffectPath() + "RunningGuideEff";
         if (ResourceManager.Load<SceneObject>(path) is not { } template)
         {
@@ -67,7 +69,7 @@ public sealed partial class EntityHero : EntityBase
         m_EntityData.InitExp();
         m_EntityData.ExcuteAttributes("AttackSpeed%", (long)(m_EntityData.attribute.AttackSpeed.Value * 10000f));
         InitEquipSkills();
-        // TODO: EntityBase: InitWeapon(m_Data.WeaponID), the weapon of the character row.
+        InitWeapon(m_Data.WeaponID);
         InitSkillList();
         InitReliques();
     }
@@ -96,7 +98,9 @@ public sealed partial class EntityHero : EntityBase
         m_MoveCtrl?.UpdateProgress();
     }
 
-    protected override void OnDeInit() => Reborn_DeadEndInternal();
+    protected override void OnDeInit() => Reborn_DeadEndInternal(teardown: false);
+
+    protected override void OnDeadBefore() { }
 
     protected override void OnDeInitLogic()
     {

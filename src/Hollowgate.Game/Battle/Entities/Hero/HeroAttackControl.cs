@@ -79,8 +79,7 @@ public sealed class HeroAttackControl : AttackControl
 
     private void AutoAttackUpdate()
     {
-        // TODO: GameBattleData: nothing more when Challenge_AttackEnable() is false, which no mode sets.
-        if (m_EntityHero.GetIsDead())
+        if (!GameLogic.Hold.BattleData.Challenge_AttackEnable() || m_EntityHero.GetIsDead())
             return;
 
         if (m_EntityHero.m_MoveCtrl?.GetMoving() == true)
@@ -129,7 +128,9 @@ public sealed class HeroAttackControl : AttackControl
 
         var found = GameLogic.Release.Entity.FindTargetInCamera();
         m_EntityHero.m_HatredTarget = found;
-        // TODO: ModelMask: SetTarget(body, true) on the new target, and SetTarget(body, false) on m_LastTarget when it differs.
+        found?.m_Body?.SetTarget(true);
+        if (found != m_LastTarget && m_LastTarget.Exists())
+            m_LastTarget.m_Body?.SetTarget(false);
     }
 
     public void SetCurrentTarget()
@@ -187,7 +188,12 @@ public sealed class HeroAttackControl : AttackControl
             marker.Transform.LocalPosition = Vector3.Zero;
         }
 
-        // TODO: BloodSlipUI: the red tip goes under the target's HP bar (m_HPSlider) with unit scale at its centre.
+        if (TargetRed is { } tip && target.m_HPSlider.Exists())
+        {
+            tip.Transform.SetParent(target.m_HPSlider.Transform, keepWorld: false);
+            tip.Transform.LocalScale = Vector3.One;
+            tip.Transform.LocalPosition = Vector3.Zero;
+        }
     }
 
     public bool IsTargetShown => showTarget && m_TargetImageP.Exists() && m_TargetImageP.ActiveSelf;

@@ -109,7 +109,7 @@ public partial class MoveControl
         if (m_Entity.IsSelf)
             GameLogic.Hold.Sound.StopWalk();
 
-        // TODO: AnimatorBase: SetBool("TouchMoveJoy", false).
+        m_Entity.m_AniCtrl?.SetBool("TouchMoveJoy", false);
         ResetRigidBody();
         MoveEndVirtual();
     }
@@ -142,14 +142,14 @@ public partial class MoveControl
         bMoveing = true;
         bTouchMove = true;
         m_Entity.OnMoveEvent?.Invoke(true);
-        // TODO: AnimatorBase: SendEvent(action).
+        m_Entity.m_AniCtrl?.SendEvent(action);
         if (m_Entity.IsSelf)
         {
             GameLogic.Release.Game.SetRunning();
             GameLogic.Hold.Sound.PlayWalk();
         }
 
-        // TODO: AnimatorBase: SetBool("TouchMoveJoy", true).
+        m_Entity.m_AniCtrl?.SetBool("TouchMoveJoy", true);
         MoveStartVirtual();
     }
 
@@ -167,7 +167,7 @@ public partial class MoveControl
             return;
 
         bMoveing = false;
-        // TODO: AnimatorBase: SendEvent("Idle").
+        m_Entity.m_AniCtrl?.SendEvent("Idle");
         m_Entity.m_AttackCtrl?.MoveEndCallBack();
         ResetRigidBody();
     }
@@ -237,7 +237,7 @@ public partial class MoveControl
             Update_Speed = Vector3.Normalize(Update_Speed);
 
         m_Entity.SelfMoveBy(Update_Speed);
-        // TODO: ModelMask: SetOrder() on the actor's model, so that it is drawn by its new depth.
+        m_Entity.m_Body?.SetOrder();
     }
 }
 

@@ -35,7 +35,7 @@ public partial class EntityBase
         GetHittedData(bullet.m_Data is { } row && row.bThroughWall, bullet.Exists() ? bullet.Transform.EulerAngles.Y : 0f);
 
     /// <summary>A class that blocks from the front, or shrugs some hits off, answers here.</summary>
-    protected virtual HittedData OnHittedData(HittedData data, bool bulletthrough, float bulletangle) => data;
+    public virtual HittedData OnHittedData(HittedData data, bool bulletthrough, float bulletangle) => data;
 
     public virtual void UpdateHittedTime() => HittedLastTime = Updater.AliveTime;
 

@@ -13,7 +13,7 @@ public class EntityBossBase : EntityMonsterBase
     protected override void OnDeadBefore()
     {
         base.OnDeadBefore();
-        // TODO: GameBattleData: AddKillBossRoom(this).
+        GameLogic.Hold.BattleData.AddKillBossRoom(this);
         Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_BOSS_BUFF_HIDE, this);
     }
 }
@@ -30,8 +30,8 @@ public class EntityBoss101404 : EntityBossBase
 
     public void InitAfter() => m_AttackCtrl?.SetRotate((GameLogic.Random(0, 4) * 90) + 45);
 
-    // TODO: GameLogic: add 2 x GetMaxHP(101302) + 4 x GetMaxHP(101303) + 8 x GetMaxHP(101304), the pieces it splits into.
-    public override long GetBossHP() => m_EntityData.MaxHP;
+    public override long GetBossHP() =>
+        m_EntityData.MaxHP + (2 * GameLogic.GetMaxHP(101302)) + (4 * GameLogic.GetMaxHP(101303)) + (8 * GameLogic.GetMaxHP(101304));
 }
 
 public class EntityBoss102401 : EntityBossBase;
@@ -47,6 +47,6 @@ public class EntityBoss103403 : EntityBossBase
 
     public void InitAfter() => m_AttackCtrl?.SetRotate((GameLogic.Random(0, 4) * 90) + 45);
 
-    // TODO: GameLogic: add 4 x GetMaxHP(103202) + 8 x GetMaxHP(103102), the pieces it splits into.
-    public override long GetBossHP() => m_EntityData.MaxHP;
+    public override long GetBossHP() =>
+        m_EntityData.MaxHP + (4 * GameLogic.GetMaxHP(103202)) + (8 * GameLogic.GetMaxHP(103102));
 }

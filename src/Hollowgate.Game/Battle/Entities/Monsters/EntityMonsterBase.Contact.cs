@@ -70,7 +70,10 @@ public partial class EntityMonsterBase
         if (GetIsDead() || triggerentity == null || triggerentity.GetIsDead() || !GetColliderEnable())
             return;
 
-        // TODO: GameLogic: SendHit_Body(entity, this, -m_EntityData.GetBodyHit(), m_SoldierData.BodyHitSoundID), unless the body hit is 0.
+        var body = m_EntityData.GetBodyHit();
+        if (body != 0)
+            GameLogic.SendHit_Body(entity, this, -body, m_SoldierData?.BodyHitSoundID ?? 0);
+
 
         OnHitEntity(entity);
         entity.OnBodyHitAction?.Invoke(this);

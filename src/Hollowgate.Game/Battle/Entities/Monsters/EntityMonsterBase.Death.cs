@@ -87,9 +87,16 @@ public partial class EntityMonsterBase
 
     private void OnDead()
     {
-        // TODO: GameBattleData: AddKillBoss(CharID) for a Boss, else AddKillMonsters(CharID).
+        var battle = GameLogic.Hold.BattleData;
+        if (Type == EntityType.Boss)
+            battle.AddKillBoss(m_Data.CharID);
+        else
+            battle.AddKillMonsters(m_Data.CharID);
+
         isinTrigger = false;
-        // TODO: ReleaseModeManager: CheckOpenDoor() on the room generator, when the driver and the generator exist.
+        if (GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.RoomGenerate?.CheckOpenDoor();
+
         if (DivideID.Length > 0)
             GameLogic.Release.Entity.RemoveDivide(DivideID);
 
@@ -98,8 +105,12 @@ public partial class EntityMonsterBase
             // Not owned by the monster: the goods drop at its last position even once it is gone.
             var drop = Tweens.Sequence();
             drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
-            // TODO: ReleaseModeManager: unless the guide is needed, RecordDieMonster(new DieMonster { diePosition =
-            // position, dropRadius = m_SoldierData.DropRadius }) and GameBattle_Module.SendMonsterDieReq(index, stage, layer).
+            if (!RunningGame.NeedsGuide)
+            {
+                var dead = new DieMonster { diePosition = position, dropRadius = m_SoldierData?.DropRadius ?? 0 };
+                GameLogic.Release.Mode.RecordDieMonster(dead);
+                GameBattle_Module.GetProxy()?.SendMonsterDieReq(dead.index, RunningGame.Chapter, GameLogic.Release.Mode.GetCurrentRoomID());
+            }
         }
 
         RemoveMove();
@@ -117,7 +128,7 @@ public partial class EntityMonsterBase
         if (list.Count == 0)
             return;
 
-        // TODO: ReleaseModeManager: CreateGoods(position, list, m_SoldierData.DropRadius).
+        GameLogic.Release.Mode.CreateGoods(position.X, position.Y, position.Z, list, m_SoldierData?.DropRadius ?? 0);
     }
 
     /// <summary>The goods a dead monster leaves; subclasses may answer others.</summary>

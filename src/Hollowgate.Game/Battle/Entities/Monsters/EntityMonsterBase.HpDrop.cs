@@ -22,9 +22,7 @@ public partial class EntityMonsterBase
             return;
 
         var t = mHpDropPer / 100f;
-        // TODO: GameBattleData: compare GetBossHPPercent(), the battle's boss HP share, in place of this monster's own.
-        var share = m_EntityData.MaxHP > 0 ? (float)m_EntityData.CurrentHP / m_EntityData.MaxHP : 0f;
-        if (!(share < t && mBeforeHPPer >= t))
+        if (!(GameLogic.Hold.BattleData.GetBossHPPercent() < t && mBeforeHPPer >= t))
             return;
 
         Diagnostic.Log("[EntityMonsterBase] CheckHpDropEff Will Trig Effect");

@@ -67,8 +67,17 @@ public partial class EntityMonsterBase : EntityCallBase
     /// <summary>The room's monster attributes; an elite's HP factor is twice a normal monster's.</summary>
     public void ExcuteSoldierUp()
     {
-        // TODO: GameModeBase: for each of GetMonsterTmxAttributes(), in order: parse it (Cfg_Goods_goods.GetGoodData),
-        // make an elite's "HPMax%" value v into 2v + 10000 (EliteHpFactor), and apply it with m_EntityData.ExcuteAttributes.
+        if (GameLogic.Hold.BattleData.mModeData is not { } mode)
+            return;
+
+        foreach (var text in mode.GetMonsterTmxAttributes())
+        {
+            var data = Cfg_Goods_goods.GetGoodData(text);
+            if (IsElite && data.goodType == "HPMax%")
+                data.value = EliteHpFactor(data.value);
+
+            m_EntityData.ExcuteAttributes(data);
+        }
     }
 
     /// <summary>An elite takes twice a normal monster's HP factor: 1 + v becomes 2 (1 + v).</summary>

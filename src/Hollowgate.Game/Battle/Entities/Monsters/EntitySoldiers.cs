@@ -8,7 +8,7 @@ public class EntitySoldier101105 : EntityMonsterBase
     protected override void StartInit()
     {
         base.StartInit();
-        // TODO: EntityBase: InitWeapon(m_Data.WeaponID).
+        InitWeapon(m_Data.WeaponID);
     }
 }
 
@@ -17,7 +17,7 @@ public class EntitySoldier101111 : EntityMonsterBase
 {
     private const int GuardEffect = 1300001;
 
-    protected override HittedData OnHittedData(HittedData data, bool bulletthrough, float bulletangle)
+    public override HittedData OnHittedData(HittedData data, bool bulletthrough, float bulletangle)
     {
         if (bulletthrough || m_MoveCtrl?.GetMoving() != true || !IsFrontHit(eulerAngles.Y, bulletangle))
             return data;

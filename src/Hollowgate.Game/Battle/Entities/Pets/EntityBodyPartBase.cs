@@ -26,14 +26,14 @@ public class EntityBodyPartBase : EntityCallBase
         GameLogic.Release.Entity.SetPartBody(this);
         m_EntityData.InvincibleCount++;
         SetCollider(false);
-        // TODO: ReleaseModeManager: OnGotoNextRoom += this OnGotoNextRoom.
+        GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
     }
 
     protected override void StartInit()
     {
         base.StartInit();
         ShowHP(false);
-        // TODO: EntityBase: PlayEffect(3100008) at the model's effect node.
+        PlayEffect(VanishEffect);
     }
 
     public override void UpdateProcess(float delta)
@@ -57,9 +57,9 @@ public class EntityBodyPartBase : EntityCallBase
             m_MoveCtrl?.UpdateProgress();
     }
 
-    public void OnGotoNextRoom(object? room) => OnGotoNextRooms(room);
+    public void OnGotoNextRoom(CreateRoomBase.Room room) => OnGotoNextRooms(room);
 
-    protected virtual void OnGotoNextRooms(object? room) => GameLogic.Release.Entity.RemovePartBody(this, true);
+    protected virtual void OnGotoNextRooms(CreateRoomBase.Room room) => GameLogic.Release.Entity.RemovePartBody(this, true);
 
     private void RaiseRemove()
     {
@@ -70,7 +70,8 @@ public class EntityBodyPartBase : EntityCallBase
 
     protected override void OnDeInitLogic()
     {
-        // TODO: ReleaseModeManager: OnGotoNextRoom -= this OnGotoNextRoom.
+        if (GameLogic.Release.Exists() && GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
         RaiseRemove();
         if (!bGotoRoomRemove)
         {

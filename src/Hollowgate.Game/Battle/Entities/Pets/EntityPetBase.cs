@@ -27,8 +27,8 @@ public class EntityPetBase : EntityCallBase
         UpdateAttributes();
         SetCollider(m_Parent?.m_EntityData.mBabyResistBulletCount > 0);
         ShowHP(false);
-        // TODO: EntityBase: RemoveColliders(), the hit colliders of the pet's body.
-        // TODO: ReleaseModeManager: OnGotoNextRoom += this OnGotoNextRoom.
+        RemoveColliders();
+        GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
     }
 
     protected virtual void InitAttackControl() => m_AttackCtrl = new AttackControl();
@@ -88,7 +88,7 @@ public class EntityPetBase : EntityCallBase
     }
 
     /// <summary>Within a unit of the owner, in a fan of 80 degrees either side of +z.</summary>
-    public void OnGotoNextRoom(object? room)
+    public void OnGotoNextRoom(CreateRoomBase.Room room)
     {
         var a = GameLogic.Random(-80f, 80f);
         var r = GameLogic.Random(0f, 1f);
@@ -98,7 +98,8 @@ public class EntityPetBase : EntityCallBase
 
     protected override void OnDeInitLogic()
     {
-        // TODO: ReleaseModeManager: OnGotoNextRoom -= this OnGotoNextRoom.
+        if (GameLogic.Release.Exists() && GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
         base.OnDeInitLogic();
     }
 }

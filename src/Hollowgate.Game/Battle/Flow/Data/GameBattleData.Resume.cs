@@ -19,7 +19,7 @@ public sealed partial class GameBattleData
 
         foreach (var id in hero.reptLearnSkill)
         {
-            // TODO: EntityHero: LearnSkill(id).
+            (GameLogic.Self as EntityHero)?.LearnSkill(id);
             Diagnostic.Log("【恢复战斗数据】学习的技能：" + id);
         }
 
@@ -48,7 +48,14 @@ public sealed partial class GameBattleData
             Diagnostic.Log("【恢复战斗数据】装备：" + equip.Bean.Id);
         }
 
-        // TODO: EntityData: SetCurrentExpLevel(iExp, iLvl), AddExp(0); when 1 <= iHP < MaxHP, ChangeHPMust(iHP - MaxHP).
+        if (GameLogic.Self is { m_EntityData: { } data } self)
+        {
+            data.SetCurrentExpLevel(hero.iExp, hero.iLvl);
+            data.AddExp(0);
+            if (hero.iHP >= 1 && hero.iHP < data.MaxHP)
+                self.ChangeHPMust(null, hero.iHP - data.MaxHP);
+        }
+
         Diagnostic.Log("【恢复战斗数据】经验：" + hero.iExp);
         Diagnostic.Log("【恢复战斗数据】等级：" + hero.iLvl);
         Diagnostic.Log("【恢复战斗数据】血量：" + hero.iHP);

@@ -11,8 +11,9 @@ public sealed partial class GameBattleData
     {
         get
         {
+            // Before any login, or for an entry that names no chapter, the battle is in chapter 1.
             if (mLevel_CurrentStage == 0)
-                mLevel_CurrentStage = LoginAccount?.GetCurStage() ?? 0;
+                mLevel_CurrentStage = Math.Max(1, LoginAccount?.GetCurStage() ?? 0);
 
             var cap = Math.Clamp(LocalSave.Instance.Stage_GetStage(), 1, Math.Max(1, ChapterCount));
             if (cap < mLevel_CurrentStage)

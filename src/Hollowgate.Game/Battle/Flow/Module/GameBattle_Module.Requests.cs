@@ -116,7 +116,9 @@ public sealed partial class GameBattle_Module
 
         attr.iHp = ClampToInt(data.CurrentHP);
         attr.iMaxHp = ClampToInt(data.MaxHP);
-        // TODO: EntityData: iExp = (int)GetCurrentExp(), nLvl = GetLevel(); EntityBase: reptLevelUpSkill = GetSkillList().
+        attr.iExp = (int)data.GetCurrentExp();
+        attr.nLvl = data.GetLevel();
+        // TODO: EntityBase: reptLevelUpSkill = GetSkillList().
         return attr;
     }
 

@@ -19,5 +19,8 @@ public sealed class BattleLoading_Module(object? data) : ModuleBase(NAME, data)
         public Action? LoadEnd1Do;
         public Action? LoadEnd2Do;
         public LoadingType loadingType;
+
+        /// <summary>A battle start shows the loading indicator and keeps the cameras off while covered.</summary>
+        public bool showLoading => loadingType == LoadingType.eFirstBattle;
     }
 }

@@ -1,13 +1,6 @@
 namespace Hollowgate.Game;
 
-// Borrowed: one battle drop, as a dead monster leaves it.
-public partial class BattleDropObject(FoodType type, FoodOneType childtype, object? data)
-{
-    public FoodType type = type;
-    public FoodOneType childtype = childtype;
-    public object? data = data;
-}
-
+/// <summary>What a pickup gives.</summary>
 public enum FoodType
 {
     eHP = 101,
@@ -17,6 +10,7 @@ public enum FoodType
     eItem = 105,
 }
 
+/// <summary>How a pickup looks: the number of its template under "Resource/Award/".</summary>
 public enum FoodOneType
 {
     eHP0020 = 1001,

@@ -1,0 +1,148 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The battle's pool of effects placed in the room, by template path, which is also each copy's name. Every copy handed
+/// out is swept back when the hero goes to the next room.
+/// </summary>
+public sealed class MapEffectManager
+{
+    private const int perCount = 15;
+    private static readonly Vector3 Parked = new(10000f, 0f, 0f);
+
+    private readonly Dictionary<string, Queue<SceneObject>> mEffectList = [];
+    private readonly Dictionary<string, SceneObject?> mCloneList = [];
+    private readonly Dictionary<string, List<SceneObject>> mUseList = [];
+
+    // Every copy ever made here, so that one given back after a sweep still comes home rather than to the other pool.
+    private readonly HashSet<SceneObject> mCopies = [];
+
+    public SceneObject? Get(string key) => Get(key, CommonGameObj.m_PoolMapParent);
+
+    public SceneObject? Get(string key, Transform parent)
+    {
+        if (mEffectList.TryGetValue(key, out var queue))
+        {
+            while (queue.TryDequeue(out var pooled))
+            {
+                if (!pooled.Exists())
+                    continue;
+
+                pooled.SetActive(true);
+                UseSet(key, pooled);
+                return pooled;
+            }
+        }
+
+        if (GetClone(key) is not { } master)
+            return null;
+
+        master.SetActive(true);
+        var copy = Scene.Instantiate(master, parent);
+        copy.Name = key;
+        mCopies.Add(copy);
+        UseSet(key, copy);
+        master.SetActive(false);
+        return copy;
+    }
+
+    public void Cache(SceneObject? o) => Cache(o, CommonGameObj.m_PoolMapParent, useremove: true);
+
+    public void Cache(SceneObject? o, Transform parent, bool useremove)
+    {
+        if (!o.Exists())
+            return;
+
+        o.Transform.SetParent(parent, keepWorld: false);
+        o.SetActive(false);
+        if (useremove)
+            UseRemove(o);
+
+        if (!mEffectList.TryGetValue(o.Name, out var queue))
+            mEffectList[o.Name] = queue = new Queue<SceneObject>();
+
+        // A copy sits in its queue once, or two users would get it.
+        if (queue.Contains(o))
+            return;
+
+        if (queue.Count >= perCount)
+        {
+            mCopies.Remove(o);
+            Scene.Destroy(o);
+        }
+        else
+            queue.Enqueue(o);
+    }
+
+    /// <summary>Whether the object is a copy made by this pool.</summary>
+    public bool check_is_map_effect(SceneObject? o) => o.Exists() && mCopies.Contains(o);
+
+    /// <summary>Whether the copy is out with a user.</summary>
+    public bool IsInUse(SceneObject? o) => o.Exists() && mUseList.TryGetValue(o.Name, out var list) && list.Contains(o);
+
+    public void UseSet(string key, SceneObject o)
+    {
+        if (!mUseList.TryGetValue(key, out var list))
+            mUseList[key] = list = [];
+
+        list.Add(o);
+    }
+
+    public void UseRemove(SceneObject o)
+    {
+        if (mUseList.TryGetValue(o.Name, out var list))
+            list.Remove(o);
+    }
+
+    /// <summary>The inactive master copy of the key, loaded once; null when there is no template.</summary>
+    public SceneObject? GetClone(string key)
+    {
+        if (mCloneList.TryGetValue(key, out var master))
+            return master.OrNull();
+
+        if (ResourceManager.Load<SceneObject>(key) is not { } template)
+        {
+            mCloneList[key] = null;
+            return null;
+        }
+
+        master = Scene.Instantiate(template, CommonGameObj.m_PoolMapParent);
+        master.Name = key;
+        master.Transform.LocalPosition = Parked;
+        master.SetActive(false);
+        mCloneList[key] = master;
+        return master;
+    }
+
+    /// <summary>
+    /// Every copy in use goes back, and the in-use lists are emptied with them, so that a sweep can run twice and a user
+    /// that gives its copy back afterwards does not queue it again.
+    /// </summary>
+    public void MapCache()
+    {
+        foreach (var list in mUseList.Values)
+        {
+            foreach (var o in list)
+                Cache(o, CommonGameObj.m_PoolMapParent, useremove: false);
+
+            list.Clear();
+        }
+    }
+
+    public void Clear() => MapCache();
+
+    public void Release()
+    {
+        MapCache();
+        foreach (var queue in mEffectList.Values)
+        {
+            foreach (var o in queue)
+                Scene.Destroy(o);
+        }
+
+        CommonGameObj.m_PoolMapParent.DestroyChildren();
+        mEffectList.Clear();
+        mCloneList.Clear();
+        mUseList.Clear();
+        mCopies.Clear();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hollowgate.Game;
+
+public sealed partial class HoldManager
+{
+    public DropManager Drop => field ??= new();
+}

@@ -1,0 +1,58 @@
+namespace Hollowgate.Game;
+
+/// <summary>The HP pickup: only the hero's small immediate zone takes it, so it is not pulled in from across the room.</summary>
+public class Food1001 : FoodBase
+{
+    protected override void OnEnables() => bAbsorbImme = true;
+}
+
+/// <summary>Gold below 10. It gives the amount that it carries rather than its row.</summary>
+public class Food2001 : FoodBase
+{
+    protected override void OnGetGoods(EntityBase entity)
+    {
+        var text = Utils.FormatString("{0} + {1}", "Gold", data is int amount ? amount : 0);
+        // TODO: EntityData: ExcuteAttributes(text) on entity.m_EntityData.
+        _ = text;
+    }
+}
+
+/// <summary>Gold from 10 to 99: it spins while it flies.</summary>
+public class Food2002 : Food2001
+{
+    protected override void OnEnables() => RotateEnable(true);
+
+    protected override void OnAbsorb() => RotateEnable(true);
+
+    protected override void OnDropEnd() => RotateEnable(false);
+}
+
+/// <summary>Gold from 100 to 999.</summary>
+public class Food2003 : Food2002;
+
+/// <summary>Gold of 1000 and more: it lands with a flash and a shake of the camera.</summary>
+public class Food2004 : Food2001
+{
+    private ClipPlayer? effectShow;
+
+    protected override void OnAwakeInit()
+    {
+        effectShow = Transform.Find("Equip_EffectShow")?.SceneObject.GetComponent<ClipPlayer>();
+        base.OnAwakeInit();
+    }
+
+    protected override void OnEnables() => Transform.Find("Equip_EffectShow")?.SceneObject.SetActive(false);
+
+    protected override void OnDropEnd()
+    {
+        Transform.Find("Equip_EffectShow")?.SceneObject.SetActive(true);
+        effectShow?.Play("Equip_Show");
+        CommonGameObj.CameraShake(CameraShakeTypes.EquipDrop);
+    }
+}
+
+/// <summary>Experience.</summary>
+public class Food3001 : FoodBase;
+
+/// <summary>More experience.</summary>
+public class Food3002 : Food3001;

@@ -1,0 +1,89 @@
+namespace Hollowgate.Game;
+
+/// <summary>The result window. It makes one result view per game mode, keeps it, and opens it at the end of a battle.</summary>
+public sealed class GameOver_Control() : Vqe_Control("gameoverpanel/GameOverParent_Panel")
+{
+    public const string NAME = "GameOver_Control";
+    private const string ViewPath = "UIPanel/gameoverpanel/{0}";
+
+    private static readonly Dictionary<GameModeType, MediatorCtrlBase> mModeCtrlList = [];
+    private static MediatorCtrlBase? mCurrentModeCtrl;
+
+    static GameOver_Control() => RunState.WhenReset(() =>
+    {
+        mModeCtrlList.Clear();
+        mCurrentModeCtrl = null;
+    });
+
+    public static MediatorCtrlBase? Current => mCurrentModeCtrl.OrNull();
+
+    /// <summary>The result template of a battle, by how it was entered and its mode; null for a mode without one.</summary>
+    public static string? TemplateOf(GameBattleData battle) =>
+        battle.isEnterSourceMain ? "GameOver_Panel"
+        : battle.isEnterSourceMatch ? "GameOverMatchDefenceTime"
+        : battle.mMode switch
+        {
+            GameModeType.eLevel or GameModeType.eGold1 or GameModeType.eChest1 or GameModeType.eBomberman
+                or GameModeType.eBombDodge or GameModeType.eFlyDodge => "GameOver_Panel",
+            >= GameModeType.eChallenge101 and <= GameModeType.eChallenge104 => "GameOverChallenge",
+            GameModeType.eMatchDefenceTime => "GameOverMatchDefenceTime",
+            _ => null,
+        };
+
+    protected override void OnRegisterEvery()
+    {
+        var battle = GameLogic.Hold.BattleData;
+        var mode = battle.mMode;
+        mCurrentModeCtrl = null;
+        if (mModeCtrlList.GetValueOrDefault(mode).OrNull() is not { } view)
+        {
+            view = MakeView(battle);
+            if (view is null)
+                return;
+            mModeCtrlList[mode] = view;
+        }
+
+        mCurrentModeCtrl = view;
+        view.SceneObject.SetActive(true);
+        GameLogic.SetPause(true);
+        view.Open();
+        view.OnLanguageChange();
+        // TODO: LocalSave: SaveExtra.overopencount += 1 and flag the section, for the rating prompt (Config 10).
+    }
+
+    protected override void OnRemoveAfter()
+    {
+        GameLogic.Hold.BattleData.ActiveID = 0;
+        GameLogic.Hold.BattleData.Challenge_DeInit();
+        GameLogic.SetInGame(false);
+        GameLogic.SetPause(false);
+        mCurrentModeCtrl.OrNull()?.Close();
+    }
+
+    protected override void OnHandleNotification(INotification notification) =>
+        mCurrentModeCtrl.OrNull()?.OnHandleNotification(notification);
+
+    protected override void OnLanguageChange() => mCurrentModeCtrl.OrNull()?.OnLanguageChange();
+
+    private MediatorCtrlBase? MakeView(GameBattleData battle)
+    {
+        if (TemplateOf(battle) is not { } name)
+        {
+            Diagnostic.Error("GameOver_Control: OnRegisterOnce In {0} the GameNode.{1} is not achieve!", GetType().Name, battle.mMode);
+            return null;
+        }
+
+        var path = Kf.Util.Utils.FormatString(ViewPath, name);
+        if (ResourceManager.Load<SceneObject>(path) is not { } template)
+        {
+            Diagnostic.Error("GameOver_Control: no template " + path);
+            return null;
+        }
+
+        var made = Scene.Instantiate(template, _MonoView.Transform);
+        made.SetParentNormal(_MonoView.Transform);
+        var view = made.GetComponentInChildren<MediatorCtrlBase>(includeInactive: true);
+        view?.Init();
+        return view;
+    }
+}

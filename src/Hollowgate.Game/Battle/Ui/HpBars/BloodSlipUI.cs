@@ -1,0 +1,170 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The HP bar that follows an entity: an HP fill, a trailing fill that catches up after damage, a flash line at the new
+/// edge and a shield fill.
+/// </summary>
+public partial class BloodSlipUI : Component
+{
+    public const string HPLinePath = "Resource/OperationUI/hp_slip";
+    private const int FlashFrames = 9;
+
+    public Transform mTransform = null!;
+    public SceneObject? child;
+    public Text? Text_HP;
+    public Transform Image_Fg = null!;
+    public Transform Image_Fg_Reduce = null!;
+    public Transform Image_Fg_Blue = null!;
+    public Image? Line;
+    public Transform? LineParent;
+    public float minReduceScale = 0.008f;
+    public Color LineColor = new(1f, 1f, 1f, 0f);
+
+    private readonly Queue<Image> mHPLineCacheList = [];
+    private EntityBase? entity;
+    private bool bReducingHP;
+    private float reducesHP;
+    private bool bUpdateLine;
+    private float bReducingHP_PosX;
+    private int LineIndex;
+
+    /// <summary>Show requests less hide requests; the bar shows while it is above 0.</summary>
+    public int ShowHPCount { get; private set; } = 1;
+
+    public bool Reducing => bReducingHP;
+
+    public bool Flashing => bUpdateLine;
+
+    public void Init(EntityBase owner)
+    {
+        entity = owner;
+        // TODO: EntityHero: ShellGroove.Init and PowerProgress_Panel.Init for the hero's bullet slots and energy bar.
+        if (owner.IsSelf)
+        {
+            owner.OnMaxHpUpdate -= OnMaxHPUpdate;
+            owner.OnMaxHpUpdate += OnMaxHPUpdate;
+        }
+
+        UpdateHP();
+    }
+
+    public void DeInit()
+    {
+        if (entity is not null)
+            entity.OnMaxHpUpdate -= OnMaxHPUpdate;
+        entity = null;
+        Scene.Destroy(SceneObject);
+    }
+
+    public void UpdateHP()
+    {
+        if (entity?.m_EntityData is not { } data)
+            return;
+
+        float p = data.GetHPPercent();
+        if (Image_Fg.LocalScale.X > p)
+        {
+            bReducingHP = true;
+            LineAnimationStart(p);
+        }
+
+        Image_Fg.LocalScale = Image_Fg.LocalScale with { X = p };
+        Text_HP?.Value = data.CurrentHP.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Image_Fg_Blue.LocalScale = Image_Fg_Blue.LocalScale with { X = data.MaxHP == 0 ? 0f : (float)data.Shield_CurrentHitValue / data.MaxHP };
+    }
+
+    public void ShowHP(bool show)
+    {
+        ShowHPCount += show ? 1 : -1;
+        child?.SetActive(ShowHPCount > 0);
+    }
+
+    public void OnMaxHPUpdate(long before, long after)
+    {
+        GameLogic.ShowHPMaxChange(after - before);
+        UpdateHP();
+    }
+
+    public void OnMaxHPUpdateInternal() => UpdateHP();
+
+    public Image? GetHPLine()
+    {
+        if (mHPLineCacheList.TryDequeue(out var cached))
+        {
+            cached.SceneObject.SetActive(true);
+            return cached;
+        }
+
+        if (ResourceManager.Load<SceneObject>(HPLinePath) is not { } template)
+            return null;
+
+        var line = Scene.Instantiate(template, LineParent ?? Transform);
+        line.Transform.LocalScale = Vector3.One;
+        line.Transform.LocalRotation = Quaternion.Identity;
+        return line.GetComponent<Image>();
+    }
+
+    public void CacheHPLine(Image image)
+    {
+        mHPLineCacheList.Enqueue(image);
+        image.SceneObject.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        mTransform = Transform;
+        child ??= Transform.Find("HPSlider")?.SceneObject;
+    }
+
+    protected override void OnFrame()
+    {
+        if (bReducingHP)
+        {
+            float r = Image_Fg_Reduce.LocalScale.X, f = Image_Fg.LocalScale.X;
+            reducesHP = Math.Max((r - f) / 70f, minReduceScale);
+            if (f > r - reducesHP)
+            {
+                Image_Fg_Reduce.LocalScale = Image_Fg.LocalScale;
+                (bUpdateLine, bReducingHP) = (true, false);
+                return;
+            }
+
+            Image_Fg_Reduce.LocalScale = new Vector3(r - reducesHP, 1f, 1f);
+        }
+
+        if (!bUpdateLine || Line is null)
+            return;
+
+        Line.Transform.LocalScale += new Vector3(0f, 2f, 0f);
+        Line.Color = new Color(1f, 1f, 1f, (float)LineIndex / FlashFrames);
+        LineIndex--;
+        if (LineIndex < 0)
+        {
+            bUpdateLine = false;
+            Line.Color = LineColor;
+            Line.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (!entity.Exists() || entity.GetIsDead())
+            return;
+
+        var screen = Kf.Util.Utils.World2Screen(entity.position);
+        float lift = entity.m_Body?.HPMask?.Transform.LocalPosition.Y ?? 0f;
+        mTransform.Position = new Vector3(screen.X, screen.Y + (23f * lift), 0f);
+    }
+
+    private void LineAnimationStart(float p)
+    {
+        if (Line is null)
+            return;
+
+        bReducingHP_PosX = (p * 90f) - 45f;
+        Line.Transform.LocalPosition = new Vector3(bReducingHP_PosX, 0f, 0f);
+        Line.Color = Color.White;
+        Line.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+        LineIndex = FlashFrames;
+    }
+}

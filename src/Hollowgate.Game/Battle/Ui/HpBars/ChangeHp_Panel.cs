@@ -1,0 +1,168 @@
+namespace Hollowgate.Game;
+
+/// <summary>One floating number over an entity: a hit, a heal, a block, a miss or a change of the hero's max HP.</summary>
+public sealed class ChangeHp_Panel : Component
+{
+    public const int MoveCount = 14;
+
+    private static readonly Dictionary<HitType, float> mTimes = new()
+    {
+        [HitType.Normal] = 0.6f,
+        [HitType.Crit] = 0.83f,
+        [HitType.HeadShot] = 1.33f,
+        [HitType.Rebound] = 0.6f,
+        [HitType.Add] = 0.6f,
+        [HitType.Block] = 0.6f,
+        [HitType.Miss] = 0.6f,
+        [HitType.HPMaxChange] = 1.33f,
+    };
+
+    private static readonly Dictionary<GameBattleElementEnum, Color> ElementColours = new()
+    {
+        [GameBattleElementEnum.eThunder] = Rgb(255, 255, 49),
+        [GameBattleElementEnum.eFire] = Rgb(255, 90, 0),
+        [GameBattleElementEnum.eIce] = Rgb(0, 244, 255),
+        [GameBattleElementEnum.ePoison] = Rgb(165, 0, 201),
+        [GameBattleElementEnum.eThunderFire] = Rgb(255, 255, 49),
+    };
+
+    public float CritFontScale = 1.5f;
+    public float HeadShotFontScale = 1.5f;
+
+    private Transform mTransform = null!;
+    private CanvasGroup? mCanvasGroup;
+    private Text? text;
+    private EntityBase? m_Entity;
+    private Vector3 entitypos;
+    private Vector3 entitybodypos;
+    private Vector3 MovePer;
+    private Vector3 MoveAll;
+    private int CurrentMoveCount;
+    private float starttime;
+    private HitType mHitType;
+    private Curve? curve_pos, curve_scale, curve_alpha;
+    private bool running;
+
+    /// <summary>The text's font size when the number was made; every hit starts from it.</summary>
+    public int FontSize { get; private set; }
+
+    public float OffsetX { get; private set; }
+
+    public float OffsetY { get; private set; }
+
+    public Text? Label => text;
+
+    public static float LifeTime(HitType type) => mTimes.GetValueOrDefault(type, 0.6f);
+
+    public void Init(EntityBase entity, HitData hit)
+    {
+        mHitType = hit.type;
+        curve_pos = GameLogic.GetHPChangerAnimation(mHitType, 0);
+        curve_scale = GameLogic.GetHPChangerAnimation(mHitType, 1);
+        curve_alpha = GameLogic.GetHPChangerAnimation(mHitType, 2);
+        starttime = Updater.AliveTime;
+        OffsetX = GameLogic.Random(-50f, 50f);
+        OffsetY = GameLogic.Random(0f, 30f);
+        CurrentMoveCount = MoveCount;
+        MovePer = new Vector3(OffsetX / MoveCount, OffsetY / MoveCount, 0f);
+        MoveAll = Vector3.Zero;
+        m_Entity = entity;
+        entitypos = entity.position;
+        entitybodypos = entity.m_Body?.HPMask?.Transform.LocalPosition ?? Vector3.Zero;
+        running = true;
+        if (text is not null)
+            Dress(text, hit);
+    }
+
+    public void Despawn()
+    {
+        running = false;
+        GameLogic.EffectCache(SceneObject);
+    }
+
+    protected override void OnCreate()
+    {
+        mTransform = Transform;
+        mCanvasGroup = GetComponent<CanvasGroup>();
+        text = Transform.Find("Text")?.GetComponent<Text>();
+        FontSize = text?.FontSize ?? 0;
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (!running)
+            return;
+
+        float percent = Maths.Clamp01((Updater.AliveTime - starttime) / LifeTime(mHitType));
+        if (percent >= 1f)
+        {
+            Despawn();
+            return;
+        }
+
+        // A dead entity leaves its number where it fell.
+        if (m_Entity.Exists())
+        {
+            entitypos = m_Entity.position;
+            if (m_Entity.m_Body?.HPMask is { } body)
+                entitybodypos = body.Transform.LocalPosition;
+        }
+
+        if (CurrentMoveCount > 0)
+        {
+            CurrentMoveCount--;
+            MoveAll += MovePer;
+        }
+
+        var screens = Kf.Util.Utils.World2Screen(entitypos);
+        if (curve_pos is not null)
+            screens.Y += (entitybodypos.Y * 23f * GameLogic.HeightScale) + curve_pos.Evaluate(percent);
+        mTransform.Position = screens + MoveAll;
+        if (curve_scale is not null)
+            mTransform.LocalScale = Vector3.One * curve_scale.Evaluate(percent);
+        if (curve_alpha is not null && mCanvasGroup is not null)
+            mCanvasGroup.Alpha = curve_alpha.Evaluate(percent);
+    }
+
+    private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
+
+    private void Dress(Text label, HitData hit)
+    {
+        // A pooled number may have been a crit last time: every kind starts from the base size.
+        label.FontSize = FontSize;
+        string amount = hit.real_hit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (ElementColours.TryGetValue(hit.element, out var colour))
+        {
+            (label.Value, label.Color) = (amount, colour);
+            return;
+        }
+
+        switch (hit.type)
+        {
+            case HitType.Crit:
+                (label.Value, label.Color, label.FontSize) = (Kf.Util.Utils.FormatString("{0}!", hit.real_hit), Rgb(255, 0, 0), (int)(FontSize * CritFontScale));
+                break;
+            case HitType.HeadShot:
+                (label.Value, label.Color, label.FontSize) = (DataTableMgr.Instance.GetCommonTextById(1700056), Rgb(255, 0, 0), (int)(FontSize * HeadShotFontScale));
+                break;
+            case HitType.Add:
+                (label.Value, label.Color) = (Kf.Util.Utils.FormatString("+{0}", hit.real_hit), Rgb(0, 255, 0));
+                break;
+            case HitType.Block:
+                (label.Value, label.Color) = (amount, new Color(0.5f, 0.5f, 0.5f, 1f));
+                break;
+            case HitType.Miss:
+                (label.Value, label.Color) = ("Miss", new Color(1f, 0.921569f, 0.015686f, 1f));
+                break;
+            case HitType.HPMaxChange:
+                bool loss = hit.real_hit < 0;
+                label.Value = Kf.Util.Utils.FormatString(
+                    "{0}{1}{2}", DataTableMgr.Instance.GetCommonTextById(1700057), loss ? "-" : "+", Math.Abs(hit.real_hit));
+                label.Color = loss ? Rgb(255, 0, 0) : Rgb(0, 255, 0);
+                break;
+            default:
+                (label.Value, label.Color) = (amount, Color.White);
+                break;
+        }
+    }
+}

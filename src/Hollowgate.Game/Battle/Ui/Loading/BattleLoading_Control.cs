@@ -1,0 +1,3 @@
+namespace Hollowgate.Game;
+
+public sealed class BattleLoading_Control() : MediatorBase("BattleLoading_Panel");

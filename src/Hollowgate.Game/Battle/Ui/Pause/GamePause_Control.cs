@@ -1,0 +1,3 @@
+namespace Hollowgate.Game;
+
+public sealed class GamePause_Control() : MediatorBase("PauseModuleMediator");

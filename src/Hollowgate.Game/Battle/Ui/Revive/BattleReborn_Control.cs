@@ -1,0 +1,7 @@
+namespace Hollowgate.Game;
+
+public sealed class BattleReborn_Control() : MediatorBase("BattleReborn_Panel")
+{
+    public override List<string> OnListNotificationInterests =>
+        ["BATTLE_MEDIATOR_REBORN", "BATTLE_MEDIATOR_REBORN_STATE", "Close_CurrencyGuide"];
+}

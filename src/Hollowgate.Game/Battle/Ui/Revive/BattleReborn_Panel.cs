@@ -1,0 +1,250 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+/// <summary>
+/// Offers a fallen hero a revive for diamonds or an advert, against a five-second count-down. Each opening ends in
+/// exactly one revive or one give-up.
+/// </summary>
+public sealed class BattleReborn_Panel : MediatorCtrlBase
+{
+    public const int Max_Second = 5;
+    public const int EN_REVIVE_TYPE_AD = 1, EN_REVIVE_TYPE_DIAMON = 3;
+    public const string ReviveMessage = "E_SVR_MSG_ID_BATTLE_REVIVE";
+    private const float ShadowDelay = 0.5f;
+
+    public Text? Text_Content;
+    public Text? Text_Time;
+    public Text? Text_Count;
+    public Golds_Panel? mDiamondCtrl;
+    public Transform? DiamondParent;
+    public SceneObject? AdParent;
+    public SceneObject? RebornCoinParent;
+    public ButtonEvent Button_Buy = null!;
+    public ButtonEvent Button_Ad = null!;
+    public ButtonEvent? Button_RebornCoin;
+    public ButtonEvent Button_Close = null!;
+    public ButtonEvent Button_Shadow = null!;
+    public Text? Text_AdLast;
+    public Text? Text_RebornCoinCost;
+
+    private long needdiamond;
+    private bool bStart;
+    private float starttime;
+    private int second;
+    private bool bDealed;
+    private bool bRequesting;
+    private int nBattleRebornCount;
+    private TweenSequence? seq;
+
+    public bool Counting => bStart;
+
+    public int Second => second;
+
+    /// <summary>A revive request is on its way; the buttons wait for its answer.</summary>
+    public bool Requesting => bRequesting;
+
+    public bool Dealed => bDealed;
+
+    public override void OnLanguageChange() => Text_Content?.Value = DataTableMgr.Instance.GetCommonTextById(1700040);
+
+    public override void OnHandleNotification(INotification notification)
+    {
+        switch (notification.Name)
+        {
+            case "BATTLE_MEDIATOR_REBORN" when notification.Body is TBattleReviveRsp rsp:
+                DoReborn(rsp.iRet == 0);
+                break;
+            case NotifyStrings.PUB_UI_UPDATE_CURRENCY:
+                mDiamondCtrl?.UseTextRed();
+                break;
+            case "Close_CurrencyGuide":
+                StartCount();
+                break;
+        }
+    }
+
+    protected override void OnInit()
+    {
+        // The battle module tells only of accepted revives; a refusal must still free the buttons.
+        ProtoController.addRecvCallback<TBattleReviveRsp>(ReviveMessage, OnReviveAnswer);
+        Button_Close.onClick = CloseWindow;
+        Button_Shadow.onClick = CloseWindow;
+        Button_Ad.onClick = onBtnAdsClicked;
+        Button_Ad.SetDepondNet(true);
+        Button_Buy.onClick = OnClickBuy;
+    }
+
+    protected override void OnOpen()
+    {
+        // TODO: Wallet_Control: App_Panel.ShowCurrency(PanelType.WindowID_Currency) once the currency bar exists.
+        GameLogic.SetPause(true);
+        (bDealed, bRequesting) = (false, false);
+        Button_Shadow.SceneObject.SetActive(false);
+        seq?.Kill();
+        seq = Tweens.Sequence().Unscaled().AppendInterval(ShadowDelay).AppendCallback(() => Button_Shadow.SceneObject.SetActive(true));
+        (starttime, bStart) = (Max_Second, true);
+        needdiamond = GameDataCfg.GetRebornDiamond();
+        PlayTick();
+        var battle = GameBattle_Module.GetProxy();
+        Text_Count?.Value = Kf.Util.Utils.FormatString("{0}：{1}", DataTableMgr.Instance.GetCommonTextById(1700021), battle?.GetRebornTimes() ?? 0);
+        Text_Time?.Value = Max_Second.ToString(CultureInfo.InvariantCulture);
+        second = Max_Second;
+        if (mDiamondCtrl is not null)
+        {
+            mDiamondCtrl.SetCurrencyType(WalletEnum.Diamond);
+            mDiamondCtrl.UseTextRed();
+            mDiamondCtrl.SetValue((int)needdiamond);
+        }
+
+        UpdateButton(battle?.GetAdRebornTimes() ?? 0);
+    }
+
+    protected override void OnClose()
+    {
+        seq?.Kill();
+        seq = null;
+        App_Panel.CloseCurrency();
+        GameLogic.SetPause(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!bStart)
+            return;
+
+        starttime -= Clock.UnscaledDelta;
+        int ceiling = (int)MathF.Ceiling(starttime);
+        if (ceiling != second)
+        {
+            second = ceiling;
+            if (second < 0)
+            {
+                bStart = false;
+                CloseWindow();
+                return;
+            }
+
+            PlayTick();
+            Text_Time?.Value = second.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (second < 0)
+        {
+            bStart = false;
+            CloseWindow();
+        }
+    }
+
+    private static void PlayTick() => GameLogic.Hold.Sound.OrNull()?.PlayUI(SoundUIType.eRebornSecond);
+
+    private void UpdateButton(int freeAdverts)
+    {
+        if (DiamondParent is not null)
+            DiamondParent.LocalPosition = DiamondParent.LocalPosition with { X = -150 };
+        nBattleRebornCount = freeAdverts;
+        RebornCoinParent?.SetActive(false);
+        if (nBattleRebornCount < 1)
+        {
+            AdParent?.SetActive(false);
+            if (DiamondParent is not null)
+                DiamondParent.LocalPosition = DiamondParent.LocalPosition with { X = 0 };
+            return;
+        }
+
+        AdParent?.SetActive(true);
+        Text_AdLast?.Value = Kf.Util.Utils.FormatString("{0}: {1}", Wording.Pick("今日免费次数：", "Free today:"), nBattleRebornCount);
+    }
+
+    private void StartCount()
+    {
+        if (!bDealed && !bRequesting)
+            bStart = true;
+    }
+
+    private void ResetCount()
+    {
+        (second, starttime) = (Max_Second, Max_Second);
+        Text_Time?.Value = Max_Second.ToString(CultureInfo.InvariantCulture);
+        bStart = false;
+    }
+
+    private void OnClickBuy()
+    {
+        if (bDealed || bRequesting)
+            return;
+
+        var diamonds = (Facade.Instance.RetrieveProxy(PlayerModuleProxy.NAME) as PlayerModuleProxy)?.Diamond ?? 0;
+        if (diamonds < needdiamond)
+        {
+            ResetCount();
+            WalletGuide_Control.PopWindowOneToBuyDiamond(OpenDiamondGuide, StartCount);
+            return;
+        }
+
+        bStart = false;
+        SendRevive(EN_REVIVE_TYPE_DIAMON);
+    }
+
+    private static void OpenDiamondGuide()
+    {
+        App_Panel.ShowWindow(PanelType.WindowID_CurrencyGuide);
+        Facade.Instance.SendNotification("Mode_CurrencyGuide_Open_Diamond_Guide");
+    }
+
+    private void onBtnAdsClicked()
+    {
+        if (bDealed || bRequesting)
+            return;
+
+        bStart = false;
+        KfAdManager.ShowAd(state =>
+        {
+            if (state == KfAdManager.AdPlayState.Suc)
+                SendRevive(EN_REVIVE_TYPE_AD);
+        });
+    }
+
+    // One request at a time: a second tap must not pay twice, nor may giving up pay and then die.
+    private void SendRevive(int type)
+    {
+        if (bDealed || bRequesting || GameBattle_Module.GetProxy() is not { } battle)
+            return;
+
+        bRequesting = true;
+        battle.SendBattleRebornReq(type);
+    }
+
+    // A refused revive leaves the window open and held: the player may try again or give up.
+    private void OnReviveAnswer(TBattleReviveRsp rsp)
+    {
+        if (rsp.iRet != 0)
+            bRequesting = false;
+    }
+
+    protected override void OnDestroy() => ProtoController.removeRecvHandler<TBattleReviveRsp>(ReviveMessage, OnReviveAnswer);
+
+    private void DoReborn(bool success)
+    {
+        if (bDealed)
+            return;
+
+        LocalSave.Instance.BattleIn_AddRebornUI();
+        bDealed = true;
+        bRequesting = false;
+        App_Panel.CloseWindow(PanelType.WindowID_BattleReborn);
+        bStart = false;
+        (GameLogic.Self as EntityHero)?.DoReborn(success);
+    }
+
+    private void CloseWindow()
+    {
+        if (bDealed || bRequesting)
+            return;
+
+        bDealed = true;
+        App_Panel.CloseWindow(PanelType.WindowID_BattleReborn);
+        bStart = false;
+        (GameLogic.Self as EntityHero)?.Reborn_DeadEnd();
+    }
+}

@@ -1,0 +1,67 @@
+using Hollowgate.Engine.Ui;
+
+namespace Hollowgate.Game.Tests;
+
+/// <summary>
+/// A battle scene without windows: the interface roots that the battle fills, the camera rig, the sound, the facade with its
+/// modules, and requests caught instead of sent. <see cref="StartBattle"/> runs the battle driver as the battle window does.
+/// </summary>
+public abstract class BattleTest : GameTest
+{
+    protected BattleTest()
+    {
+        Scene.Instantiate(ContentLibrary.Load<SceneObject>("Settings/Physics")!);
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var root = new SceneObject("UIRoot");
+        root.AddComponent<Canvas>();
+        var inGame = new SceneObject("InGame", root.Transform);
+        foreach (var name in new[] { "GameUI", "GameUI2", "HPParent", "Joy", "Tips" })
+            new SceneObject(name, inGame.Transform).AddComponent<UiRect>().SizeDelta = new Vector2(100, 100);
+        foreach (var name in new[] { "PanelTop", "PanelTips" })
+            new SceneObject(name, root.Transform).AddComponent<UiRect>().SizeDelta = new Vector2(100, 100);
+        var rig = new SceneObject("CameraManager").Transform;
+        new SceneObject("Camera", new SceneObject("Child", rig).Transform).AddComponent<Camera>();
+        new SceneObject("backgroundmusic", rig).AddComponent<SoundSource>();
+        new SceneObject("light");
+        var sound = new SceneObject("Sound");
+        sound.AddComponent<SoundSource>();
+        sound.AddComponent<SoundManager>();
+        Add<ReleaseManager>();
+        Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.Init();
+        Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.Init();
+        _ = Facade.Instance;
+        ProtoController.sendProxy = (name, body) => Sent.Add((name, body));
+        Log.Received += Record;
+    }
+
+    /// <summary>Every line logged since the test began.</summary>
+    protected List<string> Lines { get; } = [];
+
+    /// <summary>The requests, by name, in the order sent.</summary>
+    protected List<(string Name, object? Body)> Sent { get; } = [];
+
+    protected static ReleaseModeManager Driver => GameLogic.Release.Mode;
+
+    protected static int Room => Driver.GetCurrentRoomID();
+
+    /// <summary>A main-chapter battle of chapter 1, as its window starts it.</summary>
+    protected static void StartBattle()
+    {
+        GameLogic.Hold.BattleData.SetMode(GameModeType.eLevel, GameBattleType.eWorld);
+        Driver.Init();
+    }
+
+    /// <summary>Hands a reply to the handlers of its name, as the network does.</summary>
+    protected static void Receive(string name, object body) => ProtoController.simuRecvMsg(new MsgPackage(name, body));
+
+    protected int SentCount(string name) => Sent.Count(sent => sent.Name == name);
+
+    public override void Dispose()
+    {
+        Log.Received -= Record;
+        Facade.RemoveCore(Facade.DEFAULT_KEY);
+        base.Dispose();
+    }
+
+    private void Record(LogEntry entry) => Lines.Add(entry.Message);
+}

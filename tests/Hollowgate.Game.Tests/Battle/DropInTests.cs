@@ -1,0 +1,34 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class DropInTests : BattleTest
+{
+    [Fact]
+    public void Without_a_plane_the_hero_still_falls_in_on_time_lands_at_the_end_and_a_pause_holds_the_fall()
+    {
+        StartBattle();
+        var hero = GameLogic.Self!;
+        var game = GameLogic.Release.Game;
+        Assert.False(hero.SceneObject.ActiveSelf);
+
+        Host.Run(2.6f);
+        Assert.False(hero.SceneObject.ActiveSelf);
+        Host.Run(0.3f);
+        Assert.True(hero.SceneObject.ActiveSelf);
+        Assert.InRange(hero.position.Y, 10f, 20f);
+
+        GameLogic.SetPause(true);
+        var held = hero.position.Y;
+        Host.Run(2f);
+        Assert.Equal(held, hero.position.Y);
+        GameLogic.SetPause(false);
+
+        Host.Run(1.1f);
+        Assert.Equal(0f, hero.position.Y);
+        Assert.NotEqual(CreateRoomState.Runing, game.RoomState);
+        Assert.False(Driver.GetMoveJoy()!.ActiveSelf);
+
+        Host.Run(0.7f);
+        Assert.Equal(CreateRoomState.Runing, game.RoomState);
+        Assert.True(Driver.GetMoveJoy()!.ActiveSelf);
+    }
+}

@@ -1,0 +1,141 @@
+namespace Hollowgate.Game.Tests;
+
+/// <summary>Each battle window opens over the running game and closes with its own buttons, giving its pause back.</summary>
+public sealed class BattleWindowTests
+{
+    private static void Ready(WholeGame game)
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.Host.Run(0.3f);
+        GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+    }
+
+    private static bool Open(PanelType id) => App_Panel.IsWindowOpened(id);
+
+    [Fact]
+    public void The_pause_window_pauses_until_continue_and_its_leave_button_asks_first() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                App_Panel.ShowWindow(PanelType.WindowID_Pause);
+                game.Host.Run(0.5f);
+                Assert.True(GameLogic.Paused);
+                Assert.Equal(DataTableMgr.Instance.GetCommonTextById(1000013), ScriptedUi.Locate("Button_Continue/Label").GetComponent<Text>()!.Value);
+
+                game.Host.ClickOn("Button_Home");
+                game.Host.Run(0.5f);
+                Assert.True(Open(PanelType.WindowID_PopWindow));
+                App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+
+                game.Host.ClickOn("Button_Continue");
+                game.Host.Run(0.5f);
+                Assert.False(Open(PanelType.WindowID_Pause));
+                Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_revive_window_counts_down_from_five_and_gives_up_by_its_close_button_once() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                App_Panel.ShowWindow(PanelType.WindowID_BattleReborn);
+                var panel = Scene.FindAll<BattleReborn_Panel>().Single();
+                Assert.True(GameLogic.Paused);
+                Assert.Equal(5, panel.Second);
+                Assert.False(panel.Button_Shadow.SceneObject.ActiveSelf);
+                game.Host.Run(1.2f);
+                Assert.Equal(4, panel.Second);
+                Assert.True(panel.Button_Shadow.SceneObject.ActiveSelf);
+
+                game.Host.ClickOn("Button_Close");
+                game.Host.Run(0.3f);
+                Assert.True(panel.Dealed);
+                Assert.False(Open(PanelType.WindowID_BattleReborn));
+                Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_revive_request_holds_every_button_until_its_answer()
+    {
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nDiamonds = 1000 } };
+                var sent = new List<string>();
+                var send = ProtoController.sendProxy;
+                ProtoController.sendProxy = (name, body) => sent.Add(name);
+                App_Panel.ShowWindow(PanelType.WindowID_BattleReborn);
+                var panel = Scene.FindAll<BattleReborn_Panel>().Single();
+                game.Host.Run(0.6f);
+
+                game.Host.ClickOn("Button_Buy");
+                game.Host.ClickOn("Button_Buy");
+                game.Host.ClickOn("Button_Close");
+                game.Host.Run(0.2f);
+                Assert.Equal([BattleReborn_Panel.ReviveMessage], sent);
+                Assert.True(panel.Requesting);
+                Assert.True(Open(PanelType.WindowID_BattleReborn));
+
+                // A refusal frees the buttons; the player may then give up.
+                ProtoController.simuRecvMsg(new MsgPackage(BattleReborn_Panel.ReviveMessage, new TBattleReviveRsp { iRet = 1 }));
+                Assert.False(panel.Requesting);
+                game.Host.ClickOn("Button_Close");
+                game.Host.Run(0.2f);
+                Assert.False(Open(PanelType.WindowID_BattleReborn));
+                ProtoController.sendProxy = send;
+            },
+            new PlayOptions { Offline = true });
+    }
+
+    [Fact]
+    public void The_result_window_reveals_its_lines_and_leaves_for_the_main_screen_on_a_tap() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                GameOverLv_Panel.s_GameOverRsp = new TGameOverAwardClearingRsp();
+                App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+                // An answer without rewards falls back on the battle's own drops, and says so.
+                game.ExpectError("无战场结算数据");
+                var panel = Scene.FindAll<GameOverLv_Panel>().Single();
+                Assert.True(GameLogic.Paused);
+                Assert.False(panel.Button_Close.SceneObject.ActiveSelf);
+                game.RunUntil(() => panel.Button_Close.SceneObject.ActiveSelf, 8f);
+                Assert.True(panel.stageparent.ActiveSelf);
+                Assert.Equal(DataTableMgr.Instance.GetCommonTextById(300029), panel.Text_Close.Value);
+                Assert.Equal(panel.Gold > 0 ? 1 : 0, panel.Cells.Count);
+
+                game.Host.ClickOn(panel.Button_Close.SceneObject);
+                game.RunUntil(() => !Open(PanelType.WindowID_GameOver) && !Open(PanelType.WindowID_BattleLoad), 5f);
+                // The main window itself is not part of this game yet.
+                game.ExpectError("MainPanel_Control");
+                Assert.Null(GameOverLv_Panel.s_GameOverRsp);
+                Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_boss_room_without_lines_shows_the_fight_card_and_gives_the_HP_bar_back() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                Facade.Instance.RegisterProxy(new BossDialog_Module(new BossDialog_Module.Transfer
+                {
+                    mAppearTime = CreateRoomBase.DialogAppearTimeEvent.FightBegin,
+                }));
+                App_Panel.ShowWindow(PanelType.WindowID_BossDialog);
+                var ctrl = Scene.FindAll<BossDialogUICtrl>().Single();
+                Assert.True(GameLogic.Paused);
+                Assert.Equal(DataTableMgr.Instance.GetCommonTextById(1200010), ctrl.Text_Title!.Value);
+                game.Host.Run(2.3f);
+                Assert.False(Open(PanelType.WindowID_BossDialog));
+                Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+}

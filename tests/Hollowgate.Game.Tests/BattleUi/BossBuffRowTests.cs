@@ -1,0 +1,57 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class BossBuffRowTests : WidgetTest
+{
+    private sealed class Buffs : BuffCtrl
+    {
+        public override void ExcuteCommend(GameBattleActType id, object action) { }
+
+        public void Add(BuffAloneBase buff) => RaiseBuffAdd(buff);
+
+        public void Remove(BuffAloneBase buff) => RaiseBuffRemove(buff);
+    }
+
+    private (BuffBossUI Row, Buffs Buffs) Row()
+    {
+        var row = Ui("Row", width: 460, height: 52).AddComponent<BuffBossUI>();
+        row.TransContent = Ui("Content", row.Transform).Transform;
+        row.TransPool = Ui("Pool", row.Transform).Transform;
+        var buffs = new Buffs();
+        row.OnBossShow(Add<EntityBase>(), buffs);
+        return (row, buffs);
+    }
+
+    [Fact]
+    public void A_thirteenth_buff_pushes_the_oldest_icon_out_but_keeps_its_buff_listed()
+    {
+        var (row, buffs) = Row();
+        var all = Enumerable.Range(1, 13).Select(id => new BuffAloneBase { BuffID = 900 + id }).ToList();
+        foreach (var buff in all)
+            buffs.Add(buff);
+
+        Assert.Equal(12, row.Icons.Count);
+        Assert.Equal(13, row.Buffs.Count);
+        Assert.DoesNotContain(row.Icons, icon => icon.GetAlone() == all[0]);
+
+        buffs.Remove(all[0]);
+        Assert.Equal((12, 12), (row.Icons.Count, row.Buffs.Count));
+        row.OnBossHide();
+        Assert.Empty(row.Icons);
+        buffs.Add(new BuffAloneBase { BuffID = 1 });
+        Assert.Empty(row.Icons);
+    }
+
+    [Theory]
+    [InlineData(1, false, 0f, 0f, 1f)]
+    [InlineData(2, true, 0f, 0f, 1f)]
+    [InlineData(2, true, -1f, 3f, 0.75f)]
+    public void An_icon_shows_its_level_from_two_and_the_share_of_its_time_left(int level, bool shown, float start, float end, float fill)
+    {
+        var (row, buffs) = Row();
+        buffs.Add(new BuffAloneBase { BuffID = 77, Level = level, MaxLev = 5, StartTime = Clock.Time + start, EndTime = Clock.Time + end });
+        var icon = row.Icons.Single();
+        Assert.Equal("BuffIcon77", icon.SceneObject.Name);
+        Assert.Equal(shown, icon.mTxtLev!.SceneObject.ActiveSelf);
+        Assert.Equal(fill, icon.mImgMask!.FillAmount, 3);
+    }
+}

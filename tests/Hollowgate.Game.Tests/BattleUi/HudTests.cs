@@ -1,0 +1,98 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class HudTests
+{
+    private static BattleUIPanel Hud()
+    {
+        var template = ResourceManager.Load<SceneObject>("UIPanel/BattleUI/battle_layer_panel")!;
+        var hud = Scene.Instantiate(template, CommonGameObj.m_InGame).GetComponent<BattleUIPanel>()!;
+        hud.Init();
+        return hud;
+    }
+
+    private static void Tell(BattleUIPanel hud, string name, object? body = null) => hud.OnHandleNotification(new Notification(name, body));
+
+    [Fact]
+    public void Level_ups_open_one_choice_each_and_a_reopened_HUD_forgets_choices_left_pending() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+                GameLogic.InGame = true;
+                var hud = Hud();
+                hud.Open();
+                Tell(hud, "BATTLE_LEVEL_UP");
+                Tell(hud, "BATTLE_LEVEL_UP");
+                Tell(hud, "BATTLE_LEVEL_UP");
+                Assert.Equal(3, hud.PendingLevelUps);
+                game.Host.Run(0.9f);
+                Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill));
+
+                // The battle window, absent here, passes the choice window's closing on to its HUD.
+                App_Panel.CloseWindow(PanelType.WindowID_ChooseSkill);
+                Tell(hud, SkillSelectPanel.ToBattleClose);
+                Assert.Equal(2, hud.PendingLevelUps);
+                game.Host.Run(0.9f);
+                Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill));
+                App_Panel.CloseWindow(PanelType.WindowID_ChooseSkill);
+                Tell(hud, SkillSelectPanel.ToBattleClose);
+                Assert.Equal(1, hud.PendingLevelUps);
+
+                // Leaving while a choice is pending must not block the level-ups of the next battle.
+                hud.Open();
+                Assert.Equal(0, hud.PendingLevelUps);
+                Tell(hud, "BATTLE_CHOOSESKILL_TO_BATTLE_CLOSE");
+                Assert.Equal(0, hud.PendingLevelUps);
+                Tell(hud, "BATTLE_LEVEL_UP");
+                Assert.Equal(1, hud.PendingLevelUps);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_boss_bar_takes_the_experience_bar_s_place_and_gives_it_back_at_zero() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                var hud = Hud();
+                hud.Open();
+                var boss = hud.mHPCtrl!;
+                int width = boss.BossHPWidth;
+                Tell(hud, "BATTLE_UI_BOSSHP_UPDATE", 0.5f);
+                Assert.True(boss.IsShow());
+                Assert.False(hud.mExpCtrl!.SceneObject.ActiveSelf);
+                Assert.Equal(width * 0.5f, boss.BossHP_FG.SizeDelta.X, 2);
+                game.Host.Run(3f);
+                Assert.Equal((width * 0.5f) - 10, boss.BossHP_FGReduce1!.SizeDelta.X, 2);
+                Assert.Equal(boss.BossHP_FGReduce1.SizeDelta.Y + 6, boss.BossHP_FGReduce!.SizeDelta.Y, 2);
+
+                Tell(hud, "BATTLE_UI_BOSSHP_PER_UPDATE", 30);
+                Assert.Equal((0.3f * width) - (width * 0.5f), boss.Image_CrazyMark!.LocalPosition.X, 2);
+                Tell(hud, "BATTLE_UI_BOSSHP_UPDATE", 0f);
+                Assert.False(boss.IsShow());
+                Assert.True(hud.mExpCtrl.SceneObject.ActiveSelf);
+
+                Tell(hud, "Mode_Player_ChangeData", new TDataNotifyItem { iItemID = 10, iItemCnt = 50 });
+                Assert.Contains(DataTableMgr.Instance.GetCommonTextById(400006) + " + 50", Scene.FindAll<Text>().Select(text => text.Value));
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_wave_timer_counts_down_on_game_time_and_moves_to_the_next_wave() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                var hud = Hud();
+                hud.Open();
+                Tell(hud, "BattleUI_level_wave_update", new BattleWaveUIData { showui = true, currentwave = 1, maxwave = 2, lasttime = 10 });
+                var wave = hud.WaveTimer!;
+                Assert.EndsWith(GameLogic.Hold.Language.GetSecond(10), wave.Text_Wave!.Value);
+                game.Host.Run(11.2f);
+                Assert.Equal(2, wave.Data!.currentwave);
+                Assert.False(wave.Data.showui);
+                Assert.False(wave.child!.ActiveSelf);
+            },
+            new PlayOptions { Offline = true });
+}

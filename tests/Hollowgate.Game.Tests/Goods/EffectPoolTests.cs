@@ -1,0 +1,69 @@
+namespace Hollowgate.Game.Tests.Goods;
+
+public sealed class EffectPoolTests : TableTest
+{
+    private const string Stone = "Resource/Goods/1001";
+
+    public EffectPoolTests() => Add<ReleaseManager>();
+
+    [Fact]
+    public void The_effect_pool_hands_a_returned_object_out_again_and_keeps_it_once()
+    {
+        var first = GameLogic.EffectGet(Stone)!;
+        GameLogic.EffectCache(first);
+        GameLogic.EffectCache(first);
+
+        Assert.False(first.ActiveSelf);
+        Assert.Same(first, GameLogic.EffectGet(Stone));
+        Assert.True(first.ActiveSelf);
+        Assert.Equal(new Vector3(10000, 0, 0), first.Transform.LocalPosition);
+        Assert.NotSame(first, GameLogic.EffectGet(Stone));
+    }
+
+    [Fact]
+    public void A_pooled_object_destroyed_by_its_owner_is_skipped_and_a_missing_template_answers_null()
+    {
+        var first = GameLogic.EffectGet(Stone)!;
+        GameLogic.EffectCache(first);
+        Scene.DestroyNow(first);
+
+        Assert.NotNull(GameLogic.EffectGet(Stone));
+        Assert.Null(GameLogic.EffectGet("Resource/Goods/none"));
+        Assert.Null(GameLogic.EffectGet("Resource/Goods/none"));
+    }
+
+    [Fact]
+    public void A_room_effect_goes_back_to_the_room_pool_and_a_sweep_takes_each_copy_back_once()
+    {
+        var pool = GameLogic.Release.MapEffect;
+        var a = pool.Get(Stone)!;
+        var b = pool.Get(Stone)!;
+        Assert.True(pool.check_is_map_effect(a));
+        Assert.False(pool.check_is_map_effect(GameLogic.EffectGet(Stone)));
+
+        pool.MapCache();
+        pool.MapCache();
+        GameLogic.EffectCache(a); // A user giving back its copy after the sweep.
+
+        Assert.False(a.ActiveSelf);
+        Assert.False(pool.IsInUse(a));
+        Assert.Equal(CommonGameObj.m_PoolMapParent, a.Transform.Parent);
+        var again = new[] { pool.Get(Stone), pool.Get(Stone), pool.Get(Stone) };
+        Assert.Equal(3, again.Distinct().Count());
+        Assert.Contains(a, again);
+        Assert.Contains(b, again);
+    }
+
+    [Fact]
+    public void The_room_pool_keeps_fifteen_idle_copies_of_a_key()
+    {
+        var pool = GameLogic.Release.MapEffect;
+        var copies = Enumerable.Range(0, 16).Select(_ => pool.Get(Stone)!).ToList();
+
+        copies.ForEach(pool.Cache);
+        Step();
+
+        Assert.Equal(15, copies.Count(o => o.Exists()));
+        Assert.False(copies[15].Exists());
+    }
+}

@@ -1,0 +1,95 @@
+namespace Hollowgate.Game.Tests.Hero;
+
+public sealed class HeroInRoomTests : HeroTest
+{
+    [Fact]
+    public void The_stick_moves_the_hero_until_the_wall_stops_it()
+    {
+        var hero = PlaceHero(Vector3.Zero);
+        var centre = Screen.Size / 2;
+
+        Host.MoveTo(centre);
+        Host.Press();
+        for (var i = 1; i <= 10; i++)
+            Host.MoveTo(centre + new Vector2(i * 15, 0));
+
+        Host.Run(0.5f);
+        var walking = hero.position;
+        Host.Run(2.5f);
+        var stopped = hero.position;
+        Host.Release();
+        Host.Run(0.5f);
+
+        Assert.InRange(walking.X, 2f, 4f); // 4.8 units a second
+        Assert.Equal(0f, walking.Z, 0.01f);
+        Assert.InRange(stopped.X, 4.5f, 5.5f); // the right wall's inner face is at 5.5
+        Assert.Equal(stopped, hero.position);
+        Assert.False(hero.m_MoveCtrl!.GetMoving());
+    }
+
+    [Fact]
+    public void A_standing_hero_aims_at_the_nearest_monster_and_a_walking_one_follows_the_stick()
+    {
+        var hero = PlaceHero(Vector3.Zero);
+        PlaceMonster(new Vector3(-4, 0, 4));
+        var near = PlaceMonster(new Vector3(3, 0, -3));
+
+        Host.Run(0.5f);
+        Assert.Same(near, hero.m_HatredTarget);
+        Assert.Equal(135f, hero.m_AttackCtrl!.GetCurrentAngle(), 0.5f);
+
+        var centre = Screen.Size / 2;
+        Host.MoveTo(centre);
+        Host.Press();
+        for (var i = 1; i <= 10; i++)
+            Host.MoveTo(centre + new Vector2(0, i * 15));
+
+        Host.Run(0.3f);
+        Assert.Equal(0f, hero.m_AttackCtrl.GetCurrentAngle(), 0.5f); // straight up the screen is +z
+        Host.Release();
+    }
+
+    [Fact]
+    public void Experience_raises_the_level_and_stops_at_the_cap()
+    {
+        var data = PlaceHero(Vector3.Zero).m_EntityData;
+
+        data.AddExp(25);
+        Assert.Equal(2, data.GetLevel());
+
+        data.AddExp(100_000);
+        Assert.Equal((11, true), (data.GetLevel(), data.IsMaxLevel()));
+        data.AddExp(100_000);
+        Assert.Equal(11, data.GetLevel());
+    }
+
+    [Fact]
+    public void A_fallen_hero_without_a_revive_ends_the_run_after_a_moment()
+    {
+        var sent = new List<string>();
+        ProtoController.sendProxy = (name, _) => sent.Add(name);
+        var hero = PlaceHero(Vector3.Zero);
+        var over = 0;
+        Facade.Instance.RegisterMediator(new Listener(NotifyStrings.BattleUI.BATTLE_GAMEOVER, () => over++));
+        Host.Run(0.6f);
+
+        hero.ExcuteCommend(GameBattleActType.EBattle_Action_Hitted_Once,
+            new HitData { before_hit = -100_000, sourcetype = HitSourceType.eTrap });
+        Host.Run(1f);
+        Assert.True(hero.GetIsDead());
+        Assert.Equal(0, over);
+        Assert.False(hero.GetAbsorbEnable());
+
+        Host.Run(1f);
+        Assert.Equal(1, over);
+        Assert.Contains(MsgName.HeroDie, sent);
+        Assert.False(hero.Exists());
+    }
+
+    private sealed class Listener(string name, Action heard) : VqeControlBase("HeroTestListener")
+    {
+        public override IEnumerable<string> ListNotificationInterests => [name];
+
+        public override void HandleNotification(INotification notification) => heard();
+    }
+}
