@@ -24,6 +24,11 @@ public abstract class AiTest : TableTest
             ],
             reptGoods_Goods = [new() { iGoodID = 1001, iGoodsType = 1, iSizeX = 1, iSizeY = 1, sOffsetX = "0", sOffsetY = "0" }],
             reptWeapon_weapon = [Weapon(1, 1090), Weapon(2, 5061)],
+            reptSoldier_soldier =
+            [
+                new() { iCharID = 101102, iExp = 25 },
+                new() { iCharID = 101103, iExp = 9, iGold = 12, iHPDrop1 = 100, iHPDrop2 = 100 },
+            ],
             reptSound_sound = [new() { iID = Struck, sPath = "monsters/struck", sVolumn = "1", iType = 2 }],
             reptFx_fx =
             [

@@ -31,8 +31,10 @@ public sealed partial class MapCreator
         InitHeroMode();
         if (Chapters.is_wave_room(RunningGame.Chapter))
         {
-            // TODO: MapCreator wave rooms: waveroom_init for rooms other than events (on the layout read above, not a
-            // second draw), then waveroom_create_good.
+            if (mRoomType != CreateRoomBase.RoomType.eEvent)
+                waveroom_init();
+
+            waveroom_create_good();
             return;
         }
 

@@ -88,7 +88,7 @@ public sealed partial class MapCreator
     {
         mMapStrings.Clear();
         mSequencePool.Clear();
-        // TODO: MapCreator wave rooms: waveroom_deinit, with the rest of the wave-room state.
+        waveroom_deinit();
     }
 
     public Vector3 GetLocalPosition(int x, int y) => new(CombineOffset.X + x, 0f, CombineOffset.Y - y);

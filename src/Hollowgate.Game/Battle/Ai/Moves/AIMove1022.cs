@@ -30,8 +30,12 @@ public class AIMove1022(EntityBase entity, float nearpos) : AIMoveBase(entity)
         Find();
         findTime = Updater.AliveTime;
         UpdateMoveData();
+        m_MoveData.action = StartAction;
         AIMoveStart();
     }
+
+    /// <summary>The animation event that the move starts with.</summary>
+    protected virtual string StartAction => "Run";
 
     protected override void OnUpdate()
     {
@@ -120,4 +124,10 @@ public class AIMove1022(EntityBase entity, float nearpos) : AIMoveBase(entity)
 
         return !Cast.Ray(m_Entity.position, dir, length, LayerManager.Move_Ground).Any();
     }
+}
+
+/// <summary>The same accelerating chase, starting with the skill clip.</summary>
+public class AIMove10640101(EntityBase entity, float nearpos) : AIMove1022(entity, nearpos)
+{
+    protected override string StartAction => "Skill";
 }

@@ -40,7 +40,10 @@ public class AI100104 : AIBase
 {
     protected override void OnInit()
     {
-        // TODO: GuideManager: build nothing while HoldManager.Guide.GetNeedGuide() holds, so the guide's turret never fires.
+        // Read once: a turret placed while the newbie guide runs never fires, even after the guide ends.
+        if (RunningGame.NeedsGuide)
+            return;
+
         AddAction(GetActionAttack("", m_Entity.m_Data.WeaponID));
         AddAction(GetActionWaitRandom("", 1000, 3000));
     }

@@ -77,7 +77,9 @@ public partial class EntityMonsterBase
     protected override void OnChangeHP(EntityBase? entity, long HP)
     {
         base.OnChangeHP(entity, HP);
-        // TODO: DropBase: drop mDrop.GetHittedList(HP) at once when it holds any (CreateDeadGoods).
+        if (mDrop.GetHittedList(HP) is { Count: > 0 } released)
+            CreateDeadGoods(released);
+
         if (GetIsDead())
             OnDead();
 
@@ -105,7 +107,7 @@ public partial class EntityMonsterBase
             // Not owned by the monster: the goods drop at its last position even once it is gone.
             var drop = Tweens.Sequence();
             drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
-            if (!RunningGame.NeedsGuide)
+            if (!RunningGame.NeedsGuide && GameLogic.Release.HasMode)
             {
                 var dead = new DieMonster { diePosition = position, dropRadius = m_SoldierData?.DropRadius ?? 0 };
                 GameLogic.Release.Mode.RecordDieMonster(dead);
@@ -128,7 +130,8 @@ public partial class EntityMonsterBase
         if (list.Count == 0)
             return;
 
-        GameLogic.Release.Mode.CreateGoods(position.X, position.Y, position.Z, list, m_SoldierData?.DropRadius ?? 0);
+        if (GameLogic.Release.HasMode)
+            GameLogic.Release.Mode.CreateGoods(position.X, position.Y, position.Z, [.. list], m_SoldierData?.DropRadius ?? 0);
     }
 
     /// <summary>The goods a dead monster leaves; subclasses may answer others.</summary>
@@ -142,10 +145,15 @@ public partial class EntityMonsterBase
             if (GameLogic.Release.Game.RoomState != CreateRoomState.Runing || bCall)
                 return list;
 
-            // TODO: GameLogic.GetExpList: unless the guide is needed, the exp drops of int((1 + Monster_ExpPercent) x Exp)
-            // and one gold drop of the row's GoldDrop when above 0.
             if (m_SoldierData is not { } row)
                 return list;
+
+            if (!RunningGame.NeedsGuide)
+            {
+                list = GameLogic.GetExpList((int)((1f + m_EntityData.attribute.Monster_ExpPercent.Value) * row.Exp));
+                if (row.GoldDrop > 0)
+                    list.Add(new BattleDropObject(FoodType.eGold, row.GoldDrop));
+            }
 
             var bonus = 1f + m_EntityData.attribute.Monster_HPDrop.Value;
             foreach (var chance in (ReadOnlySpan<int>)[row.HPDrop1, row.HPDrop2, row.HPDrop3])

@@ -12,6 +12,9 @@ public partial class EntityMonsterBase : EntityCallBase
 
     protected readonly SequencePool mSequencePool = new();
 
+    /// <summary>The drop rule of the battle's mode.</summary>
+    protected DropBase mDrop = new DropDefault();
+
     public Cfg_Soldier? m_SoldierData { get; set; }
 
     public override string ModelPath => SoldierPath;
@@ -50,8 +53,14 @@ public partial class EntityMonsterBase : EntityCallBase
     {
         base.StartInit();
         SetCollider(true);
-        // TODO: DropBase: mDrop by GameBattleData.GetMode() (1010 DropGold, 2101 to 2104 DropChallenge101, else
-        // DropDefault), then mDrop.Init(m_SoldierData, maximum HP).
+        mDrop = GameLogic.Hold.BattleData.GetMode() switch
+        {
+            GameModeType.eGold1 => new DropGold(),
+            GameModeType.eChallenge101 or GameModeType.eChallenge102 or GameModeType.eChallenge103 or GameModeType.eChallenge104 =>
+                new DropChallenge101(),
+            _ => new DropDefault(),
+        };
+        mDrop.Init(m_SoldierData, m_EntityData.MaxHP);
     }
 
     protected override void OnDeInitLogic()
@@ -62,7 +71,7 @@ public partial class EntityMonsterBase : EntityCallBase
     }
 
     /// <summary>Starts a divide group named by this actor's instance id; the pieces split from it share the name.</summary>
-    public void InitDivideID() => DivideID = SceneObject.GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public void InitDivideID() => DivideID = InstanceId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The room's monster attributes; an elite's HP factor is twice a normal monster's.</summary>
     public void ExcuteSoldierUp()

@@ -1,0 +1,200 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Hollowgate.Game;
+
+// Wave chapters: a room's layer "layer1" is its first layout and every other layer a wave, which come once the hero has
+// walked into the room, one after another on a timer or as soon as the current one is cleared.
+public sealed partial class MapCreator
+{
+    private const string WaveTag = "MapCreator_WaveRoom";
+    private const string FirstLayer = "layer1";
+    private const int DoneFromStart = int.MaxValue;
+
+    private readonly Dictionary<CreateRoomBase.RoomType, int> waveroom_maxwave = [];
+    private readonly Dictionary<CreateRoomBase.RoomType, int> waveroom_time = [];
+    private int waveroom_currentwave = -1;
+    private bool waveroom_currentwave_createend;
+    private bool waveroom_startwave;
+    private readonly List<XElement> waveroom_nodelist = [];
+    private readonly SequencePool waveroom_pool = new();
+    private readonly BattleWaveUIData mWaveData = new();
+    private EntityBase? waveroom_hero;
+
+    /// <summary>The index of the last wave created; -1 before the first.</summary>
+    public int WaveCurrent => waveroom_currentwave;
+
+    /// <summary>Gives a map's text as if it had been loaded, for a room that is not among the content.</summary>
+    internal void KeepMapText(string tmxid, string text) => mMapStrings[GetTmxPath(tmxid)] = text;
+
+    private int LastWave => waveroom_maxwave.GetValueOrDefault(mRoomType, -1);
+
+    private int WaveTime => waveroom_time.GetValueOrDefault(mRoomType, -1);
+
+    public void waveroom_init()
+    {
+        if (mRoomType is not (CreateRoomBase.RoomType.eNormal or CreateRoomBase.RoomType.eBoss))
+        {
+            Diagnostic.Error(WaveTag + " " + Utils.FormatString("RoomType:{0} in wave type  is not a valid type.", mRoomType));
+            return;
+        }
+
+        waveroom_listen(GameLogic.Self);
+        waveroom_maxwave.Clear();
+        waveroom_time.Clear();
+        waveroom_maxwave[CreateRoomBase.RoomType.eBoss] = Chapters.waveroom_get_bosswave() - 1;
+        waveroom_maxwave[CreateRoomBase.RoomType.eNormal] = Chapters.waveroom_get_monsterwave() - 1;
+        waveroom_time[CreateRoomBase.RoomType.eBoss] = Chapters.waveroom_get_bosswave_time();
+        waveroom_time[CreateRoomBase.RoomType.eNormal] = Chapters.waveroom_get_monsterwave_time();
+        waveroom_startwave = false;
+        waveroom_currentwave = -1;
+        waveroom_battlecache_init();
+    }
+
+    /// <summary>A room being restored from a saved battle brings no waves: it counts as done.</summary>
+    public void waveroom_battlecache_init()
+    {
+        if (!LocalSave.Instance.BattleIn_GetIn())
+            return;
+
+        waveroom_currentwave_createend = true;
+        waveroom_currentwave = DoneFromStart;
+    }
+
+    /// <summary>Builds the room's first layout at once and keeps its other layers as waves.</summary>
+    public void waveroom_create_good()
+    {
+        waveroom_nodelist.Clear();
+        var text = GetTmxString(MapID);
+        if (text.Length == 0)
+        {
+            LogError("MapCreator_Init", "readTileMap [{0}] mode:{1} stage:{2} is not found!!!", MapID, ModeName, RunningGame.Chapter);
+            MapID = FirstRoom;
+            text = GetTmxString(MapID);
+        }
+
+        XElement? first = null;
+        try
+        {
+            var map = XDocument.Parse(text).Element("map") ?? throw new FormatException("there is no <map>");
+            (width, height) = (ParseInt((string?)map.Attribute("width")), ParseInt((string?)map.Attribute("height")));
+            tiledata = new int[width, height];
+            foreach (var layer in map.Elements("layer"))
+            {
+                if ((string?)layer.Attribute("name") == FirstLayer && first == null)
+                    first = layer;
+                else
+                    waveroom_nodelist.Add(layer);
+            }
+
+            first ??= waveroom_nodelist.FirstOrDefault();
+        }
+        catch (Exception e) when (e is XmlException or FormatException or OverflowException)
+        {
+            LogError(WaveTag, "[{0}] cannot be read: {1}", MapID, e.Message);
+            return;
+        }
+
+        if (first != null)
+            waveroom_createmap(first);
+    }
+
+    /// <summary>The room's monsters are all dead: the next wave comes at once.</summary>
+    public void waveroom_currentwave_clear()
+    {
+        if (waveroom_currentwave >= LastWave || !waveroom_currentwave_createend)
+            return;
+
+        waveroom_killseq();
+        waveroom_createnext_wave();
+    }
+
+    public bool waveroom_is_clear() => waveroom_currentwave_createend && waveroom_currentwave >= LastWave;
+
+    public void waveroom_killseq() => waveroom_pool.Clear();
+
+    public void waveroom_deinit()
+    {
+        waveroom_listen(null);
+        waveroom_currentwave_createend = false;
+        waveroom_killseq();
+    }
+
+    private void waveroom_listen(EntityBase? hero)
+    {
+        waveroom_hero?.Event_PositionBy -= waveroom_playermove;
+        waveroom_hero = hero;
+        waveroom_hero?.Event_PositionBy += waveroom_playermove;
+    }
+
+    private void waveroom_playermove(Vector3 step)
+    {
+        if (!waveroom_hero.Exists() || waveroom_startwave || waveroom_hero.position.Z < 0f)
+            return;
+
+        waveroom_startwave = true;
+        if (waveroom_currentwave < LastWave)
+            waveroom_createnext_wave();
+    }
+
+    // The first layout is built at once, with no warning.
+    private void waveroom_createmap(XElement layer)
+    {
+        ReadLayer(layer);
+        DeriveGrids();
+        InitHeroMode();
+        CreateAllGoods();
+    }
+
+    private void waveroom_createnext_wave()
+    {
+        if (waveroom_nodelist.Count == 0)
+        {
+            waveroom_currentwave_createend = true;
+            waveroom_currentwave = LastWave;
+            return;
+        }
+
+        var index = GameLogic.Random(0, waveroom_nodelist.Count);
+        var layer = waveroom_nodelist[index];
+        waveroom_nodelist.RemoveAt(index);
+
+        // The first layout's walls and water stay; the elites come from the wave itself.
+        ReadLayer(layer);
+        InitHeroMode();
+        waveroom_currentwave++;
+        send_ui(WaveTime);
+        waveroom_currentwave_createend = false;
+        waveroom_pool.Get().AppendCallback(ShowSpawnWarning).AppendInterval(SpawnDelay).AppendCallback(() =>
+        {
+            CreateAllGoods();
+            waveroom_currentwave_createend = true;
+        });
+        if (waveroom_currentwave < LastWave)
+            waveroom_pool.Get().AppendInterval(WaveTime).AppendCallback(waveroom_createnext_wave);
+    }
+
+    private void send_ui(int time)
+    {
+        mWaveData.maxwave = LastWave + 1;
+        mWaveData.currentwave = waveroom_currentwave + 1;
+        mWaveData.showui = mWaveData.maxwave >= 2 && mWaveData.currentwave < mWaveData.maxwave;
+        mWaveData.lasttime = time;
+        Facade.Instance.SendNotification(NotifyStrings.BattleUI.BattleUI_level_wave_update, mWaveData);
+    }
+
+    private void ReadLayer(XElement layer)
+    {
+        tiledata = new int[width, height];
+        var lines = ((string?)layer.Element("data") ?? "").Split('\n');
+        for (var i = 1; i < lines.Length - 1 && i - 1 < height; i++)
+        {
+            var cells = lines[i].Split(',');
+            for (var x = 0; x < width && x < cells.Length; x++)
+            {
+                if (int.TryParse(cells[x].Trim(), out var key))
+                    tiledata[x, i - 1] = key;
+            }
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Hollowgate.Game.Tests.Hero;
+
+namespace Hollowgate.Game.Tests.Ai;
+
+/// <summary>The shipped rooms of the Mossy Courtyard, on the shipped tables, with the starting hero at the door.</summary>
+public sealed class CourtyardRoomTests : HeroTest
+{
+    [Theory]
+    [InlineData("Room01N")]
+    [InlineData("Room02N")]
+    [InlineData("Room03N")]
+    [InlineData("Room04N")]
+    [InlineData("Room07N")]
+    [InlineData("Room08N")]
+    [InlineData("Room09N")]
+    public void Every_creature_a_courtyard_room_places_comes_to_life_and_goes_for_the_hero(string room)
+    {
+        // The starting hero's row names no hit effect yet; lend it the creatures' own, so that a touch shows.
+        Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(1001)!.HittedEffectID = 3100020;
+        var map = GameLogic.Release.MapCreatorCtrl;
+        map.CreateMap(new() { tmxid = room, resourcesid = 2 });
+        var hero = PlaceHero(map.GetWorldPosition(5, 12));
+        var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
+        var start = monsters.Select(m => Vector3.Distance(m.position, hero.position)).ToList();
+
+        Host.Run(6f);
+
+        Assert.NotEmpty(monsters);
+        Assert.All(monsters.Where(m => m is not EntityBossBase), m => Assert.Equal($"AI{m.ClassID}", m.GetAI()?.GetType().Name));
+        Assert.Contains(monsters, m => !m.Exists() || Vector3.Distance(m.position, hero.position) < start[monsters.IndexOf(m)] - 1f);
+    }
+
+    [Fact]
+    public void The_guardian_of_the_boss_room_starts_a_divide_group_of_its_own()
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        map.CreateMap(new() { tmxid = "Room06B", resourcesid = 2 });
+        PlaceHero(map.GetWorldPosition(5, 12));
+        Host.Run(1f);
+
+        var boss = Assert.Single(GameLogic.Release.Entity.m_EntityList.OfType<EntityBoss101404>());
+        Assert.Equal(boss.InstanceId.ToString(CultureInfo.InvariantCulture), boss.DivideID);
+    }
+}

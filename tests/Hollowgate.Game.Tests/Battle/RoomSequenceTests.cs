@@ -1,0 +1,55 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class RoomSequenceTests : BattleTest
+{
+    [Fact]
+    public void A_map_list_whose_maps_are_all_missing_ends_in_the_empty_id()
+    {
+        var rooms = new CreateRoomChallenge_101();
+
+        Assert.Equal("", rooms.RandomTmx(["Nowhere1", "Nowhere2"]));
+
+        ExpectError("Nowhere");
+        ExpectError("Nowhere");
+        ExpectError("Nowhere");
+        ExpectError("Nowhere");
+        ExpectError("no tmx is can use");
+    }
+
+    [Fact]
+    public void A_map_is_not_chosen_twice_while_others_remain()
+    {
+        var rooms = new CreateRoomChallenge_101();
+        string[] maps = ["Room01N", "Room02N", "Room03N"];
+
+        var chosen = new[] { rooms.RandomTmx(maps), rooms.RandomTmx(maps), rooms.RandomTmx(maps) };
+
+        Assert.Equal(maps, chosen.Order());
+    }
+
+    [Fact]
+    public void Hp_beyond_the_wire_field_is_reported_at_its_largest_value_not_wrapped()
+    {
+        StartBattle();
+        GameLogic.Self!.m_EntityData.CurrentHP = 2_500_000_000;
+
+        GameBattle_Module.GetProxy()!.SendRoundOverReq(1, 1, 1, "Room01N", false, null);
+
+        var sent = Assert.IsType<TBattleOverReq>(Sent.Last(s => s.Name == MsgName.BattleOver).Body);
+        Assert.Equal(int.MaxValue, sent.stTmpAttr!.iHp);
+    }
+
+    [Fact]
+    public void Clouds_in_a_room_too_low_for_their_distance_are_still_placed()
+    {
+        var control = new SceneObject("Room").AddComponent<CreateRoomControl>();
+        var cloud = new SceneObject("Cloud", control.Transform);
+        new SceneObject("cloud01", cloud.Transform);
+        new SceneObject("cloud02", cloud.Transform);
+        var low = new CreateRoomBase.Room { RoomHeight = 5 };
+
+        control.Init(new CreateRoomControlBase.Mode_LevelData { room = low });
+
+        Assert.InRange(control.RandomCloudY(0f), -5f / 2.2f, 5f / 2.2f);
+    }
+}
