@@ -33,6 +33,20 @@ public sealed class EffectPoolTests : TableTest
     }
 
     [Fact]
+    public void A_key_left_idle_keeps_five_objects_after_190_seconds_and_one_fewer_every_10_seconds_after_200()
+    {
+        var copies = Enumerable.Range(0, 8).Select(_ => GameLogic.EffectGet(Stone)!).ToList();
+        copies.ForEach(GameLogic.EffectCache);
+
+        Step(60 * 189);
+        Assert.Equal(8, copies.Count(o => o.Exists()));
+        Step(60 * 6);
+        Assert.Equal(5, copies.Count(o => o.Exists()));
+        Step(60 * 32);
+        Assert.Equal(3, copies.Count(o => o.Exists()));
+    }
+
+    [Fact]
     public void A_room_effect_goes_back_to_the_room_pool_and_a_sweep_takes_each_copy_back_once()
     {
         var pool = GameLogic.Release.MapEffect;

@@ -21,7 +21,7 @@ public sealed class PickupTests : TableTest
         map.DeriveGrids();
 
         hero = new SceneObject("hero").AddComponent<EntityHero>();
-        hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100 };
+        hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100, attribute = new EntityAttrBase() };
         GameLogic.Release.Entity.SetSelf(hero);
         hero.SetPosition(map.GetWorldPosition(4, 4));
     }

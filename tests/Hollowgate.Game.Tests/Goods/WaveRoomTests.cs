@@ -3,13 +3,13 @@ namespace Hollowgate.Game.Tests.Goods;
 /// <summary>A wave chapter whose rooms have a first layout and waves of stones, which are easy to count.</summary>
 public sealed class WaveRoomTests : TableTest
 {
-    private readonly EntityHero hero;
+    private readonly EntityBase hero;
     private readonly List<BattleWaveUIData> shown = [];
 
     public WaveRoomTests()
     {
         Add<ReleaseManager>();
-        hero = new SceneObject("hero").AddComponent<EntityHero>();
+        hero = new SceneObject("hero").AddComponent<EntityBase>();
         hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100 };
         GameLogic.Release.Entity.SetSelf(hero);
         hero.SetPosition(new Vector3(0, 0, -5));

@@ -78,6 +78,13 @@ public sealed class CameraManager : ObjectPause
 
     public void SetCameraPosition(Vector3 position) => Transform.Position = position;
 
+    /// <summary>As the hero goes through a door: the rig a little behind, following slowly.</summary>
+    public void PassDoor(Vector3 hero)
+    {
+        SetCameraPosition(hero - new Vector3(0f, 0f, 1.2f));
+        SetCameraSpeed(5f);
+    }
+
     public Vector3 GetCameraPosition() => Transform.Position;
 
     /// <summary>Keeps the rig between the room's side bounds, on the floor.</summary>

@@ -39,6 +39,7 @@ public sealed partial class ReleaseManager : Component
         Cfg_Local_MgrManager.Instance.Drop_Drop.ClearGoldDrop();
         FloatTipsManager.Instance.Clear();
         Updater.UpdaterDeinit();
+        Goods1151.ReleaseDoors();
         Scene.DestroyNow(CommonGameObj.m_Battle);
         CommonGameObj.MapCacheNode.DestroyChildren();
         Hold.Sound.DeInit();

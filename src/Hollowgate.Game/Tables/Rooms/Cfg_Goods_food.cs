@@ -21,10 +21,7 @@ public sealed class Cfg_Goods_food : CfgRecord<TGoods_Food>
     {
         DealGoodsData();
         foreach (var data in list)
-        {
-            // TODO: EntityData: ExcuteAttributes(data.goodType, data.value) on entity.m_EntityData.
-            _ = (entity, data);
-        }
+            entity.m_EntityData?.ExcuteAttributes(data);
     }
 }
 

@@ -43,12 +43,12 @@ public sealed partial class EntityHero
             () =>
             {
                 GameLogic.Release.Game.JoyEnable(false);
-                // TODO: CameraManager: SetCameraPosition(hero - (0, 0, 1.2)), SetCameraSpeed(5).
+                CameraManager.Instance?.PassDoor(position);
             },
             () =>
             {
                 GameLogic.Release.Game.JoyEnable(true);
-                // TODO: CameraManager: ResetCameraSpeed().
+                CameraManager.Instance?.ResetCameraSpeed();
                 GameLogic.Release.Game.SetRoomState(CreateRoomState.Runing);
             });
     }

@@ -78,8 +78,7 @@ public sealed class GoodsCreate1102 : GoodsCreateBase
 
     private void Caches()
     {
-        // TODO: EntityBase: PlayEffect(EndEffect, position) on GameLogic.Self, which shows the burst where this ends.
-        _ = EndEffect;
+        GameLogic.Self?.PlayEffect(EndEffect, Transform.Position);
         Cache();
     }
 }

@@ -27,6 +27,13 @@ public sealed class Goods1151 : GoodsBase
         set => doorData = value;
     }
 
+    /// <summary>At battle release: the doors' record is de-initialised and forgotten.</summary>
+    public static void ReleaseDoors()
+    {
+        doorData?.DeInit();
+        doorData = null;
+    }
+
     public void SetState(DoorState value) => state = value;
 
     public override void ChildTriggerEnter(SceneObject other)
@@ -55,7 +62,8 @@ public sealed class Goods1151 : GoodsBase
 
         public Door1151()
         {
-            // TODO: ReleaseModeManager: subscribe OnGotoNextRoom to GameLogic.Release.Mode.OnGotoNextRoom.
+            if (GameLogic.Release.Exists())
+                GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
         }
 
         public void AddDoor(Goods1151 door)
@@ -79,17 +87,19 @@ public sealed class Goods1151 : GoodsBase
                 return;
 
             GameLogic.PlayEffect(DoorEffect, door.Transform.Position);
-            // TODO: EntityBase: ShowEntity(false) on the hero; GameManager: ShowJoy(false).
+            hero.ShowEntity(false);
+            GameLogic.Release.Game.ShowJoy(false);
             other.SetState(DoorState.eThrough);
             action.AddActionWaitDelegate(Vanish, () => hero.SetPosition(other.Transform.Position));
             action.AddActionWaitDelegate(Appear, () => GameLogic.PlayEffect(DoorEffect, other.Transform.Position));
             action.AddActionWaitDelegate(Appear, () =>
             {
-                // TODO: EntityBase: ShowEntity(true) on the hero; GameManager: ShowJoy(true).
+                hero.ShowEntity(true);
+                GameLogic.Release.Game.ShowJoy(true);
             });
         }
 
-        public void OnGotoNextRoom(object? room) => Clear();
+        public void OnGotoNextRoom(CreateRoomBase.Room room) => Clear();
 
         public void Clear()
         {
@@ -101,7 +111,8 @@ public sealed class Goods1151 : GoodsBase
         public void DeInit()
         {
             Clear();
-            // TODO: ReleaseModeManager: unsubscribe OnGotoNextRoom.
+            if (GameLogic.Release.Exists() && GameLogic.Release.HasMode)
+                GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
         }
     }
 }

@@ -110,10 +110,9 @@ public sealed class Goods1004 : GoodsBase
 
     public override void ChildTriggerEnter(SceneObject other)
     {
-        if (HeroOf(other) is not { } hero || hero.GetFlying() || hero.GetIsDead())
+        if (HeroOf(other) is not { } hero || hero.GetFlying() || hero.GetIsDead() || hero.m_EntityData?.GetCanTrapHit() != true)
             return;
 
-        // TODO: EntityData: GetCanTrapHit() on hero.m_EntityData, which spaces out trap hits of every kind.
         if (Updater.AliveTime - trapTime <= Cooldown && Clock.Frame - framecount < 2)
             return;
 

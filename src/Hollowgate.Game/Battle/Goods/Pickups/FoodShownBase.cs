@@ -143,7 +143,7 @@ public class FoodEquipBase : FoodShownBase
         ? LoadResourceBattle.Instance.GetFoodEquipEffect_EquipExp(parent)
         : LoadResourceBattle.Instance.GetFoodEquipEffect_Equip(parent, equip.Bean.Quality);
 
-    // TODO: EntityHero: AbsorbEquip(equip), which adds it to the battle's gains with its effect.
+    // TODO: EntityHero: AbsorbEquip(equip), which takes a LocalSave.EquipOne where the drop carries an EquipModuleProxy.Equip.
     protected override void OnArrive(EntityHero hero)
     {
     }
@@ -176,8 +176,5 @@ public class FoodItemBase : FoodShownBase
 
     protected override SceneObject? CreateGlow(Transform parent) => LoadResourceBattle.Instance.GetFoodEquipEffect_EquipExp(parent);
 
-    // TODO: EntityHero: AbsorbItem(item), which adds it to the battle's gains with its effect.
-    protected override void OnArrive(EntityHero hero)
-    {
-    }
+    protected override void OnArrive(EntityHero hero) => hero.AbsorbItem(Data);
 }

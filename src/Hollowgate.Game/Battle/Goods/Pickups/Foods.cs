@@ -11,9 +11,7 @@ public class Food2001 : FoodBase
 {
     protected override void OnGetGoods(EntityBase entity)
     {
-        var text = Utils.FormatString("{0} + {1}", "Gold", data is int amount ? amount : 0);
-        // TODO: EntityData: ExcuteAttributes(text) on entity.m_EntityData.
-        _ = text;
+        entity.m_EntityData?.ExcuteAttributes(Utils.FormatString("{0} + {1}", "Gold", data is int amount ? amount : 0));
     }
 }
 

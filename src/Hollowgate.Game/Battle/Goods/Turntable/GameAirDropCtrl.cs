@@ -1,0 +1,172 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// Spins the turntable of eight slots to the prize that the server chose for the event, and grants it. The battle is
+/// paused while the window is open, so the spin runs on real time.
+/// </summary>
+public sealed class GameAirDropCtrl : Component
+{
+    public const int TableCount = 8;
+    private const int FramesPerTick = 5;
+    private const float turnendupdatetime = 0.4f;
+    private const int RoomKeyChoiceKind = 2;
+
+    public Action<GameDialData>? TurnEnd;
+    public List<GameTurnTableOneCtrl> mList = [];
+    public int mCfgID;
+
+    private int speed;
+    private float starttime;
+    private bool bStart;
+    private GameDialData? resultData;
+    private readonly GameDialData resultGet = new() { type = GameDialType.Get };
+    private List<GameDialData> list = [];
+    private readonly List<GameTurnTableOneCtrl> chooseBoxList = [];
+    private int mCurIdx;
+    private float mPastTime;
+    private int mDestIdx;
+    private int playCount;
+    private bool bDelayTurnEnd;
+    private float turnendstarttime;
+    private readonly ActionBasic action = new();
+    private bool mInFinalState;
+
+    public int CurrentIndex => mCurIdx;
+
+    public int Destination => mDestIdx;
+
+    public void Init()
+    {
+        speed = 1;
+        starttime = Now;
+        bDelayTurnEnd = false;
+    }
+
+    public void InitGood(List<GameDialData> goods)
+    {
+        if (GameLogic.Self.Exists())
+        {
+            list = goods;
+            playCount = 0;
+            action.DeInit();
+            action.Init(IgnoreTimeScale: true);
+            for (var i = 0; i < goods.Count && i < mList.Count; i++)
+                mList[i].Init(goods[i]);
+        }
+
+        SelectItem(-1);
+    }
+
+    public void SelectItem(int index)
+    {
+        for (var i = 0; i < TableCount && i < mList.Count; i++)
+            mList[i].SetSelect(i == index);
+    }
+
+    public void StartTurn()
+    {
+        mDestIdx = GameBattle_Module.GetProxy()?.GetTurnOption() ?? -1;
+        Diagnostic.Log("[Turn dest]==>> " + mDestIdx);
+        if (mDestIdx is < 0 or >= TableCount)
+            mDestIdx = TableCount - 1;
+
+        chooseBoxList.Clear();
+        chooseBoxList.AddRange(mList.Take(mDestIdx + 1));
+        (mPastTime, speed, mInFinalState, starttime) = (0f, 1, false, Now);
+        mCurIdx = GameLogic.Random(0, TableCount);
+        bStart = true;
+    }
+
+    public void UpdateNextIdx() => mCurIdx = (mCurIdx + speed) % TableCount;
+
+    public bool IsStart() => bStart || bDelayTurnEnd;
+
+    public void DeInit()
+    {
+        action.DeInit();
+        bStart = false;
+    }
+
+    protected override void OnDestroy() => action.DeInit();
+
+    protected override void OnFrame()
+    {
+        if (bStart)
+        {
+            if (Clock.Frame % FramesPerTick == 0)
+                Tick();
+
+            return;
+        }
+
+        if (bDelayTurnEnd && Now - turnendstarttime > turnendupdatetime)
+        {
+            bDelayTurnEnd = false;
+            TurnEnd?.Invoke(resultData!);
+        }
+    }
+
+    private static float Now => Updater.unscaleAliveTime;
+
+    private void Tick()
+    {
+        mPastTime = Now - starttime;
+        if (mPastTime < 3f)
+        {
+            speed = mPastTime is >= 1f and < 2f ? 2 : 1;
+            UpdateNextIdx();
+            SelectItem(mCurIdx);
+            return;
+        }
+
+        if (!mInFinalState)
+        {
+            UpdateNextIdx();
+            SelectItem(mCurIdx);
+            mInFinalState = mCurIdx == mDestIdx;
+            return;
+        }
+
+        bStart = false;
+        SelectItem(mDestIdx);
+        bDelayTurnEnd = true;
+        turnendstarttime = Now;
+        CheckResult();
+    }
+
+    private void CheckResult()
+    {
+        resultData = mDestIdx < list.Count ? list[mDestIdx] : resultGet;
+        switch (resultData.type)
+        {
+            case GameDialType.HPAdd:
+                // TODO: EntityBase: AddSkillAttribute(skill id in resultData.value) on GameLogic.Self.
+                if (resultData.value is int skill)
+                    FloatTipsManager.Instance.ShowSkill(skill);
+                break;
+            case GameDialType.Goods or GameDialType.Attr or GameDialType.Buff or GameDialType.Skill:
+                var module = GameBattle_Module.GetProxy();
+                var prize = resultData;
+                module?.SendChooseEventOptionReq(CommonFunction.GetCurRoomID(), RoomKeyChoiceKind, module.GetEventID(),
+                    module.GetTurnOption(), () =>
+                    {
+                        // TODO: EventEffectData: Apply() of prize.value, the slot's event effect.
+                        _ = prize;
+                    });
+                break;
+        }
+
+        playCount++;
+        var extraSpins = GameLogic.Self?.m_EntityData?.TurnTableCount ?? 0;
+        if (extraSpins >= playCount)
+        {
+            // An extra spin lands on the same slot, so the prize stays in it, to be granted again, until the last spin.
+            bDelayTurnEnd = false;
+            action.AddActionIgnoreWaitDelegate(turnendupdatetime, () => (speed, starttime) = (1, Now));
+            return;
+        }
+
+        if (mDestIdx < mList.Count)
+            mList[mDestIdx].Init(resultGet);
+    }
+}
