@@ -118,8 +118,7 @@ public sealed partial class EntityHero
     private void PlayAbsorbEffect(int id)
     {
         AbsorbEffectsShown++;
-        // TODO: Fx_fx: rows 1200001-1200004, then PlayEffect(id) on the hero.
-        _ = id;
+        PlayEffect(id);
     }
 
     /// <summary>Counted: the area is on while more switches say on than off.</summary>
