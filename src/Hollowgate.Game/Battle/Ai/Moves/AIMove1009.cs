@@ -139,6 +139,9 @@ public class AIMove1057 : AIMove1009
 
     private void CreateBullets()
     {
+        if (!m_Entity.Exists())
+            return;
+
         angle += 44f;
         var from = m_Entity.m_Body?.LeftBullet?.Transform.Position ?? m_Entity.position;
         GameLogic.Release.Bullet.CreateBullet(m_Entity, BulletID, from, angle);
