@@ -44,7 +44,10 @@ public partial class EntityBase
         if (!m_EntityData.IsDizzy() && !GameLogic.Paused)
             AliveTime += Updater.delta;
 
-        // TODO: GameBattleData: the challenge modes' monster-hide rule (Challenge_MonsterHide, Challenge_MonsterHideRange).
+        var battle = GameLogic.Hold.BattleData;
+        if (!IsSelf && GameLogic.Self.Exists() && battle.Challenge_MonsterHide())
+            ShowChallengeEntity(Vector3.Distance(position, GameLogic.Self.position) <= battle.Challenge_MonsterHideRange());
+
         UpdateDead();
     }
 

@@ -89,8 +89,7 @@ public partial class EntityBase
             return null;
         }
 
-        // TODO: MapEffectManager: take it from the map-effect pool once there is one.
-        if (GameLogic.EffectGet(row.Path) is not { } effect)
+        if (GameLogic.MapEffectGet(row.Path) is not { } effect)
             return null;
 
         if (GetKetNode(row.Node) is { } node)

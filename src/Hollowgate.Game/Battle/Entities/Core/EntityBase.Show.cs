@@ -21,7 +21,7 @@ public partial class EntityBase
     public void ShowHP(bool show)
     {
         showhpcount += show ? 1 : -1;
-        // TODO: BloodSlipUI: m_HPSlider?.ShowHP(showhpcount > 0).
+        m_HPSlider?.ShowHP(showhpcount > 0);
     }
 
     public void ShowMesh(bool show)
