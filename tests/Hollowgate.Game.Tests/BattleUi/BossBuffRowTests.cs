@@ -2,13 +2,21 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class BossBuffRowTests : WidgetTest
 {
-    private sealed class Buffs : BuffCtrl
+    // The boss's buff controller calls these two as its buffs come and go.
+    private sealed class Buffs(BuffBossUI row)
     {
-        public override void ExcuteCommend(GameBattleActType id, object action) { }
+        public void Add(BuffAloneBase buff) => row.OnBuffAdd(buff);
 
-        public void Add(BuffAloneBase buff) => RaiseBuffAdd(buff);
+        public void Remove(BuffAloneBase buff) => row.OnBuffRemove(buff);
+    }
 
-        public void Remove(BuffAloneBase buff) => RaiseBuffRemove(buff);
+    // The row reads only what a live buff shows; a real one would need its rows and an actor to act on.
+    private static BuffAloneBase Buff(int id, int level = 1, int max = 1, float start = 0f, float end = 0f)
+    {
+        var buff = new BuffAloneBase();
+        foreach (var (field, value) in new (string, object)[] { ("_BuffID", id), ("_Level", level), ("_MaxLev", max), ("startTime", start), ("endTime", end) })
+            typeof(BuffAloneBase).GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(buff, value);
+        return buff;
     }
 
     private (BuffBossUI Row, Buffs Buffs) Row()
@@ -16,16 +24,15 @@ public sealed class BossBuffRowTests : WidgetTest
         var row = Ui("Row", width: 460, height: 52).AddComponent<BuffBossUI>();
         row.TransContent = Ui("Content", row.Transform).Transform;
         row.TransPool = Ui("Pool", row.Transform).Transform;
-        var buffs = new Buffs();
-        row.OnBossShow(Add<EntityBase>(), buffs);
-        return (row, buffs);
+        row.OnBossShow(Add<EntityBase>(), null);
+        return (row, new Buffs(row));
     }
 
     [Fact]
     public void A_thirteenth_buff_pushes_the_oldest_icon_out_but_keeps_its_buff_listed()
     {
         var (row, buffs) = Row();
-        var all = Enumerable.Range(1, 13).Select(id => new BuffAloneBase { BuffID = 900 + id }).ToList();
+        var all = Enumerable.Range(1, 13).Select(id => Buff(900 + id)).ToList();
         foreach (var buff in all)
             buffs.Add(buff);
 
@@ -37,8 +44,6 @@ public sealed class BossBuffRowTests : WidgetTest
         Assert.Equal((12, 12), (row.Icons.Count, row.Buffs.Count));
         row.OnBossHide();
         Assert.Empty(row.Icons);
-        buffs.Add(new BuffAloneBase { BuffID = 1 });
-        Assert.Empty(row.Icons);
     }
 
     [Theory]
@@ -48,7 +53,7 @@ public sealed class BossBuffRowTests : WidgetTest
     public void An_icon_shows_its_level_from_two_and_the_share_of_its_time_left(int level, bool shown, float start, float end, float fill)
     {
         var (row, buffs) = Row();
-        buffs.Add(new BuffAloneBase { BuffID = 77, Level = level, MaxLev = 5, StartTime = Clock.Time + start, EndTime = Clock.Time + end });
+        buffs.Add(Buff(77, level, 5, Clock.Time + start, Clock.Time + end));
         var icon = row.Icons.Single();
         Assert.Equal("BuffIcon77", icon.SceneObject.Name);
         Assert.Equal(shown, icon.mTxtLev!.SceneObject.ActiveSelf);

@@ -99,4 +99,27 @@ public sealed class HpBarTests : WidgetTest
         Assert.Equal(new Color(r / 255f, g / 255f, 0f, 1f), number.Label.Color);
         Assert.Equal((1.33f, 0.83f, 0.6f), (ChangeHp_Panel.LifeTime(HitType.HPMaxChange), ChangeHp_Panel.LifeTime(HitType.Crit), ChangeHp_Panel.LifeTime(HitType.Miss)));
     }
+
+    [Fact]
+    public void The_hero_s_bar_grows_and_shrinks_its_shot_slots_and_shows_its_energy_from_zero()
+    {
+        var bar = Make<BloodSlipUI>("Resource/OperationUI/role_hpslide");
+        var slots = bar.mBulletSlots!;
+        slots.OnAttackStoreUpdate(5, 2);
+        Assert.Equal(5, slots.SlotCount);
+        slots.OnAttackStoreUpdate(3, 3);
+        Assert.Equal(3, slots.SlotCount);
+        slots.OnAttackStoreUpdate(0, 0);
+        Assert.Equal(0, slots.SlotCount);
+
+        var energy = bar.mEnergyBar!;
+        energy.OnEnergyProgUpdate(0.985f);
+        Assert.Equal((true, false), (energy.Shown, energy.EffectsShown));
+        energy.OnEnergyProgUpdate(0.99f);
+        Assert.True(energy.EffectsShown);
+        energy.OnEnergyProgUpdate(0.5f);
+        Assert.False(energy.EffectsShown);
+        energy.OnEnergyProgUpdate(-1f);
+        Assert.False(energy.Shown);
+    }
 }

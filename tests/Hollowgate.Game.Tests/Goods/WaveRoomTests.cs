@@ -3,6 +3,7 @@ namespace Hollowgate.Game.Tests.Goods;
 /// <summary>A wave chapter whose rooms have a first layout and waves of stones, which are easy to count.</summary>
 public sealed class WaveRoomTests : TableTest
 {
+    // A plain actor on the hero's side: the waves only watch where it stands.
     private readonly EntityBase hero;
     private readonly List<BattleWaveUIData> shown = [];
 
@@ -10,6 +11,7 @@ public sealed class WaveRoomTests : TableTest
     {
         Add<ReleaseManager>();
         hero = new SceneObject("hero").AddComponent<EntityBase>();
+        hero.SetEntityType(EntityType.Hero);
         hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100 };
         GameLogic.Release.Entity.SetSelf(hero);
         hero.SetPosition(new Vector3(0, 0, -5));

@@ -18,7 +18,6 @@ public sealed partial class HoldManager : Component
 
     public GameBattleData BattleData => field ??= new();
 
-    // TODO: DropManager: Drop, created on first read.
     // TODO: GuideManager: Guide, created on first read.
 
     public void SetSound(SoundManager sound) => Sound = sound;
@@ -53,7 +52,7 @@ public sealed partial class HoldManager : Component
         foreach (var (path, count) in Entries(row.EffectsPath))
             Warm(count, () => GameLogic.EffectGet(path));
         foreach (var (path, count) in Entries(row.MapEffectsPath))
-            Warm(count, () => release.MapEffect.Get(path));
+            Warm(count, () => GameLogic.Release.MapEffect.Get(path), GameLogic.Release.MapEffect.Cache);
         foreach (var (goods, count) in Entries(row.GoodsPath))
             Warm(count, () => GameLogic.EffectGet("Resource/Award/" + goods));
         foreach (var sound in row.SoundPath)
@@ -62,13 +61,15 @@ public sealed partial class HoldManager : Component
     }
 
     // Everything of an entry is taken before any goes back, so the pool ends with that many idle copies.
-    private static void Warm(int count, Func<SceneObject?> take)
+    private static void Warm(int count, Func<SceneObject?> take) => Warm(count, take, GameLogic.EffectCache);
+
+    private static void Warm(int count, Func<SceneObject?> take, Action<SceneObject?> give)
     {
         var taken = new List<SceneObject?>(count);
         for (var i = 0; i < count; i++)
             taken.Add(take());
         foreach (var o in taken)
-            GameLogic.EffectCache(o);
+            give(o);
     }
 
     private static void WarmBullets(BulletManager pool, int bulletId, int count)

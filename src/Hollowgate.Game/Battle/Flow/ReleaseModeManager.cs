@@ -205,9 +205,8 @@ public sealed partial class ReleaseModeManager
     /// <summary>Drops that a monster makes while it is hit, scattered round it.</summary>
     public void CreateGoods(float x, float y, float z, List<BattleDropObject> list, int radius)
     {
-        var at = new Vector3(x, y, z);
-        GameLogic.Hold.Sound.PlayBattleSpecial(DropSound, at);
-        mDeadGoodMgr.StartDrop(at, list, radius, goodsParent);
+        // The scatter plays the drop sound itself.
+        mDeadGoodMgr.StartDrop(new Vector3(x, y, z), list, radius, goodsParent);
     }
 
     /// <summary>Raised by the room generator for each room entered.</summary>

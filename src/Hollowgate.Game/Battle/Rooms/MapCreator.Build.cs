@@ -251,7 +251,7 @@ public sealed partial class MapCreator
             return entity;
 
         piece.SetEntityDivide(mRoomType);
-        // TODO: BuffCtrl: piece.TryPassBloodBuff(parent), the parent's pass-on buff.
+        CommonFunction.TryPassBloodBuff(parent, piece);
         piece.SetCheckDropEff(true);
         piece.CopyHpData(parent as EntityMonsterBase);
 

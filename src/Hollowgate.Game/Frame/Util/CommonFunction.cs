@@ -45,7 +45,6 @@ public static partial class CommonFunction
     /// <summary>The buff that a monster passes on to those it splits into or summons.</summary>
     public static int GetPassBuffID() => GameDataCfg.GetValue<int>(PassBuffConfigId);
 
-    // TODO: EntityBase.GetBuffByID, GameLogic.SendBuff: TryPassBloodBuff(src, target).
     // TODO: GameLogic.Self: GetCurHeroID().
     // TODO: ItemTips_Module, App_Panel: ShowSkillTip, ShowItemTip, ShowEquipTip and ShowItemTipInternal.
     public static int GetCurRoomID() => GetCurRoomID(RunningGame.Chapter, RunningGame.Room ?? 0);

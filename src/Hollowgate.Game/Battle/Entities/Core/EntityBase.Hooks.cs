@@ -22,7 +22,7 @@ public partial class EntityBase
 
     protected virtual void OnDeadBefore()
     {
-        // TODO: BuffCtrl: RemoveController<BuffCtrl>() once buffs are receivers.
+        RemoveController<BuffCtrl>();
         RemoveMove();
     }
 

@@ -58,7 +58,7 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
         mHitCtrl = new EntityAttackedData();
         mHitCtrl.Init(this);
         AddController<EntityAttackedControl>();
-        // TODO: BuffCtrl: AddController<BuffCtrl>() right after the hit receiver.
+        AddController<BuffCtrl>();
         mAction.Init(false);
         SetPosition(Transform.Position);
         InitCharacter();
@@ -74,7 +74,7 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
         m_AttackCtrl?.Start();
         m_HitEdit?.Init(this);
         m_HPSlider?.Init(this);
-        // TODO: SkillBase: AddSkillAuto(id) for each of the row's Skills, in order.
+        Array.ForEach(m_Data.Skills, id => AddSkillAuto(id));
 
         AliveTime = 0f;
         InitBossHP();

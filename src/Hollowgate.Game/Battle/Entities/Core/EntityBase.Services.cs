@@ -46,10 +46,6 @@ public partial class EntityBase
         public void Remove() => alivecount--;
     }
 
-    // TODO: SkillBase: the four skill lists and AddSkill, AddSkillInternal, BattleInInitSkill, AddSkillAuto,
-    // AddSkillAttribute, AddSkillBaby, AddSkillOverLying, RemoveSkill, RemoveSubSkillByMainSkillID, UnInstallAllSkills,
-    // GetSkillByID, GetSkillList, GetShowSkillList and BabiesClone, once skills can be installed.
-
     public void AddBabySkillID(int id) => mBabySkillIds.Add(id);
 
     public void RemoveBabySkillID(int id) => mBabySkillIds.Remove(id);

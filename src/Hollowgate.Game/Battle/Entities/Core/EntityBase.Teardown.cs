@@ -35,7 +35,7 @@ public partial class EntityBase
         SetCollider(false);
         RemoveColliders();
         RemoveControllers();
-        // TODO: SkillBase: UnInstallAllSkills().
+        UnInstallAllSkills();
         RemoveDivideUpdate();
         OnDeInitLogic();
     }

@@ -102,13 +102,13 @@ public partial class EntityData
     public void OnMonsterDeadCall(EntityBase dead) => mCallWeight.GetRandom().OnDead?.Invoke(dead);
 
     /// <summary>A meteor that an attack may call.</summary>
-    public sealed class AttackCallData(int id) : WeightRandomDataBase(id)
+    public sealed partial class AttackCallData(int id) : WeightRandomDataBase(id)
     {
         public float hitratio;
     }
 
     /// <summary>A summon that a kill may call.</summary>
-    public sealed class DeadCallData(int id) : WeightRandomDataBase(id)
+    public sealed partial class DeadCallData(int id) : WeightRandomDataBase(id)
     {
         public Action<EntityBase>? OnDead;
     }

@@ -106,7 +106,7 @@ public partial class EntityData
             return;
 
         GameLogic.SendBuff(self, null, 1001, []);
-        // TODO: BuffCtrl: end buff 1001 DeadProtectTime / 1000 seconds after its start (GetBuffByID, BuffAloneBase).
+        self.GetBuffByID(1001)?.EndTime = self.GetBuffByID(1001)!.StartTime + hero.attribute.DeadProtectTime.Value / 1000f;
     }
 
     /// <summary>The slow motion of a revival: the time scale follows a curve for 1.5 real seconds, then is 1 again.</summary>

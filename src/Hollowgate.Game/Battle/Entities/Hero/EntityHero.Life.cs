@@ -50,7 +50,7 @@ public sealed partial class EntityHero
 
     public void Reborn_Dead()
     {
-        // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eDead, 0).
+        MatchDefenceTimeSocketCtrl.Instance?.Send(MatchMessageType.eDead, 0);
         SetAbsorb(false);
         ShowHP(false);
         m_AniCtrl?.SendEvent("Dead");
@@ -74,7 +74,7 @@ public sealed partial class EntityHero
 
     private void DoRebornInternal()
     {
-        // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eReborn, 0).
+        MatchDefenceTimeSocketCtrl.Instance?.Send(MatchMessageType.eReborn, 0);
         FootDirection?.SetActive(true);
         GameLogic.Release.Game.JoyEnable(true);
         GameLogic.Hold.Sound.PlayWalk();

@@ -27,8 +27,7 @@ public sealed partial class EntityHero
         foreach (var text in row.AddSkills)
         {
             var id = int.Parse(text, CultureInfo.InvariantCulture);
-            // TODO: EntityBase: AddSkill(id), which also takes it out of the pool.
-            ExcludeSkillInRandList(id);
+            AddSkill(id);
         }
     }
 

@@ -33,8 +33,7 @@ public sealed partial class EntityHero
 
     public bool CheckPassPrevSkill(Cfg_Skill_Slotin row) => row.PrevSkillID == 0 || HasSkill(row.PrevSkillID);
 
-    // TODO: EntityBase: GetSkillByID(id) != null, which also counts the automatic skills.
-    private bool HasSkill(int id) => mLearnSkillList.Contains(id) || mExtraLearnSkillList.Contains(id);
+    private bool HasSkill(int id) => GetSkillByID(id) != null;
 
     /// <summary>
     /// A row's weight is fixed when it enters the pool: its special weight for the hero's level at the start, else its own.
@@ -165,9 +164,8 @@ public sealed partial class EntityHero
 
     public void OnLearnSkill(int id)
     {
-        // TODO: MatchDefenceTimeSocketCtrl: Send(MatchMessageType.eLearnSkill, id).
-        // TODO: EntityBase: AddSkillInternal(id), which calls ExcludeSkillInRandList for a skill the hero did not have.
-        ExcludeSkillInRandList(id);
+        MatchDefenceTimeSocketCtrl.Instance?.Send(MatchMessageType.eLearnSkill, id);
+        AddSkillInternal(id);
         AddNewUnlockSkills(id);
     }
 

@@ -81,8 +81,7 @@ public sealed partial class EntityHero : EntityBase
 
         foreach (var id in equipskills)
         {
-            // TODO: EntityBase: AddSkillOverLying(id).
-            _ = id;
+            AddSkillOverLying(id);
         }
     }
 

@@ -147,7 +147,7 @@ public sealed class EntityAttackedControl : EntityAttackedBase
                 e.PlaySound(hit.soundid);
                 break;
             case HitSourceType.eBuff:
-                // TODO: BuffCtrl: a buff whose Buff_alone row has OverType 2 loses one level with each of its hits.
+                e.DecreaseStackingBuffLevel(data.buffid);
                 break;
         }
 

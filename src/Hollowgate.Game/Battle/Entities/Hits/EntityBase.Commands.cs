@@ -53,8 +53,6 @@ public partial class EntityBase
         return null;
     }
 
-    // TODO: BuffCtrl: GetBuffByID(id) and GetBuffListByID(id) through the buff receiver; none without it.
-
     public void RemoveControllers()
     {
         for (var i = ctrlsList.Count - 1; i >= 0; i--)

@@ -29,7 +29,9 @@ public partial class EntityMonsterBase
         var entities = GameLogic.Release.Entity.GetEntities();
         foreach (var buff in mHpDropEff)
         {
-            // TODO: BuffCtrl: skip a buff that this monster already carries (GetBuffByID).
+            if (GetBuffByID(buff) != null)
+                continue;
+
             Diagnostic.Log("[EntityMonsterBase] CheckHpDropEff Apply Effect, buffID / entCnt=> " + buff + " / " + entities.Count);
             for (var i = 0; i < entities.Count; i++)
                 GameLogic.SendBuff(entities[i], this, buff, []);

@@ -66,8 +66,7 @@ public class EntityPetBase : EntityCallBase
 
         foreach (var id in owner.mBabySkillIds)
         {
-            // TODO: EntityBase: AddSkill(id), which skips skills the pet has.
-            _ = id;
+            AddSkill(id);
         }
     }
 

@@ -62,7 +62,7 @@ public sealed class DeadGoodMgr
 
                     goods.Add(new BattleDropObject(FoodType.eItem, bag));
                     Diagnostic.Log("【战场掉落】增加掉落物品：id = " + item.iID + "，count = " + item.iCount);
-                    // TODO: GameBattleData: DropItemsServer.Add(BagItemModuleProxy.GenerateItem(item.iID, item.iCount)).
+                    GameLogic.Hold.BattleData.DropItemsServer.Add(BagItemModuleProxy.GenerateItem(item.iID, item.iCount)!);
                     break;
                 case (int)PropType.eEquip:
                     if (EquipModuleProxy.GenerateEquip(item.iID) is not { Bean: not null } equip)
@@ -73,7 +73,7 @@ public sealed class DeadGoodMgr
 
                     goods.Add(new BattleDropObject(FoodType.eEquip, equip));
                     Diagnostic.Log("【战场掉落】增加掉落装备：id = " + item.iID + "，count = " + item.iCount);
-                    // TODO: GameBattleData: DropEquipsServer.Add(EquipModuleProxy.GenerateEquip(item.iID)).
+                    GameLogic.Hold.BattleData.DropEquipsServer.Add(EquipModuleProxy.GenerateEquip(item.iID));
                     break;
                 default:
                     Diagnostic.Error("【战场掉落】出现未处理的服务器掉落类型：type = " + item.iType);

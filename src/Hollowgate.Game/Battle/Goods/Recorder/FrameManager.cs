@@ -10,6 +10,7 @@ public sealed class FrameManager
 
     private readonly FrameFileHelper mGenHelper = new();
     private readonly List<float> mRandomList = [];
+    private ScrollBall? mCircle;
     private int mCurRandIdx;
 
     static FrameManager() => RunState.WhenReset(() => (instance, Frames) = (null, []));
@@ -19,6 +20,9 @@ public sealed class FrameManager
     public static List<VqeFrame> Frames { get; private set; } = [];
 
     public FrameFileHelper Files => mGenHelper;
+
+    // The joystick's touch area, found among the children of its root the first time an input is played back.
+    private ScrollBall? Circle => mCircle = mCircle.OrNull() ?? CommonGameObj.m_Joy.GetComponentInChildren<ScrollBall>(includeInactive: true);
 
     public bool IsEnableRecord() => false;
 
@@ -48,12 +52,17 @@ public sealed class FrameManager
         var pointer = new PointerEvent { PointerId = command.mPointerId, Position = new Vector2(command.mPosX, command.mPosY) };
         switch ((InputType)command.mInputType)
         {
-            case InputType.PointerDown or InputType.Drag or InputType.PointerUp:
-                // TODO: ScrollBall: OnPointerDown, OnDrag or OnPointerUp of the joystick's touch area under CommonGameObj.m_Joy.
-                _ = pointer;
+            case InputType.PointerDown:
+                Circle?.OnPointerDown(pointer);
+                break;
+            case InputType.Drag:
+                Circle?.OnDrag(pointer);
+                break;
+            case InputType.PointerUp:
+                Circle?.OnPointerUp(pointer);
                 break;
             case InputType.BattleInSelectSkill:
-                // TODO: EntityHero: LearnSkill(command.mSkillID) on GameLogic.Self.
+                (GameLogic.Self as EntityHero)?.LearnSkill(command.mSkillID);
                 LocalSave.Instance.BattleIn_UpdateLearnSkill(command.mSkillID);
                 Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_CHOOSESKILL_SKILL_CHOOSE, command.mSkillID);
                 break;

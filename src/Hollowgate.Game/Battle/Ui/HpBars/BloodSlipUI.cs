@@ -19,6 +19,8 @@ public partial class BloodSlipUI : Component
     public Transform? LineParent;
     public float minReduceScale = 0.008f;
     public Color LineColor = new(1f, 1f, 1f, 0f);
+    public ShellGroove? mBulletSlots;
+    public PowerProgress_Panel? mEnergyBar;
 
     private readonly Queue<Image> mHPLineCacheList = [];
     private EntityBase? entity;
@@ -38,7 +40,12 @@ public partial class BloodSlipUI : Component
     public void Init(EntityBase owner)
     {
         entity = owner;
-        // TODO: EntityHero: ShellGroove.Init and PowerProgress_Panel.Init for the hero's bullet slots and energy bar.
+        // Only the hero's template shows the slots and the energy bar.
+        if (mBulletSlots is { SceneObject.ActiveSelf: true })
+        {
+            mBulletSlots.Init(owner);
+            mEnergyBar?.Init(owner);
+        }
         if (owner.IsSelf)
         {
             owner.OnMaxHpUpdate -= OnMaxHPUpdate;
@@ -50,6 +57,8 @@ public partial class BloodSlipUI : Component
 
     public void DeInit()
     {
+        mBulletSlots?.DeInit();
+        mEnergyBar?.DeInit();
         if (entity is not null)
             entity.OnMaxHpUpdate -= OnMaxHPUpdate;
         entity = null;

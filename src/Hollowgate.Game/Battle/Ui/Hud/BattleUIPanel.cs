@@ -110,7 +110,7 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
         GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
         GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
         GameLogic.Hold.Sound.OrNull()?.PlayBackgroundMusic(SoundManager.BackgroundMusicType.eBattle);
-        CameraManager.Instance?.PlayStartAnimate(null);
+        CameraManager.Instance.OrNull()?.PlayStartAnimate(null);
         mExpCtrl?.Init();
         mHPCtrl?.Init();
         mActionUpdateCtrl = new ActionUpdateCtrl();

@@ -163,7 +163,7 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        // TODO: FrameManager: CollectInput(0, pointer) for the input recorder, which records nothing.
+        FrameManager.Instance.CollectInput(InputType.PointerDown, pointer, 0);
         mTouchID = pointer.PointerId;
         OnPointerDown(GetPos(pointer.Position));
     }
@@ -202,7 +202,7 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
 
     public void OnDrag(PointerEvent pointer)
     {
-        // TODO: FrameManager: CollectInput(1, pointer) for the input recorder, which records nothing.
+        FrameManager.Instance.CollectInput(InputType.Drag, pointer, 0);
         if (disable || pointer.PointerId != mTouchID)
             return;
 
@@ -217,7 +217,7 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
 
     public void OnPointerUp(PointerEvent? pointer)
     {
-        // TODO: FrameManager: CollectInput(2, pointer) for the input recorder, which records nothing.
+        FrameManager.Instance.CollectInput(InputType.PointerUp, pointer, 0);
         if (pointer == null || disable || pointer.PointerId != mTouchID)
             return;
 

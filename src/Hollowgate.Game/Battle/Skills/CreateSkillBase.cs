@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+/// <summary>The base of the effect classes "CreateSkill_" + effect id; the plain one applies only the effect row.</summary>
+public class CreateSkillBase : AttributeCtrlBase
+{
+    private static readonly Dictionary<int, Type?> Classes = [];
+
+    /// <summary>The class "CreateSkill_" + id when the game has one, else the plain base.</summary>
+    public static CreateSkillBase Create(int effectId)
+    {
+        if (!Classes.TryGetValue(effectId, out var type))
+        {
+            type = typeof(CreateSkillBase).Assembly.GetType("Hollowgate.Game.CreateSkill_" + effectId.ToString(CultureInfo.InvariantCulture));
+            Classes[effectId] = type = type != null && type.IsSubclassOf(typeof(CreateSkillBase)) && !type.IsAbstract ? type : null;
+        }
+
+        return type == null ? new CreateSkillBase() : (CreateSkillBase)Activator.CreateInstance(type)!;
+    }
+
+    /// <summary>Argument attrIdx of the effect row now reads attrStr; only effects that configure a record react.</summary>
+    public void ModifyAttr(int attrIdx, string attrStr) => OnModifyAttr(attrIdx, attrStr);
+
+    protected virtual void OnModifyAttr(int attrIdx, string attrStr) { }
+
+    public static long GetAttack(EntityBase? entity, string att) => GetAttack(entity, Cfg_Goods_goods.GetGoodData(att));
+
+    /// <summary>"Attack" is a flat amount; "Attack%" a share of the entity's base attack.</summary>
+    public static long GetAttack(EntityBase? entity, Cfg_Goods_goods.GoodData data) => data.goodType switch
+    {
+        "Attack" => data.value,
+        "Attack%" when entity.Exists() && entity.m_EntityData != null =>
+            (long)((float)entity.m_EntityData.GetAttackBase() * data.value / 100f),
+        _ => 0,
+    };
+
+    /// <summary>A pet's object near the owner; the caller sets it up.</summary>
+    public EntityPetBase? CreateBaby(int babyID)
+    {
+        if (!m_Entity.Exists())
+            return null;
+
+        var template = ResourceManager.Load<SceneObject>("Resource/CreatePet/CreatePet_" + babyID.ToString(CultureInfo.InvariantCulture));
+        if (template == null)
+            return null;
+
+        var o = Scene.Instantiate(template);
+        o.Transform.SetParent(CommonGameObj.m_Battle.Transform, keepWorld: false);
+        var x = m_Entity.position.X + GameLogic.Random(-2f, 2f);
+        var z = m_Entity.position.Z + GameLogic.Random(-2f, 2f);
+        o.Transform.LocalPosition = new Vector3(x, 0f, z);
+        o.Transform.LocalScale = Vector3.One;
+        o.Transform.LocalRotation = Quaternion.Identity;
+        return o.GetComponent<EntityPetBase>();
+    }
+}

@@ -1,0 +1,123 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class BuffTests : SkillTest
+{
+    private const int Burn = 2001;
+    private const int Rage = 2002;
+    private const int Poison = 2003;
+    private const int Blessing = 2004;
+    private const int Ward = 2005;
+    private const int Stun = 2006;
+    private const int Scripted = 2007;
+
+    public BuffTests() => UseRows(
+    [
+        // Burns 10 a second for 3 s and lowers attack by 5 while it lasts.
+        new() { iBuffID = Burn, iOverType = 0, iBuffNewType = 2, sAttribute = "Att_Fire", sEffects = "FixedDamage - 1000/10",
+            sAttributes = "Attack - 5", iTime = 3000 },
+        // Stacks to three levels, each adding 4 attack.
+        new() { iBuffID = Rage, iOverType = 2, iBuffNewType = 1, sAttributes = "(Attack + 4):*:BuffLv", iTime = 5000,
+            sMaxLev = "ReliqueLv|9" },
+        // Each hit of a stacking poison costs it a level.
+        new() { iBuffID = Poison, iOverType = 2, iBuffNewType = 2, sAttribute = "Att_Poison", sEffects = "FixedDamage - 1000/10",
+            iTime = 10000 },
+        new() { iBuffID = Blessing, iOverType = 0, iBuffNewType = 1, sAttributes = "Attack + 3" },
+        new() { iBuffID = Ward, iOverType = 0, iBuffNewType = 3, sAttributes = "Attack + 7" },
+        new() { iBuffID = Stun, iOverType = 0, iBuffType = 1, iDizzyChance = 100, iBuffNewType = 2, iTime = 2000 },
+        new() { iBuffID = Scripted, sScriptID = "9999" },
+    ]);
+
+    [Fact]
+    public void A_buff_ticks_on_the_game_clock_renews_when_sent_again_and_undoes_its_attributes_when_it_ends()
+    {
+        var e = Spawn();
+        var attack = e.m_EntityData.attribute.AttackValue.ValueCount;
+        var (added, removed) = (0, new List<int>());
+        Buffs(e).OnBuffAdd += _ => added++;
+        Buffs(e).OnBuffRemove += b => removed.Add(b.BuffID);
+
+        Buff(e, Burn);
+        Assert.Equal(attack - 5, e.m_EntityData.attribute.AttackValue.ValueCount);
+        Host.Run(2.05f);
+        Assert.Equal(980L, Hp(e));
+
+        Buff(e, Burn); // Renewed: another 3 s from now, one object, no second add.
+        Host.Run(2.5f);
+        Assert.Equal((960L, 1, 0), (Hp(e), added, removed.Count));
+
+        GameLogic.SetPause(true);
+        Host.Run(5f);
+        Assert.NotNull(e.GetBuffByID(Burn));
+        GameLogic.SetPause(false);
+
+        Host.Run(1f);
+        Assert.Null(e.GetBuffByID(Burn));
+        Assert.Equal([Burn], removed);
+        Assert.Equal(950L, Hp(e));
+        Assert.Equal(attack, e.m_EntityData.attribute.AttackValue.ValueCount);
+    }
+
+    [Fact]
+    public void A_stacking_buff_climbs_to_its_cap_carries_the_attribute_of_its_level_and_each_of_its_hits_costs_a_level()
+    {
+        var e = Spawn();
+        var attack = e.m_EntityData.attribute.AttackValue.ValueCount;
+        Facade.Instance.RegisterProxy(new ReliqueModuleProxy(new() { Reliques = { [9] = new() { reliqueLevel = 3 } } }));
+
+        for (var i = 0; i < 5; i++)
+            Buff(e, Rage); // No source: the neutral level data climb one level at a time.
+
+        Assert.Equal((3, 3), (e.GetBuffByID(Rage)!.Level, e.GetBuffByID(Rage)!.MaxLev));
+        Assert.Equal(attack + 12, e.m_EntityData.attribute.AttackValue.ValueCount);
+
+        Buff(e, Poison, source: Spawn());
+        Buff(e, Poison);
+        Assert.Equal(1, e.GetBuffByID(Poison)!.Level); // The source's level data cap it at 1.
+        Host.Run(1.05f);
+        Assert.Null(e.GetBuffByID(Poison)); // Its single level went with its first hit.
+        Assert.Equal(990L, Hp(e));
+
+        Buffs(e).OnRemove();
+        Assert.Equal(attack, e.m_EntityData.attribute.AttackValue.ValueCount);
+    }
+
+    [Fact]
+    public void A_cleanse_takes_only_buffs_of_its_kind_and_tells_the_buff_bar()
+    {
+        var e = Spawn();
+        var removed = new List<int>();
+        Buffs(e).OnBuffRemove += b => removed.Add(b.BuffID);
+        Buff(e, Burn);
+        Buff(e, Blessing);
+        Buff(e, Ward);
+
+        e.ExcuteCommend(GameBattleActType.EBattle_Action_Remove_Buffs_NewType, BuffNewType.Negative);
+        Assert.Equal([Burn], removed);
+        Assert.Equal([Blessing, Ward], Buffs(e).GetBuffDic().Keys.Order());
+
+        e.ExcuteCommend(GameBattleActType.EBattle_Action_Remove_Buff, new GameBattleTransle.BuffStruct { buffId = Ward, args = [] });
+        Assert.NotNull(e.GetBuffByID(Ward)); // It cannot be removed by command.
+    }
+
+    [Fact]
+    public void A_stun_holds_its_owner_until_it_is_removed()
+    {
+        var e = Spawn();
+        Host.Run(e.m_EntityData.attribute.Monster_DizzyDelay.Value + 0.1f); // Its stun cooldown, counted from a game time of 0.
+        Buff(e, Stun);
+        Assert.True(e.m_EntityData.IsDizzy());
+        Host.Run(2.1f);
+        Assert.False(e.m_EntityData.IsDizzy());
+    }
+
+    [Fact]
+    public void A_buff_whose_behaviour_class_is_missing_is_reported_and_not_kept()
+    {
+        var e = Spawn();
+        var added = 0;
+        Buffs(e).OnBuffAdd += _ => added++;
+        Buff(e, Scripted);
+        ExpectError("[BuffCtrl] Buff id " + Scripted + " is null ");
+        Assert.Equal((0, 0), (added, Buffs(e).GetBuffDic().Count));
+    }
+}
