@@ -15,6 +15,7 @@ public sealed partial class PlayFallDownCtrl
     private const int FallSound = 3100032;
     private const int LandSound = 5000005;
     private const float LandedWait = 0.6f;
+    private static readonly string[] SmokeNames = ["EffHeroDropDown", "VibrationScreen"];
 
     private readonly SequencePool sequences = new();
     private bool bDropStart;
@@ -59,7 +60,7 @@ public sealed partial class PlayFallDownCtrl
 
     public void StartDrop()
     {
-        // TODO: AnimatorBase: the hero body's clip player plays "HeroDrop".
+        PlayDropClip();
         sequences.Get().AppendInterval(2f).AppendCallback(() =>
             GameLogic.Hold.Sound.PlayBattleSpecial(PlaneSound, obj_plane.OrNull()?.Transform.Position ?? Vector3.Zero));
     }
@@ -84,8 +85,8 @@ public sealed partial class PlayFallDownCtrl
 
         GameLogic.Self.OrNull()?.SceneObject.SetActive(true);
         bDropStart = bDropStart0 = true;
-        // TODO: AnimatorBase: "HeroDrop" again; EntityBase: PlaySound(FallSound).
-        _ = FallSound;
+        PlayDropClip();
+        GameLogic.Self.OrNull()?.PlaySound(FallSound);
     }
 
     // The fall lands at its end whatever the curve's last value, so a curve that ends above the floor still lands.
@@ -118,8 +119,19 @@ public sealed partial class PlayFallDownCtrl
         var hero = GameLogic.Self;
         if (hero.Exists())
             hero.Transform.Position = hero.Transform.Position with { Y = 0f };
-        // TODO: AnimatorBase: SendEvent("Idle"); EntityHero: the smoke EffHeroDropDown and VibrationScreen from
-        // GetHeroEffectPath().
+        hero.OrNull()?.m_AniCtrl?.SendEvent("Idle");
+        if (hero is EntityHero landed)
+        {
+            foreach (var name in SmokeNames)
+            {
+                var path = landed.GetHeroEffectPath() + name;
+                if (GameLogic.EffectGet(path) is { } smoke)
+                    smoke.Transform.Position = landed.position;
+                else
+                    Diagnostic.Error("EntityHero CreateSmoke error: " + path);
+            }
+        }
+
         bDropStart = false;
         Landed = true;
         GameLogic.Hold.Sound.PlayBattleSpecial(LandSound, Vector3.Zero);
@@ -134,9 +146,23 @@ public sealed partial class PlayFallDownCtrl
         game.SetRunning();
         DeInit();
         Completed = true;
-        // TODO: SkillSelect_Module: in eLevel, the start's skill choice (window 11) when ExtraSkill is above 0, or the saved
-        // level-up choice of a battle taken up.
+        if (GameLogic.Hold.BattleData.GetMode() == GameModeType.eLevel)
+            OfferStartSkills();
         GameLogic.Hold.BattleData.RegainBattle = false;
+    }
+
+    // A fresh battle offers the hero's extra start skills; one taken up offers the level-up choice that was left open.
+    private static void OfferStartSkills()
+    {
+        var save = LocalSave.Instance;
+        int? type = save.BattleIn_GetIn()
+            ? save.BattleIn_GetLevelUpSkills() != null ? save.BattleIn_GetLevelUpType() : null
+            : GameLogic.Self?.m_EntityData?.attribute.ExtraSkill.Value > 0 ? 1 : null;
+        if (type is not { } chosen)
+            return;
+
+        Facade.Instance.RegisterProxy(new SkillSelect_Module(new SkillSelect_Module.Transfer { type = chosen }));
+        App_Panel.ShowWindow(PanelType.WindowID_ChooseSkill);
     }
 
     public void DeInit()
@@ -155,6 +181,8 @@ public sealed partial class PlayFallDownCtrl
             Scene.Destroy(obj_Parachute);
         }
     }
+
+    private static void PlayDropClip() => GameLogic.Self.OrNull()?.m_AniCtrl?.m_AnimationBase?.Play("HeroDrop");
 
     private void SetParachuteAlpha(float alpha)
     {

@@ -10,19 +10,23 @@ public sealed partial class CreateRoomLevel : CreateRoomBase
 
     private static int Stage => GameLogic.Hold.BattleData.Level_CurrentStage;
 
+    private static MapCreator Map => GameLogic.Release.MapCreatorCtrl;
+
     private static bool IsWave => Chapters.is_wave_room(Stage);
 
     protected override void OnStartGame()
     {
         maxRoomID = Chapters.GetStageMaxLevel(Stage);
-        // TODO: MapCreator wave rooms: waveroom_battlecache_init when IsWave.
+        if (IsWave)
+            Map.waveroom_battlecache_init();
     }
 
     protected override void OnStartGameEnd() => room_update();
 
     protected override void OnEnterDoorBefore()
     {
-        // TODO: MapCreator wave rooms: waveroom_killseq when IsWave.
+        if (IsWave)
+            Map.waveroom_killseq();
     }
 
     protected override void OnEnterDoorAfter()
@@ -34,11 +38,19 @@ public sealed partial class CreateRoomLevel : CreateRoomBase
     protected override string OnGetTmxID(int roomid) => RandomTmx(GameLogic.Hold.BattleData.mModeData.GetTmxIds(roomid,
         LocalSave.Instance.SaveExtra.GetLayerCount(Stage, roomid)));
 
-    // TODO: MapCreator wave rooms: in a wave chapter room 0 opens at once and later rooms once waveroom_is_clear.
-    protected override bool gotonextdoor_canopen() => IsWave ? currentRoomID == 0 || base.gotonextdoor_canopen() : base.gotonextdoor_canopen();
+    // In a wave chapter the start room opens at once and any other only once all its waves came and were cleared.
+    protected override bool gotonextdoor_canopen() =>
+        IsWave ? currentRoomID == 0 || Map.waveroom_is_clear() : base.gotonextdoor_canopen();
 
-    // TODO: MapCreator wave rooms: in a wave chapter waveroom_currentwave_clear, and shut while !waveroom_is_clear.
-    protected override bool CanOpenDoor() => base.CanOpenDoor();
+    protected override bool CanOpenDoor()
+    {
+        if (!IsWave)
+            return base.CanOpenDoor();
+
+        if (NoActiveEntity())
+            Map.waveroom_currentwave_clear();
+        return Map.waveroom_is_clear() && base.CanOpenDoor();
+    }
 
     protected override bool IsLastRoom() => Chapters.IsMaxLevel(Stage, currentRoomID);
 
