@@ -80,8 +80,9 @@ public partial class ModelMask : Component
     public void SetEntity(EntityBase entity)
     {
         m_Entity = entity;
-        // TODO: GameBattleData: the gold mode (1010) gives monsters the special material.
-        mShaderBase = new ModelMaterialNormal();
+        mShaderBase = !entity.IsSelf && GameLogic.Hold.BattleData.GetMode() == GameModeType.eGold1
+            ? new ModelMaterialSpecial()
+            : new ModelMaterialNormal();
         mShaderBase.Init(entity, this);
         mCamera = new ModelMask_Camera(entity);
         mHeroMaskCtrl = new MudelMaskHeroControl();
