@@ -64,7 +64,11 @@ public partial class EntityBase
 
     public List<int> GetDebuffList() => DebuffList;
 
-    // TODO: Cfg_Goods_food: GetGoods(goodid) and BattleInGetGoods(goodid) apply the row's GetGoods(this).
+    /// <summary>Applies the pickup row's attributes to the actor; nothing without a row.</summary>
+    public void GetGoods(int goodid) => Cfg_Local_MgrManager.Instance.Goods_food.GetBeanById(goodid)?.GetGoods(this);
+
+    /// <summary>The same, for a pickup taken before the battle was resumed.</summary>
+    public void BattleInGetGoods(int goodid) => GetGoods(goodid);
 
     public SceneObject? PlayEffect(int fxId) => PlayEffect(fxId, Vector3.Zero, Quaternion.Identity, false);
 
