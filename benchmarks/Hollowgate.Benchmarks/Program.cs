@@ -12,6 +12,11 @@ if (args is ["tables"])
     return Hollowgate.Benchmarks.TableStartup.Measure() ? 0 : 1;
 }
 
+if (args is ["battle"])
+{
+    return Hollowgate.Benchmarks.BattleLoad.Measure() ? 0 : 1;
+}
+
 if (args is ["server"])
 {
     return Hollowgate.Benchmarks.ServerLoad.Measure() ? 0 : 1;

@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using Hollowgate.Engine;
+using Hollowgate.Engine.Audio;
+using Hollowgate.Engine.Content;
+using Hollowgate.Engine.Device;
+using Hollowgate.Engine.Rendering;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game;
+
+namespace Hollowgate.Benchmarks;
+
+/// <summary>
+/// The real battle on the headless host: the door from the start room into the first courtyard room, timed from the touch
+/// until the new room has run its first frame; then steps of that room with 40 monsters and so many shots of their own
+/// weapons in flight, mean and p99 per step. Shots that land or fly out, and monsters that fall, are replaced between steps, untimed.
+/// </summary>
+internal static class BattleLoad
+{
+    private const int Monsters = 40;
+    private const int Frames = 600;
+    private const double DoorBudget = 100;
+    private const double MeanBudget = 3;
+    private const double P99Budget = 6;
+    private const double GrowthBudget = 5;
+
+    /// <returns>Whether every figure was within its budget.</returns>
+    public static bool Measure()
+    {
+        var door = Door();
+        var (mean0, p990) = Steps(0);
+        var (mean600, p99600) = Steps(600);
+        var (mean2400, p992400) = Steps(2400);
+
+        Console.WriteLine($"Door passage, warm: {door:F1} ms (budget {DoorBudget} ms)");
+        Console.WriteLine($"{Monsters} monsters, {Frames} steps each");
+        Console.WriteLine("| shots | mean ms | p99 ms |");
+        Console.WriteLine("|---|---|---|");
+        Console.WriteLine($"| 0 | {mean0:F2} | {p990:F2} |");
+        Console.WriteLine($"| 600 | {mean600:F2} | {p99600:F2} |");
+        Console.WriteLine($"| 2400 | {mean2400:F2} | {p992400:F2} |");
+        Console.WriteLine($"budget: {MeanBudget} ms mean and {P99Budget} ms p99 for 600; 2400 at most {GrowthBudget} times 600 " +
+            $"(is {mean2400 / mean600:F1} times)");
+        return door <= DoorBudget && mean600 <= MeanBudget && p99600 <= P99Budget && mean2400 <= GrowthBudget * mean600;
+    }
+
+    /// <summary>The median of five passages, each in a fresh battle; one before them, untimed, pays for compiling the code.</summary>
+    private static double Door()
+    {
+        var times = new List<double>();
+        for (var round = 0; round < 6; round++)
+        {
+            using var battle = new Battle();
+            var start = Stopwatch.GetTimestamp();
+            battle.Driver.EnterDoor(false);
+            MainLoop.Step();
+            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (battle.Driver.GetCurrentRoomID() != 1)
+                throw new InvalidOperationException("the door did not lead into the next room");
+            if (round > 0)
+                times.Add(milliseconds);
+        }
+
+        times.Sort();
+        return times[times.Count / 2];
+    }
+
+    private static (double Mean, double P99) Steps(int shots)
+    {
+        using var battle = new Battle();
+        battle.Driver.EnterDoor(false);
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var placed = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Select(m => m.ClassID).Distinct().ToList();
+        if (placed.Count == 0)
+            throw new InvalidOperationException("the courtyard room placed no monsters");
+        var random = new Random(1);
+        var live = new List<BulletBase>();
+        var times = new double[Frames];
+        for (var frame = -120; frame < Frames; frame++)
+        {
+            // The hero's bow fells monsters: their places are filled again, as they are for shots.
+            battle.Refill();
+            var monsters = Battle.LiveMonsters();
+            for (var i = monsters.Count; i < Monsters; i++)
+            {
+                var at = map.RandomPosition();
+                if (map.CreateEntityCall(placed[i % placed.Count], at.X, at.Z) is { } monster)
+                    monsters.Add(monster);
+            }
+
+            live.RemoveAll(bullet => !bullet.bInit || !bullet.SceneObject.ActiveSelf);
+            for (var i = live.Count; i < shots && monsters.Count > 0; i++)
+            {
+                var from = monsters[i % monsters.Count];
+                if (GameLogic.Release.Bullet.CreateBullet(from, from.m_Data.WeaponID, from.position + Vector3.UnitY,
+                    random.NextSingle() * 360f) is { } bullet)
+                    live.Add(bullet);
+            }
+
+            var start = Stopwatch.GetTimestamp();
+            MainLoop.Step();
+            if (frame >= 0)
+                times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Console.WriteLine($"room {battle.Driver.RoomGenerate!.GetCurrentRoomTmxId()}: {Battle.LiveMonsters().Count} monsters and " +
+            $"{live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf)} shots in flight after the last step");
+        Array.Sort(times);
+        return (times.Average(), times[(int)(times.Length * 0.99)]);
+    }
+
+    /// <summary>A main-chapter battle of chapter 1 in its start room, without windows, and with requests dropped.</summary>
+    private sealed class Battle : IDisposable
+    {
+        private readonly HeadlessHost host = new();
+
+        public Battle()
+        {
+            MainLoop.Reset();
+            RunState.Reset();
+            DataTableMgr.Reset();
+            new SceneObject("HoldManager").AddComponent<HoldManager>();
+            Scene.Instantiate(ContentLibrary.Load<SceneObject>("Settings/Physics")!);
+            new SceneObject("EventSystem").AddComponent<EventSystem>();
+            var root = new SceneObject("UIRoot");
+            root.AddComponent<Canvas>();
+            var inGame = new SceneObject("InGame", root.Transform);
+            foreach (var name in new[] { "GameUI", "GameUI2", "HPParent", "Joy", "Tips" })
+                new SceneObject(name, inGame.Transform).AddComponent<UiRect>().SizeDelta = new Vector2(100, 100);
+            foreach (var name in new[] { "PanelTop", "PanelTips" })
+                new SceneObject(name, root.Transform).AddComponent<UiRect>().SizeDelta = new Vector2(100, 100);
+            var rig = new SceneObject("CameraManager").Transform;
+            new SceneObject("Camera", new SceneObject("Child", rig).Transform).AddComponent<Camera>();
+            new SceneObject("backgroundmusic", rig).AddComponent<SoundSource>();
+            new SceneObject("light");
+            var sound = new SceneObject("Sound");
+            sound.AddComponent<SoundSource>();
+            sound.AddComponent<SoundManager>();
+            new SceneObject("ReleaseManager").AddComponent<ReleaseManager>();
+            Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.Init();
+            Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.Init();
+            _ = Facade.Instance;
+            ProtoController.sendProxy = static (_, _) => { };
+            GameLogic.Hold.BattleData.SetMode(GameModeType.eLevel, GameBattleType.eWorld);
+            Driver.Init();
+            MainLoop.Step();
+        }
+
+        public ReleaseModeManager Driver => GameLogic.Release.Mode;
+
+        public static List<EntityBase> LiveMonsters() =>
+            [.. GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists() && !e.GetIsDead())];
+
+        /// <summary>Keeps the hero standing through the crossfire.</summary>
+        public void Refill()
+        {
+            if (GameLogic.Release.Entity.Self is { } hero && hero.Exists())
+                hero.m_EntityData.CurrentHP = hero.m_EntityData.MaxHP;
+        }
+
+        public void Dispose()
+        {
+            MainLoop.Quit();
+            Facade.RemoveCore(Facade.DEFAULT_KEY);
+            MainLoop.Reset();
+            RunState.Reset();
+            DataTableMgr.Reset();
+            host.Dispose();
+        }
+    }
+}
