@@ -21,9 +21,9 @@ public sealed class AppFacade(string key) : Facade(key)
         RegisterProxy(new ShoppingProxy(new ShoppingProxy.Transfer()));
         RegisterProxy(new PopPanelOne_Module(new PopPanelOne_Module.Transfer()));
         RegisterProxy(new GameBattle_Module(new GameBattle_Module.Transfer()));
-        // TODO: BossDialog_Module
+        RegisterProxy(new BossDialog_Module(new BossDialog_Module.Transfer()));
         RegisterProxy(new BuyVit_Module(new BuyVit_Module.Transfer()));
-        // TODO: ItemTips_Module
+        RegisterProxy(new ItemTips_Module(new ItemTips_Module.Transfer()));
         RegisterProxy(new MainUIAdTurnTableProxy(new MainUIAdTurnTableProxy.Transfer()));
         RegisterProxy(new RedPoint_Module());
     }

@@ -24,10 +24,12 @@ public sealed class CourtyardRoomTests : HeroTest
         var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
         var start = monsters.Select(m => Vector3.Distance(m.position, hero.position)).ToList();
 
-        Host.Run(6f);
-
+        // The hero's bow fells creatures within seconds, and a dead one drops its AI: look at them while they all live.
+        Host.Run(0.5f);
         Assert.NotEmpty(monsters);
         Assert.All(monsters.Where(m => m is not EntityBossBase), m => Assert.Equal($"AI{m.ClassID}", m.GetAI()?.GetType().Name));
+        Host.Run(5.5f);
+
         Assert.Contains(monsters, m => !m.Exists() || Vector3.Distance(m.position, hero.position) < start[monsters.IndexOf(m)] - 1f);
     }
 

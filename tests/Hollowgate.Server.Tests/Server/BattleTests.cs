@@ -284,8 +284,8 @@ public sealed class BattleTests
                 (layer.sOutPut, layer.iDropCount) = ("100;9001", 2);
             (tables.reptDrop_Drop ??= []).Add(new TDrop_Drop { iDropID = 9001, iDropType = 2, sFixed = $"2;{Key};1|3;{Piece};1" });
             (tables.reptEquip ??= []).Add(new TEquip { iID = Piece });
-            (tables.reptEvent_Custom_Angel ??= []).Add(new TEvent_Custom_Angel { iEventID = 501, iPoolID = 1, iRate = 1, sOp1Effect = "2|1|50", sOp2Effect = "12|HPMax% + 10" });
-            (tables.reptEvent_Custom_Turn ??= []).Add(new TEvent_Custom_Turn
+            (tables.reptEvent_Custom_Angel = []).Add(new TEvent_Custom_Angel { iEventID = 501, iPoolID = 1, iRate = 1, sOp1Effect = "2|1|50", sOp2Effect = "12|HPMax% + 10" });
+            (tables.reptEvent_Custom_Turn = []).Add(new TEvent_Custom_Turn
             {
                 iEventID = 601,
                 iPoolID = 1,
@@ -293,7 +293,7 @@ public sealed class BattleTests
                 sAwards = string.Join(';', Enumerable.Repeat("2|1|30", 8)),
                 sRates = "0|0|0|5|0|0|0|0",
             });
-            (tables.reptEvent_Custom_Demon ??= []).Add(new TEvent_Custom_Demon { iEventID = 701, iPoolID = 1, iRate = 1, sOpEffects1 = $"12|Attack% + 10;2|{Key}|2" });
+            (tables.reptEvent_Custom_Demon = []).Add(new TEvent_Custom_Demon { iEventID = 701, iPoolID = 1, iRate = 1, sOpEffects1 = $"12|Attack% + 10;2|{Key}|2" });
             var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"hollowgate-battle-tables-{Guid.NewGuid():N}.pb");
             File.WriteAllBytes(path, TableCodec.Encode(tables));
             return (path, tables);

@@ -196,8 +196,7 @@ public partial class BulletBase
             return null;
         }
 
-        // TODO: MapEffectManager: take the effect from Release.MapEffect, the pool of map effects.
-        if (GameLogic.EffectGet(fx.Path) is not { } effect)
+        if (GameLogic.MapEffectGet(fx.Path) is not { } effect)
             return null;
 
         effect.Transform.SetParent(CommonGameObj.m_PoolParent);

@@ -109,10 +109,14 @@ public static partial class GameLogic
     /// <summary>The floating number of a hit over <paramref name="to"/>; a crit by the hero's shot or body shakes the camera.</summary>
     public static void CreateHPChanger(EntityBase? from, EntityBase? to, HitData hs)
     {
-        if (EffectGet("Resource/OperationUI/hp_alter_panel") is { } panel)
+        // A scene without the battle's interface, as a tool's or a test's, shows no numbers.
+        if (CommonGameObj.HasWindowLayers && EffectGet("Resource/OperationUI/hp_alter_panel") is { } panel)
         {
             panel.Transform.SetParentNormal(CommonGameObj.m_HP);
-            // TODO: ChangeHp_Panel: panel.GetComponent<ChangeHp_Panel>()?.Init(to, hs) shows the number and gives the panel back.
+            if (to.Exists() && panel.GetComponent<ChangeHp_Panel>() is { } changer)
+                changer.Init(to, hs);
+            else
+                EffectCache(panel);
         }
 
         if (from.Exists() && from.IsSelf && hs.type == HitType.Crit

@@ -28,7 +28,7 @@ public sealed partial class ReleaseManager : Component
         Bullet.Release();
         PlayerBullet.Release();
         Effect.Release();
-        // TODO: GameFormManager: Form.Release().
+        form?.Release();
         GoodsCreate.Release();
         path?.DeInit();
         Game.Release();

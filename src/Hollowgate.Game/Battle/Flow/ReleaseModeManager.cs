@@ -9,7 +9,6 @@ public sealed partial class ReleaseModeManager
     public const string PlayerPath = "Resource/Player/PlayerNode";
     public const string JoyPath = "Resource/OperationUI/role_move_koy";
     private const int DefaultHero = 1001;
-    private const int DropSound = 5000009;
 
     // One for the whole run: each door's confirmation enters the next room.
     private static Action<TBattleOverRsp>? battleOverCallback;

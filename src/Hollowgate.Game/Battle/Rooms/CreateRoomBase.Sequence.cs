@@ -327,6 +327,7 @@ public partial class CreateRoomBase
         if (RunningGame.NeedsGuide || !roomList.ContainsKey(currentRoomID))
             return;
 
-        // TODO: BossDialog_Module: CheckShowBossDialog(timeEvent), unless the GM tool's mDiasbleDialog is on.
+        if (GMToolProxy.GetProxy()?.GetTransfer()?.mDiasbleDialog != true)
+            BossDialog_Module.CheckShowBossDialog(timeEvent);
     }
 }

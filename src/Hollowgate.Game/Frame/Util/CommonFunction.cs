@@ -46,7 +46,6 @@ public static partial class CommonFunction
     public static int GetPassBuffID() => GameDataCfg.GetValue<int>(PassBuffConfigId);
 
     // TODO: GameLogic.Self: GetCurHeroID().
-    // TODO: ItemTips_Module, App_Panel: ShowSkillTip, ShowItemTip, ShowEquipTip and ShowItemTipInternal.
     public static int GetCurRoomID() => GetCurRoomID(RunningGame.Chapter, RunningGame.Room ?? 0);
 
     public static int GetCurRoomID(int stage, int level) => 100000 + stage * 1000 + level;

@@ -19,7 +19,7 @@ public class AnimationCtrlHero : AnimationCtrlBase
         if (PrevState?.name is AttackEnd or AttackPrev)
         {
             mAttackInterrupt = true;
-            // TODO: WpObj_Base: the weapon's attack-interrupt hook.
+            Weapon?.OnAttackInterruptAction?.Invoke();
             ClearActions(AttackPrev);
             ClearActions(AttackEnd);
             AttackInterrupt();
@@ -47,13 +47,13 @@ public class AnimationCtrlHero : AnimationCtrlBase
 
     protected override void Event_AttackPrevI(AniClass state)
     {
-        // TODO: WpObj_Base: the weapon's attack-start hook.
+        Weapon?.OnAttackStartStartAction?.Invoke();
         ClearActions(AttackPrev);
         PlayFromStart(state);
         Wait(state, () =>
         {
             m_Entity?.PlayAttack();
-            // TODO: WpObj_Base: the weapon's attack-start-end hook.
+            Weapon?.OnAttackStartEndAction?.Invoke();
             m_Entity?.Event_OnAttack?.Invoke();
         });
     }
@@ -61,7 +61,7 @@ public class AnimationCtrlHero : AnimationCtrlBase
     protected override void Event_AttackEndI(AniClass state)
     {
         PlayFromStart(state);
-        // TODO: WpObj_Base: the weapon's attack-end-start hook.
+        Weapon?.OnAttackEndStartAction?.Invoke();
         Wait(state, () =>
         {
             OnAttackEnd();
@@ -120,10 +120,9 @@ public class AnimationCtrlHero : AnimationCtrlBase
 
     protected override void AttackInterrupt() => OnAttackEnd();
 
-    private void OnAttackEnd()
-    {
-        // TODO: WpObj_Base: the weapon's attack-end-end hook (OnAttackEnd), when the actor has a weapon.
-    }
+    private void OnAttackEnd() => Weapon?.OnAttackEndEndAction?.Invoke();
+
+    private WpObj_Base? Weapon => m_Entity?.m_Weapon;
 
     private void PlayFromStart(AniClass state)
     {

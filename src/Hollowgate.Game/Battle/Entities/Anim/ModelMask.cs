@@ -80,8 +80,9 @@ public partial class ModelMask : Component
     public void SetEntity(EntityBase entity)
     {
         m_Entity = entity;
-        // TODO: GameBattleData: the gold mode (1010) gives monsters the special material.
-        mShaderBase = new ModelMaterialNormal();
+        mShaderBase = !entity.IsSelf && GameLogic.Hold.BattleData.GetMode() == GameModeType.eGold1
+            ? new ModelMaterialSpecial()
+            : new ModelMaterialNormal();
         mShaderBase.Init(entity, this);
         mCamera = new ModelMask_Camera(entity);
         mHeroMaskCtrl = new MudelMaskHeroControl();
@@ -246,7 +247,7 @@ public partial class ModelMask : Component
     {
         var order = bFlyStone ? 999 : (int)(-Transform.Position.Z - 1.666f);
         mShaderBase?.SetOrder(order);
-        // TODO: WpObj_Base: m_Entity.m_Weapon?.SetOrder(order).
+        m_Entity?.m_Weapon?.SetOrder(order);
     }
 
     public void SetFlyStone(bool fly) => bFlyStone = fly;

@@ -30,13 +30,10 @@ public partial class EntityBase
 
     protected virtual void InitCharacter() => m_EntityData.Init(this, ClassID);
 
-    // TODO: WpObj_Base: virtual InitWeapon(WeaponID) makes "WpObj_" + id (a plain WpObj_Base when there is no such weapon
-    // class) and Init(this, id)s it; ChangeWeapon(id) uninstalls the weapon first.
-
     public virtual void PlayAttack()
     {
         m_AniCtrl?.SendEvent("AttackEnd");
-        // TODO: WpObj_Base: m_Weapon?.Attack().
+        m_Weapon?.Attack([]);
     }
 
     public virtual void UpdateProcess(float delta)
@@ -47,7 +44,10 @@ public partial class EntityBase
         if (!m_EntityData.IsDizzy() && !GameLogic.Paused)
             AliveTime += Updater.delta;
 
-        // TODO: GameBattleData: the challenge modes' monster-hide rule (Challenge_MonsterHide, Challenge_MonsterHideRange).
+        var battle = GameLogic.Hold.BattleData;
+        if (!IsSelf && GameLogic.Self.Exists() && battle.Challenge_MonsterHide())
+            ShowChallengeEntity(Vector3.Distance(position, GameLogic.Self.position) <= battle.Challenge_MonsterHideRange());
+
         UpdateDead();
     }
 

@@ -26,7 +26,9 @@ public partial class EntityBase
         HP = ApplyGmSwitches(HP);
         OnBeforeChangeHP(this, m_EntityData?.GetHPPercent() ?? 1f);
         var applied = m_EntityData?.ChangeHP(entity, HP) ?? 0;
-        // TODO: GameBattleData: BossChangeHP(applied) for a Boss.
+        if (m_Type == EntityType.Boss)
+            GameLogic.Hold.BattleData.BossChangeHP(applied);
+
         var dead = GetIsDead();
         if (dead)
             DeadCallBack();
@@ -59,7 +61,7 @@ public partial class EntityBase
     /// <summary>The death of an actor that keeps the base sequence: its logic goes at once, its model after the clip.</summary>
     protected virtual void DeadCallBack()
     {
-        // TODO: BloodSlipUI: m_HPSlider?.DeInit().
+        m_HPSlider?.DeInit();
         m_MoveCtrl?.ResetRigidBody();
         m_AniCtrl?.SendEvent("Dead");
         if (GameLogic.Release.HasMode)

@@ -73,7 +73,7 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
         m_MoveCtrl?.Start();
         m_AttackCtrl?.Start();
         m_HitEdit?.Init(this);
-        // TODO: BloodSlipUI: m_HPSlider?.Init(this).
+        m_HPSlider?.Init(this);
         Array.ForEach(m_Data.Skills, id => AddSkillAuto(id));
 
         AliveTime = 0f;
@@ -137,8 +137,11 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
             return;
 
         var hp = GetBossHP();
-        // TODO: GameBattleData: SetBossHpPer(the soldier row's HpDropPer) for an EntityBossBase, then AddBossMaxHP(hp).
-        _ = hp;
+        var battle = GameLogic.Hold.BattleData;
+        if (this is EntityBossBase { m_SoldierData.HpDropPer: > 0 and var per })
+            battle.SetBossHpPer(per);
+
+        battle.AddBossMaxHP(hp);
     }
 
     /// <summary>A boss shows its HP on the HUD's boss bar, not over its head, unless it splits.</summary>

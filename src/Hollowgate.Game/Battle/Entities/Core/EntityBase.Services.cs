@@ -64,7 +64,11 @@ public partial class EntityBase
 
     public List<int> GetDebuffList() => DebuffList;
 
-    // TODO: Cfg_Goods_food: GetGoods(goodid) and BattleInGetGoods(goodid) apply the row's GetGoods(this).
+    /// <summary>Applies the pickup row's attributes to the actor; nothing without a row.</summary>
+    public void GetGoods(int goodid) => Cfg_Local_MgrManager.Instance.Goods_food.GetBeanById(goodid)?.GetGoods(this);
+
+    /// <summary>The same, for a pickup taken before the battle was resumed.</summary>
+    public void BattleInGetGoods(int goodid) => GetGoods(goodid);
 
     public SceneObject? PlayEffect(int fxId) => PlayEffect(fxId, Vector3.Zero, Quaternion.Identity, false);
 
@@ -85,8 +89,7 @@ public partial class EntityBase
             return null;
         }
 
-        // TODO: MapEffectManager: take it from the map-effect pool once there is one.
-        if (GameLogic.EffectGet(row.Path) is not { } effect)
+        if (GameLogic.MapEffectGet(row.Path) is not { } effect)
             return null;
 
         if (GetKetNode(row.Node) is { } node)
@@ -139,9 +142,6 @@ public partial class EntityBase
     }
 
     public void PlayHittedSound() => PlaySound(m_Data.HittedEffectID);
-
-    // TODO: WpObj_Base: WeaponHandUpdate() shows "Resource/PreWeaponNode/PreWeaponNode_" + the weapon row's id at the node
-    // that the weapon picks (GetWeaponNode), on the Player layer.
 
     // TODO: LightningLine_Panel: AddThunder2Round(target, debuffid, [range 6,] ratio) sends the debuff to each actor round the
     // target (SendBuffInternal), joins a line to it, and plays sound 5000010 when any was struck.

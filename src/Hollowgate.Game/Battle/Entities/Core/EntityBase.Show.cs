@@ -21,7 +21,7 @@ public partial class EntityBase
     public void ShowHP(bool show)
     {
         showhpcount += show ? 1 : -1;
-        // TODO: BloodSlipUI: m_HPSlider?.ShowHP(showhpcount > 0).
+        m_HPSlider?.ShowHP(showhpcount > 0);
     }
 
     public void ShowMesh(bool show)
@@ -95,7 +95,7 @@ public partial class EntityBase
         bFlyStone = fly;
         SetFlyOne(Entity2Stone, fly);
         m_Body?.SetFlyStone(fly);
-        // TODO: WpObj_Base: m_Weapon?.SetFlying(fly).
+        m_Weapon?.SetFlying(fly);
         OnSetFlying(fly);
     }
 

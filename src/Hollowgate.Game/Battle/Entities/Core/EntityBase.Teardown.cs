@@ -24,8 +24,9 @@ public partial class EntityBase
         m_HitEdit?.DeInit();
         mAction.DeInit();
         m_Body?.DeInit();
-        // TODO: BloodSlipUI: m_HPSlider?.DeInit().
-        // TODO: WpObj_Base: m_Weapon?.UnInstall(), then forget it.
+        m_HPSlider?.DeInit();
+        m_Weapon?.UnInstall();
+        m_Weapon = null;
         m_EntityData?.DeInit();
         m_MoveCtrl?.ResetRigidBody();
         mRotateAttribute?.DeInit();
@@ -64,8 +65,7 @@ public partial class EntityBase
         if (Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(m_Data.DeadEffectID) is not { } fx)
             return;
 
-        // TODO: MapEffectManager: take it from the map-effect pool once there is one.
-        if (GameLogic.EffectGet(fx.Path) is { } effect)
+        if (GameLogic.MapEffectGet(fx.Path) is { } effect)
         {
             var at = m_Body.DeadNode.Position;
             effect.Transform.Position = new Vector3(at.X, 0f, at.Z);

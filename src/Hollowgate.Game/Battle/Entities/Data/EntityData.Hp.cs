@@ -63,7 +63,9 @@ public partial class EntityData
                 GameLogic.Hold.Sound.PlayBattleSpecial(5000006, m_Entity.position);
         }
 
-        // TODO: BloodSlipUI: refresh the bar (UpdateHP) when it is there and active.
+        if (m_Entity.m_HPSlider.OrNull() is { SceneObject.ActiveSelf: true } bar)
+            bar.UpdateHP();
+
         if (m_Entity.GetIsDead())
         {
             var dead = new GameBattleTransle.DeadStruct { entity = m_Entity };

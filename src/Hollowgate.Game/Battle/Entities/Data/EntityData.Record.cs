@@ -157,7 +157,7 @@ public partial class EntityData
     public void Modify_MissHP(bool add)
     {
         MissHP_Count += add ? 1 : -1;
-        // TODO: BloodSlipUI: ShowHP(MissHP_Count < 1) on the actor's HP bar.
+        m_Entity?.m_HPSlider.OrNull()?.ShowHP(MissHP_Count < 1);
     }
 
     public bool GetMissHP() => MissHP_Count > 0;

@@ -64,7 +64,7 @@ public partial class EntityData
 
     public void UpdateShieldValue()
     {
-        // TODO: BloodSlipUI: refresh the actor's bar (UpdateHP).
+        m_Entity?.m_HPSlider.OrNull()?.UpdateHP();
         OnShieldObjUpdate();
     }
 

@@ -96,7 +96,8 @@ public sealed class EntityAttackedControl : EntityAttackedBase
         hit.type = type;
         if (real == 0)
         {
-            // TODO: GameLogic: CreateHPChanger(source, e, hit) shows the floating "Miss" when type is Miss.
+            if (type == HitType.Miss)
+                GameLogic.CreateHPChanger(source, e, hit);
 
             return;
         }
@@ -113,7 +114,10 @@ public sealed class EntityAttackedControl : EntityAttackedBase
                 e.SetHitted(hd);
             }
 
-            // TODO: GameBattleData: count the hero's hits in the room for the main challenge (AddHittedCount).
+            if (sourcetype is HitSourceType.eBullet or HitSourceType.eTrap or HitSourceType.eBody && e.IsSelf
+                && GameLogic.Hold.BattleData.Challenge_ismainchallenge() && GameLogic.Release.HasMode)
+                GameLogic.Hold.BattleData.AddHittedCount(GameLogic.Release.Mode.GetCurrentRoomID());
+
             real += d.GetShieldHitValue(-real);
             hit.real_hit = real;
             e.OnHitted?.Invoke(source, real);
@@ -128,7 +132,8 @@ public sealed class EntityAttackedControl : EntityAttackedBase
             return;
         }
 
-        // TODO: GameLogic: CreateHPChanger(source, e, hit) for damage, and for heals when GameBattleData.Challenge_RecoverHP().
+        if (real < 0 || GameLogic.Hold.BattleData.Challenge_RecoverHP())
+            GameLogic.CreateHPChanger(source, e, hit);
 
         if (type == HitType.Crit && source.Exists())
             source.OnCrit?.Invoke(Math.Abs(real));

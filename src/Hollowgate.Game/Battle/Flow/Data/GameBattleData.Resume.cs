@@ -13,7 +13,7 @@ public sealed partial class GameBattleData
 
         foreach (var id in hero.reptLevelUpSkill)
         {
-            // TODO: EntityBase: GameLogic.Self.BattleInInitSkill(id).
+            GameLogic.Self?.BattleInInitSkill(id);
             Diagnostic.Log("【恢复战斗数据】升级技能：" + id);
         }
 
@@ -25,7 +25,7 @@ public sealed partial class GameBattleData
 
         foreach (var item in hero.reptItemInfo)
         {
-            // TODO: EntityBase: GameLogic.Self.BattleInGetGoods(item.iItemId).
+            GameLogic.Self?.BattleInGetGoods(item.iItemId);
             if (item.iItemId == GoldItemId)
                 AddGold(item.iItemCount, false);
             Diagnostic.Log("【恢复战斗数据】物品：" + item.iItemId + " / 数量: " + item.iItemCount);

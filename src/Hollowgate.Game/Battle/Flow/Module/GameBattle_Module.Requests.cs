@@ -118,7 +118,7 @@ public sealed partial class GameBattle_Module
         attr.iMaxHp = ClampToInt(data.MaxHP);
         attr.iExp = (int)data.GetCurrentExp();
         attr.nLvl = data.GetLevel();
-        // TODO: EntityBase: reptLevelUpSkill = GetSkillList().
+        attr.reptLevelUpSkill.AddRange(GameLogic.Self.GetSkillList());
         return attr;
     }
 

@@ -150,8 +150,7 @@ public sealed class GameAirDropCtrl : Component
                 module?.SendChooseEventOptionReq(CommonFunction.GetCurRoomID(), RoomKeyChoiceKind, module.GetEventID(),
                     module.GetTurnOption(), () =>
                     {
-                        // TODO: EventEffectData: Apply() of prize.value, the slot's event effect.
-                        _ = prize;
+                        (prize.value as EventEffectData)?.Apply();
                     });
                 break;
         }

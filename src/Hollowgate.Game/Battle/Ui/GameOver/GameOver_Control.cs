@@ -48,7 +48,9 @@ public sealed class GameOver_Control() : Vqe_Control("gameoverpanel/GameOverPare
         GameLogic.SetPause(true);
         view.Open();
         view.OnLanguageChange();
-        // TODO: LocalSave: SaveExtra.overopencount += 1 and flag the section, for the rating prompt (Config 10).
+        // Counted for the rating prompt.
+        LocalSave.Instance.SaveExtra.overopencount++;
+        LocalSave.Instance.SaveExtra.Refresh();
     }
 
     protected override void OnRemoveAfter()

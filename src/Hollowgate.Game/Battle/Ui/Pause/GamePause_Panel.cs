@@ -140,8 +140,7 @@ public sealed partial class GamePause_Panel : MediatorCtrlBase
     private void ShowLearnt(EntityBase hero)
     {
         KillSequence();
-        // TODO: EntityBase: GetShowSkillList() of the hero, the skills learnt in this battle that show.
-        var skills = new List<int>();
+        var skills = new List<int>(hero.GetShowSkillList());
         for (int i = skills.Count - 1; i >= 0; i--)
         {
             if (Cfg_Local_MgrManager.Instance.Skill_skill.GetBeanById(skills[i]) is not { SkillIcon: not 0 })

@@ -6,7 +6,7 @@ namespace Hollowgate.Game;
 public partial class EntityBase
 {
     /// <summary>Makes the weapon behaviour of the id, "WpObj_" + id or the plain one, and installs it.</summary>
-    public void InitWeapon(int WeaponID)
+    public virtual void InitWeapon(int WeaponID)
     {
         m_Weapon = WpObj_Base.Create(WeaponID);
         m_Weapon.Init(this, WeaponID);

@@ -1,0 +1,37 @@
+namespace Hollowgate.Game;
+
+/// <summary>What the event windows share: the room's reaction to a closed window and the table rows' line breaks.</summary>
+public static class EventWindows
+{
+    public const int OpenSound = 1000004;
+
+    /// <summary>
+    /// A text cell of an event table: a whole number names a common text, in the player's language; anything else is shown
+    /// as it stands. "*" stands for a line break.
+    /// </summary>
+    public static string Lines(string cell) => Text(cell).Replace('*', '\n');
+
+    public static string Text(string cell) =>
+        int.TryParse(cell, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id)
+            ? DataTableMgr.Instance.GetCommonTextById(id)
+            : cell;
+
+    public static void PlayOpenSound() => GameLogic.Hold.Sound.OrNull()?.PlayUI(OpenSound);
+
+    public static void TellRoom(PanelType window, object? data) =>
+        GameLogic.Release.OrNull()?.Mode.RoomGenerate?.EventClose(new CreateRoomBase.EventCloseTransfer { windowid = (int)window, data = data });
+
+    /// <summary>An effect cell "type|args" as an event effect; an empty cell gives none.</summary>
+    public static EventEffectData? Effect(string[] cell, Action? applied)
+    {
+        if (cell.Length == 0 || cell[0].Length == 0)
+            return null;
+
+        var effect = new EventEffectData();
+        effect.Init(cell, applied);
+        return effect;
+    }
+
+    public static int SkillOf(EventEffectData? effect) =>
+        effect is { mType: (int)E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_SKILL, mArg.Count: > 0 } && int.TryParse(effect.mArg[0], out var id) ? id : 0;
+}

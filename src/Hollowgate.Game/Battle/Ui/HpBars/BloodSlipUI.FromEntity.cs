@@ -1,4 +1,0 @@
-namespace Hollowgate.Game;
-
-// Borrowed: the type of an actor's HP bar.
-public partial class BloodSlipUI : Component;

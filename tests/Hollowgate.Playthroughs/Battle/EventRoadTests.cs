@@ -1,0 +1,101 @@
+namespace Hollowgate.Playthroughs;
+
+/// <summary>The hero touches an event object in the first room after the start; the server names the event and its window grants the choice.</summary>
+public sealed class EventRoadTests
+{
+    private static T Place<T>(int goods) where T : GameEvent_Panel
+    {
+        var o = GameLogic.Release.MapCreatorCtrl.CreateGood(goods, 5, 3)!;
+        var panel = o.GetComponent<T>()!;
+        panel.Enter(GameLogic.Self!.SceneObject);
+        return panel;
+    }
+
+    // Events stand in the rooms after the start room: the stick takes the hero through its door.
+    private static void InFirstRoom(WholeGame game)
+    {
+        GameLogic.PlayBattle_Main(true);
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+        game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+        var centre = Screen.Size / 2;
+        game.Host.MoveTo(centre);
+        game.Host.Press();
+        for (var i = 1; i <= 10; i++)
+            game.Host.MoveTo(centre + new Vector2(0, i * 15));
+        game.RunUntil(() => GameLogic.Release.Mode.GetCurrentRoomID() == 1, 15f);
+        game.Host.Release();
+        game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+    }
+
+    [Fact]
+    public void The_angel_gives_the_chosen_gift_and_the_demon_its_bargain() =>
+        WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+        {
+            InFirstRoom(game);
+            var hero = GameLogic.Self!;
+            var maxHP = hero.m_EntityData.MaxHP;
+
+            // While the angel's question is out, the demon beside it waits for a later touch.
+            var angel = Place<GameEventAngelGood_Control>(9001);
+            var waiting = Place<GameEvent_Panel>(9008);
+            Assert.False(waiting.Touched);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel), 5f);
+            var panel = Scene.FindAll<GameEventAngel_Panel>().Single();
+            Assert.True(GameLogic.Paused);
+            Assert.True(angel.Leaving);
+            Assert.Equal(2, panel.mBtnTxtList.Count);
+            Assert.Equal(DataTableMgr.Instance.GetCommonTextById(400103).Replace('*', '\n'), panel.text_content[0]!.Value);
+
+            game.Host.ClickOn(panel.buttonok1!.SceneObject);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel), 5f);
+            Assert.False(GameLogic.Paused);
+            Assert.Equal(maxHP + (maxHP * 20 / 100), hero.m_EntityData.MaxHP);
+            game.RunUntil(() => !angel.Exists(), 3f);
+
+            // The demon's first bargain costs a fifth of the health for more attack; its rows are built afresh each time.
+            maxHP = hero.m_EntityData.MaxHP;
+            waiting.Enter(hero.SceneObject);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 5f);
+            var demon = Scene.FindAll<GameEventDemon_Panel>().Single();
+            var rows = demon.Rows();
+            Assert.Equal(3, rows.Count);
+            Assert.True(rows[2].mData!.mCanLeave);
+            game.Host.ClickOn(rows[0].mBtn!.SceneObject);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 5f);
+            game.RunUntil(() => hero.m_EntityData.MaxHP < maxHP, 5f);
+            Assert.Empty(demon.Rows());
+            Assert.False(GameLogic.Paused);
+        }), new PlayOptions { Start = false });
+
+    [Fact]
+    public void The_turntable_spins_to_the_servers_slot_and_grants_it() =>
+        WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+        {
+            InFirstRoom(game);
+            Place<GameEventDial_Control>(9009);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 5f);
+            var panel = Scene.FindAll<GameTurnTableUICtrl>().Single();
+            Assert.True(GameLogic.Paused);
+            Assert.InRange(panel.Option, 0, 7);
+            var spinner = panel.mTurnCtrl!;
+            Assert.Equal(8, spinner.mList.Count(slot => slot.Data is { type: GameDialType.Goods or GameDialType.Attr }));
+
+            // A gold slot names its award in the item tip, over the slot; a touch beside it parks the tip.
+            var gold = spinner.mList.First(slot => slot.Data is { type: GameDialType.Goods });
+            game.Host.ClickOn(gold.mBtn!.SceneObject);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_ItemTip), 2f);
+            var tip = Scene.FindAll<ItemTips_Panel>().Single();
+            Assert.Equal(Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(1)!.Name, tip.mTxtName!.Value);
+            Assert.True(tip.PosTarget.Y > tip.mItemBg!.Parent!.InverseTransformPoint(gold.Transform.Position).Y);
+            game.Host.ClickOn(tip.mBg!.SceneObject);
+            game.Host.Run(0.2f);
+            Assert.Equal(ItemTips_Panel.POS_UNVISIBLE, tip.Transform.Parent!.LocalPosition);
+
+            game.Host.ClickOn(panel.Button_Start!.SceneObject);
+            game.RunUntil(() => spinner.IsStart(), 2f);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 15f);
+            Assert.Equal(panel.Option, spinner.Destination);
+            Assert.Contains(game.Lines, line => line.Contains("ParseChooseEventOptionRsp iRet : 0", StringComparison.Ordinal));
+            Assert.False(GameLogic.Paused);
+        }), new PlayOptions { Start = false });
+}

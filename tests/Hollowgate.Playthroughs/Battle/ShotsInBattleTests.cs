@@ -1,0 +1,37 @@
+namespace Hollowgate.Playthroughs;
+
+public sealed class ShotsInBattleTests
+{
+    [Fact]
+    public void In_the_first_monster_room_the_standing_hero_shoots_and_its_hits_show_on_the_bars_and_as_numbers() =>
+        WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+        {
+            GameLogic.PlayBattle_Main(true);
+            game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+            var driver = GameLogic.Release.Mode;
+            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+
+            var centre = Screen.Size / 2;
+            game.Host.MoveTo(centre);
+            game.Host.Press();
+            for (var i = 1; i <= 10; i++)
+                game.Host.MoveTo(centre + new Vector2(0, i * 15));
+            game.RunUntil(() => driver.GetCurrentRoomID() == 1, 15f);
+            game.Host.Release();
+            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+
+            // Standing at the foot of the room, the hero looses at the nearest creature until one falls.
+            var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
+            Assert.NotEmpty(monsters);
+            Assert.All(monsters, m => Assert.NotNull(m.m_HPSlider));
+            var numbers = 0;
+            game.RunUntil(() =>
+            {
+                numbers = Math.Max(numbers, Scene.FindAll<ChangeHp_Panel>().Count(p => p.SceneObject.ActiveInHierarchy));
+                return monsters.Any(m => m.GetIsDead());
+            }, 20f);
+
+            Assert.True(numbers > 0, "A floating number rises over a hit.");
+            Assert.Contains(monsters, m => m.GetIsDead() || m.m_EntityData.CurrentHP < m.m_EntityData.MaxHP);
+        }), new PlayOptions { Start = false });
+}
