@@ -28,7 +28,7 @@ internal static class RunningGame
     /// <summary>The hero's character id; null while no hero is in a battle.</summary>
     public static int? HeroCharId => GameLogic.Self?.m_Data?.CharID;
 
-    public static bool NeedsGuide => false; // TODO: GuideManager.GetNeedGuide
+    public static bool NeedsGuide => GameLogic.Hold.Exists() && GameLogic.Hold.Guide.GetNeedGuide();
 
     private static GameBattleData? BattleData => GameLogic.Hold.Exists() ? GameLogic.Hold.BattleData : null;
 

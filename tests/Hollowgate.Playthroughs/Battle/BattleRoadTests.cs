@@ -2,19 +2,31 @@ namespace Hollowgate.Playthroughs;
 
 public sealed class BattleRoadTests
 {
+    // Nothing here starts the battle: the login does it for a player who has not finished the tutorial.
     [Fact]
-    public void A_new_player_starts_the_first_battle_drops_into_its_start_room_and_walks_through_its_door() =>
+    public void A_new_player_drops_into_the_tutorial_with_its_tip_and_each_room_takes_the_next_step() =>
         WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
         {
-            GameLogic.PlayBattle_Main(true);
             game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+            var guide = GameLogic.Hold.Guide;
             var driver = GameLogic.Release.Mode;
             game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
-            Assert.Equal(0, driver.GetCurrentRoomID());
-            Assert.True(driver.RoomGenerate!.IsDoorOpen());
+            Assert.True(guide.GetNeedGuide());
+            Assert.IsType<CreateRoomLevelGuide>(driver.RoomGenerate);
+            Assert.Equal((0, 1), (driver.GetCurrentRoomID(), guide.guideStep));
             Assert.Equal(0f, GameLogic.Self!.position.Y);
+            AssertTip(guide, ECommonText.eText_Guide_Tips_1);
 
-            // The start room holds no monster, so its door stands open: the stick takes the hero up to it.
+            // The tutorial takes 200 HP on arrival; its monsters may have bitten since.
+            var hero = GameLogic.Self!.m_EntityData!;
+            Assert.InRange(hero.CurrentHP, 1, hero.MaxHP - 200);
+
+            // The room's few weak monsters fall, and their door opens: the stick takes the hero up to it.
+            var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
+            Assert.InRange(monsters.Count, 1, 3);
+            foreach (var monster in monsters)
+                monster.ChangeHP(null, -monster.m_EntityData!.MaxHP);
+            game.RunUntil(() => driver.RoomGenerate!.IsDoorOpen(), 10f);
             var centre = Screen.Size / 2;
             game.Host.MoveTo(centre);
             game.Host.Press();
@@ -23,11 +35,24 @@ public sealed class BattleRoadTests
             game.RunUntil(() => driver.GetCurrentRoomID() == 1, 15f);
             game.Host.Release();
 
-            // The next room is built behind the curtain, with the hero at its foot and its door shut on its monsters.
+            // The next room is built behind the curtain, with the hero at its foot, its door shut on its monsters and
+            // the next tip on its floor; the tutorial's doors never ask the server.
             game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
             Assert.Equal(-8.5f, GameLogic.Self!.position.Z, 0.01f);
             Assert.False(driver.RoomGenerate!.IsDoorOpen());
             Assert.NotEmpty(GameLogic.Release.Entity.m_EntityList);
+            Assert.Equal(2, guide.guideStep);
+            AssertTip(guide, ECommonText.eText_Guide_Tips_2);
             Assert.DoesNotContain(game.Lines, line => line.Contains("SendRoundOverReq", StringComparison.Ordinal));
         }), new PlayOptions { Start = false });
+
+    private static void AssertTip(GuideManager guide, ECommonText tip)
+    {
+        var placed = guide.currentobj;
+        Assert.True(placed.Exists());
+        Assert.NotNull(placed.Transform.Parent?.SceneObject.GetComponent<CreateRoomControlBase>());
+        var text = placed.Transform.Find("text_content")!.SceneObject.GetComponent<WorldText>()!.Value;
+        Assert.Equal(Login_Panel.Unescape(DataTableMgr.Instance.GetCommonTextById(tip)), text);
+        Assert.Contains('\n', text);
+    }
 }

@@ -11,10 +11,9 @@ public sealed class EventRoadTests
         return panel;
     }
 
-    // Events stand in the rooms after the start room: the stick takes the hero through its door.
+    // Events stand in the rooms after the start room: the stick takes the hero through its open door.
     private static void InFirstRoom(WholeGame game)
     {
-        GameLogic.PlayBattle_Main(true);
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
         game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
         var centre = Screen.Size / 2;
@@ -29,7 +28,7 @@ public sealed class EventRoadTests
 
     [Fact]
     public void The_angel_gives_the_chosen_gift_and_the_demon_its_bargain() =>
-        WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+        WholeGame.Play(game => LoginRoadTests.EnteredWithDoorOpen(game, window =>
         {
             InFirstRoom(game);
             var hero = GameLogic.Self!;
@@ -69,7 +68,7 @@ public sealed class EventRoadTests
 
     [Fact]
     public void The_turntable_spins_to_the_servers_slot_and_grants_it() =>
-        WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+        WholeGame.Play(game => LoginRoadTests.EnteredWithDoorOpen(game, window =>
         {
             InFirstRoom(game);
             Place<GameEventDial_Control>(9009);

@@ -4,9 +4,8 @@ public sealed class ShotsInBattleTests
 {
     [Fact]
     public void In_the_first_monster_room_the_standing_hero_shoots_and_its_hits_show_on_the_bars_and_as_numbers() =>
-        WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+        WholeGame.Play(game => LoginRoadTests.EnteredWithDoorOpen(game, window =>
         {
-            GameLogic.PlayBattle_Main(true);
             game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
             var driver = GameLogic.Release.Mode;
             game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);

@@ -94,6 +94,20 @@ public sealed partial class LoginRoadTests
         script(window);
     });
 
+    /// <summary>
+    /// A new player's first launch, in the tutorial battle that the login starts, with the first room's monsters gone, so
+    /// that its door stands open; then the script.
+    /// </summary>
+    internal static void EnteredWithDoorOpen(WholeGame game, Action<LoginWindowDriver> script) => Entered(game, window =>
+    {
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+        game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+        foreach (var monster in GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList())
+            monster.ChangeHP(null, -monster.m_EntityData!.MaxHP);
+        game.RunUntil(() => GameLogic.Release.Mode.RoomGenerate!.IsDoorOpen(), 10f);
+        script(window);
+    });
+
     /// <summary>Starts the game against a server of its own in this process, and closes the connection before the server goes.</summary>
     private static void WithServer(WholeGame game, string dataFolder, Action<LoginWindowDriver> script)
     {

@@ -18,7 +18,7 @@ public sealed partial class HoldManager : Component
 
     public GameBattleData BattleData => field ??= new();
 
-    // TODO: GuideManager: Guide, created on first read.
+    public GuideManager Guide => field ??= new();
 
     public void SetSound(SoundManager sound) => Sound = sound;
 

@@ -20,7 +20,7 @@ public sealed partial class CreateRoomControl : CreateRoomControlBase
     {
         Collider_OpenDoor(false);
         OnOpenDoor(false);
-        // TODO: GuideManager: GuideBattleNext().
+        GameLogic.Hold.Guide.GuideBattleNext();
         if (data != null)
         {
             var level = (Mode_LevelData)data;

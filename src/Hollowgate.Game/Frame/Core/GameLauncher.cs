@@ -31,7 +31,7 @@ public sealed class GameLauncher : Component
         PlayerPrefsMgr.Instance.Init();
         AdsRequestHelper.Init();
         AdsRequestHelper.getRewardedAdapter().isLoaded();
-        // TODO: GameLogic.Hold.Guide.Init();
+        GameLogic.Hold.Guide.Init();
         Log.Enabled = true;
         NetManager.StartPing();
         App_Panel.Init();

@@ -172,7 +172,8 @@ public sealed class EquipData : LocalSaveBase
             list[data.UniqueID] = data;
         }
 
-        // TODO: GuideManager: GameLogic.Hold.Guide.mEquip.StartGuide()
+        if (GameLogic.Hold.Exists())
+            GameLogic.Hold.Guide.mEquip?.StartGuide();
         Refresh_EquipExp_CanDrop(data);
         combine_refresh();
         LocalSave.Notify("MainUI_EquipRedCountUpdate");

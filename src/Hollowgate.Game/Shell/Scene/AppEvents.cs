@@ -110,8 +110,9 @@ public sealed class AppEvents : Component
     private void CheckOnlyMain()
     {
         bCheckOnlyMain = false;
-        // TODO: GuideManager: when neither mCard.CheckGuide() nor then mEquip.CheckGuide() starts a guide, raise it.
-        OnOnlyMain?.Invoke();
+        var guide = GameLogic.Hold.Exists() ? GameLogic.Hold.Guide : null;
+        if (guide == null || (guide.mCard?.CheckGuide() != true && guide.mEquip?.CheckGuide() != true))
+            OnOnlyMain?.Invoke();
         Facade.Instance.SendNotification(NotifyStrings.MainUI.UpdatePage);
     }
 }

@@ -50,9 +50,8 @@ public sealed partial class GameBattleData
         if (!GameLogic.Release.Exists() || !GameLogic.Release.HasMode || GameLogic.Release.Mode.GetMode() != (int)GameModeType.eLevel)
             return;
 
-        // TODO: GuideManager: only while GameLogic.Hold.Guide.mEquip.process is 0.
         var save = LocalSave.Instance;
-        if (save.GetHaveEquips(true).Count == 1)
+        if (GameLogic.Hold.Guide.mEquip?.process == 0 && save.GetHaveEquips(true).Count == 1)
             save.SaveExtra.AddEquipAllLayer();
         save.SaveExtra.AddLayerCount(Level_CurrentStage, layer);
     }

@@ -24,7 +24,8 @@ public sealed partial class GameBattle_Module
     {
         var transfer = GetTransfer();
         transfer?._battleOverRspLast = msg;
-        // TODO: GuideManager: clear GameLogic.Hold.Guide.isInGuide, whatever iRet is.
+        if (GameLogic.Hold.Exists())
+            GameLogic.Hold.Guide.isInGuide = false;
         if (msg.iRet != 0)
         {
             ProtoErrorTip.ShowTips(msg.iRet);

@@ -122,8 +122,8 @@ public sealed partial class GameBattle_Module
         return attr;
     }
 
-    // TODO: GuideManager: GameLogic.Hold.Guide.isInGuide, which the first door reply clears.
-    private static bool InGuide => false;
+    // The first door reply clears it.
+    private static bool InGuide => GameLogic.Hold.Exists() && GameLogic.Hold.Guide.isInGuide;
 
     internal static int ClampToInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

@@ -203,7 +203,7 @@ public sealed partial class Login_Panel
     /// </summary>
     private void StartFirstBattle()
     {
-        // TODO: GuideManager: mark isInGuide.
+        GameLogic.Hold.Guide.StartGuideBattle();
         App_Panel.ShowMask(true);
         if (!mWaitingForBattle)
             App_Panel.OnInGameWindowOpen += OnBattleOpens;
