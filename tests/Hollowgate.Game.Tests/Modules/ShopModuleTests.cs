@@ -7,6 +7,21 @@ public sealed class ShopModuleTests : ModuleTest
     private static BuyVit_Module.Transfer KeyPack => Hub.RetrieveData<BuyVit_Module.Transfer>(BuyVit_Module.NAME)!;
 
     [Fact]
+    public void A_pay_order_without_its_parameters_is_logged_and_starts_no_payment()
+    {
+        Start(new());
+
+        Receive(MsgName.PayOrder, new TPayGameOrderRsp { iRet = 0, sUrlParam = "" });
+        ExpectError("ParsePayGameOrderRsp sUrlParam is null");
+
+        // Parameters that are no JSON object are refused the same way, and a refused order only shows its tip.
+        SDKManager.s_channel = Channel.eRZ;
+        Receive(MsgName.PayOrder, new TPayGameOrderRsp { iRet = 0, sUrlParam = "not json" });
+        ExpectError("sUrlParam is not an object");
+        Receive(MsgName.PayOrder, new TPayGameOrderRsp { iRet = 2000, sUrlParam = "{}" });
+    }
+
+    [Fact]
     public void The_list_of_all_shelves_stores_each_and_keeps_the_first_shelf_of_a_sale_id()
     {
         Start(new(), NotifyStrings.Mode_Shopping.Update_Shop_Role, NotifyStrings.Mode_Shopping.Update_Shop_UI);

@@ -49,7 +49,7 @@ public sealed partial class ShoppingProxy(ShoppingProxy.Transfer data) : ModuleB
         ProtoController.addRecvCallback<TQueryBoxStateRsp>(MsgName.QueryBoxState, QueryBoxStateRsp);
         ProtoController.addRecvCallback<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, ExchangeDiamonRsp);
         ProtoController.addRecvCallback<TGetCurrencyRsp>(MsgName.GetCurrency, GetCurrencyRsp);
-        // TODO: ShoppingProxy.ParsePayGameOrderRsp on E_SVR_MSG_ID_PAY_ORDER comes with the real-money purchase road.
+        ProtoController.addRecvCallback<TPayGameOrderRsp>(MsgName.PayOrder, ParsePayGameOrderRsp);
     }
 
     public sealed class Transfer
