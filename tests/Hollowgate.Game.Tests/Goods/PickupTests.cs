@@ -112,6 +112,21 @@ public sealed class PickupTests : TableTest
         Assert.NotEqual(start, coin.Transform.Position);
     }
 
+    [Fact]
+    public void Equipment_drawn_in_reaches_the_battle_gains()
+    {
+        new SceneObject("Camera", new SceneObject("Child", Scene.Find("CameraManager")!.Transform).Transform).AddComponent<Camera>();
+        new SceneObject("HPParent", new SceneObject("InGame", new SceneObject("UIRoot").Transform).Transform).AddComponent<UiRect>();
+        AbsorbZone(LayerManager.PlayerAbsorb, 20f);
+        var equip = new EquipModuleProxy.Equip();
+        drops.StartDrop(GameLogic.Release.MapCreatorCtrl.GetWorldPosition(1, 1), [new BattleDropObject(FoodType.eEquip, equip)], 1, null);
+
+        Step(200);
+
+        Assert.Empty(Pickups);
+        Assert.Same(equip, Assert.Single(GameLogic.Hold.BattleData.GetEquips()));
+    }
+
     private Transform AbsorbZone(int layer, float radius)
     {
         var zone = new SceneObject("absorb", hero.Transform) { Layer = layer };
