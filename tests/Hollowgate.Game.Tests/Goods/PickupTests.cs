@@ -112,6 +112,42 @@ public sealed class PickupTests : TableTest
         Assert.NotEqual(start, coin.Transform.Position);
     }
 
+    [Fact]
+    public void A_pickup_from_the_pool_grows_its_trail_again_from_nothing()
+    {
+        AbsorbZone(LayerManager.PlayerAbsorb, 60f);
+        var map = GameLogic.Release.MapCreatorCtrl;
+        hero.SetPosition(map.GetWorldPosition(4, 8) + new Vector3(0, 0, -40f));
+        var firstLengths = new List<float>();
+        for (var flight = 0; flight < 2; flight++)
+        {
+            drops.StartDrop(map.GetWorldPosition(4, 0), [new BattleDropObject(FoodType.eGold, 500)], 0, null);
+            var coin = Step(until: () => Pickups.FirstOrDefault(food => food.GetAbsorbing()));
+            var trail = coin.Transform.Find("child/trail")!;
+            var start = coin.Transform.Position;
+            Step(until: () => coin.Transform.Position with { Y = 0 } != start with { Y = 0 } ? coin : null);
+            firstLengths.Add(trail.LocalScale.Z);
+            Step(until: () => coin.SceneObject.ActiveSelf ? null : coin);
+        }
+
+        Assert.All(firstLengths, length => Assert.InRange(length, 0.001f, 0.5f));
+    }
+
+    [Fact]
+    public void Equipment_drawn_in_reaches_the_battle_gains()
+    {
+        new SceneObject("Camera", new SceneObject("Child", Scene.Find("CameraManager")!.Transform).Transform).AddComponent<Camera>();
+        new SceneObject("HPParent", new SceneObject("InGame", new SceneObject("UIRoot").Transform).Transform).AddComponent<UiRect>();
+        AbsorbZone(LayerManager.PlayerAbsorb, 20f);
+        var equip = new EquipModuleProxy.Equip();
+        drops.StartDrop(GameLogic.Release.MapCreatorCtrl.GetWorldPosition(1, 1), [new BattleDropObject(FoodType.eEquip, equip)], 1, null);
+
+        Step(200);
+
+        Assert.Empty(Pickups);
+        Assert.Same(equip, Assert.Single(GameLogic.Hold.BattleData.GetEquips()));
+    }
+
     private Transform AbsorbZone(int layer, float radius)
     {
         var zone = new SceneObject("absorb", hero.Transform) { Layer = layer };

@@ -28,6 +28,23 @@ public sealed class BuffTests : SkillTest
     ]);
 
     [Fact]
+    public void A_thunder_spread_strikes_the_actors_round_the_target_and_joins_each_to_it_by_a_beam()
+    {
+        var source = Spawn(at: new Vector3(-20, 0, 0));
+        var target = Spawn();
+        var near = Spawn(at: new Vector3(3, 0, 0));
+        var far = Spawn(at: new Vector3(10, 0, 0));
+        foreach (var e in new[] { source, target, near, far })
+            GameLogic.Release.Entity.Add(e);
+
+        source.AddThunder2Round(target, Blessing, 1f);
+
+        Assert.Equal((false, true, false), (target.GetBuffByID(Blessing) != null, near.GetBuffByID(Blessing) != null, far.GetBuffByID(Blessing) != null));
+        var beam = Assert.Single(Scene.FindAll<LightningLine_Panel>(), line => line.SceneObject.ActiveInHierarchy);
+        AssertNear(target.m_Body!.DeadNode!.Position, beam.Transform.Position, 1e-4f);
+    }
+
+    [Fact]
     public void A_buff_ticks_on_the_game_clock_renews_when_sent_again_and_undoes_its_attributes_when_it_ends()
     {
         var e = Spawn();

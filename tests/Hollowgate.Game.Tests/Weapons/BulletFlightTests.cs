@@ -114,6 +114,24 @@ public sealed class BulletFlightTests : BulletTest
     }
 
     [Fact]
+    public void A_ring_that_blocks_shots_stops_those_of_others_but_not_its_owners()
+    {
+        var owner = Actor(new Vector3(-2, 0, -5));
+        var other = Actor(new Vector3(2, 0, -5));
+        var ring = new SceneObject("ring") { Layer = LayerManager.BulletResist };
+        ring.Transform.Position = new Vector3(0, 0.5f, 2);
+        ring.AddComponent<BoxCollider>().Size = new Vector3(20, 2, 1);
+        ring.AddComponent<EntityParentBehaviour>().SetEntityParent(owner);
+
+        var own = Fire(owner, new Vector3(-2, 1, 0));
+        var foreign = Fire(other, new Vector3(2, 1, 0));
+        Host.Run(0.45f); // Past the ring and short of the range.
+
+        Assert.True(own.bInit);
+        Assert.False(foreign.bInit);
+    }
+
+    [Fact]
     public void The_scale_skill_puts_the_current_size_on_the_damage_once_not_every_frame()
     {
         var hero = Actor(Vector3.Zero, type: EntityType.Hero);

@@ -52,6 +52,21 @@ public sealed class WeaponTests : BulletTest
         Assert.Equal(yaws.Order(), fired.Order(), (a, b) => MathF.Abs(a - b) < 0.05f);
     }
 
+    [Theory]
+    [InlineData(999999, "no template")]
+    [InlineData(1090, "has no Weapon_weapon row")]
+    public void A_shot_without_its_template_or_row_is_logged_and_left_out_of_the_volley(int bullet, string error)
+    {
+        var hero = Archer("BulletForSide + 1");
+        hero.m_Weapon!.BulletID = bullet;
+
+        hero.m_Weapon.Attack([]);
+
+        Assert.Equal(0, Flying);
+        for (var i = 0; i < 3; i++)
+            ExpectError(error);
+    }
+
     [Fact]
     public void A_row_stands_across_the_line_of_fire_its_shots_0_7_apart()
     {

@@ -349,7 +349,7 @@ public partial class BuffAloneBase
         foreach (var e in GameLogic.Release.Entity.GetRoundEntities(m_Entity, thunder_range, true))
         {
             e.m_EntityData.ExcuteBuffs(m_Target, _BuffID, buff_data.Attribute, thunder_otherhit);
-            // TODO: LightningLine_Panel: a "Effect/Attributes/ThunderLine" line from the owner to e (UpdateEntity).
+            GameLogic.EffectGet(LightningLine_Panel.Template)?.GetComponent<LightningLine_Panel>()?.UpdateEntity(m_Entity, e);
             hit = true;
         }
 

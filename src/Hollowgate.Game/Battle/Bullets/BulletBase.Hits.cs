@@ -212,8 +212,11 @@ public partial class BulletBase
             return;
         }
 
-        // TODO: EntityParentBehaviour: on layer BulletResist, a part of an actor other than the shooter stops a bullet that
-        // does not pass actors (overDistance) before the hit below.
+        // A part of another actor that blocks shots ends a bullet that does not pass actors.
+        if (layer == LayerManager.BulletResist && !m_Data.bThroughEntity
+            && collider.SceneObject.GetComponent<EntityParentBehaviour>() is { } part && !part.IsSelf(m_Entity))
+            overDistance();
+
         TriggerExtra(collider);
     }
 

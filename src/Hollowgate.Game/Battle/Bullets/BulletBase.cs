@@ -141,8 +141,11 @@ public partial class BulletBase : ObjectPause
 
     public void SetShowCreateEffect(bool value) => mShowCreateEff = value;
 
-    /// <summary>Starts the bullet from its row; the shooter then hands it a snapshot and, when it aims, a target.</summary>
-    public void Init(EntityBase? entity, int bulletId, bool playSound)
+    /// <summary>
+    /// Starts the bullet from its row; the shooter then hands it a snapshot and, when it aims, a target. Without a row the
+    /// bullet is destroyed and false comes back.
+    /// </summary>
+    public bool Init(EntityBase? entity, int bulletId, bool playSound)
     {
         EnsureCreated();
         mEntMark = null;
@@ -152,7 +155,7 @@ public partial class BulletBase : ObjectPause
         {
             Diagnostic.Error("BulletBase Init BulletID:{0} has no Weapon_weapon row", bulletId);
             Scene.Destroy(mGameObject);
-            return;
+            return false;
         }
 
         m_Data = row;
@@ -200,6 +203,7 @@ public partial class BulletBase : ObjectPause
             CreateBulletEffect();
 
         OnInit();
+        return true;
     }
 
     /// <summary>Takes the snapshot, with the row's own attributes added to it.</summary>

@@ -180,7 +180,9 @@ public sealed class BulletManager
         o.Transform.SetParent(CommonGameObj.m_PoolParent);
         o.Transform.Position = position;
         o.Transform.LocalScale = Vector3.One;
-        bullet.Init(entity, bulletId, true);
+        if (!bullet.Init(entity, bulletId, true))
+            return null;
+
         bullet.SetBulletAttribute(new BulletTransmit(entity, bulletId, clear));
         return bullet;
     }
@@ -191,8 +193,7 @@ public sealed class BulletManager
         if (GameLogic.BulletGet(bulletId)?.GetComponent<BulletBase>() is not { } bullet)
             return null;
 
-        bullet.Init(entity, bulletId, true);
-        return bullet;
+        return bullet.Init(entity, bulletId, true) ? bullet : null;
     }
 
     // TODO: BulletSlopeBase: CreateSlopeBullet(entity, id, start, end) starts the bullet at start, yaw 0, with endpos = end.

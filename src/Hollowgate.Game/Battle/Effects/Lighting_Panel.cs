@@ -52,6 +52,8 @@ public sealed class Lighting_Panel : Component
 /// <summary>A beam stretched from one actor to another, held on both while they move.</summary>
 public sealed class LightningLine_Panel : Component
 {
+    public const string Template = "Effect/Attributes/ThunderLine";
+
     private Transform? child;
     private EntityBase? from;
     private EntityBase? to;

@@ -62,7 +62,13 @@ public class WpObj_1020 : WpObj_Base
 
     protected void CreateBullet1020(float angle)
     {
-        var bullet = CreateBulletOverride(Vector3.Zero, angle, true);
+        // Nothing was thrown: the weapon is back in the hand at once.
+        if (CreateBulletOverride(Vector3.Zero, angle, true) is not { } bullet)
+        {
+            Return();
+            return;
+        }
+
         bullet.mBulletTransmit!.mThroughEnemy = 1;
         bullet.mBulletTransmit.mThroughRatio = 1f;
         bullet.SetTarget(Target, ParabolaSize);

@@ -89,7 +89,9 @@ public partial class WpObj_Base
         for (var i = 0; i < count; i++)
         {
             var at = new Vector3((RowSpacing * i) - (RowSpacing * (count - 1) * 0.5f), 0f, 0f);
-            var bullet = CreateBullet(at, spread + offsetangle, i == 0).GetComponent<BulletBase>()!;
+            if (CreateBullet(at, spread + offsetangle, i == 0)?.GetComponent<BulletBase>() is not { } bullet)
+                continue;
+
             var data = new BulletTransmit(m_Entity, BulletID, bClear);
             data.AddAttackRatio(factor);
             bullet.SetBulletAttribute(data);
@@ -143,15 +145,16 @@ public partial class WpObj_Base
         hero.OnAttackStoreUpdate?.Invoke(store.mMaxLev, store.mCurLev);
     }
 
-    public Transform CreateBullet(Vector3 offset, bool playSound) => CreateBullet(offset, 0f, playSound);
+    public Transform? CreateBullet(Vector3 offset, bool playSound) => CreateBullet(offset, 0f, playSound);
 
-    public Transform CreateBullet(float angle, bool playSound) => CreateBullet(Vector3.Zero, angle, playSound);
+    public Transform? CreateBullet(float angle, bool playSound) => CreateBullet(Vector3.Zero, angle, playSound);
 
     /// <summary>
     /// Places and starts one bullet at the row's node, turned <paramref name="angle"/> from the actor's facing; no snapshot.
     /// The hero's come from his own pool and start from a node that follows his body but not its animation.
+    /// Null, and logged, when the bullet has no template or no row: the volley goes on without it.
     /// </summary>
-    public Transform CreateBullet(Vector3 offset, float angle, bool playSound)
+    public Transform? CreateBullet(Vector3 offset, float angle, bool playSound)
     {
         SceneObject? o;
         Transform node;
@@ -169,8 +172,14 @@ public partial class WpObj_Base
             node = m_Entity.GetBulletCreateNode(m_Data.CreateNode);
         }
 
-        if (o == null || o.GetComponent<BulletBase>() is not { } bullet)
-            throw new InvalidOperationException($"[WeaponBase] CreateBullet: no bullet {BulletID} to fire");
+        // The pool has logged a missing template already.
+        if (o?.GetComponent<BulletBase>() is not { } bullet)
+        {
+            if (o != null)
+                Diagnostic.Error("[WeaponBase] CreateBullet: {0} is no bullet", BulletID);
+
+            return null;
+        }
 
         var t = o.Transform;
         t.SetParent(node, keepWorld: false);
@@ -180,21 +189,25 @@ public partial class WpObj_Base
         t.LocalScale = Vector3.One;
         OnBulletCreate(bullet);
         bullet.SetShowCreateEffect(mShowCreateBulletEff);
-        bullet.Init(m_Entity, BulletID, playSound);
+        if (!bullet.Init(m_Entity, BulletID, playSound))
+            return null;
+
         bullet.SetLastBullet(m_Entity.m_EntityData.mLastBullet);
         m_Entity.m_EntityData.mLastBullet = bullet;
         return t;
     }
 
-    public BulletBase CreateBulletOverride(Vector3 offset, bool playSound) => CreateBulletOverride(offset, 0f, playSound);
+    public BulletBase? CreateBulletOverride(Vector3 offset, bool playSound) => CreateBulletOverride(offset, 0f, playSound);
 
-    public BulletBase CreateBulletOverride(float angle, bool playSound) => CreateBulletOverride(Vector3.Zero, angle, playSound);
+    public BulletBase? CreateBulletOverride(float angle, bool playSound) => CreateBulletOverride(Vector3.Zero, angle, playSound);
 
     /// <summary>One bullet with the row's random spread, its snapshot and the target.</summary>
-    public BulletBase CreateBulletOverride(Vector3 offset, float angle, bool playSound)
+    public BulletBase? CreateBulletOverride(Vector3 offset, float angle, bool playSound)
     {
         angle += GameLogic.Random(-m_Data.RandomAngle, m_Data.RandomAngle);
-        var bullet = CreateBullet(offset, angle, playSound).GetComponent<BulletBase>()!;
+        if (CreateBullet(offset, angle, playSound)?.GetComponent<BulletBase>() is not { } bullet)
+            return null;
+
         bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletID, bClear));
         bullet.SetTarget(Target, 1);
         return bullet;
@@ -250,9 +263,11 @@ public partial class WpObj_Base
             particles.Play();
     }
 
-    private void Aimed(Transform t)
+    private void Aimed(Transform? t)
     {
-        var bullet = t.GetComponent<BulletBase>()!;
+        if (t?.GetComponent<BulletBase>() is not { } bullet)
+            return;
+
         bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletID, bClear));
         bullet.SetTarget(Target, ParabolaSize);
     }

@@ -143,8 +143,24 @@ public partial class EntityBase
 
     public void PlayHittedSound() => PlaySound(m_Data.HittedEffectID);
 
-    // TODO: LightningLine_Panel: AddThunder2Round(target, debuffid, [range 6,] ratio) sends the debuff to each actor round the
-    // target (SendBuffInternal), joins a line to it, and plays sound 5000010 when any was struck.
+    private const int ThunderSound = 5000010;
+
+    public void AddThunder2Round(EntityBase target, int debuffid, float ThunderRatio) => AddThunder2Round(target, debuffid, 6f, ThunderRatio);
+
+    /// <summary>Sends the debuff to every actor within range of target, each joined to it by a beam.</summary>
+    public void AddThunder2Round(EntityBase target, int debuffid, float range, float ThunderRatio)
+    {
+        var struck = false;
+        foreach (var e in GameLogic.Release.Entity.GetRoundEntities(target, range, false))
+        {
+            GameLogic.SendBuffInternal(e, this, debuffid, [ThunderRatio]);
+            GameLogic.EffectGet(LightningLine_Panel.Template)?.GetComponent<LightningLine_Panel>()?.UpdateEntity(target, e);
+            struck = true;
+        }
+
+        if (struck)
+            GameLogic.Hold.Sound.OrNull()?.PlayBattleSpecial(ThunderSound, target.position);
+    }
 
     public void WeaponHandShow(bool show) => m_WeaponHand?.SetActive(show);
 

@@ -51,22 +51,26 @@ public sealed partial class EntityHero
                 continue;
             }
 
+            var skill = int.Parse(parts[0], CultureInfo.InvariantCulture);
             var alone = int.Parse(parts[1], CultureInfo.InvariantCulture);
             var k = int.Parse(parts[2], CultureInfo.InvariantCulture);
             var kind = (SkillAttrModifyType)int.Parse(parts[3], CultureInfo.InvariantCulture);
             var delta = int.Parse(parts[4], CultureInfo.InvariantCulture) * (relic.reliqueLevel - 1);
-            // TODO: SkillBase: the hero's skill parts[0] and its per-effect object alone (GetSkillByID, GetAloneByID); when
-            // either is missing, log "[EntityHero] ModifyReliqueSkillAttrs alone == null, aloneID = " + alone and go on.
-            var args = Cfg_Local_MgrManager.Instance.Skill_alone.GetBeanById(alone)?.Args;
-            if (args == null || k < 0 || k >= args.Length)
+            if (GetSkillByID(skill)?.GetAloneByID(alone) is not { } effect)
             {
                 Diagnostic.Error("[EntityHero] ModifyReliqueSkillAttrs alone == null, aloneID = " + alone);
                 continue;
             }
 
-            var text = ModifiedArgument(args[k], kind, delta);
-            // TODO: CreateSkillBase: ModifyAttr(k, text) on the per-effect object.
-            _ = text;
+            // The table's text, not the current one, so that each level is counted from the base.
+            var args = effect.m_Data?.Args ?? [];
+            if (k < 0 || k >= args.Length)
+            {
+                Diagnostic.Error("[EntityHero] ModifyReliqueSkillAttrs no argument {0} for aloneID = {1}", k, alone);
+                continue;
+            }
+
+            effect.ModifyAttr(k, ModifiedArgument(args[k], kind, delta));
         }
     }
 

@@ -74,10 +74,7 @@ public class EntityBodyPartBase : EntityCallBase
             GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
         RaiseRemove();
         if (!bGotoRoomRemove)
-        {
-            // TODO: GameLogic: PlayEffect(3100008, position) from the map-effect pool.
-            _ = VanishEffect;
-        }
+            GameLogic.PlayEffect(VanishEffect, position);
 
         base.OnDeInitLogic();
     }

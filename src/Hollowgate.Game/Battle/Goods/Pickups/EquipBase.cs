@@ -179,8 +179,7 @@ public class EquipBase : ObjectPause, ITriggerListener
             return;
 
         Transform.Position = AbsorbEntity.position;
-        // TODO: EntityHero: AbsorbEquips(this), which shows "Effect/AbsorbExp", plays the row's get-sound and calls GetGoods.
-        GetGoods(AbsorbEntity);
+        AbsorbEntity.AbsorbEquips(m_Data?.GetSound ?? 0, GetGoods);
         AbsorbEnd();
     }
 

@@ -82,7 +82,8 @@ public partial class FoodBase : ObjectPause, ITriggerListener
 
         AbsorbEntity = hero;
         bStartAbsorb = true;
-        SetTrailScaleZ(0f);
+        startscalez = 0f;
+        SetTrailScaleZ(startscalez);
         mAbsorbStartTime = mAbsoryUpdateTime = Updater.AliveTime;
         OnAbsorbStart();
     }

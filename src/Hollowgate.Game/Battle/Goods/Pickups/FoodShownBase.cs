@@ -143,10 +143,7 @@ public class FoodEquipBase : FoodShownBase
         ? LoadResourceBattle.Instance.GetFoodEquipEffect_EquipExp(parent)
         : LoadResourceBattle.Instance.GetFoodEquipEffect_Equip(parent, equip.Bean.Quality);
 
-    // TODO: EntityHero: AbsorbEquip(equip), which takes a LocalSave.EquipOne where the drop carries an EquipModuleProxy.Equip.
-    protected override void OnArrive(EntityHero hero)
-    {
-    }
+    protected override void OnArrive(EntityHero hero) => hero.AbsorbEquip(equip);
 }
 
 /// <summary>A bag item on the floor.</summary>

@@ -140,9 +140,11 @@ public sealed class GameAirDropCtrl : Component
         switch (resultData.type)
         {
             case GameDialType.HPAdd:
-                // TODO: EntityBase: AddSkillAttribute(skill id in resultData.value) on GameLogic.Self.
                 if (resultData.value is int skill)
+                {
+                    GameLogic.Self?.AddSkillAttribute(skill);
                     FloatTipsManager.Instance.ShowSkill(skill);
+                }
                 break;
             case GameDialType.Goods or GameDialType.Attr or GameDialType.Buff or GameDialType.Skill:
                 var module = GameBattle_Module.GetProxy();
