@@ -100,8 +100,7 @@ public sealed class BattleWindowTests
                 Ready(game);
                 GameOverLv_Panel.s_GameOverRsp = new TGameOverAwardClearingRsp();
                 App_Panel.ShowWindow(PanelType.WindowID_GameOver);
-                // An answer without rewards falls back on the battle's own drops, and says so.
-                game.ExpectError("无战场结算数据");
+                // An answer without rewards falls back on the battle's own drops, and is no error.
                 var panel = Scene.FindAll<GameOverLv_Panel>().Single();
                 Assert.True(GameLogic.Paused);
                 Assert.False(panel.Button_Close.SceneObject.ActiveSelf);

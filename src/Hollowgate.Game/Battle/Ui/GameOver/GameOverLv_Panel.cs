@@ -155,8 +155,10 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
         }
         else
         {
+            // A run that earned nothing, such as a fall in the tutorial's first room, has an empty list: worth a
+            // warning, not an error, since nothing went wrong.
             if (rsp is not null)
-                Diagnostic.Error("【战场结算】无战场结算数据，使用战场掉落数据替代");
+                Diagnostic.Warn("【战场结算】无战场结算数据，使用战场掉落数据替代");
             mEquipDatas.AddRange(battle.DropEquipsServer);
             mItemDatas.AddRange(battle.DropItemsServer.Select(item => BagItemModuleProxy.GenerateItem(item.data.iItemId, item.data.iItemCount)).OfType<BagItemModuleProxy.Item>());
         }

@@ -87,7 +87,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         needdiamond = GameDataCfg.GetRebornDiamond();
         PlayTick();
         var battle = GameBattle_Module.GetProxy();
-        Text_Count?.Value = Kf.Util.Utils.FormatString("{0}：{1}", DataTableMgr.Instance.GetCommonTextById(1700021), battle?.GetRebornTimes() ?? 0);
+        Text_Count?.Value = Kf.Util.Utils.FormatString(Wording.Pick("{0}：{1}", "{0}: {1}"), DataTableMgr.Instance.GetCommonTextById(1700021), battle?.GetRebornTimes() ?? 0);
         Text_Time?.Value = Max_Second.ToString(CultureInfo.InvariantCulture);
         second = Max_Second;
         if (mDiamondCtrl is not null)
@@ -153,7 +153,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         }
 
         AdParent?.SetActive(true);
-        Text_AdLast?.Value = Kf.Util.Utils.FormatString("{0}: {1}", Wording.Pick("今日免费次数：", "Free today:"), nBattleRebornCount);
+        Text_AdLast?.Value = Kf.Util.Utils.FormatString(Wording.Pick("今日免费次数：{0}", "Free today: {0}"), nBattleRebornCount);
     }
 
     private void StartCount()
