@@ -11,6 +11,39 @@ public sealed class HeroConditionTests : ModuleTest
         ],
     };
 
+    private static TCharacter_Char Hero(int id, string condition, string title, string name)
+    {
+        var row = Character(id);
+        (row.sCondi, row.sTitle, row.sName) = (condition, title, name);
+        return row;
+    }
+
+    [Fact]
+    public void A_won_chapter_that_opens_a_locked_heros_room_offers_it_once_on_the_main_screen()
+    {
+        var rows = new TAllGameCfg
+        {
+            reptCharacter_Char =
+            [
+                Hero(1002, "1|2|3015", "Ember", "Wick"),
+                Hero(1003, "1|2|4015", "", "Later"),
+            ],
+        };
+        Start(rows);
+
+        Receive(MsgName.GameOverAwardClearing, new TGameOverAwardClearingRsp { iNewChapterId = 999 });
+        Assert.Null(GameBattle_Module.GetProxy()!.unlockHeroCB);
+
+        // Chapter 104 opens with the third stage's room condition.
+        Receive(MsgName.GameOverAwardClearing, new TGameOverAwardClearingRsp { iNewChapterId = 104 });
+        var offer = GameBattle_Module.GetProxy()!.unlockHeroCB;
+        Assert.NotNull(offer);
+        offer();
+        ExpectError("HarvestPanel_Control"); // The harvest window itself comes with the main screen.
+        Assert.Null(GameBattle_Module.GetProxy()!.unlockHeroCB);
+        Assert.Equal(["Ember ♦ Wick"], HarvestPanel_Module.GetTransfer()!.items.Select(item => item.name));
+    }
+
     [Fact]
     public void A_field_names_its_way_its_condition_and_the_parameter()
     {

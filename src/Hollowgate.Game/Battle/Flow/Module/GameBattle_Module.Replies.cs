@@ -5,6 +5,10 @@ public sealed partial class GameBattle_Module
 {
     private const int GoldItemId = 1;
     private const int EquipIdFloor = 1000000;
+
+    // A hero's room condition names the stage before the chapter that opens it: chapter ids start at 101.
+    private const int FirstChapterId = 101;
+    private const int UnlockTitleText = 300037, UnlockSureText = 1700006;
     private const float BoxTipInterval = 0.5f;
 
     private void ParseBattleStartRsp(TStartBattleRsp msg)
@@ -224,7 +228,43 @@ public sealed partial class GameBattle_Module
         ? "空的"
         : string.Join("，\n", drops.Select(drop => "掉落类型 = " + drop.iType + "，id = " + drop.iID + "，数量 = " + drop.iCount));
 
-    // TODO: RoleCondiMgr: heroes whose room condition opens with this chapter (stage + 101) go into a harvest list, and
-    // unlockHeroCB opens it (App_Panel.ShowHarvestWindowUI with common texts 300037 and 1700006).
-    private void PrepareUnlockedHeroes(int newChapterId) => Diagnostic.Log("ParseGameOverRsp iNewChapterId:" + newChapterId);
+    /// <summary>
+    /// The heroes still locked whose room condition opens with the chapter just won (its stage + 101) are shown in the
+    /// harvest window the next time the main screen's battle page opens.
+    /// </summary>
+    private void PrepareUnlockedHeroes(int newChapterId)
+    {
+        Diagnostic.Log("ParseGameOverRsp iNewChapterId:" + newChapterId);
+        if (newChapterId == 0 || RoleModuleProxy.GetProxy()?.GetTransfer() is not { } heroes)
+            return;
+
+        var items = new List<HarvestPanel_Module.Transfer.HarvestItem>();
+        foreach (var role in heroes.roles.Values)
+        {
+            if (role.IsUnlock || role.Bean is not { } row || RoleCondiMgr.ParseCondi(row.Condi) is not RoleCondiRoom room)
+                continue;
+
+            int stage = 0, layer = 0;
+            room.ParseCondi(ref stage, ref layer);
+            if (stage + FirstChapterId != newChapterId)
+                continue;
+
+            items.Add(new HarvestPanel_Module.Transfer.HarvestItem
+            {
+                name = row.Title + " ♦ " + row.Name,
+                desc = row.HeroIntro,
+                icon = row.Icon == "" ? null : SpriteManager.GetHeroIcon(row.Icon),
+            });
+        }
+
+        if (items.Count == 0)
+            return;
+
+        var texts = DataTableMgr.Instance;
+        unlockHeroCB = () =>
+        {
+            App_Panel.ShowHarvestWindowUI(texts.GetCommonTextById(UnlockTitleText), texts.GetCommonTextById(UnlockSureText), items, null);
+            unlockHeroCB = null;
+        };
+    }
 }
