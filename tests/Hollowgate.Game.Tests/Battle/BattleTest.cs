@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Game.Tests;
@@ -34,8 +35,8 @@ public abstract class BattleTest : GameTest
         Log.Received += Record;
     }
 
-    /// <summary>Every line logged since the test began.</summary>
-    protected List<string> Lines { get; } = [];
+    /// <summary>Every line logged since the test began, from any thread.</summary>
+    protected ConcurrentQueue<string> Lines { get; } = new();
 
     /// <summary>The requests, by name, in the order sent.</summary>
     protected List<(string Name, object? Body)> Sent { get; } = [];
@@ -63,5 +64,5 @@ public abstract class BattleTest : GameTest
         base.Dispose();
     }
 
-    private void Record(LogEntry entry) => Lines.Add(entry.Message);
+    private void Record(LogEntry entry) => Lines.Enqueue(entry.Message);
 }
