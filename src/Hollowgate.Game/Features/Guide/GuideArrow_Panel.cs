@@ -2,7 +2,7 @@ namespace Hollowgate.Game;
 
 /// <summary>
 /// The arrow over a tutorial tip in the room: it sinks away once the hero comes near and rises again when he walks
-/// off. The metre between the two distances keeps it from flickering at the border.
+/// off. The unit between the two distances keeps it from flickering at the border.
 /// </summary>
 public sealed class GuideArrow_Panel : Component
 {
