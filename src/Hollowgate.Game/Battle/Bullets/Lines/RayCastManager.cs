@@ -11,11 +11,15 @@ public static class RayCastManager
 
     private static readonly List<CastHit> Hits = [];
 
+    // Worked out on first use, then kept.
+    private static int ground = -1;
+    private static int fly = -1;
+
     /// <summary>Outer walls and the obstacles that stop ground bullets.</summary>
-    public static int groundLayer => field = field == -1 ? LayerMask.Of("MapOutWall", "Bullet2Map") : field;
+    public static int groundLayer => ground == -1 ? ground = LayerMask.Of("MapOutWall", "Bullet2Map") : ground;
 
     /// <summary>Outer walls only, for lines that pass over inner obstacles.</summary>
-    public static int flyLayer => field = field == -1 ? LayerMask.Of("MapOutWall") : field;
+    public static int flyLayer => fly == -1 ? fly = LayerMask.Of("MapOutWall") : fly;
 
     /// <param name="angle">Degrees: 0 is +z, 90 is +x.</param>
     public static void CastMinDistance(Vector3 start, float angle, bool fly, out float mindis, bool endWithWall) =>
