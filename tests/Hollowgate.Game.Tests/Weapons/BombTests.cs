@@ -118,6 +118,26 @@ public sealed class BombTests : BehaviourTest
         Assert.Equal(length / 2, box.Center.Z, 0.01f);
     }
 
+    [Fact]
+    public void The_challenge_bomb_marks_its_cell_on_the_bomb_grid_while_it_lies_there()
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        map.AddTileSet("<tileset name=\"map_good\"><terraintypes/></tileset>", "test");
+        Assert.True(map.TryReadLayout(
+            "<map width=\"3\" height=\"3\"><layer name=\"layer1\"><data encoding=\"csv\">\n0,0,0,\n0,0,0,\n0,0,0\n</data></layer></map>",
+            out var error), error);
+        map.DeriveGrids();
+        var cell = map.GetWorldPosition(1, 1);
+
+        var bomb = Make<BulletBomberman>(null, cell, id: Standing, boxes: 2);
+        bomb.SetTarget(null, 1);
+        Assert.False(map.Bomberman_is_empty(cell));
+
+        Host.Run(1.6f);
+        Assert.False(bomb.bInit);
+        Assert.True(map.Bomberman_is_empty(cell));
+    }
+
     private sealed class VectorNear(float within) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= within;
