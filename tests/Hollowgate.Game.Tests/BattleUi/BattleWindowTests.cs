@@ -81,9 +81,16 @@ public sealed class BattleWindowTests
                 Assert.True(panel.Requesting);
                 Assert.True(Open(PanelType.WindowID_BattleReborn));
 
-                // A refusal frees the buttons; the player may then give up.
+                // A refusal frees the buttons.
                 ProtoController.simuRecvMsg(new MsgPackage(BattleReborn_Panel.ReviveMessage, new TBattleReviveRsp { iRet = 1 }));
                 Assert.False(panel.Requesting);
+
+                // An answer lost with the connection frees them too, and the player may then give up.
+                game.Host.ClickOn("Button_Buy");
+                Assert.True(panel.Requesting);
+                NetWorkMgr.Instance.GetNetStateHandler()!.NotifyReplayStart();
+                Assert.False(panel.Requesting);
+                Assert.False(panel.Counting);
                 game.Host.ClickOn("Button_Close");
                 game.Host.Run(0.2f);
                 Assert.False(Open(PanelType.WindowID_BattleReborn));
@@ -115,6 +122,30 @@ public sealed class BattleWindowTests
                 game.ExpectError("MainPanel_Control");
                 Assert.Null(GameOverLv_Panel.s_GameOverRsp);
                 Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_reward_cell_of_the_result_names_its_item_in_the_tip_above_it() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                var rsp = new TGameOverAwardClearingRsp();
+                rsp.reptShowAwardList.Add(new TDropItem { iType = 2, iID = 201, iCount = 3 });
+                GameOverLv_Panel.s_GameOverRsp = rsp;
+                App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+                var panel = Scene.FindAll<GameOverLv_Panel>().Single();
+                game.RunUntil(() => panel.Button_Close.SceneObject.ActiveSelf, 8f);
+                var cell = panel.Cells.Last();
+
+                game.Host.ClickOn(cell.SceneObject);
+                game.RunUntil(() => Open(PanelType.WindowID_ItemTip), 2f);
+                var tip = Scene.FindAll<ItemTips_Panel>().Single();
+                Assert.Equal(Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(201)!.Name, tip.mTxtName!.Value);
+                Assert.Equal((ItemTipType.Item, 201, -50f), (ItemTips_Module.GetProxy()!.Data is ItemTips_Module.Transfer t ? (t.mType, t.mSkillID, t.offset) : default));
+                Assert.True(tip.PosTarget.Y > tip.mItemBg!.Parent!.InverseTransformPoint(cell.Transform.Position).Y);
+                App_Panel.CloseWindow(PanelType.WindowID_ItemTip);
             },
             new PlayOptions { Offline = true });
 

@@ -36,6 +36,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     private bool bRequesting;
     private int nBattleRebornCount;
     private TweenSequence? seq;
+    private LostAnswer? mLostAnswer;
 
     public bool Counting => bStart;
 
@@ -73,6 +74,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         Button_Ad.onClick = onBtnAdsClicked;
         Button_Ad.SetDepondNet(true);
         Button_Buy.onClick = OnClickBuy;
+        mLostAnswer = new LostAnswer(this);
     }
 
     protected override void OnOpen()
@@ -80,6 +82,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         // TODO: Wallet_Control: App_Panel.ShowCurrency(PanelType.WindowID_Currency) once the currency bar exists.
         GameLogic.SetPause(true);
         (bDealed, bRequesting) = (false, false);
+        NetWorkMgr.Instance.OrNull()?.RegisterReconnection(mLostAnswer!);
         Button_Shadow.SceneObject.SetActive(false);
         seq?.Kill();
         seq = Tweens.Sequence().Unscaled().AppendInterval(ShadowDelay).AppendCallback(() => Button_Shadow.SceneObject.SetActive(true));
@@ -104,6 +107,8 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     {
         seq?.Kill();
         seq = null;
+        if (mLostAnswer != null)
+            NetWorkMgr.Instance.OrNull()?.UnRegisterReconnection(mLostAnswer);
         App_Panel.CloseCurrency();
         GameLogic.SetPause(false);
     }
@@ -220,6 +225,28 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     {
         if (rsp.iRet != 0)
             bRequesting = false;
+    }
+
+    /// <summary>
+    /// The connection broke while a revive was asked: its answer will never come, so the buttons are freed and the player
+    /// may ask again or give up. The count-down stays held.
+    /// </summary>
+    public void OnAnswerLost()
+    {
+        if (!bRequesting)
+            return;
+
+        Diagnostic.Log("[BattleReborn_Panel] the revive answer was lost with the connection; the buttons are free again");
+        bRequesting = false;
+    }
+
+    private sealed class LostAnswer(BattleReborn_Panel panel) : IReconnection
+    {
+        public void NotifyReplayStart() => panel.OnAnswerLost();
+
+        public void NotifyConnectSuc() { }
+
+        public void NotifyReplayLoginSuc() => panel.OnAnswerLost();
     }
 
     protected override void OnDestroy() => ProtoController.removeRecvHandler<TBattleReviveRsp>(ReviveMessage, OnReviveAnswer);
