@@ -44,6 +44,8 @@ public sealed class BattleWindowTests
                 App_Panel.ShowWindow(PanelType.WindowID_BattleReborn);
                 var panel = Scene.FindAll<BattleReborn_Panel>().Single();
                 Assert.True(GameLogic.Paused);
+                // The HP bars and numbers lie above the window's layer: they wait hidden.
+                Assert.False(CommonGameObj.m_HP.SceneObject.ActiveSelf);
                 Assert.Equal(5, panel.Second);
                 Assert.False(panel.Button_Shadow.SceneObject.ActiveSelf);
                 game.Host.Run(1.2f);
@@ -55,6 +57,7 @@ public sealed class BattleWindowTests
                 Assert.True(panel.Dealed);
                 Assert.False(Open(PanelType.WindowID_BattleReborn));
                 Assert.False(GameLogic.Paused);
+                Assert.True(CommonGameObj.m_HP.SceneObject.ActiveSelf);
             },
             new PlayOptions { Offline = true });
 

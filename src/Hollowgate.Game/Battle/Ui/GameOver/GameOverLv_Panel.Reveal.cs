@@ -5,6 +5,9 @@ public sealed partial class GameOverLv_Panel
 {
     private const float TipOffset = -50f;
 
+    // Cells stand 130 apart and shrink to 0.9: at this size they keep a gap between them.
+    private const float DropCellSize = 120f;
+
     private UiRect TitleRect => (UiRect)Image_Title.Transform;
 
     private UiRect BackRect => (UiRect)Image_BG.Transform;
@@ -124,6 +127,7 @@ public sealed partial class GameOverLv_Panel
         mDropList.Add(cell);
         cell.Transform.LocalScale = new Vector3(TextStartScale);
         cell.Transform.ScaleTo(EquipScale, DropTime).Unscaled();
+        ((UiRect)cell.Transform).SizeDelta = new Vector2(DropCellSize);
         ((UiRect)cell.Transform).AnchoredPosition = SlotPosition(slot);
         cell.OnClickEvent = ShowTip;
         return cell;

@@ -47,7 +47,12 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
 
     public bool Dealed => bDealed;
 
-    public override void OnLanguageChange() => Text_Content?.Value = DataTableMgr.Instance.GetCommonTextById(1700040);
+    public override void OnLanguageChange()
+    {
+        Text_Content?.Value = DataTableMgr.Instance.GetCommonTextById(1700040);
+        // The advert revive costs nothing: its button says so in the player's language.
+        Button_Ad.Transform.Find("Label")?.GetComponent<Text>()?.Value = Wording.Pick("免费", "Free");
+    }
 
     public override void OnHandleNotification(INotification notification)
     {
@@ -81,6 +86,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     {
         // TODO: Wallet_Control: App_Panel.ShowCurrency(PanelType.WindowID_Currency) once the currency bar exists.
         GameLogic.SetPause(true);
+        ShowBars(false);
         (bDealed, bRequesting) = (false, false);
         NetWorkMgr.Instance.OrNull()?.RegisterReconnection(mLostAnswer!);
         Button_Shadow.SceneObject.SetActive(false);
@@ -110,7 +116,15 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         if (mLostAnswer != null)
             NetWorkMgr.Instance.OrNull()?.UnRegisterReconnection(mLostAnswer);
         App_Panel.CloseCurrency();
+        ShowBars(true);
         GameLogic.SetPause(false);
+    }
+
+    // The window lies in the battle's own layer, under the HP bars and numbers: they wait hidden while it is open.
+    private static void ShowBars(bool show)
+    {
+        if (CommonGameObj.HasWindowLayers)
+            CommonGameObj.m_HP.SceneObject.SetActive(show);
     }
 
     protected override void OnFrame()
