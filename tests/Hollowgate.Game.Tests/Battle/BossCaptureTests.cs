@@ -105,5 +105,75 @@ public sealed class BossCaptureTests : BattleTest
         Assert.Empty(heard);
     }
 
+    [Theory]
+    [InlineData("eKillInLimitTime|90", ECatchCondType.eKillInLimitTime, 90)]
+    [InlineData("EKILLINLIMITTIME|30", ECatchCondType.eKillInLimitTime, 30)]
+    [InlineData("eNone|;eKillInLimitTime|45", ECatchCondType.eKillInLimitTime, 45)]
+    [InlineData("1|60", ECatchCondType.eKillInLimitTime, 60)]
+    [InlineData("eNone|", ECatchCondType.eNone, 0)]
+    [InlineData("eFlyAway|3;eNone", ECatchCondType.eNone, 0)]
+    public void A_capture_condition_gives_its_kind_and_limit_and_an_untimed_boss_keeps_no_earlier_limit(string text, ECatchCondType kind, int limit)
+    {
+        GoToRoom(BossRoom);
+        var row = Cfg_Local_MgrManager.Instance.Soldier_soldier.GetBeanById(Guardian)!;
+        (Judge.totalLimitTime, Judge.lastLimitTime) = (200, 150);
+        row.CatchCond = text;
+
+        Assert.True(Judge.CheckBossCanCatch());
+        Assert.Equal((kind, limit, limit), (Judge.catchCondType, Judge.totalLimitTime, Judge.lastLimitTime));
+        Assert.Equal(0, Judge.getCatchTime());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("eKillInLimitTime|soon")]
+    [InlineData("eNone|;eNone|")]
+    public void A_boss_without_a_readable_condition_cannot_be_captured(string text)
+    {
+        GoToRoom(BossRoom);
+        Cfg_Local_MgrManager.Instance.Soldier_soldier.GetBeanById(Guardian)!.CatchCond = text;
+
+        Assert.False(Judge.CheckBossCanCatch());
+        Assert.False(Judge.checkSendCatchSoldierReqAfterKilled());
+        if (text.Length > 0)
+            ExpectError(text);
+    }
+
+    [Theory]
+    [InlineData(45, 20)]
+    [InlineData(10, 50)]
+    public void The_fight_time_is_the_longer_of_the_limit_used_and_the_clock(int left, int expected)
+    {
+        (Judge.totalLimitTime, Judge.lastLimitTime) = (60, left);
+        Judge.startFightTime = TimeUtil.GetLocationTimeStamp();
+        Host.Time.Advance(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(expected, Judge.getCatchTime());
+        Assert.Equal(0, Judge.startFightTime);
+    }
+
+    [Fact]
+    public void Pausing_stops_the_fight_clock_and_does_nothing_while_no_clock_runs()
+    {
+        Judge.setFightPause(true);
+        Host.Time.Advance(TimeSpan.FromSeconds(5));
+        Judge.setFightPause(false);
+        Assert.Equal((0L, 0L), (Judge.startFightTime, Judge.startPauseTime));
+
+        Judge.startFightTime = TimeUtil.GetLocationTimeStamp();
+        Host.Time.Advance(TimeSpan.FromSeconds(10));
+        Judge.setFightPause(true);
+        Host.Time.Advance(TimeSpan.FromSeconds(30));
+
+        // Paused twice without a resume: only the later pause counts.
+        Judge.setFightPause(true);
+        Host.Time.Advance(TimeSpan.FromSeconds(30));
+        Judge.setFightPause(false);
+        Judge.setFightPause(false);
+        Host.Time.Advance(TimeSpan.FromSeconds(5));
+
+        Assert.Equal(45, Judge.getCatchTime());
+    }
+
     private static Facade Hub => Facade.Instance;
 }
