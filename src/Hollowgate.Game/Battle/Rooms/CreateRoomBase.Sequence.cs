@@ -249,7 +249,9 @@ public partial class CreateRoomBase
         CheckShowBossDialog(DialogAppearTimeEvent.FightOver);
         if (roomList.GetValueOrDefault(GetCurrentRoomID()) is { IsBossRoom: true })
         {
-            // TODO: SoldierCatchMgr: the capture request after the kill, when due.
+            var judge = SoldierCatchMgr.Instance;
+            if (judge.checkSendCatchSoldierReqAfterKilled())
+                OfflineAwardModuleProxy.SendCatchSoldierReq([judge.CurrentSoldierId], BattleData.Level_CurrentStage, currentRoomID, judge.getCatchTime());
             Facade.Instance.SendNotification(NotifyStrings.Mode_OfflineAward.ShowCatchCondition, "Failed");
         }
     }
