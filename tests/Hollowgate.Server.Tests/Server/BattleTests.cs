@@ -124,12 +124,18 @@ public sealed class BattleTests
             Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
             var last = Fixture.Tables.Layers(1).Count;
 
+            // The start room's event, whose door goes unconfirmed, is answered until the first door is confirmed.
+            const int StartRoom = 101_000;
+            Assert.Equal(501, Ok(Event(game, StartRoom, 1)).iEventID);
+
             // Leaving the last room before the one ahead of it was confirmed is refused.
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Door(game, 1, last, "Boss").iRet);
             var boxes = new List<int>();
             for (var room = 1; room <= last; room++)
             {
                 var door = Ok(Door(game, 1, room, "Room"));
+                if (room == 1)
+                    Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_IN_THIS_STAGE_LEVEL, Event(game, StartRoom, 3).iRet);
                 if (door.iBoxChapterId != 0)
                     boxes.Add(door.iBoxChapterId * 10 + door.eAwardState);
             }
