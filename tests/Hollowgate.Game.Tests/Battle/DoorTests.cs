@@ -54,4 +54,16 @@ public sealed class DoorTests : BattleTest
         Receive(MsgName.ChooseEventOption, new TChooseEventOptionRsp { iRet = 0 });
         Assert.Equal((2, 1), (SentCount(MsgName.ChooseEventOption), answered));
     }
+
+    [Fact]
+    public void A_choice_whose_reply_was_lost_does_not_refuse_the_next_battles_choices()
+    {
+        var module = GameBattle_Module.GetProxy()!;
+        module.SendChooseEventOptionReq(101001, 1, 5, 0, null);
+
+        StartBattle();
+        module.SendChooseEventOptionReq(101001, 1, 5, 0, null);
+
+        Assert.Equal(2, SentCount(MsgName.ChooseEventOption));
+    }
 }
