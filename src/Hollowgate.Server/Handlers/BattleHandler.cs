@@ -180,11 +180,16 @@ internal static class BattleHandler
         battle.Skills = [.. hero.reptLevelUpSkill];
     }
 
+    // A fall in a mode that started without asking, or reported again after the end, belongs to no open battle: it is
+    // answered, and changes nothing.
     private static THeroDieEventRsp HeroDie(Request request)
     {
-        var battle = Open(request);
-        battle.Phase = Battle.HeroDown;
-        battle.Save(request.Db);
+        if (Battle.Load(request.Db, request.Uin) is { IsOpen: true } battle)
+        {
+            battle.Phase = Battle.HeroDown;
+            battle.Save(request.Db);
+        }
+
         return new THeroDieEventRsp();
     }
 

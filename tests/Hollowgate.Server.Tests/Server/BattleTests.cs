@@ -183,9 +183,11 @@ public sealed class BattleTests
             Assert.Empty(Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq())).reptShowAwardList);
             Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, token).iPlayerState);
 
-            // Without a battle, as in the modes that start without asking: doors and deaths are answered, and grant nothing.
+            // Without a battle, as in the modes that start without asking: doors, deaths and the hero's fall are answered,
+            // and grant nothing.
             Ok(Door(game, 1, 1, "Room01"));
             Assert.Empty(Ok(Die(game, 0, 1)).reptDropInfo);
+            Ok(game.Ask<THeroDieEventRsp>(MsgName.HeroDie, new THeroDieEventReq()));
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_IN_BATTLE, game.Ask<TBattleReviveRsp>(MsgName.BattleRevive, new TBattleReviveReq()).iRet);
 
             // A fall whose settlement never came: the next entry pays its experience.
