@@ -52,4 +52,26 @@ public sealed class RoomSequenceTests : BattleTest
 
         Assert.InRange(control.RandomCloudY(0f), -5f / 2.2f, 5f / 2.2f);
     }
+
+    [Fact]
+    public void A_boss_before_the_last_room_gives_the_hero_its_kill_shield_and_leaves_an_event()
+    {
+        StartBattle();
+        while (Driver.RoomGenerate!.GetRoom(Room) is not { IsBossRoom: true })
+        {
+            Driver.EnterDoor(false);
+            if (Room > 0)
+                Receive(MsgName.BattleOver, new TBattleOverRsp());
+        }
+
+        var hero = GameLogic.Self!.m_EntityData;
+        var hpBase = hero.attribute.GetHPBase();
+        hero.attribute.Excute("KillBossShield + 30");
+        hero.attribute.Excute("KillBossShield% + 10");
+        var before = hero.Shield_CurrentHitValue;
+
+        Driver.RoomGenerate.ShowBossDeadEvent();
+
+        Assert.Equal(before + 30 + (long)MathF.Ceiling(0.1f * hpBase), hero.Shield_CurrentHitValue);
+    }
 }
