@@ -74,4 +74,25 @@ public sealed class RoomSequenceTests : BattleTest
 
         Assert.Equal(before + 30 + (long)MathF.Ceiling(0.1f * hpBase), hero.Shield_CurrentHitValue);
     }
+
+    [Fact]
+    public void A_challenge_room_entered_open_is_shut_and_may_open_again_when_it_is_cleared()
+    {
+        var rooms = new ChallengeProbe();
+        rooms.OpenDoorDelay(0f);
+        Assert.Equal(0, rooms.Opened);
+
+        rooms.DoorChanged();
+
+        Assert.Equal(-1, rooms.Opened);
+        rooms.OpenDoorDelay(0f);
+        Assert.Equal(0, rooms.Opened);
+    }
+
+    private sealed class ChallengeProbe : CreateRoomChallenge_101
+    {
+        public int Opened => opendoorIndex;
+
+        public void DoorChanged() => OnEnterDoorAfter();
+    }
 }
