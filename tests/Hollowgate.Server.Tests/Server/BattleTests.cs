@@ -87,6 +87,10 @@ public sealed class BattleTests
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH, Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_DIAMON).iRet);
             var revived = Ok(Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD));
             Assert.Equal((2, 0, 1), (revived.iAdTimes, revived.iRoundReviveTimes, revived.iReviveCnt));
+
+            // A second tap for the same fall pays nothing; the next fall finds no revive left.
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_ROLE_REVIVE_FAIL, Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD).iRet);
+            Ok(game.Ask<THeroDieEventRsp>(MsgName.HeroDie, new THeroDieEventReq()));
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_ROLE_REVIVE_LIMIT, Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD).iRet);
 
             // The final fall names a layer beyond the rooms confirmed: the settlement pays the confirmed one.
