@@ -132,6 +132,9 @@ public sealed class BattleTests
             const int StartRoom = 101_000;
             Assert.Equal(501, Ok(Event(game, StartRoom, 1)).iEventID);
 
+            // Before its first door is confirmed the battle has no room to be taken up in.
+            Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iPlayerState);
+
             // Leaving the last room before the one ahead of it was confirmed is refused.
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Door(game, 1, last, "Boss").iRet);
             var boxes = new List<int>();
