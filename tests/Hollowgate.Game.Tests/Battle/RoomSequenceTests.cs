@@ -89,6 +89,17 @@ public sealed class RoomSequenceTests : BattleTest
         Assert.Equal(0, rooms.Opened);
     }
 
+    [Theory]
+    [InlineData(GameModeType.eLevel, "Room01N", "eLevel/Main1/Room01N")]
+    [InlineData(GameModeType.eBombDodge, "bombdodge01", "eBombDodge/1/bombdodge01")]
+    [InlineData(GameModeType.eBomberman, "firstroom", "firstroom")]
+    public void A_map_lies_in_the_folder_of_its_mode(GameModeType mode, string tmxid, string path)
+    {
+        GameLogic.Hold.BattleData.SetMode(mode, GameBattleType.eWorld);
+
+        Assert.Equal("Resource/Map/Tiled/" + path, new MapCreator().GetTmxPath(tmxid));
+    }
+
     private sealed class ChallengeProbe : CreateRoomChallenge_101
     {
         public int Opened => opendoorIndex;
