@@ -19,6 +19,7 @@ public sealed class BotRoadTests(ITestOutputHelper output)
         Assert.True(bot.LevelUps >= 1);
         Assert.Contains(bot.Events, met => met.StartsWith("angel@", StringComparison.Ordinal));
         Assert.Equal((2, 1), (bot.Deaths, bot.Revivals));
+        Assert.True(bot.RevivedWhole);
         Assert.True(bot.ResultSeen);
         Assert.Contains($"room {PointerBot.LastRoom - 1}:", bot.Fingerprint);
 

@@ -33,6 +33,8 @@ internal sealed class PointerBot
     private int room = -1;
     private int roomsCleared;
     private int kills;
+    private int reported;
+    private EntityHero? watched;
     private int deaths;
     private int revivals;
     private int levelUps;
@@ -55,7 +57,7 @@ internal sealed class PointerBot
         this.game = game;
         ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, rsp =>
         {
-            kills++;
+            reported++;
             foreach (var drop in rsp.reptDropInfo)
                 drops.Add($"{drop.iType}:{drop.iID}x{drop.iCount}");
         });
@@ -79,6 +81,9 @@ internal sealed class PointerBot
     public bool Paused => paused;
 
     public bool ResultSeen => resultSeen;
+
+    /// <summary>The revived hero stood up with all its health.</summary>
+    public bool RevivedWhole { get; private set; }
 
     /// <summary>From the login window of a first launch: closes the notices and taps the one-key "Play now".</summary>
     public void Register()
@@ -163,6 +168,9 @@ internal sealed class PointerBot
             revivals++;
             reckless = room == LastRoom;
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn), 10f);
+            var hero = GameLogic.Self!.m_EntityData;
+            print.Append($"revived in room {room}: hp {hero.CurrentHP}/{hero.MaxHP}\n");
+            RevivedWhole = hero.CurrentHP == hero.MaxHP;
             return;
         }
 
@@ -246,6 +254,12 @@ internal sealed class PointerBot
             return;
         }
 
+        if (watched != hero)
+        {
+            watched = hero;
+            hero.OnKillAction += (_, _) => kills++;
+        }
+
         var current = rooms.GetCurrentRoomID();
         var guided = rooms is CreateRoomLevelGuide;
         sawTutorial |= guided;
@@ -276,10 +290,11 @@ internal sealed class PointerBot
         {
             roomsCleared++;
             print.Append($"{(inTutorial ? "tutorial " : "")}room {room}: hp {hero.m_EntityData.CurrentHP}/{hero.m_EntityData.MaxHP}, " +
-                $"kills {kills}, drops [{string.Join(' ', drops)}], level {hero.m_EntityData.GetLevel()}\n");
+                $"kills {kills}, told the server {reported}, drops [{string.Join(' ', drops)}], level {hero.m_EntityData.GetLevel()}, " +
+                $"left at frame {Clock.Frame}\n");
         }
 
-        (room, inTutorial, kills) = (current, guided, 0);
+        (room, inTutorial, kills, reported) = (current, guided, 0, 0);
         drops.Clear();
         reckless = !guided && ((current == RevivedRoom && revivals == 0) || current == LastRoom);
         (runLeft, shootLeft, stuckFrames, sidestep) = (0, 0, 0, 0);
