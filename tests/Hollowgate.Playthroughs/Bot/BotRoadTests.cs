@@ -15,7 +15,7 @@ public sealed class BotRoadTests(ITestOutputHelper output)
         bot.Play();
 
         Assert.True(bot.SawTutorial);
-        Assert.True(bot.Paused);
+        Assert.True(bot.Paused && bot.PauseHeld);
         Assert.True(bot.LevelUps >= 1);
         Assert.Contains(bot.Events, met => met.StartsWith("angel@", StringComparison.Ordinal));
         Assert.Equal((2, 1), (bot.Deaths, bot.Revivals));

@@ -19,6 +19,9 @@ internal sealed class PointerBot
     private const int ShootFrames = 40;
     private const int RunFrames = 18;
 
+    // Rooms are eleven cells wide.
+    private const int DoorColumn = 5;
+
     // Game time after which the bot gives up. It walks into the monsters until it falls in one room, where it is revived,
     // and again in the room after the tenth, where it gives up and sees the result.
     private const int FrameBudget = 60 * 60 * 20;
@@ -81,6 +84,9 @@ internal sealed class PointerBot
     public bool Paused => paused;
 
     public bool ResultSeen => resultSeen;
+
+    /// <summary>The battle stood still while the pause window was open.</summary>
+    public bool PauseHeld { get; private set; }
 
     /// <summary>The revived hero stood up with all its health.</summary>
     public bool RevivedWhole { get; private set; }
@@ -239,6 +245,7 @@ internal sealed class PointerBot
     private void OnPause()
     {
         LetGo();
+        PauseHeld |= GameLogic.Paused;
         if (TryTap(Panel<GamePause_Panel>().Button_Continue.SceneObject))
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Pause), 5f);
     }
@@ -346,16 +353,16 @@ internal sealed class PointerBot
         LetGo();
     }
 
-    /// <summary>The hero's way to the door: cells of the room grid, around the walls and water.</summary>
+    /// <summary>
+    /// The next step to the door, in the middle of the room's far side: two cells ahead on the way around the walls and
+    /// the water, and from the sill straight on.
+    /// </summary>
     private static Vector3 DoorPath(EntityHero hero)
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        var door = map.GetWorldPosition(5, 0) + new Vector3(0, 0, 3f);
-        var path = new FindPath(map.GetFindPathRect()).FindingPath(hero.position, map.GetWorldPosition(5, 0));
-        return path.Count > 1 ? map.GetWorldPosition(path[1].x, path[1].y)
-            : path.Count == 1 ? map.GetWorldPosition(path[0].x, path[0].y) == map.GetWorldPosition(5, 0) ? door
-                : map.GetWorldPosition(path[0].x, path[0].y)
-            : door;
+        var sill = map.GetWorldPosition(DoorColumn, 0);
+        var path = new FindPath(map.GetFindPathRect()).FindingPath(hero.position, sill);
+        return path.Count > 1 ? map.GetWorldPosition(path[1].x, path[1].y) : sill + new Vector3(0, 0, 3f);
     }
 
     private void WalkTo(EntityHero hero, Vector3 target)
@@ -414,14 +421,8 @@ internal sealed class PointerBot
     /// <summary>Taps the object if a press on its middle would land on it; false while something covers it.</summary>
     private bool TryTap(SceneObject target)
     {
-        try
-        {
-            ScriptedUi.Reach(target);
-        }
-        catch (InvalidOperationException)
-        {
+        if (!Reachable(target))
             return false;
-        }
 
         game.Host.ClickOn(target);
         return true;
