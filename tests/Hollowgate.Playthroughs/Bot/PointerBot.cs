@@ -151,12 +151,18 @@ internal sealed class PointerBot
     private void OnResult()
     {
         LetGo();
-        if (!TryTap(Panel<GameOverLv_Panel>().Button_Close.SceneObject))
+        var panel = Panel<GameOverLv_Panel>();
+        if (!TryTap(panel.Button_Close.SceneObject))
             return;
 
         var hero = GameLogic.Self?.m_EntityData;
         print.Append($"end: room {room}, cleared {roomsCleared}, hp {hero?.CurrentHP}, deaths {deaths}, revivals {revivals}, " +
-            $"level-ups {levelUps}, events {string.Join(' ', events)}, win {GameLogic.Hold.BattleData.Win}, gave up {gaveUp}\n");
+            $"level-ups {levelUps}, events {string.Join(' ', events)}, win {GameLogic.Hold.BattleData.Win}, gave up {gaveUp}, " +
+            $"result gold {panel.Gold} and {panel.Items.Count} item(s)\n");
+
+        // What the server paid, as its log says, without the time of the line.
+        var settled = game.Lines.Last(line => line.Contains("settles chapter", StringComparison.Ordinal));
+        print.Append(settled[settled.IndexOf("Server:", StringComparison.Ordinal)..]).Append('\n');
         resultSeen = true;
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameOver), 10f);
     }
