@@ -69,8 +69,6 @@ internal sealed class PointerBot
     /// <summary>What the bot saw, one line a room and one for the end; the same seed must write the same.</summary>
     public string Fingerprint => print.ToString();
 
-    public int RoomsCleared => roomsCleared;
-
     public int Deaths => deaths;
 
     public int Revivals => revivals;
