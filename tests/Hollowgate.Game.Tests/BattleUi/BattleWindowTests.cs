@@ -152,6 +152,24 @@ public sealed class BattleWindowTests
             },
             new PlayOptions { Offline = true });
 
+    [Theory]
+    [InlineData(PanelType.WindowID_EventAngel, "Event_Custom_Angel")]
+    [InlineData(PanelType.WindowID_EventDemon, "Event_Custom_Demon")]
+    [InlineData(PanelType.WindowID_GameTurnTable, "Event_Custom_Turn")]
+    public void An_event_window_without_its_row_says_so_and_lets_the_battle_go_on(PanelType window, string table) =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                GameBattle_Module.GetProxy()!.GetTransfer()!._randEventRsp = new TRequestRandomEventRsp { iEventID = 999999, iChooseOption = 2 };
+                App_Panel.ShowWindow(window);
+                game.Host.Run(0.3f);
+                game.ExpectError("no " + table + " row for event 999999");
+                Assert.False(Open(window));
+                Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
     [Fact]
     public void A_boss_room_without_lines_shows_the_fight_card_and_gives_the_HP_bar_back() =>
         WholeGame.Play(
