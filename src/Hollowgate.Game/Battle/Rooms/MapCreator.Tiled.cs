@@ -13,8 +13,12 @@ public sealed partial class MapCreator
 
     private static Cfg_Stage_Layer_stageCpter_Mgr Chapters => Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
 
-    // TODO: ReleaseModeManager: the name of GetMode, and its folders for the gold, chest and other modes.
-    private static string ModeName => RunningGame.IsLevelMode ? "eLevel" : "";
+    /// <summary>The battle driver's mode; before the driver starts, the mode that the battle data holds.</summary>
+    private static GameModeType Mode => GameLogic.Release.Exists() && GameLogic.Release.HasMode
+        ? (GameModeType)GameLogic.Release.Mode.GetMode()
+        : GameLogic.Hold.Exists() ? GameLogic.Hold.BattleData.GetMode() : GameModeType.eLevel;
+
+    private static string ModeName => Mode.ToString();
 
     /// <summary>Reads the three tile sets once a battle.</summary>
     public void InitTiledMap2Goods()
@@ -67,7 +71,16 @@ public sealed partial class MapCreator
         if (tmxid == FirstRoom || tmxid.Contains("emptyroom", StringComparison.Ordinal))
             return TiledFolder + tmxid;
 
-        return $"{TiledFolder}eLevel/Main{Chapters.GetTiledID(RunningGame.Chapter)}/{tmxid}";
+        // The chapters by their map set, the gold and chest modes by the difficulty of their activity, the others in one folder.
+        var mode = Mode;
+        var folder = mode switch
+        {
+            GameModeType.eLevel => "Main" + Chapters.GetTiledID(RunningGame.Chapter).ToString(CultureInfo.InvariantCulture),
+            GameModeType.eGold1 or GameModeType.eChest1 => (Cfg_Local_MgrManager.Instance.Stage_Level_activity
+                .GetBeanById(RunningGame.ActivityId)?.Difficult ?? 0).ToString(CultureInfo.InvariantCulture),
+            _ => "1",
+        };
+        return $"{TiledFolder}{mode}/{folder}/{tmxid}";
     }
 
     /// <summary>The map's text, or the empty text when there is no such map.</summary>
