@@ -71,8 +71,10 @@ public partial class CreateRoomBase
     /// A map of the list that this battle has not used yet. Once all are used the first comes again; a list none of whose
     /// maps exists yields the empty id, which the map builder reports.
     /// </summary>
-    // TODO: XRandom: an overload that draws from the recorder's generator first.
-    public string RandomTmx(string[] tmxids)
+    public string RandomTmx(string[] tmxids) => RandomTmx(tmxids, null);
+
+    /// <summary>As the other form; the first draw comes from the given generator, any draw again from the shared one.</summary>
+    public string RandomTmx(string[] tmxids, XRandom? random)
     {
         var tried = new HashSet<string>();
         while (true)
@@ -87,7 +89,8 @@ public partial class CreateRoomBase
                 candidates = [tmxids[0]];
             }
 
-            var index = GameLogic.Random(0, candidates.Count);
+            var index = random?.nextInt(0, candidates.Count) ?? GameLogic.Random(0, candidates.Count);
+            random = null;
             var chosen = candidates[index];
             mUsedMaps.Add(chosen);
             if (GameLogic.Release.MapCreatorCtrl.HaveTmx(chosen))
@@ -182,7 +185,9 @@ public partial class CreateRoomBase
             return;
 
         GameDataCfg.MapGood.Init();
-        // TODO: EntityBase: in a boss room the hero's OnInBossRoom listener.
+        if (room.IsBossRoom)
+            GameLogic.Self.OrNull()?.OnInBossRoom?.Invoke();
+
         GameLogic.Self.OrNull()?.SetPosition(new Vector3(0f, 0f, room.playery));
         Driver.RaiseGotoNextRoom(room);
         (GameLogic.Self as EntityHero)?.OnGotoNextRoom();
@@ -245,7 +250,9 @@ public partial class CreateRoomBase
             return;
 
         (GameLogic.Self as EntityHero)?.SetAbsorb(true);
-        // TODO: EntityBase: in a normal room the hero's OnPassRoom listener (Monster).
+        if (roomList.GetValueOrDefault(GetCurrentRoomID()) is { RoomType: RoomType.eNormal })
+            GameLogic.Self.OnPassRoom?.Invoke(LayerRecoverCheckType.Monster);
+
         CheckShowBossDialog(DialogAppearTimeEvent.FightOver);
         if (roomList.GetValueOrDefault(GetCurrentRoomID()) is { IsBossRoom: true })
         {
@@ -308,9 +315,14 @@ public partial class CreateRoomBase
         if (roomList.GetValueOrDefault(currentRoomID) is not { IsBossRoom: true } || IsLastRoom())
             return;
 
-        // TODO: EntityData: add KillBossShield and KillBossShieldPercent × HP base to the hero's shield.
+        var hero = GameLogic.Self.OrNull();
+        if (hero?.m_EntityData is { attribute: { } sheet } data)
+        {
+            data.UpdateShieldValueChange(sheet.KillBossShield.Value + KfMath.CeilBig(sheet.KillBossShieldPercent.Value * sheet.GetHPBase()));
+        }
+
         var draw = GameLogic.Random(0, 100);
-        var goods = draw < mDemonRatio ? DemonGoods : AngelGoods; // TODO: EntityData: or GetOnlyDemon().
+        var goods = draw < mDemonRatio || hero?.m_EntityData?.GetOnlyDemon() == true ? DemonGoods : AngelGoods;
         GameLogic.Release.MapCreatorCtrl.CreateOneGoods(goods, 5, 3);
     }
 

@@ -47,7 +47,8 @@ public sealed partial class CreateRoomControl : CreateRoomControlBase
         if (Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetStyleID() != 3 || room == null)
             return;
 
-        // TODO: MapCreator: "WallUp/nowater" is active exactly when GetStage3MiddleWater() is false.
+        if (Transform.Find("WallUp/nowater") is { } wall && GameLogic.Release.Exists())
+            wall.SceneObject.SetActive(!GameLogic.Release.MapCreatorCtrl.GetStage3MiddleWater());
     }
 
     public override void OnOpenDoor(bool show)
