@@ -54,6 +54,32 @@ public sealed class ChapterOneAttackTests : HeroTest
         Assert.Equal((1, 2), (Living(101302).Count, Living(101303).Count));
     }
 
+    [Fact]
+    public void In_the_boss_room_the_guardian_and_its_fourteen_pieces_share_the_boss_bar_down_to_empty()
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        map.CreateMap(new() { tmxid = "Room06B", resourcesid = 2 });
+        PlaceHero(map.GetWorldPosition(5, 12));
+        Host.Run(0.5f);
+        var battle = GameLogic.Hold.BattleData;
+        Assert.Equal(1f, battle.GetBossHPPercent());
+
+        var seen = new HashSet<EntityMonsterBase>();
+        for (var round = 0; round < 4; round++)
+        {
+            foreach (var e in GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Where(e => !e.GetIsDead()).ToList())
+            {
+                seen.Add(e);
+                e.ChangeHPMust(null, -e.m_EntityData.CurrentHP);
+            }
+
+            Host.Run(0.05f); // too short for the hero's bow to fell a piece that the test has not seen
+        }
+
+        Assert.Equal(15, seen.Count);
+        Assert.Equal(0f, battle.GetBossHPPercent());
+    }
+
     private static List<EntityBase> Living(int id) =>
         GameLogic.Release.Entity.m_EntityList.Where(e => e.ClassID == id && e.Exists() && !e.GetIsDead()).ToList();
 }
