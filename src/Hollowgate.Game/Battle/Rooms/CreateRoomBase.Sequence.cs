@@ -73,7 +73,7 @@ public partial class CreateRoomBase
     /// </summary>
     public string RandomTmx(string[] tmxids) => RandomTmx(tmxids, null);
 
-    /// <summary>As the other form; the first draw comes from the given generator, any draw again from the shared one.</summary>
+    /// <summary>As <see cref="RandomTmx(string[])"/>, the first draw from <paramref name="random"/> when one is given.</summary>
     public string RandomTmx(string[] tmxids, XRandom? random)
     {
         var tried = new HashSet<string>();
@@ -89,6 +89,7 @@ public partial class CreateRoomBase
                 candidates = [tmxids[0]];
             }
 
+            // A draw that names a missing map is made again from the shared source.
             var index = random?.nextInt(0, candidates.Count) ?? GameLogic.Random(0, candidates.Count);
             random = null;
             var chosen = candidates[index];
@@ -187,7 +188,6 @@ public partial class CreateRoomBase
         GameDataCfg.MapGood.Init();
         if (room.IsBossRoom)
             GameLogic.Self.OrNull()?.OnInBossRoom?.Invoke();
-
         GameLogic.Self.OrNull()?.SetPosition(new Vector3(0f, 0f, room.playery));
         Driver.RaiseGotoNextRoom(room);
         (GameLogic.Self as EntityHero)?.OnGotoNextRoom();
@@ -250,13 +250,14 @@ public partial class CreateRoomBase
             return;
 
         (GameLogic.Self as EntityHero)?.SetAbsorb(true);
-        if (roomList.GetValueOrDefault(GetCurrentRoomID()) is { RoomType: RoomType.eNormal })
-            GameLogic.Self.OnPassRoom?.Invoke(LayerRecoverCheckType.Monster);
-
+        if (roomList.GetValueOrDefault(Driver.GetCurrentRoomID()) is { IsNormalRoom: true })
+            GameLogic.Self?.OnPassRoom?.Invoke(LayerRecoverCheckType.Monster);
         CheckShowBossDialog(DialogAppearTimeEvent.FightOver);
         if (roomList.GetValueOrDefault(GetCurrentRoomID()) is { IsBossRoom: true })
         {
-            // TODO: SoldierCatchMgr: the capture request after the kill, when due.
+            var judge = SoldierCatchMgr.Instance;
+            if (judge.checkSendCatchSoldierReqAfterKilled())
+                OfflineAwardModuleProxy.SendCatchSoldierReq([judge.CurrentSoldierId], BattleData.Level_CurrentStage, currentRoomID, judge.getCatchTime());
             Facade.Instance.SendNotification(NotifyStrings.Mode_OfflineAward.ShowCatchCondition, "Failed");
         }
     }
@@ -315,14 +316,16 @@ public partial class CreateRoomBase
         if (roomList.GetValueOrDefault(currentRoomID) is not { IsBossRoom: true } || IsLastRoom())
             return;
 
-        var hero = GameLogic.Self.OrNull();
-        if (hero?.m_EntityData is { attribute: { } sheet } data)
+        var data = GameLogic.Self.OrNull()?.m_EntityData;
+        if (data != null)
         {
-            data.UpdateShieldValueChange(sheet.KillBossShield.Value + KfMath.CeilBig(sheet.KillBossShieldPercent.Value * sheet.GetHPBase()));
+            var sheet = data.attribute;
+            data.UpdateShieldValueChange(sheet.KillBossShield.Value);
+            data.UpdateShieldValueChange((long)MathF.Ceiling(sheet.KillBossShieldPercent.Value * sheet.GetHPBase()));
         }
 
         var draw = GameLogic.Random(0, 100);
-        var goods = draw < mDemonRatio || hero?.m_EntityData?.GetOnlyDemon() == true ? DemonGoods : AngelGoods;
+        var goods = draw < mDemonRatio || data?.GetOnlyDemon() == true ? DemonGoods : AngelGoods;
         GameLogic.Release.MapCreatorCtrl.CreateOneGoods(goods, 5, 3);
     }
 

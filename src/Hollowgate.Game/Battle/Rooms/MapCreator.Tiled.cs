@@ -13,12 +13,12 @@ public sealed partial class MapCreator
 
     private static Cfg_Stage_Layer_stageCpter_Mgr Chapters => Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
 
-    /// <summary>The battle driver's mode; before the driver starts, the mode that the battle data holds.</summary>
-    private static GameModeType Mode => GameLogic.Release.Exists() && GameLogic.Release.HasMode
+    // The driver's mode once a battle runs, else the mode chosen for the next one.
+    private static GameModeType DriverMode => GameLogic.Release.Exists() && GameLogic.Release.HasMode
         ? (GameModeType)GameLogic.Release.Mode.GetMode()
         : GameLogic.Hold.Exists() ? GameLogic.Hold.BattleData.GetMode() : GameModeType.eLevel;
 
-    private static string ModeName => Mode.ToString();
+    private static string ModeName => DriverMode.ToString();
 
     /// <summary>Reads the three tile sets once a battle.</summary>
     public void InitTiledMap2Goods()
@@ -71,16 +71,14 @@ public sealed partial class MapCreator
         if (tmxid == FirstRoom || tmxid.Contains("emptyroom", StringComparison.Ordinal))
             return TiledFolder + tmxid;
 
-        // The chapters by their map set, the gold and chest modes by the difficulty of their activity, the others in one folder.
-        var mode = Mode;
-        var folder = mode switch
+        // Main chapters by their map set, gold and chest rooms by difficulty, every other mode in its folder 1.
+        return DriverMode switch
         {
-            GameModeType.eLevel => "Main" + Chapters.GetTiledID(RunningGame.Chapter).ToString(CultureInfo.InvariantCulture),
-            GameModeType.eGold1 or GameModeType.eChest1 => (Cfg_Local_MgrManager.Instance.Stage_Level_activity
-                .GetBeanById(RunningGame.ActivityId)?.Difficult ?? 0).ToString(CultureInfo.InvariantCulture),
-            _ => "1",
+            GameModeType.eLevel => $"{TiledFolder}eLevel/Main{Chapters.GetTiledID(RunningGame.Chapter)}/{tmxid}",
+            GameModeType.eGold1 or GameModeType.eChest1 => Kf.Util.Utils.FormatString("{0}{1}/{2}/{3}", TiledFolder, ModeName,
+                Cfg_Local_MgrManager.Instance.Stage_Level_activity.GetBeanById(RunningGame.ActivityId)?.Difficult ?? 0, tmxid),
+            _ => $"{TiledFolder}{ModeName}/1/{tmxid}",
         };
-        return $"{TiledFolder}{mode}/{folder}/{tmxid}";
     }
 
     /// <summary>The map's text, or the empty text when there is no such map.</summary>
