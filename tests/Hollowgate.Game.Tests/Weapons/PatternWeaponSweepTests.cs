@@ -14,7 +14,7 @@ public sealed class PatternWeaponSweepTests : BulletTest
         5003, 5023, 5068, 5004, 5024, 5069, 5006, 5027, 5026, 5007, 5022, 5067, 5028, 5052, 5078, 5079, 5080, 5081, 5040, 5047,
         5049, 5063, 1090, 1089, 5127, 5011, 5044, 1071, 1105, 1097, 5093, 5103, 5112, 5108,
         5005, 5025, 5120, 5087, 5055, 5105, 5045, 5072, 5054, 5111, 5113, 5126,
-        10640101, 1064, 1111, 5057, 1072, 1104, 1096, 5016, 5014, 5017,
+        10640101, 1064, 1111, 5057, 1072, 1104, 1096, 5016, 5014, 5017, 1074, 1086, 4004, 5036, 1066, 10640103, 5073, 5074,
     ];
 
     private static readonly int[] Heroes =
@@ -70,5 +70,51 @@ public sealed class PatternWeaponSweepTests : BulletTest
         Assert.NotEmpty(fired);
         Assert.DoesNotContain(Scene.FindAll<BulletBase>(), bullet => bullet.bInit && bullet.m_Entity == shooter && fired.Contains(bullet));
         Assert.Equal(before, (sheet.AttackModify.ValueLong, sheet.AttackValue.Value, sheet.MoveSpeed.Value));
+    }
+
+    private static List<BulletRedLineCtrl> Lines(EntityBase shooter) => Scene.FindAll<BulletRedLineCtrl>().Where(line => line.Transform.Parent == shooter.Transform).ToList();
+
+    [Fact]
+    public void A_held_effect_shows_from_install_until_the_first_attack_has_fired()
+    {
+        var shooter = Actor(Vector3.Zero);
+        shooter.InitWeapon(1074);
+        Assert.Contains(Scene.FindAll<ParticleSystem>(), held => held.Transform.Parent == shooter.Transform);
+
+        shooter.m_Weapon!.Attack([]);
+        shooter.m_Weapon.OnAttackStartEndAction!();
+        Assert.DoesNotContain(Scene.FindAll<ParticleSystem>(), held => held.Transform.Parent == shooter.Transform && held.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_aimed_line_grows_to_the_wall_over_a_second_and_goes_with_the_one_shot_fired_along_it()
+    {
+        Wall(5f);
+        var shooter = Actor(Vector3.Zero);
+        shooter.InitWeapon(10640103);
+        var line = Assert.Single(Lines(shooter));
+
+        Host.Run(0.5f);
+        Assert.Equal(2.25f, line.line1!.Size.X, 0.15f);
+        Host.Run(0.7f);
+        Assert.Equal(4.5f, line.line1.Size.X, 0.05f);
+
+        shooter.m_Weapon!.Attack([]);
+        Host.Run(0.05f);
+        Assert.Empty(Lines(shooter));
+        Assert.Single(Scene.FindAll<BulletBase>(), bullet => bullet.bInit);
+    }
+
+    [Fact]
+    public void The_fan_of_three_lines_goes_as_three_bullets_fly_along_them()
+    {
+        var shooter = Actor(Vector3.Zero);
+        shooter.InitWeapon(5073);
+        Assert.Equal([-45f, 0f, 45f], Lines(shooter).Select(line => MathF.Round(line.Transform.LocalEulerAngles.Y + 180f) % 360f - 180f).Order());
+
+        shooter.m_Weapon!.Attack([]);
+        Host.Run(0.02f);
+        Assert.Empty(Lines(shooter));
+        Assert.Equal(3, Scene.FindAll<BulletBase>().Count(bullet => bullet.bInit));
     }
 }
