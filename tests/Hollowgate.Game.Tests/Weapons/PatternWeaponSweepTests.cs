@@ -117,4 +117,25 @@ public sealed class PatternWeaponSweepTests : BulletTest
         Assert.Empty(Lines(shooter));
         Assert.Equal(3, Scene.FindAll<BulletBase>().Count(bullet => bullet.bInit));
     }
+
+    [Fact]
+    public void A_summoning_throw_arcs_to_the_chosen_place_whatever_the_target()
+    {
+        var shooter = Actor(Vector3.Zero);
+        shooter.InitWeapon(1081);
+        shooter.m_Weapon!.SetTarget(Actor(new Vector3(-4f, 0f, 0f), type: EntityType.Hero));
+        shooter.SetCallID(3001, new Vector3(3f, 0f, 4f));
+
+        shooter.m_Weapon.Attack([]);
+        var bullet = Assert.IsType<BulletCallBase>(Assert.Single(Scene.FindAll<BulletBase>(), b => b.bInit), exactMatch: false);
+        var top = 0f;
+        while (bullet.bInit)
+        {
+            top = MathF.Max(top, bullet.Transform.Position.Y);
+            Host.Run(1f / 60f);
+        }
+
+        Assert.InRange(top, 1.5f, 2.01f);
+        Assert.Equal(new Vector3(3f, 0f, 4f), bullet.Transform.Position, (a, b) => Vector3.Distance(a, b) < 0.2f);
+    }
 }
