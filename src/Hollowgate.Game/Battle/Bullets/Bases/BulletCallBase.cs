@@ -32,6 +32,8 @@ public class BulletCallBase : BulletBase
         endpos = new Vector3(x, y, z);
     }
 
+    public void SetEndPos(Vector3 end) => SetEndPos(end.X, end.Y, end.Z);
+
     protected override void AwakeInit() => curve = Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(CurveID);
 
     protected override void OnUpdate()

@@ -25,7 +25,7 @@ public sealed class BulletRedLineCtrls
     {
         Deinit();
         time = 0f;
-        var body = entity.m_Body?.Transform ?? entity.Transform;
+        var body = entity.m_Body?.Body?.Transform ?? entity.Transform;
         var template = ResourceManager.Load<SceneObject>(sPath);
         for (var i = 0; i < count; i++)
         {
