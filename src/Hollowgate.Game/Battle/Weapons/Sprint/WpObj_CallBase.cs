@@ -1,0 +1,21 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The summoning weapon: each attack throws one call bullet from the shooter to the place that its AI chose for the new
+/// monster, whatever the weapon's target.
+/// </summary>
+public class WpObj_CallBase : WpObj_Base
+{
+    protected override void OnAttack(object[] args)
+    {
+        if (CreateBulletOverride(Vector3.Zero, 0f, true) is not { } bullet)
+            return;
+
+        bullet.SetTarget(null, 1);
+        // TODO: BulletCallBase: SetEndPos(m_Entity.CallEndPos) sends the bullet to the summon place and summons there on arrival.
+    }
+}
+
+public sealed class WpObj_1081 : WpObj_CallBase;
+
+public sealed class WpObj_4501 : WpObj_CallBase;
