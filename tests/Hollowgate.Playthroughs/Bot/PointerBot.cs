@@ -23,7 +23,7 @@ internal sealed class PointerBot
     private const int DoorColumn = 5;
 
     // Game time after which the bot gives up. It walks into the monsters until it falls in one room, where it is revived;
-    // then it plays the chapter to its end, or walks into them again in a later room, where it gives up.
+    // then it plays the chapter to its end, or walks into them again in a later room, where it falls for good.
     private const int FrameBudget = 60 * 60 * 20;
     public const int RevivedRoom = 3;
     public const int LastRoom = 10;
@@ -57,7 +57,7 @@ internal sealed class PointerBot
     private int sidestep;
 
     /// <param name="game">The game to play.</param>
-    /// <param name="giveUpRoom">The room in which the revived bot falls again and gives up; none plays on to the end.</param>
+    /// <param name="giveUpRoom">The room in which the revived bot falls again, ending the run; none plays on to the end.</param>
     public PointerBot(WholeGame game, int? giveUpRoom = null)
     {
         this.game = game;
@@ -163,7 +163,7 @@ internal sealed class PointerBot
         var hero = GameLogic.Self?.m_EntityData;
         Won = GameLogic.Hold.BattleData.Win;
         print.Append($"end: room {room}, cleared {roomsCleared}, hp {hero?.CurrentHP}, deaths {deaths}, revivals {revivals}, " +
-            $"level-ups {levelUps}, events {string.Join(' ', events)}, win {GameLogic.Hold.BattleData.Win}, gave up {gaveUp}, " +
+            $"level-ups {levelUps}, events {string.Join(' ', events)}, win {Won}, gave up {gaveUp}, " +
             $"result gold {panel.Gold} and {panel.Items.Count} item(s)\n");
 
         // What the server paid, as its log says, without the time of the line.
@@ -173,7 +173,8 @@ internal sealed class PointerBot
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameOver), 10f);
     }
 
-    // The first fall is revived by the free advert; a second one gives up.
+    // The first fall is revived by the free advert; a second one gives up, should the window come again (the chapter
+    // allows one revival, so that the second fall ends the run at once).
     private void OnRevive()
     {
         LetGo();
