@@ -76,7 +76,11 @@ public partial class AIBase
     /// <summary>The summon: the "Call" clip, the summons four tenths into it, then the rest of the clip.</summary>
     public ActionSequence GetActionCall(int entityId)
     {
-        var time = m_Entity.mAniCtrlBase?.GetAnimationTime(AnimationCtrlBase.Call) ?? 1f;
+        // A second when the model has no call clip.
+        var states = m_Entity.mAniCtrlBase;
+        var time = states?.ani is { } clips && clips.Has(states.GetAnimationValue(AnimationCtrlBase.Call))
+            ? states.GetAnimationTime(AnimationCtrlBase.Call)
+            : 1f;
         var sequence = GetActionSequence(GetIsAlive);
         sequence.AddAction(GetActionDelegate(() => m_Entity.m_AniCtrl?.SendEvent(AnimationCtrlBase.Call)));
         sequence.AddAction(new ActionBasic.ActionWait { m_Entity = m_Entity, waitTime = 0.4f * time });

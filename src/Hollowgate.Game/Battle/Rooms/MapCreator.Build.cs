@@ -213,7 +213,11 @@ public sealed partial class MapCreator
         o.Transform.SetParentNormal(CommonGameObj.m_Monster);
         o.Transform.Position = new Vector3(data.x, 0f, data.y);
         if (o.GetComponent<EntityBase>() is not { } entity)
+        {
+            LogError("MapCreator.CreateEntity", "entity {0} template [{1}] has no EntityBase!", data.entityid, data.path);
+            Scene.Destroy(o);
             return null;
+        }
 
         entity.SetElite(data.m_bElite);
         entity.bCall = data.bCall;
