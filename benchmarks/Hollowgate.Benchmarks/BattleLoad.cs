@@ -43,6 +43,16 @@ internal static class BattleLoad
         return door <= DoorBudget && mean600 <= MeanBudget && p99600 <= P99Budget && mean2400 <= GrowthBudget * mean600;
     }
 
+    /// <summary>Only the steps with so many shots, for a profiler to look at.</summary>
+    public static void MeasureOnly(int shots)
+    {
+        var collections = GC.CollectionCount(0);
+        var (mean, p99) = Steps(shots);
+        Console.WriteLine($"{shots} shots: {mean:F2} ms mean, {p99:F2} ms p99, median {median:F2} ms, " +
+            $"{cpuMean:F2} ms of the thread's own time; " +
+            $"{GC.CollectionCount(0) - collections} collections");
+    }
+
     /// <summary>The median of five passages, each in a fresh battle; one before them, untimed, pays for compiling the code.</summary>
     private static double Door()
     {
@@ -64,6 +74,9 @@ internal static class BattleLoad
         return times[times.Count / 2];
     }
 
+    private static double median;
+    private static double cpuMean;
+
     private static (double Mean, double P99) Steps(int shots)
     {
         using var battle = new Battle();
@@ -75,8 +88,14 @@ internal static class BattleLoad
         var random = new Random(1);
         var live = new List<BulletBase>();
         var times = new double[Frames];
-        for (var frame = -120; frame < Frames; frame++)
+        var cpu = 0.0;
+        var warm = new WarmUp();
+        for (var frame = -1; frame < Frames; frame++)
         {
+            // Untimed steps until the room's code is compiled for good.
+            if (frame < 0 && !warm.Done())
+                frame--;
+
             // The hero's bow fells monsters: their places are filled again, as they are for shots.
             battle.Refill();
             var monsters = Battle.LiveMonsters();
@@ -97,15 +116,49 @@ internal static class BattleLoad
             }
 
             var start = Stopwatch.GetTimestamp();
+            var cpuStart = ThreadCpu.Milliseconds();
             MainLoop.Step();
             if (frame >= 0)
+            {
                 times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                cpu += ThreadCpu.Milliseconds() - cpuStart;
+            }
         }
 
-        Console.WriteLine($"room {battle.Driver.RoomGenerate!.GetCurrentRoomTmxId()}: {Battle.LiveMonsters().Count} monsters and " +
+        Console.WriteLine($"room {battle.Driver.RoomGenerate!.GetCurrentRoomTmxId()}, {warm.Frames} steps to warm up: " +
+            $"{Battle.LiveMonsters().Count} monsters and " +
             $"{live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf)} shots in flight after the last step");
         Array.Sort(times);
+        median = times[times.Length / 2];
+        cpuMean = cpu / Frames;
         return (times.Average(), times[(int)(times.Length * 0.99)]);
+    }
+
+    /// <summary>
+    /// The runtime first compiles code quickly and compiles what runs often again, better, in the background; on a busy
+    /// machine that takes seconds. The steps are timed once it has compiled nothing new for a while: the room as a player
+    /// sees it after its first seconds.
+    /// </summary>
+    private sealed class WarmUp
+    {
+        private const int MinFrames = 120;
+        private const int QuietFrames = 200;
+        private const int MaxFrames = 3000;
+
+        private long compiled = -1;
+        private int frames;
+        private int quiet;
+
+        public int Frames => frames;
+
+        public bool Done()
+        {
+            frames++;
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+            return frames >= MaxFrames || (frames >= MinFrames && quiet >= QuietFrames);
+        }
     }
 
     /// <summary>A main-chapter battle of chapter 1 in its start room, without windows, and with requests dropped.</summary>

@@ -104,6 +104,15 @@ public sealed class CastTests : PhysicsTest
     }
 
     [Fact]
+    public void A_cast_can_pass_over_the_colliders_of_one_object_and_its_children()
+    {
+        Collider own = Wall(0, 0), child = Wall(0, 3, parent: own.Transform), other = Wall(0.2f, 4), far = Wall(0, 6);
+
+        Assert.Equal([other, far], Make("sphere", Vector3.UnitZ, 20).All([], own.Transform).Select(hit => hit.Collider));
+        Assert.Equal([own, child, other, far], Make("sphere", Vector3.UnitZ, 20).All([], null).Select(hit => hit.Collider));
+    }
+
+    [Fact]
     public void Pooled_colliders_are_found_after_any_amount_of_unwatched_reuse()
     {
         BoxCollider[] pool = [.. Enumerable.Range(0, 8).Select(i => Wall(0, 2 + (2 * i)))];
