@@ -162,7 +162,7 @@ internal static class BattleLoad
     }
 
     /// <summary>A main-chapter battle of chapter 1 in its start room, without windows, and with requests dropped.</summary>
-    private sealed class Battle : IDisposable
+    internal sealed class Battle : IDisposable
     {
         private readonly HeadlessHost host = new();
 
@@ -203,11 +203,20 @@ internal static class BattleLoad
         public static List<EntityBase> LiveMonsters() =>
             [.. GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists() && !e.GetIsDead())];
 
-        /// <summary>Keeps the hero standing through the crossfire.</summary>
-        public void Refill()
+        /// <summary>Keeps the hero standing through the crossfire, and the monsters too if asked.</summary>
+        public void Refill(bool monsters = false)
         {
             if (GameLogic.Release.Entity.Self is { } hero && hero.Exists())
                 hero.m_EntityData.CurrentHP = hero.m_EntityData.MaxHP;
+
+            if (!monsters)
+                return;
+
+            foreach (var monster in GameLogic.Release.Entity.m_EntityList)
+            {
+                if (monster is EntityMonsterBase && monster.Exists() && !monster.GetIsDead())
+                    monster.m_EntityData.CurrentHP = monster.m_EntityData.MaxHP;
+            }
         }
 
         public void Dispose()

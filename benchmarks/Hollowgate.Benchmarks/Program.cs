@@ -23,6 +23,11 @@ if (args is ["battle", var count] && int.TryParse(count, out var shots))
     return 0;
 }
 
+if (args is ["frames", .. var rest])
+{
+    return Hollowgate.Benchmarks.RoomFrames.Measure(rest.FirstOrDefault()) ? 0 : 1;
+}
+
 if (args is ["server"])
 {
     return Hollowgate.Benchmarks.ServerLoad.Measure() ? 0 : 1;
