@@ -31,9 +31,9 @@ internal static class RoomFrames
         Aim();
         battle.Driver.EnterDoor(false);
 
-        Run(battle, window.Gl, device, WarmSeconds, out _);
+        Run(battle, window.Gl, device, WarmSeconds, out _, out _);
         var collections = GC.CollectionCount(0);
-        var frames = Run(battle, window.Gl, device, Seconds, out var times);
+        var frames = Run(battle, window.Gl, device, Seconds, out var times, out var steps);
         var fps = frames / Seconds;
         times.Sort();
 
@@ -43,7 +43,7 @@ internal static class RoomFrames
             $"{shots} shots in the room after the last frame");
         Console.WriteLine($"{fps:F1} frames a second over {Seconds} s (budget {Budget}); a frame {times.Average():F2} ms on " +
             $"average, {times[times.Count / 2]:F2} ms median, {times[(int)(times.Count * 0.99)]:F2} ms p99; " +
-            $"{GC.CollectionCount(0) - collections} collections");
+            $"{GC.CollectionCount(0) - collections} collections; the step alone {steps / frames:F2} ms on average");
         if (picture is not null)
             File.WriteAllBytes(picture, device.Capture().EncodePng());
 
@@ -60,15 +60,17 @@ internal static class RoomFrames
         camera.CullingMask = ~LayerMask.Of("Hide", "UI");
     }
 
-    private static int Run(BattleLoad.Battle battle, GL gl, GlDevice device, double seconds, out List<double> times)
+    private static int Run(BattleLoad.Battle battle, GL gl, GlDevice device, double seconds, out List<double> times, out double steps)
     {
         times = [];
+        steps = 0;
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
         {
             var frame = Stopwatch.GetTimestamp();
             battle.Refill(monsters: true);
             MainLoop.Step();
+            steps += Stopwatch.GetElapsedTime(frame).TotalMilliseconds;
             device.DrawOffscreen(Width, Height);
             gl.Finish();
             times.Add(Stopwatch.GetElapsedTime(frame).TotalMilliseconds);

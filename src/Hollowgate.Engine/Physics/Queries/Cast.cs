@@ -67,7 +67,7 @@ public readonly struct Cast
 
             if (isRay
                 ? RayTests.Cast(shape.Center, direction, length, collider, out CastHit hit)
-                : Sweeps.Cast(shape, direction, length, collider, out hit))
+                : Sweeps.Cast(shape, start, direction, length, collider, out hit))
             {
                 hits.Add(hit);
             }
