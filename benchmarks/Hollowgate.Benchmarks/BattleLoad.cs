@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Content;
@@ -22,14 +23,15 @@ internal static class BattleLoad
     private const double MeanBudget = 3;
     private const double P99Budget = 6;
     private const double GrowthBudget = 5;
+    private const string ResultTag = "steps: ";
 
     /// <returns>Whether every figure was within its budget.</returns>
     public static bool Measure()
     {
         var door = Door();
-        var (mean0, p990) = Steps(0);
-        var (mean600, p99600) = Steps(600);
-        var (mean2400, p992400) = Steps(2400);
+        var (mean0, p990) = InOwnProcess(0);
+        var (mean600, p99600) = InOwnProcess(600);
+        var (mean2400, p992400) = InOwnProcess(2400);
 
         Console.WriteLine($"Door passage, warm: {door:F1} ms (budget {DoorBudget} ms)");
         Console.WriteLine($"{Monsters} monsters, {Frames} steps each");
@@ -49,8 +51,41 @@ internal static class BattleLoad
         var collections = GC.CollectionCount(0);
         var (mean, p99) = Steps(shots);
         Console.WriteLine($"{shots} shots: {mean:F2} ms mean, {p99:F2} ms p99, median {median:F2} ms, " +
-            $"{cpuMean:F2} ms of the thread's own time; " +
+            $"of the thread's own time {cpuMean:F2} ms mean and {cpuP99:F2} ms p99; " +
             $"{GC.CollectionCount(0) - collections} collections");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultTag}{mean:R} {p99:R}"));
+    }
+
+    /// <summary>
+    /// The steps with so many shots in a process of their own, through <see cref="MeasureOnly"/>: the runtime compiles the
+    /// code that runs often anew for what it saw running, and a room without shots would leave code fit for no shots.
+    /// </summary>
+    private static (double Mean, double P99) InOwnProcess(int shots)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(BattleLoad).Assembly.Location);
+
+        start.ArgumentList.Add("battle");
+        start.ArgumentList.Add(shots.ToString(CultureInfo.InvariantCulture));
+        using var child = Process.Start(start)!;
+        string? result = null;
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(ResultTag, StringComparison.Ordinal))
+                result = line[ResultTag.Length..];
+            else
+                Console.WriteLine(line);
+        }
+
+        // Its output has ended, so it is ending too.
+        if (!child.WaitForExit(TimeSpan.FromMinutes(1)))
+            child.Kill();
+
+        if (!child.HasExited || child.ExitCode != 0 || result?.Split(' ') is not [var mean, var p99])
+            throw new InvalidOperationException($"the steps with {shots} shots failed");
+
+        return (double.Parse(mean, CultureInfo.InvariantCulture), double.Parse(p99, CultureInfo.InvariantCulture));
     }
 
     /// <summary>The median of five passages, each in a fresh battle; one before them, untimed, pays for compiling the code.</summary>
@@ -76,6 +111,7 @@ internal static class BattleLoad
 
     private static double median;
     private static double cpuMean;
+    private static double cpuP99;
 
     private static (double Mean, double P99) Steps(int shots)
     {
@@ -88,7 +124,7 @@ internal static class BattleLoad
         var random = new Random(1);
         var live = new List<BulletBase>();
         var times = new double[Frames];
-        var cpu = 0.0;
+        var cpu = new double[Frames];
         var warm = new WarmUp();
         for (var frame = -1; frame < Frames; frame++)
         {
@@ -121,7 +157,7 @@ internal static class BattleLoad
             if (frame >= 0)
             {
                 times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                cpu += ThreadCpu.Milliseconds() - cpuStart;
+                cpu[frame] = ThreadCpu.Milliseconds() - cpuStart;
             }
         }
 
@@ -130,7 +166,9 @@ internal static class BattleLoad
             $"{live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf)} shots in flight after the last step");
         Array.Sort(times);
         median = times[times.Length / 2];
-        cpuMean = cpu / Frames;
+        cpuMean = cpu.Average();
+        Array.Sort(cpu);
+        cpuP99 = cpu[(int)(cpu.Length * 0.99)];
         return (times.Average(), times[(int)(times.Length * 0.99)]);
     }
 
@@ -143,7 +181,7 @@ internal static class BattleLoad
     {
         private const int MinFrames = 120;
         private const int QuietFrames = 200;
-        private const int MaxFrames = 3000;
+        private const int MaxFrames = 1500;
 
         private long compiled = -1;
         private int frames;
