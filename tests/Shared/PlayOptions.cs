@@ -25,6 +25,12 @@ public sealed record PlayOptions
     public bool OwnServer { get; init; } = true;
 
     /// <summary>
+    /// The own server draws from a source seeded with <see cref="Seed"/>, not from the system's secure one, so that a seed
+    /// gives the same run. Leave it off for plays that register twice against one database.
+    /// </summary>
+    public bool SeededServer { get; init; }
+
+    /// <summary>
     /// The game's requests go nowhere and no connection opens: a test of a window posts the answers that it needs itself.
     /// </summary>
     public bool Offline { get; init; }

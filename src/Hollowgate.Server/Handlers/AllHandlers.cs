@@ -19,6 +19,7 @@ internal static class AllHandlers
         HeroHandler.Register(table);
         RelicHandler.Register(table);
         SoldierHandler.Register(table);
+        SoldierCatchHandler.Register(table);
         ShopHandler.Register(table);
         MailHandler.Register(table);
         BattleHandler.Register(table);

@@ -38,11 +38,14 @@ internal static class BattleHandler
         Battle.Load(request.Db, request.Uin) is { IsOpen: true } battle ? battle : throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_IN_BATTLE);
 
     /// <summary>
-    /// The room that the hero can be in: the one after the last confirmed, as no other door goes unchecked. The guide's
-    /// rooms are not checked, so in the tutorial battle it is any room after the last confirmed.
+    /// The room that the hero can be in: the one after the last confirmed, as no other door goes unchecked, or the start
+    /// room, whose door needs no confirmation, until the first door is confirmed. The guide's rooms are not checked, so
+    /// in the tutorial battle it is any room after the last confirmed.
     /// </summary>
     public static bool IsCurrentRoom(Request request, Battle battle, int room) =>
-        room > battle.Room && room <= request.Rules.LastRoom(battle.Chapter) && (battle.Tutorial || room == battle.Room + 1);
+        room <= request.Rules.LastRoom(battle.Chapter) && (battle.Tutorial
+            ? room > battle.Room
+            : room == battle.Room + 1 || (room == 0 && battle.Room == 0));
 
     private static TStartBattleRsp Start(Request request)
     {
@@ -177,11 +180,16 @@ internal static class BattleHandler
         battle.Skills = [.. hero.reptLevelUpSkill];
     }
 
+    // A fall in a mode that started without asking, or reported again after the end, belongs to no open battle: it is
+    // answered, and changes nothing.
     private static THeroDieEventRsp HeroDie(Request request)
     {
-        var battle = Open(request);
-        battle.Phase = Battle.HeroDown;
-        battle.Save(request.Db);
+        if (Battle.Load(request.Db, request.Uin) is { IsOpen: true } battle)
+        {
+            battle.Phase = Battle.HeroDown;
+            battle.Save(request.Db);
+        }
+
         return new THeroDieEventRsp();
     }
 

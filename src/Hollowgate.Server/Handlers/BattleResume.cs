@@ -12,10 +12,14 @@ internal static class BattleResume
 {
     public sealed record Open(int State, int Chapter, int Room, int Revives);
 
-    /// <summary>Fills the current hero's battle fields; null, and nothing filled, without an open battle.</summary>
+    /// <summary>
+    /// Fills the current hero's battle fields; null, and nothing filled, without an open battle or before its first door
+    /// was confirmed: then there is no room to go back to, nor a hero kept for it.
+    /// </summary>
     public static Open? Fill(Request request, Player player, List<THeroInfo> heroes)
     {
-        if (Battle.Load(request.Db, request.Uin) is not { IsOpen: true } battle || heroes.Find(hero => hero.iRoleID == player.CurHero) is not { } hero)
+        if (Battle.Load(request.Db, request.Uin) is not { IsOpen: true, Room: > 0 } battle
+            || heroes.Find(hero => hero.iRoleID == player.CurHero) is not { } hero)
             return null;
 
         (hero.iLvl, hero.iExp, hero.iHP, hero.iMaxHP, hero.sRoomId) = (battle.HeroLevel, battle.HeroExp, battle.HeroHp, battle.HeroMaxHp, battle.MapId);

@@ -5,7 +5,7 @@ using Hollowgate.Server.Storage;
 namespace Hollowgate.Server.Handlers;
 
 /// <summary>
-/// Reviving the fallen hero. A battle allows its chapter's number of revives; each is paid by a free advert revive of
+/// Reviving the fallen hero, after the game has reported the fall. A battle allows its chapter's number of revives; each is paid by a free advert revive of
 /// the day (type 1), by spare wicks (type 2) or by diamonds (type 3), the last two priced by the global table by the
 /// number of revives used so far.
 /// </summary>
@@ -37,7 +37,10 @@ internal static class BattleReviveHandler
 
     private static TBattleReviveRsp Revive(Request request)
     {
+        // Only a fallen hero is revived, once for each fall: a second request for one fall pays nothing.
         var battle = BattleHandler.Open(request);
+        if (battle.Phase != Battle.HeroDown)
+            throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_REVIVE_FAIL);
         if (Left(request, battle) <= 0)
             throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_REVIVE_LIMIT);
 

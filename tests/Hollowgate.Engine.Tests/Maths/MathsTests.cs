@@ -25,6 +25,29 @@ public sealed class MathsTests
         Assert.Equal(expected, Enumerable.Range(0, 100).Select(_ => Rng.Range(from, to)).Distinct().Order());
     }
 
+    [Fact]
+    public void Draws_for_looks_leave_the_logic_sequence_alone_and_repeat_with_the_seed()
+    {
+        static (int[] Logic, float[] Looks) Run(int looksPerStep)
+        {
+            Rng.Seed(5);
+            var logic = new int[20];
+            var looks = new List<float>();
+            for (var i = 0; i < logic.Length; i++)
+            {
+                logic[i] = Rng.Range(0, 1000);
+                looks.AddRange(Enumerable.Range(0, looksPerStep).Select(_ => Rng.Looks.Range(-1f, 1f)));
+            }
+
+            return (logic, [.. looks.Take(20)]);
+        }
+
+        var (quiet, _) = Run(0);
+        var (busy, shown) = Run(3);
+        Assert.Equal(quiet, busy);
+        Assert.Equal(shown, Run(3).Looks);
+    }
+
     [Theory]
     [InlineData("#ff8800", 255), InlineData("#f80", 255), InlineData("#ff880080", 128)]
     public void Colours_are_read_from_hex(string text, byte alpha)

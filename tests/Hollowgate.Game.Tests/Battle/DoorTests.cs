@@ -54,4 +54,34 @@ public sealed class DoorTests : BattleTest
         Receive(MsgName.ChooseEventOption, new TChooseEventOptionRsp { iRet = 0 });
         Assert.Equal((2, 1), (SentCount(MsgName.ChooseEventOption), answered));
     }
+
+    [Fact]
+    public void A_choice_whose_reply_was_lost_does_not_refuse_the_next_battles_choices()
+    {
+        var module = GameBattle_Module.GetProxy()!;
+        module.SendChooseEventOptionReq(101001, 1, 5, 0, null);
+
+        StartBattle();
+        module.SendChooseEventOptionReq(101001, 1, 5, 0, null);
+
+        Assert.Equal(2, SentCount(MsgName.ChooseEventOption));
+    }
+
+    [Fact]
+    public void A_result_that_opens_a_chapter_asks_for_it_as_the_next_battles_chapter()
+    {
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+        {
+            iStageChapter = 1,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 2 } },
+        };
+        Assert.Equal(1, GameLogic.Hold.BattleData.Level_CurrentStage);
+
+        LocalSave.Instance.Stage_CheckUnlockNext(false);
+        Assert.Equal(0, SentCount(MsgName.SelectStage));
+
+        LocalSave.Instance.Stage_CheckUnlockNext(true);
+        var asked = Assert.IsType<TSelectStageReq>(Sent.Single(sent => sent.Name == MsgName.SelectStage).Body);
+        Assert.Equal(2, asked.iStage);
+    }
 }

@@ -52,4 +52,58 @@ public sealed class RoomSequenceTests : BattleTest
 
         Assert.InRange(control.RandomCloudY(0f), -5f / 2.2f, 5f / 2.2f);
     }
+
+    [Fact]
+    public void A_boss_before_the_last_room_gives_the_hero_its_kill_shield_and_leaves_an_event()
+    {
+        StartBattle();
+        while (Driver.RoomGenerate!.GetRoom(Room) is not { IsBossRoom: true })
+        {
+            Driver.EnterDoor(false);
+            if (Room > 0)
+                Receive(MsgName.BattleOver, new TBattleOverRsp());
+        }
+
+        var hero = GameLogic.Self!.m_EntityData;
+        var hpBase = hero.attribute.GetHPBase();
+        hero.attribute.Excute("KillBossShield + 30");
+        hero.attribute.Excute("KillBossShield% + 10");
+        var before = hero.Shield_CurrentHitValue;
+
+        Driver.RoomGenerate.ShowBossDeadEvent();
+
+        Assert.Equal(before + 30 + (long)MathF.Ceiling(0.1f * hpBase), hero.Shield_CurrentHitValue);
+    }
+
+    [Fact]
+    public void A_challenge_room_entered_open_is_shut_and_may_open_again_when_it_is_cleared()
+    {
+        var rooms = new ChallengeProbe();
+        rooms.OpenDoorDelay(0f);
+        Assert.Equal(0, rooms.Opened);
+
+        rooms.DoorChanged();
+
+        Assert.Equal(-1, rooms.Opened);
+        rooms.OpenDoorDelay(0f);
+        Assert.Equal(0, rooms.Opened);
+    }
+
+    [Theory]
+    [InlineData(GameModeType.eLevel, "Room01N", "eLevel/Main1/Room01N")]
+    [InlineData(GameModeType.eBombDodge, "bombdodge01", "eBombDodge/1/bombdodge01")]
+    [InlineData(GameModeType.eBomberman, "firstroom", "firstroom")]
+    public void A_map_lies_in_the_folder_of_its_mode(GameModeType mode, string tmxid, string path)
+    {
+        GameLogic.Hold.BattleData.SetMode(mode, GameBattleType.eWorld);
+
+        Assert.Equal("Resource/Map/Tiled/" + path, new MapCreator().GetTmxPath(tmxid));
+    }
+
+    private sealed class ChallengeProbe : CreateRoomChallenge_101
+    {
+        public int Opened => opendoorIndex;
+
+        public void DoorChanged() => OnEnterDoorAfter();
+    }
 }

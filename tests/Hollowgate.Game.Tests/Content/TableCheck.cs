@@ -62,6 +62,8 @@ public sealed partial class TableCheck : TableTest
             row => Length(row.sAddAttributes) == Length(row.sBaseAttributes), "Each attribute needs one growth.");
         Each<TDrop_Drop>(row => row.iDropType is 1 or 2, "iDropType must be 1 or 2.");
         Each<TBossDialog>(row => row.iEnd == 1 || Has<TBossDialog>(row.iID + 1), "The dialogue neither ends nor goes on.");
+        Each<TSoldier_soldier>(
+            row => row.sCatchCond == "" || CatchConditions.Parse(row.sCatchCond) != null, "sCatchCond names a kind twice or a time limit that is no whole number.");
         AssertNoProblems();
     }
 

@@ -42,6 +42,7 @@ public sealed class GuideManagerTests : ModuleTest
     public void A_page_guide_waits_for_its_start_and_a_press_only_hides_its_marker_until_the_last_step()
     {
         Start(new TAllGameCfg());
+        new SceneObject("PanelMask", CommonGameObj.m_Root).AddComponent<UiRect>();
         var guide = new GuideManager();
         guide.Init();
         var equip = guide.mEquip!;
@@ -55,6 +56,7 @@ public sealed class GuideManagerTests : ModuleTest
         equip.process = 1;
         equip.CurrentOver(2);
         Assert.Equal(1, equip.process);
+        Assert.False(equip.mGuideOneCtrl!.SceneObject.ActiveSelf);
         Assert.Contains(2, equip.mGuideList.Keys);
         Assert.False(equip.IsGuiding());
     }

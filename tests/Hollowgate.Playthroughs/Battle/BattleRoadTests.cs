@@ -54,5 +54,6 @@ public sealed class BattleRoadTests
         var text = placed.Transform.Find("text_content")!.SceneObject.GetComponent<WorldText>()!.Value;
         Assert.Equal(Login_Panel.Unescape(DataTableMgr.Instance.GetCommonTextById(tip)), text);
         Assert.Contains('\n', text);
+        Assert.True(placed.GetComponentInChildren<GuideArrow_Panel>() is { bShow: true });
     }
 }

@@ -87,6 +87,10 @@ public sealed class BattleTests
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH, Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_DIAMON).iRet);
             var revived = Ok(Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD));
             Assert.Equal((2, 0, 1), (revived.iAdTimes, revived.iRoundReviveTimes, revived.iReviveCnt));
+
+            // A second tap for the same fall pays nothing; the next fall finds no revive left.
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_ROLE_REVIVE_FAIL, Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD).iRet);
+            Ok(game.Ask<THeroDieEventRsp>(MsgName.HeroDie, new THeroDieEventReq()));
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_ROLE_REVIVE_LIMIT, Revive(game, EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD).iRet);
 
             // The final fall names a layer beyond the rooms confirmed: the settlement pays the confirmed one.
@@ -124,12 +128,21 @@ public sealed class BattleTests
             Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
             var last = Fixture.Tables.Layers(1).Count;
 
+            // The start room's event, whose door goes unconfirmed, is answered until the first door is confirmed.
+            const int StartRoom = 101_000;
+            Assert.Equal(501, Ok(Event(game, StartRoom, 1)).iEventID);
+
+            // Before its first door is confirmed the battle has no room to be taken up in.
+            Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iPlayerState);
+
             // Leaving the last room before the one ahead of it was confirmed is refused.
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Door(game, 1, last, "Boss").iRet);
             var boxes = new List<int>();
             for (var room = 1; room <= last; room++)
             {
                 var door = Ok(Door(game, 1, room, "Room"));
+                if (room == 1)
+                    Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_IN_THIS_STAGE_LEVEL, Event(game, StartRoom, 3).iRet);
                 if (door.iBoxChapterId != 0)
                     boxes.Add(door.iBoxChapterId * 10 + door.eAwardState);
             }
@@ -177,9 +190,11 @@ public sealed class BattleTests
             Assert.Empty(Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq())).reptShowAwardList);
             Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, token).iPlayerState);
 
-            // Without a battle, as in the modes that start without asking: doors and deaths are answered, and grant nothing.
+            // Without a battle, as in the modes that start without asking: doors, deaths and the hero's fall are answered,
+            // and grant nothing.
             Ok(Door(game, 1, 1, "Room01"));
             Assert.Empty(Ok(Die(game, 0, 1)).reptDropInfo);
+            Ok(game.Ask<THeroDieEventRsp>(MsgName.HeroDie, new THeroDieEventReq()));
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_NOT_IN_BATTLE, game.Ask<TBattleReviveRsp>(MsgName.BattleRevive, new TBattleReviveReq()).iRet);
 
             // A fall whose settlement never came: the next entry pays its experience.

@@ -5,7 +5,6 @@ public sealed class CreatorResourceUI : CInstance<CreatorResourceUI>
 {
     // TODO: EquipOneCtrl: GetEquip(parent) = Get<EquipOneCtrl>("UIPanel/GameEquip/equip_cell", parent).
     // TODO: BlackItem_Panel: GetBlackShopOne(parent) = Get<BlackItem_Panel>("UIPanel/GameEquip/equip_sell_item", parent).
-    // TODO: GuideNoMaskCtrl: GetGuideNoMask(parent) = Get<GuideNoMaskCtrl>("UIPanel/GameGuideUI/guide_free", parent).
     // TODO: EquipWearCtrl: GetEquipWear(parent) = Get<EquipWearCtrl>("UIPanel/GameEquip/equip_durability", parent).
 
     /// <summary>A title line: a text between two rules.</summary>
@@ -14,6 +13,9 @@ public sealed class CreatorResourceUI : CInstance<CreatorResourceUI>
 
     /// <summary>A reward cell.</summary>
     public PropOneEquip? GetPropOneEquip(Transform? parent) => Get<PropOneEquip>("UIPanel/GameEquip/equip_attri", parent);
+
+    /// <summary>The guide's pointer without a mask, on a button.</summary>
+    public GuideNoMaskCtrl? GetGuideNoMask(Transform? parent) => Get<GuideNoMaskCtrl>("UIPanel/GameGuideUI/guide_free", parent);
 
     /// <summary>The copy itself, with no component of its own to hand out.</summary>
     public SceneObject? GetEquipOne_UP(Transform? parent) => gameobject("UIPanel/GameEquip/equip_select", parent);

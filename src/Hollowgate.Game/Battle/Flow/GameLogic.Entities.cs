@@ -22,6 +22,9 @@ public static partial class GameLogic
         }
     }
 
+    /// <summary>The combat power of the hero's bonuses as they stand now.</summary>
+    public static int SelfFighting => Fighting.CalculateFighting(SelfAttributeShow.attribute);
+
     public static int GetElement(string? element) => (int)(element switch
     {
         "Att_Thunder" => GameBattleElementEnum.eThunder,

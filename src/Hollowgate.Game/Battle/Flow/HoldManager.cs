@@ -7,6 +7,10 @@ public sealed partial class HoldManager : Component
     private static readonly string[] WarmSounds =
         ["BattleSpecial/DropExp", "BattleSpecial/DropEquip", "EntityDead/EntityDead", "Sound/GetGoods/GetGoods2903001"];
 
+    private const int FirstHero = 1001;
+    private const int FirstHeroEffect = 5000007;
+    private const int FirstHeroEffectCount = 3;
+
     private int mPreLoadCount = -1;
 
     public LanguageManager Language => field ??= new();
@@ -57,7 +61,12 @@ public sealed partial class HoldManager : Component
             Warm(count, () => GameLogic.EffectGet("Resource/Award/" + goods));
         foreach (var sound in row.SoundPath)
             Sound.PlayHitted(sound, sound_pos, 0f);
-        // The hero does not exist yet at the battle start, so row 0 adds no hero effect.
+        // The first hero's own effect; at a battle start the hero does not exist yet, so row 0 adds none there.
+        if (id == 0 && GameLogic.Self is { m_Data.CharID: FirstHero }
+            && Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(FirstHeroEffect) is { } effect)
+        {
+            Warm(FirstHeroEffectCount, () => GameLogic.EffectGet(effect.Path));
+        }
     }
 
     // Everything of an entry is taken before any goes back, so the pool ends with that many idle copies.

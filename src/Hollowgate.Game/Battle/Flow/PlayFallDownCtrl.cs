@@ -100,7 +100,7 @@ public sealed partial class PlayFallDownCtrl
         var y = starty * (curve?.Evaluate(t) ?? 1f - t);
         var hero = GameLogic.Self;
         if (hero.Exists())
-            hero.Transform.Position = hero.Transform.Position with { Y = y };
+            hero.SetPosition(hero.position with { Y = y });
 
         if (obj_Parachute.Exists())
         {
@@ -118,7 +118,7 @@ public sealed partial class PlayFallDownCtrl
     {
         var hero = GameLogic.Self;
         if (hero.Exists())
-            hero.Transform.Position = hero.Transform.Position with { Y = 0f };
+            hero.SetPosition(hero.position with { Y = 0f });
         hero.OrNull()?.m_AniCtrl?.SendEvent("Idle");
         if (hero is EntityHero landed)
         {

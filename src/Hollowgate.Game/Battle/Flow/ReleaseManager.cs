@@ -28,7 +28,7 @@ public sealed partial class ReleaseManager : Component
         Bullet.Release();
         PlayerBullet.Release();
         Effect.Release();
-        form?.Release();
+        Form.Release();
         GoodsCreate.Release();
         path?.DeInit();
         Game.Release();
@@ -48,7 +48,7 @@ public sealed partial class ReleaseManager : Component
         TimeClock.Clear();
         CommonGameObj.m_HP.DestroyChildren();
         (game, effect, mode, mapCreator, path, entity, entityPool, bullet, playerBullet) = (null, null, null, null, null, null, null, null, null);
-        (mapEffect, goodsCreate) = (null, null);
+        (mapEffect, goodsCreate, form) = (null, null, null);
         Goods1151.DoorData = null;
         GC.Collect();
     }

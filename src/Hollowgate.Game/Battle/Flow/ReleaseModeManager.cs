@@ -9,6 +9,7 @@ public sealed partial class ReleaseModeManager
     public const string PlayerPath = "Resource/Player/PlayerNode";
     public const string JoyPath = "Resource/OperationUI/role_move_koy";
     private const int DefaultHero = 1001;
+    private const float BombDodgeBodyScale = 0.7f;
 
     // One for the whole run: each door's confirmation enters the next room.
     private static Action<TBattleOverRsp>? battleOverCallback;
@@ -39,7 +40,8 @@ public sealed partial class ReleaseModeManager
         GameLogic.SetInGame(true);
         GameLogic.Hold.BattleDataReset();
         GameBattle_Module.GetProxy()?.OnBattleStart();
-        // TODO: HeroAttrInfo: GameLogic.SelfAttribute.ClearBattle(); GameFormManager: Form.InitData().
+        GameLogic.SelfAttribute.ClearBattle();
+        GameLogic.Release.Form.InitData();
         OnGotoNextRoom += OnGotoNextRoomEvent;
         // TODO: CreateSkill_AttrGoodBase: subscribe OnGotoNextRoom second, then InitData().
         mMode = (int)GameLogic.Hold.BattleData.GetMode();
@@ -116,7 +118,10 @@ public sealed partial class ReleaseModeManager
             _ => null,
         };
 
-        // TODO: EntityBase: in eBombDodge the hero's colliders are scaled to 0.7 (SetCollidersScale).
+        // The dodge rooms are tight: the hero's body is made smaller.
+        if ((GameModeType)mMode == GameModeType.eBombDodge)
+            GameLogic.Self?.SetCollidersScale(BombDodgeBodyScale);
+
         if (RoomGenerate == null)
             Diagnostic.Error(Kf.Util.Utils.FormatString("ReleaseModeManager.cs SwitchModeNotGuide In {0} the GameNode.{1} is not achieve!",
                 GetType().Name, (GameModeType)mMode));

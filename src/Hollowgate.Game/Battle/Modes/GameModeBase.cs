@@ -19,7 +19,8 @@ public abstract class GameModeBase
 
     public abstract int GetDropDataEquipExp(Cfg_Soldier data);
 
-    // TODO: DropManager: GetDropData, a DropManager.DropData with the EquipProb of the chapter or activity row.
+    /// <summary>The drop settings of the battle.</summary>
+    public abstract DropManager.DropData GetDropData();
 
     protected static Cfg_Local_MgrManager Tables => Cfg_Local_MgrManager.Instance;
 
@@ -54,6 +55,9 @@ public sealed class GameModeLayer : GameModeBase
     public override long GetMapStandardDefence() =>
         CurrentRoom is { } room ? Tables.Stage_Level_stagechapter.GetStageLevelStandardDefence(Stage, room) : 0;
 
+    public override DropManager.DropData GetDropData() =>
+        new() { EquipProb = Tables.Stage_Level_stagechapter.GetCurrentStageLevel().EquipProb };
+
     public override int GetDropDataGold(Cfg_Soldier data) => data.GoldDropLevel;
 
     public override int GetDropDataEquipExp(Cfg_Soldier data) => data.ScrollDropLevel;
@@ -71,6 +75,8 @@ public sealed class GameModeReward : GameModeBase
     public override int GetMaxLayer() => Tables.Stage_Level_activitylevel.GetMaxLayer();
 
     public override long GetMapStandardDefence() => BattleData.ActiveLevelData?.StandardDefence ?? 0;
+
+    public override DropManager.DropData GetDropData() => new() { EquipProb = BattleData.ActiveData?.EquipProb ?? 0 };
 
     public override int GetDropDataGold(Cfg_Soldier data) => data.GoldDropGold2;
 

@@ -71,8 +71,10 @@ public partial class CreateRoomBase
     /// A map of the list that this battle has not used yet. Once all are used the first comes again; a list none of whose
     /// maps exists yields the empty id, which the map builder reports.
     /// </summary>
-    // TODO: XRandom: an overload that draws from the recorder's generator first.
-    public string RandomTmx(string[] tmxids)
+    public string RandomTmx(string[] tmxids) => RandomTmx(tmxids, null);
+
+    /// <summary>As <see cref="RandomTmx(string[])"/>, the first draw from <paramref name="random"/> when one is given.</summary>
+    public string RandomTmx(string[] tmxids, XRandom? random)
     {
         var tried = new HashSet<string>();
         while (true)
@@ -87,7 +89,9 @@ public partial class CreateRoomBase
                 candidates = [tmxids[0]];
             }
 
-            var index = GameLogic.Random(0, candidates.Count);
+            // A draw that names a missing map is made again from the shared source.
+            var index = random?.nextInt(0, candidates.Count) ?? GameLogic.Random(0, candidates.Count);
+            random = null;
             var chosen = candidates[index];
             mUsedMaps.Add(chosen);
             if (GameLogic.Release.MapCreatorCtrl.HaveTmx(chosen))
@@ -182,7 +186,8 @@ public partial class CreateRoomBase
             return;
 
         GameDataCfg.MapGood.Init();
-        // TODO: EntityBase: in a boss room the hero's OnInBossRoom listener.
+        if (room.IsBossRoom)
+            GameLogic.Self.OrNull()?.OnInBossRoom?.Invoke();
         GameLogic.Self.OrNull()?.SetPosition(new Vector3(0f, 0f, room.playery));
         Driver.RaiseGotoNextRoom(room);
         (GameLogic.Self as EntityHero)?.OnGotoNextRoom();
@@ -245,11 +250,14 @@ public partial class CreateRoomBase
             return;
 
         (GameLogic.Self as EntityHero)?.SetAbsorb(true);
-        // TODO: EntityBase: in a normal room the hero's OnPassRoom listener (Monster).
+        if (roomList.GetValueOrDefault(Driver.GetCurrentRoomID()) is { IsNormalRoom: true })
+            GameLogic.Self?.OnPassRoom?.Invoke(LayerRecoverCheckType.Monster);
         CheckShowBossDialog(DialogAppearTimeEvent.FightOver);
         if (roomList.GetValueOrDefault(GetCurrentRoomID()) is { IsBossRoom: true })
         {
-            // TODO: SoldierCatchMgr: the capture request after the kill, when due.
+            var judge = SoldierCatchMgr.Instance;
+            if (judge.checkSendCatchSoldierReqAfterKilled())
+                OfflineAwardModuleProxy.SendCatchSoldierReq([judge.CurrentSoldierId], BattleData.Level_CurrentStage, currentRoomID, judge.getCatchTime());
             Facade.Instance.SendNotification(NotifyStrings.Mode_OfflineAward.ShowCatchCondition, "Failed");
         }
     }
@@ -308,9 +316,16 @@ public partial class CreateRoomBase
         if (roomList.GetValueOrDefault(currentRoomID) is not { IsBossRoom: true } || IsLastRoom())
             return;
 
-        // TODO: EntityData: add KillBossShield and KillBossShieldPercent × HP base to the hero's shield.
+        var data = GameLogic.Self.OrNull()?.m_EntityData;
+        if (data != null)
+        {
+            var sheet = data.attribute;
+            data.UpdateShieldValueChange(sheet.KillBossShield.Value);
+            data.UpdateShieldValueChange((long)MathF.Ceiling(sheet.KillBossShieldPercent.Value * sheet.GetHPBase()));
+        }
+
         var draw = GameLogic.Random(0, 100);
-        var goods = draw < mDemonRatio ? DemonGoods : AngelGoods; // TODO: EntityData: or GetOnlyDemon().
+        var goods = draw < mDemonRatio || data?.GetOnlyDemon() == true ? DemonGoods : AngelGoods;
         GameLogic.Release.MapCreatorCtrl.CreateOneGoods(goods, 5, 3);
     }
 

@@ -47,7 +47,9 @@ public sealed partial class CreateRoomControl : CreateRoomControlBase
         if (Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetStyleID() != 3 || room == null)
             return;
 
-        // TODO: MapCreator: "WallUp/nowater" is active exactly when GetStage3MiddleWater() is false.
+        // The wall over the middle shows its dry face unless water runs through the middle columns.
+        if (Transform.Find("WallUp/nowater") is { } nowater)
+            nowater.SceneObject.SetActive(!GameLogic.Release.MapCreatorCtrl.GetStage3MiddleWater());
     }
 
     public override void OnOpenDoor(bool show)

@@ -13,8 +13,12 @@ public sealed partial class MapCreator
 
     private static Cfg_Stage_Layer_stageCpter_Mgr Chapters => Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
 
-    // TODO: ReleaseModeManager: the name of GetMode, and its folders for the gold, chest and other modes.
-    private static string ModeName => RunningGame.IsLevelMode ? "eLevel" : "";
+    // The driver's mode once a battle runs, else the mode chosen for the next one.
+    private static GameModeType DriverMode => GameLogic.Release.Exists() && GameLogic.Release.HasMode
+        ? (GameModeType)GameLogic.Release.Mode.GetMode()
+        : GameLogic.Hold.Exists() ? GameLogic.Hold.BattleData.GetMode() : GameModeType.eLevel;
+
+    private static string ModeName => DriverMode.ToString();
 
     /// <summary>Reads the three tile sets once a battle.</summary>
     public void InitTiledMap2Goods()
@@ -67,7 +71,14 @@ public sealed partial class MapCreator
         if (tmxid == FirstRoom || tmxid.Contains("emptyroom", StringComparison.Ordinal))
             return TiledFolder + tmxid;
 
-        return $"{TiledFolder}eLevel/Main{Chapters.GetTiledID(RunningGame.Chapter)}/{tmxid}";
+        // Main chapters by their map set, gold and chest rooms by difficulty, every other mode in its folder 1.
+        return DriverMode switch
+        {
+            GameModeType.eLevel => $"{TiledFolder}eLevel/Main{Chapters.GetTiledID(RunningGame.Chapter)}/{tmxid}",
+            GameModeType.eGold1 or GameModeType.eChest1 => Kf.Util.Utils.FormatString("{0}{1}/{2}/{3}", TiledFolder, ModeName,
+                Cfg_Local_MgrManager.Instance.Stage_Level_activity.GetBeanById(RunningGame.ActivityId)?.Difficult ?? 0, tmxid),
+            _ => $"{TiledFolder}{ModeName}/1/{tmxid}",
+        };
     }
 
     /// <summary>The map's text, or the empty text when there is no such map.</summary>

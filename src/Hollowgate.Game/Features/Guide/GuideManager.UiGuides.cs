@@ -1,6 +1,10 @@
 namespace Hollowgate.Game;
 
 // The guides of the main screen's pages: each waits until the main window is alone, then marks its steps' buttons.
+// TODO: MainPanel_Control: at each opening mEquip.GoNext(0, bottom-bar button 1) and mCard.GoNext(0, bottom-bar button 3).
+// TODO: MainPanel_Control: a press of bottom-bar button 1 or 3 calls mEquip.CurrentOver(0) or mCard.CurrentOver(0) first.
+// TODO: MainPanel_Control: the equipment page's red dot is cleared while mEquip.process is 0; the card page's waits for 1.
+// TODO: EquipInfoModuleMediator: at each refresh mEquip.GoNext(2, its wear button).
 public sealed partial class GuideManager
 {
     public GuideCard? mCard { get; private set; }
@@ -34,12 +38,34 @@ public sealed partial class GuideManager
 
     public abstract class GuideUIBase
     {
+        public const string OverlayPath = "UIPanel/GameGuideUI/guide_force";
+
         /// <summary>0 not started, 1 waiting for the main window to be alone, 2 guiding, 3 done or not needed.</summary>
         public int process;
 
         public int guidecount;
 
         public Dictionary<int, GuideData> mGuideList = [];
+
+        private GuideOne_Panel? overlay;
+
+        /// <summary>The focus overlay, made in the mask layer above every window on first use.</summary>
+        public GuideOne_Panel? mGuideOneCtrl
+        {
+            get
+            {
+                if (overlay.Exists())
+                    return overlay;
+
+                if (CreatorResourceUI.Instance.Get<GuideOne_Panel>(OverlayPath, CommonGameObj.m_FrontMask) is not { } made)
+                {
+                    Diagnostic.Error("GuideUIBase: " + OverlayPath + " has no GuideOne_Panel");
+                    return null;
+                }
+
+                return overlay = made;
+            }
+        }
 
         public void Init()
         {
@@ -85,7 +111,7 @@ public sealed partial class GuideManager
                 return;
 
             show_guide(true);
-            // TODO: GuideOne_Panel: mGuideOneCtrl.Init(data.t), pointing the overlay at the step's button.
+            mGuideOneCtrl?.Init(data.t);
         }
 
         /// <summary>The button of a step was pressed; the last one ends the guide for this run.</summary>
@@ -110,7 +136,13 @@ public sealed partial class GuideManager
 
         public void DeInit()
         {
-            // TODO: GuideOne_Panel: when the overlay exists, hide it, destroy its object and forget it.
+            if (overlay.Exists())
+            {
+                show_guide(false);
+                Scene.Destroy(overlay.SceneObject);
+                overlay = null;
+            }
+
             OnDeInit();
         }
 
@@ -131,7 +163,7 @@ public sealed partial class GuideManager
         // No drag may start while the overlay shows.
         private void show_guide(bool value)
         {
-            // TODO: GuideOne_Panel: mGuideOneCtrl, made on first use, shown or hidden with value.
+            mGuideOneCtrl?.SceneObject.SetActive(value);
             GameSystemEvent_Control.Instance?.SetDragEnable(!value);
         }
     }

@@ -87,8 +87,13 @@ public sealed partial class GuideManager
         }
 
         var made = Scene.Instantiate(template);
+        // The tip lies on the floor under everything; the arrow above it keeps the layer it was drawn for.
         foreach (var renderer in made.GetComponentsInChildren<Renderer>(includeInactive: true))
-            renderer.SortingLayer = SortingLayer.MapBG;
+        {
+            if (renderer is MeshRenderer or WorldText)
+                renderer.SortingLayer = SortingLayer.MapBG;
+        }
+
         if (made.Transform.Find("text_content")?.SceneObject.GetComponent<WorldText>() is { } text)
             text.Value = Login_Panel.Unescape(DataTableMgr.Instance.GetCommonTextById(TipOf(index)));
         return made;

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Hollowgate.Game;
 
 public sealed partial class LocalSave
@@ -14,7 +16,9 @@ public sealed partial class LocalSave
         /// <summary>Bit i set: game system i is open.</summary>
         public long mGameSystemMask;
 
-        // TODO: GuideNoMaskCtrl: the field mCtrl, the pointer now shown, made by CreatorResourceUI.GetGuideNoMask.
+        /// <summary>The pointer shown now; it is not saved.</summary>
+        [JsonIgnore]
+        public GuideNoMaskCtrl? mCtrl;
 
         /// <summary>Steps 0 and 1 point at the normal box while it has a free opening.</summary>
         public bool CheckDiamondBox(SceneObject t, int index)
@@ -74,12 +78,14 @@ public sealed partial class LocalSave
         private void create_mask(SceneObject t)
         {
             remove();
-            // TODO: GuideNoMaskCtrl: CreatorResourceUI.GetGuideNoMask(t) makes the pointer, kept in mCtrl.
+            mCtrl = CreatorResourceUI.Instance.GetGuideNoMask(t.Transform);
         }
 
         private void remove()
         {
-            // TODO: GuideNoMaskCtrl: destroy the pointer's object in mCtrl, when there is one.
+            if (mCtrl.Exists())
+                Scene.Destroy(mCtrl.SceneObject);
+            mCtrl = null;
         }
     }
 }

@@ -93,8 +93,14 @@ public sealed partial class LocalSave
     /// <summary>When the result window opens.</summary>
     public void Stage_CheckUnlockNext(bool bNew)
     {
-        // TODO: GameBattleData.Level_CurrentStage: when bNew, and it is below the last chapter and differs from
-        // Stage_GetStage(), it becomes Stage_GetStage().
+        if (!bNew || !GameLogic.Hold.Exists())
+            return;
+
+        // Setting the chapter asks the server; it changes when the server agrees.
+        var battle = GameLogic.Hold.BattleData;
+        var current = battle.Level_CurrentStage;
+        if (current < Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetMaxChapter() && current != Stage_GetStage())
+            battle.Level_CurrentStage = Stage_GetStage();
     }
 
     private void InitStage()

@@ -78,7 +78,8 @@ public sealed partial class EntityHero
         FootDirection?.SetActive(true);
         GameLogic.Release.Game.JoyEnable(true);
         GameLogic.Hold.Sound.PlayWalk();
-        ChangeHP(null, m_EntityData.MaxHP);
+        // Straight to the data: the actor's own change refuses a dead actor, which the hero still is here.
+        m_EntityData.ChangeHP(null, m_EntityData.MaxHP);
         m_AniCtrl?.Reborn();
         m_MoveCtrl?.OnMoveEnd();
         m_AttackCtrl?.Reset();

@@ -14,8 +14,7 @@ public sealed partial class GameBattleData
     private readonly List<BagItemModuleProxy.Item> _dropItems = [];
     private int battle_ad_use_count;
 
-    // TODO: GameDialType: the turntable's reward type; eInvalid (0) after a reset.
-    private int mRewardType;
+    private GameDialType mRewardType;
     private int reward_layer = -1;
     private readonly Dictionary<int, int> hittedcounts = [];
     private readonly Dictionary<int, int> killmonsters = [];
@@ -81,7 +80,7 @@ public sealed partial class GameBattleData
     // The chapter may name one layer for its bonus drop.
     private void ResetReward()
     {
-        mRewardType = 0;
+        mRewardType = GameDialType.eInvalid;
         reward_layer = -1;
         if (mMode != GameModeType.eLevel)
             return;
@@ -96,9 +95,9 @@ public sealed partial class GameBattleData
 
     public int GetRewardLayer() => reward_layer;
 
-    public void SetRewardType(int type) => mRewardType = type;
+    public void SetRewardType(GameDialType type) => mRewardType = type;
 
-    public int GetRewardType() => mRewardType;
+    public GameDialType GetRewardType() => mRewardType;
 
     /// <summary>Whole seconds since the battle started.</summary>
     public int GetGameTime() => (int)(Updater.AliveTime - game_starttime);

@@ -61,9 +61,14 @@ public sealed partial class GameBattle_Module : ModuleBase, IReconnection
 
     /// <summary>
     /// A battle starts with every event choice allowed again: a reply lost with an earlier connection must not refuse them
-    /// for the rest of the run.
+    /// for the rest of the run. The module listens to the connection of this battle, which the login replaced, so that a
+    /// relogin after a connection lost in the battle allows them too.
     /// </summary>
-    public void OnBattleStart() => CanChooseEventOption = true;
+    public void OnBattleStart()
+    {
+        CanChooseEventOption = true;
+        NetWorkMgr.Instance.OrNull()?.RegisterReconnection(this);
+    }
 
     public void NotifyReplayStart() => Diagnostic.Log("[BattleProxy] NotifyReplayStart");
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Hollowgate.Game;
 
 /// <summary>Rolls the drops that the tables give; lives for the whole run and is reset at every battle start.</summary>
-public sealed class DropManager
+public sealed partial class DropManager
 {
     private bool equipexp_talent_enable;
 

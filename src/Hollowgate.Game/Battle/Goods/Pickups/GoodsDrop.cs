@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hollowgate.Game;
 
 /// <summary>
@@ -32,11 +30,8 @@ public class GoodsDrop : Component
     /// <summary>Whether the hop is under way.</summary>
     public bool IsDropping => Drop_Update;
 
-    /// <summary>The preference "AbsorbDelay" in milliseconds, as seconds: how long a landed pickup stays untouchable.</summary>
-    public static float AbsorbDelay =>
-        int.TryParse(Preferences.GetString("AbsorbDelay", "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var ms)
-            ? ms / 1000f
-            : 0f;
+    /// <summary>How long a landed pickup stays untouchable, in seconds: the tuning's milliseconds.</summary>
+    public static float AbsorbDelay => SetupDebug_Control.AbsorbDelay / 1000f;
 
     public void SetDropEnd(Action? action) => mDropEndAction = action;
 

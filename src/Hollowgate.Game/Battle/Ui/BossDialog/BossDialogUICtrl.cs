@@ -98,7 +98,7 @@ public sealed class BossDialogUICtrl : MediatorCtrlBase
         // TODO: ScreenGray: clear mGrayScript's capture callback and Reset() it before forgetting it.
         mGrayScript = null;
         GameLogic.SetPause(false);
-        // TODO: SoldierCatchMgr: startFightTime = TimeUtil.GetLocationTimeStamp().
+        SoldierCatchMgr.Instance.startFightTime = TimeUtil.GetLocationTimeStamp();
     }
 
     protected override void OnFrame()
@@ -197,14 +197,28 @@ public sealed class BossDialogUICtrl : MediatorCtrlBase
             return;
         }
 
-        // TODO: SoldierCatchMgr: a capturable boss shows text 1200012 for 3.1 s, its portrait, and the capture condition.
-        const bool canCatch = false;
-        Text_Title?.Value = DataTableMgr.Instance.GetCommonTextById(canCatch ? 1200012 : 1200010);
+        var judge = SoldierCatchMgr.Instance;
+        var canCatch = judge.currentBossCanCatch;
+        Text_Title?.Value = DataTableMgr.Instance.GetCommonTextById(canCatch ? ECommonText.eText_BossDialogCatchBoss : ECommonText.eText_BossDialogReadyFight);
         needShowCatchCondition = canCatch;
         RootStart?.SetActive(true);
         Text_Title?.SceneObject.SetActive(true);
-        mMonsLihui?.SceneObject.SetActive(false);
+        ShowPortrait(judge.currentBoss);
         DelayToClose(canCatch ? CatchCardTime : PlainCardTime);
+    }
+
+    private void ShowPortrait(EntityMonsterBase? boss)
+    {
+        if (mMonsLihui is null)
+            return;
+
+        var portrait = boss is { m_Data.Lihui.Length: > 0 } ? SpriteManager.GetLihui(boss.m_Data.Lihui) : null;
+        mMonsLihui.SceneObject.SetActive(portrait is not null);
+        if (portrait is null)
+            return;
+
+        mMonsLihui.Sprite = portrait;
+        mMonsLihui.SetNativeSize();
     }
 
     private void DelayToClose(float seconds)

@@ -39,7 +39,13 @@ public sealed class BossDialog_Module(object? data) : ModuleBase(NAME, data)
             return;
         }
 
-        // TODO: SoldierCatchMgr: when currentBossCanCatch, Open(timeEvent) for the title card alone.
+        // A capturable boss still gets the title card that says so.
+        if (SoldierCatchMgr.Instance.currentBossCanCatch)
+        {
+            Open(timeEvent);
+            return;
+        }
+
         Facade.Instance.SendNotification("BATTLE_BOSS_HPBAR_SHOW");
     }
 

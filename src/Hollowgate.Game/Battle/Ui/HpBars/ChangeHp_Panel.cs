@@ -61,8 +61,9 @@ public sealed class ChangeHp_Panel : Component
         curve_scale = GameLogic.GetHPChangerAnimation(mHitType, 1);
         curve_alpha = GameLogic.GetHPChangerAnimation(mHitType, 2);
         starttime = Updater.AliveTime;
-        OffsetX = GameLogic.Random(-50f, 50f);
-        OffsetY = GameLogic.Random(0f, 30f);
+        // Where a number drifts only shows; the battle's source stays the fight's.
+        OffsetX = Rng.Looks.Range(-50f, 50f);
+        OffsetY = Rng.Looks.Range(0f, 30f);
         CurrentMoveCount = MoveCount;
         MovePer = new Vector3(OffsetX / MoveCount, OffsetY / MoveCount, 0f);
         MoveAll = Vector3.Zero;

@@ -4,6 +4,9 @@ public sealed partial class BattleUIPanel
 {
     public const string CatchShow = "show", CatchFailed = "Failed", CatchSuccess = "Success", CatchRandomFail = "RandomFail";
     private const int TextCatchSuccess = 500002, TextCatchRandomFail = 500004;
+    private const float CountDownStep = 1f;
+
+    private Tween? catchCountDown;
 
     public void showCatchCondition(string condiString)
     {
@@ -24,15 +27,49 @@ public sealed partial class BattleUIPanel
         }
     }
 
-    /// <summary>Starts the capture time limit of a boss that must be beaten in time.</summary>
+    /// <summary>Starts the capture time limit of a boss that must be beaten in time; it counts on game time.</summary>
     public void startCatchCountDown()
     {
-        // TODO: SoldierCatchMgr: for eKillInLimitTime run CatchCoundDown on game time (1 s steps of lastLimitTime, text 500001, then 500003).
+        if (SoldierCatchMgr.Instance.catchCondType != ECatchCondType.eKillInLimitTime)
+            return;
+
+        StopCatchCountDown();
+        CatchCoundDown();
     }
+
+    /// <summary>One second of the limit at a time; at 0 the limit has run out for good (-1).</summary>
+    private void CatchCoundDown()
+    {
+        var judge = SoldierCatchMgr.Instance;
+        if (judge.lastLimitTime > 0)
+        {
+            catchCountDown = Tweens.After(CountDownStep, () =>
+            {
+                judge.lastLimitTime--;
+                ShowCatchLimit(judge.lastLimitTime);
+                CatchCoundDown();
+            });
+            return;
+        }
+
+        catchCountDown = null;
+        judge.lastLimitTime = -1;
+        txtCatchCondition?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_CatchFailed);
+    }
+
+    private void StopCatchCountDown()
+    {
+        catchCountDown?.Kill();
+        catchCountDown = null;
+    }
+
+    private void ShowCatchLimit(int seconds) =>
+        txtCatchCondition?.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_CatchConditionTimeLimit), seconds);
 
     private void ShowCatchResult(int textId)
     {
         catchCondition?.SetActive(false);
+        StopCatchCountDown();
         var text = DataTableMgr.Instance.GetCommonTextById(textId);
         txtCatchCondition?.Value = text;
         if (Transform.Find("CatchResult")?.GetComponent<BossCatchResult>() is { } result)

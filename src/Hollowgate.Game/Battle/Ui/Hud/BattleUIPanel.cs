@@ -80,6 +80,7 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
         seq_levelup = null;
         forceGameOver?.Kill();
         forceGameOver = null;
+        StopCatchCountDown();
         mExpCtrl?.DeInit();
         mBuffUI?.DeInit();
         mObjPool?.Collect(GoldTextCache);
@@ -157,7 +158,10 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
     private void OnGotoNextRoom(CreateRoomBase.Room room)
     {
         catchCondition?.SetActive(false);
-        // TODO: SoldierCatchMgr: when CheckBossCanCatch() and catchCondType is eKillInLimitTime, show text 500001 with lastLimitTime.
+        StopCatchCountDown();
+        var judge = SoldierCatchMgr.Instance;
+        if (judge.CheckBossCanCatch() && judge.catchCondType == ECatchCondType.eKillInLimitTime)
+            ShowCatchLimit(judge.lastLimitTime);
         Button_Pause?.SceneObject.SetActive(!RunningGame.NeedsGuide);
     }
 }

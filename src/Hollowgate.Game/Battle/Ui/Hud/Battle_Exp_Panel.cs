@@ -108,10 +108,10 @@ public sealed class Battle_Exp_Panel : Component
             progress = transfer.percent;
         if (rectTransform is not null)
         {
-            // A shake of two units on each axis while the bar fills.
+            // A shake of two units on each axis while the bar fills, every frame: from the looks' source, not the battle's.
             rectTransform.AnchoredPosition = transfer.isend
                 ? Vector2.Zero
-                : new Vector2(2 * ((2 * GameLogic.Random(0, 2)) - 1), 2 * ((2 * GameLogic.Random(0, 2)) - 1));
+                : new Vector2(2 * ((2 * Rng.Looks.Range(0, 2)) - 1), 2 * ((2 * Rng.Looks.Range(0, 2)) - 1));
         }
 
         if (transfer.islevelup)

@@ -14,8 +14,19 @@ public sealed class BossCatchResult : Component
     public void showSelfWithLiHuiID(string title)
     {
         mTipsLabel?.Value = title;
-        // TODO: SoldierCatchMgr: show currentBoss's Cfg_Char.Lihui portrait (SpriteManager.GetLihui) at its native size.
-        mMonsterHead?.SceneObject.SetActive(false);
+        if (mMonsterHead is not null)
+        {
+            // The boss has usually fallen by now: its row still names the portrait.
+            var boss = SoldierCatchMgr.Instance.currentBoss;
+            var portrait = boss is { m_Data.Lihui.Length: > 0 } ? SpriteManager.GetLihui(boss.m_Data.Lihui) : null;
+            mMonsterHead.SceneObject.SetActive(portrait is not null);
+            if (portrait is not null)
+            {
+                mMonsterHead.Sprite = portrait;
+                mMonsterHead.SetNativeSize();
+            }
+        }
+
         mDelayPastTime = 0f;
         mStartDelay = true;
     }

@@ -87,14 +87,14 @@ public sealed partial class GamePause_Panel : MediatorCtrlBase
             ShowDrops();
         }
 
-        // TODO: SoldierCatchMgr: setFightPause(true) stops the capture time limit.
+        SoldierCatchMgr.Instance.setFightPause(true);
     }
 
     protected override void OnClose()
     {
         KillSequence();
         GameLogic.SetPause(false);
-        // TODO: SoldierCatchMgr: setFightPause(false).
+        SoldierCatchMgr.Instance.setFightPause(false);
     }
 
     private void MakeCache<T>(string path) where T : Component

@@ -222,6 +222,7 @@ public sealed partial class Login_Module
         {
             // A relogin: the battle goes on if it was the lost connection that held it.
             ConnectionPause.Release();
+            NetWorkMgr.Instance.GetNetStateHandler()?.NotifyReplayLoginSuccess();
             SendNotification(NotifyStrings.PUB_UI_UPDATE_CURRENCY);
         }
 

@@ -85,12 +85,13 @@ public sealed class CameraShake : Component
         }
     }
 
-    // Not the battle's random source: a shake must not change what a battle draws.
+    // Not the battle's random source: a shake must not change what a battle draws. Seeded all the same, so that a seeded run
+    // shows the same pictures.
     private static Vector3 InsideUnitSphere()
     {
         while (true)
         {
-            var point = new Vector3(Random.Shared.NextSingle(), Random.Shared.NextSingle(), Random.Shared.NextSingle()) * 2f - Vector3.One;
+            var point = new Vector3(Rng.Looks.Value, Rng.Looks.Value, Rng.Looks.Value) * 2f - Vector3.One;
             if (point.LengthSquared() <= 1f)
                 return point;
         }

@@ -1,0 +1,453 @@
+using System.Text;
+
+namespace Hollowgate.Playthroughs.Bot;
+
+/// <summary>
+/// Plays a new player's first battle as a player would: it looks at the open windows, their buttons and where the hero and
+/// the monsters stand on the screen, and acts only by pressing, moving and lifting the pointer. The stick walks the hero away
+/// from danger and up to the open door; letting go makes the hero shoot. It writes what it met, room by room.
+/// </summary>
+internal sealed class PointerBot
+{
+    // Where the thumb rests for the stick, and how far it pulls.
+    private static readonly Vector2 StickBase = new(360, 420);
+    private const float Pull = 90f;
+
+    // World units: closer than this a monster is run from; the hero stands and shoots for a while before moving again.
+    private const float Danger = 2.6f;
+    private const float Panic = 1.4f;
+    private const int ShootFrames = 40;
+    private const int RunFrames = 18;
+
+    // Rooms are eleven cells wide.
+    private const int DoorColumn = 5;
+
+    // Game time after which the bot gives up. It walks into the monsters until it falls in one room, where it is revived,
+    // and again in the room after the tenth, where it gives up and sees the result.
+    private const int FrameBudget = 60 * 60 * 20;
+    private const int RevivedRoom = 3;
+    public const int LastRoom = 11;
+
+    private readonly WholeGame game;
+    private readonly StringBuilder print = new();
+    private readonly List<string> drops = [];
+    private readonly List<string> events = [];
+    private Vector2? held;
+    private int room = -1;
+    private int roomsCleared;
+    private int kills;
+    private int reported;
+    private EntityHero? watched;
+    private int deaths;
+    private int revivals;
+    private int levelUps;
+    private int frames;
+    private int runLeft;
+    private int shootLeft;
+    private bool paused;
+    private bool reckless;
+    private bool gaveUp;
+    private bool resultSeen;
+    private bool sawTutorial;
+    private bool inTutorial;
+    private bool wasDead;
+    private Vector3 lastPosition;
+    private int stuckFrames;
+    private int sidestep;
+
+    public PointerBot(WholeGame game)
+    {
+        this.game = game;
+        ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, rsp =>
+        {
+            reported++;
+            foreach (var drop in rsp.reptDropInfo)
+                drops.Add($"{drop.iType}:{drop.iID}x{drop.iCount}");
+        });
+    }
+
+    /// <summary>What the bot saw, one line a room and one for the end; the same seed must write the same.</summary>
+    public string Fingerprint => print.ToString();
+
+    public int Deaths => deaths;
+
+    public int Revivals => revivals;
+
+    public int LevelUps => levelUps;
+
+    public IReadOnlyList<string> Events => events;
+
+    public bool SawTutorial => sawTutorial;
+
+    public bool Paused => paused;
+
+    public bool ResultSeen => resultSeen;
+
+    /// <summary>The battle stood still while the pause window was open.</summary>
+    public bool PauseHeld { get; private set; }
+
+    /// <summary>The revived hero stood up with all its health.</summary>
+    public bool RevivedWhole { get; private set; }
+
+    /// <summary>From the login window of a first launch: closes the notices and taps the one-key "Play now".</summary>
+    public void Register()
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.RunUntil(() => game.Lines.Any(line => line.Contains("SysNoticesRsp :", StringComparison.Ordinal)));
+        game.Host.Run(0.2f);
+        if (Scene.FindAll<Login_Panel>().Single()._annoucementPanel is { ActiveSelf: true })
+            TapWhenReachable(ScriptedUi.Locate("AnnoucementPanel/bg/btn_Close"));
+        TapWhenReachable(ScriptedUi.Locate("btn_oneKeyRegInMain"));
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+    }
+
+    /// <summary>Plays until the result has been seen and closed.</summary>
+    public void Play()
+    {
+        while (!resultSeen)
+        {
+            Assert.True(frames < FrameBudget, $"The bot did not finish in {FrameBudget / 60} s of game time.\n{print}");
+            Tick();
+        }
+
+        LetGo();
+    }
+
+    private void Tick()
+    {
+        var start = Clock.Frame;
+        var dead = GameLogic.Self?.GetIsDead() == true;
+        if (dead && !wasDead)
+            deaths++;
+        wasDead = dead;
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_GameOver))
+            OnResult();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn))
+            OnRevive();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill))
+            OnSkills();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel))
+            OnAngel();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon))
+            OnDemon();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable))
+            OnTurntable();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
+            OnPause();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog))
+            OnBossDialog();
+        else
+            Fight();
+
+        if (Clock.Frame == start)
+            game.Host.Step();
+        frames += Clock.Frame - start;
+    }
+
+    private static T Panel<T>() where T : Component => Scene.FindAll<T>().Single();
+
+    private void OnResult()
+    {
+        LetGo();
+        var panel = Panel<GameOverLv_Panel>();
+        if (!TryTap(panel.Button_Close.SceneObject))
+            return;
+
+        var hero = GameLogic.Self?.m_EntityData;
+        print.Append($"end: room {room}, cleared {roomsCleared}, hp {hero?.CurrentHP}, deaths {deaths}, revivals {revivals}, " +
+            $"level-ups {levelUps}, events {string.Join(' ', events)}, win {GameLogic.Hold.BattleData.Win}, gave up {gaveUp}, " +
+            $"result gold {panel.Gold} and {panel.Items.Count} item(s)\n");
+
+        // What the server paid, as its log says, without the time of the line.
+        var settled = game.Lines.Last(line => line.Contains("settles chapter", StringComparison.Ordinal));
+        print.Append(settled[settled.IndexOf("Server:", StringComparison.Ordinal)..]).Append('\n');
+        resultSeen = true;
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameOver), 10f);
+    }
+
+    // The first fall is revived by the free advert; a second one gives up.
+    private void OnRevive()
+    {
+        LetGo();
+        var panel = Panel<BattleReborn_Panel>();
+        if (panel.Requesting)
+            return;
+
+        if (revivals == 0 && panel.AdParent is { ActiveInHierarchy: true } && TryTap(panel.Button_Ad.SceneObject))
+        {
+            revivals++;
+            reckless = room == LastRoom;
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn), 10f);
+            var hero = GameLogic.Self!.m_EntityData;
+            print.Append($"revived in room {room}: hp {hero.CurrentHP}/{hero.MaxHP}\n");
+            RevivedWhole = hero.CurrentHP == hero.MaxHP;
+            return;
+        }
+
+        if ((revivals > 0 || panel.AdParent is not { ActiveInHierarchy: true }) && TryTap(panel.Button_Close.SceneObject))
+        {
+            gaveUp = true;
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn), 10f);
+        }
+    }
+
+    // The take button under each reel answers once the reels have stopped; the bot takes the first.
+    private void OnSkills()
+    {
+        LetGo();
+        var panel = Panel<SkillSelectPanel>();
+        if (panel.cantclickObj is { ActiveInHierarchy: true } || panel.skillbutton.Count == 0)
+            return;
+
+        if (TryTap(panel.skillbutton[0].SceneObject))
+        {
+            levelUps++;
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill), 10f);
+        }
+    }
+
+    private void OnAngel()
+    {
+        LetGo();
+        if (Panel<GameEventAngel_Panel>().buttonok1 is { } ok && TryTap(ok.SceneObject))
+        {
+            events.Add($"angel@{room}");
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel), 10f);
+        }
+    }
+
+    // The demon's first bargain: health for attack.
+    private void OnDemon()
+    {
+        LetGo();
+        if (Panel<GameEventDemon_Panel>().Rows() is [{ mBtn: { } bargain }, ..] && TryTap(bargain.SceneObject))
+        {
+            events.Add($"demon@{room}");
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 10f);
+        }
+    }
+
+    private void OnTurntable()
+    {
+        LetGo();
+        var panel = Panel<GameTurnTableUICtrl>();
+        if (panel.mTurnCtrl?.IsStart() == true || panel.Button_Start is not { } start || !TryTap(start.SceneObject))
+            return;
+
+        events.Add($"turntable@{room}");
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 20f);
+    }
+
+    // The boss speaks before the fight; each tap shows the whole line, or the next one.
+    private void OnBossDialog()
+    {
+        LetGo();
+        if (frames % 20 == 0 && Scene.FindAll<BossDialogUICtrl>().FirstOrDefault() is { } dialog)
+            TryTap(dialog.BtnDialog.SceneObject);
+    }
+
+    private void OnPause()
+    {
+        LetGo();
+        PauseHeld |= GameLogic.Paused;
+        if (TryTap(Panel<GamePause_Panel>().Button_Continue.SceneObject))
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Pause), 5f);
+    }
+
+    private void Fight()
+    {
+        var release = GameLogic.Release;
+        if (!release.Exists() || !release.HasMode || release.Mode.RoomGenerate is not { } rooms ||
+            release.Game.RoomState != CreateRoomState.Runing || GameLogic.Self is not EntityHero hero || hero.GetIsDead() ||
+            GameLogic.Paused)
+        {
+            LetGo();
+            return;
+        }
+
+        if (watched != hero)
+        {
+            watched = hero;
+            hero.OnKillAction += (_, _) => kills++;
+        }
+
+        var current = rooms.GetCurrentRoomID();
+        var guided = rooms is CreateRoomLevelGuide;
+        sawTutorial |= guided;
+        if (current != room || guided != inTutorial)
+            EnterRoom(current, guided, hero);
+
+        // Pause once, in the first room of the chapter, and go on.
+        if (!paused && !guided && current >= 1 && release.Game.RoomState == CreateRoomState.Runing &&
+            Scene.FindAll<BattleUIPanel>().FirstOrDefault()?.Button_Pause is { } pause && TryTap(pause.SceneObject))
+        {
+            paused = true;
+            return;
+        }
+
+        var monsters = release.Entity.m_EntityList.OfType<EntityMonsterBase>()
+            .Where(m => m.Exists() && m.SceneObject.ActiveInHierarchy && !m.GetIsDead()).ToList();
+        if (monsters.Count > 0)
+            FightMonsters(hero, monsters);
+        else if (rooms.IsDoorOpen())
+            WalkTo(hero, DoorPath(hero));
+        else
+            LetGo();
+    }
+
+    private void EnterRoom(int current, bool guided, EntityHero hero)
+    {
+        if (room >= 0)
+        {
+            roomsCleared++;
+            print.Append($"{(inTutorial ? "tutorial " : "")}room {room}: hp {hero.m_EntityData.CurrentHP}/{hero.m_EntityData.MaxHP}, " +
+                $"kills {kills}, told the server {reported}, drops [{string.Join(' ', drops)}], level {hero.m_EntityData.GetLevel()}, " +
+                $"left at frame {Clock.Frame}\n");
+        }
+
+        (room, inTutorial, kills, reported) = (current, guided, 0, 0);
+        drops.Clear();
+        reckless = !guided && ((current == RevivedRoom && revivals == 0) || current == LastRoom);
+        (runLeft, shootLeft, stuckFrames, sidestep) = (0, 0, 0, 0);
+        LetGo();
+    }
+
+    private void FightMonsters(EntityHero hero, List<EntityMonsterBase> monsters)
+    {
+        var me = hero.position;
+        var nearest = monsters.MinBy(m => Vector3.DistanceSquared(m.position, me))!;
+        var distance = Vector3.Distance(nearest.position, me);
+
+        // Once a run, the bot walks into the monsters until it falls.
+        if (reckless)
+        {
+            Steer(OnScreen(nearest.position) - OnScreen(me));
+            return;
+        }
+
+        if (shootLeft > 0 && distance > Panic)
+        {
+            shootLeft--;
+            LetGo();
+            return;
+        }
+
+        if (runLeft == 0 && distance < Danger)
+            runLeft = RunFrames;
+
+        if (runLeft > 0)
+        {
+            runLeft--;
+            if (runLeft == 0)
+                shootLeft = ShootFrames;
+
+            // Away from the monsters, bent towards the middle of the room so as not to be cornered.
+            var away = Vector2.Zero;
+            foreach (var monster in monsters)
+            {
+                var from = OnScreen(me) - OnScreen(monster.position);
+                away += from / MathF.Max(from.LengthSquared(), 1f);
+            }
+
+            var toMiddle = OnScreen(Vector3.Zero) - OnScreen(me);
+            Steer(Unit(away) + (Unit(toMiddle) * 0.35f));
+            return;
+        }
+
+        LetGo();
+    }
+
+    /// <summary>
+    /// The next step to the door, in the middle of the room's far side: two cells ahead on the way around the walls and
+    /// the water, and from the sill straight on.
+    /// </summary>
+    private static Vector3 DoorPath(EntityHero hero)
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var sill = map.GetWorldPosition(DoorColumn, 0);
+        var path = new FindPath(map.GetFindPathRect()).FindingPath(hero.position, sill);
+        return path.Count > 1 ? map.GetWorldPosition(path[1].x, path[1].y) : sill + new Vector3(0, 0, 3f);
+    }
+
+    private void WalkTo(EntityHero hero, Vector3 target)
+    {
+        var me = hero.position;
+        if (Vector3.DistanceSquared(me, lastPosition) < 0.0004f)
+            stuckFrames++;
+        else
+            stuckFrames = 0;
+        lastPosition = me;
+        if (stuckFrames > 30)
+            (sidestep, stuckFrames) = (30, 0);
+
+        var direction = OnScreen(target) - OnScreen(me);
+        if (sidestep > 0)
+        {
+            sidestep--;
+            direction = new Vector2(direction.Y, -direction.X);
+        }
+
+        Steer(direction);
+    }
+
+    private static Vector2 Unit(Vector2 v) => v.LengthSquared() > 1e-6f ? Vector2.Normalize(v) : Vector2.Zero;
+
+    private static Vector2 OnScreen(Vector3 world) =>
+        CameraManager.Instance?.BattleCamera?.WorldToScreen(world).AsVector2() ?? new Vector2(world.X, world.Z);
+
+    /// <summary>Holds the stick towards a screen direction: presses at its base the first time, then drags.</summary>
+    private void Steer(Vector2 direction)
+    {
+        if (!(direction.LengthSquared() > 1e-6f))
+            return;
+
+        var point = StickBase + (Vector2.Normalize(direction) * Pull);
+        if (held is null)
+        {
+            game.Host.MoveTo(StickBase);
+            game.Host.Press();
+        }
+
+        if (held != point)
+            game.Host.MoveTo(point);
+        held = point;
+    }
+
+    private void LetGo()
+    {
+        if (held is null)
+            return;
+
+        game.Host.Release();
+        held = null;
+    }
+
+    /// <summary>Taps the object if a press on its middle would land on it; false while something covers it.</summary>
+    private bool TryTap(SceneObject target)
+    {
+        if (!Reachable(target))
+            return false;
+
+        game.Host.ClickOn(target);
+        return true;
+    }
+
+    private void TapWhenReachable(SceneObject target)
+    {
+        game.RunUntil(() => Reachable(target), 20f);
+        game.Host.ClickOn(target);
+    }
+
+    private static bool Reachable(SceneObject target)
+    {
+        try
+        {
+            ScriptedUi.Reach(target);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+}
