@@ -32,6 +32,21 @@ public sealed class BattleWindowTests
                 game.Host.Run(0.5f);
                 Assert.False(Open(PanelType.WindowID_Pause));
                 Assert.False(GameLogic.Paused);
+
+                // Confirming the leave tells the server and leaves the battle state, without asking for a main window
+                // that is not there.
+                var sent = new List<string>();
+                var send = ProtoController.sendProxy;
+                ProtoController.sendProxy = (name, body) => sent.Add(name);
+                App_Panel.ShowWindow(PanelType.WindowID_Pause);
+                game.Host.Run(0.5f);
+                game.Host.ClickOn("Button_Home");
+                game.Host.Run(0.5f);
+                game.Host.ClickOn("Button_Sure");
+                game.RunUntil(() => !Open(PanelType.WindowID_Pause) && !Open(PanelType.WindowID_BattleLoad), 5f);
+                Assert.Equal(GameManager.GameState.eMain, GameLogic.Release.Game.gameState);
+                Assert.Contains(MsgName.BattleCancel, sent);
+                ProtoController.sendProxy = send;
             },
             new PlayOptions { Offline = true });
 
