@@ -197,7 +197,21 @@ public sealed class BulletManager
     }
 
     // TODO: BulletSlopeBase: CreateSlopeBullet(entity, id, start, end) starts the bullet at start, yaw 0, with endpos = end.
-    // TODO: BulletCallBase: CreateCallBullet(entity, id, callId, start, end) aims from start to end and calls SetEndPos(end).
+
+    /// <summary>A summoning throw from <paramref name="start"/> to <paramref name="end"/>; the call id is the shooter's own.</summary>
+    public BulletBase? CreateCallBullet(EntityBase? entity, int bulletId, int callId, Vector3 start, Vector3 end)
+    {
+        if (CreateBulletInternal(entity, bulletId, start, Utils.getAngle(end - start), true) is not { } bullet)
+            return null;
+
+        bullet.SetTarget(null, 1);
+        if (bullet is BulletCallBase call)
+            call.SetEndPos(end);
+        else
+            Diagnostic.Error("[BulletManager] CreateCallBullet: {0} is no summoning bullet", bulletId);
+
+        return bullet;
+    }
 
     // Every 1.3 s, but a pass trims only after 3 s since the last: kinds unused for 3 minutes keep a few objects, and one
     // fewer for each further 3 minutes past 9.
