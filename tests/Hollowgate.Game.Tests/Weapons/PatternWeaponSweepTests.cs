@@ -138,4 +138,14 @@ public sealed class PatternWeaponSweepTests : BulletTest
         Assert.InRange(top, 1.5f, 2.01f);
         Assert.Equal(new Vector3(3f, 0f, 4f), bullet.Transform.Position, (a, b) => Vector3.Distance(a, b) < 0.2f);
     }
+
+    [Fact]
+    public void A_summoning_throw_made_by_the_pool_lands_where_it_was_sent()
+    {
+        var bullet = GameLogic.Release.Bullet.CreateCallBullet(Actor(Vector3.Zero), 1081, 0, new Vector3(1f, 0f, 1f), new Vector3(-3f, 0f, 2f))!;
+
+        Host.Run(3f);
+        Assert.False(bullet.bInit);
+        Assert.Equal(new Vector3(-3f, 0f, 2f), bullet.Transform.Position, (a, b) => Vector3.Distance(a, b) < 0.2f);
+    }
 }
