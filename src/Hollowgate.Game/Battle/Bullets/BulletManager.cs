@@ -196,8 +196,39 @@ public sealed class BulletManager
         return bullet.Init(entity, bulletId, true) ? bullet : null;
     }
 
-    // TODO: BulletSlopeBase: CreateSlopeBullet(entity, id, start, end) starts the bullet at start, yaw 0, with endpos = end.
-    // TODO: BulletCallBase: CreateCallBullet(entity, id, callId, start, end) aims from start to end and calls SetEndPos(end).
+    /// <summary>A falling bullet from <paramref name="start"/> to <paramref name="end"/>; none when the id is not a falling one.</summary>
+    public BulletSlopeBase? CreateSlopeBullet(EntityBase? entity, int bulletId, Vector3 start, Vector3 end)
+    {
+        if (CreateBulletInternal(entity, bulletId, start, 0f, true) is not { } bullet)
+            return null;
+
+        if (bullet is not BulletSlopeBase slope)
+        {
+            Diagnostic.Error("BulletManager CreateSlopeBullet: {0} is not a falling bullet", bulletId);
+            bullet.DeInit();
+            return null;
+        }
+
+        slope.endpos = end;
+        return slope;
+    }
+
+    /// <summary>A summoning arc from <paramref name="start"/> to <paramref name="end"/>; the call id is not read.</summary>
+    public BulletBase? CreateCallBullet(EntityBase? entity, int bulletId, int callId, Vector3 start, Vector3 end)
+    {
+        _ = callId;
+        var to = end - start;
+        if (CreateBulletInternal(entity, bulletId, start, Utils.getAngle(to.X, to.Z), true) is not { } bullet)
+            return null;
+
+        bullet.SetTarget(null, 1);
+        if (bullet is BulletCallBase call)
+            call.SetEndPos(end.X, end.Y, end.Z);
+        else
+            Diagnostic.Error("BulletManager CreateCallBullet: {0} is not a summoning bullet", bulletId);
+
+        return bullet;
+    }
 
     // Every 1.3 s, but a pass trims only after 3 s since the last: kinds unused for 3 minutes keep a few objects, and one
     // fewer for each further 3 minutes past 9.
