@@ -8,7 +8,7 @@ public sealed class BulletVariantTests : BulletTest
         1002, 10310301, 1003, 1009, 1057, 1111, 101107, 101207, 10240102, 10440103, 10640103, 10240301, 10640101, 10440403,
         1064, 1008, 10140701, 10140702, 10340103, 10410301, 10440401, 10440402, 1018, 1046, 1047, 1019, 10240303,
         1001, 10140501, 1006, 1012, 1030, 1053, 10410401, 10440501, 1010501, 1010701, 1032, 1036, 10410201, 10440301, 1029,
-        3005, 1065, 1022, 1039, 1034,
+        3005, 1065, 1022, 1039, 1034, 1028, 1063, 1020, 1043,
         1024, 1025, 1026, 1027, 1048, 1056, 1031, 1042, 3007, 1076, 1093, 1069, 10440101, 10440201, 10610201, 1021,
         10440503, 10240101, 10510201, 10610401, 1083, 10211001,
     ];
@@ -149,6 +149,23 @@ public sealed class BulletVariantTests : BulletTest
         var shot = Fire(hero, new Vector3(0, 1, 0), id: 1065);
 
         Assert.InRange(shot.mReboundWallMaxCount, 20, 20);
+    }
+
+    [Fact]
+    public void A_thrown_weapon_turns_at_the_wall_hits_the_same_monster_both_ways_and_ends_in_its_shooters_hand()
+    {
+        var hero = Actor(Vector3.Zero, type: EntityType.Hero, traits: "WeaponRoundBackAttack% + 50");
+        var monster = Actor(new Vector3(0, 1, 4));
+        var hurt = Hurt.On(monster);
+        Wall(8);
+        var shot = (Bullet8001)Fire(hero, new Vector3(0, 1, 0), id: 1020);
+
+        Host.Run(3f);
+
+        Assert.Equal(2, hurt.Hits.Count);
+        Assert.Equal(1.5f * hurt.Hits[0].before_hit, hurt.Hits[1].before_hit, 1f);
+        Assert.False(shot.bInit);
+        Assert.True(shot.Transform.Position.Z < 2.5f);
     }
 
     [Theory]
