@@ -57,6 +57,7 @@ public sealed class EffectPoolTests : TableTest
 
         pool.MapCache();
         pool.MapCache();
+        Assert.False(pool.check_is_map_effect(a));
         GameLogic.EffectCache(a); // A user giving back its copy after the sweep.
 
         Assert.False(a.ActiveSelf);
@@ -79,5 +80,27 @@ public sealed class EffectPoolTests : TableTest
 
         Assert.Equal(15, copies.Count(o => o.Exists()));
         Assert.False(copies[15].Exists());
+    }
+
+    [Fact]
+    public void The_battle_finds_each_of_its_small_effects_and_puts_it_under_the_holder_reset()
+    {
+        var holder = new SceneObject("Holder");
+        holder.Transform.Position = new Vector3(3, 0, 2);
+        var load = LoadResourceBattle.Instance;
+        var found = new[]
+        {
+            load.GetFootCircle(holder.Transform),
+            load.GetHead_Pet(holder.Transform),
+            load.GetFoodEquipEffect_Equip(holder.Transform, 4),
+            load.GetFoodEquipEffect_EquipExp(holder.Transform),
+        };
+
+        Assert.All(found, o =>
+        {
+            Assert.NotNull(o);
+            Assert.Same(holder.Transform, o.Transform.Parent);
+            Assert.Equal(Vector3.Zero, o.Transform.LocalPosition);
+        });
     }
 }

@@ -47,7 +47,8 @@ public sealed class WaveRoomTests : TableTest
     [Fact]
     public void Waves_come_once_the_hero_walks_in_on_their_timer_or_as_soon_as_one_is_cleared()
     {
-        var map = Build("3|20|1|0", Map("1,0,0", "0,1,0", "0,0,1", "0,1,1"));
+        // One stone in each wave, whichever order the waves are drawn in.
+        var map = Build("3|20|1|0", Map("1,0,0", "0,1,0", "0,0,1", "1,0,0"));
         Assert.Single(map.Goods);
 
         Walk(-1);

@@ -61,4 +61,17 @@ public sealed class CreateMapTests : GameTest
         ExpectError("Nowhere");
         ExpectError("source : [GetRoomResourceID] the tmxpath:[Nowhere] is not found!");
     }
+
+    [Theory]
+    [InlineData(GameModeType.eLevel, "Room01N", "Resource/Map/Tiled/eLevel/Main1/Room01N")]
+    [InlineData(GameModeType.eChallenge101, "Room01N", "Resource/Map/Tiled/eChallenge101/1/Room01N")]
+    [InlineData(GameModeType.eBombDodge, "bombdodge01", "Resource/Map/Tiled/eBombDodge/1/bombdodge01")]
+    [InlineData(GameModeType.eBombDodge, "firstroom", "Resource/Map/Tiled/firstroom")]
+    [InlineData(GameModeType.eGold1, "emptyroom2", "Resource/Map/Tiled/emptyroom2")]
+    public void A_map_lies_in_the_folder_of_the_battles_mode(GameModeType mode, string tmxid, string path)
+    {
+        GameLogic.Hold.BattleData.SetMode(mode, GameBattleType.eWorld);
+
+        Assert.Equal(path, new MapCreator().GetTmxPath(tmxid));
+    }
 }

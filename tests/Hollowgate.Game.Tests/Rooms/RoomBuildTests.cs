@@ -52,4 +52,20 @@ public sealed class RoomBuildTests : RoomTest
         if (reported)
             ExpectError("has no end 2002");
     }
+
+    [Theory]
+    [InlineData(50, MapDropParentType.Obstacle_GroundUp, false)]
+    [InlineData(150, MapDropParentType.Obstacle_GroundDown, false)]
+    [InlineData(250, MapDropParentType.Through_Trap, true)]
+    [InlineData(350, MapDropParentType.Food, true)]
+    [InlineData(450, MapDropParentType.Equip, true)]
+    [InlineData(950, MapDropParentType.Obstacle_GroundDown, false)] // from 900 on the class stays as it was
+    public void A_cell_record_takes_its_class_from_the_goods_type(int type, MapDropParentType parent, bool empty)
+    {
+        var cell = new MapDropData(1001, 150);
+        cell.Init(type);
+
+        Assert.Equal((type, type, parent, empty), (cell.Type, cell.TypeId, cell.ParentType, cell.IsEmpty()));
+        Assert.Equal(1001, cell.GoodsID);
+    }
 }

@@ -250,6 +250,29 @@ public partial class AIBase
         }
     }
 
+    /// <summary>Hands its summon data to its callback, the summon itself, and ends.</summary>
+    public class ActionCall : ActionBase
+    {
+        /// <summary>What to summon.</summary>
+        public sealed class ActionCallData
+        {
+            public int entityId;
+        }
+
+        public ActionCallData data = new();
+        public Action<ActionCallData>? action;
+
+        protected override void OnInit()
+        {
+            action?.Invoke(data);
+            End();
+        }
+
+        protected override void OnForceEnd()
+        {
+        }
+    }
+
     /// <summary>Turns to an absolute facing and ends once the turn is over.</summary>
     public class ActionRotate : ActionBase
     {

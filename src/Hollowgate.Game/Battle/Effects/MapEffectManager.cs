@@ -73,8 +73,11 @@ public sealed class MapEffectManager
             queue.Enqueue(o);
     }
 
-    /// <summary>Whether the object is a copy made by this pool.</summary>
-    public bool check_is_map_effect(SceneObject? o) => o.Exists() && mCopies.Contains(o);
+    /// <summary>Whether the object is a copy that this pool has handed out and not yet taken back.</summary>
+    public bool check_is_map_effect(SceneObject? o) => IsInUse(o);
+
+    /// <summary>Whether the object is a copy made by this pool, in use or not.</summary>
+    public bool IsOwnCopy(SceneObject? o) => o.Exists() && mCopies.Contains(o);
 
     /// <summary>Whether the copy is out with a user.</summary>
     public bool IsInUse(SceneObject? o) => o.Exists() && mUseList.TryGetValue(o.Name, out var list) && list.Contains(o);

@@ -13,10 +13,11 @@ public static partial class GameLogic
         return o;
     }
 
-    // A copy of the room's effects goes back to its own pool.
+    // A copy of the room's effects goes back to its own pool; so does one that a user gives back after the room-change
+    // sweep took it, which the other pool would otherwise queue a second time.
     private static void CacheInBattle(SceneObject? o)
     {
-        if (Release.MapEffect.check_is_map_effect(o))
+        if (Release.MapEffect.check_is_map_effect(o) || Release.MapEffect.IsOwnCopy(o))
             Release.MapEffect.Cache(o);
         else
             Release.Effect.Cache(o);

@@ -5,9 +5,16 @@ public sealed class Grid
 {
     private const int DetachedX = 5;
 
+    // A view of the grid and of the walker would hang here; the battle draws neither.
+    public Transform? player;
+    public Transform? destPos;
+
     public NodeItem[,] grid = new NodeItem[0, 0];
     public int w;
     public int h;
+    public SceneObject? WallRange;
+    public SceneObject? PathRange;
+    public readonly List<SceneObject> pathObj = [];
 
     /// <summary>A node for every cell; a value above 0 is a wall.</summary>
     public void Init(int[,] list)

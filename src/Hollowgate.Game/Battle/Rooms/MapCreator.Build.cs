@@ -57,12 +57,12 @@ public sealed partial class MapCreator
         {
             for (var x = width - 1; x >= 0; x--)
             {
-                var drop = TmxGoodsList[x, y] = new MapDropData();
+                var drop = TmxGoodsList[x, y] = new MapDropData { x = x, y = y };
                 var key = RoomRealRect[x, y];
                 if (key <= 0 || !TileMap2Goods.TryGetValue(key, out var goodsId))
                     continue;
 
-                drop.goodsid = goodsId;
+                drop.SetGoodsId(goodsId);
                 if (goodsId == 0 || GetGoodType(goodsId) is not (MapGoodType.Goods or MapGoodType.Event))
                     continue;
 
@@ -93,7 +93,7 @@ public sealed partial class MapCreator
     // From the tile's cell right and up; a footprint that reaches past the edge keeps to the grid.
     private void SpreadFootprint(int x, int y, int key, Cfg_Goods_goods goods)
     {
-        TmxGoodsList[x, y].SetGoodsType(goods.GoodsType);
+        TmxGoodsList[x, y].Init(goods.GoodsType);
         for (var dy = 0; dy > -goods.SizeY; dy--)
         {
             for (var dx = 0; dx < goods.SizeX; dx++)
@@ -102,7 +102,7 @@ public sealed partial class MapCreator
                     continue;
 
                 RoomRealRect[x + dx, y + dy] = key;
-                TmxGoodsList[x + dx, y + dy].SetGoodsType(goods.GoodsType);
+                TmxGoodsList[x + dx, y + dy].Init(goods.GoodsType);
             }
         }
     }
@@ -213,7 +213,11 @@ public sealed partial class MapCreator
         o.Transform.SetParentNormal(CommonGameObj.m_Monster);
         o.Transform.Position = new Vector3(data.x, 0f, data.y);
         if (o.GetComponent<EntityBase>() is not { } entity)
+        {
+            LogError("MapCreator.CreateEntity", "entity {0} template [{1}] has no EntityBase!", data.entityid, data.path);
+            Scene.Destroy(o);
             return null;
+        }
 
         entity.SetElite(data.m_bElite);
         entity.bCall = data.bCall;
@@ -246,12 +250,15 @@ public sealed partial class MapCreator
     /// <summary>A monster split off from another, at world (x, 0, y).</summary>
     public EntityBase? CreateDivideEntity(EntityBase parent, int entityid, float x, float y)
     {
-        var entity = CreateEntityOneWorld(new CreateData { entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true });
+        var data = new CreateData { parent = parent, entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true };
+        if (CreateEntityOneWorld(data) is not { } entity)
+            return null;
+
+        entity.SetEntityDivide(mRoomType);
+        CommonFunction.TryPassBloodBuff(parent, entity);
         if (entity is not EntityMonsterBase piece)
             return entity;
 
-        piece.SetEntityDivide(mRoomType);
-        CommonFunction.TryPassBloodBuff(parent, piece);
         piece.SetCheckDropEff(true);
         piece.CopyHpData(parent as EntityMonsterBase);
 

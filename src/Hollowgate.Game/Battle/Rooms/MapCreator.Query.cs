@@ -16,7 +16,7 @@ public sealed partial class MapCreator
     public bool IsEmpty(int x, int y) => IsEmpty(new Vector2Int(x, y));
 
     /// <summary>Whether things may be placed on the cell.</summary>
-    public bool IsEmpty(Vector2Int v) => IsValid(v) && !TmxGoodsList[v.x, v.y].IsObstacle;
+    public bool IsEmpty(Vector2Int v) => IsValid(v) && TmxGoodsList[v.x, v.y].IsEmpty();
 
     /// <summary>The walking grid: 0 free, else what blocks the cell.</summary>
     public int[,] GetFindPathRect() => findpathRect;

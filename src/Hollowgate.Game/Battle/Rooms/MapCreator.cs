@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hollowgate.Game;
 
 /// <summary>
@@ -132,11 +134,17 @@ public sealed partial class MapCreator
         public string tmxid = "";
         public bool delay;
         public CreateRoomBase.RoomType roomtype;
+
+        public override string ToString() =>
+            string.Create(CultureInfo.InvariantCulture, $"RoomID:{roomid}, Res:{resourcesid}, TmxID:{tmxid}, Delay:{delay}, RoomType:{roomtype}");
     }
 
     /// <summary>One creature to create.</summary>
     public sealed class CreateData
     {
+        /// <summary>The monster that a split-off copy comes from.</summary>
+        public EntityBase? parent;
+
         public int entityid;
         public Vector2Int v;
         public float x;

@@ -13,26 +13,44 @@ public enum MapDropParentType
 /// <summary>What a map cell places, and so whether drops may land on it.</summary>
 public sealed class MapDropData
 {
-    public int goodsid;
+    /// <summary>The goods type of the goods table.</summary>
+    public int Type;
 
-    public int goodstype { get; private set; }
+    public MapDropParentType ParentType;
 
-    public MapDropParentType type { get; private set; }
+    /// <summary>The same value as <see cref="Type"/>.</summary>
+    public int TypeId;
 
-    public void SetGoodsType(int goodsType)
+    public int GoodsID;
+
+    public int x;
+    public int y;
+
+    public MapDropData() { }
+
+    public MapDropData(int goodsid, int typeid)
     {
-        goodstype = goodsType;
-        type = goodsType switch
+        GoodsID = goodsid;
+        Init(typeid);
+    }
+
+    public void SetGoodsId(int goodsid) => GoodsID = goodsid;
+
+    /// <summary>Sets the goods type and the class that follows from it; types from 900 on leave the class as it was.</summary>
+    public void Init(int typeid)
+    {
+        Type = TypeId = typeid;
+        ParentType = typeid switch
         {
             < 100 => MapDropParentType.Obstacle_GroundUp,
             < 200 => MapDropParentType.Obstacle_GroundDown,
             < 300 => MapDropParentType.Through_Trap,
             < 400 => MapDropParentType.Food,
             < 900 => MapDropParentType.Equip,
-            _ => MapDropParentType.None,
+            _ => ParentType,
         };
     }
 
-    /// <summary>Whether the cell blocks placing things on it.</summary>
-    public bool IsObstacle => type is MapDropParentType.Obstacle_GroundUp or MapDropParentType.Obstacle_GroundDown;
+    /// <summary>Whether drops may land on the cell: anything but an obstacle.</summary>
+    public bool IsEmpty() => ParentType is not (MapDropParentType.Obstacle_GroundUp or MapDropParentType.Obstacle_GroundDown);
 }

@@ -98,7 +98,11 @@ public sealed class HeroAttrInfo
         if (!GameLogic.InGame)
             return;
 
-        // TODO: EntityBase.AddSkillBaby: GameLogic.Self.AddSkillBaby(item.EquipID, [item]) for each item of LocalSave.Instance.Equip_get_equip_babies().
+        if (GameLogic.Self is not { } hero)
+            return;
+
+        foreach (var item in LocalSave.Instance.Equip_get_equip_babies())
+            hero.AddSkillBaby(item.EquipID, [item]);
     }
 
     /// <summary>Resets the global upgrades and the in-battle bonuses; the sheet and the level-up grants stay.</summary>

@@ -19,7 +19,9 @@ public partial class EntityData
 
         if (m_Entity.IsSelf)
         {
-            // TODO: GameBattleData: a heal of the hero is 0 unless Challenge_RecoverHP() allows recovering.
+            if (change > 0 && !GameLogic.Hold.BattleData.Challenge_RecoverHP())
+                change = 0;
+
             var n = CurrentHP + change;
             if (n <= 0 && mDeadRecover >= 1 && MaxHP != 0 && MathF.Abs((float)n / MaxHP) < 0.3f)
             {
@@ -89,13 +91,13 @@ public partial class EntityData
     // A bonus that grows as HP is lost: the old grant is taken back and the new one given.
     private void UpdateHPBonus(ref long granted, float perMissing, string key, float share)
     {
-        // TODO: EntityData: both through ExcuteAttributes, which also speeds the attack clips for "AttackSpeed%".
+        // Through the router, which also speeds the attack clips for "AttackSpeed%".
         if (granted >= 1)
-            attribute.Excute(key, -granted);
+            ExcuteAttributes(key, -granted);
 
         granted = (long)(perMissing * 10000f * (1f - share));
         if (granted >= 1)
-            attribute.Excute(key, granted);
+            ExcuteAttributes(key, granted);
     }
 
     /// <summary>Spends a near-death save, and shields the hero for a moment after it.</summary>
@@ -142,7 +144,9 @@ public partial class EntityData
         var owner = killer is EntityPetBase or EntityBodyPartBase && ((EntityCallBase)killer).m_Parent is { } parent
             && parent.Exists() ? parent : null;
         killer.OnMonsterDeadAction?.Invoke(m_Entity);
-        // TODO: GameBattleData: Challenge_MonsterDead() when the killer is the hero.
+        if (killer.IsSelf)
+            GameLogic.Hold.BattleData.Challenge_MonsterDead();
+
         owner?.OnMonsterDeadAction?.Invoke(m_Entity);
         killer.OnKillAction?.Invoke(m_Entity, m_Entity.HittedDirection);
         owner?.OnKillAction?.Invoke(m_Entity, m_Entity.HittedDirection);

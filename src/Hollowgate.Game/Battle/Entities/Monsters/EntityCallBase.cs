@@ -29,7 +29,9 @@ public partial class EntityCallBase : EntityBase
     protected override void OnDeInitLogic()
     {
         base.OnDeInitLogic();
-        // TODO: AIBase summons: when m_Parent still exists, is a monster and has an AI, tell it RemoveCall(ClassID, position).
+        if (m_Parent.Exists() && m_Parent is EntityMonsterBase { m_AIBase: { } summoner })
+            summoner.RemoveCall(ClassID, position);
+
         m_AIBase?.DeInit();
         m_AIBase = null;
     }

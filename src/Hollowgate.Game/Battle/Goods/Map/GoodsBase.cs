@@ -38,8 +38,8 @@ public class GoodsBase : ObjectPause, ITriggerListener
         ClassID = int.Parse(ClassName, CultureInfo.InvariantCulture);
         m_Data = Cfg_Local_MgrManager.Instance.Goods_goods.GetBeanById(ClassID);
         m_Box = GetComponent<BoxCollider>();
-        GoodData.goodsid = ClassID;
-        GoodData.SetGoodsType(m_Data?.GoodsType ?? 0);
+        GoodData.SetGoodsId(ClassID);
+        GoodData.Init(m_Data?.GoodsType ?? 0);
         Ani_Rotate = Transform.Find("child/rotate")?.SceneObject.GetComponent<StateMachinePlayer>();
         AwakeInit();
     }

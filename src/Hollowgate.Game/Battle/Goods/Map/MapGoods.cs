@@ -17,7 +17,8 @@ public class MapGoodBase : Component
 /// <summary>A stone of element 1, drawn in one of the element's variants, with its shadow.</summary>
 public class MapGood1001 : MapGoodBase
 {
-    protected virtual int elementid => 1;
+    /// <summary>The element whose pictures the stone draws; a template may set another.</summary>
+    public int elementid = 1;
 
     protected override void OnAwake()
     {
@@ -42,19 +43,19 @@ public class MapGood1001 : MapGoodBase
 /// <summary>Grass.</summary>
 public class MapGood1007 : MapGood1001
 {
-    protected override int elementid => 2;
+    public MapGood1007() => elementid = 2;
 }
 
 /// <summary>A fence.</summary>
 public class MapGood1008 : MapGood1001
 {
-    protected override int elementid => 4;
+    public MapGood1008() => elementid = 4;
 }
 
 /// <summary>Wood.</summary>
 public class MapGood1009 : MapGood1001
 {
-    protected override int elementid => 3;
+    public MapGood1009() => elementid = 3;
 }
 
 /// <summary>The spikes, drawn from the room's map atlas.</summary>

@@ -1,0 +1,28 @@
+using Hollowgate.Game.Tests.Hero;
+
+namespace Hollowgate.Game.Tests.Rooms;
+
+/// <summary>The courtyard's stones as the shipped rooms place them.</summary>
+public sealed class StoneLookTests : HeroTest
+{
+    [Fact]
+    public void Stones_draw_their_elements_pictures_by_weight_with_the_elements_shadow_and_then_drop_the_picker()
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var seen = new HashSet<Sprite?>();
+        for (var build = 0; build < 6; build++)
+        {
+            map.CreateMap(new() { tmxid = "Room02N", resourcesid = 2 });
+            Host.Step();
+            foreach (var stone in map.Goods.Where(o => o.Name.StartsWith("1001", StringComparison.Ordinal)))
+            {
+                Assert.Null(stone.GetComponent<MapGood1001>());
+                seen.Add(stone.Transform.Find("child/good")!.SceneObject.GetComponent<SpriteRenderer>()!.Sprite);
+                Assert.Same(SpriteManager.GetMap("solid_shadow_01"),
+                    stone.Transform.Find("child/shadow")!.SceneObject.GetComponent<SpriteRenderer>()!.Sprite);
+            }
+        }
+
+        Assert.Equal(new[] { SpriteManager.GetMap("solid_0101"), SpriteManager.GetMap("solid_0102") }.ToHashSet(), seen);
+    }
+}
