@@ -209,4 +209,37 @@ public sealed class BulletVariantTests : BulletTest
         Assert.Equal(5.5f, laser.SceneObject.GetComponent<BoxCollider>()!.Size.Z, 0.05f);
         Assert.Equal(new Vector3(0, 0.5f, 5.5f), laser.mEnd!.Position);
     }
+
+    [Fact]
+    public void A_laser_opens_over_its_first_fifth_of_a_second_and_closes_over_its_last()
+    {
+        var laser = (Bullet1024)Fire(null, new Vector3(0, 0.5f, 0), id: 1024);
+        var full = laser.startwidth;
+
+        Host.Run(0.1f);
+        Assert.InRange(laser.line!.WidthScale, 0.3f * full, 0.7f * full);
+        Host.Run(0.2f);
+        Assert.Equal(full, laser.line.WidthScale);
+        Host.Run((laser.m_Data.AliveTime / 1000f) - 0.4f);
+        Assert.InRange(laser.line.WidthScale, 0.3f * full, 0.7f * full);
+    }
+
+    [Fact]
+    public void A_pausing_seeker_waits_then_steers_toward_its_shooters_foe_until_it_has_turned_80_degrees()
+    {
+        var monster = Actor(Vector3.Zero);
+        Actor(new Vector3(0, 0, -6), type: EntityType.Hero);
+        var shot = (Bullet1032)Fire(monster, new Vector3(0, 1, 0), id: 1032);
+
+        Host.Run(0.6f);
+        var standing = shot.Transform.Position;
+        Host.Run(0.5f);
+        Assert.Equal(standing, shot.Transform.Position);
+
+        Host.Run(1f);
+        Assert.InRange(shot.currentrotateangle, 80f, 82f);
+        var heading = shot.bulletAngle;
+        Host.Run(0.3f);
+        Assert.Equal(heading, shot.bulletAngle);
+    }
 }
