@@ -282,6 +282,10 @@ public partial class BulletBase
             childMesh.LocalPosition = childMesh_initpos;
 
         OnHitHero(entity);
+        // A bullet that its own hit has already released goes no further: not onto the actor, and not back twice.
+        if (!bInit)
+            return;
+
         if (entity.Exists())
         {
             if (m_Entity.Exists())
