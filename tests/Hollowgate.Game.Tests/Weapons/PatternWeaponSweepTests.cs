@@ -43,6 +43,10 @@ public sealed class PatternWeaponSweepTests : BulletTest
         if (id is 5054 or 5111 or 5113)
             GameLogic.Release.MapCreatorCtrl.CreateMap(new() { tmxid = "firstroom", resourcesid = 2 });
 
+        // A returning shot ends only back in its shooter's hand, after turning at a wall.
+        if (id == 8001)
+            Wall(12f);
+
         var shooter = Actor(Vector3.Zero, type: hero ? EntityType.Hero : EntityType.Soldier);
         var target = Actor(new Vector3(0f, 0f, 6f), type: hero ? EntityType.Soldier : EntityType.Hero);
         shooter.m_HatredTarget = target;
@@ -137,5 +141,15 @@ public sealed class PatternWeaponSweepTests : BulletTest
 
         Assert.InRange(top, 1.5f, 2.01f);
         Assert.Equal(new Vector3(3f, 0f, 4f), bullet.Transform.Position, (a, b) => Vector3.Distance(a, b) < 0.2f);
+    }
+
+    [Fact]
+    public void A_summoning_throw_made_by_the_pool_lands_where_it_was_sent()
+    {
+        var bullet = GameLogic.Release.Bullet.CreateCallBullet(Actor(Vector3.Zero), 1081, 0, new Vector3(1f, 0f, 1f), new Vector3(-3f, 0f, 2f))!;
+
+        Host.Run(3f);
+        Assert.False(bullet.bInit);
+        Assert.Equal(new Vector3(-3f, 0f, 2f), bullet.Transform.Position, (a, b) => Vector3.Distance(a, b) < 0.2f);
     }
 }

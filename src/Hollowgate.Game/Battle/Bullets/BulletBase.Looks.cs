@@ -202,7 +202,8 @@ public partial class BulletBase
         effect.Transform.SetParent(CommonGameObj.m_PoolParent);
         effect.Transform.Position = position;
         effect.Transform.Rotation = rotation;
-        foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>())
+        using var found = Scratch<ParticleSystem>.Take();
+        foreach (var particles in effect.GetComponentsInChildren(false, found.Items))
             particles.Play();
 
         return effect;

@@ -24,7 +24,7 @@ public sealed class BulletManager
     public readonly Dictionary<int, SceneObject> mCloneList = [];
 
     /// <summary>Takes back every live bullet this pool handed out.</summary>
-    public Action? OnCache;
+    public readonly CallList<Action> OnCache = new();
 
     public readonly Dictionary<int, float> mTimeList = [];
     public readonly Dictionary<int, int> mBulletCounts = new() { [5092] = 20 };
@@ -103,14 +103,16 @@ public sealed class BulletManager
     }
 
     /// <summary>Every live bullet of this pool goes back at once, as at a door.</summary>
-    public void CacheAll() => OnCache?.Invoke();
+    public void CacheAll() => OnCache.Invoke();
 
     public void Release()
     {
         KillSequence();
-        var live = OnCache;
-        OnCache = null;
-        live?.Invoke();
+        var live = OnCache.ToArray();
+        OnCache.Clear();
+        foreach (var cache in live)
+            cache();
+
         foreach (var queue in mBulletList.Values)
         {
             foreach (var o in queue)
@@ -257,8 +259,8 @@ public sealed class BulletManager
         if (o.GetComponent<BulletBase>() is not { } bullet)
             return;
 
-        OnCache -= bullet.BulletCache;
+        OnCache.Remove(bullet.BulletCache);
         if (on)
-            OnCache += bullet.BulletCache;
+            OnCache.Add(bullet.BulletCache);
     }
 }

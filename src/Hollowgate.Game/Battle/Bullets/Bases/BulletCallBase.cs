@@ -49,9 +49,10 @@ public class BulletCallBase : BulletBase
             overDistance();
     }
 
+    /// <summary>A shooter that has gone, is no monster or has no AI summons nothing.</summary>
     protected override void OnOverDistance()
     {
-        // TODO: AIBase: CallOne(endpos, bShowCallEffect) summons one monster of the shooter's call id there, when the shooter
-        // still exists, is an EntityMonsterBase and has an AI.
+        if (m_Entity.Exists() && m_Entity is EntityMonsterBase { m_AIBase: { } ai })
+            ai.CallOne(endpos, bShowCallEffect);
     }
 }
