@@ -118,6 +118,19 @@ public sealed class BossCaptureTests : BattleTest
         Assert.NotEqual(0, Judge.startFightTime);
         Host.Run(2.05f);
         Assert.Equal((118, Limit(118)), (Judge.lastLimitTime, hud.txtCatchCondition.Value));
+
+        // Beaten in time: the condition goes, and the server's yes shows the result with the boss's portrait.
+        KillAll();
+        var asked = Assert.IsType<TCatchSoldierReq>(Assert.Single(Sent, sent => sent.Name == MsgName.CatcheSoldier).Body);
+        Assert.InRange(asked.iUseTime, 2, 4);
+        Assert.False(hud.catchCondition.ActiveSelf);
+        var reply = new TCatchSoldierRsp { iStage = 1, iLevel = BossRoom };
+        reply.reptSlaveSoldierItemList.Add(new TSlaveSoldierItem { iID = Guardian });
+        Receive(MsgName.CatcheSoldier, reply);
+        var result = hud.Transform.Find("CatchResult")!.GetComponent<BossCatchResult>()!;
+        Assert.True(result.SceneObject.ActiveSelf);
+        Assert.Equal(DataTableMgr.Instance.GetCommonTextById(500002), result.mTipsLabel!.Value);
+        Assert.True(result.mMonsterHead!.SceneObject.ActiveSelf);
     }
 
     [Fact]
