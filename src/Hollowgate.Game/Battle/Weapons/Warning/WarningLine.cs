@@ -22,7 +22,7 @@ public sealed class WarningLine(string label, string template, float alltime, fl
             redline = Scene.Instantiate(original);
             redline.Transform.SetParentNormal(parent ?? body);
             ctrl = redline.GetComponent<BulletRedLineCtrl>();
-            ctrl?.SetLine(true, 0f);
+            ctrl?.SetLine(true, grows ? 0f : length);
         }
         else
         {
