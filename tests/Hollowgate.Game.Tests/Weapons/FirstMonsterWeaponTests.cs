@@ -158,23 +158,30 @@ public sealed class FirstMonsterWeaponTests : BulletTest
         Assert.Equal(length, line.line1!.Size.X, 0.2f);
     }
 
+    private static List<ParticleSystem> Glows(EntityBase shooter) =>
+        Scene.FindAll<ParticleSystem>().Where(glow => glow.SceneObject.ActiveInHierarchy && Under(glow.Transform, shooter.Transform)).ToList();
+
     [Fact]
     public void The_charging_boss_fires_late_and_lunges_in_its_wind_down_until_it_ends()
     {
         var shooter = Shooter(10440101);
         var weapon = shooter.m_Weapon!;
         Assert.Single(Lines(shooter));
+        Assert.Single(Glows(shooter));
         weapon.Attack([]);
         weapon.OnAttackStartEndAction?.Invoke();
         Host.Run(1f / 60f);
         Assert.Empty(Lines(shooter));
+        Assert.Empty(Glows(shooter));
         Assert.Empty(Flying);
         Host.Run(0.15f);
         Assert.NotEmpty(Flying);
 
         weapon.OnAttackEndStartAction!();
         Host.Run(0.6f);
+        Assert.Single(Glows(shooter));
         weapon.OnAttackEndEndAction!();
+        Assert.Empty(Glows(shooter));
         var stopped = shooter.position.Z;
         Host.Run(0.5f);
         Assert.InRange(stopped, 3f, 8f);
