@@ -32,6 +32,21 @@ public sealed class BattleWindowTests
                 game.Host.Run(0.5f);
                 Assert.False(Open(PanelType.WindowID_Pause));
                 Assert.False(GameLogic.Paused);
+
+                // Confirming the leave tells the server and leaves the battle state, without asking for a main window
+                // that is not there.
+                var sent = new List<string>();
+                var send = ProtoController.sendProxy;
+                ProtoController.sendProxy = (name, body) => sent.Add(name);
+                App_Panel.ShowWindow(PanelType.WindowID_Pause);
+                game.Host.Run(0.5f);
+                game.Host.ClickOn("Button_Home");
+                game.Host.Run(0.5f);
+                game.Host.ClickOn("Button_Sure");
+                game.RunUntil(() => !Open(PanelType.WindowID_Pause) && !Open(PanelType.WindowID_BattleLoad), 5f);
+                Assert.Equal(GameManager.GameState.eMain, GameLogic.Release.Game.gameState);
+                Assert.Contains(MsgName.BattleCancel, sent);
+                ProtoController.sendProxy = send;
             },
             new PlayOptions { Offline = true });
 
@@ -44,6 +59,8 @@ public sealed class BattleWindowTests
                 App_Panel.ShowWindow(PanelType.WindowID_BattleReborn);
                 var panel = Scene.FindAll<BattleReborn_Panel>().Single();
                 Assert.True(GameLogic.Paused);
+                // The HP bars and numbers lie above the window's layer: they wait hidden.
+                Assert.False(CommonGameObj.m_HP.SceneObject.ActiveSelf);
                 Assert.Equal(5, panel.Second);
                 Assert.False(panel.Button_Shadow.SceneObject.ActiveSelf);
                 game.Host.Run(1.2f);
@@ -55,6 +72,7 @@ public sealed class BattleWindowTests
                 Assert.True(panel.Dealed);
                 Assert.False(Open(PanelType.WindowID_BattleReborn));
                 Assert.False(GameLogic.Paused);
+                Assert.True(CommonGameObj.m_HP.SceneObject.ActiveSelf);
             },
             new PlayOptions { Offline = true });
 
@@ -81,9 +99,16 @@ public sealed class BattleWindowTests
                 Assert.True(panel.Requesting);
                 Assert.True(Open(PanelType.WindowID_BattleReborn));
 
-                // A refusal frees the buttons; the player may then give up.
+                // A refusal frees the buttons.
                 ProtoController.simuRecvMsg(new MsgPackage(BattleReborn_Panel.ReviveMessage, new TBattleReviveRsp { iRet = 1 }));
                 Assert.False(panel.Requesting);
+
+                // An answer lost with the connection frees them too, and the player may then give up.
+                game.Host.ClickOn("Button_Buy");
+                Assert.True(panel.Requesting);
+                NetWorkMgr.Instance.GetNetStateHandler()!.NotifyReplayStart();
+                Assert.False(panel.Requesting);
+                Assert.False(panel.Counting);
                 game.Host.ClickOn("Button_Close");
                 game.Host.Run(0.2f);
                 Assert.False(Open(PanelType.WindowID_BattleReborn));
@@ -93,7 +118,7 @@ public sealed class BattleWindowTests
     }
 
     [Fact]
-    public void The_result_window_reveals_its_lines_and_leaves_for_the_main_screen_on_a_tap() =>
+    public void The_result_window_reveals_its_lines_and_leaves_the_battle_on_a_tap() =>
         WholeGame.Play(
             game =>
             {
@@ -111,9 +136,51 @@ public sealed class BattleWindowTests
 
                 game.Host.ClickOn(panel.Button_Close.SceneObject);
                 game.RunUntil(() => !Open(PanelType.WindowID_GameOver) && !Open(PanelType.WindowID_BattleLoad), 5f);
-                // The main window itself is not part of this game yet.
-                game.ExpectError("MainPanel_Control");
+                // The battle is left, and nothing tries to open a main window that is not there.
+                Assert.Equal(GameManager.GameState.eMain, GameLogic.Release.Game.gameState);
                 Assert.Null(GameOverLv_Panel.s_GameOverRsp);
+                Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_reward_cell_of_the_result_names_its_item_in_the_tip_above_it() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                var rsp = new TGameOverAwardClearingRsp();
+                rsp.reptShowAwardList.Add(new TDropItem { iType = 2, iID = 201, iCount = 3 });
+                GameOverLv_Panel.s_GameOverRsp = rsp;
+                App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+                var panel = Scene.FindAll<GameOverLv_Panel>().Single();
+                game.RunUntil(() => panel.Button_Close.SceneObject.ActiveSelf, 8f);
+                var cell = panel.Cells.Last();
+
+                game.Host.ClickOn(cell.SceneObject);
+                game.RunUntil(() => Open(PanelType.WindowID_ItemTip), 2f);
+                var tip = Scene.FindAll<ItemTips_Panel>().Single();
+                Assert.Equal(Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(201)!.Name, tip.mTxtName!.Value);
+                Assert.Equal((ItemTipType.Item, 201, -50f), (ItemTips_Module.GetProxy()!.Data is ItemTips_Module.Transfer t ? (t.mType, t.mSkillID, t.offset) : default));
+                Assert.True(tip.PosTarget.Y > tip.mItemBg!.Parent!.InverseTransformPoint(cell.Transform.Position).Y);
+                App_Panel.CloseWindow(PanelType.WindowID_ItemTip);
+            },
+            new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData(PanelType.WindowID_EventAngel, "Event_Custom_Angel")]
+    [InlineData(PanelType.WindowID_EventDemon, "Event_Custom_Demon")]
+    [InlineData(PanelType.WindowID_GameTurnTable, "Event_Custom_Turn")]
+    public void An_event_window_without_its_row_says_so_and_lets_the_battle_go_on(PanelType window, string table) =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                GameBattle_Module.GetProxy()!.GetTransfer()!._randEventRsp = new TRequestRandomEventRsp { iEventID = 999999, iChooseOption = 2 };
+                App_Panel.ShowWindow(window);
+                game.Host.Run(0.3f);
+                game.ExpectError("no " + table + " row for event 999999");
+                Assert.False(Open(window));
                 Assert.False(GameLogic.Paused);
             },
             new PlayOptions { Offline = true });

@@ -7,6 +7,8 @@ public sealed class BossDialogTests : WidgetTest
         var frame = Ui("Frame").AddComponent<BossDialogUI>();
         frame.mTxtContent = Ui("Text", frame.Transform).AddComponent<Text>();
         var heard = finished = [];
+        // The facade outlives a test: a listener left by another test would keep the name and hear in its place.
+        Facade.Instance.RemoveMediator("BossDialogTestListener");
         Facade.Instance.RegisterMediator(new Listener(body => heard.Add(body)));
         frame.SetPlayerName("Wick");
         return frame;

@@ -38,9 +38,9 @@ public sealed class RewardCellTests : WidgetTest
         cell.InitProp(new Cfg_Drop_Mgr.DropData(PropType.eItem, 1, 5));
         Assert.Equal("x10", cell.Text_Value!.Value);
 
-        cell.InitItem(1, 5);
+        cell.InitItem(201, 5);
         Assert.Equal(("x5", templateSize), (cell.Text_Value.Value, ((UiRect)cell.Image_Icon.Transform).SizeDelta));
-        ExpectNoIconOf(cell);
+        Assert.Equal("key_silver", cell.Image_Icon.Sprite?.Name);
     }
 
     [Theory]
@@ -67,12 +67,4 @@ public sealed class RewardCellTests : WidgetTest
     }
 
     private PropOneEquip Cell() => GameCommonFuns.InstantiateAt(CellPath, Root.Transform).GetComponent<PropOneEquip>()!;
-
-    // No bag item has a picture yet: the item atlas is still to be drawn.
-    private void ExpectNoIconOf(PropOneEquip cell)
-    {
-        Assert.Null(cell.Image_Icon!.Sprite);
-        for (var i = 0; i < 3; i++)
-            ExpectError("Atlas/item");
-    }
 }

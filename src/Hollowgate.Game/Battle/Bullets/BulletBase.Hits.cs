@@ -85,6 +85,8 @@ public partial class BulletBase
         mInitFrameCount = 1;
         var mask = m_Data.GetLayer();
         var length = TriggerTest_MoveDis + back;
+        // What the shooter is made of is passed over below; the casts need not test it at all.
+        var shooter = m_Entity.Exists() ? m_Entity.Transform : null;
         TriggerTest_Hits.Clear();
         if (m_Data.Ballistic == 1)
         {
@@ -93,7 +95,7 @@ public partial class BulletBase
 
             back = Math.Clamp(TriggerTest_MoveDis, 0f, 0.8f);
             Cast.Ray(TriggerTest_CurrentPos - (moveDirection.Normalized() * back), moveDirection, TriggerTest_MoveDis + back, mask)
-                .All(TriggerTest_Hits);
+                .All(TriggerTest_Hits, shooter);
         }
         else if (boxListCount > 0)
         {
@@ -105,7 +107,7 @@ public partial class BulletBase
             {
                 var box = boxList[i];
                 var center = mTransform.TransformPoint(new Vector3(0f, 0f, -back) + box.Center);
-                Cast.Box(center, scale * box.Size / 2f, mTransform.Rotation, moveDirection, length, mask).All(TriggerTest_Hit);
+                Cast.Box(center, scale * box.Size / 2f, mTransform.Rotation, moveDirection, length, mask).All(TriggerTest_Hit, shooter);
                 TriggerTest_Hits.AddRange(TriggerTest_Hit);
             }
         }
@@ -115,7 +117,7 @@ public partial class BulletBase
                 return;
 
             Cast.Sphere(TriggerTest_CurrentPos - (moveDirection * back), mTransform.LocalScale.X * sphereList[0].Radius,
-                moveDirection, length, mask).All(TriggerTest_Hits);
+                moveDirection, length, mask).All(TriggerTest_Hits, shooter);
         }
         else if (capsuleListCount > 0)
         {
@@ -126,7 +128,7 @@ public partial class BulletBase
             var half = new Vector3(0f, (capsule.Height - 1f) / 2f, 0f);
             var start = TriggerTest_CurrentPos - (moveDirection * back);
             Cast.Capsule(start + half, start - half, mTransform.LocalScale.X * capsule.Radius, moveDirection, length, mask)
-                .All(TriggerTest_Hits);
+                .All(TriggerTest_Hits, shooter);
         }
         else
         {

@@ -258,10 +258,37 @@ public sealed class GameEventChestOneTurn_Panel : Component
 /// <summary>One slot of the chest wheel.</summary>
 public sealed class GameEventChestOneControl : Component
 {
+    public const string EquipCellPath = "UIPanel/GameEquip/equip_attri";
+    private static readonly Vector2 EquipCellSize = new(100f, 100f);
+
     public Transform? child;
     public Image? Image_Icon;
     public Text? Text_Value;
+    private PropOneEquip? _equipone;
     public GameDialData? mData;
+
+    /// <summary>The equipment cell over the icon, made on first use; null without its template or the icon.</summary>
+    public PropOneEquip? equipone
+    {
+        get
+        {
+            if (_equipone.Exists() || Image_Icon == null)
+                return _equipone.OrNull();
+
+            if (ResourceManager.Load<SceneObject>(EquipCellPath) is not { } template)
+            {
+                Diagnostic.Error("[GameEventChestOneControl] no template " + EquipCellPath);
+                return null;
+            }
+
+            var cell = Scene.Instantiate(template);
+            cell.SetParentNormal(Image_Icon.Transform);
+            if (cell.Transform is UiRect rect)
+                rect.SizeDelta = EquipCellSize;
+            _equipone = cell.GetComponent<PropOneEquip>();
+            return _equipone;
+        }
+    }
 
     public void Init(GameDialData data)
     {
@@ -269,17 +296,23 @@ public sealed class GameEventChestOneControl : Component
         child?.LocalScale = Vector3.One;
         Text_Value?.Value = "";
         Image_Icon?.Enabled = true;
+        if (data.type != GameDialType.Get)
+            _equipone.OrNull()?.SceneObject.SetActive(false);
         switch (data.type)
         {
             case GameDialType.BigEquip or GameDialType.SmallEquip:
                 Image_Icon?.Enabled = false;
-                // TODO: PropOneEquip: the equipment cell under Image_Icon, InitEquip(drop id, drop count), shown with the icon.
-                if (data.value is Cfg_Drop_Mgr.DropData drop && Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(drop.id) is { } equip
-                    && Image_Icon != null)
+                if (data.value is not Cfg_Drop_Mgr.DropData drop)
+                    break;
+
+                if (equipone is { } cell)
                 {
-                    Image_Icon.Sprite = SpriteManager.GetEquip(equip.EquipIcon);
-                    Image_Icon.Enabled = Image_Icon.Sprite != null;
+                    cell.SceneObject.SetActive(true);
+                    cell.InitEquip(drop.id, drop.count);
                 }
+
+                if (Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(drop.id) is { } equip && Image_Icon != null)
+                    Image_Icon.Sprite = SpriteManager.GetEquip(equip.EquipIcon);
                 break;
             case GameDialType.Boss:
                 Image_Icon?.Sprite = SpriteManager.GetBattle("GameTurn_Monster");
@@ -294,7 +327,11 @@ public sealed class GameEventChestOneControl : Component
                 Tweens.Sequence()
                     .Append(Tweens.To(() => pop.LocalScale, scale => pop.LocalScale = scale, Vector3.One * 1.3f, 0.18f))
                     .Append(Tweens.To(() => pop.LocalScale, scale => pop.LocalScale = scale, Vector3.One, 0.18f))
-                    .AppendCallback(() => Image_Icon?.Sprite = SpriteManager.GetBattle("GameTurn_Tick")).Unscaled();
+                    .AppendCallback(() =>
+                    {
+                        _equipone.OrNull()?.SceneObject.SetActive(false);
+                        Image_Icon?.Sprite = SpriteManager.GetBattle("GameTurn_Tick");
+                    }).Unscaled();
                 break;
         }
     }

@@ -131,6 +131,8 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
         if (mTransArrow != null)
             mTransArrow.LocalPosition = mTransArrow.LocalPosition with { X = arrowX };
         mPosTarget = new Vector3(bubbleX, p.Y, p.Z);
+        // The bubble is as wide as the room that it was given, so that pushing it in keeps all of it on screen.
+        mItemBg.SizeDelta = mItemBg.SizeDelta with { X = half * 2f };
         mItemBg.LocalPosition = mPosTarget;
     }
 

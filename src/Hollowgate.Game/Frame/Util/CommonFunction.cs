@@ -45,7 +45,9 @@ public static partial class CommonFunction
     /// <summary>The buff that a monster passes on to those it splits into or summons.</summary>
     public static int GetPassBuffID() => GameDataCfg.GetValue<int>(PassBuffConfigId);
 
-    // TODO: GameLogic.Self: GetCurHeroID().
+    /// <summary>The character id of the current battle's hero; 0 without one.</summary>
+    public static int GetCurHeroID() => GameLogic.Self?.m_Data?.CharID ?? 0;
+
     public static int GetCurRoomID() => GetCurRoomID(RunningGame.Chapter, RunningGame.Room ?? 0);
 
     public static int GetCurRoomID(int stage, int level) => 100000 + stage * 1000 + level;

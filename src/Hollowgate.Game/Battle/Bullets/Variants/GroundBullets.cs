@@ -404,6 +404,20 @@ public sealed class Bullet1039 : Bullet1022;
 
 public sealed class Bullet1034 : BulletBase;
 
-// TODO: Bullet8001: Bullet1020 and Bullet1043 are the returning shot unchanged.
-// TODO: Bullet5046: Bullet1063 weaves with onetime 2, movedis 2 on curve 100011, bFlyRotate off and the node's rotation reset.
-// TODO: BulletFastSlowBase: Bullet1028 is it unchanged.
+/// <summary>The weave with a period of 2 s and twice the curve sideways; its model keeps its own turn.</summary>
+public sealed class Bullet1063 : Bullet5046
+{
+    public Bullet1063() => (onetime, movedis, curveId) = (1f, 0.6f, 100011);
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        bFlyRotate = false;
+        mTransform.LocalRotation = Quaternion.Identity;
+        (onetime, movedis, curveId) = (2f, 2f, 100011);
+        curve = Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(curveId);
+    }
+}
+
+/// <summary>A shot that starts fast and slows down, unchanged.</summary>
+public sealed class Bullet1028 : BulletFastSlowBase;

@@ -3,6 +3,11 @@ namespace Hollowgate.Game;
 // The reveal runs on real time: the battle stays paused while the result shows.
 public sealed partial class GameOverLv_Panel
 {
+    private const float TipOffset = -50f;
+
+    // Cells stand 130 apart and shrink to 0.9: at this size they keep a gap between them.
+    private const float DropCellSize = 120f;
+
     private UiRect TitleRect => (UiRect)Image_Title.Transform;
 
     private UiRect BackRect => (UiRect)Image_BG.Transform;
@@ -122,9 +127,27 @@ public sealed partial class GameOverLv_Panel
         mDropList.Add(cell);
         cell.Transform.LocalScale = new Vector3(TextStartScale);
         cell.Transform.ScaleTo(EquipScale, DropTime).Unscaled();
+        ((UiRect)cell.Transform).SizeDelta = new Vector2(DropCellSize);
         ((UiRect)cell.Transform).AnchoredPosition = SlotPosition(slot);
-        // TODO: CommonFunction: a click shows ShowItemTip or ShowEquipTip at the cell with offset -50.
+        cell.OnClickEvent = ShowTip;
         return cell;
+    }
+
+    /// <summary>A currency or an item shows the item tip, equipment the equipment tip.</summary>
+    private static void ShowTip(PropOneBase cell, PropOneEquip.Transfer? reward)
+    {
+        switch (reward?.data)
+        {
+            case PropOneEquip.CurrencyData currency:
+                CommonFunction.ShowItemTip(currency.id, cell.Transform, TipOffset);
+                break;
+            case PropOneEquip.ItemData item:
+                CommonFunction.ShowItemTip(item.id, cell.Transform, TipOffset);
+                break;
+            case PropOneEquip.EquipData equip:
+                CommonFunction.ShowEquipTip(equip.id, cell.Transform, TipOffset);
+                break;
+        }
     }
 
     private void AnimationEnd() => mSequences.Get().Unscaled().AppendInterval(0.2f).AppendCallback(() =>

@@ -39,8 +39,7 @@ public sealed class GamePauseSkillIcon_Panel : PauseCellBase
         imageBg?.Sprite = row is null ? null : SpriteManager.GetSkillIconBg((SkillIconType)row.SkillType);
     }
 
-    // TODO: CommonFunction: ShowSkillTip(mSkillID, Transform, 50).
-    protected override void OnClick() { }
+    protected override void OnClick() => CommonFunction.ShowSkillTip(mSkillID, Transform, 50);
 }
 
 public sealed class GamePauseEquipIcon_Panel : PauseCellBase
@@ -59,8 +58,11 @@ public sealed class GamePauseEquipIcon_Panel : PauseCellBase
         Text_Num?.Value = data.mNum.ToString(CultureInfo.InvariantCulture);
     }
 
-    // TODO: CommonFunction: ShowEquipTip(mEquipBean.Id, Transform, 10).
-    protected override void OnClick() { }
+    protected override void OnClick()
+    {
+        if (mEquipBean != null)
+            CommonFunction.ShowEquipTip(mEquipBean.Id, Transform, 10);
+    }
 
     protected override void OnCreate()
     {
@@ -83,8 +85,11 @@ public sealed class GamePauseItemIcon_Panel : PauseCellBase
         Text_Num?.SceneObject.SetActive(showNumber);
     }
 
-    // TODO: CommonFunction: ShowItemTip(mItemCfg.Id, Transform, 10).
-    protected override void OnClick() { }
+    protected override void OnClick()
+    {
+        if (mItemCfg != null)
+            CommonFunction.ShowItemTip(mItemCfg.Id, Transform, 10);
+    }
 }
 
 public sealed class PauseEquipOneData(Cfg_Equip bean)

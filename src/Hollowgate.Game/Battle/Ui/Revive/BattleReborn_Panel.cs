@@ -36,6 +36,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     private bool bRequesting;
     private int nBattleRebornCount;
     private TweenSequence? seq;
+    private LostAnswer? mLostAnswer;
 
     public bool Counting => bStart;
 
@@ -46,7 +47,12 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
 
     public bool Dealed => bDealed;
 
-    public override void OnLanguageChange() => Text_Content?.Value = DataTableMgr.Instance.GetCommonTextById(1700040);
+    public override void OnLanguageChange()
+    {
+        Text_Content?.Value = DataTableMgr.Instance.GetCommonTextById(1700040);
+        // The advert revive costs nothing: its button says so in the player's language.
+        Button_Ad.Transform.Find("Label")?.GetComponent<Text>()?.Value = Wording.Pick("免费", "Free");
+    }
 
     public override void OnHandleNotification(INotification notification)
     {
@@ -73,13 +79,16 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         Button_Ad.onClick = onBtnAdsClicked;
         Button_Ad.SetDepondNet(true);
         Button_Buy.onClick = OnClickBuy;
+        mLostAnswer = new LostAnswer(this);
     }
 
     protected override void OnOpen()
     {
         // TODO: Wallet_Control: App_Panel.ShowCurrency(PanelType.WindowID_Currency) once the currency bar exists.
         GameLogic.SetPause(true);
+        ShowBars(false);
         (bDealed, bRequesting) = (false, false);
+        NetWorkMgr.Instance.OrNull()?.RegisterReconnection(mLostAnswer!);
         Button_Shadow.SceneObject.SetActive(false);
         seq?.Kill();
         seq = Tweens.Sequence().Unscaled().AppendInterval(ShadowDelay).AppendCallback(() => Button_Shadow.SceneObject.SetActive(true));
@@ -104,8 +113,18 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     {
         seq?.Kill();
         seq = null;
+        if (mLostAnswer != null)
+            NetWorkMgr.Instance.OrNull()?.UnRegisterReconnection(mLostAnswer);
         App_Panel.CloseCurrency();
+        ShowBars(true);
         GameLogic.SetPause(false);
+    }
+
+    // The window lies in the battle's own layer, under the HP bars and numbers: they wait hidden while it is open.
+    private static void ShowBars(bool show)
+    {
+        if (CommonGameObj.HasWindowLayers)
+            CommonGameObj.m_HP.SceneObject.SetActive(show);
     }
 
     protected override void OnFrame()
@@ -220,6 +239,28 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     {
         if (rsp.iRet != 0)
             bRequesting = false;
+    }
+
+    /// <summary>
+    /// The connection broke while a revive was asked: its answer will never come, so the buttons are freed and the player
+    /// may ask again or give up. The count-down stays held.
+    /// </summary>
+    public void OnAnswerLost()
+    {
+        if (!bRequesting)
+            return;
+
+        Diagnostic.Log("[BattleReborn_Panel] the revive answer was lost with the connection; the buttons are free again");
+        bRequesting = false;
+    }
+
+    private sealed class LostAnswer(BattleReborn_Panel panel) : IReconnection
+    {
+        public void NotifyReplayStart() => panel.OnAnswerLost();
+
+        public void NotifyConnectSuc() { }
+
+        public void NotifyReplayLoginSuc() => panel.OnAnswerLost();
     }
 
     protected override void OnDestroy() => ProtoController.removeRecvHandler<TBattleReviveRsp>(ReviveMessage, OnReviveAnswer);

@@ -79,7 +79,8 @@ public sealed partial class SkillSelectPanel : MediatorCtrlBase
                 break;
             case SkillChoose when notification.Body is int id:
                 LocalSave.Instance.BattleIn_UpdateLevelUpSkills(0, []);
-                // TODO: EntityBase: AddSkill(hero, id) (nothing when the skill is already learnt).
+                // The pick has learnt it already; a choice replayed without the pick still gets it.
+                GameLogic.Self.OrNull()?.AddSkill(id);
                 FloatTipsManager.Instance.ShowSkill(id);
                 App_Panel.CloseWindow(PanelType.WindowID_ChooseSkill);
                 break;

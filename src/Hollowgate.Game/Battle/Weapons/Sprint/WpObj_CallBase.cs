@@ -12,7 +12,10 @@ public class WpObj_CallBase : WpObj_Base
             return;
 
         bullet.SetTarget(null, 1);
-        // TODO: BulletCallBase: SetEndPos(m_Entity.CallEndPos) sends the bullet to the summon place and summons there on arrival.
+        if (bullet is BulletCallBase call)
+            call.SetEndPos(m_Entity.CallEndPos);
+        else
+            Diagnostic.Error("[WpObj_CallBase] weapon {0} throws no summoning bullet", BulletID);
     }
 }
 
