@@ -77,4 +77,30 @@ public sealed class SkillEffectTests : SkillTest
         Assert.Equal(1.1f, ctrl.currentdis, 4);
         e.RemoveSkill(Trail);
     }
+
+    [Fact]
+    public void A_drag_mark_calls_back_once_after_its_delay_frees_its_actor_and_stays_where_a_torn_down_actor_was()
+    {
+        var e = Spawn(at: new Vector3(2, 0, 1));
+        var mark = new SceneObject("mark", e.Transform).AddComponent<DragMarkMono>();
+        var called = new List<EntityBase?>();
+        mark.SetTrigCb(m => called.Add(m.GetEntity()));
+        mark.SetEntity(e);
+        e.DragMark = mark;
+        mark.SetDelayTrigTime(0.5f);
+        Host.Run(0.3f);
+        Assert.Empty(called);
+        Host.Run(0.3f);
+        Assert.Equal([e], called);
+        Assert.Null(e.DragMark);
+        Host.Run(1f);
+        Assert.Single(called);
+
+        var other = new SceneObject("mark2", e.Transform).AddComponent<DragMarkMono>();
+        other.SetEntity(e);
+        other.LeaveEntity(e);
+        Assert.Null(other.GetEntity());
+        Assert.NotSame(e.Transform, other.Transform.Parent);
+        AssertNear(new Vector3(2, 0, 1), other.Transform.Position);
+    }
 }

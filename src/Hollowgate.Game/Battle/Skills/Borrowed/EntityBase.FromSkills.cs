@@ -10,6 +10,9 @@ public partial class EntityBase
     protected readonly List<SkillBase> skillsAttributeList = [];
     private List<int>? mShowList;
 
+    /// <summary>The drag mark that sits on this actor, if any.</summary>
+    public DragMarkMono? DragMark;
+
     /// <summary>A main skill, or a sub-skill whose main skill the actor owns; a negative main skill never passes.</summary>
     private bool MainSkillPasses(Cfg_Skill row) =>
         row.MainSkillID == 0 || (row.MainSkillID > 0 && GetSkillByID(row.MainSkillID) != null);

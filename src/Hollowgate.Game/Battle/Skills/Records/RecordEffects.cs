@@ -301,6 +301,10 @@ public sealed class CreateSkill_10008 : RecordEffect
 public sealed class CreateSkill_10009 : RecordEffect
 {
     private const int MarkFx = 5000001;
+    private const int HurtFx = 2000006;
+    private const int DragSound = 3100029;
+    private const int HurtSound = 3100030;
+    private const float HurtDelay = 0.6f;
 
     public DragBulletData mDragData = null!;
     public SceneObject? mEff;
@@ -368,8 +372,9 @@ public sealed class CreateSkill_10009 : RecordEffect
 
         if (type == BulletEndType.Body && bullet.GetEntMark() is { } marked && marked.Exists() && !marked.GetIsDead())
         {
-            marked.PlayEffect(MarkFx);
-            // TODO: DragMarkMono: arm the mark on marked (countdown mDelay / 1000, pull mDragFactor, then pull and hurt).
+            if (marked.PlayEffect(MarkFx) is { } onEntity)
+                Arm(onEntity, marked);
+
             return;
         }
 
@@ -379,6 +384,58 @@ public sealed class CreateSkill_10009 : RecordEffect
         mEff = o;
         o.SetParentNormal(CommonGameObj.m_PoolMapParent);
         o.Transform.Position = bullet.Transform.Position;
-        // TODO: DragMarkMono: arm the mark on the ground (countdown mDelay / 1000, pull mDragFactor, then pull and hurt).
+        Arm(o, null);
+    }
+
+    private void Arm(SceneObject o, EntityBase? entity)
+    {
+        var mark = o.GetComponent<DragMarkMono>() ?? o.AddComponent<DragMarkMono>();
+        mark.SetDelayTrigTime(mDragData.mDelay / 1000f);
+        mark.SetDragFactor(mDragData.mDragFactor);
+        mark.SetTrigCb(Trigger);
+        mark.SetEntity(entity);
+        entity?.DragMark = mark;
+    }
+
+    private void Trigger(DragMarkMono mark)
+    {
+        if (!GameLogic.Release.Exists())
+            return;
+
+        var data = mDragData;
+        List<EntityBase> targets;
+        if (mark.GetEntity() is not { } entity)
+            targets = [.. GameLogic.Release.Entity.GetRoundEntitiesByPos(mark.Transform.Position, data.mRange)];
+        else if (entity.GetIsDead())
+            return;
+        else
+            targets = [.. GameLogic.Release.Entity.GetRoundEntities(entity, data.mRange, true)];
+
+        mark.SetRange(data.mRange);
+        mark.DragEntities(targets);
+        GameLogic.Hold.Sound.PlayBattleSpecial(DragSound, m_Entity.position);
+        var (hero, ratio, buffs) = (m_Entity, data.mRatio, data.mBuffList.ToArray());
+        mark.PlayDragEff(HurtDelay, () => Hurt(hero, ratio, buffs, targets));
+    }
+
+    private static void Hurt(EntityBase hero, int ratio, int[] buffs, List<EntityBase> targets)
+    {
+        if (!hero.Exists())
+            return;
+
+        GameLogic.Hold.Sound.PlayBattleSpecial(HurtSound, hero.position);
+        var damage = (long)((float)hero.m_EntityData.GetAttackBase() * ratio / 100f);
+        foreach (var target in targets)
+        {
+            if (!target.Exists())
+                continue;
+
+            foreach (var buff in buffs)
+                GameLogic.SendBuff(target, hero, buff, []);
+
+            GameLogic.SendHit_Skill(target, -damage);
+            if (target.PlayEffect(HurtFx) is { } fx)
+                Play(fx);
+        }
     }
 }

@@ -114,6 +114,7 @@ public sealed class CreateSkill_1043 : CreateSkillBase
     private const float BeamRange = 10f;
 
     public SceneObject? line;
+    public HotLine_Panel? linectrl;
     public bool bLineShow = true;
     public float attack_time;
     public float attack_delaytime;
@@ -132,7 +133,7 @@ public sealed class CreateSkill_1043 : CreateSkillBase
         hitratio = ParseFloat(S, 1);
         range = BeamRange;
         line = GameLogic.EffectGet(LinePath);
-        // TODO: HotLine_Panel: keep the beam object's line component in linectrl.
+        linectrl = line?.GetComponent<HotLine_Panel>();
         Updater.AddUpdate("SkillAlone1043", OnUpdate);
     }
 
@@ -169,8 +170,11 @@ public sealed class CreateSkill_1043 : CreateSkillBase
                 GameLogic.SendBuff(target, m_Entity, BeamBuff, []);
         }
 
-        // TODO: HotLine_Panel: while bLineShow, UpdateLine from the owner's effect node to the target's.
+        if (bLineShow && linectrl != null && target.Exists() && m_Entity.Exists())
+            linectrl.UpdateLine(EffectNode(m_Entity), EffectNode(target));
     }
+
+    private static Vector3 EffectNode(EntityBase e) => (e.GetKetNode(2) ?? e.Transform).Position;
 }
 
 /// <summary>A turret on the owner that shoots the nearest enemy at an interval.</summary>
