@@ -26,13 +26,15 @@ public sealed class LearntSkillTests : SkillTest
         var skill = e.GetSkillByID(Sharp)!;
         Assert.Equal((count + 10, percent + 500), (a.AttackValue.ValueCount, a.AttackValue.ValuePercent));
         Assert.Equal(500L, a.KillVampirePercent.ValuePercent);
-        Assert.Equal([1010, 0], skill.effects.Select(static x => x.ClassID)); // 10001 has no class of its own here.
+        Assert.Equal([1010, 1], skill.effects.Select(static x => x.ClassID)); // The last four digits of CreateSkill_10001.
+        ExpectError("[SkillAlone10001] OnInstall m_Entity is not EntityHero");
         Assert.NotNull(e.GetBuffByID(Regen));
 
         e.AddSkill(Leech);
         Assert.Equal(300L, a.HitVampirePercent.ValuePercent);
 
         e.RemoveSkill(Sharp);
+        ExpectError("[SkillAlone10001] OnUninstall m_Entity is not EntityHero");
         Assert.Equal((count, percent, 0L), (a.AttackValue.ValueCount, a.AttackValue.ValuePercent, a.KillVampirePercent.ValuePercent));
         Assert.Null(e.GetBuffByID(Regen));
         Assert.Null(e.GetSkillByID(Leech)); // Forgotten with its main skill.
@@ -62,6 +64,7 @@ public sealed class LearntSkillTests : SkillTest
         }
 
         Assert.Equal(4, told);
+        ExpectError("[SkillAlone10001] OnInstall m_Entity is not EntityHero"); // The hero here is a plain actor.
         Assert.NotNull(hero.GetSkillByID(Sharp));
         Assert.Same(hero, hero.GetBuffByID(Regen)!.Source);
     }
