@@ -13,6 +13,7 @@ public sealed class SkillEffectSweepTests : HeroTest
     [MemberData(nameof(Skills))]
     public void A_skill_learnt_in_a_fight_and_forgotten_leaves_the_hero_as_it_was(int skillId)
     {
+        GameLogic.InGame = true; // Game-time timers run only in a fight.
         var hero = PlaceHero(new Vector3(0, 0, -3));
         var monster = (EntityMonsterBase)GameLogic.Release.MapCreatorCtrl.CreateEntityOneWorld(new() { entityid = Rooted, x = 0, y = 2 })!;
         var d = hero.m_EntityData;
@@ -33,4 +34,5 @@ public sealed class SkillEffectSweepTests : HeroTest
         Assert.Equal(before, (d.attribute.AttackValue.Value, d.MaxHP, d.HittedInterval, d.Shield_Count, d.attribute.Shield.Value));
         Host.Run(6f); // Clouds, goods and delayed steps run out without their skill.
     }
+
 }
