@@ -2,14 +2,15 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class SkillBaseEffectTests : SkillTest
 {
-    private const int Charges = 1, Parts = 2;
+    private const int Charges = 1, Parts = 2, Pet = 3;
 
     public SkillBaseEffectTests() => UseRows([],
         [
             new() { iSkillID = Charges, sEffects = "1051", sArgs = "2" },
             new() { iSkillID = Parts, sEffects = "1033", sArgs = "CallID + 1801|Time + 3000|Weight + 30|Attack% + 50" },
+            new() { iSkillID = Pet, sEffects = "1027", sArgs = "4101" },
         ],
-        [new() { iSkillID = 1051 }, new() { iSkillID = 1033 }]);
+        [new() { iSkillID = 1051 }, new() { iSkillID = 1033 }, new() { iSkillID = 1027 }]);
 
     [Fact]
     public void Shield_charges_are_spent_by_blocks_refilled_in_a_boss_room_and_taken_back_with_the_skill()
@@ -38,5 +39,16 @@ public sealed class SkillBaseEffectTests : SkillTest
         var part = (CreateSkill_PartBase)e.GetSkillByID(Parts)!.effects[0];
         Assert.Equal((1801, 3f, 30), (part.partid, part.time, part.weight));
         Assert.Equal(("Attack%", 5000L), (part.mAttrs.Single().goodType, part.mAttrs.Single().value));
+    }
+
+    [Fact]
+    public void A_pet_learnt_without_a_worn_piece_still_takes_its_id_from_the_skill()
+    {
+        var e = Spawn();
+        e.AddSkill(Pet); // No worn piece: no install arguments. There is no pet template here, so nothing is made.
+        var pet = (CreateSkill_1027)e.GetSkillByID(Pet)!.effects[0];
+        Assert.Equal(4101, pet.mBabyID);
+        Assert.Null(pet.baby);
+        e.RemoveSkill(Pet);
     }
 }

@@ -2,7 +2,7 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class SkillEffectTests : SkillTest
 {
-    private const int Dodge = 1, Grace = 2, Strike = 3, Trail = 4;
+    private const int Dodge = 1, Grace = 2, Strike = 3, Trail = 4, Storm = 5;
     private const int Haste = 2401;
 
     public SkillEffectTests() => UseRows(
@@ -12,8 +12,9 @@ public sealed class SkillEffectTests : SkillTest
             new() { iSkillID = Grace, sEffects = "1053", sArgs = "0.5" },
             new() { iSkillID = Strike, sEffects = "1042", sArgs = "1|0.5|3" },
             new() { iSkillID = Trail, sEffects = "1014", sArgs = "1.5|2" },
+            new() { iSkillID = Storm, sEffects = "1003", sArgs = "5|1|0.5|4" },
         ],
-        [new() { iSkillID = 1002 }, new() { iSkillID = 1053 }, new() { iSkillID = 1042 }, new() { iSkillID = 1014 }]);
+        [new() { iSkillID = 1003 }, new() { iSkillID = 1002 }, new() { iSkillID = 1053 }, new() { iSkillID = 1042 }, new() { iSkillID = 1014 }]);
 
     [Fact]
     public void A_dodge_buffs_the_owner_and_the_grace_time_between_hits_is_given_back_on_uninstall()
@@ -77,4 +78,65 @@ public sealed class SkillEffectTests : SkillTest
         Assert.Equal(1.1f, ctrl.currentdis, 4);
         e.RemoveSkill(Trail);
     }
+
+    [Fact]
+    public void A_drag_mark_calls_back_once_after_its_delay_frees_its_actor_and_stays_where_a_torn_down_actor_was()
+    {
+        var e = Spawn(at: new Vector3(2, 0, 1));
+        var mark = new SceneObject("mark", e.Transform).AddComponent<DragMarkMono>();
+        var called = new List<EntityBase?>();
+        mark.SetTrigCb(m => called.Add(m.GetEntity()));
+        mark.SetEntity(e);
+        e.DragMark = mark;
+        mark.SetDelayTrigTime(0.5f);
+        Host.Run(0.3f);
+        Assert.Empty(called);
+        Host.Run(0.3f);
+        Assert.Equal([e], called);
+        Assert.Null(e.DragMark);
+        Host.Run(1f);
+        Assert.Single(called);
+
+        var other = new SceneObject("mark2", e.Transform).AddComponent<DragMarkMono>();
+        other.SetEntity(e);
+        other.LeaveEntity(e);
+        Assert.Null(other.GetEntity());
+        Assert.NotSame(e.Transform, other.Transform.Parent);
+        AssertNear(new Vector3(2, 0, 1), other.Transform.Position);
+    }
+
+    [Fact]
+    public void A_storm_cloud_over_a_fallen_monster_strikes_once_a_second_and_is_gone_after_its_life_or_at_the_door()
+    {
+        GameLogic.InGame = true;
+        var owner = Spawn(at: new Vector3(0, 0, -3));
+        owner.m_Type = EntityType.Hero;
+        owner.m_EntityData.ExcuteAttributes("Attack", 100);
+        GameLogic.Release.Entity.SetSelf(owner);
+        var fallen = Spawn(at: new Vector3(6, 0, -3));
+        var near = Spawn();
+        GameLogic.Release.Entity.Add(near);
+        owner.AddSkill(Storm); // Lives 5 s and strikes every second, for half the base attack, within 4 units of its owner.
+        var cloud = (CreateSkill_1003)owner.GetSkillByID(Storm)!.effects[0];
+
+        owner.OnMonsterDeadAction?.Invoke(fallen);
+        Assert.IsType<SkillCreate1003>(Assert.Single(cloud.mClouds));
+        Host.Run(2.5f);
+        Assert.Equal(900, Hp(near));
+        Host.Run(3f);
+        Assert.Empty(cloud.mClouds);
+        Assert.InRange(Hp(near), 750, 800); // Whether the strike at the end of its life lands is left open.
+        var strikes = (int)((1000 - Hp(near)) / 50);
+
+        owner.OnMonsterDeadAction?.Invoke(fallen);
+        owner.OnMonsterDeadAction?.Invoke(fallen);
+        Assert.Equal(2, cloud.mClouds.Count);
+        Driver().RaiseGotoNextRoom(new CreateRoomBase.Room());
+        Assert.Empty(cloud.mClouds);
+        owner.RemoveSkill(Storm);
+        for (var i = 0; i < strikes; i++)
+            ExpectError("config id [0] is null"); // The test row has no hit effect.
+    }
+
+    private static ReleaseModeManager Driver() => GameLogic.Release.Mode;
 }

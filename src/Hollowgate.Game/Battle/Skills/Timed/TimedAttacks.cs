@@ -114,6 +114,7 @@ public sealed class CreateSkill_1043 : CreateSkillBase
     private const float BeamRange = 10f;
 
     public SceneObject? line;
+    public HotLine_Panel? linectrl;
     public bool bLineShow = true;
     public float attack_time;
     public float attack_delaytime;
@@ -125,7 +126,6 @@ public sealed class CreateSkill_1043 : CreateSkillBase
     public float hitratio;
     public float range;
     public long clockindex;
-    public HotLine_Panel? linectrl;
 
     protected override void OnInstall()
     {
@@ -170,11 +170,11 @@ public sealed class CreateSkill_1043 : CreateSkillBase
                 GameLogic.SendBuff(target, m_Entity, BeamBuff, []);
         }
 
-        if (bLineShow && linectrl != null && target.Exists())
+        if (bLineShow && linectrl != null && target.Exists() && m_Entity.Exists())
             linectrl.UpdateLine(EffectNode(m_Entity), EffectNode(target));
     }
 
-    private static Vector3 EffectNode(EntityBase e) => e.m_Body?.EffectMask?.Transform.Position ?? e.position;
+    private static Vector3 EffectNode(EntityBase e) => (e.GetKetNode(2) ?? e.Transform).Position;
 }
 
 /// <summary>A turret on the owner that shoots the nearest enemy at an interval.</summary>
