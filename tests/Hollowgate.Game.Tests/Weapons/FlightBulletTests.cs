@@ -160,4 +160,58 @@ public sealed class FlightBulletTests : BulletTest
             Assert.True(shot.PosFromStart2Target >= 0.01f);
         }
     }
+    [Fact]
+    public void A_fading_sword_is_clear_at_the_start_opaque_after_a_second_and_only_then_flies()
+    {
+        var shot = (Bullet3014)Fire(null, new Vector3(0, 1, 0), id: 3014);
+        Assert.Equal(0f, shot.sprite_sword!.Color.A);
+
+        Host.Run(0.5f);
+        Assert.Equal(0.5f, shot.sprite_sword.Color.A, 0.05f);
+        Assert.Equal(0f, shot.Transform.Position.Z);
+
+        Host.Run(0.6f);
+        Assert.Equal(1f, shot.sprite_sword.Color.A);
+        Assert.True(shot.Transform.Position.Z > 0f);
+    }
+
+    [Fact]
+    public void A_sword_that_flies_downward_ends_below_the_floor_whatever_its_range()
+    {
+        var shot = Fire(null, new Vector3(0, 2, 0), id: 3004);
+        shot.Transform.LocalRotation = Rotations.Euler(30f, 0f, 0f);
+        Host.Run(0.5f);
+
+        Assert.False(shot.bInit);
+        Assert.True(shot.CurrentDistance < 5f);
+    }
+
+    [Fact]
+    public void A_weaving_orb_given_a_curve_weaves_slower_and_wider_along_it()
+    {
+        var shot = (Bullet5047)Fire(null, Vector3.Zero, id: 5047);
+        shot.SetArgs([100012]);
+
+        Assert.Equal((2.4f, 2.5f, 100012), (shot.onetime, shot.movedis, shot.curveId));
+        Assert.Same(Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(100012), shot.curve);
+    }
+
+    [Fact]
+    public void A_cross_shot_leaves_its_diagonal_cross_where_its_range_ends_but_not_at_a_wall()
+    {
+        var monster = Actor(Vector3.Zero);
+        var shot = Fire(monster, new Vector3(0, 1, 0), id: 5050);
+        while (shot.bInit)
+            Host.Step();
+
+        var cross = Scene.FindAll<BulletBase>().Where(b => b.bInit && b.BulletID == 5051).Select(b => b.bulletAngle).Order();
+        Assert.Equal([45f, 135f, 225f, 315f], cross.Select(a => MathF.Round((a + 360f) % 360f)));
+        Host.Run(3f);
+
+        Wall(3);
+        var walled = Fire(monster, new Vector3(0, 1, 0), id: 5050);
+        Host.Run(1f);
+        Assert.False(walled.bInit);
+        Assert.DoesNotContain(Scene.FindAll<BulletBase>(), b => b.bInit && b.BulletID == 5051);
+    }
 }
