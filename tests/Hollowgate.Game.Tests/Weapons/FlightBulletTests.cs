@@ -214,4 +214,21 @@ public sealed class FlightBulletTests : BulletTest
         Assert.False(walled.bInit);
         Assert.DoesNotContain(Scene.FindAll<BulletBase>(), b => b.bInit && b.BulletID == 5051);
     }
+    [Fact]
+    public void A_blade_flung_off_a_wall_fades_its_own_look_and_not_the_models_that_share_the_engines_material()
+    {
+        Wall(4);
+        var shot = (Bullet8003)Fire(Actor(Vector3.Zero), new Vector3(0, 1, 0), id: 8003);
+        var toon = Material.Toon.Color;
+        var faded = false;
+        while (shot.bInit)
+        {
+            Host.Step();
+            faded |= shot.bHasColor && shot.mMaterial!.GetColor("_Color").A < 1f;
+            Assert.Equal(toon, Material.Toon.Color);
+        }
+
+        Assert.Equal(shot.bHasColor, faded);
+        Assert.NotSame(Material.Toon, shot.mMaterial);
+    }
 }

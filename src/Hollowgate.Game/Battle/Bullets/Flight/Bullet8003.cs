@@ -60,6 +60,11 @@ public class Bullet8003 : BulletBase
         if (mMaterial == null && childMeshRender != null)
         {
             mMaterial = childMeshRender.SharedMaterial;
+            // A model without a material of its own draws with the engine's, which every other model shares: the fade
+            // would reach them all, so this blade fades a copy.
+            if (mMaterial == Material.Toon || mMaterial == Material.Default)
+                mMaterial = childMeshRender.Material;
+
             bHasColor = mMaterial.Has(ColorName);
             if (bHasColor)
                 meshColor = mMaterial.GetColor(ColorName);
