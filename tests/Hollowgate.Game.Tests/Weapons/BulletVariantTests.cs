@@ -28,7 +28,7 @@ public sealed class BulletVariantTests : BulletTest
         foreach (var id in Variants)
         {
             var shot = Fire(monster, new Vector3(0, 1, 0), id: id);
-            Assert.Equal(id == 3005 || id == 3007 || id == 1019 || id == 10240303 ? "BulletBase" : "Bullet" + id, shot.GetType().Name);
+            Assert.Equal(id == 3005 || id == 1019 || id == 10240303 ? "BulletBase" : "Bullet" + id, shot.GetType().Name);
             shot.SetTarget(hero, 0);
             if (shot is Bullet1056 beam)
                 beam.InitData(5f, 0.5f);

@@ -57,8 +57,9 @@ public sealed class PatternWeaponSweepTests : BulletTest
             GameLogic.Release.MapCreatorCtrl.CreateMap(new() { tmxid = "firstroom", resourcesid = 2 });
 
         // A returning shot ends only back in its shooter's hand, after turning at a wall.
-        if (id == 8001)
-            Wall(12f);
+        // The fan of three thrown at 60 degrees aside needs its wall near enough to meet them all.
+        if (id is 8001 or 5016 or 5017)
+            Wall(id == 5016 ? 4f : 12f);
 
         var shooter = Actor(Vector3.Zero, type: hero ? EntityType.Hero : EntityType.Soldier);
         shooter.SetElite(elite);

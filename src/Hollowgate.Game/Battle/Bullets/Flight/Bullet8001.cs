@@ -71,3 +71,20 @@ public class Bullet8001 : BulletBase
 public sealed class Bullet1020 : Bullet8001;
 
 public sealed class Bullet1043 : Bullet8001;
+
+/// <summary>A monster's thrown blade that comes back, as the thrown weapon.</summary>
+public sealed class Bullet5016 : Bullet8001;
+
+/// <summary>A thrown wheel that comes back, rolling forward instead of spinning flat.</summary>
+public sealed class Bullet5017 : Bullet8001
+{
+    /// <summary>The roll so far, in degrees.</summary>
+    public float angle;
+
+    protected override void OnRotate()
+    {
+        angle += m_Data.RotateSpeed;
+        if (childMesh != null)
+            childMesh.LocalRotation = Rotations.Euler(angle, 0f, 0f);
+    }
+}

@@ -46,3 +46,19 @@ public class Bullet5046 : BulletBase
             overDistance();
     }
 }
+
+/// <summary>The slow, wide weave of the bosses' orbs: 2.4 s a period, 2.5 aside, along the curve their weapon names.</summary>
+public class Bullet5047 : Bullet5046
+{
+    protected override void OnSetArgs()
+    {
+        onetime = 2.4f;
+        movedis = 2.5f;
+        if (mArgs.Length > 0)
+            curveId = (int)mArgs[0];
+
+        curve = Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(curveId);
+    }
+}
+
+public sealed class Bullet5049 : Bullet5047;
