@@ -124,6 +124,7 @@ public sealed class CreateSkill_1074 : SkillBulletEffect
         if (!m_Entity.Exists() || !m_Entity.m_HatredTarget.Exists() || !GameLogic.Release.Exists())
             return;
 
+        var target = m_Entity.m_HatredTarget.position;
         if (GameLogic.Release.Bullet.CreateBullet(m_Entity, BulletId) is not { } bullet)
             return;
 
@@ -134,7 +135,10 @@ public sealed class CreateSkill_1074 : SkillBulletEffect
         // The plain snapshot, without the owner's shot modifiers; its own attack stands.
         bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletId, true));
 
-        // TODO: Bullet3006: SetEndPos(the hatred target's position, offset) so that it curves onto the target.
+        if (bullet is Bullet3006 curve)
+            curve.SetEndPos(target.X, target.Y, target.Z, offset);
+        else
+            Diagnostic.Error("CreateSkill_1074: bullet {0} is not a curving shot", BulletId);
     }
 }
 

@@ -100,7 +100,6 @@ public sealed class CreateSkill_1046 : CreateSkillBase
         offsetpos = new Vector3(KfMath.Sin(angle), 0f, KfMath.Cos(angle));
         for (var side = -1; side <= 1; side += 2)
         {
-            // TODO: Bullet3014: require the template's class to be Bullet3014 and report any other.
             if (GameLogic.Release.Bullet.CreateBullet(m_Entity, BulletId) is not { } bullet)
                 continue;
 
