@@ -27,6 +27,9 @@ public sealed class BuffVariantTests : HeroTest
         var monster = Mushroom(0, -1);
         GameLogic.Release.Entity.Add(hero);
         Assert.Equal("BuffAlone" + id, typeof(BuffAloneBase).Assembly.GetType("Hollowgate.Game.BuffAlone" + id)?.Name);
+        if (Row(id).BuffIcon is { Length: > 0 } icon)
+            Assert.NotNull(SpriteManager.GetSkillIcon(icon));
+
         var before = (Attrs(hero), Attrs(monster));
         GameLogic.SendBuff(hero, hero, id, [2f]);
         GameLogic.SendBuff(monster, hero, id, [2f]);

@@ -17,6 +17,7 @@ public sealed class PoolSkillTests : HeroTest
         Mushroom(2, -3); // Something for the rings, sparks and lines to reach.
         Host.Run(0.1f);
         Assert.NotNull(Cfg_Local_MgrManager.Instance.Skill_slotin.GetAllBeans().FirstOrDefault(r => r.SkillID == id));
+        Assert.NotNull(SpriteManager.GetSkillIcon(id));
         var before = Attrs(hero);
         var buffs = hero.GetController<BuffCtrl>()!.mBuffs.Keys.ToHashSet();
 
