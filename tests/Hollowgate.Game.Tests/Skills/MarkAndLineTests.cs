@@ -43,6 +43,26 @@ public sealed class MarkAndLineTests : BattleTest
     }
 
     [Fact]
+    public void A_drag_shot_that_ends_at_a_wall_leaves_a_mark_on_the_floor_that_pulls_after_its_delay()
+    {
+        StartBattle();
+        var hero = GameLogic.Self!;
+        var drag = CreateSkillBase.Create(10009);
+        drag.Install(hero, new Cfg_Skill { SkillID = 10009 }, new Cfg_Skill_Alone { SkillID = 10009, Args = ["1", "0", "500", "4", "100", "2"] }, []);
+        var at = hero.position + new Vector3(2, 1, 0);
+        var bullet = GameLogic.Release.Bullet.CreateBullet(hero, 1001, at, 0f)!;
+
+        hero.OnBulletEnd!(bullet, BulletEndType.Wall);
+        var mark = Assert.Single(Scene.FindAll<DragMarkMono>());
+        Assert.True(mark.IsCounting);
+        Assert.Null(mark.GetEntity());
+        Step(40);
+        Assert.False(mark.SceneObject.ActiveSelf);
+        Assert.Contains(Scene.FindAll<Transform>(), t => t.SceneObject.Name == "Effect/Skill/DragPull");
+        drag.Uninstall();
+    }
+
+    [Fact]
     public void The_drag_effect_is_sized_by_the_range_hurts_after_its_delay_and_goes_back_after_five_seconds()
     {
         StartBattle();

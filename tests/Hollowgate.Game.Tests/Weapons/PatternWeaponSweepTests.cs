@@ -43,6 +43,10 @@ public sealed class PatternWeaponSweepTests : BulletTest
         if (id is 5054 or 5111 or 5113)
             GameLogic.Release.MapCreatorCtrl.CreateMap(new() { tmxid = "firstroom", resourcesid = 2 });
 
+        // A returning shot ends only back in its shooter's hand, after turning at a wall.
+        if (id == 8001)
+            Wall(12f);
+
         var shooter = Actor(Vector3.Zero, type: hero ? EntityType.Hero : EntityType.Soldier);
         var target = Actor(new Vector3(0f, 0f, 6f), type: hero ? EntityType.Soldier : EntityType.Hero);
         shooter.m_HatredTarget = target;

@@ -260,11 +260,10 @@ public partial class BulletBase
         var hit = data.GetAttackStruct();
         TriggerTest_BeforeHit = (int)(hit.before_hit * currentHitRatio);
         target_hs = hit with { before_hit = Math.Min((long)TriggerTest_BeforeHit, -1L) };
-        // TODO: SkillExtraAttrModifier: when the target carries the shooter's mTargetBuffID, its attribute texts go on the
-        // snapshot's sheet, crit rates are read again, and the list travels with the hit.
+        var extras = ExtraAttributesFor(entity, data);
         data.AddDebuffsToTarget(entity);
         GameLogic.SendHit_Bullet(entity, m_Entity, target_hs.before_hit, target_hs.type,
-            new HitBulletData { weapon = m_Data, bullet = this });
+            new HitBulletData { weapon = m_Data, bullet = this, goodData = extras });
         var ejected = eject && ExcuteArrowEject(entity);
         if (through)
             mThroughEntityCount++;
@@ -273,6 +272,28 @@ public partial class BulletBase
 
         HitCreate2(entity, bulletAngle);
         HitSputter(entity, bulletAngle);
+    }
+
+    /// <summary>
+    /// The shooter's extra attributes against a target that carries its chosen buff: they go on this bullet's snapshot, and
+    /// stay there for its later hits, and travel with the hit.
+    /// </summary>
+    private List<Cfg_Goods_goods.GoodData>? ExtraAttributesFor(EntityBase target, BulletTransmit data)
+    {
+        if (m_Entity?.m_EntityData?.mSkillExtraAttrModifier is not { } modifier || !modifier.Applies(target))
+            return null;
+
+        var extras = new List<Cfg_Goods_goods.GoodData>(modifier.mAttrValueList.Count);
+        foreach (var text in modifier.mAttrValueList)
+        {
+            var good = Cfg_Goods_goods.GetGoodData(text);
+            data.attribute.Excute(good);
+            extras.Add(good);
+        }
+
+        data.CritRate = data.attribute.CritRate.Value;
+        data.CritSuperRate = data.attribute.CritSuperRate.Value;
+        return extras;
     }
 
     /// <summary>Stops on the actor, sticking to the row's body node, or at the end of the flight when none is given.</summary>

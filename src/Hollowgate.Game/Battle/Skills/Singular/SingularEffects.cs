@@ -16,8 +16,20 @@ public sealed class CreateSkill_1069 : CreateSkillBase
                 continue;
             }
 
-            // TODO: SkillMasteryBase: make "SkillMastery" + id by name and Init(m_Entity, text[4..]); skip an id without one.
+            if (MakeMastery(id) is { } mastery)
+                mastery.Init(m_Entity, text[4..]);
         }
+    }
+
+    // By name, as a table would; an id without its class, or with one of another kind, is skipped.
+    private static SkillMasteryBase? MakeMastery(int id)
+    {
+        var name = "SkillMastery" + id.ToString(CultureInfo.InvariantCulture);
+        var type = Type.GetType(typeof(SkillMasteryBase).Namespace + "." + name + ", " + typeof(SkillMasteryBase).Assembly.FullName) ??
+            Type.GetType(name);
+        return type != null && typeof(SkillMasteryBase).IsAssignableFrom(type) && !type.IsAbstract
+            ? (SkillMasteryBase)Activator.CreateInstance(type)!
+            : null;
     }
 }
 

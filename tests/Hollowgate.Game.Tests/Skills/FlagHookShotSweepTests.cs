@@ -1,7 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>Every owner-flag, hook, shot and bonus effect installed on the hero in a real battle, run a while and taken back.</summary>
-public sealed class SkillEffectSweepTests : BattleTest
+public sealed class FlagHookShotSweepTests : BattleTest
 {
     // The skill rows that the level-up pool would give these effects; the effect rows are the shipped ones.
     public static TheoryData<int, string> Effects => new()
