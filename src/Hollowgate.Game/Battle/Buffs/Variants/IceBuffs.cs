@@ -65,7 +65,9 @@ public class BuffAlone1008 : BuffAloneBase
         m_Entity.m_EntityData.SetDizzyTime(Now);
         m_Entity.m_EntityData.UpdateDizzy(1);
         mIceRaised++;
-        if (GetGoodDataEveryFormu(mIceExtraData.mFormuStr.Split(':'), true) is { } line)
+        var text = mIceExtraData.mFormuStr;
+        var line = text.Contains(':') ? GetGoodDataEveryFormu(text.Split(':'), true) : GetGoodDataEvery(text, true);
+        if (line != null)
             ExcuteBuff(line);
     }
 
