@@ -7,7 +7,7 @@ public sealed class PoolSkillTests : HeroTest
 {
     private const int Rooted = 100104;
 
-    public static TheoryData<int> Pool => [.. Enumerable.Range(1000025, 30)];
+    public static TheoryData<int> Pool => [.. Enumerable.Range(1000025, 31)];
 
     [Theory]
     [MemberData(nameof(Pool))]
@@ -82,6 +82,38 @@ public sealed class PoolSkillTests : HeroTest
         var fire = hero.m_EntityData.attribute.Att_Fire_AddPercent.Value;
         hero.AddSkill(1000032);
         Assert.Equal(fire + 0.5f, hero.m_EntityData.attribute.Att_Fire_AddPercent.Value, 3);
+    }
+
+    [Fact]
+    public void Ice_heart_freezes_a_slowed_enemy_after_two_seconds_for_one_and_the_sharpener_doubles_its_damage()
+    {
+        var hero = PlaceHero(new Vector3(0, 0, -3));
+        hero.AddSkill(1000055);
+        Assert.Equal((2000, 1000, 3000), (hero.m_EntityData.mIceExtraData.mInterval, hero.m_EntityData.mIceExtraData.mDizzyTime,
+            hero.m_EntityData.mIceExtraData.mCD));
+
+        GameLogic.SendBuff(hero, 4000, []);
+        Assert.Equal("(40 + 0 * Lv):", hero.m_EntityData.mIceExtraData.mFormuStr);
+
+        var monster = Mushroom(-6, 6);
+        Host.Run(3.1f); // The monster's stun cooldown counts from the start of the battle.
+        var frozenAt = new List<float>();
+        var hurt = new List<long>();
+        monster.OnHitted += (_, real) => hurt.Add(Math.Abs(real));
+        GameLogic.SendBuff(monster, hero, 1008, []);
+        var start = Updater.AliveTime;
+        for (var t = 0f; t < 3.5f; t += 0.05f)
+        {
+            if (monster.m_EntityData.IsDizzy())
+                frozenAt.Add(Updater.AliveTime - start);
+
+            Host.Run(0.05f);
+        }
+
+        Assert.NotEmpty(frozenAt);
+        Assert.InRange(frozenAt[0], 1.95f, 2.1f);
+        Assert.InRange(frozenAt[^1] - frozenAt[0], 0.85f, 1.05f);
+        Assert.Contains(40L, hurt);
     }
 
     private static EntityMonsterBase Mushroom(float x, float z) =>
