@@ -15,7 +15,17 @@ public sealed class PatternWeaponSweepTests : BulletTest
         5049, 5063, 1090, 1089, 5127, 5011, 5044, 1071, 1105, 1097, 5093, 5103, 5112, 5108,
         5005, 5025, 5120, 5087, 5055, 5105, 5045, 5072, 5054, 5111, 5113, 5126,
         10640101, 1064, 1111, 5057, 1072, 1104, 1096, 5016, 5014, 5017, 1074, 1086, 4004, 5036, 1066, 10640103, 5073, 5074,
+        1024, 1025, 1048, 1026, 1027, 10240201, 1039,
+        102106, 10240302, 10211001, 10210801, 10440103, 10440201, 10440101, 10610201,
+        1052, 1004, 10310401, 1036, 101107, 101207, 1059, 10610301, 1053, 1005, 10410401, 1040, 1010, 10440102, 10240401, 1060,
+        1011, 10140502, 10510401, 10540102, 1028, 10240102, 1002, 1032, 10510301, 1063, 1016, 1008, 1013, 1018,
+        1006, 1012, 1030, 10140702, 10440402, 10410301, 10610101, 1037, 10340102, 1033, 1054, 10440501, 10140501, 10440502,
+        10140701, 10340103, 10440401, 1047, 1021, 10440503, 10410201, 10440301,
+        100101, 1014, 1015, 10410101, 10410501, 10510501, 10610501, 10310501, 1044, 10440202,
     ];
+
+    // Weapons that fire otherwise for an elite shooter: the sweep fires them both ways.
+    private static readonly int[] Elites = [1002, 1032, 10510301, 1063, 1016, 1008, 100101, 1014, 1015, 10410101];
 
     private static readonly int[] Heroes =
     [
@@ -23,24 +33,27 @@ public sealed class PatternWeaponSweepTests : BulletTest
         1010403, 1010404, 1010501, 1010601,
     ];
 
-    public static TheoryData<int, bool> Weapons()
+    public static TheoryData<int, bool, bool> Weapons()
     {
-        var data = new TheoryData<int, bool>();
+        var data = new TheoryData<int, bool, bool>();
         foreach (var id in Monsters)
-            data.Add(id, false);
+            data.Add(id, false, false);
+
+        foreach (var id in Elites)
+            data.Add(id, false, true);
 
         foreach (var id in Heroes)
-            data.Add(id, true);
+            data.Add(id, true, false);
 
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Weapons))]
-    public void A_weapon_fires_through_a_whole_attack_and_every_shot_ends_leaving_the_shooter_as_it_was(int id, bool hero)
+    public void A_weapon_fires_through_a_whole_attack_and_every_shot_ends_leaving_the_shooter_as_it_was(int id, bool hero, bool elite)
     {
         Assert.Equal(id, Cfg_Local_MgrManager.Instance.Weapon_weapon.GetBeanById(id)?.WeaponID);
-        if (id is 5054 or 5111 or 5113)
+        if (id is 5054 or 5111 or 5113 or 10340102)
             GameLogic.Release.MapCreatorCtrl.CreateMap(new() { tmxid = "firstroom", resourcesid = 2 });
 
         // A returning shot ends only back in its shooter's hand, after turning at a wall.
@@ -48,6 +61,10 @@ public sealed class PatternWeaponSweepTests : BulletTest
             Wall(12f);
 
         var shooter = Actor(Vector3.Zero, type: hero ? EntityType.Hero : EntityType.Soldier);
+        shooter.SetElite(elite);
+        if (id is 10410201 or 10440301)
+            Actor(new Vector3(3f, 0f, 0f));
+
         var target = Actor(new Vector3(0f, 0f, 6f), type: hero ? EntityType.Soldier : EntityType.Hero);
         shooter.m_HatredTarget = target;
         var sheet = shooter.m_EntityData.attribute;

@@ -6,6 +6,9 @@ public abstract class ScatterWeapon : WpObj_Base
     protected float posoffset = 1f;
     protected int bulletcount = 20;
 
+    /// <summary>Half-width in degrees of the random angle.</summary>
+    protected float angle = 90f;
+
     protected override void OnAttack(object[] args)
     {
         PlayCreateSound(2003004);
@@ -13,7 +16,7 @@ public abstract class ScatterWeapon : WpObj_Base
         {
             var a = GameLogic.Random(-posoffset, posoffset);
             var b = GameLogic.Random(-posoffset, posoffset);
-            CreateBulletOverride(new Vector3(a, 0f, b), GameLogic.Random(-90f, 90f), i == 0);
+            CreateBulletOverride(new Vector3(a, 0f, b), GameLogic.Random(-angle, angle), i == 0);
         }
     }
 }
