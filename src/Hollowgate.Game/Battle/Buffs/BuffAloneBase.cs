@@ -187,7 +187,9 @@ public partial class BuffAloneBase
     {
         if (mNextIceRemoveTime > 0f && now >= mNextIceRemoveTime)
         {
-            m_Entity.m_EntityData?.UpdateDizzy(-1);
+            for (var n = ReleaseIceDizzy(); n > 0; n--)
+                m_Entity.m_EntityData?.UpdateDizzy(-1);
+
             mNextIceRemoveTime = -1f;
             bDizzyTrue = false;
         }
@@ -345,6 +347,9 @@ public partial class BuffAloneBase
     protected virtual void OnCheckDizzy() { }
 
     protected virtual float OnValue(float value) => value;
+
+    /// <summary>How many freezes end at the scheduled ice release: one per freeze raised, so none for the start roll.</summary>
+    protected virtual int ReleaseIceDizzy() => 0;
 
     /// <summary>One parsed effect text: a first effect, or a tick line with its interval.</summary>
     public sealed class BuffData

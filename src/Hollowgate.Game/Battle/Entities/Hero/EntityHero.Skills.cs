@@ -194,23 +194,35 @@ public sealed partial class EntityHero
 
     public int GetLearnSkillCount() => mLearnSkillList.Count;
 
+    private SuperSkillBase? mSuperSkill;
+
     /// <summary>A double tap of the joystick will use the super skill of that id.</summary>
     public void InitSuperSkill(int id)
     {
         ScrollBall.OnDoubleClick = OnDoubleClick;
         RemoveOldSuperSkill();
-        // TODO: SuperSkillBase: create "SuperSkill" + id by name, keep it when it is one, and Init(this).
+        var name = Kf.Util.Utils.FormatString("SuperSkill{0}", id);
+        if (typeof(SuperSkillBase).Assembly.GetType("Hollowgate.Game." + name) is { IsAbstract: false } type
+            && typeof(SuperSkillBase).IsAssignableFrom(type) && type.GetConstructor(System.Type.EmptyTypes) != null)
+        {
+            mSuperSkill = (SuperSkillBase)Activator.CreateInstance(type)!;
+            mSuperSkill.Init(this);
+        }
     }
 
     public void OnDoubleClick()
     {
-        // TODO: SuperSkillBase: UseSkill() when the super skill exists and CanUseSkill().
+        if (mSuperSkill is { CanUseSkill: true })
+            mSuperSkill.UseSkill();
     }
 
     public void RemoveOldSuperSkill()
     {
-        // TODO: SuperSkillBase: DeInit() the super skill and drop it.
+        mSuperSkill?.DeInit();
+        mSuperSkill = null;
     }
+
+    public SuperSkillBase? SuperSkill => mSuperSkill;
 
     public void DeInitSuperSkill()
     {
