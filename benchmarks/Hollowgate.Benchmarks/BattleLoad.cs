@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Content;
@@ -22,14 +23,15 @@ internal static class BattleLoad
     private const double MeanBudget = 3;
     private const double P99Budget = 6;
     private const double GrowthBudget = 5;
+    private const string ResultTag = "steps: ";
 
     /// <returns>Whether every figure was within its budget.</returns>
     public static bool Measure()
     {
         var door = Door();
-        var (mean0, p990) = Steps(0);
-        var (mean600, p99600) = Steps(600);
-        var (mean2400, p992400) = Steps(2400);
+        var (mean0, p990) = InOwnProcess(0);
+        var (mean600, p99600) = InOwnProcess(600);
+        var (mean2400, p992400) = InOwnProcess(2400);
 
         Console.WriteLine($"Door passage, warm: {door:F1} ms (budget {DoorBudget} ms)");
         Console.WriteLine($"{Monsters} monsters, {Frames} steps each");
@@ -41,6 +43,49 @@ internal static class BattleLoad
         Console.WriteLine($"budget: {MeanBudget} ms mean and {P99Budget} ms p99 for 600; 2400 at most {GrowthBudget} times 600 " +
             $"(is {mean2400 / mean600:F1} times)");
         return door <= DoorBudget && mean600 <= MeanBudget && p99600 <= P99Budget && mean2400 <= GrowthBudget * mean600;
+    }
+
+    /// <summary>Only the steps with so many shots, for a profiler to look at.</summary>
+    public static void MeasureOnly(int shots)
+    {
+        var collections = GC.CollectionCount(0);
+        var (mean, p99) = Steps(shots);
+        Console.WriteLine($"{shots} shots: {mean:F2} ms mean, {p99:F2} ms p99, median {median:F2} ms, " +
+            $"of the thread's own time {cpuMean:F2} ms mean and {cpuP99:F2} ms p99; " +
+            $"{GC.CollectionCount(0) - collections} collections");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultTag}{mean:R} {p99:R}"));
+    }
+
+    /// <summary>
+    /// The steps with so many shots in a process of their own, through <see cref="MeasureOnly"/>: the runtime compiles the
+    /// code that runs often anew for what it saw running, and a room without shots would leave code fit for no shots.
+    /// </summary>
+    private static (double Mean, double P99) InOwnProcess(int shots)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(BattleLoad).Assembly.Location);
+
+        start.ArgumentList.Add("battle");
+        start.ArgumentList.Add(shots.ToString(CultureInfo.InvariantCulture));
+        using var child = Process.Start(start)!;
+        string? result = null;
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(ResultTag, StringComparison.Ordinal))
+                result = line[ResultTag.Length..];
+            else
+                Console.WriteLine(line);
+        }
+
+        // Its output has ended, so it is ending too.
+        if (!child.WaitForExit(TimeSpan.FromMinutes(1)))
+            child.Kill();
+
+        if (!child.HasExited || child.ExitCode != 0 || result?.Split(' ') is not [var mean, var p99])
+            throw new InvalidOperationException($"the steps with {shots} shots failed");
+
+        return (double.Parse(mean, CultureInfo.InvariantCulture), double.Parse(p99, CultureInfo.InvariantCulture));
     }
 
     /// <summary>The median of five passages, each in a fresh battle; one before them, untimed, pays for compiling the code.</summary>
@@ -64,6 +109,10 @@ internal static class BattleLoad
         return times[times.Count / 2];
     }
 
+    private static double median;
+    private static double cpuMean;
+    private static double cpuP99;
+
     private static (double Mean, double P99) Steps(int shots)
     {
         using var battle = new Battle();
@@ -75,8 +124,14 @@ internal static class BattleLoad
         var random = new Random(1);
         var live = new List<BulletBase>();
         var times = new double[Frames];
-        for (var frame = -120; frame < Frames; frame++)
+        var cpu = new double[Frames];
+        var warm = new WarmUp();
+        for (var frame = -1; frame < Frames; frame++)
         {
+            // Untimed steps until the room's code is compiled for good.
+            if (frame < 0 && !warm.Done())
+                frame--;
+
             // The hero's bow fells monsters: their places are filled again, as they are for shots.
             battle.Refill();
             var monsters = Battle.LiveMonsters();
@@ -97,19 +152,55 @@ internal static class BattleLoad
             }
 
             var start = Stopwatch.GetTimestamp();
+            var cpuStart = ThreadCpu.Milliseconds();
             MainLoop.Step();
             if (frame >= 0)
+            {
                 times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                cpu[frame] = ThreadCpu.Milliseconds() - cpuStart;
+            }
         }
 
-        Console.WriteLine($"room {battle.Driver.RoomGenerate!.GetCurrentRoomTmxId()}: {Battle.LiveMonsters().Count} monsters and " +
+        Console.WriteLine($"room {battle.Driver.RoomGenerate!.GetCurrentRoomTmxId()}, {warm.Frames} steps to warm up: " +
+            $"{Battle.LiveMonsters().Count} monsters and " +
             $"{live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf)} shots in flight after the last step");
         Array.Sort(times);
+        median = times[times.Length / 2];
+        cpuMean = cpu.Average();
+        Array.Sort(cpu);
+        cpuP99 = cpu[(int)(cpu.Length * 0.99)];
         return (times.Average(), times[(int)(times.Length * 0.99)]);
     }
 
+    /// <summary>
+    /// The runtime first compiles code quickly and compiles what runs often again, better, in the background; on a busy
+    /// machine that takes seconds. The steps are timed once it has compiled nothing new for a while: the room as a player
+    /// sees it after its first seconds.
+    /// </summary>
+    private sealed class WarmUp
+    {
+        private const int MinFrames = 120;
+        private const int QuietFrames = 200;
+        private const int MaxFrames = 1500;
+
+        private long compiled = -1;
+        private int frames;
+        private int quiet;
+
+        public int Frames => frames;
+
+        public bool Done()
+        {
+            frames++;
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+            return frames >= MaxFrames || (frames >= MinFrames && quiet >= QuietFrames);
+        }
+    }
+
     /// <summary>A main-chapter battle of chapter 1 in its start room, without windows, and with requests dropped.</summary>
-    private sealed class Battle : IDisposable
+    internal sealed class Battle : IDisposable
     {
         private readonly HeadlessHost host = new();
 
@@ -150,11 +241,20 @@ internal static class BattleLoad
         public static List<EntityBase> LiveMonsters() =>
             [.. GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists() && !e.GetIsDead())];
 
-        /// <summary>Keeps the hero standing through the crossfire.</summary>
-        public void Refill()
+        /// <summary>Keeps the hero standing through the crossfire, and the monsters too if asked.</summary>
+        public void Refill(bool monsters = false)
         {
             if (GameLogic.Release.Entity.Self is { } hero && hero.Exists())
                 hero.m_EntityData.CurrentHP = hero.m_EntityData.MaxHP;
+
+            if (!monsters)
+                return;
+
+            foreach (var monster in GameLogic.Release.Entity.m_EntityList)
+            {
+                if (monster is EntityMonsterBase && monster.Exists() && !monster.GetIsDead())
+                    monster.m_EntityData.CurrentHP = monster.m_EntityData.MaxHP;
+            }
         }
 
         public void Dispose()

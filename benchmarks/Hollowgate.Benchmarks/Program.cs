@@ -17,6 +17,17 @@ if (args is ["battle"])
     return Hollowgate.Benchmarks.BattleLoad.Measure() ? 0 : 1;
 }
 
+if (args is ["battle", var count] && int.TryParse(count, out var shots))
+{
+    Hollowgate.Benchmarks.BattleLoad.MeasureOnly(shots);
+    return 0;
+}
+
+if (args is ["frames", .. var rest])
+{
+    return Hollowgate.Benchmarks.RoomFrames.Measure(rest.FirstOrDefault()) ? 0 : 1;
+}
+
 if (args is ["server"])
 {
     return Hollowgate.Benchmarks.ServerLoad.Measure() ? 0 : 1;

@@ -6,7 +6,9 @@ namespace Hollowgate.Server.Handlers;
 /// <summary>
 /// A boss captured in battle becomes the player's soldier. The game asks once the boss room is cleared; the server takes
 /// it only for the room that the open battle is in, a boss room of its chapter, a boss of that chapter whose soldier row
-/// allows a capture, and a fight time that the row's time limit allows. A soldier is granted once.
+/// allows a capture. A soldier is granted once. The kill-time limit is judged by the game, which alone sees the pauses
+/// of its windows: its fight clock runs on through a skill choice, so the time it reports may pass a limit that its
+/// countdown kept.
 /// </summary>
 internal static class SoldierCatchHandler
 {
@@ -29,10 +31,8 @@ internal static class SoldierCatchHandler
             throw new Refusal(E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR);
         if (asked.reptSoldierID is not [var soldier] || asked.iUseTime < 0)
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
-        if (Condition(request.Rules.Tables, battle.Chapter, soldier) is not { } condition)
+        if (Condition(request.Rules.Tables, battle.Chapter, soldier) is null)
             throw new Refusal(E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_CONF_NOT_FOUND);
-        if (CatchConditions.TimeLimit(condition) is { } limit && asked.iUseTime > limit)
-            throw new Refusal(E_SVR_RET.E_SVR_RET_SLAVE_TIME_OUT);
 
         if (request.Db.Execute("INSERT OR IGNORE INTO soldier (uin, id, caught) VALUES ($uin, $id, $caught)",
                 ("$uin", request.Uin), ("$id", soldier), ("$caught", request.Now)) != 1)

@@ -104,6 +104,54 @@ public sealed class CastTests : PhysicsTest
     }
 
     [Fact]
+    public void A_cast_can_pass_over_the_colliders_of_one_object_and_its_children()
+    {
+        Collider own = Wall(0, 0), child = Wall(0, 3, parent: own.Transform), other = Wall(0.2f, 4), far = Wall(0, 6);
+
+        Assert.Equal([other, far], Make("sphere", Vector3.UnitZ, 20).All([], own.Transform).Select(hit => hit.Collider));
+        Assert.Equal([own, child, other, far], Make("sphere", Vector3.UnitZ, 20).All([], null).Select(hit => hit.Collider));
+    }
+
+    /// <summary>The quick test of the boxes around two shapes turns away no pair that the exact tests would let meet.</summary>
+    [Fact]
+    public void Turned_shapes_of_every_kind_meet_as_the_exact_tests_alone_say()
+    {
+        var random = new Random(7);
+        Collider[] targets =
+        [
+            Place<BoxCollider>(0, 0), Place<SphereCollider>(0, 0), Place<CapsuleCollider>(0, 0),
+        ];
+        var met = 0;
+        for (var round = 0; round < 3000; round++)
+        {
+            var target = targets[round % targets.Length];
+            target.Transform.Position = Anywhere(2);
+            target.Transform.Rotation = Rotations.Euler(Anywhere(180));
+            target.Transform.LocalScale = new Vector3(Between(0.3f, 3));
+            Shape moving = (round / targets.Length % 3) switch
+            {
+                0 => Shape.Box(Anywhere(4), new Vector3(Between(0, 1), Between(0, 1), Between(0, 1)), Rotations.Euler(Anywhere(180))),
+                1 => Shape.Sphere(Anywhere(4), Between(0, 1)),
+                _ => Shape.Capsule(Anywhere(4), Anywhere(4), Between(0, 1)),
+            };
+            var direction = Anywhere(1).Normalized();
+            var length = random.Next(4) == 0 ? 0 : Between(0, 8);
+
+            var exact = Sweeps.CastExactly(moving, direction, length, target, out CastHit expected);
+            Assert.Equal(exact, Sweeps.Cast(moving, moving.GetBounds(), direction, length, target, out CastHit actual));
+            Assert.Equal(expected, actual);
+            met += exact ? 1 : 0;
+        }
+
+        // Enough of both outcomes for the comparison to mean something.
+        Assert.InRange(met, 300, 2700);
+
+        float Between(float low, float high) => float.Lerp(low, high, random.NextSingle());
+
+        Vector3 Anywhere(float reach) => new(Between(-reach, reach), Between(-reach, reach), Between(-reach, reach));
+    }
+
+    [Fact]
     public void Pooled_colliders_are_found_after_any_amount_of_unwatched_reuse()
     {
         BoxCollider[] pool = [.. Enumerable.Range(0, 8).Select(i => Wall(0, 2 + (2 * i)))];

@@ -30,6 +30,8 @@ public abstract class BattleTest : GameTest
         Add<ReleaseManager>();
         Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.Init();
         Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.Init();
+        // A facade left by an earlier test would bring its account, and with it the tutorial's rooms.
+        Facade.RemoveCore(Facade.DEFAULT_KEY);
         _ = Facade.Instance;
         ProtoController.sendProxy = (name, body) => Sent.Add((name, body));
         Log.Received += Record;

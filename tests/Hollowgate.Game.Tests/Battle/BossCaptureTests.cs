@@ -78,6 +78,61 @@ public sealed class BossCaptureTests : BattleTest
         Assert.Equal([BattleUIPanel.CatchFailed], heard);
     }
 
+    // The battle screen as its window runs it, hearing what the boss dialogue and the room flow post.
+    private sealed class HudForwarder(BattleUIPanel hud) : VqeControlBase("BossCaptureTestHud")
+    {
+        public override IEnumerable<string> ListNotificationInterests =>
+            [NotifyStrings.Mode_OfflineAward.ShowCatchCondition, "BATTLE_BOSS_HPBAR_SHOW", "BATTLE_BOSS_HPBAR_HIDE", "BATTLE_UI_BOSSHP_UPDATE"];
+
+        public override void HandleNotification(INotification notification) => hud.OnHandleNotification(notification);
+    }
+
+    [Fact]
+    public void Entering_the_boss_room_shows_its_limit_and_the_countdown_starts_as_the_title_card_closes()
+    {
+        var hud = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/BattleUI/battle_layer_panel")!, CommonGameObj.m_InGame)
+            .GetComponent<BattleUIPanel>()!;
+        Facade.Instance.RegisterMediator(new HudForwarder(hud));
+        hud.Init();
+        GameLogic.Hold.BattleData.SetMode(GameModeType.eLevel, GameBattleType.eWorld);
+        Driver.Init();
+        hud.Open();
+        Driver.EnterDoor(false);
+        while (Room < BossRoom)
+        {
+            Driver.EnterDoor(false);
+            Receive(MsgName.BattleOver, new TBattleOverRsp { iRet = 0 });
+        }
+
+        string Limit(int seconds) => Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(500001), seconds);
+        Assert.Equal((true, Guardian, 120), (Judge.currentBossCanCatch, Judge.CurrentSoldierId, Judge.lastLimitTime));
+        Assert.Equal(Limit(120), hud.txtCatchCondition!.Value);
+        Assert.False(hud.catchCondition!.ActiveSelf);
+
+        // The title card says that the boss can be captured, shows the condition and, as it closes, starts the clock.
+        Host.Run(0.5f);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog));
+        Host.Run(3.5f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog));
+        Assert.True(hud.catchCondition.ActiveSelf);
+        Assert.NotEqual(0, Judge.startFightTime);
+        Host.Run(2.05f);
+        Assert.Equal((118, Limit(118)), (Judge.lastLimitTime, hud.txtCatchCondition.Value));
+
+        // Beaten in time: the condition goes, and the server's yes shows the result with the boss's portrait.
+        KillAll();
+        var asked = Assert.IsType<TCatchSoldierReq>(Assert.Single(Sent, sent => sent.Name == MsgName.CatcheSoldier).Body);
+        Assert.InRange(asked.iUseTime, 2, 4);
+        Assert.False(hud.catchCondition.ActiveSelf);
+        var reply = new TCatchSoldierRsp { iStage = 1, iLevel = BossRoom };
+        reply.reptSlaveSoldierItemList.Add(new TSlaveSoldierItem { iID = Guardian });
+        Receive(MsgName.CatcheSoldier, reply);
+        var result = hud.Transform.Find("CatchResult")!.GetComponent<BossCatchResult>()!;
+        Assert.True(result.SceneObject.ActiveSelf);
+        Assert.Equal(DataTableMgr.Instance.GetCommonTextById(500002), result.mTipsLabel!.Value);
+        Assert.True(result.mMonsterHead!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_boss_whose_limit_ran_out_or_that_is_caught_already_is_not_asked_for()
     {

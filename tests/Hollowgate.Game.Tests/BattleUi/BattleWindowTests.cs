@@ -32,6 +32,21 @@ public sealed class BattleWindowTests
                 game.Host.Run(0.5f);
                 Assert.False(Open(PanelType.WindowID_Pause));
                 Assert.False(GameLogic.Paused);
+
+                // Confirming the leave tells the server and leaves the battle state, without asking for a main window
+                // that is not there.
+                var sent = new List<string>();
+                var send = ProtoController.sendProxy;
+                ProtoController.sendProxy = (name, body) => sent.Add(name);
+                App_Panel.ShowWindow(PanelType.WindowID_Pause);
+                game.Host.Run(0.5f);
+                game.Host.ClickOn("Button_Home");
+                game.Host.Run(0.5f);
+                game.Host.ClickOn("Button_Sure");
+                game.RunUntil(() => !Open(PanelType.WindowID_Pause) && !Open(PanelType.WindowID_BattleLoad), 5f);
+                Assert.Equal(GameManager.GameState.eMain, GameLogic.Release.Game.gameState);
+                Assert.Contains(MsgName.BattleCancel, sent);
+                ProtoController.sendProxy = send;
             },
             new PlayOptions { Offline = true });
 
@@ -103,7 +118,7 @@ public sealed class BattleWindowTests
     }
 
     [Fact]
-    public void The_result_window_reveals_its_lines_and_leaves_for_the_main_screen_on_a_tap() =>
+    public void The_result_window_reveals_its_lines_and_leaves_the_battle_on_a_tap() =>
         WholeGame.Play(
             game =>
             {
@@ -121,8 +136,8 @@ public sealed class BattleWindowTests
 
                 game.Host.ClickOn(panel.Button_Close.SceneObject);
                 game.RunUntil(() => !Open(PanelType.WindowID_GameOver) && !Open(PanelType.WindowID_BattleLoad), 5f);
-                // The main window itself is not part of this game yet.
-                game.ExpectError("MainPanel_Control");
+                // The battle is left, and nothing tries to open a main window that is not there.
+                Assert.Equal(GameManager.GameState.eMain, GameLogic.Release.Game.gameState);
                 Assert.Null(GameOverLv_Panel.s_GameOverRsp);
                 Assert.False(GameLogic.Paused);
             },

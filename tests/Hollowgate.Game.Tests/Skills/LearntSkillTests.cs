@@ -9,10 +9,10 @@ public sealed class LearntSkillTests : SkillTest
     public LearntSkillTests() => UseRows(
         [new() { iBuffID = Regen, iOverType = 0, iBuffNewType = 1, sEffects = "HPRecover + 1000/5" }],
         [
-            new() { iSkillID = Sharp, sAttributes = "Attack + 10|Attack% + 5", sEffects = "1010|10001", sBuffs = $"{Regen}" },
+            new() { iSkillID = Sharp, sAttributes = "Attack + 10|Attack% + 5", sEffects = "1010|10010", sBuffs = $"{Regen}" },
             new() { iSkillID = Leech, iMainSkillID = Sharp, sEffects = "1011" },
         ],
-        [new() { iSkillID = 1010, sArgs = "500" }, new() { iSkillID = 1011, sArgs = "300" }, new() { iSkillID = 10001 }]);
+        [new() { iSkillID = 1010, sArgs = "500" }, new() { iSkillID = 1011, sArgs = "300" }, new() { iSkillID = 10010 }]);
 
     [Fact]
     public void A_learnt_passive_skill_changes_its_owner_until_it_is_taken_back()
@@ -26,7 +26,7 @@ public sealed class LearntSkillTests : SkillTest
         var skill = e.GetSkillByID(Sharp)!;
         Assert.Equal((count + 10, percent + 500), (a.AttackValue.ValueCount, a.AttackValue.ValuePercent));
         Assert.Equal(500L, a.KillVampirePercent.ValuePercent);
-        Assert.Equal([1010, 0], skill.effects.Select(static x => x.ClassID)); // 10001 has no class of its own here.
+        Assert.Equal([1010, 0], skill.effects.Select(static x => x.ClassID)); // 10010 has no class of its own.
         Assert.NotNull(e.GetBuffByID(Regen));
 
         e.AddSkill(Leech);

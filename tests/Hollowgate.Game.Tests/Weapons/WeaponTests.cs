@@ -19,7 +19,7 @@ public sealed class WeaponTests : BulletTest
 
     [Theory]
     [InlineData(1001, typeof(WpObj_1001)), InlineData(1010101, typeof(WpObj_1010101)), InlineData(1003, typeof(WpObj_1003))]
-    [InlineData(12345, typeof(WpObj_Base)), InlineData(1010201, typeof(WpObj_Base))]
+    [InlineData(12345, typeof(WpObj_Base)), InlineData(1010201, typeof(WpObj_1010201))]
     public void A_weapon_behaves_as_the_class_named_after_its_id_or_as_the_plain_weapon(int id, Type type) =>
         Assert.Equal(type, WpObj_Base.Create(id).GetType());
 

@@ -7,29 +7,31 @@ public sealed class BotRoadTests(ITestOutputHelper output)
     // One seed for the client's random source and the server's.
     private static readonly PlayOptions Options = new() { Seed = 20261228, SeededServer = true };
 
-    private static string PlayOnce() => WholeGame.Play(game =>
+    private static string PlayOnce(int? giveUpRoom) => WholeGame.Play(game =>
     {
         var watch = Stopwatch.StartNew();
-        var bot = new PointerBot(game);
+        var bot = new PointerBot(game, giveUpRoom);
         bot.Register();
         bot.Play();
 
         Assert.True(bot.SawTutorial);
         Assert.True(bot.Paused && bot.PauseHeld);
         Assert.True(bot.LevelUps >= 1);
-        Assert.Contains(bot.Events, met => met.StartsWith("angel@", StringComparison.Ordinal));
-        Assert.Equal((2, 1), (bot.Deaths, bot.Revivals));
+        Assert.Equal((giveUpRoom is null ? 1 : 2, 1), (bot.Deaths, bot.Revivals));
         Assert.True(bot.RevivedWhole);
         Assert.True(bot.ResultSeen);
-        Assert.Contains($"room {PointerBot.LastRoom - 1}:", bot.Fingerprint);
+        Assert.Equal(giveUpRoom is null, bot.Won);
+        if (giveUpRoom is null)
+        {
+            // The whole chapter: an angel, the demon after the first boss and the turntable, and the last room's boss.
+            foreach (var met in (string[])["angel@", "demon@", "turntable@"])
+                Assert.Contains(bot.Events, seen => seen.StartsWith(met, StringComparison.Ordinal));
+            Assert.Contains($"end: room {PointerBot.LastRoom},", bot.Fingerprint);
+            Assert.Contains($"settles chapter 1 at layer {PointerBot.LastRoom}:", bot.Fingerprint);
+        }
 
-        // The chapter lists 30 layers, but its maps are the ten that its first ten rooms use up: drawing the map of the
-        // eleventh and twelfth rooms logs that none is left, and the first one of the list comes again.
-        game.ExpectError("RandomTmx error no tmx is can use!!! stage:1,roomid:10");
-        game.ExpectError("RandomTmx error no tmx is can use!!! stage:1,roomid:11");
-
-        // The result's button leads to the main screen, which is not there yet.
-        game.ExpectError("MainPanel_Control");
+        // The result's button leaves the battle, and no main window is opened for want of one.
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
         Console.Write(bot.Fingerprint);
         Console.Error.WriteLine($"{watch.Elapsed.TotalSeconds:F1} s, {Clock.Frame} frames");
     }, Options);
@@ -37,8 +39,19 @@ public sealed class BotRoadTests(ITestOutputHelper output)
     [Fact]
     public void A_bot_with_only_the_pointer_plays_the_tutorial_and_the_chapter_and_one_seed_gives_one_fight()
     {
-        var first = PlayOnce();
+        var first = PlayOnce(null);
         output.WriteLine(first);
-        Assert.Equal(first, PlayOnce());
+        Assert.Equal(first, PlayOnce(null));
+    }
+
+    // The chapter allows one revival: the second fall ends the run.
+    [Fact]
+    public void A_bot_that_falls_again_after_its_revival_sees_the_result_of_a_loss()
+    {
+        const int FallRoom = PointerBot.RevivedRoom + 1;
+        var played = PlayOnce(FallRoom);
+        output.WriteLine(played);
+        Assert.Contains($"end: room {FallRoom},", played);
+        Assert.Contains($"settles chapter 1 at layer {FallRoom - 1}:", played);
     }
 }

@@ -22,13 +22,14 @@ internal sealed class PointerBot
     // Rooms are eleven cells wide.
     private const int DoorColumn = 5;
 
-    // Game time after which the bot gives up. It walks into the monsters until it falls in one room, where it is revived,
-    // and again in the room after the tenth, where it gives up and sees the result.
+    // Game time after which the bot gives up. It walks into the monsters until it falls in one room, where it is revived;
+    // then it plays the chapter to its end, or walks into them again in a later room, where it falls for good.
     private const int FrameBudget = 60 * 60 * 20;
-    private const int RevivedRoom = 3;
-    public const int LastRoom = 11;
+    public const int RevivedRoom = 3;
+    public const int LastRoom = 10;
 
     private readonly WholeGame game;
+    private readonly int? giveUpRoom;
     private readonly StringBuilder print = new();
     private readonly List<string> drops = [];
     private readonly List<string> events = [];
@@ -55,9 +56,12 @@ internal sealed class PointerBot
     private int stuckFrames;
     private int sidestep;
 
-    public PointerBot(WholeGame game)
+    /// <param name="game">The game to play.</param>
+    /// <param name="giveUpRoom">The room in which the revived bot falls again, ending the run; none plays on to the end.</param>
+    public PointerBot(WholeGame game, int? giveUpRoom = null)
     {
         this.game = game;
+        this.giveUpRoom = giveUpRoom;
         ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, rsp =>
         {
             reported++;
@@ -82,6 +86,9 @@ internal sealed class PointerBot
     public bool Paused => paused;
 
     public bool ResultSeen => resultSeen;
+
+    /// <summary>The result was that of a won chapter.</summary>
+    public bool Won { get; private set; }
 
     /// <summary>The battle stood still while the pause window was open.</summary>
     public bool PauseHeld { get; private set; }
@@ -154,8 +161,9 @@ internal sealed class PointerBot
             return;
 
         var hero = GameLogic.Self?.m_EntityData;
+        Won = GameLogic.Hold.BattleData.Win;
         print.Append($"end: room {room}, cleared {roomsCleared}, hp {hero?.CurrentHP}, deaths {deaths}, revivals {revivals}, " +
-            $"level-ups {levelUps}, events {string.Join(' ', events)}, win {GameLogic.Hold.BattleData.Win}, gave up {gaveUp}, " +
+            $"level-ups {levelUps}, events {string.Join(' ', events)}, win {Won}, gave up {gaveUp}, " +
             $"result gold {panel.Gold} and {panel.Items.Count} item(s)\n");
 
         // What the server paid, as its log says, without the time of the line.
@@ -165,7 +173,8 @@ internal sealed class PointerBot
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameOver), 10f);
     }
 
-    // The first fall is revived by the free advert; a second one gives up.
+    // The first fall is revived by the free advert; a second one gives up, should the window come again (the chapter
+    // allows one revival, so that the second fall ends the run at once).
     private void OnRevive()
     {
         LetGo();
@@ -176,7 +185,7 @@ internal sealed class PointerBot
         if (revivals == 0 && panel.AdParent is { ActiveInHierarchy: true } && TryTap(panel.Button_Ad.SceneObject))
         {
             revivals++;
-            reckless = room == LastRoom;
+            reckless = room == giveUpRoom;
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn), 10f);
             var hero = GameLogic.Self!.m_EntityData;
             print.Append($"revived in room {room}: hp {hero.CurrentHP}/{hero.MaxHP}\n");
@@ -307,7 +316,7 @@ internal sealed class PointerBot
 
         (room, inTutorial, kills, reported) = (current, guided, 0, 0);
         drops.Clear();
-        reckless = !guided && ((current == RevivedRoom && revivals == 0) || current == LastRoom);
+        reckless = !guided && ((current == RevivedRoom && revivals == 0) || current == giveUpRoom);
         (runLeft, shootLeft, stuckFrames, sidestep) = (0, 0, 0, 0);
         LetGo();
     }

@@ -21,10 +21,10 @@ public sealed class SoldierCatchTests
         Assert.Equal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Code(Catch(game, Boss, 1, BossRoom, -1)));
         Assert.Equal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM,
             Code(game.Ask<TCatchSoldierRsp>(MsgName.CatcheSoldier, new TCatchSoldierReq { iStage = 1, iLevel = BossRoom })));
-        Assert.Equal(E_SVR_RET.E_SVR_RET_SLAVE_TIME_OUT, Code(Catch(game, Boss, 1, BossRoom, 121)));
         Assert.Empty(Soldiers(game));
 
-        var caught = Catch(game, Boss, 1, BossRoom, 120);
+        // The fight clock runs on through a skill choice, so a time past the limit is the game's to judge.
+        var caught = Catch(game, Boss, 1, BossRoom, 150);
         Assert.Equal((0, 1, BossRoom), (caught.iRet, caught.iStage, caught.iLevel));
         Assert.Equal(Boss, Assert.Single(caught.reptSlaveSoldierItemList).iID);
 

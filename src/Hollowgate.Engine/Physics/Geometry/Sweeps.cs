@@ -24,7 +24,15 @@ internal static class Sweeps
     }
 
     /// <summary>Moves a shape along a unit direction until it touches the target.</summary>
-    public static bool Cast(in Shape moving, Vector3 direction, float length, Collider collider, out CastHit hit)
+    /// <param name="bounds">The box around the moving shape where it starts.</param>
+    public static bool Cast(in Shape moving, in Bounds bounds, Vector3 direction, float length, Collider collider, out CastHit hit)
+    {
+        hit = default;
+        return MayMeet(bounds, collider.Bounds, direction, length) && CastExactly(moving, direction, length, collider, out hit);
+    }
+
+    /// <summary>As <see cref="Cast"/>, with the exact tests alone.</summary>
+    internal static bool CastExactly(in Shape moving, Vector3 direction, float length, Collider collider, out CastHit hit)
     {
         ref readonly Shape target = ref collider.Shape;
         hit = default;
@@ -47,6 +55,43 @@ internal static class Sweeps
 
         hit = new CastHit(collider, distance, target.Center + target.Rotation.Rotate(onTarget), target.Rotation.Rotate(normal));
         return true;
+    }
+
+    /// <summary>
+    /// False only when the box around the moving shape, carried along the direction, never comes near the box around the
+    /// target, and so the shapes in them cannot meet either: most pairs that a search finds end here, before the exact and
+    /// far dearer tests.
+    /// </summary>
+    private static bool MayMeet(Bounds moving, Bounds target, Vector3 direction, float length)
+    {
+        // Well above the tolerance of the exact tests and the rounding of the boxes.
+        const float Slack = 0.01f;
+        Vector3 reach = target.Extents + moving.Extents + new Vector3(Slack);
+        Vector3 low = target.Center - reach - moving.Center;
+        Vector3 high = target.Center + reach - moving.Center;
+        float enter = 0;
+        float leave = length + Slack;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float step = direction[axis];
+            if (MathF.Abs(step) < 1e-12f)
+            {
+                if (low[axis] > 0 || high[axis] < 0)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            float near = low[axis] / step;
+            float far = high[axis] / step;
+            enter = MathF.Max(enter, MathF.Min(near, far));
+            leave = MathF.Min(leave, MathF.Max(near, far));
+        }
+
+        // With a value that is not a number somewhere, every comparison fails and the exact tests decide.
+        return !(enter > leave);
     }
 
     private static JQuaternion Relative(in Shape frame, in Shape shape)

@@ -45,7 +45,13 @@ public readonly struct Cast
     public CastHit[] All() => [.. All(Hits)];
 
     /// <summary>As <see cref="All()"/>, but replaces the contents of a list and allocates nothing.</summary>
-    public List<CastHit> All(List<CastHit> hits)
+    public List<CastHit> All(List<CastHit> hits) => All(hits, null);
+
+    /// <summary>
+    /// As <see cref="All(List{CastHit})"/>, leaving out the colliders on <paramref name="skip"/> and below it, such as those of
+    /// the one who casts, without testing them at all.
+    /// </summary>
+    public List<CastHit> All(List<CastHit> hits, Transform? skip)
     {
         hits.Clear();
         Bounds start = shape.GetBounds();
@@ -54,9 +60,14 @@ public readonly struct Cast
         Vector3 max = start.Max + Vector3.Max(travel, Vector3.Zero);
         foreach (Collider collider in ColliderIndex.Search(min, max, layers))
         {
+            if (skip is not null && collider.Transform.IsWithin(skip))
+            {
+                continue;
+            }
+
             if (isRay
                 ? RayTests.Cast(shape.Center, direction, length, collider, out CastHit hit)
-                : Sweeps.Cast(shape, direction, length, collider, out hit))
+                : Sweeps.Cast(shape, start, direction, length, collider, out hit))
             {
                 hits.Add(hit);
             }

@@ -209,9 +209,10 @@ public sealed class BuffCtrl : EntityAttackedBase
     public override void OnUpdate(float delta)
     {
         removeList.Clear();
-        var keys = new List<int>(mBuffs.Keys);
+        using var keys = Scratch<int>.Take();
+        keys.Items.AddRange(mBuffs.Keys);
         var now = Updater.AliveTime;
-        foreach (var key in keys)
+        foreach (var key in keys.Items)
         {
             mBuffsID = key;
             if (!mBuffs.TryGetValue(key, out data1))

@@ -85,6 +85,8 @@ public partial class BulletBase
         mInitFrameCount = 1;
         var mask = m_Data.GetLayer();
         var length = TriggerTest_MoveDis + back;
+        // What the shooter is made of is passed over below; the casts need not test it at all.
+        var shooter = m_Entity.Exists() ? m_Entity.Transform : null;
         TriggerTest_Hits.Clear();
         if (m_Data.Ballistic == 1)
         {
@@ -93,7 +95,7 @@ public partial class BulletBase
 
             back = Math.Clamp(TriggerTest_MoveDis, 0f, 0.8f);
             Cast.Ray(TriggerTest_CurrentPos - (moveDirection.Normalized() * back), moveDirection, TriggerTest_MoveDis + back, mask)
-                .All(TriggerTest_Hits);
+                .All(TriggerTest_Hits, shooter);
         }
         else if (boxListCount > 0)
         {
@@ -105,7 +107,7 @@ public partial class BulletBase
             {
                 var box = boxList[i];
                 var center = mTransform.TransformPoint(new Vector3(0f, 0f, -back) + box.Center);
-                Cast.Box(center, scale * box.Size / 2f, mTransform.Rotation, moveDirection, length, mask).All(TriggerTest_Hit);
+                Cast.Box(center, scale * box.Size / 2f, mTransform.Rotation, moveDirection, length, mask).All(TriggerTest_Hit, shooter);
                 TriggerTest_Hits.AddRange(TriggerTest_Hit);
             }
         }
@@ -115,7 +117,7 @@ public partial class BulletBase
                 return;
 
             Cast.Sphere(TriggerTest_CurrentPos - (moveDirection * back), mTransform.LocalScale.X * sphereList[0].Radius,
-                moveDirection, length, mask).All(TriggerTest_Hits);
+                moveDirection, length, mask).All(TriggerTest_Hits, shooter);
         }
         else if (capsuleListCount > 0)
         {
@@ -126,7 +128,7 @@ public partial class BulletBase
             var half = new Vector3(0f, (capsule.Height - 1f) / 2f, 0f);
             var start = TriggerTest_CurrentPos - (moveDirection * back);
             Cast.Capsule(start + half, start - half, mTransform.LocalScale.X * capsule.Radius, moveDirection, length, mask)
-                .All(TriggerTest_Hits);
+                .All(TriggerTest_Hits, shooter);
         }
         else
         {
@@ -258,11 +260,10 @@ public partial class BulletBase
         var hit = data.GetAttackStruct();
         TriggerTest_BeforeHit = (int)(hit.before_hit * currentHitRatio);
         target_hs = hit with { before_hit = Math.Min((long)TriggerTest_BeforeHit, -1L) };
-        // TODO: SkillExtraAttrModifier: when the target carries the shooter's mTargetBuffID, its attribute texts go on the
-        // snapshot's sheet, crit rates are read again, and the list travels with the hit.
+        var extras = ExtraAttributesFor(entity, data);
         data.AddDebuffsToTarget(entity);
         GameLogic.SendHit_Bullet(entity, m_Entity, target_hs.before_hit, target_hs.type,
-            new HitBulletData { weapon = m_Data, bullet = this });
+            new HitBulletData { weapon = m_Data, bullet = this, goodData = extras });
         var ejected = eject && ExcuteArrowEject(entity);
         if (through)
             mThroughEntityCount++;
@@ -273,6 +274,28 @@ public partial class BulletBase
         HitSputter(entity, bulletAngle);
     }
 
+    /// <summary>
+    /// The shooter's extra attributes against a target that carries its chosen buff: they go on this bullet's snapshot, and
+    /// stay there for its later hits, and travel with the hit.
+    /// </summary>
+    private List<Cfg_Goods_goods.GoodData>? ExtraAttributesFor(EntityBase target, BulletTransmit data)
+    {
+        if (m_Entity?.m_EntityData?.mSkillExtraAttrModifier is not { } modifier || !modifier.Applies(target))
+            return null;
+
+        var extras = new List<Cfg_Goods_goods.GoodData>(modifier.mAttrValueList.Count);
+        foreach (var text in modifier.mAttrValueList)
+        {
+            var good = Cfg_Goods_goods.GetGoodData(text);
+            data.attribute.Excute(good);
+            extras.Add(good);
+        }
+
+        data.CritRate = data.attribute.CritRate.Value;
+        data.CritSuperRate = data.attribute.CritSuperRate.Value;
+        return extras;
+    }
+
     /// <summary>Stops on the actor, sticking to the row's body node, or at the end of the flight when none is given.</summary>
     public void HitHero(EntityBase? entity, Collider? collider = null)
     {
@@ -280,6 +303,10 @@ public partial class BulletBase
             childMesh.LocalPosition = childMesh_initpos;
 
         OnHitHero(entity);
+        // A bullet that its own hit has already released goes no further: not onto the actor, and not back twice.
+        if (!bInit)
+            return;
+
         if (entity.Exists())
         {
             if (m_Entity.Exists())

@@ -202,7 +202,8 @@ public partial class BulletBase
         effect.Transform.SetParent(CommonGameObj.m_PoolParent);
         effect.Transform.Position = position;
         effect.Transform.Rotation = rotation;
-        foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>())
+        using var found = Scratch<ParticleSystem>.Take();
+        foreach (var particles in effect.GetComponentsInChildren(false, found.Items))
             particles.Play();
 
         return effect;
@@ -307,13 +308,36 @@ public partial class BulletBase
         public BulletBase? mBullet;
         public BulletBase? mLastBullet;
 
+        private BulletLineCtrl? ctrl;
+
         public void Init(BulletBase bullet, BulletBase last)
         {
             (mBullet, mLastBullet) = (bullet, last);
-            // TODO: BulletLineCtrl: take "Effect/Attributes/BulletLine" from the effect pool under the pool root, initialise
-            // its BulletLineCtrl with the two bullets and end it through DeInit.
+            mBulletLine = GameLogic.EffectGet("Effect/Attributes/BulletLine");
+            if (mBulletLine == null)
+                return;
+
+            mBulletLine.Transform.SetParent(CommonGameObj.m_PoolParent);
+            ctrl = mBulletLine.GetComponent<BulletLineCtrl>();
+            if (ctrl == null)
+                return;
+
+            ctrl.Init(bullet, last);
+            ctrl.mOverDistanceEvent = Forget;
         }
 
-        public void DeInit() => mBulletLine = null;
+        /// <summary>The bullet is going back: the line goes too, if it has not already released itself.</summary>
+        public void DeInit()
+        {
+            if (ctrl != null)
+            {
+                ctrl.mOverDistanceEvent = null;
+                ctrl.Cache();
+            }
+
+            Forget();
+        }
+
+        private void Forget() => (mBulletLine, ctrl) = (null, null);
     }
 }

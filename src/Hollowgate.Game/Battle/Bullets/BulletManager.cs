@@ -24,7 +24,7 @@ public sealed class BulletManager
     public readonly Dictionary<int, SceneObject> mCloneList = [];
 
     /// <summary>Takes back every live bullet this pool handed out.</summary>
-    public Action? OnCache;
+    public readonly CallList<Action> OnCache = new();
 
     public readonly Dictionary<int, float> mTimeList = [];
     public readonly Dictionary<int, int> mBulletCounts = new() { [5092] = 20 };
@@ -103,14 +103,16 @@ public sealed class BulletManager
     }
 
     /// <summary>Every live bullet of this pool goes back at once, as at a door.</summary>
-    public void CacheAll() => OnCache?.Invoke();
+    public void CacheAll() => OnCache.Invoke();
 
     public void Release()
     {
         KillSequence();
-        var live = OnCache;
-        OnCache = null;
-        live?.Invoke();
+        var live = OnCache.ToArray();
+        OnCache.Clear();
+        foreach (var cache in live)
+            cache();
+
         foreach (var queue in mBulletList.Values)
         {
             foreach (var o in queue)
@@ -196,8 +198,39 @@ public sealed class BulletManager
         return bullet.Init(entity, bulletId, true) ? bullet : null;
     }
 
-    // TODO: BulletSlopeBase: CreateSlopeBullet(entity, id, start, end) starts the bullet at start, yaw 0, with endpos = end.
-    // TODO: BulletCallBase: CreateCallBullet(entity, id, callId, start, end) aims from start to end and calls SetEndPos(end).
+    /// <summary>A falling bullet from <paramref name="start"/> to <paramref name="end"/>; none when the id is not a falling one.</summary>
+    public BulletSlopeBase? CreateSlopeBullet(EntityBase? entity, int bulletId, Vector3 start, Vector3 end)
+    {
+        if (CreateBulletInternal(entity, bulletId, start, 0f, true) is not { } bullet)
+            return null;
+
+        if (bullet is not BulletSlopeBase slope)
+        {
+            Diagnostic.Error("BulletManager CreateSlopeBullet: {0} is not a falling bullet", bulletId);
+            bullet.DeInit();
+            return null;
+        }
+
+        slope.endpos = end;
+        return slope;
+    }
+
+    /// <summary>A summoning arc from <paramref name="start"/> to <paramref name="end"/>; the call id is not read.</summary>
+    public BulletBase? CreateCallBullet(EntityBase? entity, int bulletId, int callId, Vector3 start, Vector3 end)
+    {
+        _ = callId;
+        var to = end - start;
+        if (CreateBulletInternal(entity, bulletId, start, Utils.getAngle(to.X, to.Z), true) is not { } bullet)
+            return null;
+
+        bullet.SetTarget(null, 1);
+        if (bullet is BulletCallBase call)
+            call.SetEndPos(end.X, end.Y, end.Z);
+        else
+            Diagnostic.Error("BulletManager CreateCallBullet: {0} is not a summoning bullet", bulletId);
+
+        return bullet;
+    }
 
     // Every 1.3 s, but a pass trims only after 3 s since the last: kinds unused for 3 minutes keep a few objects, and one
     // fewer for each further 3 minutes past 9.
@@ -226,8 +259,8 @@ public sealed class BulletManager
         if (o.GetComponent<BulletBase>() is not { } bullet)
             return;
 
-        OnCache -= bullet.BulletCache;
+        OnCache.Remove(bullet.BulletCache);
         if (on)
-            OnCache += bullet.BulletCache;
+            OnCache.Add(bullet.BulletCache);
     }
 }

@@ -43,7 +43,8 @@ public sealed partial class ReleaseModeManager
         GameLogic.SelfAttribute.ClearBattle();
         GameLogic.Release.Form.InitData();
         OnGotoNextRoom += OnGotoNextRoomEvent;
-        // TODO: CreateSkill_AttrGoodBase: subscribe OnGotoNextRoom second, then InitData().
+        OnGotoNextRoom += CreateSkill_AttrGoodBase.OnGotoNextRoom;
+        CreateSkill_AttrGoodBase.InitData();
         mMode = (int)GameLogic.Hold.BattleData.GetMode();
         mDeadGoodMgr.Init();
         CreatePlayer();
@@ -181,8 +182,9 @@ public sealed partial class ReleaseModeManager
 
     public void DeInit()
     {
-        // TODO: CreateSkill_AttrGoodBase: DeInitData().
+        CreateSkill_AttrGoodBase.DeInitData();
         OnGotoNextRoom -= OnGotoNextRoomEvent;
+        OnGotoNextRoom -= CreateSkill_AttrGoodBase.OnGotoNextRoom;
         mDeadGoodMgr.DeInit();
         RoomGenerate?.DeInit();
         RoomGenerate = null;

@@ -8,11 +8,12 @@ public sealed class Updater : Component
 {
     private static Updater? updater;
 
-    private Action<float>? onUpdateIgnoreTime;
-    private Action<float>? onUpdate;
-    private Action<float>? onUpdateUI;
-    private Action? onAfterFrame;
-    private Action? onPhysicsStep;
+    // Hundreds of shots join and leave these in a frame.
+    private readonly CallList<Action<float>> onUpdateIgnoreTime = new();
+    private readonly CallList<Action<float>> onUpdate = new();
+    private readonly CallList<Action<float>> onUpdateUI = new();
+    private readonly CallList<Action> onAfterFrame = new();
+    private readonly CallList<Action> onPhysicsStep = new();
 
     public static bool bCreate => updater.Exists();
 
@@ -39,38 +40,38 @@ public sealed class Updater : Component
     public static void AddUpdate(string name, Action<float> func, bool IgnoreTimeScale = false)
     {
         if (IgnoreTimeScale)
-            GetUpdater().onUpdateIgnoreTime += func;
+            GetUpdater().onUpdateIgnoreTime.Add(func);
         else
-            GetUpdater().onUpdate += func;
+            GetUpdater().onUpdate.Add(func);
     }
 
     public static void RemoveUpdate(string name, Action<float> func)
     {
-        updater?.onUpdate -= func;
-        updater?.onUpdateIgnoreTime -= func;
+        updater?.onUpdate.Remove(func);
+        updater?.onUpdateIgnoreTime.Remove(func);
     }
 
     public static void AddUpdateUI(Action<float> func, bool IgnoreTimeScale = false)
     {
         if (IgnoreTimeScale)
-            GetUpdater().onUpdateIgnoreTime += func;
+            GetUpdater().onUpdateIgnoreTime.Add(func);
         else
-            GetUpdater().onUpdateUI += func;
+            GetUpdater().onUpdateUI.Add(func);
     }
 
     public static void RemoveUpdateUI(Action<float> func)
     {
-        updater?.onUpdateUI -= func;
-        updater?.onUpdateIgnoreTime -= func;
+        updater?.onUpdateUI.Remove(func);
+        updater?.onUpdateIgnoreTime.Remove(func);
     }
 
-    public static void AddAfterFrame(Action func) => GetUpdater().onAfterFrame += func;
+    public static void AddAfterFrame(Action func) => GetUpdater().onAfterFrame.Add(func);
 
-    public static void RemoveAfterFrame(Action func) => updater?.onAfterFrame -= func;
+    public static void RemoveAfterFrame(Action func) => updater?.onAfterFrame.Remove(func);
 
-    public static void AddPhysicsStep(Action func) => GetUpdater().onPhysicsStep += func;
+    public static void AddPhysicsStep(Action func) => GetUpdater().onPhysicsStep.Add(func);
 
-    public static void RemovePhysicsStep(Action func) => updater?.onPhysicsStep -= func;
+    public static void RemovePhysicsStep(Action func) => updater?.onPhysicsStep.Remove(func);
 
     /// <summary>A battle begins. The lists need no preparation.</summary>
     public void Init()
@@ -84,24 +85,24 @@ public sealed class Updater : Component
 
     protected override void OnFrame()
     {
-        onUpdateIgnoreTime?.Invoke(Clock.UnscaledDelta);
+        onUpdateIgnoreTime.Invoke(Clock.UnscaledDelta);
         if (!GameLogic.Paused)
-            onUpdate?.Invoke(Clock.Delta);
+            onUpdate.Invoke(Clock.Delta);
 
         // Asked again: a callback may just have paused the battle.
         if (!GameLogic.Paused)
-            onUpdateUI?.Invoke(Clock.Delta);
+            onUpdateUI.Invoke(Clock.Delta);
     }
 
     protected override void OnAfterFrame()
     {
         if (!GameLogic.Paused)
-            onAfterFrame?.Invoke();
+            onAfterFrame.Invoke();
     }
 
     protected override void OnPhysicsStep()
     {
         if (!GameLogic.Paused)
-            onPhysicsStep?.Invoke();
+            onPhysicsStep.Invoke();
     }
 }

@@ -1,5 +1,5 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_good" tilewidth="64" tileheight="64" tilecount="20" columns="0">
+<tileset version="1.2" name="map_good" tilewidth="64" tileheight="64" tilecount="21" columns="0">
  <terraintypes>
   <terrain name="1001" tile="1"/>
   <terrain name="1006" tile="2"/>
@@ -21,6 +21,7 @@
   <terrain name="1007" tile="18"/>
   <terrain name="1008" tile="19"/>
   <terrain name="1009" tile="20"/>
+  <terrain name="9009" tile="21"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/stone.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/water.svg"/></tile>
@@ -42,4 +43,5 @@
  <tile id="17"><image width="64" height="64" source="tiles/grass.svg"/></tile>
  <tile id="18"><image width="64" height="64" source="tiles/fence.svg"/></tile>
  <tile id="19"><image width="64" height="64" source="tiles/wood.svg"/></tile>
+ <tile id="20"><image width="64" height="64" source="tiles/turntable.svg"/></tile>
 </tileset>

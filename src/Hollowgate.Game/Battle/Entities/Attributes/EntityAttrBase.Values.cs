@@ -129,8 +129,9 @@ public sealed partial class EntityAttrBase
 
         public void InitValue(long value) => mValue = value;
 
+        // Rounded, so that a change and its reverse bring the product back to where it was: 10000 / 1.15 * 1.15 is 10000.
         public void UpdateValue(long value) =>
-            mValue = (long)(value > 0 ? (float)(mValue * (value + Whole)) / Whole : mValue / ((float)(Whole - value) / Whole));
+            mValue = (long)Math.Round(value > 0 ? (double)mValue * (value + Whole) / Whole : (double)mValue * Whole / (Whole - value));
 
         public override string ToString() => Cells.Show(Value);
 

@@ -14,7 +14,8 @@ public partial class EntityBase
     public void DeInitLogic()
     {
         Event_DeInit?.Invoke();
-        // TODO: DragMarkMono: mDragMark?.LeaveEntity(this), then forget it.
+        DragMark.OrNull()?.LeaveEntity(this);
+        DragMark = null;
         EndBeDrag();
         if (GameLogic.Release.Exists() && GameLogic.Release.HasEntity)
             GameLogic.Release.Entity.RemoveLogic(this);

@@ -4,6 +4,7 @@ namespace Hollowgate.Game;
 public sealed class AttackCtrl_Bomberman
 {
     private const int BombBullet = 3033;
+    private const int BombAttack = 20;
 
     private Transform? groundlight;
     private UiRect? progress;
@@ -103,8 +104,10 @@ public sealed class AttackCtrl_Bomberman
 
     private void CreateBomb()
     {
-        // TODO: BulletManager: CreateBullet(3033) at bombpos with no shooter and angle 0, rotation identity, no target,
-        // and an attack of 20 in its snapshot.
-        _ = BombBullet;
+        if (GameLogic.Release.Bullet.CreateBullet(null, BombBullet, bombpos, 0f) is not { } bomb)
+            return;
+
+        bomb.SetTarget(null, 1);
+        bomb.mBulletTransmit?.SetAttack(BombAttack);
     }
 }

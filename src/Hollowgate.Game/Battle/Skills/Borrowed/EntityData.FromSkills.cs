@@ -5,6 +5,7 @@ public partial class EntityData
 {
     public readonly BuffLevelData mBuffLevData = new();
     public readonly BuffFormuModifier mBuffFormuModifier = new();
+    public readonly SkillExtraAttrModifier mSkillExtraAttrModifier = new();
 
     public sealed partial class AttackCallData
     {

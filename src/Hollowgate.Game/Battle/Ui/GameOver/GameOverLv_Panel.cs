@@ -194,11 +194,9 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
         int gold = getgold;
         App_Panel.ShowLoading(() =>
         {
-            App_Panel.ShowWindow(PanelType.WindowID_Main);
-            if (Facade.Instance.RetrieveMediator("MainPanel_Control") is not null)
-            {
-                // TODO: MainPanel_Control: PlayMainBGM() on the mediator just found.
-            }
+            // Leaving the battle state closes the battle's windows, as opening the main window does.
+            GameLogic.Release.Game.SetGameState(GameManager.GameState.eMain);
+            // TODO: MainPanel_Control: App_Panel.ShowWindow(PanelType.WindowID_Main), then PlayMainBGM() on its mediator.
 
             if (gold >= 1)
                 Facade.Instance.SendNotification("MainUI_GetGold", gold);

@@ -33,7 +33,7 @@ public sealed partial class GamePause_Panel
         App_Panel.ShowPopWindowUI(texts.GetCommonTextById(300035), texts.GetCommonTextById(1700085), LeaveBattle);
     }
 
-    /// <summary>Gives the battle up: the server is told, the resumable battle ends, and the main window opens.</summary>
+    /// <summary>Gives the battle up: the server is told, the resumable battle ends, and the battle state is left.</summary>
     private static void LeaveBattle()
     {
         GameLogic.Hold.BattleData.SetWin(false);
@@ -41,8 +41,9 @@ public sealed partial class GamePause_Panel
         LocalSave.Instance.BattleIn_DeInit();
         App_Panel.ShowLoading(() =>
         {
-            App_Panel.ShowWindow(PanelType.WindowID_Main);
-            // TODO: MainPanel_Control: PlayMainBGM() when that mediator is registered.
+            // Leaving the battle state closes the battle's windows, as opening the main window does.
+            GameLogic.Release.Game.SetGameState(GameManager.GameState.eMain);
+            // TODO: MainPanel_Control: App_Panel.ShowWindow(PanelType.WindowID_Main), then PlayMainBGM() on its mediator.
         });
     }
 }

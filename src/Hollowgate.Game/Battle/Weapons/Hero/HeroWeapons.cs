@@ -11,5 +11,36 @@ public class WpObj_1010104 : WpObj_1001;
 
 public class WpObj_1010701 : WpObj_Base;
 
-// TODO: WpObj_8003: WpObj_1010201 to WpObj_1010204 fire as it does. WpObj_8002: WpObj_1010301 to WpObj_1010304, WpObj_1010501
-// and WpObj_1010601. WpObj_8001: WpObj_1010401 to WpObj_1010404.
+// The heavy blades: attack up by 45 while held, the hand resting in the wind-down.
+
+public class WpObj_1010201 : WpObj_8003;
+
+public class WpObj_1010202 : WpObj_8003;
+
+public class WpObj_1010203 : WpObj_8003;
+
+public class WpObj_1010204 : WpObj_8003;
+
+// The light weapons: attack down by a quarter while held.
+
+public class WpObj_1010301 : WpObj_8002;
+
+public class WpObj_1010302 : WpObj_8002;
+
+public class WpObj_1010303 : WpObj_8002;
+
+public class WpObj_1010304 : WpObj_8002;
+
+public class WpObj_1010501 : WpObj_8002;
+
+public class WpObj_1010601 : WpObj_8002;
+
+// The piercing weapons: attack down by a quarter, shots through enemies.
+
+public class WpObj_1010401 : WpObj_8001;
+
+public class WpObj_1010402 : WpObj_8001;
+
+public class WpObj_1010403 : WpObj_8001;
+
+public class WpObj_1010404 : WpObj_8001;

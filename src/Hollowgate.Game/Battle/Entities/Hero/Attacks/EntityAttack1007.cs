@@ -6,6 +6,7 @@ namespace Hollowgate.Game;
 /// </summary>
 public class EntityAttack1007 : EntityAttackBase
 {
+    private readonly RedLines_Control redLines = new();
     private ActionBattle? action;
     private bool bInstall;
     private float delaytime = 0.65f;
@@ -34,7 +35,7 @@ public class EntityAttack1007 : EntityAttackBase
     protected override void OnInit()
     {
         m_Entity.ChangeWeapon(AttackID);
-        // TODO: RedLines_Control: Init(m_Entity, ThroughWall, ReboundCount, count, perangle, sObjPath), one line per LineAngles.
+        redLines.Init(m_Entity, ThroughWall, ReboundCount, count, perangle, sObjPath);
         linesShown = true;
         action = new ActionBattle();
         action.Init(m_Entity);
@@ -58,7 +59,7 @@ public class EntityAttack1007 : EntityAttackBase
         {
             UpdateAttackAngle();
             m_Entity.m_AttackCtrl?.OnMoving(m_AttackData);
-            // TODO: RedLines_Control: Update().
+            redLines.Update();
         }
         else
         {
@@ -90,7 +91,7 @@ public class EntityAttack1007 : EntityAttackBase
 
     public void RedLineDeInit()
     {
-        // TODO: RedLines_Control: DeInit().
+        redLines.DeInit();
         linesShown = false;
     }
 }

@@ -1,0 +1,292 @@
+using System.Runtime.CompilerServices;
+
+namespace Hollowgate.Engine;
+
+/// <summary>
+/// Callbacks in the order they were added, with the rules of an event, for lists that hundreds join and leave in a frame:
+/// adding and removing cost the same however long the list is, and allocate nothing once it has grown. A callback may stand
+/// in it more than once, and removing takes its last place. A call runs the list as it stood when the call began: one added
+/// meanwhile waits for the next call, one removed meanwhile still runs. A callback that throws ends the call there.
+/// </summary>
+public sealed class CallList<T>
+    where T : Delegate
+{
+    private const int MinGarbage = 32;
+
+    private readonly Dictionary<T, int> last = [];
+    private Entry[] entries = new Entry[16];
+    private int count;
+    private int dead;
+    private int depth;
+
+    // Stamps order the starts of calls and the removals, so that a call still runs what was removed after it began.
+    private long clock;
+
+    /// <summary>The callbacks in the list, each place counted.</summary>
+    public int Count => count - dead;
+
+    public void Add(T? call)
+    {
+        if (call is null)
+        {
+            return;
+        }
+
+        if (!call.HasSingleTarget)
+        {
+            foreach (Delegate part in call.GetInvocationList())
+            {
+                Add((T)part);
+            }
+
+            return;
+        }
+
+        if (count == entries.Length)
+        {
+            if (depth == 0 && dead >= count / 2)
+            {
+                Compact();
+            }
+            else
+            {
+                Array.Resize(ref entries, count * 2);
+            }
+        }
+
+        ref Entry entry = ref entries[count];
+        entry.Call = call;
+        entry.Previous = last.TryGetValue(call, out int previous) ? previous : -1;
+        entry.RemovedAt = 0;
+        last[call] = count++;
+    }
+
+    /// <summary>Takes the last place of the callback; a combined one goes only where its parts stand together, last first.</summary>
+    public void Remove(T? call)
+    {
+        if (call is null)
+        {
+            return;
+        }
+
+        if (!call.HasSingleTarget)
+        {
+            RemoveRun(call.GetInvocationList());
+            return;
+        }
+
+        if (!last.TryGetValue(call, out int index))
+        {
+            return;
+        }
+
+        ref Entry entry = ref entries[index];
+        if (entry.Previous < 0)
+        {
+            last.Remove(call);
+        }
+        else
+        {
+            last[call] = entry.Previous;
+        }
+
+        Kill(ref entry);
+        CompactIfIdle();
+    }
+
+    public bool Contains(T call) => call.HasSingleTarget ? last.ContainsKey(call) : FindRun(call.GetInvocationList()) >= 0;
+
+    /// <summary>The callbacks in order, each place once.</summary>
+    public T[] ToArray()
+    {
+        var calls = new T[Count];
+        int next = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (entries[i].RemovedAt == 0)
+            {
+                calls[next++] = entries[i].Call!;
+            }
+        }
+
+        return calls;
+    }
+
+    public void Clear()
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (entries[i].RemovedAt == 0)
+            {
+                Kill(ref entries[i]);
+            }
+        }
+
+        last.Clear();
+        CompactIfIdle();
+    }
+
+    /// <summary>Opens a call: the places below the count returned are the list as it stands now.</summary>
+    internal int Begin(out long stamp)
+    {
+        depth++;
+        stamp = ++clock;
+        return count;
+    }
+
+    /// <summary>The callback at a place of a call opened with <paramref name="stamp"/>, or null if it had left before.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal T? At(int index, long stamp)
+    {
+        ref Entry entry = ref entries[index];
+        return entry.RemovedAt == 0 || entry.RemovedAt > stamp ? entry.Call : null;
+    }
+
+    internal void End()
+    {
+        depth--;
+        CompactIfIdle();
+    }
+
+    private void Kill(ref Entry entry)
+    {
+        entry.RemovedAt = ++clock;
+        dead++;
+    }
+
+    private void RemoveRun(Delegate[] parts)
+    {
+        int start = FindRun(parts);
+        if (start < 0)
+        {
+            return;
+        }
+
+        for (int i = start, taken = 0; taken < parts.Length; i++)
+        {
+            if (entries[i].RemovedAt == 0)
+            {
+                Kill(ref entries[i]);
+                taken++;
+            }
+        }
+
+        Relink();
+        CompactIfIdle();
+    }
+
+    /// <summary>The place of the first of the last run of live callbacks equal to the parts, or -1.</summary>
+    private int FindRun(Delegate[] parts)
+    {
+        var live = new List<int>(Count);
+        for (int i = 0; i < count; i++)
+        {
+            if (entries[i].RemovedAt == 0)
+            {
+                live.Add(i);
+            }
+        }
+
+        for (int at = live.Count - parts.Length; at >= 0; at--)
+        {
+            int matched = 0;
+            while (matched < parts.Length && entries[live[at + matched]].Call!.Equals(parts[matched]))
+            {
+                matched++;
+            }
+
+            if (matched == parts.Length)
+            {
+                return live[at];
+            }
+        }
+
+        return -1;
+    }
+
+    private void CompactIfIdle()
+    {
+        if (depth == 0 && dead >= MinGarbage && dead >= count / 2)
+        {
+            Compact();
+        }
+    }
+
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (entries[i].RemovedAt == 0)
+            {
+                entries[kept++] = entries[i];
+            }
+        }
+
+        Array.Clear(entries, kept, count - kept);
+        count = kept;
+        dead = 0;
+        Relink();
+    }
+
+    private void Relink()
+    {
+        last.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            ref Entry entry = ref entries[i];
+            if (entry.RemovedAt == 0)
+            {
+                entry.Previous = last.TryGetValue(entry.Call!, out int previous) ? previous : -1;
+                last[entry.Call!] = i;
+            }
+        }
+    }
+
+    private struct Entry
+    {
+        public T? Call;
+
+        /// <summary>The place of the same callback before this one, or -1.</summary>
+        public int Previous;
+
+        /// <summary>0 while in the list.</summary>
+        public long RemovedAt;
+    }
+}
+
+/// <summary>Runs a <see cref="CallList{T}"/> of plain callbacks.</summary>
+public static class CallLists
+{
+    public static void Invoke(this CallList<Action> list)
+    {
+        int count = list.Begin(out long stamp);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                list.At(i, stamp)?.Invoke();
+            }
+        }
+        finally
+        {
+            list.End();
+        }
+    }
+
+    public static void Invoke<TArg>(this CallList<Action<TArg>> list, TArg arg)
+    {
+        int count = list.Begin(out long stamp);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                list.At(i, stamp)?.Invoke(arg);
+            }
+        }
+        finally
+        {
+            list.End();
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// An attack spread over the weapon's action list: <c>steps</c> steps, each followed by a wait (the last one too unless
+/// <c>waitAfterLast</c> is false; a wait of 0 puts one step in each frame). Each step may play a firing sound first.
+/// An attack that starts while steps are still queued runs after them.
+/// </summary>
+public abstract class BurstWeapon(int steps, float wait, bool waitAfterLast = true, int sound = 0) : WpObj_Base
+{
+    protected override void OnAttack(object[] args)
+    {
+        for (var k = 0; k < steps; k++)
+        {
+            var step = k;
+            action.AddActionDelegate(() =>
+            {
+                PlayCreateSound(sound);
+                Step(step);
+            });
+            if (wait > 0f && (waitAfterLast || k < steps - 1))
+                action.AddActionWait(wait);
+        }
+    }
+
+    protected abstract void Step(int k);
+}
+
+/// <summary>A burst whose every step is the same fan.</summary>
+public abstract class BurstFanWeapon(int steps, float wait, int sound, int count, float first, float step)
+    : BurstWeapon(steps, wait, sound: sound)
+{
+    protected override void Step(int k) => FireFan(count, first, step);
+}
+
+/// <summary>Eight single shots turning back 45 degrees each, one every 0.037 s.</summary>
+public class WpObj_1012() : BurstWeapon(8, 0.037f)
+{
+    protected override void Step(int k) => CreateBulletOverride(-45f * k, k == 0);
+}

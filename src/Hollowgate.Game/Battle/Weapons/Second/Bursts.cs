@@ -1,0 +1,154 @@
+namespace Hollowgate.Game;
+
+// Monster and boss bursts on the action list: steps, wait, firing sound, then what one step fires.
+
+public sealed class WpObj_5003() : BurstFanWeapon(2, 0.3f, 2005001, 3, -45f, 45f);
+
+public sealed class WpObj_5023() : BurstFanWeapon(2, 0.3f, 2005001, 5, -60f, 30f);
+
+public sealed class WpObj_5068() : BurstFanWeapon(2, 0.3f, 2005001, 5, -60f, 30f);
+
+public sealed class WpObj_5004() : BurstFanWeapon(5, 0.2f, 2005001, 1, 0f, 0f);
+
+public sealed class WpObj_5024() : BurstFanWeapon(5, 0.2f, 2005001, 2, -10f, 20f);
+
+public sealed class WpObj_5069() : BurstFanWeapon(5, 0.2f, 2005001, 2, -10f, 20f);
+
+public sealed class WpObj_5006() : BurstFanWeapon(3, 0.2f, 2003004, 7, -90f, 30f);
+
+public sealed class WpObj_5027() : BurstFanWeapon(3, 0.2f, 2003004, 7, -90f, 30f);
+
+/// <summary>Eight spokes 45 degrees apart, each bullet off its spoke by its own draw within 30 degrees.</summary>
+public sealed class WpObj_5026() : BurstWeapon(5, 0.15f, sound: 2003004)
+{
+    protected override void Step(int k)
+    {
+        for (var j = 0; j < 8; j++)
+            CreateBulletOverride((45f * j) + GameLogic.Random(-30f, 30f), j == 0);
+    }
+}
+
+/// <summary>Rows of five at -40 ... 40, a narrow and a wide row by turns.</summary>
+public sealed class WpObj_5007() : BurstWeapon(5, 0.15f, sound: 2003004)
+{
+    protected override void Step(int k)
+    {
+        for (var j = 0; j < 5; j++)
+        {
+            var x = k % 2 == 0 ? (0.2f * j) - 0.4f : (0.4f * j) - 0.8f;
+            CreateBulletOverride(new Vector3(x, 0f, 0f), (20f * j) - 40f, j == 0);
+        }
+    }
+}
+
+/// <summary>Two parallel shots a unit to each side; only the first pair plays its sounds.</summary>
+public sealed class WpObj_5022() : BurstWeapon(5, 0.12f, sound: 2005001)
+{
+    protected override void Step(int k)
+    {
+        CreateBulletOverride(new Vector3(1f, 0f, 0f), 0f, k == 0);
+        CreateBulletOverride(new Vector3(-1f, 0f, 0f), 0f, k == 0);
+    }
+}
+
+public sealed class WpObj_5067() : BurstWeapon(5, 0.12f, sound: 2005001)
+{
+    protected override void Step(int k)
+    {
+        CreateBulletOverride(new Vector3(0.5f, 0f, 0f), 0f, true);
+        CreateBulletOverride(new Vector3(-0.5f, 0f, 0f), 0f, false);
+    }
+}
+
+/// <summary>A shot straight ahead, then a silent one 3 to 10 degrees to a random side.</summary>
+public sealed class WpObj_5028() : BurstWeapon(2, 0.2f)
+{
+    protected override void Step(int k)
+    {
+        if (k == 0)
+        {
+            CreateBulletOverride(0f, true);
+            return;
+        }
+
+        var r = GameLogic.Random(3f, 10f);
+        var s = GameLogic.Random(0, 2) == 1 ? -1f : 1f;
+        CreateBulletOverride(r * s, false);
+    }
+}
+
+public sealed class WpObj_5052() : BurstWeapon(7, 0.2f, waitAfterLast: false)
+{
+    protected override void Step(int k) => CreateBulletOverride(0f, true);
+}
+
+public sealed class WpObj_5078() : BurstWeapon(8, 0.037f)
+{
+    protected override void Step(int k) => CreateBulletOverride(-45f * k, k == 0);
+}
+
+/// <summary>As 5078, each shot starting a unit out along its line.</summary>
+public sealed class WpObj_5079() : BurstWeapon(8, 0.037f)
+{
+    protected override void Step(int k)
+    {
+        var a = -45f * k;
+        CreateBulletOverride(new Vector3(KfMath.Sin(a), 0f, KfMath.Cos(a)), a, k == 0);
+    }
+}
+
+/// <summary>A sweep from -90 to 90, one shot a frame.</summary>
+public sealed class WpObj_5080() : BurstWeapon(7, 0f)
+{
+    protected override void Step(int k) => CreateBulletOverride(Utils.GetBulletAngle(k, 7, 180f), k == 0);
+}
+
+public sealed class WpObj_5081() : BurstWeapon(2, 0f)
+{
+    protected override void Step(int k) => CreateBulletOverride(Utils.GetBulletAngle(k, 2, 30f), k == 0);
+}
+
+/// <summary>
+/// A sweep there and back: -45, 0, 45, 90, then 45, 0, -45, -90. Four shots a way over a width cut in two steps, so each
+/// way ends one step beyond the width.
+/// </summary>
+public sealed class WpObj_5040() : BurstWeapon(8, 0.1f)
+{
+    private float allangle = 90f;
+    private int count = 3;
+    private float perangle;
+
+    protected override void OnInstall() => perangle = allangle / (count - 1);
+
+    protected override void Step(int k) =>
+        CreateBulletOverride(k < 4 ? (perangle * k) - (allangle / 2f) : (allangle / 2f) - (perangle * (k - 4)), true);
+}
+
+/// <summary>Three pairs of weaving shots, the two of a pair on different weaves; the wind-down plays slower.</summary>
+public sealed class WpObj_5047() : BurstWeapon(4, 0.15f, waitAfterLast: false)
+{
+    private static readonly (float Angle, float Curve)[] Shots =
+        [(0f, 100011), (0f, 100012), (60f, 100011), (60f, 100012), (-60f, 100011), (-60f, 100012)];
+
+    protected override void OnInit() => m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("AttackEnd", -0.5f);
+
+    protected override void OnUnInstall() => m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("AttackEnd", 0.5f);
+
+    protected override void Step(int k)
+    {
+        for (var j = 0; j < Shots.Length; j++)
+            CreateBulletOverride(Shots[j].Angle, j == 0)?.SetArgs([Shots[j].Curve]);
+    }
+}
+
+/// <summary>Two rows of four weaving shots, the second row on the other weave.</summary>
+public sealed class WpObj_5049() : BurstWeapon(2, 0.15f, waitAfterLast: false)
+{
+    protected override void Step(int k)
+    {
+        for (var j = 0; j < 4; j++)
+            CreateBulletOverride((30f * j) - 45f, j == 0)?.SetArgs([100011 + (k % 2)]);
+    }
+}
+
+public sealed class WpObj_5063 : WpObj_1012;

@@ -1,0 +1,120 @@
+namespace Hollowgate.Game;
+
+// Weapons with a held effect from install until their first attack, some with warning lines until the attack.
+
+public class WpObj_1074 : WpObj_1024
+{
+    protected override void OnInstall()
+    {
+        AttackEffect = "WeaponHand1074Effect";
+        base.OnInstall();
+    }
+}
+
+public sealed class WpObj_1086 : WpObj_1074;
+
+public sealed class WpObj_4004 : WpObj_1024
+{
+    protected override void OnInstall()
+    {
+        AttackEffect = "WeaponHand4004Effect";
+        base.OnInstall();
+    }
+}
+
+/// <summary>Three bullets on one side of the facing only: 0, 45 and 90.</summary>
+public sealed class WpObj_5036 : WpObj_1024
+{
+    protected override void OnAttack(object[] args) => FireFan(3, 0f, 45f);
+}
+
+/// <summary>A line grows ahead in half a second and goes as the standard volley fires.</summary>
+public sealed class WpObj_1066 : WpObj_1024
+{
+    private readonly WarningLine line = new("Weapon1066", "CreateBullet_1066_RedLine", 0.5f);
+
+    protected override void OnInstall()
+    {
+        AttackEffect = "WeaponHand1066Effect";
+        line.Install(m_Entity);
+        base.OnInstall();
+    }
+
+    protected override void OnUnInstall()
+    {
+        line.UnInstall();
+        base.OnUnInstall();
+    }
+
+    protected override void OnAttack(object[] args)
+    {
+        line.Remove();
+        base.OnAttack(args);
+    }
+}
+
+/// <summary>
+/// No held effect; a line grows ahead over a second, and the attack, one frame of tweening later, takes it away and fires
+/// one bullet along it. Nothing fires from a shooter that has gone in between.
+/// </summary>
+public sealed class WpObj_10640103 : WpObj_1024
+{
+    private readonly WarningLine line = new("Weapon10440103", "CreateBullet_10640103_RedLine", 1f);
+
+    protected override void OnInstall()
+    {
+        UserEffect = false;
+        line.Install(m_Entity);
+        base.OnInstall();
+    }
+
+    protected override void OnUnInstall()
+    {
+        line.UnInstall();
+        base.OnUnInstall();
+    }
+
+    protected override void OnAttack(object[] args)
+    {
+        var seq = Tweens.Sequence();
+        seq.AppendInterval(0f);
+        seq.AppendCallback(() =>
+        {
+            line.Remove();
+            if (ShooterAlive)
+                CreateBulletOverride(Vector3.Zero, 0f, true);
+        });
+    }
+}
+
+/// <summary>Three lines at -45, 0 and 45 grow to the walls; the attack takes them away and fires one bullet along each.</summary>
+public class WpObj_5073 : WpObj_1024
+{
+    protected int percount = 3;
+    protected readonly BulletRedLineCtrls ctrl = new();
+
+    protected override void OnInstall()
+    {
+        AttackEffect = "PreWeaponNode_1066Effect";
+        ctrl.Init(m_Entity, percount, [-45f, 0f, 45f], "Resource/CreateBullet/CreateBullet_1066_RedLine");
+        base.OnInstall();
+    }
+
+    protected override void OnUnInstall()
+    {
+        ctrl.Deinit();
+        base.OnUnInstall();
+    }
+
+    protected override void OnAttack(object[] args)
+    {
+        ctrl.Deinit();
+        for (var k = 0; k < percount; k++)
+            CreateBulletOverride(Utils.GetBulletAngle(k, percount, 90f), k == 0);
+    }
+}
+
+public sealed class WpObj_5074 : WpObj_5073
+{
+    protected override void OnInit() { }
+}
