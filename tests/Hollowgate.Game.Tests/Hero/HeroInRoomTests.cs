@@ -86,6 +86,22 @@ public sealed class HeroInRoomTests : HeroTest
         Assert.False(hero.Exists());
     }
 
+    [Fact]
+    public void A_paid_revive_stands_the_fallen_hero_up_with_full_hp()
+    {
+        var hero = PlaceHero(Vector3.Zero);
+        Host.Run(0.6f);
+        hero.ExcuteCommend(GameBattleActType.EBattle_Action_Hitted_Once,
+            new HitData { before_hit = -100_000, sourcetype = HitSourceType.eTrap });
+        Host.Run(0.5f);
+        Assert.True(hero.GetIsDead());
+
+        // The revive window's answer, within the moment that it is open.
+        hero.DoReborn(true);
+        Assert.False(hero.GetIsDead());
+        Assert.Equal(hero.m_EntityData.MaxHP, hero.m_EntityData.CurrentHP);
+    }
+
     private sealed class Listener(string name, Action heard) : VqeControlBase("HeroTestListener")
     {
         public override IEnumerable<string> ListNotificationInterests => [name];
