@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Hollowgate.Game;
 
 /// <summary>
@@ -112,8 +114,44 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
         }
 
         mTxtName?.Value = name;
-        mTxtDesc?.Value = CommonFunction.SplitStrToLines(desc, ONE_LINE_MAX_NUM).ToString();
+        mTxtDesc?.Value = DescriptionLines(desc);
         AdjustPos();
+    }
+
+    /// <summary>
+    /// The description in lines of at most <see cref="ONE_LINE_MAX_NUM"/> characters. A text of words keeps its words whole,
+    /// cutting only a word longer than a line; a text without blanks is cut every so many characters.
+    /// </summary>
+    public static string DescriptionLines(string desc)
+    {
+        if (!desc.Contains(' '))
+            return CommonFunction.SplitStrToLines(desc, ONE_LINE_MAX_NUM).ToString();
+
+        var lines = new List<string>();
+        var line = new StringBuilder();
+        foreach (var word in desc.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > ONE_LINE_MAX_NUM)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+
+            if (line.Length > 0)
+                line.Append(' ');
+
+            line.Append(word);
+            while (line.Length > ONE_LINE_MAX_NUM)
+            {
+                lines.Add(line.ToString(0, ONE_LINE_MAX_NUM));
+                line.Remove(0, ONE_LINE_MAX_NUM);
+            }
+        }
+
+        if (line.Length > 0 || lines.Count == 0)
+            lines.Add(line.ToString());
+
+        return string.Join('\n', lines);
     }
 
     /// <summary>Keeps the bubble whole on screen; the arrow slides by what the bubble was pushed, to keep pointing.</summary>
