@@ -40,8 +40,9 @@ public sealed partial class SoundManager
 
     private SoundData NewSound(string name, float seconds)
     {
-        // TODO: GameLogic.HoldGet(SoundObjectPath) instead.
-        var holder = GameCommonFuns.InstantiateAt(SoundObjectPath, CommonGameObj.SoundNode);
+        // From the long-lived pool; before its manager exists (or without the template) it is made here, as the pool would.
+        var holder = (GameLogic.Hold.Exists() ? GameLogic.HoldGet(SoundObjectPath) : null)
+            ?? GameCommonFuns.InstantiateAt(SoundObjectPath, CommonGameObj.SoundNode);
         holder.Name = name;
         var release = holder.GetComponent<AutoRelease_Snd>()!;
         release.callback = DespawnSoundCallback;

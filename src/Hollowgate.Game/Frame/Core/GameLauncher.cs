@@ -48,7 +48,11 @@ public sealed class GameLauncher : Component
         if (Input.KeyPressed(Key.P))
             GameLogic.SetPause(bPause = !bPause);
 
-        // TODO: CameraManager, App_Panel: F toggles CameraFollow; V passes SampleRewards() to ShowRewardSimple.
+        if (Input.KeyPressed(Key.F))
+            CameraManager.CameraFollow = !CameraManager.CameraFollow;
+
+        if (Input.KeyPressed(Key.V))
+            App_Panel.ShowRewardSimple(SampleRewards());
     }
 
     internal static List<Cfg_Drop_Mgr.DropData> SampleRewards()

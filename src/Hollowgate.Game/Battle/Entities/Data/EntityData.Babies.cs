@@ -69,6 +69,10 @@ public partial class EntityData
 
     public bool GetBabyResistBullet() => mBabyResistBulletCount > 0;
 
+    // A meteor falls from this high above its caller onto a cell this near it.
+    private const float MeteoriteHeight = 21f;
+    private const int MeteoriteRange = 7;
+
     public void AddAttackMeteorite(AttackCallData data) => mAttackMeteorite.Add(data, data.weight);
 
     /// <summary>Each attack may call a meteor: the total weight is its chance in percent.</summary>
@@ -84,10 +88,10 @@ public partial class EntityData
     public void OnAttackMeteorite()
     {
         var data = mAttackMeteorite.GetRandom();
-        var cell = GameLogic.Release.MapCreatorCtrl.GetRoomXY(m_Entity.position);
-        // TODO: MapCreator: RandomPositionRange(cell, 7) for the target; BulletManager: CreateSlopeBullet(data.id) from the
-        // actor's position + (0, 21, 0) to it, with the attack ceiling(data.hitratio × GetAttackBase()).
-        _ = (data, cell);
+        var target = GameLogic.Release.MapCreatorCtrl.RandomPositionRange(m_Entity, MeteoriteRange);
+        var start = m_Entity.position + new Vector3(0f, MeteoriteHeight, 0f);
+        GameLogic.Release.Bullet.CreateSlopeBullet(m_Entity, data.id, start, target)?.mBulletTransmit?
+            .SetAttack((int)MathF.Ceiling(data.hitratio * (float)GetAttackBase()));
     }
 
     public void AddDeadCall(DeadCallData data) => mCallWeight.Add(data, data.weight);

@@ -111,7 +111,7 @@ public sealed partial class EntityHero
         LocalSave.Instance.BattleIn_DeInit();
         GameLogic.Release.Game.RemoveJoy();
         GameLogic.Hold.BattleData.SetWin(false);
-        // TODO: BloodSlipUI: DeInit() on the HP bar, when there is one.
+        m_HPSlider.OrNull()?.DeInit();
         mDeadSequence?.Kill();
         mDeadSequence = null;
         if (!teardown || !this.Exists())

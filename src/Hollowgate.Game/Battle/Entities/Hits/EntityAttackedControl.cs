@@ -194,7 +194,13 @@ public sealed class EntityAttackedControl : EntityAttackedBase
         if (bulletdata == null)
             return;
 
-        // TODO: BulletBase: raise source.OnLight45(e) instead when the shooter has the 45-degree light and the bullet is not one.
+        // A shooter with the 45-degree light chains it from the hit instead, unless the bullet is itself such a light.
+        if (source.Exists() && source.m_EntityData.GetLight45() && bulletdata.bullet.Exists() && !bulletdata.bullet.GetLight45())
+        {
+            source.OnLight45?.Invoke(e);
+            return;
+        }
+
         var rx = GameLogic.Random(-RADIUS_BULLET_EFF, RADIUS_BULLET_EFF);
         var ry = GameLogic.Random(-0.8f, 0.4f);
         var rz = GameLogic.Random(-RADIUS_BULLET_EFF, RADIUS_BULLET_EFF);
