@@ -6,7 +6,7 @@ public static class ModelUtils
     public static SceneObject GenerateModel(string bodyPath, string? weaponPath)
     {
         var body = GameCommonFuns.InstantiateAt(bodyPath);
-        Transform? hand = null; // TODO: body.GetComponent<ModelMask>()?.LeftWeapon
+        var hand = body.GetComponent<ModelMask>()?.LeftWeapon.OrNull()?.Transform;
         if (!hand.Exists() || string.IsNullOrEmpty(weaponPath)
             || ResourceManager.Load<SceneObject>(weaponPath) is not { } template)
             return body;
