@@ -168,8 +168,20 @@ public sealed partial class LocalSave
         [JsonIgnore]
         public Sprite? Icon => SpriteManager.GetEquip(data?.EquipIcon ?? 0);
 
-        // TODO: HeroAttrInfo: EquipWear(data) applies GetEquipAttributes, each times 1 + GetUpPercent(Position), then
-        // GetEquipAddAttributes, to data.attribute.
+        /// <summary>
+        /// Applies this piece to the hero's permanent bonuses: each attribute grown by the upgrade of its position, then the
+        /// extra attribute texts as they are.
+        /// </summary>
+        public void EquipWear(HeroAttrInfo data)
+        {
+            var up = 1f + data.GetUpPercent(Position);
+            foreach (var attribute in Tables.Equip_equip.GetEquipAttributes(this))
+                data.attribute.Excute(attribute.goodType, (long)(attribute.value * up));
+
+            foreach (var text in Tables.Equip_equip.GetEquipAddAttributes(this))
+                data.attribute.Excute(text);
+        }
+
         public List<int> GetSkills() => Tables.Equip_equip.GetSkills(this);
 
         /// <summary>A pet piece's attributes: its cells marked "EquipBaby:", grown by level, then its extra ones as they are.</summary>
