@@ -281,4 +281,25 @@ public sealed class BulletVariantTests : BulletTest
             Assert.InRange(last.Y, -0.01f, 0.5f);
         }
     }
+
+    [Theory]
+    [InlineData(1001, "Bullet1001"), InlineData(4003, "Bullet1001"), InlineData(8004, "Bullet1001"), InlineData(8901, "Bullet1001")]
+    [InlineData(10140501, "Bullet10140501")]
+    public void Each_arrow_has_its_clips_shows_its_wave_in_flight_and_leaves_its_mark_where_it_runs_out(int id, string clips)
+    {
+        var arrow = Assert.IsAssignableFrom<Bullet1001>(Fire(Actor(Vector3.Zero), new Vector3(0, 1, 0), id: id));
+        Assert.NotNull(arrow.ani?[clips]);
+        Assert.NotNull(arrow.ani[clips + "_Wall"]);
+
+        arrow.PHitWallAnimation();
+        Host.Step();
+        var flash = arrow.ani.Transform.Find("flash")!.SceneObject;
+        Assert.True(flash.ActiveSelf);
+        Assert.True(arrow.wave!.SceneObject.ActiveSelf);
+        Assert.False(arrow.dilie!.ActiveSelf);
+        Host.Run(0.3f);
+        Assert.False(flash.ActiveSelf);
+        Assert.True(Host.RunUntil(() => !arrow.bInit, 5f));
+        Assert.True(arrow.dilie.ActiveSelf);
+    }
 }
