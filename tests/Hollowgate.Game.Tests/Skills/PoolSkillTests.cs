@@ -116,6 +116,57 @@ public sealed class PoolSkillTests : HeroTest
         Assert.Contains(40L, hurt);
     }
 
+    [Fact]
+    public void Fortune_raises_the_gold_that_a_monster_leaves_and_goes_when_forgotten()
+    {
+        var hero = PlaceHero(new Vector3(0, 0, -3));
+        GameLogic.Release.Entity.SetSelf(hero);
+        var monster = Mushroom(-6, 6);
+        GameLogic.Release.Game.SetRunning();
+        int Gold() => monster.goodsList.Where(g => g.type == FoodType.eGold).Sum(g => (int)g.data!);
+
+        var plain = Gold();
+        hero.AddSkill(1000054);
+        Assert.Equal(KfMath.CeilToInt(plain * 1.5f), Gold());
+        hero.RemoveSkill(1000054);
+        Assert.Equal(plain, Gold());
+    }
+
+    [Fact]
+    public void Bloodthirst_heals_on_a_kill_from_the_moment_it_is_learnt_until_it_is_forgotten()
+    {
+        var hero = PlaceHero(new Vector3(0, 0, -3));
+        var data = hero.m_EntityData;
+        var heal = KfMath.FloorToInt(0.03f * data.attribute.GetHPBase());
+        data.CurrentHP -= 200;
+        hero.AddSkill(1000014);
+        var hurt = data.CurrentHP;
+        data.ExcuteKillAdd();
+        Assert.Equal(hurt + heal, data.CurrentHP);
+
+        hero.RemoveSkill(1000014);
+        data.ExcuteKillAdd();
+        Assert.Equal(hurt + heal, data.CurrentHP);
+    }
+
+    [Theory]
+    [InlineData(1000021, 1000048, 1105)]
+    [InlineData(1000048, 1000021, 1105)]
+    [InlineData(1000025, 1000053, 1009)]
+    [InlineData(1000053, 1000026, 1011)]
+    public void A_buff_that_two_skills_give_stays_until_both_are_forgotten(int first, int second, int buff)
+    {
+        var hero = PlaceHero(new Vector3(0, 0, -3));
+        hero.AddSkill(first);
+        hero.AddSkill(second);
+        Assert.NotNull(hero.GetBuffByID(buff));
+
+        hero.RemoveSkill(second);
+        Assert.NotNull(hero.GetBuffByID(buff));
+        hero.RemoveSkill(first);
+        Assert.Null(hero.GetBuffByID(buff));
+    }
+
     private static EntityMonsterBase Mushroom(float x, float z) =>
         (EntityMonsterBase)GameLogic.Release.MapCreatorCtrl.CreateEntityOneWorld(new() { entityid = Rooted, x = x, y = z })!;
 
