@@ -6,7 +6,7 @@ namespace Hollowgate.Server.Tests;
 public sealed class SoldierCatchTests
 {
     private const int Boss = 101404;
-    private const int BossRoom = 6;
+    private const int BossRoom = 5;
 
     [Fact]
     public async Task A_boss_beaten_in_time_in_the_room_being_played_is_granted_once()
@@ -46,7 +46,7 @@ public sealed class SoldierCatchTests
         Assert.Empty(Soldiers(game));
     }
 
-    // A player past the guide, in chapter 1 with the doors of rooms 1 to 5 confirmed.
+    // A player past the guide, in chapter 1 with the doors of rooms 1 to 4 confirmed.
     private static WireClient InBossRoom(int port)
     {
         var (game, _, _) = Players.NewInGame(port);
