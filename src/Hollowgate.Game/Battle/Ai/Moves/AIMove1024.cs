@@ -59,6 +59,10 @@ public class AIMove1024(EntityBase entity, int range) : AIMoveBase(entity)
 
     protected override void OnEnd()
     {
+        // Cut short in the air (a stun), it still comes down where it is.
+        if (m_Entity.Exists())
+            m_Entity.SetPosition(m_Entity.position with { Y = 0f });
+
         if (!obstaclesOff)
             return;
 
