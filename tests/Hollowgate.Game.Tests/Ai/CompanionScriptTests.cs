@@ -3,7 +3,7 @@ using Hollowgate.Game.Tests.Hero;
 
 namespace Hollowgate.Game.Tests.Ai;
 
-/// <summary>The hero's part bodies and the ring tower, on the shipped tables, in an empty room.</summary>
+/// <summary>The hero's pets and part bodies and the ring tower, on the shipped tables, in an empty room.</summary>
 public sealed class CompanionScriptTests : HeroTest
 {
     private static readonly FieldInfo InstalledAttack =
@@ -29,6 +29,54 @@ public sealed class CompanionScriptTests : HeroTest
         var monster = map.CreateEntityOneWorld(new() { entityid = 101103, x = at.X, y = at.Z })!;
         monster.m_EntityData.Modify_Invincible(true);
         return monster;
+    }
+
+    /// <summary>A pet of the hero's, made as the pet skills make one.</summary>
+    private EntityPetBase Pet(int id)
+    {
+        var o = Scene.Instantiate(ResourceManager.Load<SceneObject>($"Resource/CreatePet/CreatePet_{id}")!);
+        o.Transform.Position = hero.position + new Vector3(1f, 0f, 0f);
+        var pet = o.GetComponent<EntityPetBase>()!;
+        pet.SetParent(hero);
+        pet.Init(id);
+        hero.m_EntityData.AddBaby(pet);
+        return pet;
+    }
+
+    public static TheoryData<int, int> Pets => new()
+    {
+        { 2001, -1 }, { 2002, -1 }, { 2003, -1 }, { 2004, 0 }, { 2005, -1 }, { 2006, -1 },
+        { 2007, 2 }, { 2008, -1 }, { 2009, -1 }, { 2010, -1 }, { 2011, -1 }, { 2012, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pets))]
+    public void A_pet_shoots_at_the_hero_s_foes_and_a_burrower_keeps_to_its_slot(int id, int slot)
+    {
+        var pet = Pet(id);
+        var ai = pet.GetAI()!;
+        Assert.Equal($"AI{id}", ai.GetType().Name);
+        Assert.Equal(slot, (ai as AIBasePetFloor)?.groundIndex ?? -1);
+        Assert.Equal(slot >= 0, ai is AIBasePetFloor);
+
+        Target();
+        var weapon = pet.m_Data.WeaponID;
+        for (var t = 0f; t < 6f && !Fired(weapon); t += 0.1f)
+            Host.Run(0.1f);
+
+        Assert.True(Fired(weapon), $"{id} never fired {weapon}");
+    }
+
+    [Fact]
+    public void The_frost_wisp_learns_its_ice_and_the_thorn_cub_its_pass_through_once()
+    {
+        var wisp = Pet(2005);
+        var cub = Pet(2008);
+        var through = Pet(2003).m_EntityData.ThroughEnemy;
+        Host.Run(3f);
+
+        Assert.Equal(1, wisp.m_EntityData.mBuffAttrList[GameBattleElementEnum.eIce].count);
+        Assert.Equal(through + 1, cub.m_EntityData.ThroughEnemy);
     }
 
     [Theory]
