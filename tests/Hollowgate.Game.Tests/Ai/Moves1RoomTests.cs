@@ -1,0 +1,111 @@
+using Hollowgate.Game.Tests.Hero;
+
+namespace Hollowgate.Game.Tests.Ai;
+
+/// <summary>Leaps and the moves that shoot, on the shipped tables in an empty room of 11 by 15 cells.</summary>
+public sealed class Moves1RoomTests : HeroTest
+{
+    public Moves1RoomTests() => Map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
+
+    private static MapCreator Map => GameLogic.Release.MapCreatorCtrl;
+
+    public static TheoryData<string> Leaps => ["100101", "1013", "1015", "1055", "10540101", "1019", "5048"];
+
+    [Theory]
+    [MemberData(nameof(Leaps))]
+    public void A_leap_stunned_in_mid_air_comes_down_to_the_ground(string id)
+    {
+        PlaceHero(Map.GetWorldPosition(5, 4));
+        var (monster, move) = Moving(5, 8, e => Leap(id, e));
+        var highest = 0f;
+        for (var i = 0; i < 60 && !move.IsEnd && highest <= 1f; i++)
+        {
+            Host.Step();
+            highest = MathF.Max(highest, monster.position.Y);
+        }
+
+        Assert.True(highest > 1f, $"{id} rose to {highest}");
+        monster.m_EntityData.UpdateDizzy(1);
+
+        Assert.True(move.IsEnd);
+        Assert.Equal(0f, monster.position.Y);
+    }
+
+    [Fact]
+    public void A_boss_leap_lands_on_the_hero_and_strikes_there_unless_the_boss_is_dead()
+    {
+        var hero = PlaceHero(Map.GetWorldPosition(5, 4));
+        var (boss, move) = Moving(5, 9, e => new AIMove10540101(e));
+        Host.Run(1.8f);
+
+        Assert.True(move.IsEnd);
+        Assert.True(Vector3.Distance(hero.position with { Y = 0f }, boss.position) < 1.2f, $"{boss.position} by {hero.position}");
+        Assert.Equal(10540102, boss.m_Weapon?.m_Data.WeaponID);
+        Assert.Contains(Scene.FindAll<BossJumpHit5005>(), hit => hit.SceneObject.ActiveInHierarchy);
+
+        // Killed in mid-air: a strike then would come after its weapon has gone.
+        var (other, leap) = Moving(2, 9, e => new AIMove1019(e));
+        Host.Run(0.5f);
+        other.m_EntityData.Modify_Invincible(false);
+        other.ChangeHPMust(null, -other.m_EntityData.MaxHP);
+        leap.ForceEnd();
+        Assert.NotEqual(10140502, other.m_Weapon?.m_Data.WeaponID);
+    }
+
+    [Fact]
+    public void A_slide_goes_along_its_row_or_column_and_fires_four_diagonals_once_it_stops()
+    {
+        PlaceHero(Map.GetWorldPosition(5, 1));
+        var (monster, move) = Moving(5, 8, e => new AIMove1053(e, 2, 4));
+        var start = Map.GetRoomXY(monster.position);
+
+        Host.Run(0.6f);
+        var cell = Map.GetRoomXY(monster.position);
+        Assert.True(cell.x == start.x ^ cell.y == start.y, $"{start} -> {cell}");
+        Assert.InRange(Math.Abs(cell.x - start.x) + Math.Abs(cell.y - start.y), 2, 4);
+        Assert.Equal(4, Live(5077).Count);
+
+        Host.Run(0.7f);
+        Assert.True(move.IsEnd);
+        Assert.Equal(4, Live(5077).Count + Spent(5077));
+    }
+
+    [Fact]
+    public void A_dropping_dash_leaves_one_bullet_per_step_however_long_the_step()
+    {
+        PlaceHero(Map.GetWorldPosition(5, 1));
+        var (monster, _) = Moving(5, 8, e => new AIMove1056(e, 1000, 1f, 1f));
+        Host.Step();
+        var before = Live(1058).Count;
+
+        monster.SetPositionBy(new Vector3(2.5f, 0f, 0f));
+        Assert.Equal(before + 1, Live(1058).Count);
+        monster.SetPositionBy(new Vector3(0.6f, 0f, 0f));
+        Assert.Equal(before + 2, Live(1058).Count);
+    }
+
+    private static List<BulletBase> Live(int id) =>
+        [.. Scene.FindAll<BulletBase>().Where(b => b.BulletID == id && b.SceneObject.ActiveInHierarchy)];
+
+    private static int Spent(int id) => GameLogic.Release.Bullet.mBulletList.GetValueOrDefault(id)?.Count ?? 0;
+
+    private static AIMoveBase Leap(string id, EntityBase e) => id switch
+    {
+        "100101" => new MonsterAction_100101(e, 20f),
+        "1013" => new AIMove1013(e, "Skill"),
+        "1015" => new AIMove1015(e),
+        "1055" => new AIMove1055(e),
+        "10540101" => new AIMove10540101(e),
+        "1019" => new AIMove1019(e),
+        _ => new AIMove5048(e),
+    };
+
+    /// <summary>A courtyard creature, kept alive, that runs only this move.</summary>
+    private static (EntityCallBase, AIMoveBase) Moving(int x, int y, Func<EntityBase, AIMoveBase> make)
+    {
+        var at = Map.GetWorldPosition(x, y);
+        var monster = (EntityCallBase)Map.CreateEntityOneWorld(new() { entityid = 101102, x = at.X, y = at.Z })!;
+        monster.m_EntityData.Modify_Invincible(true);
+        return OneMove.Run(monster, make);
+    }
+}
