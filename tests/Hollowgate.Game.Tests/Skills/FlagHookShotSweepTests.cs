@@ -93,7 +93,7 @@ public sealed class FlagHookShotSweepTests : BattleTest
         public int GetHashCode((float, float) obj) => 0;
     }
 
-    private static string Snapshot(EntityData d)
+    internal static string Snapshot(EntityData d)
     {
         var a = d.attribute;
         return string.Join(' ', a.AttackValue.ValueCount, a.AttackValue.ValuePercent, a.AttackSpeed.ValuePercent, d.MaxHP,
