@@ -77,6 +77,25 @@ public sealed class FlagHookShotSweepTests : BattleTest
         Assert.Empty(Live(3021));
     }
 
+    [Fact]
+    public void Enemy_shots_slow_to_half_speed_for_three_seconds_after_the_hero_is_hit()
+    {
+        StartBattle();
+        var hero = GameLogic.Self!;
+        var alone = CreateSkillBase.Create(1059);
+        alone.Install(hero, PlainSkill(1059), Cfg_Local_MgrManager.Instance.Skill_alone.GetBeanById(1059), []);
+        Step(200); // Long past the hero's last hit.
+        var shot = GameLogic.Release.Bullet.CreateBullet(null, 1001, hero.position + new Vector3(8f, 0f, 0f), 0f)!;
+        Assert.Equal(1f, hero.m_EntityData.GetBulletSpeedRatio(shot));
+
+        hero.UpdateHittedTime();
+        Step(170);
+        Assert.Equal(0.5f, hero.m_EntityData.GetBulletSpeedRatio(shot));
+        Step(20);
+        Assert.Equal(1f, hero.m_EntityData.GetBulletSpeedRatio(shot));
+        alone.Uninstall();
+    }
+
     private static List<BulletBase> Live(int id) => Scene.FindAll<BulletBase>().FindAll(b => b.BulletID == id);
 
     private static CreateSkillBase Install(EntityBase hero, int effect, string args)

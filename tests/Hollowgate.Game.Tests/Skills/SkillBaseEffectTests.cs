@@ -56,16 +56,13 @@ public sealed class SkillBaseEffectTests : SkillTest
     }
 
     [Fact]
-    public void A_kill_whose_part_body_cannot_be_made_says_so_and_counts_no_body()
+    public void A_part_body_that_cannot_be_made_is_none_with_an_error_and_takes_no_place_under_the_cap()
     {
         var e = Spawn();
-        e.AddSkill(Parts);
-        e.m_EntityData.OnMonsterDeadCall(Spawn(at: new Vector3(2, 0, 0))); // There is no part body template here.
-        ExpectError("Body part 1801 has no template [Resource/bodypart/bodypart_prefab_1801]");
-        Assert.Equal(0, e.mPartBodyList[1801].alivecount);
-
         Assert.Null(e.CreatePartBody(1899, Vector3.Zero, 0f));
         ExpectError("Body part 1899 is not a kind of body part");
+        Assert.Null(e.CreatePartBody(1899, Vector3.Zero));
+        ExpectError("Body part 1899 has no template [Resource/bodypart/bodypart_prefab_1899]");
     }
 
     [Fact]

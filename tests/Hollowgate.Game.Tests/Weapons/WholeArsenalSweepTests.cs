@@ -96,7 +96,8 @@ public sealed class WholeArsenalSweepTests : BattleTest
         foreach (var id in skills)
             hero.RemoveSkill(id);
 
-        // Patches where victims fell are swept up at the next door.
+        // The mushroom's own shots would still be landing; patches where victims fell are swept up at the next door.
+        Dismiss(monster);
         Driver.RaiseGotoNextRoom(new CreateRoomBase.Room { RoomID = 1 });
         Host.Run(10f); // Clouds, goods, delayed steps and the last shots run out.
 
