@@ -1,6 +1,86 @@
 namespace Hollowgate.Game;
 
-// The courtyard's guardian.
+// The courtyard's bosses.
+
+/// <summary>The beetle king: one of its four volleys at the hero, then a short chase, pass after pass.</summary>
+public class AI101401 : AIBase
+{
+    protected override void OnInit()
+    {
+        AddAction(GetActionWaitRandom("", 200, 500));
+        var choice = GetActionChooseRandom(GetHaveHatred);
+        choice.AddAction(20, Volley(5001, 2000));
+        choice.AddAction(20, Volley(5002, 2000));
+        choice.AddAction(20, Volley(5003, 2500));
+        choice.AddAction(20, Volley(5004, 2500));
+        AddAction(choice);
+    }
+
+    private ActionSequence Volley(int attackId, int wait)
+    {
+        var volley = GetActionSequence();
+        volley.AddAction(GetActionAttack("", attackId));
+        volley.AddAction(GetActionWait("", wait));
+        volley.AddAction(new AIMove1018(m_Entity, 1000, 0));
+        return volley;
+    }
+}
+
+/// <summary>The puffcap queen: stands and fires one of its three volleys at the hero.</summary>
+public class AI101402 : AIBase
+{
+    protected override void OnInit()
+    {
+        AddAction(GetActionWaitRandom("", 200, 500));
+        var choice = GetActionChooseRandom(GetHaveHatred);
+        foreach (var attackId in new[] { 5005, 5006, 5007 })
+        {
+            var volley = GetActionSequence();
+            volley.AddAction(GetActionAttack("", attackId));
+            volley.AddAction(GetActionWait("", 1500));
+            choice.AddAction(20, volley);
+        }
+
+        AddAction(choice);
+    }
+}
+
+/// <summary>The spore mother: spins about, shoots, or raises a sprout beside her while fewer than two of hers live.</summary>
+public class AI101403 : AIBase
+{
+    private readonly int callid = 101301;
+
+    protected override void OnInitOnce() => InitCallData(callid, 2, int.MaxValue, 1, 1, 1);
+
+    protected override void OnInit()
+    {
+        var again = GetActionSequence(GetIsAlive);
+        again.AddAction(new AIMove1008(m_Entity, 1f, 1000));
+        again.AddAction(GetActionWait("", 300));
+        var move = GetActionSequence(GetIsAlive);
+        move.AddAction(new AIMove1008(m_Entity, 1f, 1000));
+        move.AddAction(GetActionWait("", 300));
+        move.AddAction(GetActionChoose(RandomMove3, again, null));
+
+        var shoot = GetActionSequence(GetIsAlive);
+        shoot.AddAction(GetActionAttack("", 5009));
+        shoot.AddAction(GetActionWait("", 1000));
+
+        var call = GetActionSequence();
+        call.ConditionBase1 = GetCanCall;
+        call.ConditionBase1Data = callid;
+        call.AddAction(GetActionCall(callid));
+        call.AddAction(GetActionWait("", 2000));
+
+        var choice = GetActionChooseRandom(GetIsAlive);
+        choice.AddAction(7, move);
+        choice.AddAction(10, shoot);
+        choice.AddAction(8, call);
+        AddAction(choice);
+    }
+
+    private bool RandomMove3() => GameLogic.Random(0, 100) < 50;
+}
 
 /// <summary>Chases the hero without end, and breaks into two pieces when it falls.</summary>
 public class AI101404 : AIBase
@@ -10,4 +90,170 @@ public class AI101404 : AIBase
     protected override void OnInit() => AddAction(new AIMove1011(m_Entity, 0, 0));
 
     protected override void OnDeadBefore() => Divide(Piece, 2);
+}
+
+/// <summary>
+/// The thunder bat king: leaps at the hero, once while it is strong and three times in a row once it is below 40 % of its
+/// HP, or sprays its bolts.
+/// </summary>
+public class AI101405 : AIBase
+{
+    private const int Spray = 10140501;
+
+    protected override void OnInit()
+    {
+        var strong = GetActionSequence(GetHPMore40);
+        strong.AddAction(Leap());
+        var weak = GetActionSequence();
+        for (var i = 0; i < 3; i++)
+            weak.AddAction(Leap());
+
+        var leaps = GetActionChooseIf();
+        leaps.AddAction(strong);
+        leaps.AddAction(weak);
+
+        var choice = GetActionChooseRandom(GetIsAlive);
+        choice.AddAction(5, leaps);
+        choice.AddAction(5, GetActionAttackWait(Spray, 3000, 4000));
+        AddAction(choice);
+    }
+
+    private ActionSequence Leap()
+    {
+        var leap = GetActionSequence();
+        // TODO: AIMove1019: leap onto the hero and strike where it lands
+        leap.AddAction(GetActionWaitRandom("", 1000, 2000));
+        return leap;
+    }
+
+    private bool GetHPMore40() => m_Entity.m_EntityData.GetHPPercent() >= 0.4f;
+}
+
+/// <summary>The amber colossus: one to three aimed shots, each of a kind drawn anew every pass, then a walk.</summary>
+public class AI101406 : AIBase
+{
+    protected override void OnInit()
+    {
+        bReRandom = true;
+        var pass = GetActionSequence();
+        var n = GameLogic.Random(1, 4);
+        for (var i = 0; i < n; i++)
+        {
+            var shot = GetActionSequence();
+            shot.AddAction(GetActionAttackSpecial("", GameLogic.Random(5012, 5015)));
+            shot.AddAction(GetActionWaitRandom("", 100, 100));
+            pass.AddAction(shot);
+        }
+
+        // TODO: AIMove1023: walk to a cell within 3 of the hero
+        AddAction(pass);
+    }
+}
+
+/// <summary>
+/// The ember beetle: each pass draws an attack, a leap or a sprint, the leap and the sprint each resting 8 s after it
+/// was drawn for itself.
+/// </summary>
+public class AI101407 : AIBase
+{
+    private readonly WeightRandomCount mWeightRandom = new(3, 3);
+    private readonly float CDSkill2 = 8f;
+    private readonly float CDSkill3 = 8f;
+    private float mCDSkill2;
+    private float mCDSkill3;
+
+    protected override void OnInitOnce()
+    {
+        mWeightRandom.Add(1, 10);
+        mWeightRandom.Add(2, 15);
+        mWeightRandom.Add(3, 15);
+    }
+
+    protected override void OnUpdate(float delta)
+    {
+        base.OnUpdate(delta);
+        mCDSkill2 -= delta;
+        mCDSkill3 -= delta;
+    }
+
+    protected override void OnInit()
+    {
+        bReRandom = true;
+        switch (mWeightRandom.GetRandom())
+        {
+            case 0:
+                AddAction(GetSeq1());
+                break;
+            case 1 when mCDSkill2 <= 0f:
+                mCDSkill2 = CDSkill2;
+                AddAction(GetSeq2());
+                break;
+            case 1:
+                AddAction(Either(mCDSkill3 <= 0f ? GetSeq3() : null));
+                break;
+            case 2 when mCDSkill3 <= 0f:
+                mCDSkill3 = CDSkill3;
+                AddAction(GetSeq3());
+                break;
+            case 2:
+                AddAction(Either(mCDSkill2 <= 0f ? GetSeq2() : null));
+                break;
+        }
+    }
+
+    /// <summary>The attack or, when it is ready, the other skill, half and half.</summary>
+    private ActionChooseRandom Either(ActionBase? skill)
+    {
+        var choice = GetActionChooseRandom(GetIsAlive);
+        choice.AddAction(50, GetSeq1());
+        if (skill != null)
+            choice.AddAction(50, skill);
+
+        return choice;
+    }
+
+    private ActionSequence GetSeq1()
+    {
+        var attack = GetActionSequence();
+        attack.AddAction(GetActionAttack("", GameLogic.Random(0, 100) > 49 ? 10140702 : 10140701));
+        attack.AddAction(GetActionWait("", 1000));
+        attack.AddAction(new AIMove1018(m_Entity, 1000, 0));
+        var seq = GetActionSequence();
+        seq.AddAction(attack);
+        return seq;
+    }
+
+    // One leap onto the hero.
+    private ActionSequence GetSeq2()
+    {
+        var seq = GetActionSequence();
+        // TODO: AIMove5048: leap onto the hero and strike where it lands
+        return seq;
+    }
+
+    private ActionSequence GetSeq3()
+    {
+        ActionBase? move = null;
+        if (m_Entity.IsElite)
+        {
+            var either = GetActionChooseRandom();
+            // TODO: AIMove5049: a sprint at the hero after a wind-up, weight 10 of 20
+            either.AddAction(10, new AIMove1057(m_Entity));
+            move = either;
+        }
+
+        // TODO: AIMove5049: a sprint at the hero after a wind-up
+        var sprint = GetActionSequence();
+        if (move != null)
+            sprint.AddAction(move);
+
+        var rest = GetActionSequence();
+        rest.AddAction(GetActionWaitRandom("", 500, 1000));
+        var seq = GetActionSequence();
+        seq.AddAction(GetActionChoose(GetCanMoveToHatred, sprint, rest));
+        return seq;
+    }
+
+    private bool GetCanMoveToHatred() =>
+        m_Entity.m_HatredTarget is { } target && Vector3.Distance(target.position, m_Entity.position) > 0.5f;
 }
