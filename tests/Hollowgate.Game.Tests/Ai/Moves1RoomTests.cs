@@ -84,6 +84,24 @@ public sealed class Moves1RoomTests : HeroTest
         Assert.Equal(before + 2, Live(1058).Count);
     }
 
+    [Fact]
+    public void A_spraying_charge_ended_after_one_tick_leaves_one_bullet_turned_44_degrees_on()
+    {
+        var hero = PlaceHero(Map.GetWorldPosition(5, 2));
+        var (monster, move) = Moving(5, 10, e => new AIMove1057(e));
+        monster.m_HatredTarget = hero;
+        Host.Run(0.8f);
+        var facing = monster.eulerAngles.Y;
+        Assert.Empty(Live(5061));
+
+        Host.Run(0.3f);
+        move.ForceEnd();
+        var shot = Assert.Single(Live(5061));
+        Assert.True(Math.Abs(Maths.DeltaAngle(facing + 44f, shot.Transform.EulerAngles.Y)) < 20f);
+        Host.Run(0.5f);
+        Assert.Equal(1, Live(5061).Count + Spent(5061));
+    }
+
     public static TheoryData<string> Unscripted => ["5047", "1014", "1056", "1053", "1054", "1055", "1015", "100107", "101101"];
 
     [Theory]
