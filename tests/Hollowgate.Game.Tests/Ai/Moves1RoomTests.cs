@@ -50,6 +50,12 @@ public sealed class Moves1RoomTests : HeroTest
         other.ChangeHPMust(null, -other.m_EntityData.MaxHP);
         leap.ForceEnd();
         Assert.NotEqual(10140502, other.m_Weapon?.m_Data.WeaponID);
+
+        // Removed alive in mid-air, as when the battle closes: its weapon goes before its script.
+        var (third, _) = Moving(8, 9, e => new MonsterAction_100101(e, 20f));
+        Host.Run(0.5f);
+        GameLogic.Release.Entity.Remove(third);
+        Assert.Null(third.m_Weapon);
     }
 
     [Fact]
