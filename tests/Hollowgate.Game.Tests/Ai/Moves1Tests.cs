@@ -204,6 +204,46 @@ public sealed class Moves1Tests : AiTest
         Assert.False(other.m_MoveCtrl.GetMoving());
     }
 
+    [Fact]
+    public void A_body_part_runs_to_its_owner_until_it_finds_a_target_of_its_own()
+    {
+        var owner = Monster(101101, Cell(2, 4));
+        owner.GetAI()!.DeInit();
+        var part = Monster(100100, Cell(8, 4));
+        part.SetParent(owner);
+        var (_, move) = OneMove.Run(part, e => new MonsterAction_100103(e));
+        var start = Vector3.Distance(owner.position, part.position);
+
+        Host.Run(1f);
+        Assert.False(move.IsEnd);
+        Assert.True(Vector3.Distance(owner.position, part.position) < start - 1f);
+
+        part.m_HatredTarget = owner;
+        Host.Step();
+        Assert.True(move.IsEnd);
+        Assert.False(part.m_MoveCtrl!.GetMoving());
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(4, false)]
+    public void A_ground_companion_walks_to_its_owner_only_from_farther_than_its_range(int column, bool walks)
+    {
+        var owner = Monster(101101, Cell(3, 4));
+        owner.GetAI()!.DeInit();
+        var pet = Monster(100100, Cell(column, 4));
+        pet.SetParent(owner);
+        var (_, move) = OneMove.Run(pet, e => new AIMoveBabyGround(e, 1, 1.1f, 2f));
+        var start = pet.position;
+
+        Host.Run(4f);
+
+        Assert.True(move.IsEnd);
+        Assert.Equal(walks, Vector3.Distance(start, pet.position) > 1f);
+        if (walks)
+            Assert.InRange(Vector3.Distance(owner.position, pet.position), 1.2f, 2.1f);
+    }
+
     private static AIMoveBase Charge(string id, EntityBase e) => id switch
     {
         "1009" => new AIMove1009(e),
