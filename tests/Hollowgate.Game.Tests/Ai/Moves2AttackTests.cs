@@ -24,6 +24,20 @@ public sealed class Moves2AttackTests : Moves2Test
     }
 
     [Fact]
+    public void Fire_patches_cut_short_in_the_wind_up_give_the_skill_its_clip_back()
+    {
+        Hero(Cell(0, 0));
+        var (monster, move) = Moving(Cell(4, 3), e => new AIMove1037(e));
+        var before = monster.m_AniCtrl!.GetString("Skill");
+        Host.Step();
+        Stun(monster);
+
+        Assert.True(move.IsEnd);
+        Assert.Equal(before, monster.m_AniCtrl.GetString("Skill"));
+        Assert.Null(monster.OnSkillActionEnd);
+    }
+
+    [Fact]
     public void Eight_bullets_fall_from_the_sky_three_tenths_of_a_second_apart()
     {
         Hero(Cell(0, 0));

@@ -14,6 +14,9 @@ public abstract class Moves2Test : AiTest
         ".........",
     ];
 
+    // The game's layer matrix, so that a feeler meets walls and not its own monster.
+    protected Moves2Test() => Scene.Instantiate(ContentLibrary.Load<SceneObject>("Settings/Physics")!);
+
     // Slow bullets, so that a test can count them where they were made.
     private static readonly int[] BulletIds = [5015, 5030, 5037, 5039, 5043, 5046, 5048, 5071, 1074, 10340201];
 

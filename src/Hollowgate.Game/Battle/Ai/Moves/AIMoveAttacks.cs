@@ -44,14 +44,16 @@ public class AIMove1037 : AIMoveBase
     private void OnSkillAfterEnd()
     {
         m_Entity.OnSkillActionEnd -= onSkillAfterEnd;
-        m_Entity.m_AniCtrl?.SetString("Skill", skillname);
         End();
     }
 
+    // Also cut short, its skill plays its own clip again afterwards.
     protected override void OnEnd()
     {
         m_Entity.OnSkillActionEnd -= onSkillEnd;
         m_Entity.OnSkillActionEnd -= onSkillAfterEnd;
+        if (m_Entity.Exists())
+            m_Entity.m_AniCtrl?.SetString("Skill", skillname);
     }
 }
 
