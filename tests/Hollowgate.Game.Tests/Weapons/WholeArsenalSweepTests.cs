@@ -48,11 +48,7 @@ public sealed class WholeArsenalSweepTests : BattleTest
         }
 
         ArsenalSweep.RaiseOwnerEvents(hero, monster);
-        var bodies = Scene.FindAll<EntityBodyPartBase>().Count;
         d.OnMonsterDeadCall(monster);
-        // The part bodies are the creatures' own content; until their templates ship, the kill says so and goes on.
-        if (Scene.FindAll<EntityBodyPartBase>().Count == bodies)
-            ExpectError("has no template");
 
         var buffs = BuffsWithClass();
         Assert.Equal(23, buffs.Count);
@@ -102,8 +98,10 @@ public sealed class WholeArsenalSweepTests : BattleTest
         Host.Run(10f); // Clouds, goods, delayed steps and the last shots run out.
 
         Assert.Equal(before.Item1, Attributes(d));
+        // The room's own monsters may have had a shot and its hit out at the start, and the hero's bow waits for the next
+        // drop-in: nothing may be out now that was not out then.
         var after = Live();
-        Assert.True(before.Item2 == after, "Out of the pools before: " + before.Item2 + "\nand after: " + after);
+        Assert.True(Within(after, before.Item2), "Out of the pools before: " + before.Item2 + "\nand after: " + after);
         Assert.Equal(0, CreateSkill_AttrGoodBase.Count);
     }
 
@@ -141,6 +139,20 @@ public sealed class WholeArsenalSweepTests : BattleTest
 
         return Scene.FindAll<BulletBase>().Count(static b => b.bInit).ToString(CultureInfo.InvariantCulture) + " "
             + string.Join(' ', named.Select(static p => p.Key + "=" + p.Value.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    private static bool Within(string after, string before)
+    {
+        static Dictionary<string, int> Read(string live)
+        {
+            var parts = live.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var counts = parts.Skip(1).Select(static p => p.Split('=')).ToDictionary(static p => p[0], static p => int.Parse(p[1], CultureInfo.InvariantCulture));
+            counts["bullets"] = int.Parse(parts[0], CultureInfo.InvariantCulture);
+            return counts;
+        }
+
+        var then = Read(before);
+        return Read(after).All(p => p.Value <= then.GetValueOrDefault(p.Key));
     }
 
     private static void Count(Transform t, SortedDictionary<string, int> named)
