@@ -80,7 +80,7 @@ public sealed class CompanionScriptTests : HeroTest
     }
 
     [Theory]
-    [InlineData(1801, typeof(EntityAttack1013))] // its aimed shot, behind warning lines
+    [InlineData(1801, typeof(EntityAttack1007))] // its aimed shot, behind warning lines
     [InlineData(1804, typeof(EntityAttack))]
     [InlineData(1805, typeof(EntityAttack))]
     [InlineData(1806, typeof(EntityAttack))]
