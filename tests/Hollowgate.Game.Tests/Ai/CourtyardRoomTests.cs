@@ -10,17 +10,28 @@ public sealed class CourtyardRoomTests : HeroTest
     [InlineData("Room01N")]
     [InlineData("Room02N")]
     [InlineData("Room03N")]
-    [InlineData("Room04N")]
+    [InlineData("Room06N")]
     [InlineData("Room07N")]
-    [InlineData("Room08N")]
     [InlineData("Room09N")]
+    [InlineData("Room11N")]
+    [InlineData("Room12N")]
+    [InlineData("Room14N")]
+    [InlineData("Room16N")]
+    [InlineData("Room17N")]
+    [InlineData("Room19N")]
+    [InlineData("Room21N")]
+    [InlineData("Room22N")]
+    [InlineData("Room24N")]
+    [InlineData("Room26N")]
+    [InlineData("Room27N")]
+    [InlineData("Room29N")]
     public void Every_creature_a_courtyard_room_places_comes_to_life_and_goes_for_the_hero(string room)
     {
         // The starting hero's row names no hit effect yet; lend it the creatures' own, so that a touch shows.
         Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(1001)!.HittedEffectID = 3100020;
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = room, resourcesid = 2 });
-        var hero = PlaceHero(map.GetWorldPosition(5, 12));
+        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
+        var hero = PlaceHero(map.GetWorldPosition(5, map.height - 2));
         var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
         var start = monsters.Select(m => Vector3.Distance(m.position, hero.position)).ToList();
 
@@ -37,7 +48,7 @@ public sealed class CourtyardRoomTests : HeroTest
     public void The_guardian_of_the_boss_room_starts_a_divide_group_of_its_own()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "Room06B", resourcesid = 2 });
+        map.CreateMap(new() { tmxid = "Room05B", resourcesid = 2 });
         PlaceHero(map.GetWorldPosition(5, 12));
         Host.Run(1f);
 

@@ -14,6 +14,41 @@ public abstract class Moves2Test : AiTest
         ".........",
     ];
 
+    // Slow bullets, so that a test can count them where they were made.
+    private static readonly int[] BulletIds = [5015, 5030, 5037, 5039, 5043, 5046, 5048, 5071, 1074, 10340201];
+
+    protected override void AddTables(TAllGameCfg tables)
+    {
+        tables.reptWeapon_weapon!.AddRange(BulletIds.Select((id, i) => new TWeapon_weapon
+        {
+            iID = 100 + i,
+            iWeaponID = id,
+            sModelID = "orb",
+            sModelScale = "1",
+            sDistance = "15",
+            sSpeed = "0.01",
+            sAttackSpeed = "1",
+            sRandomAngle = "0",
+            sRotateSpeed = "0",
+            sBackRatio = "1",
+        }));
+        tables.reptCurve_curve =
+        [
+            new() { iID = 100010, sValues = "0;0;4;4|0.5;1;0;0|1;0;-4;-4" },
+            new() { iID = 100011, sValues = "0;0;6.283;6.283|0.25;1;0;0|0.5;0;-6.283;-6.283|0.75;-1;0;0|1;0;6.283;6.283" },
+            new() { iID = 100012, sValues = "0;0;-6.283;-6.283|0.25;-1;0;0|0.5;0;6.283;6.283|0.75;1;0;0|1;0;-6.283;-6.283" },
+            new() { iID = 100020, sValues = "0;0;3;3|0.65;1;0;0|1;0;-6;-6" },
+            new() { iID = 100023, sValues = "0;0;4;4|0.5;1;0;0|1;0;-4;-4" },
+        ];
+        tables.reptSound_sound!.AddRange(new[] { 5100001, 5100006, 5100007 }.Select(id =>
+            new TSound_sound { iID = id, sPath = "monsters/hop", sVolumn = "1", iType = 2 }));
+        tables.reptFx_fx!.Add(new() { iFxID = 3100015, sPath = "Effect/Monster/SpinEmber", iNode = 4 });
+    }
+
+    /// <summary>The bullets of one kind in the room now.</summary>
+    protected static List<BulletBase> Bullets(int id) =>
+        [.. Scene.FindAll<BulletBase>().Where(b => b.BulletID == id && b.SceneObject.ActiveInHierarchy)];
+
     /// <summary>Starts <paramref name="make"/>'s move on a fresh monster; the move is the AI's current step.</summary>
     protected static (EntityMonsterBase monster, T move) Moving<T>(Vector3 at, Func<EntityBase, T> make, int id = 100100)
         where T : AIMoveBase

@@ -11,10 +11,10 @@ public sealed class CreateMapTests : GameTest
     {
         var map = new MapCreator();
 
-        map.CreateMap(Transfer("Room05E"));
+        map.CreateMap(Transfer("Room04E"));
         Assert.Equal((CreateRoomBase.RoomType.eEvent, new Vector2(-5, 7)), (map.RoomType, map.CombineOffset));
 
-        map.CreateMap(new() { tmxid = "Room05E", resourcesid = 2, roomtype = CreateRoomBase.RoomType.eBoss });
+        map.CreateMap(new() { tmxid = "Room04E", resourcesid = 2, roomtype = CreateRoomBase.RoomType.eBoss });
         Assert.Equal(CreateRoomBase.RoomType.eBoss, map.RoomType);
     }
 

@@ -14,6 +14,9 @@ public class AIMove1024(EntityBase entity, int range) : AIMoveBase(entity)
     private float delaytime;
     private bool obstaclesOff;
 
+    /// <summary>The attack that the leap stands for.</summary>
+    protected virtual int AttackID => 1005;
+
     protected override void OnInitBase()
     {
         var now = Updater.AliveTime;
