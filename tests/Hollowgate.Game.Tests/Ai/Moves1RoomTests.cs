@@ -84,6 +84,84 @@ public sealed class Moves1RoomTests : HeroTest
         Assert.Equal(before + 2, Live(1058).Count);
     }
 
+    public static TheoryData<string> Unscripted => ["5047", "1014", "1056", "1053", "1054", "1055", "1015", "100107", "101101"];
+
+    [Theory]
+    [MemberData(nameof(Unscripted))]
+    public void A_move_that_no_script_makes_moves_the_creature_inside_the_room_and_leaves_it_on_the_ground(string id)
+    {
+        var hero = PlaceHero(Map.GetWorldPosition(2, 3));
+        var (monster, move) = Moving(8, 10, e => Unused(id, e));
+        monster.m_HatredTarget = hero;
+        var start = monster.position;
+        var farthest = 0f;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            Host.Step();
+            Assert.True(Map.IsValid(Map.GetRoomXY(monster.position)), $"{id} left the room at {monster.position}");
+            farthest = MathF.Max(farthest, Vector3.Distance(start with { Y = 0f }, monster.position with { Y = 0f }));
+        }
+
+        move.ForceEnd();
+        Assert.True(farthest > 0.8f, $"{id} went {farthest}");
+        Assert.Equal(0f, monster.position.Y);
+        Assert.False(monster.m_MoveCtrl!.GetMoving());
+    }
+
+    [Fact]
+    public void A_slowing_approach_slows_down_as_its_x_comes_to_minus_one_and_never_passes_it()
+    {
+        PlaceHero(Map.GetWorldPosition(0, 6));
+        var (monster, move) = Moving(9, 6, e => new MonsterAction_101101(e));
+        float X() => monster.Transform.LocalPosition.X;
+        Assert.True(X() > 2f);
+
+        Host.Run(0.2f);
+        var x0 = X();
+        Host.Run(1f);
+        var early = x0 - X();
+        Host.Run(5f);
+        var x1 = X();
+        Host.Run(1f);
+        var late = x1 - X();
+
+        Assert.False(move.IsEnd);
+        Assert.InRange(X(), -1f, 0f);
+        Assert.InRange(late, 0f, early * 0.3f);
+    }
+
+    [Fact]
+    public void A_diagonal_runner_bounces_about_the_room_without_leaving_it()
+    {
+        PlaceHero(Map.GetWorldPosition(5, 1));
+        var (monster, move) = Moving(5, 7, e => new MonsterAction_100107(e));
+        var angles = new HashSet<float>();
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            Host.Step();
+            Assert.True(Map.IsValid(Map.GetRoomXY(monster.position)), $"left the room at {monster.position}");
+            angles.Add(MathF.Round(monster.m_AttackCtrl!.GetCurrentAngle()));
+        }
+
+        Assert.True(angles.Count >= 3, $"ran along {string.Join(", ", angles)}");
+        move.ForceEnd();
+        Host.Step();
+        Assert.Null(monster.SceneObject.GetComponentInChildren<EntityCollisionAction>());
+    }
+
+    private static AIMoveBase Unused(string id, EntityBase e) => id switch
+    {
+        "5047" => new AIMove5047(e, 3000, 3000),
+        "1014" => new AIMove1014(e, 800),
+        "1056" => new AIMove1056(e, 1500, 1f, 1f),
+        "1053" => new AIMove1053(e, 2, 4),
+        "1054" => new AIMove1054(e),
+        "1055" => new AIMove1055(e),
+        "1015" => new AIMove1015(e),
+        "100107" => new MonsterAction_100107(e),
+        _ => new MonsterAction_101101(e),
+    };
+
     private static List<BulletBase> Live(int id) =>
         [.. Scene.FindAll<BulletBase>().Where(b => b.BulletID == id && b.SceneObject.ActiveInHierarchy)];
 
