@@ -10,7 +10,10 @@ public sealed class CompanionSweepTests : HeroTest
 {
     private const float Minute = 60f;
     private const float Sample = 0.25f;
-    private const string Room = "Room05E";
+    private const string Room = "Room04E";
+
+    // How far beyond the first and last rows the walls stand, around the ways in and out.
+    private const float Doorway = 3f;
 
     private readonly MapCreator map;
     private readonly EntityHero hero;
@@ -59,7 +62,7 @@ public sealed class CompanionSweepTests : HeroTest
             Host.Run(Sample);
             var p = companion.position;
             Assert.InRange(p.X, low.X - 0.5f, high.X + 0.5f);
-            Assert.InRange(p.Z, low.Z - 0.7f, high.Z + 0.7f);
+            Assert.InRange(p.Z, low.Z - Doorway, high.Z + Doorway);
             Assert.InRange(p.Y, -0.05f, 0.05f);
             moved += Vector3.Distance(new Vector3(p.X, 0f, p.Z), new Vector3(last.X, 0f, last.Z));
             attacked |= companion.m_AttackCtrl?.GetAttacking() == true || Shots(companion) > 0;
