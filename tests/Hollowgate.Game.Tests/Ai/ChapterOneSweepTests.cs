@@ -30,7 +30,8 @@ public sealed class ChapterOneSweepTests : HeroTest
             data.Add(id, false);
 
         // Those whose elites build another list. The elite bats of 101101 and 101201 are left out: the sprint of their
-        // spraying charge is fast enough to pass through the room's outer wall.
+        // spraying charge steps about a cell a frame, and a step past the middle of the room's outer wall is pushed out
+        // on its far side, since a monster's step is cast against stones and water only.
         foreach (var id in new[] { 101103, 101105, 101203, 101204, 101205, 101207, 101301, 101407 })
             data.Add(id, true);
 
@@ -91,9 +92,8 @@ public sealed class ChapterOneSweepTests : HeroTest
         Assert.True(Tweens.LiveCount <= tweens, $"{Tweens.LiveCount - tweens} tweens left running");
     }
 
-    // The charging and the roaming part bodies, 1802 and 1803, are left out until their scripts hold their moves.
     public static TheoryData<int> Companions() =>
-        [2001, 2002, 2003, 2004, 2005, 2006, 2007, 2008, 2009, 2010, 2011, 2012, 1801, 1804, 1805, 1806, 1807];
+        [2001, 2002, 2003, 2004, 2005, 2006, 2007, 2008, 2009, 2010, 2011, 2012, 1801, 1802, 1803, 1804, 1805, 1806, 1807];
 
     [Theory]
     [MemberData(nameof(Companions))]
