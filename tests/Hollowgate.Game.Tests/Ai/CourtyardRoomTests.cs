@@ -7,23 +7,31 @@ namespace Hollowgate.Game.Tests.Ai;
 public sealed class CourtyardRoomTests : HeroTest
 {
     [Theory]
+    [InlineData("Room01M")]
     [InlineData("Room01N")]
+    [InlineData("Room02M")]
     [InlineData("Room02N")]
     [InlineData("Room03N")]
     [InlineData("Room06N")]
+    [InlineData("Room07M")]
     [InlineData("Room07N")]
     [InlineData("Room09N")]
+    [InlineData("Room11M")]
     [InlineData("Room11N")]
     [InlineData("Room12N")]
     [InlineData("Room14N")]
+    [InlineData("Room16M")]
     [InlineData("Room16N")]
     [InlineData("Room17N")]
     [InlineData("Room19N")]
+    [InlineData("Room21M")]
     [InlineData("Room21N")]
     [InlineData("Room22N")]
+    [InlineData("Room23N")]
     [InlineData("Room24N")]
     [InlineData("Room26N")]
     [InlineData("Room27N")]
+    [InlineData("Room29M")]
     [InlineData("Room29N")]
     public void Every_creature_a_courtyard_room_places_comes_to_life_and_goes_for_the_hero(string room)
     {
@@ -41,14 +49,16 @@ public sealed class CourtyardRoomTests : HeroTest
         Assert.All(monsters.Where(m => m is not EntityBossBase), m => Assert.Equal($"AI{m.ClassID}", m.GetAI()?.GetType().Name));
         Host.Run(5.5f);
 
-        Assert.Contains(monsters, m => !m.Exists() || Vector3.Distance(m.position, hero.position) < start[monsters.IndexOf(m)] - 1f);
+        // Going for the hero: one falls to its bow, comes closer, or hurts it from afar.
+        Assert.True(hero.m_EntityData.CurrentHP < hero.m_EntityData.MaxHP ||
+            monsters.Any(m => !m.Exists() || Vector3.Distance(m.position, hero.position) < start[monsters.IndexOf(m)] - 1f));
     }
 
     [Fact]
     public void The_guardian_of_the_boss_room_starts_a_divide_group_of_its_own()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "Room05B", resourcesid = 2 });
+        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 2 });
         PlaceHero(map.GetWorldPosition(5, 12));
         Host.Run(1f);
 

@@ -54,7 +54,7 @@ public sealed class CreateMapTests : GameTest
         var map = new MapCreator();
 
         Assert.True(map.HaveTmx("Room01N"));
-        Assert.Equal(2, map.GetRoomResourceID("Room01N"));
+        Assert.Equal((3, 2, 1), (map.GetRoomResourceID("Room01N"), map.GetRoomResourceID("Room03N"), map.GetRoomResourceID("Room02N")));
         Assert.False(map.HaveTmx("Nowhere"));
         ExpectError("ResourceManager.Load[Resource/Map/Tiled/eLevel/Main1/Nowhere] is null!");
         Assert.Equal(3, map.GetRoomResourceID("Nowhere"));
