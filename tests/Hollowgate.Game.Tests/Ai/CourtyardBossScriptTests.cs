@@ -39,6 +39,9 @@ public sealed class CourtyardBossScriptTests : HeroTest
 
         Assert.Equal(2, most);
         Assert.All(Sprouts(), s => Assert.Same(mother, ((EntityCallBase)s).GetParent()));
+
+        // Sprouts stand still, each on a summon cell of its own.
+        Assert.Equal(2, Sprouts().Select(s => map.GetRoomXY(s.position)).Distinct().Count());
         for (var t = 0f; t < 20f; t += 0.1f)
         {
             Host.Run(0.1f);
