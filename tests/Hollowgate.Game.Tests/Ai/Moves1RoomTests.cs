@@ -108,6 +108,23 @@ public sealed class Moves1RoomTests : HeroTest
         Assert.Equal(1, Live(5061).Count + Spent(5061));
     }
 
+    [Fact]
+    public void A_target_slide_slows_its_skill_clip_for_the_run_and_leaves_it_as_it_was()
+    {
+        var hero = PlaceHero(Map.GetWorldPosition(5, 3));
+        var (monster, move) = Moving(5, 8, e => new AIMove1054(e));
+        monster.m_HatredTarget = hero;
+        var states = monster.mAniCtrlBase!;
+        var speed = states.GetAnimationSpeed("Skill");
+
+        Host.Run(0.2f);
+        Assert.Equal(speed - 0.5f, states.GetAnimationSpeed("Skill"), 4);
+        Host.Run(2f);
+        Assert.True(move.IsEnd);
+        Assert.Equal(speed, states.GetAnimationSpeed("Skill"), 4);
+        Assert.True(Vector3.Distance(hero.position with { Y = 0f }, monster.position) < 1.5f, $"{monster.position}");
+    }
+
     public static TheoryData<string> Unscripted => ["5047", "1014", "1056", "1053", "1054", "1055", "1015", "100107", "101101"];
 
     [Theory]

@@ -244,6 +244,19 @@ public sealed class Moves1Tests : AiTest
             Assert.InRange(Vector3.Distance(owner.position, pet.position), 1.2f, 2.1f);
     }
 
+    [Fact]
+    public void A_target_slide_without_a_target_ends_at_once_and_leaves_its_skill_clip_speed_alone()
+    {
+        var (monster, move) = Moving(Cell(5, 4), e => new AIMove1054(e));
+        var speed = monster.mAniCtrlBase!.GetAnimationSpeed("Skill");
+
+        Host.Run(0.1f);
+
+        Assert.Null(monster.m_HatredTarget);
+        Assert.True(move.IsEnd);
+        Assert.Equal(speed, monster.mAniCtrlBase.GetAnimationSpeed("Skill"), 4);
+    }
+
     private static AIMoveBase Charge(string id, EntityBase e) => id switch
     {
         "1009" => new AIMove1009(e),
