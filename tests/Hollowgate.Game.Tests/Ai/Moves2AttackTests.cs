@@ -89,7 +89,7 @@ public sealed class Moves2AttackTests : Moves2Test
         var start = monster.position;
         Host.Run(1.5f);
 
-        Assert.Equal(15f, Vector3.Distance(start, monster.position), 0.5f);
+        Assert.Equal(15f, Vector3.Distance(start, monster.position), 0.05f); // The last frame makes only what is left of the dash.
         Assert.Contains(Bullets(5048), b => b.GetComponentInParent<EntityBase>() == monster);
         Assert.InRange(Bullets(5046).Count, 9, 11);
         Assert.False(move.IsEnd);

@@ -34,6 +34,7 @@ public abstract class Moves2Test : AiTest
             sRandomAngle = "0",
             sRotateSpeed = "0",
             sBackRatio = "1",
+            iHittedEffectID = 3100020,
         }));
         tables.reptCurve_curve =
         [

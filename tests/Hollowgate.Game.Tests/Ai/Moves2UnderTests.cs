@@ -79,19 +79,23 @@ public sealed class Moves2UnderTests : Moves2Test
         Hero(Cell(0, 0));
         var (monster, move) = Moving(Cell(4, 3), e => new AIMove1050(e));
         Host.Step();
-        ExpectError("GetAnimationTime :Spawn"); // The test creature has no spawn clip; a boss has.
         Assert.False(monster.GetColliderEnable());
+        var deepest = 0f;
+        float? ringAt = null;
+        while (!move.IsEnd && Updater.AliveTime < 10f)
+        {
+            Host.Step();
+            deepest = MathF.Min(deepest, monster.position.Y);
+            if (ringAt == null && Bullets(5071).Count > 0)
+                ringAt = Updater.AliveTime;
+        }
 
-        monster.OnSkillActionEnd!.Invoke();
-        Assert.Equal(-100f, monster.position.Y);
-        Host.Run(1.8f);
-        Assert.Equal(0f, monster.position.Y);
-        Assert.True(monster.GetColliderEnable());
-
-        monster.OnSkillActionEnd!.Invoke();
+        Assert.True(move.IsEnd);
+        Assert.Equal(-100f, deepest);
         var angles = Bullets(5071).Select(b => MathF.Round(b.Transform.EulerAngles.Y, 1)).Order().ToList();
         Assert.Equal(Enumerable.Range(0, 16).Select(i => i * 22.5f), angles);
-        Assert.InRange(RunToEnd(move), 0.49f, 0.55f);
+        Assert.InRange(Updater.AliveTime - ringAt!.Value, 0.48f, 0.55f);
+        Assert.Equal(0f, monster.position.Y);
         Assert.Null(monster.OnSkillActionEnd);
         AssertAsBefore(monster);
     }
