@@ -50,6 +50,12 @@ public sealed class Moves1RoomTests : HeroTest
         other.ChangeHPMust(null, -other.m_EntityData.MaxHP);
         leap.ForceEnd();
         Assert.NotEqual(10140502, other.m_Weapon?.m_Data.WeaponID);
+
+        // Removed alive in mid-air, as when the battle closes: its weapon goes before its script.
+        var (third, _) = Moving(8, 9, e => new MonsterAction_100101(e, 20f));
+        Host.Run(0.5f);
+        GameLogic.Release.Entity.Remove(third);
+        Assert.Null(third.m_Weapon);
     }
 
     [Fact]
@@ -83,6 +89,102 @@ public sealed class Moves1RoomTests : HeroTest
         monster.SetPositionBy(new Vector3(0.6f, 0f, 0f));
         Assert.Equal(before + 2, Live(1058).Count);
     }
+
+    [Fact]
+    public void A_spraying_charge_ended_after_one_tick_leaves_one_bullet_turned_44_degrees_on()
+    {
+        var hero = PlaceHero(Map.GetWorldPosition(5, 2));
+        var (monster, move) = Moving(5, 10, e => new AIMove1057(e));
+        monster.m_HatredTarget = hero;
+        Host.Run(0.8f);
+        var facing = monster.eulerAngles.Y;
+        Assert.Empty(Live(5061));
+
+        Host.Run(0.3f);
+        move.ForceEnd();
+        var shot = Assert.Single(Live(5061));
+        Assert.True(Math.Abs(Maths.DeltaAngle(facing + 44f, shot.Transform.EulerAngles.Y)) < 20f);
+        Host.Run(0.5f);
+        Assert.Equal(1, Live(5061).Count + Spent(5061));
+    }
+
+    public static TheoryData<string> Unscripted => ["5047", "1014", "1056", "1053", "1054", "1055", "1015", "100107", "101101"];
+
+    [Theory]
+    [MemberData(nameof(Unscripted))]
+    public void A_move_that_no_script_makes_moves_the_creature_inside_the_room_and_leaves_it_on_the_ground(string id)
+    {
+        var hero = PlaceHero(Map.GetWorldPosition(2, 3));
+        var (monster, move) = Moving(8, 10, e => Unused(id, e));
+        monster.m_HatredTarget = hero;
+        var start = monster.position;
+        var farthest = 0f;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            Host.Step();
+            Assert.True(Map.IsValid(Map.GetRoomXY(monster.position)), $"{id} left the room at {monster.position}");
+            farthest = MathF.Max(farthest, Vector3.Distance(start with { Y = 0f }, monster.position with { Y = 0f }));
+        }
+
+        move.ForceEnd();
+        Assert.True(farthest > 0.8f, $"{id} went {farthest}");
+        Assert.Equal(0f, monster.position.Y);
+        Assert.False(monster.m_MoveCtrl!.GetMoving());
+    }
+
+    [Fact]
+    public void A_slowing_approach_slows_down_as_its_x_comes_to_minus_one_and_never_passes_it()
+    {
+        PlaceHero(Map.GetWorldPosition(0, 6));
+        var (monster, move) = Moving(9, 6, e => new MonsterAction_101101(e));
+        float X() => monster.Transform.LocalPosition.X;
+        Assert.True(X() > 2f);
+
+        Host.Run(0.2f);
+        var x0 = X();
+        Host.Run(1f);
+        var early = x0 - X();
+        Host.Run(5f);
+        var x1 = X();
+        Host.Run(1f);
+        var late = x1 - X();
+
+        Assert.False(move.IsEnd);
+        Assert.InRange(X(), -1f, 0f);
+        Assert.InRange(late, 0f, early * 0.3f);
+    }
+
+    [Fact]
+    public void A_diagonal_runner_bounces_about_the_room_without_leaving_it()
+    {
+        PlaceHero(Map.GetWorldPosition(5, 1));
+        var (monster, move) = Moving(5, 7, e => new MonsterAction_100107(e));
+        var angles = new HashSet<float>();
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            Host.Step();
+            Assert.True(Map.IsValid(Map.GetRoomXY(monster.position)), $"left the room at {monster.position}");
+            angles.Add(MathF.Round(monster.m_AttackCtrl!.GetCurrentAngle()));
+        }
+
+        Assert.True(angles.Count >= 3, $"ran along {string.Join(", ", angles)}");
+        move.ForceEnd();
+        Host.Step();
+        Assert.Null(monster.SceneObject.GetComponentInChildren<EntityCollisionAction>());
+    }
+
+    private static AIMoveBase Unused(string id, EntityBase e) => id switch
+    {
+        "5047" => new AIMove5047(e, 3000, 3000),
+        "1014" => new AIMove1014(e, 800),
+        "1056" => new AIMove1056(e, 1500, 1f, 1f),
+        "1053" => new AIMove1053(e, 2, 4),
+        "1054" => new AIMove1054(e),
+        "1055" => new AIMove1055(e),
+        "1015" => new AIMove1015(e),
+        "100107" => new MonsterAction_100107(e),
+        _ => new MonsterAction_101101(e),
+    };
 
     private static List<BulletBase> Live(int id) =>
         [.. Scene.FindAll<BulletBase>().Where(b => b.BulletID == id && b.SceneObject.ActiveInHierarchy)];

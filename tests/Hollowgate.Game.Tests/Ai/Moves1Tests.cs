@@ -153,6 +153,97 @@ public sealed class Moves1Tests : AiTest
         Assert.InRange(Math.Abs(cell.x - 5) + Math.Abs(cell.y - 4), 0, 6);
     }
 
+    [Theory]
+    [InlineData(300, -1, 0.3f, 0.3f)]
+    [InlineData(300, 800, 0.3f, 0.8f)]
+    public void A_stroll_lasts_its_drawn_time(int min, int max, float low, float high)
+    {
+        var (monster, move) = Moving(Cell(5, 4), e => new MonsterAction_100102(e, min, max));
+        var time = 0f;
+        while (!move.IsEnd && time < 2f)
+        {
+            Host.Step();
+            time += Updater.delta;
+        }
+
+        Assert.InRange(time, low, high + 0.04f);
+    }
+
+    [Fact]
+    public void A_random_dash_goes_five_to_seven_units_and_never_further()
+    {
+        var (monster, move) = Moving(Cell(5, 4), e => new MonsterAction_100104(e, "Skill"));
+        var start = monster.position;
+
+        Host.Run(4f);
+
+        Assert.True(move.IsEnd);
+        Assert.InRange(Vector3.Distance(start, monster.position), 5f - 0.01f, 7f + 0.01f);
+    }
+
+    [Fact]
+    public void A_spinning_dash_of_no_time_glides_half_a_second_and_a_stun_frees_its_armour_and_effect()
+    {
+        Hero(Cell(5, 0));
+        var (monster, move) = Moving(Cell(5, 6), e => new AIMove1008(e, 1f, 0));
+        Host.Step();
+        Assert.True(monster.GetSuperArmor());
+        Host.Run(0.43f);
+        Assert.False(move.IsEnd);
+        Assert.False(monster.m_MoveCtrl!.GetMoving());
+        Host.Run(0.1f);
+        Assert.True(move.IsEnd);
+        Assert.False(monster.GetSuperArmor());
+
+        var (other, dash) = Moving(Cell(2, 6), e => new AIMove1008(e, 1f, 2000));
+        Host.Run(0.3f);
+        Assert.True(other.m_MoveCtrl!.GetMoving());
+        other.m_EntityData.UpdateDizzy(1);
+        Assert.True(dash.IsEnd);
+        Assert.False(other.GetSuperArmor());
+        Assert.False(other.m_MoveCtrl.GetMoving());
+    }
+
+    [Fact]
+    public void A_body_part_runs_to_its_owner_until_it_finds_a_target_of_its_own()
+    {
+        var owner = Monster(101101, Cell(2, 4));
+        owner.GetAI()!.DeInit();
+        var part = Monster(100100, Cell(8, 4));
+        part.SetParent(owner);
+        var (_, move) = OneMove.Run(part, e => new MonsterAction_100103(e));
+        var start = Vector3.Distance(owner.position, part.position);
+
+        Host.Run(1f);
+        Assert.False(move.IsEnd);
+        Assert.True(Vector3.Distance(owner.position, part.position) < start - 1f);
+
+        part.m_HatredTarget = owner;
+        Host.Step();
+        Assert.True(move.IsEnd);
+        Assert.False(part.m_MoveCtrl!.GetMoving());
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(4, false)]
+    public void A_ground_companion_walks_to_its_owner_only_from_farther_than_its_range(int column, bool walks)
+    {
+        var owner = Monster(101101, Cell(3, 4));
+        owner.GetAI()!.DeInit();
+        var pet = Monster(100100, Cell(column, 4));
+        pet.SetParent(owner);
+        var (_, move) = OneMove.Run(pet, e => new AIMoveBabyGround(e, 1, 1.1f, 2f));
+        var start = pet.position;
+
+        Host.Run(4f);
+
+        Assert.True(move.IsEnd);
+        Assert.Equal(walks, Vector3.Distance(start, pet.position) > 1f);
+        if (walks)
+            Assert.InRange(Vector3.Distance(owner.position, pet.position), 1.2f, 2.1f);
+    }
+
     private static AIMoveBase Charge(string id, EntityBase e) => id switch
     {
         "1009" => new AIMove1009(e),

@@ -99,3 +99,40 @@ public sealed class Moves2RunTests : Moves2Test
         Assert.Equal(3, Bullets(5030).Count);
     }
 }
+
+public sealed class Moves2RollTests : Moves2Test
+{
+    [Fact]
+    public void A_roll_bounces_back_off_a_wall_and_slows()
+    {
+        Room(
+            "...............",
+            "...............",
+            "...............");
+        var wall = new SceneObject("wall") { Layer = LayerManager.MapOutWall };
+        wall.Transform.Position = Cell(10, 1);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 6f);
+        Hero(Cell(14, 1));
+        var (monster, move) = Moving(Cell(2, 1), e =>
+        {
+            e.m_HatredTarget = GameLogic.Self;
+            return new AIMove1028(e);
+        });
+        var farthest = 0f;
+        for (var frame = 0; frame < 90 && !move.IsEnd; frame++)
+        {
+            Host.Step();
+            farthest = MathF.Max(farthest, monster.position.X);
+        }
+
+        Assert.True(farthest > Cell(8, 1).X, $"{farthest}");
+        Assert.True(monster.position.X < farthest - 1f, $"{monster.position.X} after {farthest}");
+        var speed = monster.m_EntityData.GetSpeed();
+        Assert.Equal(2.6f * speed, monster.m_MoveCtrl!.MoveDirection.Length(), 0.05f);
+        Assert.False(move.IsEnd);
+
+        move.ForceEnd();
+        Assert.False(monster.m_MoveCtrl.GetMoving());
+        Assert.DoesNotContain(Scene.FindAll<EntityCollisionAction>(), c => c.SceneObject.ActiveInHierarchy && c.CollisionEnterAction != null);
+    }
+}

@@ -14,6 +14,9 @@ public abstract class Moves2Test : AiTest
         ".........",
     ];
 
+    // The game's layer matrix, so that a feeler meets walls and not its own monster.
+    protected Moves2Test() => Scene.Instantiate(ContentLibrary.Load<SceneObject>("Settings/Physics")!);
+
     // Slow bullets, so that a test can count them where they were made.
     private static readonly int[] BulletIds = [5015, 5030, 5037, 5039, 5043, 5046, 5048, 5071, 1074, 10340201];
 
@@ -50,16 +53,18 @@ public abstract class Moves2Test : AiTest
         [.. Scene.FindAll<BulletBase>().Where(b => b.BulletID == id && b.SceneObject.ActiveInHierarchy)];
 
     /// <summary>Starts <paramref name="make"/>'s move on a fresh monster; the move is the AI's current step.</summary>
-    protected static (EntityMonsterBase monster, T move) Moving<T>(Vector3 at, Func<EntityBase, T> make, int id = 100100)
+    protected static (EntityMonsterBase monster, T move) Moving<T>(
+        Vector3 at, Func<EntityBase, T> make, bool floor = false, bool elite = false)
         where T : AIMoveBase
     {
-        var monster = Monster(id, at);
+        var monster = Monster(100100, at, elite);
         monster.GetAI()!.DeInit();
         T? move = null;
-        var ai = new OneMove(e => move = make(e)) { IsDelayTime = false };
+        AIBase ai = floor ? new OneFloorMove(e => move = make(e)) : new OneMove(e => move = make(e));
+        ai.IsDelayTime = false;
+        monster.m_AIBase = ai;
         ai.SetEntity(monster);
         ai.Init(false);
-        monster.m_AIBase = ai;
         return (monster, move!);
     }
 
@@ -77,6 +82,16 @@ public abstract class Moves2Test : AiTest
     protected static void Stun(EntityBase entity) => entity.m_EntityData.UpdateDizzy(1);
 
     private sealed class OneMove(Func<EntityBase, AIMoveBase> make) : AIBase
+    {
+        protected override void OnInit()
+        {
+            AddAction(make(m_Entity));
+            AddAction(GetActionWait("", 60_000));
+        }
+    }
+
+    /// <summary>A digger's AI, with the broken ground that the burrows open and close.</summary>
+    private sealed class OneFloorMove(Func<EntityBase, AIMoveBase> make) : AIBaseFloor
     {
         protected override void OnInit()
         {

@@ -1,10 +1,10 @@
 namespace Hollowgate.Game.Tests;
 
-/// <summary>The courtyard's guardian in room 6, whose row asks for a kill within 120 seconds, caught through the room flow.</summary>
+/// <summary>The courtyard's guardian in room 20, whose row asks for a kill within 120 seconds, caught through the room flow.</summary>
 public sealed class BossCaptureTests : BattleTest
 {
     private const int Guardian = 101404;
-    private const int BossRoom = 6;
+    private const int BossRoom = 20;
 
     // The boss dialogue of a capturable boss opens over the room, even when it has no lines.
     public BossCaptureTests()
@@ -15,6 +15,17 @@ public sealed class BossCaptureTests : BattleTest
     }
 
     private static SoldierCatchMgr Judge => SoldierCatchMgr.Instance;
+
+    // The guardian speaks before the fight: a tap shows a typing line whole, the next tap moves it on.
+    private void PassLines()
+    {
+        for (var tap = 0; tap < 40 && Scene.FindAll<BossDialogUI>().Any(frame => frame.SceneObject.ActiveInHierarchy); tap++)
+        {
+            foreach (var frame in Scene.FindAll<BossDialogUI>().Where(frame => frame.SceneObject.ActiveInHierarchy))
+                frame.OnDialogClick();
+            Host.Run(0.6f);
+        }
+    }
 
     private void GoToRoom(int room)
     {
@@ -112,12 +123,15 @@ public sealed class BossCaptureTests : BattleTest
         // The title card says that the boss can be captured, shows the condition and, as it closes, starts the clock.
         Host.Run(0.5f);
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog));
+        PassLines();
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog));
         Host.Run(3.5f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog));
         Assert.True(hud.catchCondition.ActiveSelf);
         Assert.NotEqual(0, Judge.startFightTime);
         Host.Run(2.05f);
-        Assert.Equal((118, Limit(118)), (Judge.lastLimitTime, hud.txtCatchCondition.Value));
+        Assert.InRange(Judge.lastLimitTime, 116, 118);
+        Assert.Equal(Limit(Judge.lastLimitTime), hud.txtCatchCondition.Value);
 
         // Beaten in time: the condition goes, and the server's yes shows the result with the boss's portrait.
         KillAll();

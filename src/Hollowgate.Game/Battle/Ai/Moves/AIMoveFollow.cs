@@ -107,7 +107,8 @@ public class AIMove1010(EntityBase entity, EntityBase parent, float fardis) : AI
     protected override void OnEnd()
     {
         AIMoveEnd();
-        m_Entity.m_AniCtrl?.SendEvent("Idle", true);
+        if (m_Entity.Exists())
+            m_Entity.m_AniCtrl?.SendEvent("Idle", true);
     }
 }
 

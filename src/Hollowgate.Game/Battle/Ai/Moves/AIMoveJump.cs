@@ -40,8 +40,13 @@ public abstract class AIMoveJump(EntityBase entity) : AIMoveBase(entity)
             m_Entity.SetPosition(new Vector3(p.X, 0f, p.Z));
     }
 
-    /// <summary>A landing strike is for a jumper that still fights: not at the teardown of a dead one.</summary>
-    protected bool CanStrike => m_Entity.Exists() && !m_Entity.GetIsDead();
+    /// <summary>
+    /// A landing strike is for a jumper that still fights: not for a dead one, nor at the teardown of one that leaves
+    /// the battle, whose weapon is already gone.
+    /// </summary>
+    protected bool CanStrike =>
+        m_Entity.Exists() && !m_Entity.GetIsDead() && GameLogic.Release.Exists() && GameLogic.Release.HasEntity
+        && GameLogic.Release.Entity.m_EntityList.Contains(m_Entity);
 
     /// <summary>Turns toward the landing point without moving.</summary>
     protected void FaceLanding()
