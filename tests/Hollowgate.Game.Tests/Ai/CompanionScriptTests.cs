@@ -80,7 +80,7 @@ public sealed class CompanionScriptTests : HeroTest
     }
 
     [Theory]
-    [InlineData(1801, typeof(EntityAttack1013))] // its aimed shot, behind warning lines
+    [InlineData(1801, typeof(EntityAttack1007))] // its aimed shot, behind warning lines
     [InlineData(1804, typeof(EntityAttack))]
     [InlineData(1805, typeof(EntityAttack))]
     [InlineData(1806, typeof(EntityAttack))]
@@ -107,6 +107,38 @@ public sealed class CompanionScriptTests : HeroTest
 
         Assert.True(Fired(weapon), $"{id} never fired {weapon}");
         Assert.Equal([attack], installed);
+    }
+
+    [Fact]
+    public void The_charging_part_is_solid_only_while_it_charges_also_after_a_charge_cut_short()
+    {
+        var part = Raise(1802);
+        var ai = part.GetAI()!;
+        var first = Target();
+        Assert.True(Host.RunUntil(() => ai.CurrentAction is MonsterAction_100105, 5f));
+        Host.Run(0.3f); // still backing off, not yet solid
+        first.m_EntityData.Modify_Invincible(false);
+        first.ChangeHPMust(null, -first.m_EntityData.MaxHP);
+        Host.Run(0.5f);
+        Assert.False(part.GetColliderEnable());
+
+        Target();
+        var (charges, solidFrames, frames) = (0, 0, 0);
+        var was = false;
+        for (; frames < 9 * 60; frames++)
+        {
+            Host.Step();
+            var solid = part.GetColliderEnable();
+            if (solid)
+                Assert.IsType<MonsterAction_100105>(ai.CurrentAction);
+
+            charges += solid && !was ? 1 : 0;
+            solidFrames += solid ? 1 : 0;
+            was = solid;
+        }
+
+        Assert.True(charges >= 3, $"{charges} charges");
+        Assert.InRange(solidFrames, frames / 4, frames * 3 / 4);
     }
 
     [Fact]

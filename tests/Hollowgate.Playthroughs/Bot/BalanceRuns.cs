@@ -54,17 +54,20 @@ public sealed class BalanceRuns(ITestOutputHelper output)
                 bot.Play();
                 Console.Write(string.Create(CultureInfo.InvariantCulture,
                     $"{bot.Won} {bot.Room} {bot.ChapterSeconds:F0} {bot.Stuck} {bot.Deaths}"));
+                if (bot.Stuck)
+                    Console.Write("\n" + bot.Fingerprint.Split('\n').Last(line => line.StartsWith("stuck", StringComparison.Ordinal)));
             }, new PlayOptions { Seed = seed, SeededServer = true, Timeout = TimeSpan.FromMinutes(10) });
-            var parts = printed.Trim().Split(' ');
+            var lines = printed.Trim().Split('\n');
+            var parts = lines[0].Split(' ');
             return new Run(index, seed, bool.Parse(parts[0]), int.Parse(parts[1], CultureInfo.InvariantCulture),
-                float.Parse(parts[2], CultureInfo.InvariantCulture), bool.Parse(parts[3]), false);
+                float.Parse(parts[2], CultureInfo.InvariantCulture), bool.Parse(parts[3]), false, lines.Length > 1 ? lines[1] : "");
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Console.Error.WriteLine($"run {index} (seed {seed}) failed: {e.Message}");
-            return new Run(index, seed, false, -1, 0, false, true);
+            return new Run(index, seed, false, -1, 0, false, true, e.Message.Split('\n')[0]);
         }
     }
 
-    private sealed record Run(int Index, int Seed, bool Won, int Room, float Seconds, bool Stuck, bool Failed);
+    private sealed record Run(int Index, int Seed, bool Won, int Room, float Seconds, bool Stuck, bool Failed, string Note);
 }

@@ -25,7 +25,7 @@ internal sealed class PointerBot
     private const int DodgeFrames = 12;
     private const int DodgeRest = 18;
 
-    // Frames in which no monster was hurt after which a styled bot walks up to the nearest monster, for how long, and how soon again.
+    // Frames in which no monster was hurt after which the bot walks up to the nearest monster, for how long, and how soon again.
     private const int HuntAfter = 60 * 8;
     private const int HuntFrames = 50;
     private const int HuntAgain = 90;
@@ -41,7 +41,8 @@ internal sealed class PointerBot
 
     private readonly WholeGame game;
     private readonly int? giveUpRoom;
-    private readonly BotStyle? style;
+    private readonly BotStyle style;
+    private readonly bool road;
     private readonly StringBuilder print = new();
     private readonly List<string> drops = [];
     private readonly List<string> events = [];
@@ -80,14 +81,15 @@ internal sealed class PointerBot
     /// <param name="game">The game to play.</param>
     /// <param name="giveUpRoom">The room in which the revived bot falls again, ending the run; none plays on to the end.</param>
     /// <param name="style">
-    /// None plays the road: it falls on purpose once and takes the first skill. A style plays as well as it can, dodging
+    /// None plays the road: it dodges, falls on purpose once and takes the first skill. A style plays as well as it can, dodging
     /// or not, and picks skills at random.
     /// </param>
     public PointerBot(WholeGame game, int? giveUpRoom = null, BotStyle? style = null)
     {
         this.game = game;
         this.giveUpRoom = giveUpRoom;
-        this.style = style;
+        this.style = style ?? new BotStyle(Dodge: true, SkillSeed: 0);
+        road = style is null;
         ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, rsp =>
         {
             reported++;
@@ -148,9 +150,13 @@ internal sealed class PointerBot
     {
         while (!resultSeen)
         {
-            if (style is not null && frames >= FrameBudget)
+            if (!road && frames >= FrameBudget)
             {
                 Stuck = true;
+                var map = GameLogic.Release.MapCreatorCtrl;
+                print.Append($"stuck in {map.MapID} at {map.GetRoomXY(GameLogic.Self!.position)} before " + string.Join(' ',
+                    GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Where(m => !m.GetIsDead())
+                        .Select(m => $"{m.ClassID}@{map.GetRoomXY(m.position)}")) + "\n");
                 break;
             }
 
@@ -230,7 +236,7 @@ internal sealed class PointerBot
         if (revivals == 0 && panel.AdParent is { ActiveInHierarchy: true } && TryTap(panel.Button_Ad.SceneObject))
         {
             revivals++;
-            reckless = style is null && room == giveUpRoom;
+            reckless = road && room == giveUpRoom;
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn), 10f);
             var hero = GameLogic.Self!.m_EntityData;
             print.Append($"revived in room {room}: hp {hero.CurrentHP}/{hero.MaxHP}\n");
@@ -253,7 +259,7 @@ internal sealed class PointerBot
         if (panel.cantclickObj is { ActiveInHierarchy: true } || panel.skillbutton.Count == 0)
             return;
 
-        var pick = style is null ? 0 : style.Random.Next(panel.skillbutton.Count);
+        var pick = road ? 0 : style.Random.Next(panel.skillbutton.Count);
         if (TryTap(panel.skillbutton[pick].SceneObject))
         {
             levelUps++;
@@ -362,7 +368,7 @@ internal sealed class PointerBot
 
         (room, inTutorial, kills, reported) = (current, guided, 0, 0);
         drops.Clear();
-        reckless = style is null && !guided && ((current == RevivedRoom && revivals == 0) || current == giveUpRoom);
+        reckless = road && !guided && ((current == RevivedRoom && revivals == 0) || current == giveUpRoom);
         (runLeft, shootLeft, stuckFrames, sidestep) = (0, 0, 0, 0);
         (killsSeen, lastKillFrame, huntLeft, dodgeLeft, dodgeRest) = (0, Clock.Frame, 0, 0, 0);
         LetGo();
@@ -381,43 +387,40 @@ internal sealed class PointerBot
             return;
         }
 
-        if (style is not null)
+        var health = monsters.Sum(m => m.m_EntityData.CurrentHP);
+        if (kills != killsSeen || health < healthSeen)
+            (killsSeen, lastKillFrame) = (kills, Clock.Frame);
+        healthSeen = health;
+
+        // When no monster has been hurt for a while, the shots find no way: walk up to the nearest one for a moment.
+        if (huntLeft == 0 && Clock.Frame - lastKillFrame > HuntAfter)
+            (huntLeft, lastKillFrame) = (HuntFrames, Clock.Frame - HuntAfter + HuntAgain);
+        if (huntLeft > 0)
         {
-            var health = monsters.Sum(m => m.m_EntityData.CurrentHP);
-            if (kills != killsSeen || health < healthSeen)
-                (killsSeen, lastKillFrame) = (kills, Clock.Frame);
-            healthSeen = health;
+            huntLeft--;
+            WalkTo(hero, PathTo(hero, nearest.position));
+            return;
+        }
 
-            // When no monster has been hurt for a while, the shots find no way: walk up to the nearest one for a moment.
-            if (huntLeft == 0 && Clock.Frame - lastKillFrame > HuntAfter)
-                (huntLeft, lastKillFrame) = (HuntFrames, Clock.Frame - HuntAfter + HuntAgain);
-            if (huntLeft > 0)
-            {
-                huntLeft--;
-                WalkTo(hero, PathTo(hero, nearest.position));
-                return;
-            }
+        // One that dodges steps out of the line of a shot coming at it for a moment, then shoots again before the next.
+        if (style.Dodge && dodgeLeft == 0 && dodgeRest == 0 && BulletDodge(me) is { } aside)
+            (dodgeLeft, dodgeAside) = (DodgeFrames, aside);
+        if (dodgeLeft > 0)
+        {
+            if (--dodgeLeft == 0)
+                dodgeRest = DodgeRest;
+            Steer(dodgeAside);
+            return;
+        }
 
-            // One that dodges steps out of the line of a shot coming at it for a moment, then shoots again before the next.
-            if (style.Dodge && dodgeLeft == 0 && dodgeRest == 0 && BulletDodge(me) is { } aside)
-                (dodgeLeft, dodgeAside) = (DodgeFrames, aside);
-            if (dodgeLeft > 0)
-            {
-                if (--dodgeLeft == 0)
-                    dodgeRest = DodgeRest;
-                Steer(dodgeAside);
-                return;
-            }
+        if (dodgeRest > 0)
+            dodgeRest--;
 
-            if (dodgeRest > 0)
-                dodgeRest--;
-
-            // One that never dodges stands where it is and shoots.
-            if (!style.Dodge)
-            {
-                LetGo();
-                return;
-            }
+        // One that never dodges stands where it is and shoots.
+        if (!style.Dodge)
+        {
+            LetGo();
+            return;
         }
 
         if (shootLeft > 0 && distance > Panic)

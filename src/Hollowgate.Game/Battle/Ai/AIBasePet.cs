@@ -40,7 +40,13 @@ public class AIBasePet : AIBase
     protected virtual ActionBase GetAILogic()
     {
         var pass = GetActionSequence();
-        // TODO: AIMove1010: follow mParent within fardis, only while the current room's door is open (IsDoorOpen)
+        if (mParent != null)
+        {
+            var follow = new AIMove1010(m_Entity, mParent, fardis);
+            follow.ConditionBase = () => GameLogic.Release.Mode.RoomGenerate?.IsDoorOpen() == true;
+            pass.AddAction(follow);
+        }
+
         pass.AddAction(GetAttackOrMove());
         return pass;
     }
@@ -68,17 +74,13 @@ public class AIBasePet : AIBase
         }
 
         attacks.AddAction(GetActionWait("", 100));
-        // TODO: AIMoveBabyMoveParent: run back toward mParent, up to 4
+        if (mParent != null)
+            attacks.AddAction(new AIMoveBabyMoveParent(m_Entity, mParent, 4));
         choose.AddAction(attacks);
     }
 
     /// <summary>A stroll near the owner.</summary>
-    public ActionBase GetBabyMove()
-    {
-        var stroll = GetActionSequence();
-        // TODO: AIMoveBabyNormal: stroll for 1 to 2 s within fardis of the owner
-        return stroll;
-    }
+    public ActionBase GetBabyMove() => new AIMoveBabyNormal(m_Entity, 1000, 2000, fardis);
 
     /// <summary>The owner is moving and farther away than <see cref="fardis"/>.</summary>
     public bool GetFar() =>
@@ -105,7 +107,7 @@ public class AIBasePetFloor : AIBasePet
             Log.Error($"AIBabyGroundBase[{ClassName}] groundIndex == -1");
 
         var pass = GetActionSequence();
-        // TODO: AIMoveBabyGround: travel under the floor to burrow slot groundIndex, 1.1 and 2
+        pass.AddAction(new AIMoveBabyGround(m_Entity, groundIndex, 1.1f, 2f));
         var idle = GetActionWait("", 500);
         idle.ConditionBase = () => !FindTarget();
         pass.AddAction(idle);

@@ -6,7 +6,7 @@ public class AIBaseSuspend : AIBase
     protected override void OnInit()
     {
         mRoomTime = -1f;
-        // TODO: MonsterAction_101101: the slowing approach, the only step of the list
+        AddAction(new MonsterAction_101101(m_Entity));
     }
 
     protected override void OnAIDeInit()

@@ -27,8 +27,8 @@ public class AI1802 : AIBase
         if (callentity == null)
             return;
 
-        // TODO: MonsterAction_100103: follow the owner's follow point, for callentity
-        // TODO: MonsterAction_100105: back off, then charge the target, for callentity
+        AddAction(new MonsterAction_100103(callentity));
+        AddAction(new MonsterAction_100105(callentity));
     }
 }
 
@@ -47,8 +47,12 @@ public class AI1803 : AIBase
             AddAction(GetActionDelegate(() => m_Entity.SetCollider(true)));
         }
 
-        // TODO: AIMove1017: chase the target for 600 to 1000 ms, for callentity
-        // TODO: AIMove1012: back off, then sprint at the target, for callentity
+        if (callentity != null)
+        {
+            AddAction(new AIMove1017(callentity, 600, 1000));
+            AddAction(new AIMove1012(callentity));
+        }
+
         if (rerandomcount++ == 0)
             bReRandom = true;
     }
