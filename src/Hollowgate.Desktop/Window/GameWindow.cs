@@ -53,6 +53,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or it has no OpenGL 3.3.</exception>
     public static GameWindow Open(bool hidden = false)
     {
+        // On Linux a session without either display variable has no screen to find; asking the video drivers anyway only
+        // gets their own complaints printed before ours.
+        if (!hidden && OperatingSystem.IsLinux() && !HasDisplayVariable())
+        {
+            throw Fail("Hollowgate needs a display to open its window, and found none.");
+        }
+
         SDL_SetAppMetadata(App.Name, App.Version, "hollowgate");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -135,6 +142,10 @@ public sealed unsafe class GameWindow : IDisposable
 
         textEntry = Input.TextEntry;
     }
+
+    private static bool HasDisplayVariable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static bool HasRealDisplay() => SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev");
 
