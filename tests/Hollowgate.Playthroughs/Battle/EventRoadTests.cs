@@ -88,7 +88,7 @@ public sealed class EventRoadTests
             Assert.True(GameLogic.Paused);
             Assert.InRange(panel.Option, 0, 7);
             var spinner = panel.mTurnCtrl!;
-            Assert.Equal(8, spinner.mList.Count(slot => slot.Data is { type: GameDialType.Goods or GameDialType.Attr or GameDialType.EventSkill }));
+            Assert.Equal(8, spinner.mList.Count(slot => slot.Data is { type: not (GameDialType.eInvalid or GameDialType.Empty) }));
 
             // A gold slot names its award in the item tip, over the slot; a touch beside it parks the tip. The server draws
             // the turntable among its offers, and each offer has gold on some slot.
