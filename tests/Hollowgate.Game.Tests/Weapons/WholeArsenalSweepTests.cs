@@ -26,6 +26,8 @@ public sealed class WholeArsenalSweepTests : BattleTest
         Host.Run(6f); // The hero has dropped into the room and shows his bow.
         var heroWeapon = hero.m_Weapon!.m_Data.WeaponID;
         var before = (Attributes(d), Live());
+        // The room's own monsters keep shooting through the whole sweep: the hero must outlive them too.
+        d.Modify_Invincible(true);
 
         var weapons = WeaponsWithClass();
         Assert.InRange(weapons.Count, 229, 300);
@@ -48,7 +50,10 @@ public sealed class WholeArsenalSweepTests : BattleTest
         }
 
         ArsenalSweep.RaiseOwnerEvents(hero, monster);
+        // A kill calls one of the part-body skills' kill calls in as many hundredths as their weights; here each kill calls one.
+        var bodies = Scene.FindAll<EntityBodyPartBase>().Count;
         d.OnMonsterDeadCall(monster);
+        Assert.Equal(bodies + 1, Scene.FindAll<EntityBodyPartBase>().Count);
 
         var buffs = BuffsWithClass();
         Assert.Equal(23, buffs.Count);
@@ -60,7 +65,6 @@ public sealed class WholeArsenalSweepTests : BattleTest
 
         Host.Run(2f);
 
-        d.Modify_Invincible(true);
         var monsterWeapons = weapons.Where(id => !IsHeroWeapon(id)).ToList();
         for (var first = 0; first < monsterWeapons.Count; first += Group)
         {
@@ -100,8 +104,12 @@ public sealed class WholeArsenalSweepTests : BattleTest
         Assert.Equal(before.Item1, Attributes(d));
         // The room's own monsters may have had a shot and its hit out at the start, and the hero's bow waits for the next
         // drop-in: nothing may be out now that was not out then.
+        // The pet-cloning skill made a second pet of the one pet skill learnt before it; a clone stays to the battle's end,
+        // with its foot circle.
+        var clones = Scene.FindAll<EntityPetBase>().Count(static pet => pet.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, clones);
         var after = Live();
-        Assert.True(Within(after, before.Item2), "Out of the pools before: " + before.Item2 + "\nand after: " + after);
+        Assert.True(Within(after, before.Item2, ("Resource/Player/RunningRound", clones)), "Out of the pools before: " + before.Item2 + "\nand after: " + after);
         Assert.Equal(0, CreateSkill_AttrGoodBase.Count);
     }
 
@@ -141,7 +149,7 @@ public sealed class WholeArsenalSweepTests : BattleTest
             + string.Join(' ', named.Select(static p => p.Key + "=" + p.Value.ToString(CultureInfo.InvariantCulture)));
     }
 
-    private static bool Within(string after, string before)
+    private static bool Within(string after, string before, params (string Name, int Count)[] allowed)
     {
         static Dictionary<string, int> Read(string live)
         {
@@ -152,6 +160,8 @@ public sealed class WholeArsenalSweepTests : BattleTest
         }
 
         var then = Read(before);
+        foreach (var (name, count) in allowed)
+            then[name] = then.GetValueOrDefault(name) + count;
         return Read(after).All(p => p.Value <= then.GetValueOrDefault(p.Key));
     }
 
