@@ -150,8 +150,8 @@ public sealed class SettingsWindowTests
 
                 game.Host.ClickOn(rows[0].SceneObject);
                 Assert.Equal([true, false, false], Marks());
-                Assert.Equal(("Settings", "English", "Graphics"), (TextOf("Setup_Control/offset/Dialog/Ribbon/Title"),
-                    TextOf("Button_Language/Label"), TextOf(Rows + "Quality/Text_Label")));
+                Assert.Equal(("Settings", "English", "Graphics", "View"), (TextOf("Setup_Control/offset/Dialog/Ribbon/Title"),
+                    TextOf("Button_Language/Label"), TextOf(Rows + "Quality/Text_Label"), TextOf("Button_Producter/Label")));
                 game.Host.Click(new Vector2(20, 20));
                 game.Host.Run(0.5f);
                 Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Language));

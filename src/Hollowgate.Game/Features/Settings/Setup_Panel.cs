@@ -8,7 +8,7 @@ namespace Hollowgate.Game;
 /// </summary>
 public sealed class Setup_Panel : MediatorCtrlBase
 {
-    public const int UserIdCaption = 1700083, VersionCaption = 1700084, CreditsText = 1700094;
+    public const int UserIdCaption = 1700083, VersionCaption = 1700084, CreditsText = 1700094, CreditsValueText = 1700095;
     public const int AccountText = 1700097, LoginRowText = 1700099, LogoutText = 1700100;
 
     public Text? Text_Title;
@@ -16,6 +16,9 @@ public sealed class Setup_Panel : MediatorCtrlBase
     public Text? Text_Sound;
     public Text? Text_Language;
     public Text? Text_Producter;
+
+    /// <summary>The credits button's own text.</summary>
+    public Text? Text_ProducterValue;
     public Text? Text_Quality;
     public Text? Text_Login;
     public Text? Text_ButtonLogin;
@@ -47,6 +50,7 @@ public sealed class Setup_Panel : MediatorCtrlBase
         Text_Sound?.Value = texts.GetCommonTextById(ECommonText.eText_SettingSound);
         Text_Language?.Value = texts.GetCommonTextById(ECommonText.eText_SettingLanguage);
         Text_Producter?.Value = texts.GetCommonTextById(CreditsText);
+        Text_ProducterValue?.Value = texts.GetCommonTextById(CreditsValueText);
         Text_Logout?.Value = texts.GetCommonTextById(LogoutText);
         Text_ButtonLogin?.Value = texts.GetCommonTextById(ECommonText.eText_login);
         Text_Quality?.Value = texts.GetCommonTextById(ECommonText.eText_SettingQuality);
