@@ -109,7 +109,9 @@ public sealed class SettingsWindowTests
                 Assert.Equal(("Off", "Medium"), (TextOf("Button_Music/Label"), TextOf("Button_Quality/Label")));
                 Close(game, "Setup_Control/offset/Dialog/Button_Close", PanelType.WindowID_Setting);
             },
-            new PlayOptions { Offline = true });
+
+            // A device language without a name of its own in the list is shown as English.
+            new PlayOptions { Offline = true, Language = SystemLanguage.French });
 
     [Fact]
     public void Choosing_a_language_moves_the_mark_and_rewrites_the_open_windows_at_once() =>
