@@ -25,7 +25,22 @@ public sealed partial class TableCheck
 
         // The wheel has eight slots: a pool fills them exactly.
         Each<TAdvertising_table>(row => All<TAdvertising_table>().Count(other => other.iPoolID == row.iPoolID) == 8, "A pool needs exactly eight rows.");
-        Each<TAdvertising_table>(row => Cells.Split(row.sItem) is [_, _, _] && Cells.Split(row.sItem)[0] is "1" or "2" or "3", "sItem must be kind|id|count.");
+        foreach (var row in All<TAdvertising_table>())
+        {
+            switch (Cells.Split(row.sItem))
+            {
+                case ["1" or "2", var item, _]:
+                    Expect<TItem>(row, nameof(row.sItem), Cells.IntOrZero(item));
+                    break;
+                case ["3", var piece, _]:
+                    Expect<TEquip>(row, nameof(row.sItem), Cells.IntOrZero(piece));
+                    break;
+                default:
+                    Report(row, "sItem must be kind|id|count, kind 1 or 2 an item and 3 a piece of equipment.");
+                    break;
+            }
+        }
+
         AssertNoProblems();
     }
 }
