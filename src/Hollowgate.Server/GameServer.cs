@@ -262,6 +262,8 @@ public sealed class GameServer : IAsyncDisposable
             request = null;
         }
 
+        if (request is { Early.IsEmpty: false })
+            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Early.Push()).ConfigureAwait(false);
         if (reply != null)
             await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, reply).ConfigureAwait(false);
         if (request is { Changes.IsEmpty: false })

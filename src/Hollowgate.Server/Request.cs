@@ -29,6 +29,9 @@ internal sealed class Request(GameServer server, Connection connection, TCSPacka
     /// <summary>What the request changed, pushed after its reply.</summary>
     public Changes Changes { get; } = new();
 
+    /// <summary>Changes that the game must hold before it reads the reply, pushed just before it.</summary>
+    public Changes Early { get; } = new();
+
     public T Body<T>() => (T)body;
 
     /// <summary>What the handler's prework produced before the transaction began, if it has one.</summary>

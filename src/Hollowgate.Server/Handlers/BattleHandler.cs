@@ -62,6 +62,10 @@ internal static class BattleHandler
             if (!request.Rules.HasChapter(asked.iStage) || asked.iStage > player.MaxChapter || request.Rules.LastRoom(asked.iStage) == 0)
                 throw new Refusal(E_SVR_RET.E_SVR_RET_STAGE_CHAPTER_ERR);
 
+            // A chapter whose rooms have no maps yet is open on paper only: the game could not build its first room.
+            if (!request.Rules.HasMaps(asked.iStage))
+                throw new Refusal(E_SVR_RET.E_SVR_RET_STAGE_NOT_FOUND);
+
             var cost = request.Rules.VitalityCost;
             if (player.Vit < cost)
                 throw new Refusal(E_SVR_RET.E_SVR_RET_BASIC_DEC_OVER_HOLD_CNT);
@@ -75,6 +79,7 @@ internal static class BattleHandler
         }
 
         player.StageChapter = asked.iStage;
+        See(player, asked.iStage);
         player.Save(request.Db);
         new Battle
         {
@@ -214,7 +219,18 @@ internal static class BattleHandler
             throw new Refusal(E_SVR_RET.E_SVR_RET_STAGE_CHAPTER_ERR);
 
         player.StageChapter = chapter;
+        See(player, chapter);
         player.Save(request.Db);
         return new TSelectStageRsp { iStage = chapter };
+    }
+
+    /// <summary>True while the best chapter has opened and the player has not yet gone into it: the game celebrates it once.</summary>
+    public static bool IsNewChapter(Player player) => player.MaxChapter > player.ChapterSeen;
+
+    // Choosing a chapter, or starting it, goes into it: the best one is new no longer.
+    private static void See(Player player, int chapter)
+    {
+        if (chapter >= player.MaxChapter)
+            player.ChapterSeen = Math.Max(player.ChapterSeen, chapter);
     }
 }

@@ -24,7 +24,8 @@ internal static class BattleSettlement
         switch (battle)
         {
             case { Phase: Battle.Over }:
-                return Settle(request, request.Player(), battle);
+                // The result window counts the level bar back from the totals by the gain: they go out first.
+                return Settle(request, request.Player(), battle, request.Early);
             case { Phase: Battle.Closed, Result: not 0 }:
                 return Kept(battle);
             case { IsOpen: true }:
@@ -39,10 +40,10 @@ internal static class BattleSettlement
     public static void SettleLeftOver(Request request, Player player)
     {
         if (Battle.Load(request.Db, request.Uin) is { Phase: Battle.Over } battle)
-            Settle(request, player, battle);
+            Settle(request, player, battle, request.Changes);
     }
 
-    private static TGameOverAwardClearingRsp Settle(Request request, Player player, Battle battle)
+    private static TGameOverAwardClearingRsp Settle(Request request, Player player, Battle battle, Changes wallet)
     {
         var rules = request.Rules;
         var loot = battle.LootOf(request.Db);
@@ -51,8 +52,8 @@ internal static class BattleSettlement
         var gold = (BattleHandler.NeedsGuide(request) ? 0 : rules.Tables.GoldThrough(battle.Chapter, battle.Layer))
             + loot.Where(item => item.ItemId == Wallet.Gold).Sum(item => (long)item.Count);
         var exp = rules.Tables.ExpThrough(battle.Chapter, battle.Layer);
-        Wallet.Add(request.Db, player, Wallet.Gold, gold, rules, request.Changes);
-        Wallet.Add(request.Db, player, Wallet.Experience, exp, rules, request.Changes);
+        Wallet.Add(request.Db, player, Wallet.Gold, gold, rules, wallet);
+        Wallet.Add(request.Db, player, Wallet.Experience, exp, rules, wallet);
 
         var shown = new List<TDropItem>();
         foreach (var item in loot.Where(item => item.ItemId != Wallet.Gold))
@@ -65,7 +66,7 @@ internal static class BattleSettlement
             }
             else
             {
-                Wallet.Add(request.Db, player, item.ItemId, item.Count, rules, request.Changes);
+                Wallet.Add(request.Db, player, item.ItemId, item.Count, rules, wallet);
                 shown.Add(new TDropItem { iType = item.Kind, iID = item.ItemId, iCount = item.Count });
             }
         }

@@ -2,14 +2,13 @@ using Hollowgate.Contracts.GameClient;
 
 namespace Hollowgate.Server.Handlers;
 
-/// <summary>What the shop windows ask before anything is bought: the wallet and offers, the free chests, the turntable.</summary>
+/// <summary>What the shop windows ask before anything is bought: the wallet and offers, the free chests.</summary>
 internal static class ShopHandler
 {
     public static void Register(HandlerTable table)
     {
         table.Game(MsgName.QuerySaleItemList, SaleList);
         table.Game(MsgName.QueryBoxState, Boxes);
-        table.Game(MsgName.GgzpPanel, Turntable);
     }
 
     private static TQuerySaleItemListRsp SaleList(Request request)
@@ -40,7 +39,4 @@ internal static class ShopHandler
             ("$uin", request.Uin)));
         return reply;
     }
-
-    private static TGGZPPanelRsp Turntable(Request request) =>
-        new() { iCurPoolID = request.Rules.TurntablePool, iDrawCount = request.Player().Spins };
 }

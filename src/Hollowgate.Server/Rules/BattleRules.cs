@@ -29,6 +29,10 @@ internal static class BattleRules
 
     public static bool HasChapter(this GameRules rules, int chapter) => chapter >= 1 && rules.Tables.Chapter(chapter) != null;
 
+    /// <summary>True when every layer of the chapter names a map that the game may build it from.</summary>
+    public static bool HasMaps(this GameRules rules, int chapter) =>
+        rules.Tables.Layers(chapter) is { Count: > 0 } layers && layers.All(layer => !string.IsNullOrWhiteSpace(layer.sRoomIDs));
+
     /// <summary>The chapter's last room; leaving it ends the battle.</summary>
     public static int LastRoom(this GameRules rules, int chapter) => rules.Tables.Layers(chapter).Count;
 

@@ -45,7 +45,7 @@ internal sealed class GameRules
             .DefaultIfEmpty().Min();
         if (FirstHero == 0)
             throw new InvalidDataException("The character table has no hero to start with.");
-        TurntablePool = (tables.reptAdvertising_table ?? []).Select(row => row.iPoolID).DefaultIfEmpty().Min();
+        TurntablePools = [.. (tables.reptAdvertising_table ?? []).Select(row => row.iPoolID).Distinct().Order()];
     }
 
     /// <summary>The whole bundle, for the rules that read rows of their own.</summary>
@@ -69,8 +69,8 @@ internal sealed class GameRules
 
     public int TurntableSpins { get; }
 
-    /// <summary>The turntable's first award pool; 0 while the advertising table has none.</summary>
-    public int TurntablePool { get; }
+    /// <summary>The advert turntable's award pools in the order that they take turns; empty while the table has none.</summary>
+    public IReadOnlyList<int> TurntablePools { get; }
 
     /// <summary>The account levels in order, each with the experience that leaves it.</summary>
     public IReadOnlyList<TCharacter_Level> Levels { get; }

@@ -22,6 +22,12 @@ internal sealed class Player
     public int StageChapter;
     public int CurHero;
 
+    /// <summary>The advert turntable's pool for the next spin; 0 before the first spin.</summary>
+    public int AdPool;
+
+    /// <summary>The highest chapter that the player has gone into since it opened; below the best one, that is still new.</summary>
+    public int ChapterSeen;
+
     /// <summary>The day, counted in the day zone, whose daily allowances the player holds.</summary>
     public long Day;
 
@@ -31,7 +37,7 @@ internal sealed class Player
 
     private const string Columns =
         "uin, zone, name, level, exp, coins, diamonds, vit, vit_time, ad_revive_left, spins, max_chapter, max_layer, " +
-        "stage_chapter, cur_hero, day, last_login, offline_drawn, created";
+        "stage_chapter, cur_hero, day, last_login, offline_drawn, created, ad_pool, chapter_seen";
 
     public static Player? Load(Session session, long uin) => session.Row(
         $"SELECT {Columns} FROM player WHERE uin = $uin",
@@ -56,19 +62,23 @@ internal sealed class Player
             LastLogin = row.GetInt64(16),
             OfflineDrawn = row.GetInt64(17),
             Created = row.GetInt64(18),
+            AdPool = row.GetInt32(19),
+            ChapterSeen = row.GetInt32(20),
         },
         ("$uin", uin));
 
     public void Insert(Session session) => session.Execute(
         $"INSERT INTO player ({Columns}) VALUES ($uin, $zone, $name, $level, $exp, $coins, $diamonds, $vit, $vit_time, " +
-        "$ad_revive_left, $spins, $max_chapter, $max_layer, $stage_chapter, $cur_hero, $day, $last_login, $offline_drawn, $created)",
+        "$ad_revive_left, $spins, $max_chapter, $max_layer, $stage_chapter, $cur_hero, $day, $last_login, $offline_drawn, $created, " +
+        "$ad_pool, $chapter_seen)",
         Values());
 
     public void Save(Session session) => session.Execute(
         "UPDATE player SET zone = $zone, name = $name, level = $level, exp = $exp, coins = $coins, diamonds = $diamonds, " +
         "vit = $vit, vit_time = $vit_time, ad_revive_left = $ad_revive_left, spins = $spins, max_chapter = $max_chapter, " +
         "max_layer = $max_layer, stage_chapter = $stage_chapter, cur_hero = $cur_hero, day = $day, " +
-        "last_login = $last_login, offline_drawn = $offline_drawn, created = $created WHERE uin = $uin",
+        "last_login = $last_login, offline_drawn = $offline_drawn, created = $created, ad_pool = $ad_pool, " +
+        "chapter_seen = $chapter_seen WHERE uin = $uin",
         Values());
 
     private (string, object?)[] Values() =>
@@ -77,6 +87,6 @@ internal sealed class Player
         ("$diamonds", Diamonds), ("$vit", Vit), ("$vit_time", VitTime), ("$ad_revive_left", AdRevivesLeft),
         ("$spins", Spins), ("$max_chapter", MaxChapter), ("$max_layer", MaxLayer), ("$stage_chapter", StageChapter),
         ("$cur_hero", CurHero), ("$day", Day), ("$last_login", LastLogin), ("$offline_drawn", OfflineDrawn),
-        ("$created", Created),
+        ("$created", Created), ("$ad_pool", AdPool), ("$chapter_seen", ChapterSeen),
     ];
 }

@@ -3,7 +3,7 @@ namespace Hollowgate.Server.Storage;
 /// <summary>The layout of the database, one step for each version. A database from a newer server is left alone.</summary>
 internal static class Schema
 {
-    public const int Version = 2;
+    public const int Version = 3;
 
     private static readonly string[][] Steps =
     [
@@ -118,6 +118,13 @@ internal static class Schema
                 PRIMARY KEY (uin, room_key, event_type))
             """,
             "CREATE TABLE chapter_box (uin INTEGER NOT NULL REFERENCES player, box_id INTEGER NOT NULL, state INTEGER NOT NULL, PRIMARY KEY (uin, box_id))",
+        ],
+        [
+            // The advert turntable's next pool, and the chapter that a player has gone into: players from before start
+            // at the first pool, and have seen the chapter that they are best in.
+            "ALTER TABLE player ADD COLUMN ad_pool INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE player ADD COLUMN chapter_seen INTEGER NOT NULL DEFAULT 0",
+            "UPDATE player SET chapter_seen = max_chapter",
         ],
     ];
 

@@ -38,7 +38,8 @@ public sealed partial class TableCheck : TableTest
     {
         Needs<TPreload_load>(0);
         Needs<TGlobal>([.. Enumerable.Range(11, 8), 84, 93, 94, 97, 98]);
-        Needs<TConfig_config>(20, 60, 61, 120, 130, 140, 1003, 2001, 3001, 3002);
+        Needs<TConfig_config>(20, 60, 61, 120, 130, 140, 1003, 2001, 3001, 3002, 3005, 3006);
+        Needs<TStage_Level_Activity>(3001, 3002);
         Needs<TShop_Shop>(101, 102, 103, 201, 202, 203, 204, 205, 206);
         Needs<TRoom_room>(1, 2, 3);
         Counts<TStage_Level_stagechapter>(from: ChapterRules.IdBase + 1);

@@ -120,9 +120,10 @@ public sealed class BattleTests
     public async Task A_won_chapter_opens_the_next_and_its_boxes_are_claimed_once()
     {
         await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
-        var (game, account, _) = Players.NewInGame(server.Port);
+        var (game, account, first) = Players.NewInGame(server.Port);
         using (game)
         {
+            Assert.False(first.bFirstBattleChapter);
             Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_CHAPTER_ERR, game.Ask<TSelectStageRsp>(MsgName.SelectStage, new TSelectStageReq { iStage = 2 }).iRet);
             Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
@@ -148,18 +149,34 @@ public sealed class BattleTests
             }
 
             Assert.Equal([1_010_101, 1_010_201, 1_010_301], boxes);
+            game.Pushes.Clear();
             var settled = Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq()));
             Assert.Equal(102, settled.iNewChapterId);
+
+            // The level and experience come before the answer, which the result window counts back from; the best
+            // chapter after it.
+            var early = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
+                .Where(group => group.eNotifyType == EN_NotifyType.NotifyType_Profile).SelectMany(group => group.reptDataItem)
+                .ToDictionary(item => (EN_NotifySubType)item.iItemID, item => item.iTotalCnt);
+            Assert.DoesNotContain(EN_NotifySubType.NotifySubType_MaxChapter, early.Keys);
             var basic = Basic(game);
+            Assert.Equal((basic.nLevel, (int)basic.nExperince), (early[EN_NotifySubType.NotifySubType_Lvl], early[EN_NotifySubType.NotifySubType_Exp]));
             Assert.Equal((2, 0), (basic.nMaxChapter, basic.nMaxLayer));
             // The chapter's gold, and that of the account levels that its experience reached.
             var levelGold = Fixture.Tables.reptCharacter_Level!.Where(row => row.iID > 1 && row.iID <= basic.nLevel)
                 .SelectMany(AccountLevels.Rewards).Where(reward => reward.ItemId == Wallet.Gold).Sum(reward => reward.Count);
             Assert.True(basic.nLevel > 1);
             Assert.Equal(Fixture.Tables.GoldThrough(1, last) + levelGold, (int)basic.nCoins);
-            Assert.Equal(2, Ok(game.Ask<TSelectStageRsp>(MsgName.SelectStage, new TSelectStageReq { iStage = 2 })).iStage);
 
+            // The opened chapter is new until the player goes into it; it has no maps yet, so it does not start.
             var entry = Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
+            Assert.True(entry.bFirstBattleChapter);
+            Assert.Equal(2, Ok(game.Ask<TSelectStageRsp>(MsgName.SelectStage, new TSelectStageReq { iStage = 2 })).iStage);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_NOT_FOUND, game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 2 }).iRet);
+            Assert.Equal(basic.nVit, Basic(game).nVit);
+
+            entry = Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
+            Assert.False(entry.bFirstBattleChapter);
             Assert.Equal([101_010, 101_020, 101_030], entry.reptAvailableBox);
             var box = Ok(game.Ask<TBoxAwardRsp>(MsgName.BoxAward, new TBoxAwardReq { iStageLevel = 101_010 }));
             Assert.Equal((101_010, 200), (box.iStageLevel, box.reptItemInfo.Single(item => item.iItemId == Wallet.Gold).iItemCount));

@@ -64,4 +64,30 @@ public sealed class StorageTests
             Assert.Throws<InvalidDataException>(() => GameServer.Start(new ServerOptions { DataFolder = server.Folder }));
         }
     }
+
+    [Fact]
+    public async Task A_database_of_the_layout_before_keeps_its_players_who_have_seen_their_best_chapter()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        game.Dispose();
+
+        // The layout before: no turntable pool and no chapter seen, and a player whose best chapter is the second.
+        var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
+        await server.Server.DisposeAsync();
+        using (var db = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            db.Open();
+            using var before = db.CreateCommand();
+            before.CommandText = "ALTER TABLE player DROP COLUMN ad_pool; ALTER TABLE player DROP COLUMN chapter_seen; " +
+                "UPDATE player SET max_chapter = 2; PRAGMA user_version = 2";
+            before.ExecuteNonQuery();
+        }
+
+        await server.Restart();
+        using var again = server.Connect();
+        var entry = Players.Enter(again, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
+        Assert.Equal((0, 2, false), (entry.iRet, entry.stAccountInfo!.stBasic!.nMaxChapter, entry.bFirstBattleChapter));
+        Assert.Equal(0, again.Ask<TGGZPRsp>(MsgName.Ggzp, new TGGZPReq()).iRet);
+    }
 }

@@ -1,0 +1,67 @@
+using Hollowgate.Contracts.GameClient;
+using Hollowgate.Contracts.Tables;
+using Hollowgate.Server.Rules;
+
+namespace Hollowgate.Server.Tests;
+
+public sealed class TurntableTests
+{
+    private static readonly TAllGameCfg Tables = GameRules.LoadTables(Path.Combine(ContentLocation.Find(), TAllGameCfg.FileName));
+
+    [Fact]
+    public async Task Spins_take_the_pools_in_turn_pay_the_row_won_and_stop_at_the_daily_count_until_the_next_day()
+    {
+        await using var server = TestServer.Open();
+        var (game, _, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            var pools = Tables.reptAdvertising_table!.Select(row => row.iPoolID).Distinct().Order().ToList();
+            var spins = int.Parse(Tables.reptGlobal!.Single(row => row.iID == 97).sParam1, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(pools.Count > 1 && spins > pools.Count);
+            Assert.All(pools, pool => Assert.Equal(8, Tables.reptAdvertising_table!.Count(row => row.iPoolID == pool)));
+
+            var panel = Ok(game.Ask<TGGZPPanelRsp>(MsgName.GgzpPanel, new TGGZPPanelReq()));
+            Assert.Equal((pools[0], 0), (panel.iCurPoolID, panel.iDrawCount));
+
+            var before = Wealth(game);
+            var won = new Dictionary<int, long>();
+            for (var spin = 0; spin < spins; spin++)
+            {
+                var reply = Ok(game.Ask<TGGZPRsp>(MsgName.Ggzp, new TGGZPReq()));
+                var row = Tables.reptAdvertising_table!.Single(row => row.iID == reply.iAwardID);
+                Assert.Equal((pools[spin % pools.Count], pools[(spin + 1) % pools.Count], spin + 1, reply.iCurPoolID),
+                    (reply.iCurPoolID, reply.iNextPoolID, reply.iDrawCount, row.iPoolID));
+                var item = Cells.Ints(row.sItem);
+                won[item[1]] = won.GetValueOrDefault(item[1]) + item[2];
+            }
+
+            var after = Wealth(game);
+            Assert.All(won, pair => Assert.Equal(before.GetValueOrDefault(pair.Key) + pair.Value, after.GetValueOrDefault(pair.Key)));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_AD_DRAW_COUNT_LIMIT, game.Ask<TGGZPRsp>(MsgName.Ggzp, new TGGZPReq()).iRet);
+            Assert.Equal(after, Wealth(game));
+
+            // The test's clock stands at 20:00 in the day zone: four hours on, the day's spins are back, and the
+            // wheel goes on with the pool that was next.
+            server.Clock.Advance(4 * 3600);
+            panel = Ok(game.Ask<TGGZPPanelRsp>(MsgName.GgzpPanel, new TGGZPPanelReq()));
+            Assert.Equal((pools[spins % pools.Count], 0), (panel.iCurPoolID, panel.iDrawCount));
+            Assert.Equal(1, Ok(game.Ask<TGGZPRsp>(MsgName.Ggzp, new TGGZPReq())).iDrawCount);
+        }
+    }
+
+    // Gold, diamonds, vitality and the bag, by item id.
+    private static Dictionary<int, long> Wealth(WireClient game)
+    {
+        var basic = Ok(game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq())).stBasicInfo!;
+        var wealth = new Dictionary<int, long> { [Wallet.Gold] = basic.nCoins, [Wallet.Diamond] = basic.nDiamonds, [Wallet.VitalityItem] = basic.nVit };
+        foreach (var item in Ok(game.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq())).vecItemInfo)
+            wealth[item.iItemId] = item.iItemCount;
+        return wealth;
+    }
+
+    private static T Ok<T>(T reply) where T : IReply
+    {
+        Assert.Equal(0, reply.iRet);
+        return reply;
+    }
+}
