@@ -3,7 +3,7 @@ namespace Hollowgate.Server.Storage;
 /// <summary>The layout of the database, one step for each version. A database from a newer server is left alone.</summary>
 internal static class Schema
 {
-    public const int Version = 2;
+    public const int Version = 3;
 
     private static readonly string[][] Steps =
     [
@@ -118,6 +118,10 @@ internal static class Schema
                 PRIMARY KEY (uin, room_key, event_type))
             """,
             "CREATE TABLE chapter_box (uin INTEGER NOT NULL REFERENCES player, box_id INTEGER NOT NULL, state INTEGER NOT NULL, PRIMARY KEY (uin, box_id))",
+        ],
+        [
+            // The allowances of a day that are counted as they are used: key packs, key videos, diamond exchanges.
+            "CREATE TABLE daily_use (uin INTEGER NOT NULL REFERENCES player, kind TEXT NOT NULL, day INTEGER NOT NULL, used INTEGER NOT NULL, PRIMARY KEY (uin, kind))",
         ],
     ];
 
