@@ -9,6 +9,9 @@ public sealed partial class WalletEff_Panel
     public const string GainFolder = "UIPanel/AwardType/";
     public const string UseFolder = "UIPanel/AwardTypeUI/";
 
+    /// <summary>The name of every gain flight's tweens.</summary>
+    public const string FlightName = "WalletFly";
+
     /// <summary>No gain ever makes more objects than this.</summary>
     public const int MaxFlyObjects = 20;
 
@@ -122,7 +125,7 @@ public sealed partial class WalletEff_Panel
             var group = gameobject.GetComponent<CanvasGroup>() ?? gameobject.AddComponent<CanvasGroup>();
             group.Alpha = 0;
             int index = i;
-            var seq = Tweens.Sequence().Unscaled()
+            Tweens.Sequence().Unscaled().Named(FlightName)
                 .AppendInterval(i * Stagger)
                 .Append(gameobject.Transform.MoveTo(scatter, BurstTime))
                 .Join(group.FadeTo(1, FadeInTime))
