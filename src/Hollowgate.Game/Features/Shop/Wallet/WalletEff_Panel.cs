@@ -113,7 +113,7 @@ public sealed partial class WalletEff_Panel
         if (mask)
         {
             App_Panel.ShowMask(true);
-            flight.maskGuard = Tweens.After(((flight.count - 1) * Stagger) + BurstTime + FlyTime + MaskGrace, flight.ReleaseMask).Unscaled();
+            flight.maskGuard = Tweens.After(((flight.count - 1) * Stagger) + Math.Max(BurstTime, FadeInTime) + FlyTime + MaskGrace, flight.ReleaseMask).Unscaled();
         }
 
         for (int i = 0; i < flight.count; i++)
