@@ -10,9 +10,9 @@ public class Wallet_Control : MediatorBase
     /// <summary>Every variant registers as the bar, so that one of them at most is open.</summary>
     protected Wallet_Control(string path) : base(path) => m_mediatorName = NameConst.Wallet_Control;
 
+    // Every window hears "PUB_UI_UPDATE_CURRENCY" already; naming it again would refresh the bar twice.
     public override List<string> OnListNotificationInterests =>
     [
-        NotifyStrings.PUB_UI_UPDATE_CURRENCY,
         NotifyStrings.UI_Currency.UseCurrency,
         NotifyStrings.UI_Currency.GetCurrency,
         NotifyStrings.UI_Currency.UseCurrencyKey,
