@@ -28,6 +28,7 @@ internal static class AllHandlers
         BattleEventHandler.Register(table);
         BattleReviveHandler.Register(table);
         BattleSettlement.Register(table);
+        KeyShopHandler.Register(table);
 
         // Last: it takes every message that is still without a handler.
         NotYetHandler.Register(table);

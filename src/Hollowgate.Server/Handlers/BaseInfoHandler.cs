@@ -7,5 +7,5 @@ namespace Hollowgate.Server.Handlers;
 internal static class BaseInfoHandler
 {
     public static void Register(HandlerTable table) => table.Game(MsgName.QueryUserBaseInfo, request =>
-        new TQueryUserBaseInfoRsp { stBasicInfo = Profile.Basic(request.Player(), request.Rules) });
+        new TQueryUserBaseInfoRsp { stBasicInfo = KeyShopHandler.WithVideosLeft(Profile.Basic(request.Player(), request.Rules), request) });
 }

@@ -94,7 +94,7 @@ internal static class EnterGameHandler
                 iOpenPlatType = request.Envelope.eOpenPlatType,
                 iOSType = request.Envelope.eOSType,
                 iZoneID = ZoneHandler.ZoneId,
-                stBasic = Profile.Basic(player, request.Rules),
+                stBasic = KeyShopHandler.WithVideosLeft(Profile.Basic(player, request.Rules), request),
             },
             iCurHeroID = player.CurHero,
             iStageChapter = Math.Max(FirstChapter, player.StageChapter),

@@ -18,12 +18,15 @@ internal static class ShopHandler
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
 
         var player = request.Player();
-        return new TQuerySaleItemListRsp
+        var reply = new TQuerySaleItemListRsp
         {
             eSaleType = type,
             iGold = (int)Math.Min(int.MaxValue, player.Coins),
             iDiamon = (int)Math.Min(int.MaxValue, player.Diamonds),
         };
+        if (type is EN_SALE_TYPE.EN_SALE_TYPE_ALL or EN_SALE_TYPE.EN_SALE_TYPE_VIT)
+            reply.reptSaleItemList.Add(KeyShopHandler.Shelf(request));
+        return reply;
     }
 
     private static TQueryBoxStateRsp Boxes(Request request)

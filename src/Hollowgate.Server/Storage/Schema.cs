@@ -3,7 +3,7 @@ namespace Hollowgate.Server.Storage;
 /// <summary>The layout of the database, one step for each version. A database from a newer server is left alone.</summary>
 internal static class Schema
 {
-    public const int Version = 3;
+    public const int Version = 4;
 
     private static readonly string[][] Steps =
     [
@@ -125,6 +125,10 @@ internal static class Schema
             "ALTER TABLE player ADD COLUMN ad_pool INTEGER NOT NULL DEFAULT 0",
             "ALTER TABLE player ADD COLUMN chapter_seen INTEGER NOT NULL DEFAULT 0",
             "UPDATE player SET chapter_seen = max_chapter",
+        ],
+        [
+            // The allowances of a day that are counted as they are used: key packs, key videos, diamond exchanges.
+            "CREATE TABLE daily_use (uin INTEGER NOT NULL REFERENCES player, kind TEXT NOT NULL, day INTEGER NOT NULL, used INTEGER NOT NULL, PRIMARY KEY (uin, kind))",
         ],
     ];
 

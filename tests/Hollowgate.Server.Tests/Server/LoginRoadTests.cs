@@ -59,7 +59,7 @@ public sealed partial class LoginRoadTests
             var basic = entry.stAccountInfo!.stBasic!;
             Assert.True(basic.nMaxChapter >= 1);
             Assert.True(entry.iStageChapter >= 1);
-            Assert.Equal((30, 30), (basic.nVit, basic.iUpVit));
+            Assert.Equal((40, 40), (basic.nVit, basic.iUpVit));
             var hero = Assert.Single(entry.reptHeroInfo);
             Assert.Equal((entry.iCurHeroID, true), (hero.iRoleID, hero.bLock));
             Assert.Empty(entry.reptNewbieFinishedStep);
@@ -259,7 +259,7 @@ public sealed partial class LoginRoadTests
         Assert.Single(Ok(game.Ask<TGetRoleInfoRsp>(MsgName.GetHeroInfo, new TGetHeroInfoReq())).reptHeroInfo);
         Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq()));
         Assert.Equal(3, Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq())).iAdTimes);
-        Assert.Equal(30, Ok(game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq())).stBasicInfo!.nVit);
+        Assert.Equal(40, Ok(game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq())).stBasicInfo!.nVit);
     }
 
     private static T Ok<T>(T reply) where T : IReply

@@ -9,14 +9,14 @@ namespace Hollowgate.Server.Tests;
 /// <summary>Vitality, the day change and account levels, with the numbers of the real table bundle.</summary>
 public sealed class RuleTests
 {
-    // Global rows 80 and 81: a cap of 30, a point every 180 seconds.
+    // Global rows 80 and 81: a cap of 40, a point every 90 seconds.
     private static readonly GameRules Rules = new(GameRules.LoadTables(Path.Combine(ContentLocation.Find(), TAllGameCfg.FileName)));
 
     [Theory]
-    [InlineData(10, 179, 10, 0)] // not yet a point
-    [InlineData(10, 180, 11, 180)] // one point; the next grows from its end
-    [InlineData(10, 539, 12, 360)] // two points, the third under way
-    [InlineData(29, 5000, 30, 5000)] // stops at the cap, and the clock rests
+    [InlineData(10, 89, 10, 0)] // not yet a point
+    [InlineData(10, 90, 11, 90)] // one point; the next grows from its end
+    [InlineData(10, 269, 12, 180)] // two points, the third under way
+    [InlineData(39, 5000, 40, 5000)] // stops at the cap, and the clock rests
     [InlineData(45, 5000, 45, 5000)] // a refill above the cap does not grow
     public void Vitality_grows_back_a_point_at_a_time_up_to_the_cap(int before, long seconds, int after, long timeMoved)
     {
@@ -79,13 +79,13 @@ public sealed class RuleTests
                 spend.ExecuteNonQuery();
             }
 
-            server.Clock.Advance(2 * 180);
+            server.Clock.Advance(2 * 90);
             game.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 1 });
             var (name, body) = game.Receive();
             Assert.Equal(MsgName.PushMsgAttrValue, name);
             var group = Assert.Single(((TDataNotify)body!).reptDataGroup);
             Assert.Equal(EN_NotifyType.NotifyType_Profile, group.eNotifyType);
-            Assert.Equal([(3, 12), (14, (int)server.Clock.Now + 180)], group.reptDataItem.Select(item => (item.iItemID, item.iTotalCnt)));
+            Assert.Equal([(3, 12), (14, (int)server.Clock.Now + 90)], group.reptDataItem.Select(item => (item.iItemID, item.iTotalCnt)));
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Hollowgate.Game;
 /// Leads a player who lacks gold or diamonds to them: a pop-up that exchanges diamonds for the gold missing, and one that
 /// leads to the diamond offers.
 /// </summary>
-public sealed partial class WalletGuide_Control
+public sealed partial class WalletGuide_Control() : MediatorBase("WalletGuide_Control")
 {
     // The gold that one diamond buys.
     private const int GoldPerDiamondRow = 98;
@@ -49,11 +49,13 @@ public sealed partial class WalletGuide_Control
 
         var price = shop.AllSaleItemList.GetValueOrDefault(saleType)?.Find(offer => offer.iSaleId == saleid)?.iSaleMoney ?? 0;
         var gold = (Facade.Instance.RetrieveProxy(PlayerModuleProxy.NAME) as PlayerModuleProxy)?.Gold ?? 0;
-        PopWindowOneToBuyGold(unchecked((uint)(price - (int)gold)));
+        // A missing offer, or gold enough already, asks for nothing rather than wrapping round to billions.
+        PopWindowOneToBuyGold((uint)Math.Max(0L, price - (long)gold));
     }
 
     /// <summary>Tells the player to get diamonds; its button leads to the diamond offers.</summary>
-    public static void PopWindowOneToBuyDiamond() => PopWindowOneToBuyDiamond(GoToDiamonds, null);
+    public static void PopWindowOneToBuyDiamond() =>
+        PopWindowOneToBuyDiamond(() => RouteToGuide(NotifyStrings.Mode_CurrencyGuide.Open_Diamond_Guide), null);
 
     public static void PopWindowOneToBuyDiamond(Action? sureAction, Action? closeCallBack)
     {
@@ -67,12 +69,17 @@ public sealed partial class WalletGuide_Control
             closeCallBack: closeCallBack);
     }
 
-    private static void GoToDiamonds()
+    /// <summary>
+    /// Leads to the gold or diamond offers: the shop page's own section while the main window shows it, else window 80.
+    /// Nothing without the main window.
+    /// </summary>
+    public static void RouteToGuide(string guide)
     {
         if (Facade.Instance.RetrieveMediator(MainWindow) is null)
             return;
 
-        // TODO: MainPanel_Control: on its shop page post "MainUI_GotoShop" with "Mode_CurrencyGuide_Open_Diamond_Guide",
-        // otherwise open window 80 and post "Mode_CurrencyGuide_Open_Diamond_Guide".
+        // TODO: MainPanel_Control: when GetPageData(4).bIsOpen, post "MainUI_GotoShop" with the guide as body instead.
+        App_Panel.ShowWindow(PanelType.WindowID_CurrencyGuide);
+        Facade.Instance.SendNotification(guide);
     }
 }

@@ -129,7 +129,8 @@ public sealed class HarvestData : LocalSaveBase
 
     public void Get_to_pack()
     {
-        // TODO: WalletEff_Panel.PlayGet(WalletEnum.Gold, gold, null, null, true) when gold > 0.
+        if (gold > 0)
+            WalletEff_Panel.PlayGet(WalletEnum.Gold, gold, null, null, true);
         Clear();
         LocalSave.Notify("MainUI_HarvestUpdate");
     }

@@ -84,7 +84,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
 
     protected override void OnOpen()
     {
-        // TODO: Wallet_Control: App_Panel.ShowCurrency(PanelType.WindowID_Currency) once the currency bar exists.
+        App_Panel.ShowCurrency(PanelType.WindowID_Currency);
         GameLogic.SetPause(true);
         ShowBars(false);
         (bDealed, bRequesting) = (false, false);

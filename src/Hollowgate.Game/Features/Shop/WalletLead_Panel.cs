@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+/// <summary>
+/// The currency guide: the shop's gold or diamond offers in a list, with a confirmation for a gold offer, so that a
+/// player short of either can buy without leaving the screen.
+/// </summary>
+public sealed class WalletLead_Panel : MediatorCtrlBase
+{
+    public const int GoldShelf = 7, DiamondShelf = 6;
+    public const int PriceDiamond = 2, PriceGold = 3;
+
+    public Text? _title;
+    public int currencyType;
+
+    private ButtonEvent? _btnClose;
+    private Transform? _content;
+    private Transform? _goldPool;
+    private Transform? _diamondPool;
+    private Transform? _buyConfirmPanel;
+    private Text? _txtBuyConfirmTitle;
+    private Text? _txtBuyItemNum;
+    private Text? _txtBuyConfirmPrice;
+    private Image? _buySaleItemIcon;
+    private Image? _buyCurrencyIcon;
+    private ButtonEvent? _btnBuy;
+
+    public Transform? Content => _content;
+
+    public Transform? BuyConfirmPanel => _buyConfirmPanel;
+
+    public override void OnLanguageChange()
+    {
+    }
+
+    public override void OnHandleNotification(INotification notification)
+    {
+        switch (notification.Name)
+        {
+            case NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide:
+                List(GoldShelf, ECommonText.eText_shop_gold);
+                break;
+            case NotifyStrings.Mode_CurrencyGuide.Open_Diamond_Guide:
+                List(DiamondShelf, ECommonText.eText_shop_diamond);
+                break;
+            case NotifyStrings.Mode_CurrencyGuide.Open_Buy_Confirm:
+                ShowBuyConfirm(notification.Body as TSaleItem);
+                break;
+        }
+    }
+
+    protected override void OnInit()
+    {
+        _btnClose = Transform.Find("Window/Close/Button_Close")?.GetComponent<ButtonEvent>();
+        _content = Transform.Find("Window/ScrollView/Viewport/Content");
+        _goldPool = Transform.Find("goldPool");
+        _diamondPool = Transform.Find("diamondPool");
+        _buyConfirmPanel = Transform.Find("BuyConfirmPanel");
+        _txtBuyConfirmTitle = _buyConfirmPanel?.Find("Title/Title")?.GetComponent<Text>();
+        _txtBuyItemNum = _buyConfirmPanel?.Find("ItemIcon/ItemNum")?.GetComponent<Text>();
+        _txtBuyConfirmPrice = _buyConfirmPanel?.Find("BtnBuy/Price")?.GetComponent<Text>();
+        _buySaleItemIcon = _buyConfirmPanel?.Find("ItemIcon")?.GetComponent<Image>();
+        _buyCurrencyIcon = _buyConfirmPanel?.Find("BtnBuy/CurrencyIcon")?.GetComponent<Image>();
+        _btnBuy = _buyConfirmPanel?.Find("BtnBuy")?.GetComponent<ButtonEvent>();
+        _btnClose?.onClick = () =>
+        {
+            Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Close_CurrencyGuide);
+            App_Panel.CloseWindow(PanelType.WindowID_CurrencyGuide);
+        };
+        _buyConfirmPanel?.Find("Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = HideConfirm;
+    }
+
+    protected override void OnClose() => HideConfirm();
+
+    private void HideConfirm() => _buyConfirmPanel?.SceneObject.SetActive(false);
+
+    private void List(int shelf, ECommonText title)
+    {
+        HideConfirm();
+        // TODO: ShoppingGolds: return each gold and diamond cell shown to its hidden pool and queue, then, for each offer of
+        // the shelf (ShoppingProxy's AllSaleItemList), take one from the queue or make one on "uipanel/Shopping/ShoppingGold"
+        // or "uipanel/Shopping/ShoppingDiamond", put it under the content and set it up with the offer.
+        _title?.Value = DataTableMgr.Instance.GetCommonTextById(title);
+    }
+
+    private void ShowBuyConfirm(TSaleItem? offer)
+    {
+        if (offer is not null)
+        {
+            _txtBuyConfirmTitle?.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuyConfirm), offer.sName);
+            _txtBuyConfirmPrice?.Value = offer.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+            if (offer.iPriceType is PriceGold or PriceDiamond)
+                _buyCurrencyIcon?.Sprite = SpriteManager.GetUICommonCurrency(offer.iPriceType == PriceGold ? WalletEnum.Gold : WalletEnum.Diamond);
+            _buySaleItemIcon?.Sprite = SpriteManager.GetItemUI(Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(offer.iItemId)?.Icon ?? "");
+            int saleId = offer.iSaleId;
+            _btnBuy?.onClick = () =>
+            {
+                ShoppingProxy.SendBuySaleItemtReq(saleId);
+                HideConfirm();
+            };
+        }
+
+        _buyConfirmPanel?.SceneObject.SetActive(true);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Hollowgate.Server.Storage;
+
+/// <summary>How often a player used an allowance of the day: the count starts again on a new day.</summary>
+internal static class DailyUse
+{
+    public const string KeyPack = "key_pack";
+    public const string KeyVideo = "key_video";
+    public const string Exchange = "exchange";
+
+    public static int Used(Session db, long uin, string kind, long day) =>
+        (int)(db.Long("SELECT used FROM daily_use WHERE uin = $uin AND kind = $kind AND day = $day",
+            ("$uin", uin), ("$kind", kind), ("$day", day)) ?? 0);
+
+    public static void Count(Session db, long uin, string kind, long day) => db.Execute(
+        "INSERT INTO daily_use (uin, kind, day, used) VALUES ($uin, $kind, $day, 1) " +
+        "ON CONFLICT (uin, kind) DO UPDATE SET used = CASE WHEN day = excluded.day THEN used + 1 ELSE 1 END, day = excluded.day",
+        ("$uin", uin), ("$kind", kind), ("$day", day));
+}

@@ -1,0 +1,96 @@
+namespace Hollowgate.Game.Tests;
+
+/// <summary>The pop-ups that lead a player short of gold or diamonds to them, and the guide window's confirmation.</summary>
+public sealed class CurrencyGuideTests
+{
+    private static void Ready(WholeGame game, uint gold, uint diamonds)
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.Host.Run(0.3f);
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nCoins = gold, nDiamonds = diamonds } };
+    }
+
+    private static PopPanelOne_Module.Transfer PopUp => (PopPanelOne_Module.Transfer)Facade.Instance.RetrieveProxy(PopPanelOne_Module.NAME)!.Data!;
+
+    [Theory]
+    [InlineData(1000u, 50u, "<color=#22E60E>X50</color>")] // 20 gold a diamond
+    [InlineData(1001u, 50u, "<color=#F20B2F>X51</color>")] // rounded up, and one diamond short
+    [InlineData(1020u, 51u, "<color=#22E60E>X51</color>")]
+    [InlineData(0u, 0u, "<color=#22E60E>X0</color>")]
+    public void The_gold_pop_up_asks_for_the_diamonds_that_buy_the_gold(uint needGold, uint diamonds, string button) => WholeGame.Play(game =>
+    {
+        Ready(game, 0, diamonds);
+        var sent = new List<object?>();
+        var send = ProtoController.sendProxy;
+        ProtoController.sendProxy = (name, body) => sent.Add(body);
+        WalletGuide_Control.PopWindowOneToBuyGold(needGold);
+        Assert.Equal(button, PopUp.sure);
+        PopUp.callback!();
+        Assert.Equal(needGold == 0 ? [] : [(int)((needGold + 19) / 20)], sent.OfType<TExchangeDiamonReq>().Select(req => req.iDiamonNum));
+        ProtoController.sendProxy = send;
+    }, new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData(500u, 1200, "X35")] // 700 short
+    [InlineData(5000u, 1200, "X0")] // gold enough already: nothing to exchange, not billions
+    [InlineData(500u, null, "X0")] // an offer that has left the shelf
+    public void The_gold_pop_up_of_an_offer_asks_only_for_what_is_missing(uint gold, int? price, string asked) => WholeGame.Play(game =>
+    {
+        Ready(game, gold, 1000);
+        var shop = ShoppingProxy.GetProxy()!.GetTransfer()!;
+        shop.SaleIdToSaleType[901] = 7;
+        shop.AllSaleItemList[7] = price is { } money ? [new TSaleItem { iSaleId = 901, iSaleMoney = money }] : [];
+        WalletGuide_Control.PopWindowOneToBuyGold(901);
+        Assert.Equal("<color=#22E60E>" + asked + "</color>", PopUp.sure);
+
+        // An offer the shop never listed shows nothing.
+        App_Panel.CloseWindow(PanelType.WindowID_PopWindowOne);
+        Facade.Instance.RemoveProxy(PopPanelOne_Module.NAME);
+        WalletGuide_Control.PopWindowOneToBuyGold(902);
+        Assert.Null(Facade.Instance.RetrieveProxy(PopPanelOne_Module.NAME));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_guide_titles_its_listing_and_confirms_a_buy_with_the_offer_s_currency() => WholeGame.Play(game =>
+    {
+        Ready(game, 0, 0);
+        var sent = new List<object?>();
+        var send = ProtoController.sendProxy;
+        ProtoController.sendProxy = (name, body) => sent.Add(body);
+        App_Panel.ShowWindow(PanelType.WindowID_CurrencyGuide);
+        game.Host.Run(0.5f);
+        Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
+        var guide = Scene.FindAll<WalletLead_Panel>().Single();
+        Assert.Equal(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_shop_gold), guide._title!.Value);
+        Assert.False(guide.BuyConfirmPanel!.SceneObject.ActiveSelf);
+
+        Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Open_Buy_Confirm,
+            new TSaleItem { iSaleId = 102, iItemId = 1, iPriceType = 2, iSaleMoney = 300, sName = "Gold sack" });
+        var confirm = guide.BuyConfirmPanel;
+        Assert.True(confirm.SceneObject.ActiveSelf);
+        Assert.Equal("300", confirm.Find("BtnBuy/Price")!.GetComponent<Text>()!.Value);
+        Assert.Equal(SpriteManager.GetUICommonCurrency(WalletEnum.Diamond), confirm.Find("BtnBuy/CurrencyIcon")!.GetComponent<Image>()!.Sprite);
+
+        confirm.Find("BtnBuy")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.Equal(102, Assert.IsType<TBuySaleItemReq>(Assert.Single(sent)).iSaleId);
+        Assert.False(confirm.SceneObject.ActiveSelf);
+
+        // A listing hides the confirmation; the close button tells the revive window and closes.
+        Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Open_Buy_Confirm);
+        Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Open_Diamond_Guide);
+        Assert.False(confirm.SceneObject.ActiveSelf);
+        Assert.Equal(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_shop_diamond), guide._title.Value);
+        game.Host.ClickOn("Window/Close/Button_Close");
+        game.Host.Run(0.5f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_CurrencyGuide));
+        ProtoController.sendProxy = send;
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void Without_the_main_window_the_bar_s_gold_button_leads_nowhere() => WholeGame.Play(game =>
+    {
+        Ready(game, 0, 0);
+        WalletGuide_Control.RouteToGuide(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_CurrencyGuide));
+    }, new PlayOptions { Offline = true });
+}

@@ -1,0 +1,108 @@
+namespace Hollowgate.Game.Tests;
+
+/// <summary>The currency bar: what it shows, its countdown to the next key, and the gains that fly into it.</summary>
+public sealed class WalletTests
+{
+    private static void Ready(WholeGame game, TBasic basic)
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.Host.Run(0.3f);
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = basic };
+        App_Panel.ShowCurrency(PanelType.WindowID_Currency);
+        game.Host.Run(0.3f);
+    }
+
+    private static Wallet_Panel Bar => Scene.FindAll<Wallet_Panel>().Single();
+
+    private static void Post(string name, object? body = null) => Facade.Instance.SendNotification(name, body);
+
+    [Fact]
+    public void The_bar_shows_the_wallet_and_holds_its_gold_still_while_gold_flies_in() => WholeGame.Play(game =>
+    {
+        Ready(game, new TBasic { nCoins = 1234, nDiamonds = 56, nVit = 5, iUpVit = 40, nLevel = 2, nExperince = 0 });
+        var bar = Bar;
+        Assert.Equal(("1234", "56", "5/40", "2"), (bar.Text_Gold!.Value, bar.Text_Diamond!.Value, bar.mProgressCtrl!.text!.Value, bar.mLevelCtrl!.Text_Level!.Value));
+        Assert.Equal("-" + GameDataCfg.GetModeLevelKey(), bar.Text_UseKey!.Value);
+
+        Post(NotifyStrings.UI_Currency.StartAddGold, "1000");
+        PlayerModuleProxy.GetProxy().Gold = 1500;
+        PlayerModuleProxy.GetProxy().Diamond = 60;
+        Post(NotifyStrings.Mode_Player.UpdateData);
+        Assert.Equal(("1000", "60"), (bar.Text_Gold.Value, bar.Text_Diamond.Value));
+        Post(NotifyStrings.UI_Currency.EndAddGold);
+        Assert.Equal("1500", bar.Text_Gold.Value);
+
+        // The fly-ins ask the bar where its icons are; it knows only its three.
+        var mediator = (Vqe_Control)Facade.Instance.RetrieveMediator(NameConst.Wallet_Control)!;
+        Assert.Equal(bar.Image_Key!.Transform.Position, mediator.GetEvent(NotifyStrings.UI_Currency.GetEvent_GetKeyPosition));
+        Assert.Equal(bar.Image_Gold!.Transform.Position, mediator.GetEvent(NotifyStrings.UI_Currency.GetEvent_GetGoldPosition));
+        Assert.Null(mediator.GetEvent("GetEvent_GetLevelPosition"));
+
+        // A battle's start shows what it cost, and the label goes again.
+        Post(NotifyStrings.UI_Currency.UseCurrencyKey);
+        Assert.True(bar.mUseKey!.SceneObject.ActiveSelf);
+        game.Host.Run(1.2f);
+        Assert.False(bar.mUseKey.SceneObject.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData(95, "01:35", 94)]
+    [InlineData(7500, "125:00", 7499)]
+    [InlineData(-60, "", 0)] // a next key already due is not an hour away: nothing is left to count
+    public void The_countdown_shows_minutes_and_seconds_to_the_next_key(int secondsAway, string shown, int left) => WholeGame.Play(game =>
+    {
+        Ready(game, new TBasic { nVit = 5, iUpVit = 40 });
+        var bar = Bar;
+        int now = (int)TimeUtil.GetLocationTimeStamp();
+        Login_Module.Account!.serverDelay = TimeUtil.GetDataTimeByTimestamp(now) - WallClock.Now;
+        PlayerModuleProxy.GetProxy().nVitResumeTime = now + secondsAway;
+        bar.HandleVitChange();
+        Assert.Equal(secondsAway > 0, bar.KeyTimer!.IsTimerRunning());
+        bar.UpdateKeyTimer();
+        Assert.Equal((shown, left), (bar.Text_Time!.Value, bar.keyTime));
+        Assert.Equal(secondsAway > 0, bar.KeyTimer.IsTimerRunning());
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_countdown_rests_at_the_cap_and_takes_up_its_drift_every_forty_seconds() => WholeGame.Play(game =>
+    {
+        Ready(game, new TBasic { nVit = 5, iUpVit = 40 });
+        var bar = Bar;
+        int now = (int)TimeUtil.GetLocationTimeStamp();
+        Login_Module.Account!.serverDelay = TimeUtil.GetDataTimeByTimestamp(now) - WallClock.Now;
+        PlayerModuleProxy.GetProxy().nVitResumeTime = now + 95;
+        bar.HandleVitChange();
+
+        // The timer was told 120 seconds, but the end is 95 away: the fortieth tick finds out.
+        bar.keyTime = 120;
+        bar.UpdateKeyTimer();
+        Assert.Equal(("01:35", 94), (bar.Text_Time!.Value, bar.keyTime));
+
+        PlayerModuleProxy.GetProxy().nVit = 40;
+        bar.HandleVitChange();
+        Assert.Equal("", bar.Text_Time.Value);
+        Assert.False(bar.KeyTimer!.IsTimerRunning());
+
+        // A push that lowers the keys starts it again, and it ticks on real frames.
+        PlayerModuleProxy.GetProxy().nVit = 35;
+        bar.HandleVitChange();
+        Assert.True(bar.KeyTimer.IsTimerRunning());
+        game.Host.Run(1.1f);
+        Assert.Equal("01:35", bar.Text_Time.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_battle_key_counter_shows_a_debt_as_a_filling_bar_and_a_darker_key() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        var view = Scene.Instantiate(ResourceManager.Load<SceneObject>(Vqe_Control.ViewFolder + "CurrencyBattleKeyUIPanel")!);
+        var keys = view.GetComponentInChildren<WalletVit_Panel>()!;
+        keys.SetProgress(-3, 5);
+        Assert.Equal(("3", 0.6f, "Currency_Key2"), (keys.mProgressTextCtrl!.text!.Value, keys.mProgressCtrl!.Value, keys.Image_Key.Sprite!.Name));
+        keys.SetProgress(2, 5);
+        Assert.Equal(("2/5", 0f, "Currency_Key"), (keys.mProgressTextCtrl.text.Value, keys.mProgressCtrl.Value, keys.Image_Key.Sprite!.Name));
+
+        keys.SetProgress(2, 0);
+        game.ExpectError("SetProgress(2, 0) is invalid!");
+    }, new PlayOptions { Offline = true });
+}

@@ -1,0 +1,133 @@
+using Hollowgate.Contracts.GameClient;
+using Microsoft.Data.Sqlite;
+
+namespace Hollowgate.Server.Tests;
+
+/// <summary>The key pack, keys for videos and the diamond exchange, each against its daily limit.</summary>
+public sealed class KeyShopTests
+{
+    private const int PackSaleId = 801;
+
+    [Fact]
+    public async Task The_key_pack_rises_in_price_with_each_buy_of_the_day_and_its_shelf_names_only_the_prices_to_come()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            SetDiamonds(server, account.uUin, 120);
+            Assert.Equal((50, 3, "50 100 150"), Pack(game));
+
+            var bought = game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = PackSaleId });
+            Assert.Equal(0, bought.iRet);
+            Assert.Equal((11, 30), (bought.reptItemInfo[0].iItemId, bought.reptItemInfo[0].iItemCount));
+            var basic = Basic(game);
+            Assert.Equal((70, 70u), (basic.nVit, basic.nDiamonds)); // a refill goes above the cap of 40
+            Assert.Equal((100, 2, "100 150"), Pack(game));
+
+            // 70 diamonds do not buy the second pack, and nothing changes.
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH,
+                game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = PackSaleId }).iRet);
+            Assert.Equal((70, 70u), (Basic(game).nVit, Basic(game).nDiamonds));
+
+            SetDiamonds(server, account.uUin, 1000);
+            for (int buy = 0; buy < 2; buy++)
+                Assert.Equal(0, game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = PackSaleId }).iRet);
+            Assert.Equal((150, 0, ""), Pack(game));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_SALE_BUY_NUM_LIMIT,
+                game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = PackSaleId }).iRet);
+            Assert.Equal(750u, Basic(game).nDiamonds);
+
+            // At midnight in the day zone (20:00 UTC) the buys start again at the first price.
+            server.Clock.Advance(8 * 3600);
+            Assert.Equal((50, 3, "50 100 150"), Pack(game));
+        }
+    }
+
+    [Fact]
+    public async Task Each_video_of_the_day_gives_its_keys_until_none_are_left()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, entry) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            Assert.Equal(5, entry.stAccountInfo!.stBasic!.nResumeVitNumByAD);
+            for (int left = 4; left >= 0; left--)
+            {
+                var reply = game.Ask<TResumeVitByADRsp>(MsgName.ResumeVitByAd, new TResumeVitByADReq());
+                Assert.Equal((0, left), (reply.iRet, reply.iLeftOverTimes));
+            }
+
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_AD_VIT_LIMIT, game.Ask<TResumeVitByADRsp>(MsgName.ResumeVitByAd, new TResumeVitByADReq()).iRet);
+            var basic = Basic(game);
+            Assert.Equal((40 + (5 * 5), 0L), (basic.nVit, basic.nResumeVitNumByAD));
+
+            // Above the cap no key is on its way: the push says so, and the countdown stops.
+            var keys = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
+                .SelectMany(group => group.reptDataItem).Where(item => item.iItemID == (int)EN_NotifySubType.NotifySubType_Vit_Resume_TIME);
+            Assert.All(keys, item => Assert.Equal(0, item.iTotalCnt));
+
+            server.Clock.Advance(8 * 3600);
+            Assert.Equal(5, Basic(game).nResumeVitNumByAD);
+        }
+    }
+
+    [Theory]
+    [InlineData(10, 0, 90, 1200)] // 20 gold for a diamond, row 98
+    [InlineData(0, 16, 100, 1000)]
+    [InlineData(-5, 16, 100, 1000)]
+    [InlineData(101, 205, 100, 1000)]
+    public async Task Diamonds_buy_gold_at_the_table_rate(int diamonds, int code, uint diamondsAfter, uint goldAfter)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            SetDiamonds(server, account.uUin, 100, gold: 1000);
+            var reply = game.Ask<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = diamonds });
+            Assert.Equal(code, reply.iRet);
+            var basic = Basic(game);
+            Assert.Equal((diamondsAfter, goldAfter), (basic.nDiamonds, basic.nCoins));
+        }
+    }
+
+    [Fact]
+    public async Task The_diamond_exchange_stops_at_its_daily_limit()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            SetDiamonds(server, account.uUin, 100);
+            for (int exchange = 0; exchange < 10; exchange++)
+                Assert.Equal(0, game.Ask<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = 1 }).iRet);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAX_TIMES_LIMIT,
+                game.Ask<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = 1 }).iRet);
+            Assert.Equal(90u, Basic(game).nDiamonds);
+        }
+    }
+
+    private static (int Price, int Left, string Prices) Pack(WireClient game)
+    {
+        var reply = game.Ask<TQuerySaleItemListRsp>(MsgName.QuerySaleItemList, new TQuerySaleItemListReq { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_VIT });
+        var pack = Assert.Single(Assert.Single(reply.reptSaleItemList).reptSaleItemList);
+        Assert.Equal((PackSaleId, 1101, 2), (pack.iSaleId, pack.iItemId, pack.iPriceType));
+        return (pack.iSaleMoney, pack.iLimitBuyNum, string.Join(" ", pack.reptUpPrice));
+    }
+
+    private static TBasic Basic(WireClient game) =>
+        game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
+
+    private static void SetDiamonds(TestServer server, long uin, long diamonds, long? gold = null)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)}");
+        db.Open();
+        using var set = db.CreateCommand();
+        set.CommandText = "UPDATE player SET diamonds = $diamonds, coins = COALESCE($gold, coins) WHERE uin = $uin";
+        set.Parameters.AddWithValue("$diamonds", diamonds);
+        set.Parameters.AddWithValue("$gold", (object?)gold ?? DBNull.Value);
+        set.Parameters.AddWithValue("$uin", uin);
+        set.ExecuteNonQuery();
+        SqliteConnection.ClearAllPools();
+    }
+}
