@@ -10,7 +10,8 @@ public class AIMove1053 : AIMoveJump
     private const int BulletID = 5077;
     private readonly int rangemin;
     private readonly int rangemax;
-    private bool bAttack;
+    /// <summary>Whether this run's four bullets are out; every start clears it.</summary>
+    protected bool bAttack;
 
     public AIMove1053(EntityBase entity, int rangemin, int rangemax)
         : this(entity, 0.3f, 0.7f)
@@ -110,6 +111,7 @@ public class AIMove1054 : AIMove1053
             return;
         }
 
+        bAttack = false;
         m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("Skill", -0.5f);
         slowed = true;
         delaytime = Updater.AliveTime + 0.4f;
