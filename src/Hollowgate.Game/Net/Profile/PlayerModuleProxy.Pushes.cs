@@ -50,7 +50,9 @@ public sealed partial class PlayerModuleProxy
             case EN_NotifySubType.NotifySubType_Lvl:
                 nLevel = value;
 
-                // TODO: LevelUp_Module: unless a battle is being played, register one with level nLevel and show WindowID_LevelUp.
+                // In a battle the result window's level bar shows each level passed.
+                if (!GameLogic.InGame)
+                    LevelUp_Module.Show(nLevel);
                 Diagnostic.Log("OnProfileNotify NotifySubType_Lvl :" + nLevel);
                 SendNotification(NotifyStrings.Mode_Relique.ShowRedPoint);
                 break;
