@@ -135,6 +135,28 @@ public sealed class BattlePageTests
         game.Host.Run(6f);
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void The_first_entry_into_the_highest_chapter_selects_it_once_however_often_the_page_opens() => WholeGame.Play(game =>
+    {
+        var sent = new List<string>();
+        ProtoController.sendProxy = (name, _) => sent.Add(name);
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+        {
+            bFirstBattleChapter = true,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 1 } },
+        };
+        var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
+        page.Init();
+        for (int opening = 0; opening < 3; opening++)
+        {
+            page.Open();
+            page.Close();
+        }
+
+        Assert.Single(sent, MsgName.SelectStage);
+        Assert.False(page.bOpened);
+    }, new PlayOptions { Offline = true });
+
     private static T Open<T>(string path, string? child = null) where T : Component
     {
         var canvas = new SceneObject("PageCanvas").AddComponent<Canvas>();
