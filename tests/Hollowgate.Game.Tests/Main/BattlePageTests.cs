@@ -157,6 +157,31 @@ public sealed class BattlePageTests
         Assert.False(page.bOpened);
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void The_box_control_names_the_box_ready_to_take_or_else_the_next_one_beyond_the_furthest_room() => WholeGame.Play(game =>
+    {
+        var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
+        var boxes = page.mLayerCtrl;
+        var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
+        states.Clear();
+        states[(1 * 100000) + (2 * 1000) + 30] = 2;
+        states[(1 * 100000) + (1 * 1000) + 20] = 1;
+        boxes.GetUnrecievedStageLayer(out int id, out int stage, out int layer);
+        Assert.Equal((2, 1, 20), (id, stage, layer));
+
+        // Past the last box of chapter 1, the next box is chapter 2's first, though its room number is lower.
+        states.Clear();
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+        {
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 2, nMaxLayer = 0 } },
+        };
+        var first2 = Cfg_Local_MgrManager.Instance.Box_ChapterBox.GetCurrentList().First(box => box.Chapter == 102);
+        MainFightHierarchy_Panel.GetStageLayer(out stage, out layer);
+        Assert.Equal((2, first2.Layer), (stage, layer));
+        boxes.UpdateStageCount();
+        Assert.Equal($"Chapter 2 · Room {first2.Layer}", boxes.Text_StageCount.Value);
+    }, new PlayOptions { Offline = true });
+
     private static T Open<T>(string path, string? child = null) where T : Component
     {
         var canvas = new SceneObject("PageCanvas").AddComponent<Canvas>();
