@@ -182,6 +182,38 @@ public sealed class BattlePageTests
         Assert.Equal($"Chapter 2 · Room {first2.Layer}", boxes.Text_StageCount.Value);
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void A_gold_pop_shows_the_amount_centred_with_its_icon_then_rises_fades_and_hands_itself_back() => WholeGame.Play(game =>
+    {
+        var canvas = new SceneObject("PopCanvas").AddComponent<Canvas>();
+        var root = new SceneObject("Pop", canvas.Transform);
+        root.AddComponent<UiRect>();
+        var child = new SceneObject("child", root.Transform).AddComponent<UiRect>();
+        var icon = new SceneObject("Image", child).AddComponent<UiRect>();
+        icon.SizeDelta = new Vector2(40, 40);
+        var text = new SceneObject("Text", child).AddComponent<UiRect>();
+        var pop = root.AddComponent<MainAddGold_Panel>();
+        (pop.child, pop.imageRect, pop.text, pop.mCanvasGroup) =
+            (child, icon, text.SceneObject.AddComponent<Text>(), root.AddComponent<CanvasGroup>());
+        MainAddGold_Panel? finished = null;
+        pop.OnFinish = done => finished = done;
+
+        pop.SetGold(1500);
+        Assert.Equal("+1500", pop.text.Value);
+        float left = -(40 + pop.text.PreferredWidth) * 0.5f;
+        Assert.Equal((left, left + 40), (icon.AnchoredPosition.X, text.AnchoredPosition.X));
+        game.Host.Run(1.2f);
+        Assert.Same(pop, finished);
+        Assert.Equal((100f, 0f), (child.LocalPosition.Y, pop.mCanvasGroup.Alpha), new FloatPairComparer());
+    }, new PlayOptions { Offline = true });
+
+    private sealed class FloatPairComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+
     private static T Open<T>(string path, string? child = null) where T : Component
     {
         var canvas = new SceneObject("PageCanvas").AddComponent<Canvas>();
