@@ -93,6 +93,24 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_level_that_rises_outside_a_battle_opens_the_level_up_window_and_one_pushed_again_does_not() => WholeGame.Play(game =>
+    {
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 3 } };
+        foreach (int level in new[] { 3, 4 })
+        {
+            var group = new TDataNotifyGroup { eNotifyType = EN_NotifyType.NotifyType_Profile };
+            group.reptDataItem.Add(new TDataNotifyItem { iItemID = (int)EN_NotifySubType.NotifySubType_Lvl, iTotalCnt = level });
+            var push = new TDataNotify();
+            push.reptDataGroup.Add(group);
+            ProtoController.simuRecvMsg(new MsgPackage(MsgName.PushMsgAttrValue, push, Contracts.RouterClient.E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+            game.Host.Run(0.1f);
+            Assert.Equal(level == 4, App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp));
+        }
+
+        Assert.Equal("4", ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!.Text_Level.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_start_button_checks_the_entry_limit_and_the_keys_before_it_asks_for_a_battle() => WholeGame.Play(game =>
     {
         var sent = new List<string>();

@@ -48,10 +48,11 @@ public sealed partial class PlayerModuleProxy
                 Diagnostic.Log("OnProfileNotify NotifySubType_Exp :" + nExp);
                 break;
             case EN_NotifySubType.NotifySubType_Lvl:
+                var before = nLevel;
                 nLevel = value;
 
-                // In a battle the result window's level bar shows each level passed.
-                if (!GameLogic.InGame)
+                // Only a level that rose is celebrated; in a battle the result window's level bar shows each one passed.
+                if (nLevel > before && !GameLogic.InGame)
                     LevelUp_Module.Show(nLevel);
                 Diagnostic.Log("OnProfileNotify NotifySubType_Lvl :" + nLevel);
                 SendNotification(NotifyStrings.Mode_Relique.ShowRedPoint);

@@ -26,10 +26,10 @@ public sealed class MainPanelLvItem : Component
 
     public void InitStage()
     {
+        if (stageitem.Exists() && stageitem!.Transform.Parent != stageparent.Transform)
+            Scene.Destroy(stageitem);
         for (int i = stageparent.Transform.ChildCount - 1; i >= 0; i--)
             Scene.Destroy(stageparent.Transform.GetChild(i).SceneObject);
-        if (stageitem.Exists())
-            Scene.Destroy(stageitem!);
         stageitem = null;
 
         var path = PathOf(stageId);
