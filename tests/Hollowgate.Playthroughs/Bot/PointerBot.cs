@@ -178,7 +178,9 @@ internal sealed class PointerBot
         if (dead && !wasDead)
             deaths++;
         wasDead = dead;
-        if (App_Panel.IsWindowOpened(PanelType.WindowID_GameOver))
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp))
+            OnLevelUp();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_GameOver))
             OnResult();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn))
             OnRevive();
@@ -203,6 +205,14 @@ internal sealed class PointerBot
     }
 
     private static T Panel<T>() where T : Component => Scene.FindAll<T>().Single();
+
+    // The result's level bar stops at each new level for its window; a tap on its hint lets the bar go on.
+    private void OnLevelUp()
+    {
+        LetGo();
+        if (Panel<LevelUp_Panel>().mCloseCtrl.Button_Close is { } close)
+            TryTap(close.SceneObject);
+    }
 
     private void OnResult()
     {

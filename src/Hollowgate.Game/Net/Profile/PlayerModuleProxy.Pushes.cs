@@ -48,9 +48,12 @@ public sealed partial class PlayerModuleProxy
                 Diagnostic.Log("OnProfileNotify NotifySubType_Exp :" + nExp);
                 break;
             case EN_NotifySubType.NotifySubType_Lvl:
+                var before = nLevel;
                 nLevel = value;
 
-                // TODO: LevelUp_Module: unless a battle is being played, register one with level nLevel and show WindowID_LevelUp.
+                // Only a level that rose is celebrated; in a battle the result window's level bar shows each one passed.
+                if (nLevel > before && !GameLogic.InGame)
+                    LevelUp_Module.Show(nLevel);
                 Diagnostic.Log("OnProfileNotify NotifySubType_Lvl :" + nLevel);
                 SendNotification(NotifyStrings.Mode_Relique.ShowRedPoint);
                 break;

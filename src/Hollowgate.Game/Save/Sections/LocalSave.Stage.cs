@@ -25,7 +25,11 @@ public sealed partial class LocalSave
             set { }
         }
 
-        public void InitMaxLevel(int max) => Notify("MainUI_LayerUpdate");
+        public void InitMaxLevel(int max)
+        {
+            Notify("MainUI_LayerUpdate");
+            OnMaxLevelUpdate?.Invoke();
+        }
 
         public void UpdateMaxLevel(int max)
         {
@@ -76,6 +80,9 @@ public sealed partial class LocalSave
             FileUtils.WriteXml(FileUtils.File_Stage, this);
         }
     }
+
+    /// <summary>Raised when the highest layer reached rises; the battle page listens while it is open.</summary>
+    public static event Action? OnMaxLevelUpdate;
 
     public Stage mStage => _stage ??= mSaveData.mStage;
 

@@ -52,7 +52,8 @@ public sealed partial class GameOverLv_Panel
         line.AppendCallback(() => stageparent.SetActive(true)).Append(Pop(stageparent.Transform, 1f, 0.2f));
         line.AppendCallback(() => mLevelCtrl.SetActive(true)).Append(Pop(mLevelCtrl.Transform, 0.9f, 0.2f));
         line.AppendInterval(0.1f);
-        // TODO: MainFightLv_Panel: when getexp > 0, AddExpAnimation(getexp, line) appends one segment per level passed.
+        if (getexp > 0)
+            LevelBar?.AddExpAnimation(getexp, line);
         line.AppendCallback(() => bestparent.SetActive(true)).Append(Pop(bestparent.Transform, 1f, 0.2f));
         line.AppendInterval(0.1f);
         if (HaveReward())

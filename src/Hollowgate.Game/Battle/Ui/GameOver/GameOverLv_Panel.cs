@@ -51,6 +51,8 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
 
     public bool NewBest => bNewBest;
 
+    private MainFightLv_Panel? LevelBar => mLevelCtrl.GetComponent<MainFightLv_Panel>();
+
     public int Gold => getgold;
 
     public IReadOnlyList<PropOneEquip> Cells => mDropList;
@@ -120,7 +122,7 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
         var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
         (gochapter, gostage) = (battle.Level_CurrentStage, battle.GetLayer());
         getexp = chapters.GetExpDrop();
-        // TODO: MainFightLv_Panel: mLevelCtrl.UpdateLevel(getexp), the bar from the level before the gain.
+        LevelBar?.UpdateLevel(getexp);
         getgold = chapters.GetGoldDrop() + (int)battle.GetGold();
         ReadRewards(battle);
         var account = Login_Module.Account;

@@ -1,0 +1,106 @@
+namespace Hollowgate.Game;
+
+// The start button: the entry condition, the key check, and the road into a chapter battle.
+public sealed partial class MainFightSection_Penal
+{
+    private static readonly HashSet<Login_Module.Transfer> s_firstInHandled = [];
+
+    static MainFightSection_Penal() => RunState.WhenReset(s_firstInHandled.Clear);
+
+    /// <summary>Whether the current chapter may be started; a chapter without an entry limit may.</summary>
+    public void UpdateButtonStart()
+    {
+        var limit = Chapters.GetBeanByChapter(BattleData.Level_CurrentStage)?.Entrancelimit;
+        var condi = LevelCondiMgr.ParseCondi(limit);
+        if (condi is null || condi.CondiJudge())
+        {
+            Text_Start.SceneObject.SetActive(true);
+            mKeyCtrl.SceneObject.SetActive(true);
+            Text_BattleEntryLimit.SceneObject.SetActive(false);
+            Button_Start.onClick = OnClickPlay;
+            return;
+        }
+
+        var tip = condi.GetTipStr().Replace("\\n", "\n", StringComparison.Ordinal);
+        Text_Start.SceneObject.SetActive(false);
+        mKeyCtrl.SceneObject.SetActive(false);
+        Text_BattleEntryLimit.SceneObject.SetActive(true);
+        Text_BattleEntryLimit.Value = tip;
+        Button_Start.onClick = () => FloatTipsManager.Instance.Show(tip, "");
+    }
+
+    public void OnClickPlay()
+    {
+        int vit = Facade.Instance.RetrieveProxy(PlayerModuleProxy.NAME) is PlayerModuleProxy player ? player.nVit : 0;
+        if (vit < mKeyCount)
+        {
+            // TODO: BuyKit_Panel: SetSource(BuyVitType.EMAIN_BATTLE), the key-buy window's source.
+            Open(PanelType.WindowID_KeyBuy);
+            return;
+        }
+
+        App_Panel.InteractableUI(false);
+        if (Save.BattleIn_GetIn())
+        {
+            OnRecServerGameStart(null);
+            return;
+        }
+
+        GameBattle_Module.GetProxy()?.SendBattleStartReq(BattleData.Level_CurrentStage, BattleData.GetLayer(), OnRecServerGameStart);
+        Tweens.Sequence().Unscaled().AppendInterval(InputBackAfter).AppendCallback(() => App_Panel.InteractableUI(true));
+    }
+
+    private static void OnRecServerGameStart(TStartBattleRsp? reply)
+    {
+        Facade.Instance.SendNotification("UseCurrencyKey");
+        App_Panel.ShowMask(true);
+        Tweens.Sequence().Unscaled().AppendInterval(MaskTime).AppendCallback(() =>
+        {
+            App_Panel.ShowMask(false);
+            GameLogic.PlayBattle_Main(false);
+        });
+    }
+
+    /// <summary>
+    /// The first entry into the highest chapter selects it and celebrates it, once for each login that reports it.
+    /// </summary>
+    private void CheckUnlockStage()
+    {
+        if (!Save.Stage_GetFirstIn() || Login_Module.Account is not { } account || !s_firstInHandled.Add(account))
+            return;
+
+        UpdateLayer();
+        int highest = Save.Stage_GetStage();
+        BattleData.Level_CurrentStage = highest;
+        // The selection's reply comes later: the chapter celebrated is the one selected, not the one shown now.
+        // TODO: ReleaseStage_Module: register one whose transfer's StageID is highest.
+        if (HasWindow(PanelType.WindowID_UnlockStage))
+            App_Panel.ShowWindow(PanelType.WindowID_UnlockStage);
+    }
+
+    private void InitLayerRedNode()
+    {
+        if (GameBattle_Module.GetProxy()?.GetTransfer()?._awardsState is not { } states)
+        {
+            UpdateAwardEffect(false);
+            return;
+        }
+
+        foreach (var state in states.Values)
+        {
+            if (state == 1)
+            {
+                UpdateAwardEffect(true);
+                return;
+            }
+
+            UpdateAwardEffect(false);
+        }
+    }
+
+    private void UpdateAwardEffect(bool on)
+    {
+        mLayerCtrl.RedNode.SetActive(on);
+        mLayerCtrl.AwardEff.SetActive(on);
+    }
+}
