@@ -72,7 +72,13 @@ public sealed partial class WalletGuide_Control
         if (Facade.Instance.RetrieveMediator(MainWindow) is null)
             return;
 
-        // TODO: MainPanel_Control: on its shop page post "MainUI_GotoShop" with "Mode_CurrencyGuide_Open_Diamond_Guide",
-        // otherwise open window 80 and post "Mode_CurrencyGuide_Open_Diamond_Guide".
+        if (MainPanel_Control.GetPageData(4) is { bIsOpen: true })
+        {
+            Facade.Instance.SendNotification("MainUI_GotoShop", "Mode_CurrencyGuide_Open_Diamond_Guide");
+            return;
+        }
+
+        App_Panel.ShowWindow(PanelType.WindowID_CurrencyGuide);
+        Facade.Instance.SendNotification("Mode_CurrencyGuide_Open_Diamond_Guide");
     }
 }
