@@ -77,13 +77,31 @@ public sealed class MainWindowTests
                 Assert.True(shopMark.ActiveSelf);
                 Facade.Instance.SendNotification("ShoppingShowRedPoint", 0);
                 Assert.False(shopMark.ActiveSelf);
+
+                // Only the relic tab tells its red point to go.
+                heard.Clear();
+                main.ShowPage(4);
+                game.Host.Run(0.5f);
+                main.ShowPage(3);
+                game.Host.Run(0.5f);
+                Assert.Equal([("HideRedPoint", (object?)null)], heard);
+
+                // The first hiding after the window is made always takes the New mark; later ones only beside another mark.
+                var newMark = main.Down.mRedPointNew!.SceneObject;
+                foreach (var hides in new[] { true, false })
+                {
+                    newMark.SetActive(true);
+                    Facade.Instance.SendNotification("HIDE_RED_POINT");
+                    Assert.Equal(!hides, newMark.ActiveSelf);
+                }
+
                 Facade.Instance.RemoveMediator(spy.MediatorName);
             },
             new PlayOptions { Offline = true });
 
     private sealed class SpyMediator(List<(string, object?)> heard) : VqeControlBase("MainWindowTestsSpy")
     {
-        public override IEnumerable<string> ListNotificationInterests => ["ShoppingShowRedPoint", "CurrencyUI_StartAddGold"];
+        public override IEnumerable<string> ListNotificationInterests => ["ShoppingShowRedPoint", "CurrencyUI_StartAddGold", "HideRedPoint"];
 
         public override void HandleNotification(INotification notification) => heard.Add((notification.Name, notification.Body));
     }
