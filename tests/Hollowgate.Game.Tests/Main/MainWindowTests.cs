@@ -47,6 +47,10 @@ public sealed class MainWindowTests
                 game.Host.Run(0.5f);
                 main = Open(game);
                 Assert.Equal(2, main.CurrentPage);
+                Assert.Equal([false, false, true, false, false], Enumerable.Range(0, 5).Select(p => MainPanel_Control.GetPageData(p)!.bIsOpen));
+                main.ShowPage(4);
+                game.Host.Run(0.5f);
+                Assert.Equal(4, main.CurrentPage);
                 main.ShowPage(3);
                 game.Host.Run(0.5f);
                 Assert.Equal(3, main.CurrentPage);

@@ -169,6 +169,13 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
             mScrollRect.EndDragItem = EndDragItem;
         }
 
+        // The sections outlive the window with its cached view: a page left open by the last opening closes.
+        foreach (var page in mPageDatas)
+        {
+            if (page is { bIsOpen: true } && page.Page != BattlePage)
+                page.Out();
+        }
+
         currentPage = BattlePage;
         In(BattlePage);
         mScrollRect?.SetPage(BattlePage, false, null);
@@ -203,6 +210,8 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
         if (Down is not { } bar)
             return;
 
+        // The battle tab is turned on again before this mediator hears the tabs, as the strip is put back on its page.
+        bar.MaindownCallback = null;
         int index = 0;
         foreach (var child in bar.Transform.Children)
         {
@@ -214,6 +223,8 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
             index++;
         }
 
+        if (_dicMaindown.TryGetValue(BattlePage, out var battle))
+            battle.IsOn = true;
         bar.MaindownCallback = OnTabOn;
     }
 

@@ -35,8 +35,9 @@ public sealed partial class TabBarDown : TabScale, IRedPointListener
     public override Dictionary<UiRect, Action<bool, TweenSequence, float>> FindTabSubObjects(Transform child)
     {
         string name = child.SceneObject.Name;
+        // The tab that starts on keeps its label: the base turns it on without a change to react to.
         var label = child.Find("Label")?.SceneObject;
-        label?.SetActive(false);
+        label?.SetActive(child.GetComponent<Toggle>()?.IsOn == true);
         return new()
         {
             [(UiRect)child] = (on, sequence, duration) =>
