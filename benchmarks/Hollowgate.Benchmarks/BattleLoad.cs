@@ -25,6 +25,16 @@ internal static class BattleLoad
     private const double GrowthBudget = 5;
     private const string ResultTag = "steps: ";
 
+    /// <summary>
+    /// Fifteen skills of the level-up pool that weigh on a step: more arrows, bounces and leaps, three elements on every
+    /// hit, lightning, two rings, a spark, a life line, the ice trigger and a heal over time.
+    /// </summary>
+    internal static readonly int[] CarriedSkills =
+    [
+        1000006, 1000007, 1000008, 1000010, 1000012, 1000013, 1000016, 1000017, 1000019,
+        1000021, 1000025, 1000026, 1000029, 1000030, 1000055,
+    ];
+
     /// <returns>Whether every figure was within its budget.</returns>
     public static bool Measure()
     {
@@ -32,6 +42,7 @@ internal static class BattleLoad
         var (mean0, p990) = InOwnProcess(0);
         var (mean600, p99600) = InOwnProcess(600);
         var (mean2400, p992400) = InOwnProcess(2400);
+        var (meanSkilled, p99Skilled) = InOwnProcess(600, skilled: true);
 
         Console.WriteLine($"Door passage, warm: {door:F1} ms (budget {DoorBudget} ms)");
         Console.WriteLine($"{Monsters} monsters, {Frames} steps each");
@@ -40,17 +51,19 @@ internal static class BattleLoad
         Console.WriteLine($"| 0 | {mean0:F2} | {p990:F2} |");
         Console.WriteLine($"| 600 | {mean600:F2} | {p99600:F2} |");
         Console.WriteLine($"| 2400 | {mean2400:F2} | {p992400:F2} |");
-        Console.WriteLine($"budget: {MeanBudget} ms mean and {P99Budget} ms p99 for 600; 2400 at most {GrowthBudget} times 600 " +
-            $"(is {mean2400 / mean600:F1} times)");
-        return door <= DoorBudget && mean600 <= MeanBudget && p99600 <= P99Budget && mean2400 <= GrowthBudget * mean600;
+        Console.WriteLine($"| 600, hero with {CarriedSkills.Length} skills | {meanSkilled:F2} | {p99Skilled:F2} |");
+        Console.WriteLine($"budget: {MeanBudget} ms mean and {P99Budget} ms p99 for 600, with or without the skills; " +
+            $"2400 at most {GrowthBudget} times 600 (is {mean2400 / mean600:F1} times)");
+        return door <= DoorBudget && mean600 <= MeanBudget && p99600 <= P99Budget && mean2400 <= GrowthBudget * mean600
+            && meanSkilled <= MeanBudget && p99Skilled <= P99Budget;
     }
 
     /// <summary>Only the steps with so many shots, for a profiler to look at.</summary>
-    public static void MeasureOnly(int shots)
+    public static void MeasureOnly(int shots, bool skilled = false)
     {
         var collections = GC.CollectionCount(0);
-        var (mean, p99) = Steps(shots);
-        Console.WriteLine($"{shots} shots: {mean:F2} ms mean, {p99:F2} ms p99, median {median:F2} ms, " +
+        var (mean, p99) = Steps(shots, skilled);
+        Console.WriteLine($"{shots} shots{(skilled ? $", hero with {CarriedSkills.Length} skills" : "")}: {mean:F2} ms mean, {p99:F2} ms p99, median {median:F2} ms, " +
             $"of the thread's own time {cpuMean:F2} ms mean and {cpuP99:F2} ms p99; " +
             $"{GC.CollectionCount(0) - collections} collections");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultTag}{mean:R} {p99:R}"));
@@ -60,7 +73,7 @@ internal static class BattleLoad
     /// The steps with so many shots in a process of their own, through <see cref="MeasureOnly"/>: the runtime compiles the
     /// code that runs often anew for what it saw running, and a room without shots would leave code fit for no shots.
     /// </summary>
-    private static (double Mean, double P99) InOwnProcess(int shots)
+    private static (double Mean, double P99) InOwnProcess(int shots, bool skilled = false)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
@@ -68,6 +81,8 @@ internal static class BattleLoad
 
         start.ArgumentList.Add("battle");
         start.ArgumentList.Add(shots.ToString(CultureInfo.InvariantCulture));
+        if (skilled)
+            start.ArgumentList.Add("skilled");
         using var child = Process.Start(start)!;
         string? result = null;
         while (child.StandardOutput.ReadLine() is { } line)
@@ -113,10 +128,19 @@ internal static class BattleLoad
     private static double cpuMean;
     private static double cpuP99;
 
-    private static (double Mean, double P99) Steps(int shots)
+    private static (double Mean, double P99) Steps(int shots, bool skilled)
     {
         using var battle = new Battle();
         battle.Driver.EnterDoor(false);
+        if (skilled)
+        {
+            var hero = GameLogic.Release.Entity.Self ?? throw new InvalidOperationException("the battle has no hero");
+            foreach (var id in CarriedSkills)
+                hero.AddSkill(id);
+            if (hero.GetSkillList().Count < CarriedSkills.Length)
+                throw new InvalidOperationException("the hero did not learn every skill");
+        }
+
         var map = GameLogic.Release.MapCreatorCtrl;
         var placed = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Select(m => m.ClassID).Distinct().ToList();
         if (placed.Count == 0)
@@ -237,6 +261,9 @@ internal static class BattleLoad
         }
 
         public ReleaseModeManager Driver => GameLogic.Release.Mode;
+
+        /// <summary>Steps by the game's own clock, a sixtieth of a second a frame.</summary>
+        public HeadlessHost Host => host;
 
         public static List<EntityBase> LiveMonsters() =>
             [.. GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists() && !e.GetIsDead())];

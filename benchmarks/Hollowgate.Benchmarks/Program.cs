@@ -23,9 +23,20 @@ if (args is ["battle", var count] && int.TryParse(count, out var shots))
     return 0;
 }
 
+if (args is ["battle", var many, "skilled"] && int.TryParse(many, out var skilledShots))
+{
+    Hollowgate.Benchmarks.BattleLoad.MeasureOnly(skilledShots, skilled: true);
+    return 0;
+}
+
 if (args is ["frames", .. var rest])
 {
     return Hollowgate.Benchmarks.RoomFrames.Measure(rest.FirstOrDefault()) ? 0 : 1;
+}
+
+if (args is ["patterns", var folder])
+{
+    return Hollowgate.Benchmarks.PatternPictures.Take(folder) ? 0 : 1;
 }
 
 if (args is ["server"])

@@ -51,7 +51,7 @@ internal static class RoomFrames
     }
 
     /// <summary>The battle camera as the first scene sets it up, tilted over the room.</summary>
-    private static void Aim()
+    internal static void Aim()
     {
         var camera = Scene.Find("CameraManager/Child/Camera")!.GetComponent<Camera>()!;
         camera.Transform.LocalPosition = new Vector3(0, 24.575f, -17.207f);

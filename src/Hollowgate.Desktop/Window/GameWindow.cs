@@ -53,10 +53,24 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or it has no OpenGL 3.3.</exception>
     public static GameWindow Open(bool hidden = false)
     {
+        // On Linux a session without either display variable has no screen to find; asking the video drivers anyway only
+        // gets their own complaints printed before ours.
+        if (!hidden && OperatingSystem.IsLinux() && !HasDisplayVariable())
+        {
+            throw Fail("Hollowgate needs a display to open its window, and found none.");
+        }
+
         SDL_SetAppMetadata(App.Name, App.Version, "hollowgate");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // An X session without a Wayland one: going straight to X spares the Wayland driver's probe and its complaints.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER")))
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
         bool started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
             || (hidden && SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen") && SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO));
         if (!started || (!hidden && !HasRealDisplay()))
@@ -135,6 +149,10 @@ public sealed unsafe class GameWindow : IDisposable
 
         textEntry = Input.TextEntry;
     }
+
+    private static bool HasDisplayVariable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static bool HasRealDisplay() => SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev");
 

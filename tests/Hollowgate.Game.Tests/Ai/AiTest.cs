@@ -12,7 +12,7 @@ public abstract class AiTest : TableTest
 
     protected AiTest()
     {
-        Use(new()
+        var tables = new TAllGameCfg
         {
             reptCharacter_Char =
             [
@@ -37,7 +37,9 @@ public abstract class AiTest : TableTest
                 new() { iFxID = 3100018, sPath = "Effect/Monster/Vanish", iNode = 8 },
                 new() { iFxID = Struck, sPath = "Effect/Monster/Struck", iNode = 2 },
             ],
-        });
+        };
+        AddTables(tables);
+        Use(tables);
         var rig = new SceneObject("CameraManager").Transform;
         new SceneObject("backgroundmusic", rig).AddComponent<SoundSource>();
         var sound = new SceneObject("Sound");
@@ -45,6 +47,11 @@ public abstract class AiTest : TableTest
         sound.AddComponent<SoundManager>();
         Add<ReleaseManager>();
         ProtoController.sendProxy = static (_, _) => { }; // No server: a death's report goes nowhere.
+    }
+
+    /// <summary>Lets a fixture add its own rows; it runs before the derived constructor.</summary>
+    protected virtual void AddTables(TAllGameCfg tables)
+    {
     }
 
     protected static EntityManager Registry => GameLogic.Release.Entity;

@@ -58,7 +58,7 @@ public sealed class ChapterOneAttackTests : HeroTest
     public void In_the_boss_room_the_guardian_and_its_fourteen_pieces_share_the_boss_bar_down_to_empty()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "Room06B", resourcesid = 2 });
+        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 2 });
         PlaceHero(map.GetWorldPosition(5, 12));
         Host.Run(0.5f);
         var battle = GameLogic.Hold.BattleData;

@@ -7,20 +7,39 @@ namespace Hollowgate.Game.Tests.Ai;
 public sealed class CourtyardRoomTests : HeroTest
 {
     [Theory]
+    [InlineData("Room01M")]
     [InlineData("Room01N")]
+    [InlineData("Room02M")]
     [InlineData("Room02N")]
     [InlineData("Room03N")]
-    [InlineData("Room04N")]
+    [InlineData("Room06N")]
+    [InlineData("Room07M")]
     [InlineData("Room07N")]
-    [InlineData("Room08N")]
     [InlineData("Room09N")]
+    [InlineData("Room11M")]
+    [InlineData("Room11N")]
+    [InlineData("Room12N")]
+    [InlineData("Room14N")]
+    [InlineData("Room16M")]
+    [InlineData("Room16N")]
+    [InlineData("Room17N")]
+    [InlineData("Room19N")]
+    [InlineData("Room21M")]
+    [InlineData("Room21N")]
+    [InlineData("Room22N")]
+    [InlineData("Room23N")]
+    [InlineData("Room24N")]
+    [InlineData("Room26N")]
+    [InlineData("Room27N")]
+    [InlineData("Room29M")]
+    [InlineData("Room29N")]
     public void Every_creature_a_courtyard_room_places_comes_to_life_and_goes_for_the_hero(string room)
     {
         // The starting hero's row names no hit effect yet; lend it the creatures' own, so that a touch shows.
         Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(1001)!.HittedEffectID = 3100020;
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = room, resourcesid = 2 });
-        var hero = PlaceHero(map.GetWorldPosition(5, 12));
+        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
+        var hero = PlaceHero(map.GetWorldPosition(5, map.height - 2));
         var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
         var start = monsters.Select(m => Vector3.Distance(m.position, hero.position)).ToList();
 
@@ -30,14 +49,16 @@ public sealed class CourtyardRoomTests : HeroTest
         Assert.All(monsters.Where(m => m is not EntityBossBase), m => Assert.Equal($"AI{m.ClassID}", m.GetAI()?.GetType().Name));
         Host.Run(5.5f);
 
-        Assert.Contains(monsters, m => !m.Exists() || Vector3.Distance(m.position, hero.position) < start[monsters.IndexOf(m)] - 1f);
+        // Going for the hero: one falls to its bow, comes closer, or hurts it from afar.
+        Assert.True(hero.m_EntityData.CurrentHP < hero.m_EntityData.MaxHP ||
+            monsters.Any(m => !m.Exists() || Vector3.Distance(m.position, hero.position) < start[monsters.IndexOf(m)] - 1f));
     }
 
     [Fact]
     public void The_guardian_of_the_boss_room_starts_a_divide_group_of_its_own()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "Room06B", resourcesid = 2 });
+        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 2 });
         PlaceHero(map.GetWorldPosition(5, 12));
         Host.Run(1f);
 

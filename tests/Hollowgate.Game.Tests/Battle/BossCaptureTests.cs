@@ -1,10 +1,10 @@
 namespace Hollowgate.Game.Tests;
 
-/// <summary>The courtyard's guardian in room 6, whose row asks for a kill within 120 seconds, caught through the room flow.</summary>
+/// <summary>The courtyard's guardian in room 20, whose row asks for a kill within 120 seconds, caught through the room flow.</summary>
 public sealed class BossCaptureTests : BattleTest
 {
     private const int Guardian = 101404;
-    private const int BossRoom = 6;
+    private const int BossRoom = 20;
 
     // The boss dialogue of a capturable boss opens over the room, even when it has no lines.
     public BossCaptureTests()

@@ -29,5 +29,6 @@ public sealed class PlayerAITests : HeroTest
 
         Assert.Same(ai, EntityPlayerAI.mHeroAI);
         Assert.InRange(ai.NextMoveMaxTime, 0.3f, 1f);
+        Assert.IsType<AIHero>(ai.m_AIBase);
     }
 }

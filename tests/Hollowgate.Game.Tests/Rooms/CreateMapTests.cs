@@ -11,10 +11,10 @@ public sealed class CreateMapTests : GameTest
     {
         var map = new MapCreator();
 
-        map.CreateMap(Transfer("Room05E"));
+        map.CreateMap(Transfer("Room04E"));
         Assert.Equal((CreateRoomBase.RoomType.eEvent, new Vector2(-5, 7)), (map.RoomType, map.CombineOffset));
 
-        map.CreateMap(new() { tmxid = "Room05E", resourcesid = 2, roomtype = CreateRoomBase.RoomType.eBoss });
+        map.CreateMap(new() { tmxid = "Room04E", resourcesid = 2, roomtype = CreateRoomBase.RoomType.eBoss });
         Assert.Equal(CreateRoomBase.RoomType.eBoss, map.RoomType);
     }
 
@@ -54,7 +54,7 @@ public sealed class CreateMapTests : GameTest
         var map = new MapCreator();
 
         Assert.True(map.HaveTmx("Room01N"));
-        Assert.Equal(2, map.GetRoomResourceID("Room01N"));
+        Assert.Equal((3, 2, 1), (map.GetRoomResourceID("Room01N"), map.GetRoomResourceID("Room03N"), map.GetRoomResourceID("Room02N")));
         Assert.False(map.HaveTmx("Nowhere"));
         ExpectError("ResourceManager.Load[Resource/Map/Tiled/eLevel/Main1/Nowhere] is null!");
         Assert.Equal(3, map.GetRoomResourceID("Nowhere"));

@@ -99,7 +99,7 @@ public sealed class BuffTests : SkillTest
     }
 
     [Fact]
-    public void A_cleanse_takes_only_buffs_of_its_kind_and_tells_the_buff_bar()
+    public void A_cleanse_takes_every_removable_buff_whatever_kind_it_names_and_tells_the_buff_bar()
     {
         var e = Spawn();
         var removed = new List<int>();
@@ -109,8 +109,8 @@ public sealed class BuffTests : SkillTest
         Buff(e, Ward);
 
         e.ExcuteCommend(GameBattleActType.EBattle_Action_Remove_Buffs_NewType, BuffNewType.Negative);
-        Assert.Equal([Burn], removed);
-        Assert.Equal([Blessing, Ward], Buffs(e).GetBuffDic().Keys.Order());
+        Assert.Equal([Burn, Blessing], removed.Order());
+        Assert.Equal([Ward], Buffs(e).GetBuffDic().Keys);
 
         e.ExcuteCommend(GameBattleActType.EBattle_Action_Remove_Buff, new GameBattleTransle.BuffStruct { buffId = Ward, args = [] });
         Assert.NotNull(e.GetBuffByID(Ward)); // It cannot be removed by command.

@@ -100,6 +100,22 @@ public sealed class BuffVariantTests : HeroTest
     }
 
     [Fact]
+    public void Hard_frost_releases_its_start_stun_after_the_ice_trigger_has_run()
+    {
+        var hero = PlaceHero(new Vector3(0, 0, -3));
+        hero.AddSkill(1000055); // Ice parameters on the source: the trigger runs two seconds in.
+        var monster = Mushroom(-6, 6);
+        Host.Run(3.1f); // The monster's stun cooldown counts from the start of the battle.
+        Row(1017).DizzyChance = 100;
+        GameLogic.SendBuff(monster, hero, 1017, []);
+        Assert.True(monster.m_EntityData.IsDizzy());
+
+        Host.Run(5.3f);
+        Assert.Null(monster.GetBuffByID(1017));
+        Assert.Equal(0, monster.m_EntityData.DizzyCount);
+    }
+
+    [Fact]
     public void A_life_line_drains_the_nearest_enemy_heals_the_owner_and_goes_with_its_buff()
     {
         var hero = PlaceHero(new Vector3(0, 0, -3));
@@ -120,7 +136,7 @@ public sealed class BuffVariantTests : HeroTest
     }
 
     [Fact]
-    public void A_cleanse_takes_off_the_bad_buffs_and_keeps_the_good_ones_and_itself()
+    public void A_cleanse_takes_off_good_and_bad_buffs_alike_and_keeps_itself()
     {
         var hero = PlaceHero(new Vector3(0, 0, -3));
         GameLogic.SendBuff(hero, 1101, []);
@@ -128,7 +144,7 @@ public sealed class BuffVariantTests : HeroTest
         GameLogic.SendBuff(hero, 1025, []);
         Row(5000).Args = [2.7f];
         GameLogic.SendBuff(hero, 5000, []);
-        Assert.Equal((false, false, true, true), (hero.GetBuffByID(1101) != null, hero.GetBuffByID(1020) != null,
+        Assert.Equal((false, false, false, true), (hero.GetBuffByID(1101) != null, hero.GetBuffByID(1020) != null,
             hero.GetBuffByID(1025) != null, hero.GetBuffByID(5000) != null));
     }
 

@@ -1,28 +1,34 @@
+using System.Globalization;
+
 namespace Hollowgate.Game.Tests;
 
 /// <summary>Every owner-flag, hook, shot and bonus effect installed on the hero in a real battle, run a while and taken back.</summary>
 public sealed class FlagHookShotSweepTests : BattleTest
 {
-    // The skill rows that the level-up pool would give these effects; the effect rows are the shipped ones.
-    public static TheoryData<int, string> Effects => new()
+    // Each is learnt through the plain skill row that carries it alone; the effect rows are the shipped ones too.
+    public static TheoryData<int> Effects =>
+    [
+        1054, 1055, 1056, 1057, 1058, 1059, 1060, 1061, 1062, 1063, 1064, 1065, 1066, 1067, 1068, 1069, 1070, 1071, 1072, 1073,
+        1074, 1075, 1076, 1077, 1078, 1079, 1080, 1081, 1082, 1084, 2001, 3001, 3002, 3003, 3004, 3005, 9001, 9002, 9003, 9004,
+    ];
+
+    /// <summary>The shipped skill row that carries the effect and nothing else.</summary>
+    public static Cfg_Skill PlainSkill(int effect)
     {
-        { 1054, "" }, { 1055, "0|2" }, { 1056, "0|2" }, { 1057, "" }, { 1058, "" }, { 1059, "" }, { 1060, "" }, { 1061, "" },
-        { 1062, "" }, { 1063, "" }, { 1064, "3|1101" }, { 1065, "0.5|30|1102" }, { 1066, "1101" }, { 1067, "30|1020" }, { 1068, "" },
-        { 1069, "101:1" }, { 1070, "3021|30|0.5" }, { 1071, "0.3|0.5" }, { 1072, "0.5" }, { 1073, "1073_Blade|0.5|1101" }, { 1074, "" },
-        { 1075, "0|2" }, { 1076, "3012|0.4|0.5" }, { 1077, "0|2" }, { 1078, "3021|100|0.5" }, { 1079, "1101" }, { 1080, "0|2" },
-        { 1081, "30|Attack + 50" }, { 1082, "0.5|1105" }, { 1084, "3|Attack% + 20" }, { 2001, "" }, { 3001, "5" }, { 3002, "0.5|2000" },
-        { 3003, "1500" }, { 3004, "" }, { 3005, "" }, { 9001, "" }, { 9002, "" }, { 9003, "" }, { 9004, "" },
-    };
+        var text = effect.ToString(CultureInfo.InvariantCulture);
+        var row = Assert.Single(DataTableMgr.Instance.GetAllSkill_skill()!, r => r.sEffects == text && r.iShowUI == 0);
+        return Cfg_Local_MgrManager.Instance.Skill_skill.GetBeanById(row.iID)!;
+    }
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void An_effect_runs_in_a_battle_without_error_and_its_uninstall_leaves_the_hero_as_it_was(int effect, string args)
+    public void An_effect_runs_in_a_battle_without_error_and_its_uninstall_leaves_the_hero_as_it_was(int effect)
     {
         StartBattle();
         var hero = GameLogic.Self!;
         var d = hero.m_EntityData;
         var before = Snapshot(d);
-        var row = new Cfg_Skill { SkillID = 9_000_000 + effect, Args = args.Length == 0 ? [] : args.Split('|') };
+        var row = PlainSkill(effect);
         var alone = CreateSkillBase.Create(effect);
         alone.Install(hero, row, Cfg_Local_MgrManager.Instance.Skill_alone.GetBeanById(effect), []);
 
@@ -71,6 +77,25 @@ public sealed class FlagHookShotSweepTests : BattleTest
         Assert.Empty(Live(3021));
     }
 
+    [Fact]
+    public void Enemy_shots_slow_to_half_speed_for_three_seconds_after_the_hero_is_hit()
+    {
+        StartBattle();
+        var hero = GameLogic.Self!;
+        var alone = CreateSkillBase.Create(1059);
+        alone.Install(hero, PlainSkill(1059), Cfg_Local_MgrManager.Instance.Skill_alone.GetBeanById(1059), []);
+        Step(200); // Long past the hero's last hit.
+        var shot = GameLogic.Release.Bullet.CreateBullet(null, 1001, hero.position + new Vector3(8f, 0f, 0f), 0f)!;
+        Assert.Equal(1f, hero.m_EntityData.GetBulletSpeedRatio(shot));
+
+        hero.UpdateHittedTime();
+        Step(170);
+        Assert.Equal(0.5f, hero.m_EntityData.GetBulletSpeedRatio(shot));
+        Step(20);
+        Assert.Equal(1f, hero.m_EntityData.GetBulletSpeedRatio(shot));
+        alone.Uninstall();
+    }
+
     private static List<BulletBase> Live(int id) => Scene.FindAll<BulletBase>().FindAll(b => b.BulletID == id);
 
     private static CreateSkillBase Install(EntityBase hero, int effect, string args)
@@ -87,7 +112,7 @@ public sealed class FlagHookShotSweepTests : BattleTest
         public int GetHashCode((float, float) obj) => 0;
     }
 
-    private static string Snapshot(EntityData d)
+    internal static string Snapshot(EntityData d)
     {
         var a = d.attribute;
         return string.Join(' ', a.AttackValue.ValueCount, a.AttackValue.ValuePercent, a.AttackSpeed.ValuePercent, d.MaxHP,

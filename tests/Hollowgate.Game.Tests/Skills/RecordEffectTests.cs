@@ -2,7 +2,7 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class RecordEffectTests : SkillTest
 {
-    private const int Charge = 1, Heal = 4, Extra = 5;
+    private const int Charge = 1, Heal = 4, Extra = 5, Drag = 6;
     private const int Weak = 2302;
 
     public RecordEffectTests() => UseRows(
@@ -13,12 +13,14 @@ public sealed class RecordEffectTests : SkillTest
             new() { iSkillID = Charge, sEffects = "10001" },
             new() { iSkillID = Heal, sEffects = "10002" },
             new() { iSkillID = Extra, sEffects = "10004" },
+            new() { iSkillID = Drag, sEffects = "10009" },
         ],
         [
             new() { iSkillID = 10001, sArgs = "1|5|1;2|3|150" },
             new() { iSkillID = 10008, sArgs = $"2000|2;{Weak}" },
             new() { iSkillID = 10002, sArgs = "1|HPRecover% + 10" },
             new() { iSkillID = 10004, sArgs = $"{Weak}|CritRate + 10" },
+            new() { iSkillID = 10009, sArgs = "2|3000|1000|3|150|1" },
         ]);
 
     private static EntityHero Hero()
@@ -56,6 +58,18 @@ public sealed class RecordEffectTests : SkillTest
     }
 
     [Fact]
+    public void The_drag_strength_is_read_whole_at_install_and_may_change_to_a_fraction()
+    {
+        var hero = Hero();
+        hero.AddSkill(Drag);
+        var record = hero.mDragBulletData!;
+        Assert.Equal(1f, record.mDragFactor);
+        hero.GetSkillByID(Drag)!.effects[0].ModifyAttr(5, "1.5");
+        Assert.Equal(1.5f, record.mDragFactor);
+        hero.RemoveSkill(Drag);
+    }
+
+    [Fact]
     public void Hero_records_on_another_actor_are_refused_and_stay_inert()
     {
         var monster = Spawn();
@@ -64,6 +78,13 @@ public sealed class RecordEffectTests : SkillTest
         monster.OnPassRoom?.Invoke(LayerRecoverCheckType.Monster);
         monster.RemoveSkill(Heal);
         ExpectError("[SkillAlone10002] OnUninstall m_Entity is not EntityHero");
+
+        monster.AddSkill(Charge);
+        ExpectError("[SkillAlone10001] OnInstall m_Entity is not EntityHero");
+        Store(monster).ModifyAttr(0, "2");
+        ExpectError("[SkillAlone10001] OnModifyAttr m_Entity is not EntityHero");
+        monster.RemoveSkill(Charge);
+        ExpectError("[SkillAlone10001] OnUninstall m_Entity is not EntityHero");
     }
 
     [Fact]

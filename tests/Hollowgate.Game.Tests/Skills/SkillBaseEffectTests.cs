@@ -2,15 +2,16 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class SkillBaseEffectTests : SkillTest
 {
-    private const int Charges = 1, Parts = 2, Pet = 3;
+    private const int Charges = 1, Parts = 2, Pet = 3, Points = 4;
 
     public SkillBaseEffectTests() => UseRows([],
         [
             new() { iSkillID = Charges, sEffects = "1051", sArgs = "2" },
             new() { iSkillID = Parts, sEffects = "1033", sArgs = "CallID + 1801|Time + 3000|Weight + 30|Attack% + 50" },
             new() { iSkillID = Pet, sEffects = "1027", sArgs = "4101" },
+            new() { iSkillID = Points, sEffects = "1039", sArgs = "200" },
         ],
-        [new() { iSkillID = 1051 }, new() { iSkillID = 1033 }, new() { iSkillID = 1027 }]);
+        [new() { iSkillID = 1051 }, new() { iSkillID = 1033 }, new() { iSkillID = 1027 }, new() { iSkillID = 1039 }]);
 
     [Fact]
     public void Shield_charges_are_spent_by_blocks_refilled_in_a_boss_room_and_taken_back_with_the_skill()
@@ -32,6 +33,19 @@ public sealed class SkillBaseEffectTests : SkillTest
     }
 
     [Fact]
+    public void Shield_points_taken_back_after_some_were_spent_leave_an_empty_pool()
+    {
+        var e = Spawn();
+        var d = e.m_EntityData;
+        e.AddSkill(Points);
+        Assert.Equal(150L, d.GetShieldHitValue(150));
+        e.RemoveSkill(Points);
+        Assert.Equal((0L, 0L), (d.attribute.Shield.ValueLong, d.Shield_CurrentHitValue));
+        e.AddSkill(Points);
+        Assert.Equal(200L, d.Shield_CurrentHitValue);
+    }
+
+    [Fact]
     public void Part_arguments_name_the_body_its_lifetime_its_weight_and_its_attributes()
     {
         var e = Spawn();
@@ -39,6 +53,16 @@ public sealed class SkillBaseEffectTests : SkillTest
         var part = (CreateSkill_PartBase)e.GetSkillByID(Parts)!.effects[0];
         Assert.Equal((1801, 3f, 30), (part.partid, part.time, part.weight));
         Assert.Equal(("Attack%", 5000L), (part.mAttrs.Single().goodType, part.mAttrs.Single().value));
+    }
+
+    [Fact]
+    public void A_part_body_that_cannot_be_made_is_none_with_an_error_and_takes_no_place_under_the_cap()
+    {
+        var e = Spawn();
+        Assert.Null(e.CreatePartBody(1899, Vector3.Zero, 0f));
+        ExpectError("Body part 1899 is not a kind of body part");
+        Assert.Null(e.CreatePartBody(1899, Vector3.Zero));
+        ExpectError("Body part 1899 has no template [Resource/bodypart/bodypart_prefab_1899]");
     }
 
     [Fact]

@@ -50,6 +50,35 @@ public sealed class BombTests : BehaviourTest
     }
 
     [Fact]
+    public void A_pooled_bomb_started_again_without_an_aim_still_bursts_before_it_ends()
+    {
+        var bomb = Make<BulletBombBase>(null, Vector3.Zero, id: Standing, boxes: 2);
+        var thrown = Make<Bullet5060>(null, new Vector3(0, 1, 0), id: Thrown, boxes: 2);
+        bomb.SetTarget(null, 1);
+        thrown.SetTarget(Actor(new Vector3(0, 0, 4)), 1);
+        Host.Run(1.6f);
+        Assert.False(bomb.bInit || thrown.bInit);
+
+        // Taken again as a pool would. The fuse of the last use has run out, so the standing bomb bursts at once; the
+        // thrown one flies its old arc first.
+        foreach (var again in new BulletBase[] { bomb, thrown })
+        {
+            again.SceneObject.SetActive(true);
+            again.Transform.Position = new Vector3(0, 1, 0);
+            Assert.True(again.Init(null, again == bomb ? Standing : Thrown, true));
+            again.SetBulletAttribute(new BulletTransmit(null, again.BulletID, true));
+        }
+
+        Host.Step();
+        Assert.True(bomb.bInit && thrown.bInit);
+        Assert.True(bomb.SceneObject.GetComponent<BoxCollider>()!.Enabled);
+        Host.Run(0.3f);
+        Assert.True(thrown.bInit);
+        Assert.True(Host.RunUntil(() => !bomb.bInit && !thrown.bInit, 1.5f));
+        Assert.Equal(4f, thrown.Transform.Position.Z, 0.3f);
+    }
+
+    [Fact]
     public void A_thrown_bomb_bursts_where_its_arc_ends_and_a_second_end_does_nothing()
     {
         var bomb = Make<Bullet5060>(null, new Vector3(0, 1, 0), id: Thrown, boxes: 2);

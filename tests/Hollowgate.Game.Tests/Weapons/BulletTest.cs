@@ -35,7 +35,7 @@ public abstract class BulletTest : TableTest
         };
 
     /// <summary>An actor with a body on layer Player, with 1000 HP and the attack given.</summary>
-    protected static EntityBase Actor(Vector3 at, long attack = 100, EntityType type = EntityType.Soldier, string traits = "")
+    protected internal static EntityBase Actor(Vector3 at, long attack = 100, EntityType type = EntityType.Soldier, string traits = "")
     {
         var o = new SceneObject(type.ToString()) { Layer = LayerManager.Player };
         o.Transform.Position = at;
@@ -64,7 +64,7 @@ public abstract class BulletTest : TableTest
     }
 
     /// <summary>A wall of the room's outer ring, across the x axis at depth <paramref name="z"/>.</summary>
-    protected static SceneObject Wall(float z)
+    protected internal static SceneObject Wall(float z)
     {
         var wall = new SceneObject("wall") { Layer = LayerManager.MapOutWall };
         wall.Transform.Position = new Vector3(0, 0.5f, z);

@@ -242,4 +242,64 @@ public sealed class BulletVariantTests : BulletTest
         Host.Run(0.3f);
         Assert.Equal(heading, shot.bulletAngle);
     }
+
+    [Theory]
+    [InlineData(5057), InlineData(5036), InlineData(5056), InlineData(5096), InlineData(10010401)]
+    public void Each_landing_or_reaching_shot_on_its_shipped_row_hurts_the_hero_it_is_aimed_at(int id)
+    {
+        var hero = Actor(new Vector3(0, 0, 6), type: EntityType.Hero);
+        var hurt = Hurt.On(hero);
+        Wall(14);
+        var shot = Fire(Actor(Vector3.Zero), new Vector3(0, 1, 0), id: id);
+        Assert.Equal("Bullet" + id, shot.GetType().Name);
+        shot.SetTarget(hero, 0);
+
+        Assert.True(Host.RunUntil(() => hurt.Hits.Count > 0, 7f), $"{id} never hit");
+        Assert.True(Host.RunUntil(() => !shot.bInit, 7f), $"{id} never ended");
+    }
+
+    [Theory]
+    [InlineData(5005, 5f), InlineData(5006, 5f), InlineData(5007, 5f), InlineData(5025, 5f), InlineData(5027, 5f), InlineData(5128, 0.1f)]
+    public void Each_scattered_throw_on_its_shipped_row_lands_on_the_floor_within_its_spread_of_the_aim(int id, float spread)
+    {
+        var monster = Actor(Vector3.Zero);
+        var aim = Actor(new Vector3(0, 0, 8));
+        for (var i = 0; i < 12; i++)
+        {
+            var shot = Fire(monster, new Vector3(0, 1, 0), id: id);
+            Assert.Equal("Bullet" + id, shot.GetType().Name);
+            shot.SetTarget(aim, 0);
+            var last = shot.Transform.Position;
+            for (var frames = 0; shot.bInit && frames < 600; frames++)
+            {
+                last = shot.Transform.Position;
+                Host.Step();
+            }
+
+            Assert.False(shot.bInit, $"{id} still flies");
+            Assert.InRange(last.Z, 8f - spread - 0.3f, 8f + spread + 0.3f);
+            Assert.InRange(last.Y, -0.01f, 0.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1001, "Bullet1001"), InlineData(4003, "Bullet1001"), InlineData(8004, "Bullet1001"), InlineData(8901, "Bullet1001")]
+    [InlineData(10140501, "Bullet10140501")]
+    public void Each_arrow_has_its_clips_shows_its_wave_in_flight_and_leaves_its_mark_where_it_runs_out(int id, string clips)
+    {
+        var arrow = Assert.IsAssignableFrom<Bullet1001>(Fire(Actor(Vector3.Zero), new Vector3(0, 1, 0), id: id));
+        Assert.NotNull(arrow.ani?[clips]);
+        Assert.NotNull(arrow.ani[clips + "_Wall"]);
+
+        arrow.PHitWallAnimation();
+        Host.Step();
+        var flash = arrow.ani.Transform.Find("flash")!.SceneObject;
+        Assert.True(flash.ActiveSelf);
+        Assert.True(arrow.wave!.SceneObject.ActiveSelf);
+        Assert.False(arrow.dilie!.ActiveSelf);
+        Host.Run(0.3f);
+        Assert.False(flash.ActiveSelf);
+        Assert.True(Host.RunUntil(() => !arrow.bInit, 5f));
+        Assert.True(arrow.dilie.ActiveSelf);
+    }
 }

@@ -150,8 +150,8 @@ public sealed class PathBulletTests : BehaviourTest
     }
 
     [Theory]
-    [InlineData(0, 4, "BulletDivideBase BulletDivideBase OnOverDistance DivideID == 0")]
-    [InlineData(Shot, 0, "BulletDivideBase BulletDivideBase OnOverDistance DivideCount == 0")]
+    [InlineData(0, 4, "[BulletDivideBase] BulletDivideBase OnOverDistance DivideID == 0")]
+    [InlineData(Shot, 0, "[BulletDivideBase] BulletDivideBase OnOverDistance DivideCount == 0")]
     [InlineData(Shot, -1, null)]
     public void A_split_without_an_id_or_a_count_makes_nothing_and_the_bullet_still_ends(int id, int count, string? error)
     {

@@ -67,30 +67,15 @@ public sealed class PatternWeaponSweepTests : BulletTest
             Actor(new Vector3(3f, 0f, 0f));
 
         var target = Actor(new Vector3(0f, 0f, 6f), type: hero ? EntityType.Soldier : EntityType.Hero);
-        shooter.m_HatredTarget = target;
         var sheet = shooter.m_EntityData.attribute;
         var before = (sheet.AttackModify.ValueLong, sheet.AttackValue.Value, sheet.MoveSpeed.Value);
 
-        shooter.InitWeapon(id);
-        var weapon = shooter.m_Weapon!;
-        weapon.SetTarget(target);
-        weapon.OnAttackStartStartAction?.Invoke();
-        Host.Run(0.6f);
-        weapon.Attack([]);
-        weapon.OnAttackStartEndAction?.Invoke();
-        weapon.OnAttackEndStartAction?.Invoke();
-        var fired = new HashSet<BulletBase>();
-        for (var t = 0f; t < 8f; t += 0.05f)
-        {
-            fired.UnionWith(Scene.FindAll<BulletBase>().Where(bullet => bullet.bInit));
-            Host.Run(0.05f);
-        }
+        var volley = ArsenalSweep.Arm(shooter, target, id);
+        ArsenalSweep.FireTogether(Host, [volley]);
+        volley.End(hero ? 1010101 : 1090);
 
-        weapon.OnAttackEndEndAction?.Invoke();
-        shooter.ChangeWeapon(hero ? 1010101 : 1090);
-
-        Assert.NotEmpty(fired);
-        Assert.DoesNotContain(Scene.FindAll<BulletBase>(), bullet => bullet.bInit && bullet.m_Entity == shooter && fired.Contains(bullet));
+        Assert.NotEmpty(volley.Fired);
+        Assert.Empty(volley.Flying);
         Assert.Equal(before, (sheet.AttackModify.ValueLong, sheet.AttackValue.Value, sheet.MoveSpeed.Value));
     }
 

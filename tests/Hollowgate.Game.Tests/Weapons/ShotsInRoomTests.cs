@@ -5,7 +5,8 @@ namespace Hollowgate.Game.Tests.Weapons;
 /// <summary>The starting hero and the courtyard's rooted mushrooms, on the shipped tables, trading shots in a room.</summary>
 public sealed class ShotsInRoomTests : HeroTest
 {
-    // A creature that never moves and shoots, so that only shots can hurt anyone here.
+    // A creature that never moves and shoots, so that only shots can hurt anyone here. Its moss creeps out to 8 units
+    // over six seconds, so the hero stands right before the nearer one.
     private const int Rooted = 100104;
 
     private static EntityMonsterBase Mushroom(float x, float z) =>
@@ -14,7 +15,7 @@ public sealed class ShotsInRoomTests : HeroTest
     [Fact]
     public void A_standing_hero_shoots_the_nearest_monster_dead_while_the_monsters_shots_wear_its_hp_down()
     {
-        var hero = PlaceHero(new Vector3(0, 0, -3));
+        var hero = PlaceHero(new Vector3(0, 0, 1));
         var near = Mushroom(0, 2);
         var far = Mushroom(-4, 4);
         var hurtBy = new List<EntityBase?>();

@@ -22,11 +22,7 @@ public sealed class SkillEffectSweepTests : HeroTest
 
         hero.AddSkill(skillId);
         Assert.Equal(effects, hero.GetSkillByID(skillId)!.effects.Select(static e => e.m_Data!.SkillID));
-        hero.OnMiss?.Invoke();
-        hero.Event_OnAttack?.Invoke();
-        hero.OnHitted?.Invoke(monster, -1);
-        hero.OnPassRoom?.Invoke(LayerRecoverCheckType.Monster);
-        hero.OnMonsterDeadAction?.Invoke(monster);
+        ArsenalSweep.RaiseOwnerEvents(hero, monster);
         Host.Run(2f);
 
         hero.RemoveSkill(skillId);

@@ -43,15 +43,21 @@ public sealed class EventRoadTests
             Assert.True(GameLogic.Paused);
             Assert.True(angel.Leaving);
             Assert.Equal(2, panel.mBtnTxtList.Count);
-            Assert.Equal(DataTableMgr.Instance.GetCommonTextById(400103).Replace('*', '\n'), panel.text_content[0]!.Value);
+            // The server draws the angel among its offers: the first gift is a gain of health or a skill.
+            var row = panel.Row!;
+            Assert.Equal(EventWindows.Lines(row.Op1Text), panel.text_content[0]!.Value);
+            var gift = row.Op1Effect;
 
             game.Host.ClickOn(panel.buttonok1!.SceneObject);
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel), 5f);
             Assert.False(GameLogic.Paused);
-            Assert.Equal(maxHP + (maxHP * 20 / 100), hero.m_EntityData.MaxHP);
+            if (gift[1] == "HPMax% + 20")
+                Assert.Equal(maxHP + (maxHP * 20 / 100), hero.m_EntityData.MaxHP);
+            else
+                Assert.NotNull(hero.GetSkillByID(int.Parse(gift[1], System.Globalization.CultureInfo.InvariantCulture)));
             game.RunUntil(() => !angel.Exists(), 3f);
 
-            // The demon's first bargain costs a fifth of the health for more attack; its rows are built afresh each time.
+            // The demon's first bargain is taken; its rows are built afresh each time.
             maxHP = hero.m_EntityData.MaxHP;
             waiting.Enter(hero.SceneObject);
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 5f);
@@ -59,9 +65,14 @@ public sealed class EventRoadTests
             var rows = demon.Rows();
             Assert.Equal(3, rows.Count);
             Assert.True(rows[2].mData!.mCanLeave);
+            var bargain = demon.Row!.OpEffects1.Select(static cell => cell.Split('|')).ToList();
             game.Host.ClickOn(rows[0].mBtn!.SceneObject);
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 5f);
-            game.RunUntil(() => hero.m_EntityData.MaxHP < maxHP, 5f);
+            // The server draws the demon among its bargains: each gives its skill, and a price in health lowers it.
+            foreach (var cell in bargain.Where(static cell => cell[0] == "10"))
+                game.RunUntil(() => hero.GetSkillByID(int.Parse(cell[1], System.Globalization.CultureInfo.InvariantCulture)) != null, 5f);
+            if (bargain.Any(static cell => cell[^1].StartsWith("HPMax% -", StringComparison.Ordinal)))
+                game.RunUntil(() => hero.m_EntityData.MaxHP < maxHP, 5f);
             Assert.Empty(demon.Rows());
             Assert.False(GameLogic.Paused);
         }), new PlayOptions { Start = false });
@@ -77,9 +88,10 @@ public sealed class EventRoadTests
             Assert.True(GameLogic.Paused);
             Assert.InRange(panel.Option, 0, 7);
             var spinner = panel.mTurnCtrl!;
-            Assert.Equal(8, spinner.mList.Count(slot => slot.Data is { type: GameDialType.Goods or GameDialType.Attr }));
+            Assert.Equal(8, spinner.mList.Count(slot => slot.Data is { type: not (GameDialType.eInvalid or GameDialType.Empty) }));
 
-            // A gold slot names its award in the item tip, over the slot; a touch beside it parks the tip.
+            // A gold slot names its award in the item tip, over the slot; a touch beside it parks the tip. The server draws
+            // the turntable among its offers, and each offer has gold on some slot.
             var gold = spinner.mList.First(slot => slot.Data is { type: GameDialType.Goods });
             game.Host.ClickOn(gold.mBtn!.SceneObject);
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_ItemTip), 2f);

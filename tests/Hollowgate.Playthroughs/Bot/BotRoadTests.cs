@@ -4,9 +4,9 @@ namespace Hollowgate.Playthroughs.Bot;
 
 public sealed class BotRoadTests(ITestOutputHelper output)
 {
-    // One seed for the client's random source and the server's; with it the first boss leaves a demon behind, not an angel.
+    // One seed for the client's random source and the server's; with it the second boss leaves a demon behind, not an angel.
     // New content changes the draws: if a room's event changes, pick another seed that meets all three events.
-    private static readonly PlayOptions Options = new() { Seed = 20261230, SeededServer = true };
+    private static readonly PlayOptions Options = new() { Seed = 20261266, SeededServer = true };
 
     private static string PlayOnce(int? giveUpRoom) => WholeGame.Play(game =>
     {
@@ -24,7 +24,7 @@ public sealed class BotRoadTests(ITestOutputHelper output)
         Assert.Equal(giveUpRoom is null, bot.Won);
         if (giveUpRoom is null)
         {
-            // The whole chapter: an angel, the demon after the first boss and the turntable, and the last room's boss.
+            // The whole chapter: an angel, the demon after a boss and the turntable, and the last room's boss.
             foreach (var met in (string[])["angel@", "demon@", "turntable@"])
                 Assert.Contains(bot.Events, seen => seen.StartsWith(met, StringComparison.Ordinal));
             Assert.Contains($"end: room {PointerBot.LastRoom},", bot.Fingerprint);
@@ -48,11 +48,11 @@ public sealed class BotRoadTests(ITestOutputHelper output)
         Assert.Equal(first, PlayOnce(null));
     }
 
-    // The chapter allows one revival: the second fall ends the run.
+    // The chapter allows one revival: the second fall, in the first fight after the first boss, ends the run.
     [Fact]
     public void A_bot_that_falls_again_after_its_revival_sees_the_result_of_a_loss()
     {
-        const int FallRoom = PointerBot.RevivedRoom + 1;
+        const int FallRoom = PointerBot.RevivedRoom + 3;
         var played = PlayOnce(FallRoom);
         output.WriteLine(played);
         Assert.Contains($"end: room {FallRoom},", played);

@@ -19,17 +19,30 @@ internal sealed class PointerBot
     private const int ShootFrames = 40;
     private const int RunFrames = 18;
 
+    // World units: a dodging bot watches shots this far ahead of it that would pass closer than the miss distance.
+    private const float BulletWatch = 4f;
+    private const float BulletMiss = 0.9f;
+    private const int DodgeFrames = 12;
+    private const int DodgeRest = 18;
+
+    // Frames in which no monster was hurt after which the bot walks up to the nearest monster, for how long, and how soon again.
+    private const int HuntAfter = 60 * 8;
+    private const int HuntFrames = 50;
+    private const int HuntAgain = 90;
+
     // Rooms are eleven cells wide.
     private const int DoorColumn = 5;
 
     // Game time after which the bot gives up. It walks into the monsters until it falls in one room, where it is revived;
     // then it plays the chapter to its end, or walks into them again in a later room, where it falls for good.
-    private const int FrameBudget = 60 * 60 * 20;
+    private const int FrameBudget = 60 * 60 * 30;
     public const int RevivedRoom = 3;
-    public const int LastRoom = 10;
+    public const int LastRoom = 30;
 
     private readonly WholeGame game;
     private readonly int? giveUpRoom;
+    private readonly BotStyle style;
+    private readonly bool road;
     private readonly StringBuilder print = new();
     private readonly List<string> drops = [];
     private readonly List<string> events = [];
@@ -43,6 +56,8 @@ internal sealed class PointerBot
     private int revivals;
     private int levelUps;
     private int frames;
+    private int chapterFrames;
+    private int lastCounted;
     private int runLeft;
     private int shootLeft;
     private bool paused;
@@ -55,13 +70,26 @@ internal sealed class PointerBot
     private Vector3 lastPosition;
     private int stuckFrames;
     private int sidestep;
+    private int killsSeen;
+    private long healthSeen;
+    private int lastKillFrame;
+    private int huntLeft;
+    private int dodgeLeft;
+    private int dodgeRest;
+    private Vector2 dodgeAside;
 
     /// <param name="game">The game to play.</param>
     /// <param name="giveUpRoom">The room in which the revived bot falls again, ending the run; none plays on to the end.</param>
-    public PointerBot(WholeGame game, int? giveUpRoom = null)
+    /// <param name="style">
+    /// None plays the road: it dodges, falls on purpose once and takes the first skill. A style plays as well as it can, dodging
+    /// or not, and picks skills at random.
+    /// </param>
+    public PointerBot(WholeGame game, int? giveUpRoom = null, BotStyle? style = null)
     {
         this.game = game;
         this.giveUpRoom = giveUpRoom;
+        this.style = style ?? new BotStyle(Dodge: true, SkillSeed: 0);
+        road = style is null;
         ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, rsp =>
         {
             reported++;
@@ -82,6 +110,15 @@ internal sealed class PointerBot
     public IReadOnlyList<string> Events => events;
 
     public bool SawTutorial => sawTutorial;
+
+    /// <summary>The last room entered: the one it fell in, or the last of the chapter.</summary>
+    public int Room => room;
+
+    /// <summary>Game time spent in the chapter's rooms, in seconds.</summary>
+    public float ChapterSeconds { get; private set; }
+
+    /// <summary>A styled bot ran out of game time before it saw a result.</summary>
+    public bool Stuck { get; private set; }
 
     public bool Paused => paused;
 
@@ -113,8 +150,22 @@ internal sealed class PointerBot
     {
         while (!resultSeen)
         {
+            if (!road && frames >= FrameBudget)
+            {
+                Stuck = true;
+                var map = GameLogic.Release.MapCreatorCtrl;
+                print.Append($"stuck in {map.MapID} at {map.GetRoomXY(GameLogic.Self!.position)} before " + string.Join(' ',
+                    GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Where(m => !m.GetIsDead())
+                        .Select(m => $"{m.ClassID}@{map.GetRoomXY(m.position)}")) + "\n");
+                break;
+            }
+
             Assert.True(frames < FrameBudget, $"The bot did not finish in {FrameBudget / 60} s of game time.\n{print}");
             Tick();
+            if (!inTutorial && room >= 1 && !resultSeen)
+                chapterFrames += Clock.Frame - lastCounted;
+            lastCounted = Clock.Frame;
+            ChapterSeconds = chapterFrames * Clock.Step;
         }
 
         LetGo();
@@ -185,7 +236,7 @@ internal sealed class PointerBot
         if (revivals == 0 && panel.AdParent is { ActiveInHierarchy: true } && TryTap(panel.Button_Ad.SceneObject))
         {
             revivals++;
-            reckless = room == giveUpRoom;
+            reckless = road && room == giveUpRoom;
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn), 10f);
             var hero = GameLogic.Self!.m_EntityData;
             print.Append($"revived in room {room}: hp {hero.CurrentHP}/{hero.MaxHP}\n");
@@ -208,7 +259,8 @@ internal sealed class PointerBot
         if (panel.cantclickObj is { ActiveInHierarchy: true } || panel.skillbutton.Count == 0)
             return;
 
-        if (TryTap(panel.skillbutton[0].SceneObject))
+        var pick = road ? 0 : style.Random.Next(panel.skillbutton.Count);
+        if (TryTap(panel.skillbutton[pick].SceneObject))
         {
             levelUps++;
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill), 10f);
@@ -316,8 +368,9 @@ internal sealed class PointerBot
 
         (room, inTutorial, kills, reported) = (current, guided, 0, 0);
         drops.Clear();
-        reckless = !guided && ((current == RevivedRoom && revivals == 0) || current == giveUpRoom);
+        reckless = road && !guided && ((current == RevivedRoom && revivals == 0) || current == giveUpRoom);
         (runLeft, shootLeft, stuckFrames, sidestep) = (0, 0, 0, 0);
+        (killsSeen, lastKillFrame, huntLeft, dodgeLeft, dodgeRest) = (0, Clock.Frame, 0, 0, 0);
         LetGo();
     }
 
@@ -331,6 +384,42 @@ internal sealed class PointerBot
         if (reckless)
         {
             Steer(OnScreen(nearest.position) - OnScreen(me));
+            return;
+        }
+
+        var health = monsters.Sum(m => m.m_EntityData.CurrentHP);
+        if (kills != killsSeen || health < healthSeen)
+            (killsSeen, lastKillFrame) = (kills, Clock.Frame);
+        healthSeen = health;
+
+        // When no monster has been hurt for a while, the shots find no way: walk up to the nearest one for a moment.
+        if (huntLeft == 0 && Clock.Frame - lastKillFrame > HuntAfter)
+            (huntLeft, lastKillFrame) = (HuntFrames, Clock.Frame - HuntAfter + HuntAgain);
+        if (huntLeft > 0)
+        {
+            huntLeft--;
+            WalkTo(hero, PathTo(hero, nearest.position));
+            return;
+        }
+
+        // One that dodges steps out of the line of a shot coming at it for a moment, then shoots again before the next.
+        if (style.Dodge && dodgeLeft == 0 && dodgeRest == 0 && BulletDodge(me) is { } aside)
+            (dodgeLeft, dodgeAside) = (DodgeFrames, aside);
+        if (dodgeLeft > 0)
+        {
+            if (--dodgeLeft == 0)
+                dodgeRest = DodgeRest;
+            Steer(dodgeAside);
+            return;
+        }
+
+        if (dodgeRest > 0)
+            dodgeRest--;
+
+        // One that never dodges stands where it is and shoots.
+        if (!style.Dodge)
+        {
+            LetGo();
             return;
         }
 
@@ -366,6 +455,36 @@ internal sealed class PointerBot
         LetGo();
     }
 
+    /// <summary>A screen direction out of the way of the nearest monster shot that will pass close by, if any.</summary>
+    private Vector2? BulletDodge(Vector3 me)
+    {
+        var best = float.MaxValue;
+        Vector2? aside = null;
+        foreach (var bullet in Scene.FindAll<BulletBase>())
+        {
+            if (!bullet.Exists() || !bullet.SceneObject.ActiveInHierarchy || bullet.m_Entity is not EntityMonsterBase)
+                continue;
+
+            var at = bullet.mTransform.Position;
+            var heading = new Vector2(bullet.moveDirection.X, bullet.moveDirection.Z);
+            if (heading.LengthSquared() < 1e-6f)
+                continue;
+
+            heading = Vector2.Normalize(heading);
+            var to = new Vector2(me.X - at.X, me.Z - at.Z);
+            var ahead = Vector2.Dot(to, heading);
+            var side = to - (heading * ahead);
+            if (ahead < 0f || ahead > BulletWatch || side.Length() > BulletMiss || ahead > best)
+                continue;
+
+            best = ahead;
+            var away = side.LengthSquared() > 1e-4f ? Vector2.Normalize(side) : new Vector2(-heading.Y, heading.X);
+            aside = OnScreen(me + new Vector3(away.X, 0f, away.Y)) - OnScreen(me);
+        }
+
+        return aside;
+    }
+
     /// <summary>
     /// The next step to the door, in the middle of the room's far side: two cells ahead on the way around the walls and
     /// the water, and from the sill straight on.
@@ -376,6 +495,14 @@ internal sealed class PointerBot
         var sill = map.GetWorldPosition(DoorColumn, 0);
         var path = new FindPath(map.GetFindPathRect()).FindingPath(hero.position, sill);
         return path.Count > 1 ? map.GetWorldPosition(path[1].x, path[1].y) : sill + new Vector3(0, 0, 3f);
+    }
+
+    /// <summary>The next step towards a place, around the walls and the water.</summary>
+    private static Vector3 PathTo(EntityHero hero, Vector3 target)
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var path = new FindPath(map.GetFindPathRect()).FindingPath(hero.position, target);
+        return path.Count > 1 ? map.GetWorldPosition(path[1].x, path[1].y) : target;
     }
 
     private void WalkTo(EntityHero hero, Vector3 target)

@@ -147,7 +147,7 @@ public sealed class BattleTests
                     boxes.Add(door.iBoxChapterId * 10 + door.eAwardState);
             }
 
-            Assert.Equal([1_010_101], boxes);
+            Assert.Equal([1_010_101, 1_010_201, 1_010_301], boxes);
             var settled = Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq()));
             Assert.Equal(102, settled.iNewChapterId);
             var basic = Basic(game);
@@ -160,7 +160,7 @@ public sealed class BattleTests
             Assert.Equal(2, Ok(game.Ask<TSelectStageRsp>(MsgName.SelectStage, new TSelectStageReq { iStage = 2 })).iStage);
 
             var entry = Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
-            Assert.Equal([101_010], entry.reptAvailableBox);
+            Assert.Equal([101_010, 101_020, 101_030], entry.reptAvailableBox);
             var box = Ok(game.Ask<TBoxAwardRsp>(MsgName.BoxAward, new TBoxAwardReq { iStageLevel = 101_010 }));
             Assert.Equal((101_010, 200), (box.iStageLevel, box.reptItemInfo.Single(item => item.iItemId == Wallet.Gold).iItemCount));
             Assert.Equal(basic.nCoins + 200, Basic(game).nCoins);

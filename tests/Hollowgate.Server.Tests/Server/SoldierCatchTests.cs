@@ -6,7 +6,7 @@ namespace Hollowgate.Server.Tests;
 public sealed class SoldierCatchTests
 {
     private const int Boss = 101404;
-    private const int BossRoom = 6;
+    private const int BossRoom = 20;
 
     [Fact]
     public async Task A_boss_beaten_in_time_in_the_room_being_played_is_granted_once()
@@ -46,7 +46,7 @@ public sealed class SoldierCatchTests
         Assert.Empty(Soldiers(game));
     }
 
-    // A player past the guide, in chapter 1 with the doors of rooms 1 to 5 confirmed.
+    // A player past the guide, in chapter 1 with the doors of rooms 1 to 19 confirmed.
     private static WireClient InBossRoom(int port)
     {
         var (game, _, _) = Players.NewInGame(port);
@@ -55,7 +55,7 @@ public sealed class SoldierCatchTests
         for (var room = 1; room < BossRoom; room++)
         {
             Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver,
-                new TBattleOverReq { iStage = 1, iStageLevel = room, eGameResult = 1, sRoomId = $"Room0{room}N", stTmpAttr = new THeroTempAttr() }));
+                new TBattleOverReq { iStage = 1, iStageLevel = room, eGameResult = 1, sRoomId = $"Room{room:D2}N", stTmpAttr = new THeroTempAttr() }));
         }
 
         return game;

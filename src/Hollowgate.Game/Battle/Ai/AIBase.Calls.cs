@@ -127,7 +127,8 @@ public partial class AIBase
 
     public EntityBase? CallOne(int callid, Vector3 pos) => CallOneInternal(callid, pos, true);
 
-    private EntityBase? CallOneInternal(int callid, Vector3 pos, bool showcalleffect)
+    /// <summary>Every summon ends here: the room makes the monster, which joins its summoner's side.</summary>
+    public EntityBase? CallOneInternal(int callid, Vector3 pos, bool showcalleffect)
     {
         var summon = GameLogic.Release.MapCreatorCtrl.CreateEntityCall(callid, pos.X, pos.Z);
         if (showcalleffect)

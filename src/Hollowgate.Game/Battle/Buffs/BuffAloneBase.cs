@@ -191,7 +191,9 @@ public partial class BuffAloneBase
                 m_Entity.m_EntityData?.UpdateDizzy(-1);
 
             mNextIceRemoveTime = -1f;
-            bDizzyTrue = false;
+
+            // The start roll's stun, if it raised one, is still held and is released at removal.
+            bDizzyTrue = bCanDizzy;
         }
 
         OnCheckDizzy();

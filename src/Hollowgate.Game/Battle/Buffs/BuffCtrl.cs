@@ -189,14 +189,17 @@ public sealed class BuffCtrl : EntityAttackedBase
         mBuffs.Remove(buffId);
     }
 
-    /// <summary>A cleanse takes the keyed buffs of its own kind; those that cannot be removed and independent ones stay.</summary>
+    /// <summary>
+    /// A cleanse takes every keyed buff that can be removed, good, bad or unmarked alike; the type it names is only
+    /// logged. Buffs that cannot be removed and independent ones stay.
+    /// </summary>
     private void RemoveBuffsNewType(BuffNewType buffType)
     {
         Diagnostic.Log("[BuffCtrl] RemoveBuffsNewType buffType => " + buffType);
         var keys = new List<int>();
         foreach (var (key, buff) in mBuffs)
         {
-            if (buff.Data.BuffNewType == (int)buffType && CommonFunction.IsBuffCanRemove(buff.Data))
+            if (CommonFunction.IsBuffCanRemove(buff.Data))
                 keys.Add(key);
         }
 

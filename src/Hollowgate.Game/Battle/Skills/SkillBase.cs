@@ -29,7 +29,10 @@ public class SkillBase
             entity.ExcuteCommend(GameBattleActType.EBattle_Action_Remove_Buff, new GameBattleTransle.BuffStruct { entity = entity, buffId = id });
 
         foreach (var id in data.Buffs)
+        {
+            entity.HoldSkillBuff(id);
             GameLogic.SendBuff(entity, null, id, []);
+        }
 
         foreach (var id in data.Debuffs)
             entity.AddDebuff(id);
@@ -64,7 +67,10 @@ public class SkillBase
             m_Entity.RemoveDebuff(id);
 
         foreach (var id in m_Data.Buffs)
-            m_Entity.ExcuteCommend(GameBattleActType.EBattle_Action_Remove_Buff, new GameBattleTransle.BuffStruct { entity = m_Entity, buffId = id });
+        {
+            if (m_Entity.ReleaseSkillBuff(id))
+                m_Entity.ExcuteCommend(GameBattleActType.EBattle_Action_Remove_Buff, new GameBattleTransle.BuffStruct { entity = m_Entity, buffId = id });
+        }
 
         effects.Clear();
         OnUninstall();

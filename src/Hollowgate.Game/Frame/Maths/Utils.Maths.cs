@@ -87,10 +87,11 @@ public static partial class Utils
         return false;
     }
 
-    // A hit that is nearer the wall's middle than its diagonal is at that depth lies on a face across z.
+    // A hit that is nearer the wall's middle than its diagonal is at that depth lies on a face across z. The middle is
+    // the box's own, which a room's walls set off from their object.
     private static (float X, float Diagonal) CompareWithDiagonal(CastHit hit, Vector3 size)
     {
-        var local = Vector3.Abs(hit.Point - hit.Transform.Position);
+        var local = Vector3.Abs(hit.Point - hit.Transform.TransformPoint(hit.Collider.Center));
         var scale = hit.Transform.LocalScale;
         return (local.X, local.Z * (size.X * scale.X / (size.Z * RoomDepth * scale.Z)));
     }

@@ -1,13 +1,51 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="4" columns="0">
+<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="23" columns="0">
  <terraintypes>
   <terrain name="100101" tile="101"/>
   <terrain name="100102" tile="102"/>
   <terrain name="100103" tile="103"/>
   <terrain name="101101" tile="104"/>
+  <terrain name="101102" tile="105"/>
+  <terrain name="101103" tile="106"/>
+  <terrain name="101104" tile="107"/>
+  <terrain name="101105" tile="108"/>
+  <terrain name="101106" tile="109"/>
+  <terrain name="101107" tile="110"/>
+  <terrain name="101108" tile="111"/>
+  <terrain name="101109" tile="112"/>
+  <terrain name="101110" tile="113"/>
+  <terrain name="101111" tile="114"/>
+  <terrain name="101201" tile="115"/>
+  <terrain name="101202" tile="116"/>
+  <terrain name="101203" tile="117"/>
+  <terrain name="101204" tile="118"/>
+  <terrain name="101205" tile="119"/>
+  <terrain name="101206" tile="120"/>
+  <terrain name="101207" tile="121"/>
+  <terrain name="101208" tile="122"/>
+  <terrain name="101301" tile="123"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/mushroom.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/cap.svg"/></tile>
- <tile id="2"><image width="64" height="64" source="tiles/bat.svg"/></tile>
- <tile id="3"><image width="64" height="64" source="tiles/beetle.svg"/></tile>
+ <tile id="2"><image width="64" height="64" source="tiles/mushroom-gold.svg"/></tile>
+ <tile id="3"><image width="64" height="64" source="tiles/bat.svg"/></tile>
+ <tile id="4"><image width="64" height="64" source="tiles/beetle.svg"/></tile>
+ <tile id="5"><image width="64" height="64" source="tiles/beetle-green.svg"/></tile>
+ <tile id="6"><image width="64" height="64" source="tiles/bat-night.svg"/></tile>
+ <tile id="7"><image width="64" height="64" source="tiles/bat-ghost.svg"/></tile>
+ <tile id="8"><image width="64" height="64" source="tiles/beetle-big.svg"/></tile>
+ <tile id="9"><image width="64" height="64" source="tiles/mushroom-gold-turret.svg"/></tile>
+ <tile id="10"><image width="64" height="64" source="tiles/beetle-blue.svg"/></tile>
+ <tile id="11"><image width="64" height="64" source="tiles/beetle-small.svg"/></tile>
+ <tile id="12"><image width="64" height="64" source="tiles/bat-ember.svg"/></tile>
+ <tile id="13"><image width="64" height="64" source="tiles/golem-small.svg"/></tile>
+ <tile id="14"><image width="64" height="64" source="tiles/bat-thorn.svg"/></tile>
+ <tile id="15"><image width="64" height="64" source="tiles/beetle-hunter.svg"/></tile>
+ <tile id="16"><image width="64" height="64" source="tiles/beetle-violet.svg"/></tile>
+ <tile id="17"><image width="64" height="64" source="tiles/bat-dusk.svg"/></tile>
+ <tile id="18"><image width="64" height="64" source="tiles/bat-storm.svg"/></tile>
+ <tile id="19"><image width="64" height="64" source="tiles/beetle-moss.svg"/></tile>
+ <tile id="20"><image width="64" height="64" source="tiles/mushroom-violet.svg"/></tile>
+ <tile id="21"><image width="64" height="64" source="tiles/beetle-crimson.svg"/></tile>
+ <tile id="22"><image width="64" height="64" source="tiles/mushroom-sprout.svg"/></tile>
 </tileset>

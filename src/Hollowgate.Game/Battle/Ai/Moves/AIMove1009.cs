@@ -16,12 +16,19 @@ public class AIMove1009(EntityBase entity) : AIMoveBase(entity)
     protected float Move_NextX;
     protected float Move_NextY;
 
+    // The wind-up walks along this multiple of the direction: away from the target, or toward it.
+    protected float backSign = -1f;
+
+    // What this run has added to the "Run" state's speed factor, taken back at its end.
+    private float runSpeedChange;
+
     protected virtual float moveRatio => 14f;
 
     protected override void OnInitBase()
     {
         bBack = false;
         starttime = Updater.AliveTime;
+        runSpeedChange = 0f;
         SetHatred();
         if (CheckEnd())
         {
@@ -77,9 +84,9 @@ public class AIMove1009(EntityBase entity) : AIMoveBase(entity)
 
             m_MoveData.angle = Utils.getAngle(Move_NextX, Move_NextY);
             m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * 2f;
-            m_MoveData._moveDirection = new Vector3(-Move_NextX, 0f, -Move_NextY);
+            m_MoveData._moveDirection = new Vector3(Move_NextX, 0f, Move_NextY) * backSign;
             m_Entity.mAniCtrlBase?.SetAnimationValue("Run", "Skill");
-            m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("Run", -0.5f);
+            ChangeRunSpeed(-0.5f);
             RotateHero(m_MoveData.angle);
             AIMoveStart();
             return;
@@ -96,7 +103,7 @@ public class AIMove1009(EntityBase entity) : AIMoveBase(entity)
             m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * moveRatio;
             m_MoveData._moveDirection = Vector3.Zero;
             m_Entity.mAniCtrlBase?.SetAnimationValue("Run", runString);
-            m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("Run", runAniSpeed);
+            ChangeRunSpeed(runAniSpeed);
             m_Entity.m_AniCtrl?.SendEvent("Run", true);
             bBack = true;
             OnBackEvent();
@@ -106,11 +113,106 @@ public class AIMove1009(EntityBase entity) : AIMoveBase(entity)
         OnSprintUpdate();
     }
 
+    private void ChangeRunSpeed(float delta)
+    {
+        m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("Run", delta);
+        runSpeedChange += delta;
+    }
+
+    // A run cut short in its wind-up, or one restarted there after an attack, would otherwise leave the clip slowed.
     protected override void OnEnd()
     {
         AIMoveEnd();
         m_Entity.mAniCtrlBase?.SetAnimationValue("Run", "Run");
+        if (runSpeedChange != 0f)
+            m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("Run", -runSpeedChange);
+
+        runSpeedChange = 0f;
     }
+}
+
+/// <summary>The plain charge, for the scripts that name it so.</summary>
+public class AIMove1012(EntityBase entity) : AIMove1009(entity)
+{
+    protected override void SetHatred()
+    {
+    }
+}
+
+/// <summary>A slow charge: it walks toward the target for half a second, then runs at twice its speed until 3 s.</summary>
+public class AIMove10510501 : AIMove1009
+{
+    public AIMove10510501(EntityBase entity)
+        : base(entity)
+    {
+        Move_NextDurationTime = 3f;
+        backSign = 1f;
+    }
+
+    protected override float moveRatio => 2f;
+}
+
+/// <summary>
+/// A charge from a stand: it turns to the target for 0.75 s without moving, then sprints at five times its speed
+/// until 2 s.
+/// </summary>
+public class AIMove5049 : AIMove1009
+{
+    private const float StandFactor = 0.01f;
+
+    public AIMove5049(EntityBase entity)
+        : base(entity)
+    {
+        Move_BackTime = 0.75f;
+        Move_NextDurationTime = 2f;
+        runString = "RunSprint";
+    }
+
+    protected override float moveRatio => 5f;
+
+    protected override void OnUpdate()
+    {
+        if (CheckEnd())
+        {
+            End();
+            return;
+        }
+
+        var e = Updater.AliveTime - starttime;
+        if (e < Move_BackTime)
+        {
+            // The control runs without a velocity: the entity only turns.
+            if (MoveCtrl?.GetMoving() == true)
+                return;
+
+            m_MoveData.angle = Utils.getAngle(Move_NextX, Move_NextY);
+            m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * StandFactor;
+            m_MoveData._moveDirection = new Vector3(Move_NextX, 0f, Move_NextY);
+            RotateHero(m_MoveData.angle);
+            AIMoveStart();
+            return;
+        }
+
+        if (e >= Move_NextDurationTime)
+        {
+            End();
+            return;
+        }
+
+        if (!bBack)
+        {
+            m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * moveRatio;
+            m_MoveData._moveDirection = Vector3.Zero;
+            m_Entity.m_AniCtrl?.SendEvent("SkillEnd", true);
+            bBack = true;
+            OnBackEvent();
+        }
+
+        AIMoving();
+        OnSprintUpdate();
+    }
+
+    protected override void OnEnd() => AIMoveEnd();
 }
 
 /// <summary>A longer, faster charge that sprays bullets in 44 degree steps while it sprints.</summary>

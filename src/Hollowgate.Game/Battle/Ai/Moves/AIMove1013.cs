@@ -1,29 +1,32 @@
 namespace Hollowgate.Game;
 
 /// <summary>A hop onto a free cell nearby, attacking with the character's weapon at the top of the arc.</summary>
-public class AIMove1013(EntityBase entity, string sAnimate) : AIMoveBase(entity)
+public class AIMove1013 : AIMoveJump
 {
-    private const float alltime = 1f;
-    private const float halftime = alltime * 0.5f;
-    private const float g = 6f;
-    private const float delaytime = 0.3f;
     private const int Range = 2;
     private const int SkillSound = 5100002;
-    private readonly string sAnimateName = sAnimate;
+    private readonly string sAnimateName;
     private float starttime;
-    private Vector3 startpos;
-    private float perendx;
-    private float perendz;
+    private float halftime;
     private bool bPlaySkill;
     private bool bAttacked;
+
+    public AIMove1013(EntityBase entity, string sAnimate)
+        : base(entity)
+    {
+        alltime = 1f;
+        g = 6f;
+        sAnimateName = sAnimate;
+    }
 
     protected override void OnInitBase()
     {
         bPlaySkill = bAttacked = false;
+        delaytime = 0.3f;
         starttime = 0f;
+        halftime = alltime * 0.5f;
         startpos = m_Entity.position;
-        GameLogic.Release.MapCreatorCtrl.RandomItem(m_Entity, Range, out var endx, out var endz);
-        (perendx, perendz) = (endx - startpos.X, endz - startpos.Z);
+        GameLogic.Release.MapCreatorCtrl.RandomItem(m_Entity, Range, out endx, out endz);
         m_Entity.m_AniCtrl?.SendEvent(sAnimateName);
     }
 
@@ -32,9 +35,7 @@ public class AIMove1013(EntityBase entity, string sAnimate) : AIMoveBase(entity)
         starttime += Updater.delta;
         if (starttime < delaytime)
         {
-            m_MoveData.angle = Utils.getAngle(perendx, perendz);
-            m_MoveData.direction = new Vector3(perendx, 0f, perendz);
-            RotateHero(m_MoveData.angle);
+            FaceLanding();
             return;
         }
 
@@ -57,21 +58,10 @@ public class AIMove1013(EntityBase entity, string sAnimate) : AIMoveBase(entity)
             m_Entity.m_Weapon?.Attack([]);
         }
 
-        OnFly();
-    }
-
-    private void OnFly()
-    {
-        var b = (starttime - delaytime) / alltime;
-        if (starttime < delaytime + alltime)
-        {
-            var h = g + ((b - 0.5f) * (g * -4f * (b - 0.5f)));
-            m_Entity.SetPosition(new Vector3(startpos.X + (b * perendx), startpos.Y + h, startpos.Z + (b * perendz)));
+        if (OnFly(starttime))
             return;
-        }
 
-        var p = m_Entity.position;
-        m_Entity.SetPosition(new Vector3(p.X, 0f, p.Z));
+        Land();
         End();
     }
 }

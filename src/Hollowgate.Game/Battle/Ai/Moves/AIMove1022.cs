@@ -67,6 +67,9 @@ public class AIMove1022(EntityBase entity, float nearpos) : AIMoveBase(entity)
         AIMoving();
     }
 
+    // A stun or a force end must not leave the monster sliding on at its last velocity.
+    protected override void OnEnd() => AIMoveEnd();
+
     private void Find()
     {
         if (!target.Exists())

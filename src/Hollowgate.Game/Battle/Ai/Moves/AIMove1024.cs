@@ -14,6 +14,9 @@ public class AIMove1024(EntityBase entity, int range) : AIMoveBase(entity)
     private float delaytime;
     private bool obstaclesOff;
 
+    /// <summary>The attack that the leap stands for.</summary>
+    protected virtual int AttackID => 1005;
+
     protected override void OnInitBase()
     {
         var now = Updater.AliveTime;
@@ -59,6 +62,10 @@ public class AIMove1024(EntityBase entity, int range) : AIMoveBase(entity)
 
     protected override void OnEnd()
     {
+        // Cut short in the air (a stun), it still comes down where it is.
+        if (m_Entity.Exists())
+            m_Entity.SetPosition(m_Entity.position with { Y = 0f });
+
         if (!obstaclesOff)
             return;
 

@@ -129,7 +129,7 @@ public class AI101205 : AIBase
     private ActionSequence Flight()
     {
         var flight = GetActionSequence();
-        // TODO: AIMove1052: fly to a random point within FlightRange cells
+        flight.AddAction(new AIMove1052(m_Entity, FlightRange));
         flight.AddAction(GetActionWait("", 400));
         return flight;
     }

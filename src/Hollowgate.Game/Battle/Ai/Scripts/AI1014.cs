@@ -121,7 +121,7 @@ public class AI101405 : AIBase
     private ActionSequence Leap()
     {
         var leap = GetActionSequence();
-        // TODO: AIMove1019: leap onto the hero and strike where it lands
+        leap.AddAction(new AIMove1019(m_Entity));
         leap.AddAction(GetActionWaitRandom("", 1000, 2000));
         return leap;
     }
@@ -145,7 +145,7 @@ public class AI101406 : AIBase
             pass.AddAction(shot);
         }
 
-        // TODO: AIMove1023: walk to a cell within 3 of the hero
+        pass.AddAction(new AIMove1023(m_Entity, 3));
         AddAction(pass);
     }
 }
@@ -227,25 +227,23 @@ public class AI101407 : AIBase
     private ActionSequence GetSeq2()
     {
         var seq = GetActionSequence();
-        // TODO: AIMove5048: leap onto the hero and strike where it lands
+        seq.AddAction(new AIMove5048(m_Entity));
         return seq;
     }
 
     private ActionSequence GetSeq3()
     {
-        ActionBase? move = null;
+        ActionBase move = new AIMove5049(m_Entity);
         if (m_Entity.IsElite)
         {
             var either = GetActionChooseRandom();
-            // TODO: AIMove5049: a sprint at the hero after a wind-up, weight 10 of 20
+            either.AddAction(10, move);
             either.AddAction(10, new AIMove1057(m_Entity));
             move = either;
         }
 
-        // TODO: AIMove5049: a sprint at the hero after a wind-up
         var sprint = GetActionSequence();
-        if (move != null)
-            sprint.AddAction(move);
+        sprint.AddAction(move);
 
         var rest = GetActionSequence();
         rest.AddAction(GetActionWaitRandom("", 500, 1000));

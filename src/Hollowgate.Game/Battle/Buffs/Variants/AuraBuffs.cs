@@ -77,6 +77,6 @@ public class BuffAlone1015 : BuffAloneBase
         shot.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
         shot.bulletAngle = yaw;
         shot.UpdateMoveDirection();
-        shot.SetTarget(enemy, 0);
+        shot.SetTarget(enemy, 1); // A free cell within one of the enemy's.
     }
 }

@@ -51,21 +51,19 @@ public class BuffAlone1016 : BuffAloneBase
 
     public void CreateLine(EntityBase entity)
     {
-        if (line == null)
+        // Without a line to show, the drain and the heal still happen.
+        if (line == null && GameLogic.EffectGet(LinePath) is { } o)
         {
-            if (GameLogic.EffectGet(LinePath) is not { } o)
-                return;
-
             o.Transform.SetParent(CommonGameObj.m_PoolParent, keepWorld: true);
-            mLineCtrl = o.GetComponent<HeralthLine_Panel>();
-            if (mLineCtrl == null)
+            if (o.GetComponent<HeralthLine_Panel>() is { } ctrl)
+            {
+                (line, mLineCtrl) = (o, ctrl);
+                ctrl.mCacheEvent = CacheEvent;
+            }
+            else
             {
                 GameLogic.EffectCache(o);
-                return;
             }
-
-            line = o;
-            mLineCtrl.mCacheEvent = CacheEvent;
         }
 
         mLineCtrl?.UpdateEntity(m_Entity, entity);

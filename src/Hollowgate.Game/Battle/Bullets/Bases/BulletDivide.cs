@@ -14,13 +14,13 @@ internal static class BulletDivide
     {
         if (id == 0)
         {
-            Diagnostic.Error(tag + " {0} " + where + " DivideID == 0", bullet.SceneObject.Name);
+            Diagnostic.Error("[{0}] {1} {2} DivideID == 0", tag, bullet.SceneObject.Name, where);
             return false;
         }
 
         if (count == 0)
         {
-            Diagnostic.Error(tag + " {0} " + where + " DivideCount == 0", bullet.SceneObject.Name);
+            Diagnostic.Error("[{0}] {1} {2} DivideCount == 0", tag, bullet.SceneObject.Name, where);
             return false;
         }
 

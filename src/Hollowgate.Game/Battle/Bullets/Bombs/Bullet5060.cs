@@ -42,7 +42,13 @@ public class Bullet5060 : BulletBase
 
     protected override void AwakeInit() => Parabola_MaxHeight = 4f;
 
-    protected override void OnInit() => ended = false;
+    // A pooled bomb starts unburst, whether or not it is aimed.
+    protected override void OnInit()
+    {
+        ended = false;
+        bColliderUpdate = false;
+        mBombTime = 0f;
+    }
 
     protected override void UpdateProcess()
     {

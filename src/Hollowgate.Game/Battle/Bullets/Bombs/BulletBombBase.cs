@@ -39,7 +39,13 @@ public class BulletBombBase : BulletBase
     // A thrown bomb's arc is twice the usual height.
     protected override void AwakeInit() => Parabola_MaxHeight = 4f;
 
-    protected override void OnInit() => ended = false;
+    // A pooled bomb starts unburst; its fuse stays as its last use left it until it is aimed.
+    protected override void OnInit()
+    {
+        ended = false;
+        bColliderUpdate = false;
+        mBombTime = 0f;
+    }
 
     protected override void UpdateProcess()
     {

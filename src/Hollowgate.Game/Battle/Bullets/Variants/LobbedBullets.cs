@@ -110,8 +110,15 @@ public abstract class BulletSteepLobBase() : BulletLobBase(height: 4f, landOnly:
         if (m_Data.Ballistic != 2)
             return;
 
+        // Without its curve row the shot keeps the common lob, so that it still lands.
+        if (Cfg_Local_MgrManager.Instance.Curve_curve.GetBeanById(SteepCurveID)?.GetCurve() is not { } steep)
+        {
+            Diagnostic.Error("[BulletSteepLobBase] {0} has no curve {1}", SceneObject.Name, SteepCurveID);
+            return;
+        }
+
         own ??= new Curve();
-        own.Keys = [.. Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(SteepCurveID).Keys];
+        own.Keys = [.. steep.Keys];
         Parabola_Curve = own;
     }
 }

@@ -167,12 +167,19 @@ public partial class EntityBase
     /// <summary>A body part of this actor, while fewer of its kind than allowed are alive; it lives time seconds when above 0.</summary>
     public EntityBodyPartBase? CreatePartBody(int partbodyid, Vector3 pos, float time)
     {
-        var data = mPartBodyList[partbodyid];
+        if (!mPartBodyList.TryGetValue(partbodyid, out var data))
+        {
+            Diagnostic.Error("Body part {0} is not a kind of body part", partbodyid);
+            return null;
+        }
+
         if (!data.CanAdd())
             return null;
 
+        if (CreatePartBody(partbodyid, pos) is not { } part)
+            return null;
+
         data.Add();
-        var part = CreatePartBody(partbodyid, pos);
         part.SetParent(this);
         part.Init(partbodyid);
         if (time > 0f)
@@ -182,17 +189,28 @@ public partial class EntityBase
         return part;
     }
 
-    public EntityBodyPartBase CreatePartBody(int partBodyID, Vector3 pos)
+    /// <summary>A new body part from its template, or null with an error logged when the template is missing or wrong.</summary>
+    public EntityBodyPartBase? CreatePartBody(int partBodyID, Vector3 pos)
     {
         var path = "Resource/bodypart/bodypart_prefab_" + partBodyID.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var template = ResourceManager.Load<SceneObject>(path)
-            ?? throw new InvalidOperationException($"Body part {partBodyID} has no template [{path}]");
+        if (ResourceManager.Load<SceneObject>(path) is not { } template)
+        {
+            Diagnostic.Error("Body part {0} has no template [{1}]", partBodyID, path);
+            return null;
+        }
+
         var o = Scene.Instantiate(template, CommonGameObj.m_Battle.Transform);
+        if (o.GetComponent<EntityBodyPartBase>() is not { } part)
+        {
+            Diagnostic.Error("Body part {0} has no EntityBodyPartBase [{1}]", partBodyID, path);
+            Scene.Destroy(o);
+            return null;
+        }
+
         o.Transform.LocalPosition = pos;
         o.Transform.LocalScale = Vector3.One;
         o.Transform.LocalRotation = Quaternion.Identity;
-        return o.GetComponent<EntityBodyPartBase>()
-            ?? throw new InvalidOperationException($"Body part {partBodyID} has no EntityBodyPartBase");
+        return part;
     }
 
     /// <summary>Counts a body part of this actor gone.</summary>

@@ -40,7 +40,8 @@ public partial class EntityData
 
     public void UpdateShieldValueChange(long delta)
     {
-        Shield_CurrentHitValue += delta;
+        // Points taken back after some were spent leave the pool empty, not owing: below 0 its look would never go.
+        Shield_CurrentHitValue = Math.Max(0, Shield_CurrentHitValue + delta);
         UpdateShieldValue();
     }
 

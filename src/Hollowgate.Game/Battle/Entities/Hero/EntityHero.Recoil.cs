@@ -128,7 +128,7 @@ public sealed class DragBulletData(EntityHero hero)
     public int mDelay;
     public int mRange;
     public int mRatio;
-    public int mDragFactor;
+    public float mDragFactor;
     public readonly List<int> mBuffList = [];
     public bool mEnable;
     public float mLastTime;

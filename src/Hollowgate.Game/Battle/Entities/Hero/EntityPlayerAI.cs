@@ -11,6 +11,9 @@ public sealed class EntityPlayerAI : EntityBase
     private float mNextMoveMaxTime;
     private int width;
     private int height;
+
+    /// <summary>Its AI script, an <see cref="AIHero"/>, from its start to its end.</summary>
+    public AIBase? m_AIBase;
     private Vector2Int mPrevV;
     private float mJoyMoveAngle;
     private float mJoyTime;
@@ -52,7 +55,9 @@ public sealed class EntityPlayerAI : EntityBase
         height = map.height - 1;
         RandomMove();
         m_Weapon?.OnAttackStartEndAction += OnAttackStartEnd;
-        // TODO: AIHero: the AI script, bound with SetEntity(this) and started with Init(false).
+        m_AIBase = new AIHero();
+        m_AIBase.SetEntity(this);
+        m_AIBase.Init(false);
     }
 
     public override void UpdateProcess(float delta)
@@ -72,7 +77,8 @@ public sealed class EntityPlayerAI : EntityBase
 
     public void DeInitAI()
     {
-        // TODO: AIHero: DeInit() the AI script and drop it.
+        m_AIBase?.DeInit();
+        m_AIBase = null;
     }
 
     protected override void OnChangeHP(EntityBase? source, long change) { }

@@ -152,7 +152,7 @@ public partial class EntityMonsterBase
             {
                 list = GameLogic.GetExpList((int)((1f + m_EntityData.attribute.Monster_ExpPercent.Value) * row.Exp));
                 if (row.GoldDrop > 0)
-                    list.Add(new BattleDropObject(FoodType.eGold, row.GoldDrop));
+                    list.Add(new BattleDropObject(FoodType.eGold, DropManager.HeroGold(row.GoldDrop)));
             }
 
             var bonus = 1f + m_EntityData.attribute.Monster_HPDrop.Value;

@@ -17,7 +17,14 @@ public sealed partial class DropManager
     public void GetRandomGoldHitted(List<BattleDropObject> list, Cfg_Soldier data)
     {
         foreach (var entry in Tables.Drop_Gold.GetDropList(data.GoldDropGold1))
-            list.Add(new BattleDropObject(FoodType.eGold, entry.Gold));
+            list.Add(new BattleDropObject(FoodType.eGold, HeroGold(entry.Gold)));
+    }
+
+    /// <summary>A monster's gold raised by the hero's "GoldDrop%", rounded up so that a small pile gains too.</summary>
+    public static int HeroGold(int gold)
+    {
+        var bonus = GameLogic.Self?.m_EntityData?.attribute.Monster_GoldDrop.Value ?? 0f;
+        return bonus == 0f || gold <= 0 ? gold : KfMath.CeilToInt(gold * (1f + bonus));
     }
 
     public void GetRandomEquip(List<BattleDropObject> list, Cfg_Soldier? data)

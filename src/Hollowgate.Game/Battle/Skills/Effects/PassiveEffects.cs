@@ -59,13 +59,17 @@ public sealed class CreateSkill_1010 : CreateSkillBase
 {
     private int value;
 
-    protected override void OnInstall()
-    {
-        value = TryInt(A, 0);
-        m_Entity.m_EntityData.attribute.KillVampirePercent.UpdateValuePercent(value);
-    }
+    protected override void OnInstall() => Change(value = TryInt(A, 0));
 
-    protected override void OnUninstall() => m_Entity.m_EntityData.attribute.KillVampirePercent.UpdateValuePercent(-value);
+    protected override void OnUninstall() => Change(-value);
+
+    // The heal of a kill is worked out ahead; it follows the share at once, not at the next change of HP.
+    private void Change(long delta)
+    {
+        var attribute = m_Entity.m_EntityData.attribute;
+        attribute.KillVampirePercent.UpdateValuePercent(delta);
+        attribute.UpdateKillVampireResult();
+    }
 }
 
 /// <summary>Heals a share of each hit; A[0] in hundredths of a percent.</summary>
@@ -73,13 +77,16 @@ public sealed class CreateSkill_1011 : CreateSkillBase
 {
     private long value;
 
-    protected override void OnInstall()
-    {
-        value = TryLong(A, 0);
-        m_Entity.m_EntityData.attribute.HitVampirePercent.UpdateValuePercent(value);
-    }
+    protected override void OnInstall() => Change(value = TryLong(A, 0));
 
-    protected override void OnUninstall() => m_Entity.m_EntityData.attribute.HitVampirePercent.UpdateValuePercent(-value);
+    protected override void OnUninstall() => Change(-value);
+
+    private void Change(long delta)
+    {
+        var attribute = m_Entity.m_EntityData.attribute;
+        attribute.HitVampirePercent.UpdateValuePercent(delta);
+        attribute.UpdateHitVampireResult();
+    }
 }
 
 public sealed class CreateSkill_1017 : CreateSkillBase;

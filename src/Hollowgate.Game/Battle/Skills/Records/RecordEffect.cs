@@ -14,6 +14,9 @@ public abstract class RecordEffect : CreateSkillBase
     /// <summary>Only the player's hero holds this record.</summary>
     protected virtual bool HeroOnly => false;
 
+    /// <summary>A change of argument refused for a non-hero owner is logged, not only skipped.</summary>
+    protected virtual bool ReportsRefusedChange => false;
+
     protected EntityHero Hero => (EntityHero)m_Entity;
 
     private bool Refused(string hook)
@@ -46,7 +49,12 @@ public abstract class RecordEffect : CreateSkillBase
         }
 
         if (HeroOnly && m_Entity is not EntityHero)
+        {
+            if (ReportsRefusedChange)
+                Diagnostic.Error(Tag + " OnModifyAttr m_Entity is not EntityHero");
+
             return;
+        }
 
         Change(attrIdx, attrStr);
     }

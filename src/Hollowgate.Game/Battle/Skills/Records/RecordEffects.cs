@@ -7,6 +7,8 @@ public sealed class CreateSkill_10001 : RecordEffect
 {
     protected override bool HeroOnly => true;
 
+    protected override bool ReportsRefusedChange => true;
+
     protected override void Fill()
     {
         var d = Hero.mAttackStoreData;
@@ -344,7 +346,7 @@ public sealed partial class CreateSkill_10009 : RecordEffect
             case 2: mDragData.mDelay = Int(text); break;
             case 3: mDragData.mRange = Int(text); break;
             case 4: mDragData.mRatio = Int(text); break;
-            case 5: mDragData.mDragFactor = (int)Float(text); break;
+            case 5: mDragData.mDragFactor = Float(text); break;
             case 6:
                 mDragData.mBuffList.Clear();
                 AddBuffs(text);

@@ -103,6 +103,14 @@ public sealed class CreateSkill_1046 : CreateSkillBase
             if (GameLogic.Release.Bullet.CreateBullet(m_Entity, BulletId) is not { } bullet)
                 continue;
 
+            // Its template decides the class; another class would fly without the side shot's behaviour.
+            if (bullet is not Bullet3014)
+            {
+                Diagnostic.Error("CreateSkill_1046: bullet 3014 is a " + bullet.GetType().Name + ", not a Bullet3014");
+                bullet.Cache();
+                return;
+            }
+
             bullet.Transform.Position = m_Entity.position + (offsetpos * side);
             bullet.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
             bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletId, true));

@@ -68,7 +68,7 @@ public sealed class WpObj_1037() : BurstWeapon(3, 0.2f, waitAfterLast: false)
 
         var a = GameLogic.Random(-range, range);
         var b = GameLogic.Random(-range, range);
-        PlaceBullet(Target.position + new Vector3(a, 0f, b), 1);
+        PlaceBullet(Target.position + new Vector3(a, 0f, b), ParabolaSize);
     }
 }
 
@@ -230,8 +230,9 @@ public class WpObj_10410201 : WpObj_Base
 
     protected override void OnAttack(object[] args)
     {
-        var allies = GameLogic.Release.Entity.GetRoundSelfEntities(m_Entity, 50f, true);
-        for (var k = 0; k < allies.Count; k++)
+        // The query hands back a list that the next query refills: keep a copy while the seekers are made.
+        var allies = GameLogic.Release.Entity.GetRoundSelfEntities(m_Entity, 50f, true).ToArray();
+        for (var k = 0; k < allies.Length; k++)
         {
             if (CreateBulletOverride(Vector3.Zero, GameLogic.Random(-range, range), k == 0) is Bullet10410201 seeker)
                 seeker.SetTarget(allies[k], 1);

@@ -55,25 +55,30 @@ public sealed class WpObj_1066 : WpObj_1024
 
 /// <summary>
 /// No held effect; a line grows ahead over a second, and the attack, one frame of tweening later, takes it away and fires
-/// one bullet along it. Nothing fires from a shooter that has gone in between.
+/// one bullet along it. Nothing fires from a shooter that has gone, or a weapon taken away, in between.
 /// </summary>
 public sealed class WpObj_10640103 : WpObj_1024
 {
     private readonly WarningLine line = new("Weapon10440103", "CreateBullet_10640103_RedLine", 1f);
 
+    private bool live;
+
     protected override void OnInstall()
     {
         UserEffect = false;
         line.Install(m_Entity);
+        live = true;
         base.OnInstall();
     }
 
     protected override void OnUnInstall()
     {
+        live = false;
         line.UnInstall();
         base.OnUnInstall();
     }
 
+    // As the deferred line weapons: a weapon taken away before the next tween update fires nothing.
     protected override void OnAttack(object[] args)
     {
         var seq = Tweens.Sequence();
@@ -81,7 +86,7 @@ public sealed class WpObj_10640103 : WpObj_1024
         seq.AppendCallback(() =>
         {
             line.Remove();
-            if (ShooterAlive)
+            if (live && ShooterAlive)
                 CreateBulletOverride(Vector3.Zero, 0f, true);
         });
     }

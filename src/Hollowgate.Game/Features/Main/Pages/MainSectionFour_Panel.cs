@@ -10,13 +10,16 @@ public sealed class MainSectionFour_Panel : MediatorCtrlBase
     public Text? Text_Setting;
     public Text? Text_UserID;
     public Text? Text_Version;
+    public SetupMusicCtrl? mMusicCtrl;
+    public SetupSoundCtrl? mSoundCtrl;
+    public SetupLanguageCtrl? mLanguageCtrl;
+    public SetupQualityCtrl? mQualityCtrl;
+    public SetupProducterCtrl? mProducterCtrl;
     public ButtonEvent? btn_BindPhoneOption;
     public ButtonEvent? btn_Logout;
     public ButtonEvent? btnClose;
     public bool bOpened;
     public bool userid_showlong = true;
-
-    // TODO: SettingMusic_Panel and its siblings: mMusicCtrl, mSoundCtrl, mLanguageCtrl, mQualityCtrl and mProducterCtrl, each refreshed by UpdateLanguage().
 
     public MainSectionFour_Panel() => bInitSize = false;
 
@@ -49,6 +52,11 @@ public sealed class MainSectionFour_Panel : MediatorCtrlBase
     public override void OnLanguageChange()
     {
         Text_Setting?.Value = Wording.Common(1000001);
+        mMusicCtrl.OrNull()?.UpdateLanguage();
+        mSoundCtrl.OrNull()?.UpdateLanguage();
+        mLanguageCtrl.OrNull()?.UpdateLanguage();
+        mQualityCtrl.OrNull()?.UpdateLanguage();
+        mProducterCtrl.OrNull()?.UpdateLanguage();
         update_userid();
         Text_Version?.Value = Kf.Util.Utils.FormatString("{0}: {1}", Wording.Common(1700084), PlatformInfo.GetAppVersionName());
         if (window?.Transform.Find("Window/Title/UserID/Label")?.SceneObject.GetComponent<Text>() is { } label)

@@ -1,0 +1,22 @@
+namespace Hollowgate.Game;
+
+/// <summary>A monster that dives into the floor: it carries the broken ground that opens where it goes down and comes up.</summary>
+public class AIBaseFloor : AIBase
+{
+    private const string GroundBreak = "Resource/Models/3028_GroundBreak";
+
+    public ClipPlayer? mAni_Ground;
+
+    protected override void OnInitOnce()
+    {
+        if (mAni_Ground != null || ResourceManager.Load<SceneObject>(GroundBreak) is not { } template)
+            return;
+
+        var ground = Scene.Instantiate(template);
+        ground.SetParentNormal(m_Entity.SceneObject);
+        mAni_Ground = ground.Transform.Find("scale/sprite")?.SceneObject.GetComponent<ClipPlayer>();
+    }
+
+    /// <summary>The ground breaks open as the monster dives or comes up, and closes again behind it.</summary>
+    public void GroundShow(bool value) => mAni_Ground?.Play(value ? "GroundBreak_Show" : "GroundBreak_Miss");
+}

@@ -1,0 +1,4 @@
+namespace Hollowgate.Game;
+
+/// <summary>The recycled list of the language window's rows.</summary>
+public sealed class LanguageInfinity : IterationBase<LanguageOne_Panel>;

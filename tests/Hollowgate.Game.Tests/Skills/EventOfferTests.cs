@@ -1,0 +1,57 @@
+namespace Hollowgate.Game.Tests;
+
+/// <summary>The angel's, the demon's and the turntable's offers on the shipped tables.</summary>
+public sealed class EventOfferTests : GameTest
+{
+    public EventOfferTests() => AddService<AssetService>();
+
+    private static Cfg_Local_MgrManager Tables => Cfg_Local_MgrManager.Instance;
+
+    [Fact]
+    public void Every_offer_has_its_text_and_icon_and_grants_a_skill_of_the_pools_or_a_known_reward()
+    {
+        var angels = Tables.Event_Custom_Angel.GetAllBeans().ToList();
+        Assert.True(angels.Count >= 5);
+        foreach (var angel in angels)
+        {
+            foreach (var (text, icon, effect) in new[] { (angel.Op1Text, angel.Op1Icon, angel.Op1Effect), (angel.Op2Text, angel.Op2Icon, angel.Op2Effect) })
+            {
+                Assert.NotEqual("", EventWindows.Text(text));
+                Assert.NotNull(ResourceManager.GetSprite(icon[0], icon[1]));
+                Offered(EventWindows.Effect(effect, null));
+            }
+        }
+
+        var demons = Tables.Event_Custom_Demon.GetAllBeans().ToList();
+        Assert.True(demons.Count >= 4);
+        foreach (var demon in demons)
+        {
+            string[][] options = [.. new[] { demon.OpEffects1, demon.OpEffects2, demon.OpEffects3, demon.OpEffects4 }.Where(o => o.Length > 0)];
+            Assert.Equal(options.Length, demon.OpTexts.Length);
+            foreach (var record in options.SelectMany(o => o))
+                Offered(EventWindows.Effect(record.Split('|'), null));
+        }
+
+        var turns = Tables.Event_Custom_Turn.GetAllBeans().ToList();
+        Assert.True(turns.Count >= 4);
+        foreach (var turn in turns)
+        {
+            Assert.Equal((8, 8), (turn.Awards.Length, turn.Rates.Length));
+            foreach (var award in turn.Awards)
+            {
+                var effect = EventWindows.Effect(award.Split('|'), null);
+                Offered(effect);
+                Assert.NotEqual(GameDialType.eInvalid, GameFormManager.TranslateEventEffToTableData(effect!).type);
+            }
+        }
+    }
+
+    private static void Offered(EventEffectData? effect)
+    {
+        Assert.NotNull(effect);
+        if (EventWindows.SkillOf(effect) is > 0 and var skill)
+            Assert.Contains(Tables.Skill_slotin.GetAllBeans(), row => row.SkillID == skill);
+        else if (effect.mType == (int)E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_PROP)
+            Assert.NotEqual("", EventEffectData.AttributeLine(effect.mArg[0]).Trim('%'));
+    }
+}
