@@ -31,8 +31,11 @@ public sealed class BotRoadTests(ITestOutputHelper output)
             Assert.Contains($"settles chapter 1 at layer {PointerBot.LastRoom}:", bot.Fingerprint);
         }
 
-        // The result's button leaves the battle, and no main window is opened for want of one.
+        // The result's button leaves the battle for the main window, on its battle page.
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 5f);
+        Assert.Equal(MainPanel_Control.BattlePage, MainPanel_Control.Current?.CurrentPage);
+        Assert.True(MainPanel_Control.GetPageData(MainPanel_Control.BattlePage)!.bIsOpen);
         Console.Write(bot.Fingerprint);
         Console.Error.WriteLine($"{watch.Elapsed.TotalSeconds:F1} s, {Clock.Frame} frames");
     }, Options);

@@ -1,9 +1,6 @@
 namespace Hollowgate.Game;
 
 // The guides of the main screen's pages: each waits until the main window is alone, then marks its steps' buttons.
-// TODO: MainPanel_Control: at each opening mEquip.GoNext(0, bottom-bar button 1) and mCard.GoNext(0, bottom-bar button 3).
-// TODO: MainPanel_Control: a press of bottom-bar button 1 or 3 calls mEquip.CurrentOver(0) or mCard.CurrentOver(0) first.
-// TODO: MainPanel_Control: the equipment page's red dot is cleared while mEquip.process is 0; the card page's waits for 1.
 // TODO: EquipInfoModuleMediator: at each refresh mEquip.GoNext(2, its wear button).
 public sealed partial class GuideManager
 {

@@ -78,7 +78,12 @@ public sealed partial class WalletGuide_Control() : MediatorBase("WalletGuide_Co
         if (Facade.Instance.RetrieveMediator(MainWindow) is null)
             return;
 
-        // TODO: MainPanel_Control: when GetPageData(4).bIsOpen, post "MainUI_GotoShop" with the guide as body instead.
+        if (MainPanel_Control.GetPageData(4) is { bIsOpen: true })
+        {
+            Facade.Instance.SendNotification("MainUI_GotoShop", guide);
+            return;
+        }
+
         App_Panel.ShowWindow(PanelType.WindowID_CurrencyGuide);
         Facade.Instance.SendNotification(guide);
     }

@@ -198,7 +198,8 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
         {
             // Leaving the battle state closes the battle's windows, as opening the main window does.
             GameLogic.Release.Game.SetGameState(GameManager.GameState.eMain);
-            // TODO: MainPanel_Control: App_Panel.ShowWindow(PanelType.WindowID_Main), then PlayMainBGM() on its mediator.
+            App_Panel.ShowWindow(PanelType.WindowID_Main);
+            MainPanel_Control.PlayMainBGM();
 
             if (gold >= 1)
                 Facade.Instance.SendNotification("MainUI_GetGold", gold);

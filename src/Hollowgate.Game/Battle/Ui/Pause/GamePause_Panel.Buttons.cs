@@ -43,7 +43,8 @@ public sealed partial class GamePause_Panel
         {
             // Leaving the battle state closes the battle's windows, as opening the main window does.
             GameLogic.Release.Game.SetGameState(GameManager.GameState.eMain);
-            // TODO: MainPanel_Control: App_Panel.ShowWindow(PanelType.WindowID_Main), then PlayMainBGM() on its mediator.
+            App_Panel.ShowWindow(PanelType.WindowID_Main);
+            MainPanel_Control.PlayMainBGM();
         });
     }
 }

@@ -235,7 +235,7 @@ public sealed partial class Login_Panel
 
     private void OpenMainWindow()
     {
-        // TODO: MainPanel_Control: App_Panel.ShowWindow(PanelType.WindowID_Main) once the main screen exists.
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
         CallLater(FadeOutAndLeave, MainWindowDelay);
     }
 

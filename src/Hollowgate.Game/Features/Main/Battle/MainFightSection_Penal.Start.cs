@@ -34,7 +34,7 @@ public sealed partial class MainFightSection_Penal
         int vit = Facade.Instance.RetrieveProxy(PlayerModuleProxy.NAME) is PlayerModuleProxy player ? player.nVit : 0;
         if (vit < mKeyCount)
         {
-            // TODO: BuyKit_Panel: SetSource(BuyVitType.EMAIN_BATTLE), the key-buy window's source.
+            BuyKit_Panel.SetSource(BuyVitType.EMAIN_BATTLE);
             Open(PanelType.WindowID_KeyBuy);
             return;
         }

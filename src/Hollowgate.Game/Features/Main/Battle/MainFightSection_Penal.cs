@@ -82,7 +82,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         UpdateRole();
         UpdateBest();
         Text_Start.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_Start);
-        // TODO: MainPanel_Control: changeDownText(), the bottom bar's labels.
+        MainPanel_Control.Current?.changeDownText();
         mLayerCtrl.UpdateStageCount();
         mStageItem.OnLanguageChange();
     }
@@ -128,7 +128,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
 
     protected override void OnInit()
     {
-        // TODO: MainPanelModule: _MainUIPageBattleCtrl = this, for the mail window to find the page.
+        MainPanelModule._MainUIPageBattleCtrl = this;
         mKeyCount = GameDataCfg.GetModeLevelKey();
         mStageItem.OnButtonClick = () => Open(PanelType.WindowID_StageList);
         mLayerCtrl.OnLayerClick = () => Open(PanelType.WindowID_LayerBox);

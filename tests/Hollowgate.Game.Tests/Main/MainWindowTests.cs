@@ -1,0 +1,112 @@
+using Hollowgate.Engine.Ui;
+
+namespace Hollowgate.Game.Tests;
+
+/// <summary>The main window: its pages, its tabs, and what it does with what it hears.</summary>
+public sealed class MainWindowTests
+{
+    private static MainPanel_Control Open(WholeGame game)
+    {
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+        return Assert.IsType<MainPanel_Control>(Facade.Instance.RetrieveMediator(MainPanel_Control.NAME));
+    }
+
+    private static float ButtonWidth(int page) => MainPanel_Control.GetPageData(page)!.buttonrect!.SizeDelta.X;
+
+    [Fact]
+    public void The_window_opens_on_the_battle_page_and_its_tabs_switch_pages_again_after_it_is_reopened_from_the_cache() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                var main = Open(game);
+                Assert.Equal(2, main.CurrentPage);
+                Assert.Equal([false, false, true, false, false], Enumerable.Range(0, 5).Select(p => MainPanel_Control.GetPageData(p)!.bIsOpen));
+                Assert.Null(MainPanel_Control.GetPageData(-1));
+                Assert.Null(MainPanel_Control.GetPageData(5));
+
+                // The tab bar, the button strip and a swipe reach the same switch.
+                main.ShowPage(4);
+                game.Host.Run(0.5f);
+                Assert.Equal(4, main.CurrentPage);
+                Assert.True(MainPanel_Control.GetPageData(4)!.bIsOpen);
+                Assert.Equal((240f, 120f), (ButtonWidth(4), ButtonWidth(2)));
+
+                main.TouchPage(1);
+                Assert.Equal([false, true, false, false, false], Enumerable.Range(0, 5).Select(p => MainPanel_Control.GetPageData(p)!.bIsOpen));
+
+                // A page whose screen is not in the game yet says so.
+                var soon = ScriptedUi.Locate("1_char").GetComponentInChildren<MainSectionThree_Panel>();
+                Assert.Null(soon);
+                Assert.Equal("This page is not open yet. Coming soon!", ScriptedUi.Locate("4_setting").GetComponentInChildren<MainSectionThree_Panel>()!.Text_Soon!.Value);
+
+                // Reopened, the window takes its cached view; its new mediator must hear the tabs.
+                App_Panel.CloseWindow(PanelType.WindowID_Main);
+                game.Host.Run(0.5f);
+                main = Open(game);
+                Assert.Equal(2, main.CurrentPage);
+                Assert.Equal([false, false, true, false, false], Enumerable.Range(0, 5).Select(p => MainPanel_Control.GetPageData(p)!.bIsOpen));
+                main.ShowPage(4);
+                game.Host.Run(0.5f);
+                Assert.Equal(4, main.CurrentPage);
+                main.ShowPage(3);
+                game.Host.Run(0.5f);
+                Assert.Equal(3, main.CurrentPage);
+                Assert.True(MainPanel_Control.GetPageData(3)!.bIsOpen);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_shop_count_is_replaced_by_each_report_and_a_gold_gain_starts_the_bar_from_the_amount_before_it() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                var main = Open(game);
+                var heard = new List<(string, object?)>();
+                var spy = new SpyMediator(heard);
+                Facade.Instance.RegisterMediator(spy);
+
+                foreach (int count in new[] { 3, 1 })
+                    Facade.Instance.SendNotification("ShoppingUpdateFreeCount", new ShoppingProxy.FreeCountInfo { type = ShoppingUICtrl.FreeType.eBoxes, count = count });
+                Facade.Instance.SendNotification("MainUI_GetGold", 0);
+                Facade.Instance.SendNotification("MainUI_GetGold", -5);
+                Facade.Instance.SendNotification("MainUI_GetGold", 1_000_000);
+                Assert.Equal([("ShoppingShowRedPoint", (object?)3), ("ShoppingShowRedPoint", 1), ("CurrencyUI_StartAddGold", "0")], heard);
+
+                var shopMark = main.Down!.Transform.Find("ToggleShopping/RedPoint/New/Num")!.SceneObject;
+                Assert.True(shopMark.ActiveSelf);
+                Facade.Instance.SendNotification("ShoppingShowRedPoint", 0);
+                Assert.False(shopMark.ActiveSelf);
+
+                // Only the relic tab tells its red point to go.
+                heard.Clear();
+                main.ShowPage(4);
+                game.Host.Run(0.5f);
+                main.ShowPage(3);
+                game.Host.Run(0.5f);
+                Assert.Equal([("HideRedPoint", (object?)null)], heard);
+
+                // The first hiding after the window is made always takes the New mark; later ones only beside another mark.
+                var newMark = main.Down.mRedPointNew!.SceneObject;
+                foreach (var hides in new[] { true, false })
+                {
+                    newMark.SetActive(true);
+                    Facade.Instance.SendNotification("HIDE_RED_POINT");
+                    Assert.Equal(!hides, newMark.ActiveSelf);
+                }
+
+                Facade.Instance.RemoveMediator(spy.MediatorName);
+            },
+            new PlayOptions { Offline = true });
+
+    private sealed class SpyMediator(List<(string, object?)> heard) : VqeControlBase("MainWindowTestsSpy")
+    {
+        public override IEnumerable<string> ListNotificationInterests => ["ShoppingShowRedPoint", "CurrencyUI_StartAddGold", "HideRedPoint"];
+
+        public override void HandleNotification(INotification notification) => heard.Add((notification.Name, notification.Body));
+    }
+}
