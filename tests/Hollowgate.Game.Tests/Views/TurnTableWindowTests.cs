@@ -40,6 +40,10 @@ public sealed class TurnTableWindowTests
         var vitality = wheel.mList.First(slot => slot.mData!.id == 5);
         Assert.Equal("<color=#ffffff>Vitalityx5</color>", vitality.Text_Value!.Value);
         Assert.Equal("<color=#fc00ff>Diamondsx10</color>", wheel.mList.First(slot => slot.mData!.id == 3).Text_Value!.Value);
+        vitality.mBtn!.onClick!();
+        game.Host.Run(0.1f);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_ItemTip));
+        App_Panel.CloseWindow(PanelType.WindowID_ItemTip);
 
         sent.Clear();
         ui.Button_Start.onClick!();
