@@ -77,7 +77,7 @@ public sealed class MainUIAdTurnTableOneCtrl : Component
     /// <summary>What one slot shows.</summary>
     public sealed class AdItemData
     {
-        /// <summary>1 a currency, 2 an item, 3 a piece of equipment.</summary>
+        /// <summary>1 a currency, 2 an item, 3 equipment.</summary>
         public int type;
 
         /// <summary>The advertising row.</summary>
