@@ -166,6 +166,21 @@ public sealed class StagesTests
         Assert.Equal(2, UnlockWindow().Shown!.StageID);
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void A_skill_strip_centres_its_icon_and_text_together() => WholeGame.Play(game =>
+    {
+        var canvas = new SceneObject("CardCanvas").AddComponent<Canvas>();
+        var card = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/MainPanel/StageList/stage_card")!, canvas.Transform)
+            .GetComponent<GameStageOneCtrl>()!;
+        var strip = card.mSkillsCtrl;
+        strip.Refresh("Twin shot");
+        float w = strip.imageRect.SizeDelta.X, t = strip.Text_Value.PreferredWidth;
+        Assert.Equal("Twin shot", strip.Text_Value.Value);
+        Assert.Equal(-(w + t + 5) / 2, strip.imageRect.AnchoredPosition.X, 0.01f);
+        Assert.Equal((-(w + t + 5) / 2) + w + 5, ((UiRect)strip.Text_Value.Transform).AnchoredPosition.X, 0.01f);
+        Assert.Equal(new Vector2(w + t + 5, w), ((UiRect)strip.Transform).SizeDelta);
+    }, new PlayOptions { Offline = true });
+
     private static void ReachChapter(int chapter) => Login_Module.Account!._enterGameRsp = new TEnterGameRsp
     {
         iStageChapter = 1,

@@ -34,6 +34,8 @@ public sealed class GameStage_Panel : MediatorCtrlBase
     /// <summary>Set on opening; nothing reads it.</summary>
     public bool m_bHeroModeUnlock;
 
+    static GameStage_Panel() => RunState.WhenReset(() => ShowStage = null);
+
     /// <summary>The chapter to centre on at the next opening; cleared when the list closes.</summary>
     public static int? ShowStage { get; set; }
 
