@@ -68,6 +68,13 @@ public sealed class StagesTests
         Assert.Null(GameStage_Panel.ShowStage);
         list = OpenList(game);
         Assert.Equal(GameLogic.Hold.BattleData.Level_CurrentStage, list.mCurrentStage);
+        App_Panel.CloseWindow(PanelType.WindowID_StageList);
+
+        // A hard chapter has no card: the last card is centred, and there is nothing to choose.
+        GameStage_Panel.ShowStage = 12;
+        list = OpenList(game);
+        Assert.Equal(7, list.mCurrentStage);
+        Assert.False(list.Button_Change.SceneObject.ActiveSelf);
     }, new PlayOptions { Offline = true });
 
     [Fact]

@@ -86,7 +86,8 @@ public sealed class GameStage_Panel : MediatorCtrlBase
         App_Panel.ShowCurrency(PanelType.WindowID_Currency);
         MaxStage = GameStageOneCtrl.LastChapter;
         mScrollInt.Init(MaxStage + 1);
-        mCurrentStage = ShowStage ?? BattleData.Level_CurrentStage;
+        // A chapter past the cards (a hard chapter's soldier) centres the last card, so that the choice is the one shown.
+        mCurrentStage = Math.Clamp(ShowStage ?? BattleData.Level_CurrentStage, 1, MaxStage + 1);
         mScrollInt.GotoInt(mCurrentStage - 1, false);
         OnLanguageChange();
     }
