@@ -9,7 +9,8 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
 {
     private const string RewardsParentPath = "Window/GoodsParent/Goods/ScrollView/ViewPort/Content";
     private const string DescPopupChild = "DescPopup";
-    private const int ReadyToTake = 1;
+    private const int ReadyToTake = 1, Taken = 2;
+    private const int ChestSound = 1000031;
     private const int BoxKeyBase = 100000, ChapterBase = 100;
 
     public UiRect? window;
@@ -27,6 +28,9 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     public Text Text_Rewards = null!;
     public ButtonEvent Button_Get = null!;
     public Text Text_Target = null!;
+
+    /// <summary>The large chest of the box shown.</summary>
+    public Image? Image_Box;
 
     // Carried over from the design: nothing in this window reads them.
     public int count = 40;
@@ -72,6 +76,8 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
         if (notification.Name != NotifyStrings.BattleUI.BATTLE_UI_UPDATE_AWARD)
             return;
 
+        if (GameLogic.Hold.Exists() && GameLogic.Hold.Sound.Exists())
+            GameLogic.Hold.Sound.PlayUI(ChestSound);
         MoveNextLayer();
         UpdateReward();
     }
@@ -187,6 +193,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
             Text_Condition.Value = Kf.Util.Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_ChapterRewardTip), chapter, layer);
             int key = BoxKeyBase + (chapter * 1000) + layer;
             Button_Get.onClick = () => GameBattle_Module.SendBoxAwardReq(key);
+            Image_Box?.Sprite = Chest(ReadyToTake);
         }
         else
         {
@@ -199,6 +206,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
             Text_Target.Value = target;
             Text_Target.SceneObject.SetActive(true);
             Button_Get.SceneObject.SetActive(false);
+            Image_Box?.Sprite = Chest(id == 0 ? Taken : 0);
         }
 
         int stage = chapter, level = layer;
@@ -242,7 +250,16 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
         var record = mLayers[index];
         (view.Stage, view.Level) = (record.Stage, record.Level);
         view.ShowCurrent(ReferenceEquals(view, currentLayer));
+        int key = BoxKeyBase + (record.Stage * 1000) + record.Level;
+        view.ShowChest(Chest(GameBattle_Module.GetProxy()?.GetTransfer()?._awardsState.GetValueOrDefault(key) ?? 0));
     }
+
+    private static Sprite? Chest(int state) => SpriteManager.GetSprite(ItemAtlasType.Common, state switch
+    {
+        ReadyToTake => "box_open",
+        Taken => "box_claimed",
+        _ => "box_closed",
+    });
 
     private void OnScrollEnd(int index, ChapterOneCtrl? view)
     {

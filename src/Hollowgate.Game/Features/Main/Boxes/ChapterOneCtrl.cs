@@ -17,6 +17,8 @@ public sealed class ChapterOneCtrl : Component
     public Text? UnlockedLevel;
     public Text? LockedChapter;
     public Text? LockedLevel;
+    public Image? UnlockedChest;
+    public Image? LockedChest;
 
     public int Stage { get; set; }
 
@@ -29,6 +31,13 @@ public sealed class ChapterOneCtrl : Component
     }
 
     public void Init(Cfg_Box_Chapter_Data row) => Init(row.Chapter, row.Layer);
+
+    /// <summary>The chest as it stands: shut, open and waiting, or emptied.</summary>
+    public void ShowChest(Sprite? chest)
+    {
+        UnlockedChest?.Sprite = chest;
+        LockedChest?.Sprite = chest;
+    }
 
     /// <summary>The bright look for the current marker, the dim one for the others.</summary>
     public void ShowCurrent(bool current)
