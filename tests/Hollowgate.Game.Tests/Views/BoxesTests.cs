@@ -109,7 +109,9 @@ public sealed class BoxesTests
     [InlineData("", "")]
     [InlineData("fifteen chars!!", "fifteen chars!!")]
     [InlineData("0123456789abcdefghijklmnopqrstuvwxyzABCD", "0123456789abcde\nfghijklmnopqrst\nuvwxyzABCD")]
-    public void Descriptions_are_broken_every_fifteen_characters(string text, string lines) =>
+    [InlineData("可开启一个白银宝箱，里面有金币和钻石，还有一把钥匙。", "可开启一个白银宝箱，里面有金币\n和钻石，还有一把钥匙。")]
+    [InlineData("Pays for upgrades and relic hunts.", "Pays for\nupgrades and\nrelic hunts.")]
+    public void Descriptions_are_broken_into_lines_of_fifteen_characters_and_keep_words_whole(string text, string lines) =>
         Assert.Equal(lines, DescriptionPop_Panel.BreakLines(text, 15));
 
     [Fact]

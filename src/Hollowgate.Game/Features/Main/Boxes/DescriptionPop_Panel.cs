@@ -55,21 +55,33 @@ public sealed class DescriptionPop_Panel : Component
 
     public Vector3 WorldToScreen(float x, float y, float z) => mUICamera?.WorldToScreen(new Vector3(x, y, z)) ?? new Vector3(x, y, z);
 
-    /// <summary>A line break after every <paramref name="perLine"/> characters, as the pop-up has no room for more.</summary>
+    /// <summary>
+    /// Lines of at most <paramref name="perLine"/> characters, as the pop-up has no room for more. A line ends at its last
+    /// space where it has one, so that words written with spaces stay whole; a longer run of letters is cut.
+    /// </summary>
     public static string BreakLines(string text, int perLine)
     {
         if (perLine <= 0 || text.Length <= perLine)
             return text;
 
         var lines = new StringBuilder(text.Length + (text.Length / perLine));
-        for (int i = 0; i < text.Length; i += perLine)
+        int start = 0;
+        while (text.Length - start > perLine)
         {
-            if (i > 0)
-                lines.Append('\n');
-            lines.Append(text, i, Math.Min(perLine, text.Length - i));
+            int space = text.LastIndexOf(' ', start + perLine, perLine + 1);
+            if (space > start)
+            {
+                lines.Append(text, start, space - start).Append('\n');
+                start = space + 1;
+            }
+            else
+            {
+                lines.Append(text, start, perLine).Append('\n');
+                start += perLine;
+            }
         }
 
-        return lines.ToString();
+        return lines.Append(text, start, text.Length - start).ToString();
     }
 
     protected override void OnCreate()
