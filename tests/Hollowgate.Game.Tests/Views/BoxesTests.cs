@@ -97,6 +97,7 @@ public sealed class BoxesTests
         float half = popup.mDesc.Rect.Width / 2;
         Assert.Equal(half + popup.mEdgeX, popup.mDesc.Position.X, 0.01f);
         Assert.Equal(5, popup.mArrow!.Position.X, 0.01f);
+        Assert.Equal(Engine.Device.Screen.Width, popup.RightX, 0.5f);
         popup.Show("Gold", "", 715, 600, false);
         Assert.Equal(popup.RightX - half - popup.mEdgeX, popup.mDesc.Position.X, 0.01f);
 
