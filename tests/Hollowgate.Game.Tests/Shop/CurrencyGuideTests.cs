@@ -125,6 +125,22 @@ public sealed class CurrencyGuideTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void On_the_shop_page_that_is_not_open_yet_the_bar_s_gold_button_still_opens_the_guide() => WholeGame.Play(game =>
+    {
+        Ready(game, 0, 0);
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+        var main = Assert.IsType<MainPanel_Control>(Facade.Instance.RetrieveMediator(MainPanel_Control.NAME));
+        main.ShowPage(4);
+        game.Host.Run(0.5f);
+        WalletGuide_Control.RouteToGuide(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
+        game.Host.Run(0.5f);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_CurrencyGuide));
+        Assert.Equal(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_shop_gold), Scene.FindAll<WalletLead_Panel>().Single()._title!.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void Without_the_main_window_the_bar_s_gold_button_leads_nowhere() => WholeGame.Play(game =>
     {
         Ready(game, 0, 0);
