@@ -94,7 +94,7 @@ public sealed class CurrencyGuideTests
         shop.AllSaleItemList[7] =
         [
             new TSaleItem { iSaleId = 101, iItemId = 1201, iPriceType = 2, iSaleMoney = 60, sName = "Pouch of Gold" },
-            new TSaleItem { iSaleId = 102, iItemId = 1202, iPriceType = 2, iSaleMoney = 300, sName = "Sack of Gold" },
+            new TSaleItem { iSaleId = 102, iItemId = 1202, iPriceType = 2, iSaleMoney = 300, sName = "一麻袋金币" },
         ];
         App_Panel.ShowWindow(PanelType.WindowID_CurrencyGuide);
         game.Host.Run(0.5f);
@@ -108,7 +108,7 @@ public sealed class CurrencyGuideTests
         Assert.NotNull(cells[0].Transform.Find("Icon")!.GetComponent<Image>()!.Sprite);
         Assert.False(guide.Transform.Find("Window/Soon")!.SceneObject.ActiveSelf);
 
-        // The window is open, so a tap confirms here rather than in the shop.
+        // The window is open, so a tap confirms here rather than in the shop, naming the pack in the game's language.
         cells[1].Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
         Assert.True(guide.BuyConfirmPanel!.SceneObject.ActiveSelf);
         Assert.Equal(Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuyConfirm), "Sack of Gold"),

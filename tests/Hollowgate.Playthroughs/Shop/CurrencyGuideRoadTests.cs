@@ -28,7 +28,7 @@ public sealed class CurrencyGuideRoadTests
 
             // The buy is refused for want of diamonds, and the pop-up's road to them ends on a guide that says why it is empty.
             guide.GoldCells[0].GetGo()!.Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
-            // The server names the offer in the game's language.
+            // The offer is named in the game's language.
             Assert.Equal("Buy Pouch of Gold", guide.BuyConfirmPanel!.Find("Title/Title")!.GetComponent<Text>()!.Value);
             game.Host.ClickOn(guide.BuyConfirmPanel.Find("BtnBuy")!.SceneObject);
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindowOne), 5f);

@@ -123,7 +123,7 @@ public sealed class WalletLead_Panel : MediatorCtrlBase
     {
         if (offer is not null)
         {
-            _txtBuyConfirmTitle?.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuyConfirm), offer.sName);
+            _txtBuyConfirmTitle?.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuyConfirm), ShoppingProxy.OfferName(offer));
             _txtBuyConfirmPrice?.Value = offer.iSaleMoney.ToString(CultureInfo.InvariantCulture);
             if (offer.iPriceType is PriceGold or PriceDiamond)
                 _buyCurrencyIcon?.Sprite = SpriteManager.GetUICommonCurrency(offer.iPriceType == PriceGold ? WalletEnum.Gold : WalletEnum.Diamond);

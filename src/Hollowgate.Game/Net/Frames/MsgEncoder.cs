@@ -54,9 +54,6 @@ public static class MsgEncoder
             iMsgID = id,
             sMsgBody = Serialize(body),
             iZoneID = account?.GetZoneId() ?? 0,
-
-            // The server names what it sells in the game's language.
-            eLang = (int)(Wording.IsChinese ? E_LANGUAGE_TYPE.china : E_LANGUAGE_TYPE.usa),
         });
     }
 
