@@ -82,6 +82,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         UpdateRole();
         UpdateBest();
         Text_Start.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_Start);
+        UpdateChangeText();
         MainPanel_Control.Current?.changeDownText();
         mLayerCtrl.UpdateStageCount();
         mStageItem.OnLanguageChange();
@@ -220,9 +221,8 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         mKeyCtrl.SetValue(mKeyCount);
         LocalSave.OnMaxLevelUpdate -= UpdateBest;
         LocalSave.OnMaxLevelUpdate += UpdateBest;
-        bool mainLine = mState == (int)eBattleState.eBattle;
-        Text_Change.Value = Wording.Pick(mainLine ? "活动" : "主线", mainLine ? "Events" : "Chapters");
-        battleui.SetActive(mainLine);
+        UpdateChangeText();
+        battleui.SetActive(mState == (int)eBattleState.eBattle);
         UpdateLayer();
         Button_Setting.onClick = () => Open(PanelType.WindowID_Setting);
         Button_Mail.onClick = () =>
@@ -234,6 +234,13 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         CheckUnlockStage();
         UpdateRole();
         InitLayerRedNode();
+    }
+
+    // The mode button names the other mode.
+    private void UpdateChangeText()
+    {
+        bool mainLine = mState == (int)eBattleState.eBattle;
+        Text_Change.Value = Wording.Pick(mainLine ? "活动" : "主线", mainLine ? "Events" : "Chapters");
     }
 
     private void UpdateLayer()
