@@ -157,7 +157,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         Button_CatchSoldier.onClick = () => Open(PanelType.WindowID_CatchSoldier);
         btnCurRole.onClick = () =>
         {
-            // TODO: RoleInfo_Panel: ShowRole = RoleModuleProxy.CurRole(), the hero that the detail shows.
+            RoleInfo_Panel.ShowRole = RoleModuleProxy.CurRole();
             Open(PanelType.WindowID_RoleInfo);
         };
         mBtnAdTurnTable.onClick = () => Open(PanelType.WindowID_AdTurnTable);
