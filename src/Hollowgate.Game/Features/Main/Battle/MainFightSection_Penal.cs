@@ -199,8 +199,10 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
 
     private static void PlayActivity(int mode)
     {
-        // The activity rows and their rooms come later; until then the buttons say so.
-        if (Cfg_Local_MgrManager.Instance.Stage_Level_activity.GetBeanById(mode) is null)
+        // The activity rows and their rooms come later; until then the buttons say so, rather than start a battle with
+        // no room to build.
+        var tables = Cfg_Local_MgrManager.Instance;
+        if (tables.Stage_Level_activity.GetBeanById(mode) is null || tables.Stage_Level_activitylevel.GetMaxLayer(mode) == 0)
         {
             FloatTipsManager.Instance.Show(Wording.Pick("敬请期待", "Coming soon"), "");
             return;
