@@ -82,6 +82,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         UpdateRole();
         UpdateBest();
         Text_Start.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_Start);
+        UpdateChangeText();
         MainPanel_Control.Current?.changeDownText();
         mLayerCtrl.UpdateStageCount();
         mStageItem.OnLanguageChange();
@@ -156,7 +157,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         Button_CatchSoldier.onClick = () => Open(PanelType.WindowID_CatchSoldier);
         btnCurRole.onClick = () =>
         {
-            // TODO: RoleInfo_Panel: ShowRole = RoleModuleProxy.CurRole(), the hero that the detail shows.
+            RoleInfo_Panel.ShowRole = RoleModuleProxy.CurRole();
             Open(PanelType.WindowID_RoleInfo);
         };
         mBtnAdTurnTable.onClick = () => Open(PanelType.WindowID_AdTurnTable);
@@ -198,8 +199,10 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
 
     private static void PlayActivity(int mode)
     {
-        // The activity rows and their rooms come later; until then the buttons say so.
-        if (Cfg_Local_MgrManager.Instance.Stage_Level_activity.GetBeanById(mode) is null)
+        // The activity rows and their rooms come later; until then the buttons say so, rather than start a battle with
+        // no room to build.
+        var tables = Cfg_Local_MgrManager.Instance;
+        if (tables.Stage_Level_activity.GetBeanById(mode) is null || tables.Stage_Level_activitylevel.GetMaxLayer(mode) == 0)
         {
             FloatTipsManager.Instance.Show(Wording.Pick("敬请期待", "Coming soon"), "");
             return;
@@ -220,9 +223,8 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         mKeyCtrl.SetValue(mKeyCount);
         LocalSave.OnMaxLevelUpdate -= UpdateBest;
         LocalSave.OnMaxLevelUpdate += UpdateBest;
-        bool mainLine = mState == (int)eBattleState.eBattle;
-        Text_Change.Value = Wording.Pick(mainLine ? "活动" : "主线", mainLine ? "Events" : "Chapters");
-        battleui.SetActive(mainLine);
+        UpdateChangeText();
+        battleui.SetActive(mState == (int)eBattleState.eBattle);
         UpdateLayer();
         Button_Setting.onClick = () => Open(PanelType.WindowID_Setting);
         Button_Mail.onClick = () =>
@@ -234,6 +236,13 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         CheckUnlockStage();
         UpdateRole();
         InitLayerRedNode();
+    }
+
+    // The mode button names the other mode.
+    private void UpdateChangeText()
+    {
+        bool mainLine = mState == (int)eBattleState.eBattle;
+        Text_Change.Value = Wording.Pick(mainLine ? "活动" : "主线", mainLine ? "Events" : "Chapters");
     }
 
     private void UpdateLayer()
