@@ -126,6 +126,9 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         }
     }
 
+    // A page fills its place in the main window's strip: fitted to the screen, it would outgrow that place.
+    public MainFightSection_Penal() => bInitSize = false;
+
     protected override void OnInit()
     {
         MainPanelModule._MainUIPageBattleCtrl = this;
@@ -198,8 +201,10 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
 
     private static void PlayActivity(int mode)
     {
-        // The activity rows and their rooms come later; until then the buttons say so.
-        if (Cfg_Local_MgrManager.Instance.Stage_Level_activity.GetBeanById(mode) is null)
+        // The activity rows, their rooms and their battle displays come later; until then the buttons say so.
+        var tables = Cfg_Local_MgrManager.Instance;
+        if (tables.Stage_Level_activity.GetBeanById(mode) is not { } row || tables.Stage_Level_activitylevel.GetMaxLayer(mode) == 0 ||
+            !GameBattle_Control.CanShow((GameModeType)row.GetMode()))
         {
             FloatTipsManager.Instance.Show(Wording.Pick("敬请期待", "Coming soon"), "");
             return;
