@@ -182,6 +182,9 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         LocalSave.OnMaxLevelUpdate -= UpdateBest;
     }
 
+    // A battle takes the main window's view away without closing its pages: the event would keep this page and its view.
+    protected override void OnDestroy() => LocalSave.OnMaxLevelUpdate -= UpdateBest;
+
     /// <summary>Opens a window; one that this build does not have yet says so instead of leading nowhere.</summary>
     public static bool Open(PanelType id)
     {
