@@ -39,7 +39,16 @@ internal static class Battles
             clock.Ahead += TimeSpan.FromDays(1);
 
             using var bot = new PointerBot(game, PointerBot.RevivedRoom + 1 + (battle % (PointerBot.LastRoom - PointerBot.RevivedRoom - 1)));
-            bot.Play();
+            try
+            {
+                bot.Play();
+            }
+            catch (Exception)
+            {
+                Say($"battle {battle} stopped with {SoakGame.Describe()}");
+                throw;
+            }
+
             game.RunUntil(SoakGame.AtHome, 20f);
             var memory = Program.Memory();
             if (battle == Baseline)

@@ -11,8 +11,7 @@ internal static class Census
         var transforms = Scene.FindAll<Transform>(includeInactive: true).Count;
         var roots = Scene.Roots.Length;
         var handlers = Count(typeof(ProtoController), "recvSwitch", values: true);
-        var observers = Facade.Instance is { } facade ? Count(facade, "m_observerMap", values: true) : 0;
-        return $"{transforms} objects under {roots} roots, {handlers} reply handlers, {observers} observers";
+        return $"{transforms} objects under {roots} roots, {handlers} reply handlers";
     }
 
     // A private collection's size, or the sum of its values' sizes: only for this report.

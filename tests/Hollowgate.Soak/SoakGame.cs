@@ -56,7 +56,10 @@ internal static class SoakGame
         }
     }
 
-    /// <summary>What a battle is doing, for a report.</summary>
+    /// <summary>The windows, the buttons in reach and what a battle is doing, for a report.</summary>
+    public static string Describe() =>
+        $"windows {OpenWindows()}, buttons {string.Join(' ', ReachableButtons().Select(b => b.SceneObject.Name))}; {Battle()}";
+
     private static string Battle()
     {
         var release = GameLogic.Release;
@@ -100,8 +103,7 @@ internal static class SoakGame
         {
             if (Clock.Frame - start > frames)
                 throw new InvalidOperationException(
-                    $"No way home after {seconds} s: windows {OpenWindows()}, buttons {string.Join(' ', ReachableButtons().Select(b => b.SceneObject.Name))}; " +
-                    $"{Battle()}");
+                    $"No way home after {seconds} s: {Describe()}");
 
             var buttons = ReachableButtons();
             var pick = WayOut.Select(name => buttons.Find(button => button.SceneObject.Name.Contains(name, StringComparison.Ordinal)))
