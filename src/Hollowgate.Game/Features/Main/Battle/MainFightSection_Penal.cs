@@ -127,6 +127,9 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         }
     }
 
+    // A page fills its place in the main window's strip: fitted to the screen, it would outgrow that place.
+    public MainFightSection_Penal() => bInitSize = false;
+
     protected override void OnInit()
     {
         MainPanelModule._MainUIPageBattleCtrl = this;
@@ -180,6 +183,9 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         LocalSave.OnMaxLevelUpdate -= UpdateBest;
     }
 
+    // A battle takes the main window's view away without closing its pages: the event would keep this page and its view.
+    protected override void OnDestroy() => LocalSave.OnMaxLevelUpdate -= UpdateBest;
+
     /// <summary>Opens a window; one that this build does not have yet says so instead of leading nowhere.</summary>
     public static bool Open(PanelType id)
     {
@@ -199,10 +205,10 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
 
     private static void PlayActivity(int mode)
     {
-        // The activity rows and their rooms come later; until then the buttons say so, rather than start a battle with
-        // no room to build.
+        // The activity rows, their rooms and their battle displays come later; until then the buttons say so.
         var tables = Cfg_Local_MgrManager.Instance;
-        if (tables.Stage_Level_activity.GetBeanById(mode) is null || tables.Stage_Level_activitylevel.GetMaxLayer(mode) == 0)
+        if (tables.Stage_Level_activity.GetBeanById(mode) is not { } row || tables.Stage_Level_activitylevel.GetMaxLayer(mode) == 0 ||
+            !GameBattle_Control.CanShow((GameModeType)row.GetMode()))
         {
             FloatTipsManager.Instance.Show(Wording.Pick("敬请期待", "Coming soon"), "");
             return;
