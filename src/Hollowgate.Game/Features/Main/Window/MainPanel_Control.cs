@@ -24,7 +24,8 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
     private readonly Dictionary<int, Toggle> _dicMaindown = [];
     private readonly Dictionary<string, int> _dicMaindownIndex = [];
-    private readonly Dictionary<ShoppingUICtrl.FreeType, int> mFreeCountDic = [];
+    // The free counts that the shop last reported, kept for the next opening.
+    private static readonly Dictionary<ShoppingUICtrl.FreeType, int> mFreeCountDic = [];
     private TabBarDown? _down;
     private bool mFirstShow = true;
     private int currentPage = BattlePage;
@@ -34,6 +35,7 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
     {
         (mScrollRect, grid, mButtonFront, mDownCtrl) = (null, null, null, null);
         mPageDatas = new PageData?[PageCount];
+        mFreeCountDic.Clear();
     });
 
     /// <summary>The tab bar, found on first use.</summary>
@@ -181,11 +183,22 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
         mScrollRect?.SetPage(BattlePage, false, null);
         update_page();
         mScrollRect?.SetLocks(new bool[PageCount]);
+
+        // A cached view's marks were cleared as it was shown again: they are worked out anew.
         Down?.UpdateRedPoints();
+        Down?.UpdateReliqueRedPoint();
+        Down?.UpdateShoppingRedPoint(mFreeCountDic.Values.Sum());
     }
 
     protected override void OnRemoveAfter()
     {
+        // The pages close with the window, so that none stays on an event once a swept view is gone.
+        foreach (var page in mPageDatas)
+        {
+            if (page is { bIsOpen: true })
+                page.Out();
+        }
+
         AppEvents.OnOnlyMain -= OnOnlyMain;
         LocalSave.GoldUpdateEvent -= GoldUpdate;
         LocalSave.CardUpdateEvent -= UpdateCardRedCount;
