@@ -136,6 +136,24 @@ public sealed class MainWindowTests
             },
             new PlayOptions { Offline = true });
 
+    [Fact]
+    public void The_guides_of_the_pages_point_at_tabs_that_can_be_tapped_while_the_button_strip_is_hidden() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                var guide = GameLogic.Hold.Guide;
+                guide.Equip_Init();
+                guide.Card_Init();
+                var main = Open(game);
+                Assert.False(main.Down!.Transform.Parent!.Find("Down")!.SceneObject.ActiveSelf);
+                var steps = new[] { guide.mEquip!.mGuideList[0].t!, guide.mCard!.mGuideList[0].t! };
+                Assert.Equal(["Toggle", "ToggleRelique"], steps.Select(step => step.SceneObject.Name));
+                Assert.All(steps, step => Assert.True(step.SceneObject.ActiveInHierarchy));
+            },
+            new PlayOptions { Offline = true });
+
     private static int MaxLevelHandlers() =>
         (typeof(LocalSave).GetField(nameof(LocalSave.OnMaxLevelUpdate), System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!
             .GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;

@@ -106,8 +106,20 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
     public void OnOnlyMain()
     {
-        if (GetPageData(0)?.buttonrect is { } rect)
+        if (PageButton(0) is { } rect)
             LocalSave.Instance.mGuideData.CheckDiamondBox(rect.SceneObject, 0);
+    }
+
+    /// <summary>
+    /// What the player taps for a page: its button on the strip while the strip is shown, else its tab. A guide that
+    /// marks a hidden button would leave its overlay over nothing that can be tapped.
+    /// </summary>
+    public UiRect? PageButton(int page)
+    {
+        if (mDownCtrl.Exists() && mDownCtrl.SceneObject.ActiveInHierarchy)
+            return GetPageData(page)?.buttonrect;
+
+        return _dicMaindown.TryGetValue(page, out var tab) ? tab.Transform as UiRect : null;
     }
 
     protected override void OnRegisterOnce()
@@ -161,8 +173,8 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
         }
 
         var guide = GameLogic.Hold.OrNull()?.Guide;
-        guide?.mEquip?.GoNext(0, GetPageData(1)?.buttonrect);
-        guide?.mCard?.GoNext(0, GetPageData(3)?.buttonrect);
+        guide?.mEquip?.GoNext(0, PageButton(1));
+        guide?.mCard?.GoNext(0, PageButton(3));
 
         if (mScrollRect.Exists())
         {
@@ -243,6 +255,14 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
     private void OnPageButton(int index)
     {
+        OnGuidedTap(index);
+        if (index != currentPage)
+            TouchPage(index);
+    }
+
+    // A tap on a page's button or tab ends the guide step that points at it.
+    private static void OnGuidedTap(int index)
+    {
         var guide = GameLogic.Hold.OrNull()?.Guide;
         if (index == 1)
             guide?.mEquip?.CurrentOver(0);
@@ -250,8 +270,5 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
             guide?.mCard?.CurrentOver(0);
         else if (index == 0)
             LocalSave.Instance.mGuideData.SetIndex(1);
-
-        if (index != currentPage)
-            TouchPage(index);
     }
 }
