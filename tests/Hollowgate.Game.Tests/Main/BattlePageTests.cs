@@ -93,6 +93,29 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_level_reached_while_the_level_up_window_is_open_is_shown_after_it_closes() => WholeGame.Play(game =>
+    {
+        var closed = new List<int>();
+        LevelUp_Module.Show(4, () => closed.Add(4));
+        game.Host.Run(0.1f);
+        LevelUp_Module.Show(5, () => closed.Add(5));
+        var view = ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!;
+        Assert.Equal("4", view.Text_Level.Value);
+
+        foreach (var level in new[] { 4, 5 })
+        {
+            App_Panel.CloseWindow(PanelType.WindowID_LevelUp);
+            game.Host.Run(0.5f);
+            Assert.Equal(level == 4, App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp));
+            if (level == 4)
+                Assert.Equal("5", ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!.Text_Level.Value);
+        }
+
+        Assert.Equal([4, 5], closed);
+        Assert.False(GameLogic.Paused);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_level_that_rises_outside_a_battle_opens_the_level_up_window_and_one_pushed_again_does_not() => WholeGame.Play(game =>
     {
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 3 } };
