@@ -182,6 +182,9 @@ public sealed class TurnTableWindowTests
         Assert.False(wheel.IsStart());
         var line = Assert.Single(HarvestPanel_Module.GetTransfer()!.items);
         Assert.Equal("Vitalityx5", line.name);
+        game.Host.Run(0.1f);
+        Assert.Equal(!noAwardWindow, App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow));
+        App_Panel.CloseWindow(PanelType.WindowID_HarvestWindow);
 
         // Reopened, the wheel is idle and hands on no stale prize.
         ui = OpenWindow(game, []);
