@@ -83,6 +83,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         UpdateRole();
         UpdateBest();
         Text_Start.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_Start);
+        UpdateChangeText();
         MainPanel_Control.Current?.changeDownText();
         mLayerCtrl.UpdateStageCount();
         mStageItem.OnLanguageChange();
@@ -157,7 +158,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         Button_CatchSoldier.onClick = () => Open(PanelType.WindowID_CatchSoldier);
         btnCurRole.onClick = () =>
         {
-            // TODO: RoleInfo_Panel: ShowRole = RoleModuleProxy.CurRole(), the hero that the detail shows.
+            RoleInfo_Panel.ShowRole = RoleModuleProxy.CurRole();
             Open(PanelType.WindowID_RoleInfo);
         };
         mBtnAdTurnTable.onClick = () => Open(PanelType.WindowID_AdTurnTable);
@@ -226,9 +227,8 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         mKeyCtrl.SetValue(mKeyCount);
         LocalSave.OnMaxLevelUpdate -= UpdateBest;
         LocalSave.OnMaxLevelUpdate += UpdateBest;
-        bool mainLine = mState == (int)eBattleState.eBattle;
-        Text_Change.Value = Wording.Pick(mainLine ? "活动" : "主线", mainLine ? "Events" : "Chapters");
-        battleui.SetActive(mainLine);
+        UpdateChangeText();
+        battleui.SetActive(mState == (int)eBattleState.eBattle);
         UpdateLayer();
         Button_Setting.onClick = () => Open(PanelType.WindowID_Setting);
         Button_Mail.onClick = () =>
@@ -240,6 +240,13 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         CheckUnlockStage();
         UpdateRole();
         InitLayerRedNode();
+    }
+
+    // The mode button names the other mode.
+    private void UpdateChangeText()
+    {
+        bool mainLine = mState == (int)eBattleState.eBattle;
+        Text_Change.Value = Wording.Pick(mainLine ? "活动" : "主线", mainLine ? "Events" : "Chapters");
     }
 
     private void UpdateLayer()

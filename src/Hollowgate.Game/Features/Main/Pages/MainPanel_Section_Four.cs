@@ -59,7 +59,14 @@ public abstract class MainPageSection(Transform parent, ScrollRecttransformtBase
 
         if (ArgsFirst && GetsScroll)
             ctrl.SetArgs(mMainScroll);
+
+        // A controller fits its view to the whole screen, as a window's view is; a page's view fills its cell of the
+        // strip instead, which is shorter by the tab bar and not yet laid out while the view loads.
+        var sized = new[] { ctrl.Transform, ctrl.Transform.Parent, mView.Transform }.OfType<UiRect>().Distinct()
+            .Where(rect => rect.IsWithin(holder) && rect != holder).Select(rect => (rect, rect.SizeDelta)).ToArray();
         ctrl.Init();
+        foreach (var (rect, size) in sized)
+            rect.SizeDelta = size;
         if (!ArgsFirst && GetsScroll)
             ctrl.SetArgs(mMainScroll);
     }
