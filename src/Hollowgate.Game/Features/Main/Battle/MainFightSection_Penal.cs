@@ -68,10 +68,11 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
     /// <summary>The mail window calls this when it closes; only the count of new mail is read.</summary>
     public void SetRedPointTip(List<TMailData>? mailDatas) => UpdateMailRedPoint(Mail_Module.GetNewMailCount());
 
+    /// <summary>The count of new mail on the mail button; none while the mail window is not in the game.</summary>
     public void UpdateMailRedPoint(int num)
     {
         numMailNew = num;
-        if (num < 1)
+        if (num < 1 || !HasWindow(PanelType.WindowID_Mail))
             MailRedPointCtrl.HideAll();
         else
             MailRedPointCtrl.ShowRedPointNum(Math.Min(num, MailShownMax));
@@ -175,6 +176,10 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
             unlock();
         MainUIAdTurnTableProxy.SendTGGZPPanelReq();
         RequestMail();
+
+        // Shown again from the cache, the view has lost its marks; the replies to come may change them.
+        UpdateMailRedPoint(numMailNew);
+        UpdateAdTurnTableRedPoint();
     }
 
     protected override void OnClose()
@@ -304,7 +309,8 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
 
     private void UpdateAdTurnTableRedPoint()
     {
-        if (Facade.Instance.HasProxy(MainUIAdTurnTableProxy.NAME) && MainUIAdTurnTableProxy.GetLeftDrawCount() > 0)
+        if (HasWindow(PanelType.WindowID_AdTurnTable) && Facade.Instance.HasProxy(MainUIAdTurnTableProxy.NAME)
+            && MainUIAdTurnTableProxy.GetLeftDrawCount() > 0)
             AdBtnRedPointCtrl.ShowRedPointHint();
         else
             AdBtnRedPointCtrl.HideAll();

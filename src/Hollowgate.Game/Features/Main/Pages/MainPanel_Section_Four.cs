@@ -25,6 +25,11 @@ public abstract class MainPageSection(Transform parent, ScrollRecttransformtBase
 
     public MediatorCtrlBase? Controller => ctrl.OrNull();
 
+    /// <summary>Whether the page's own screen is in this build, rather than the placeholder.</summary>
+    public bool HasScreen => hasScreen ??= ResourceManager.Load<SceneObject>(ViewPath) is not null;
+
+    private bool? hasScreen;
+
     public override void OnLanguageChange() => Controller?.OnLanguageChange();
 
     public override object? OnGetEvent(string eventName) => Controller?.OnGetEvent(eventName);
