@@ -8,7 +8,7 @@ namespace Hollowgate.Playthroughs.Bot;
 /// at random, over twenty seeds. It takes long, so it runs only when HOLLOWGATE_BALANCE names the runs per bot;
 /// HOLLOWGATE_BALANCE_JOBS plays that many at once (2 by default). Each run is also written to hollowgate-balance-runs.txt
 /// in the temporary folder as it ends, to follow a long measurement; the figures go to hollowgate-balance.txt there.
-/// The shares that it checks are meant for a hundred runs per bot (about a quarter of an hour with six at once).
+/// It checks the shares of wins from a hundred runs per bot on (about a quarter of an hour with six at once).
 /// </summary>
 public sealed class BalanceRuns(ITestOutputHelper output)
 {
@@ -54,9 +54,12 @@ public sealed class BalanceRuns(ITestOutputHelper output)
         // a win takes 8 to 15 minutes, and no run stops for anything but a win or a loss.
         var all = played.Values.SelectMany(r => r).ToList();
         Assert.All(all, run => Assert.False(run.Stuck || run.Failed, run.ToString()));
+        Assert.All(all.Where(r => r.Won), run => Assert.InRange(run.Seconds / 60, 8f, 15f));
+        if (runs < 100)
+            return;
+
         Assert.InRange(played[true].Count(r => r.Won), runs * 0.3, runs * 0.7);
         Assert.True(played[false].Count(r => r.Won) < runs * 0.1, report[1]);
-        Assert.All(all.Where(r => r.Won), run => Assert.InRange(run.Seconds / 60, 8f, 15f));
     }
 
     private static string Minutes(List<Run> wins)
