@@ -106,22 +106,44 @@ public sealed class AiFrameworkTests : AiTest
         Assert.Equal(["next"], log);
     }
 
+    [Fact]
+    public void A_list_drawn_anew_runs_from_its_first_step_even_after_a_pass_that_drew_nothing()
+    {
+        var pass = 0;
+        Scripted((ai, log) =>
+        {
+            // Every other pass draws nothing: the list is then only the step that draws it anew.
+            if (++pass % 2 == 0)
+            {
+                var n = pass;
+                ai.AddAction(ai.GetActionDelegate(() => log.Add($"pass {n}")));
+            }
+        }, out var log, delay: false, reRandom: true);
+
+        Host.Step(8);
+        Assert.Equal(["pass 2", "pass 4", "pass 6"], log);
+    }
+
     private AIBase Scripted(Action<ScriptedAI, List<string>> build, out List<string> log, bool delay,
-        bool divided = false, bool called = false)
+        bool divided = false, bool called = false, bool reRandom = false)
     {
         var lines = log = [];
         var monster = Monster(100100, Cell(4, 2));
         monster.bDivide = divided;
         monster.bCall = called;
         monster.GetAI()!.DeInit();
-        var ai = new ScriptedAI(a => build(a, lines)) { IsDelayTime = delay };
+        var ai = new ScriptedAI(a => build(a, lines), reRandom) { IsDelayTime = delay };
         ai.SetEntity(monster);
         ai.Init(false);
         return ai;
     }
 
-    private sealed class ScriptedAI(Action<ScriptedAI> build) : AIBase
+    private sealed class ScriptedAI(Action<ScriptedAI> build, bool reRandom) : AIBase
     {
-        protected override void OnInit() => build(this);
+        protected override void OnInit()
+        {
+            bReRandom = reRandom;
+            build(this);
+        }
     }
 }

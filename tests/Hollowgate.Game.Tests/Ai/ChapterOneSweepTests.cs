@@ -29,10 +29,8 @@ public sealed class ChapterOneSweepTests : HeroTest
         foreach (var id in ids)
             data.Add(id, false);
 
-        // Those whose elites build another list. The elite bats of 101101 and 101201 are left out: the sprint of their
-        // spraying charge steps about a cell a frame, and a step past the middle of the room's outer wall is pushed out
-        // on its far side, since a monster's step is cast against stones and water only.
-        foreach (var id in new[] { 101103, 101105, 101203, 101204, 101205, 101207, 101301, 101407 })
+        // Those whose elites build another list.
+        foreach (var id in new[] { 101101, 101103, 101105, 101201, 101203, 101204, 101205, 101207, 101301, 101407 })
             data.Add(id, true);
 
         return data;

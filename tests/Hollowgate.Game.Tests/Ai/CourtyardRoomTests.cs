@@ -55,6 +55,33 @@ public sealed class CourtyardRoomTests : HeroTest
     }
 
     [Fact]
+    public void A_beetle_by_the_outer_wall_is_knocked_back_against_it_and_not_through_it()
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
+        var hero = PlaceHero(map.GetWorldPosition(3, 12));
+        hero.m_EntityData.Modify_Invincible(true);
+        var at = map.GetWorldPosition(1, 0);
+        var beetle = map.CreateEntityOneWorld(new() { entityid = 101203, x = at.X, y = at.Z })!;
+        var (left, top) = (map.GetWorldPosition(0, 0).X - 0.6f, map.GetWorldPosition(0, 0).Z + 0.6f);
+        var knocked = 0;
+
+        // The hero's arrows strike it from below and to the right, into the corner; it is healed before it can fall.
+        for (var t = 0f; t < 10f; t += 1f / 60f)
+        {
+            Host.Step();
+            Assert.True(beetle.position.X > left && beetle.position.Z < top, $"pushed out to {beetle.position}");
+            if (beetle.m_State == EntityState.Hitted)
+                knocked++;
+
+            if (beetle.m_EntityData.CurrentHP < beetle.m_EntityData.MaxHP / 2)
+                beetle.ChangeHPMust(null, beetle.m_EntityData.MaxHP);
+        }
+
+        Assert.True(knocked > 5, $"knocked back for {knocked} frames");
+    }
+
+    [Fact]
     public void The_guardian_of_the_boss_room_starts_a_divide_group_of_its_own()
     {
         var map = GameLogic.Release.MapCreatorCtrl;

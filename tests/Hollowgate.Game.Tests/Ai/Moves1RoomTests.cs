@@ -108,6 +108,27 @@ public sealed class Moves1RoomTests : HeroTest
         Assert.Equal(1, Live(5061).Count + Spent(5061));
     }
 
+    [Theory]
+    [InlineData(101101, 1, 10)] // a bat, which flies over stones and water
+    [InlineData(101201, 10, 1)]
+    [InlineData(101102, 0, 7)] // a walker
+    public void A_spraying_charge_at_the_hero_by_the_wall_stops_at_the_wall(int id, int heroRow, int row)
+    {
+        var hero = PlaceHero(Map.GetWorldPosition(5, heroRow));
+        var (monster, move) = Moving(5, row, e => new AIMove1057(e), id);
+        monster.m_HatredTarget = hero;
+
+        // Inside the outer wall: the first and the last row, and the half cell beyond each.
+        var (top, bottom) = (Map.GetWorldPosition(5, 0).Z + 0.6f, Map.GetWorldPosition(5, 14).Z - 0.6f);
+        for (var frame = 0; frame < 60 * 2 && !move.IsEnd; frame++)
+        {
+            Host.Step();
+            Assert.InRange(monster.position.Z, bottom, top);
+        }
+
+        Assert.True(move.IsEnd);
+    }
+
     [Fact]
     public void A_target_slide_slows_its_skill_clip_for_the_run_and_leaves_it_as_it_was()
     {
@@ -220,10 +241,10 @@ public sealed class Moves1RoomTests : HeroTest
     };
 
     /// <summary>A courtyard creature, kept alive, that runs only this move.</summary>
-    private static (EntityCallBase, AIMoveBase) Moving(int x, int y, Func<EntityBase, AIMoveBase> make)
+    private static (EntityCallBase, AIMoveBase) Moving(int x, int y, Func<EntityBase, AIMoveBase> make, int id = 101102)
     {
         var at = Map.GetWorldPosition(x, y);
-        var monster = (EntityCallBase)Map.CreateEntityOneWorld(new() { entityid = 101102, x = at.X, y = at.Z })!;
+        var monster = (EntityCallBase)Map.CreateEntityOneWorld(new() { entityid = id, x = at.X, y = at.Z })!;
         monster.m_EntityData.Modify_Invincible(true);
         return OneMove.Run(monster, make);
     }

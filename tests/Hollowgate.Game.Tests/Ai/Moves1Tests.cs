@@ -257,6 +257,41 @@ public sealed class Moves1Tests : AiTest
         Assert.Equal(speed, monster.mAniCtrlBase.GetAnimationSpeed("Skill"), 4);
     }
 
+    [Fact]
+    public void A_timed_dash_started_again_with_the_hero_gone_goes_no_faster_than_before()
+    {
+        var hero = Hero(Cell(0, 4));
+        var monster = Monster(100100, Cell(8, 4));
+        monster.GetAI()!.DeInit();
+        var ai = new Repeating(e => new AIMove1014(e, 200)) { IsDelayTime = false };
+        ai.SetEntity(monster);
+        ai.Init(false);
+
+        // The first dash goes at the hero; the next ones, with the hero gone, keep its direction. Each is measured by
+        // its fastest frame.
+        float Dash()
+        {
+            var fastest = 0f;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                var start = monster.position;
+                Host.Step();
+                fastest = MathF.Max(fastest, Vector3.Distance(start, monster.position));
+            }
+
+            return fastest;
+        }
+
+        var first = Dash();
+        Scene.DestroyNow(hero.SceneObject);
+        var second = Dash();
+        var third = Dash();
+
+        Assert.True(first > 0.1f, $"dashed {first} a frame");
+        Assert.InRange(second, first * 0.9f, first * 1.1f);
+        Assert.InRange(third, first * 0.9f, first * 1.1f);
+    }
+
     private static AIMoveBase Charge(string id, EntityBase e) => id switch
     {
         "1009" => new AIMove1009(e),
@@ -292,5 +327,15 @@ internal sealed class OneMove(Func<EntityBase, AIMoveBase> make) : AIBase
         move = make(m_Entity);
         AddAction(move);
         AddAction(GetActionWait("", 60_000));
+    }
+}
+
+/// <summary>A script that is one move, then half a second's wait, over and over.</summary>
+internal sealed class Repeating(Func<EntityBase, AIMoveBase> make) : AIBase
+{
+    protected override void OnInit()
+    {
+        AddAction(make(m_Entity));
+        AddAction(GetActionWait("", 300));
     }
 }

@@ -63,6 +63,20 @@ public sealed class Moves2UnderTests : Moves2Test
     }
 
     [Fact]
+    public void A_sink_cut_short_before_it_rises_leaves_the_skill_clip_playing_forwards()
+    {
+        Hero(Cell(0, 0));
+        var (monster, move) = Moving(Cell(4, 3), e => new AIMove1027(e, 2));
+        Host.Step();
+        Assert.True(monster.mAniCtrlBase!.GetAnimationRevert("Skill"));
+        Stun(monster);
+
+        Assert.True(move.IsEnd);
+        Assert.Equal(0f, monster.position.Y);
+        AssertAsBefore(monster);
+    }
+
+    [Fact]
     public void A_burrow_without_a_floor_sprite_does_nothing()
     {
         Hero(Cell(0, 0));
@@ -118,6 +132,7 @@ public sealed class Moves2UnderTests : Moves2Test
         Assert.False(monster.GetColliderEnable());
         monster.SetCollider(true);
         Assert.Equal(1, HpCount(monster));
+        Assert.False(monster.mAniCtrlBase?.GetAnimationRevert("Skill") ?? false);
     }
 
     private static int HpCount(EntityBase monster) =>

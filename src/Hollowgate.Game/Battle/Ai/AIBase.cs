@@ -74,7 +74,14 @@ public partial class AIBase : ActionBasic
         OnAIDeInit();
     }
 
-    protected override void OnActionClear() => actionIndex = 0;
+    // Counts the rebuilds of the list, so that a step that rebuilt it is not taken for one that ended in place.
+    private int listBuild;
+
+    protected override void OnActionClear()
+    {
+        actionIndex = 0;
+        listBuild++;
+    }
 
     protected override void OnUpdate(float delta)
     {
@@ -102,9 +109,10 @@ public partial class AIBase : ActionBasic
         }
 
         var index = actionIndex;
+        var build = listBuild;
         step.Init();
         step.Update();
-        if (index == actionIndex && actionList.Count > 0 && step.IsEnd)
+        if (build == listBuild && index == actionIndex && actionList.Count > 0 && step.IsEnd)
             Advance();
     }
 

@@ -220,6 +220,7 @@ public class AIMove1027 : AIMoveUnder
     private const string GroundSprite = "GroundBreak/scale/sprite";
     private readonly int range;
     private ClipPlayer? ani;
+    private bool reversed;
 
     public AIMove1027(EntityBase entity, int range)
         : base(entity) => this.range = Math.Max(range, 1);
@@ -235,6 +236,7 @@ public class AIMove1027 : AIMoveUnder
     {
         Ani?.SetString("Skill", "");
         m_Entity.mAniCtrlBase?.SetAnimationRevert("Skill", true);
+        reversed = true;
         Ani?.SendEvent("Skill");
         action.DeInit();
         HideHP();
@@ -254,8 +256,23 @@ public class AIMove1027 : AIMoveUnder
         endpos = new Vector3(x, 0f, z);
         m_Entity.SetPosition(endpos);
         ani?.Play("3028_GroundBreak_Show");
-        m_Entity.mAniCtrlBase?.SetAnimationRevert("Skill", false);
+        PlayForwards();
         PlaySkill();
         ShowHP();
+    }
+
+    private void PlayForwards()
+    {
+        m_Entity.mAniCtrlBase?.SetAnimationRevert("Skill", false);
+        reversed = false;
+    }
+
+    // Cut short before it rises, its skill would otherwise play backwards for good.
+    protected override void OnEnd()
+    {
+        if (reversed && m_Entity.Exists())
+            PlayForwards();
+
+        base.OnEnd();
     }
 }

@@ -60,10 +60,12 @@ public class AIMove1056(EntityBase entity, int time, float move2playerratio, flo
 /// <summary>A dash of <c>time</c> ms at five times the speed along the first step of the path to the hero.</summary>
 public class AIMove1014(EntityBase entity, int time) : AIMovePath(entity)
 {
-    private const float SpeedFactor = 5f;
     private const int SkillSound = 5100001;
     private readonly float time = time / 1000f;
     private float startTime;
+
+    // In the steering itself: a start with the hero gone keeps the last direction, which must not grow again.
+    protected override float SpeedFactor => 5f;
 
     protected override void OnInitBase()
     {
@@ -72,7 +74,6 @@ public class AIMove1014(EntityBase entity, int time) : AIMovePath(entity)
         Find();
         startTime = Updater.AliveTime;
         UpdateMoveData();
-        m_MoveData.direction *= SpeedFactor;
         m_MoveData.action = "Skill";
         GameLogic.Hold.Sound.PlayMonsterSkill(SkillSound, m_Entity.position);
         AIMoveStart();

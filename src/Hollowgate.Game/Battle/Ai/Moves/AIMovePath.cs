@@ -13,6 +13,9 @@ public abstract class AIMovePath(EntityBase entity) : AIMoveBase(entity)
     /// <summary>How near a cell's centre counts as reached.</summary>
     protected virtual float ReachDistance => 0.2f;
 
+    /// <summary>The length of the steering direction: the multiple of the entity's speed that it moves at.</summary>
+    protected virtual float SpeedFactor => 1f;
+
     protected static MapCreator Map => GameLogic.Release.MapCreatorCtrl;
 
     protected void Find()
@@ -25,7 +28,7 @@ public abstract class AIMovePath(EntityBase entity) : AIMoveBase(entity)
             return;
 
         nextpos = Map.GetWorldPosition(findpath[0].x, findpath[0].y);
-        UpdateDirection(nextpos);
+        UpdateDirection(nextpos, SpeedFactor);
     }
 
     protected void UpdateMoveData()
@@ -36,11 +39,11 @@ public abstract class AIMovePath(EntityBase entity) : AIMoveBase(entity)
         if (findpath.Count == 0)
         {
             nextpos = target.position;
-            UpdateDirection(nextpos);
+            UpdateDirection(nextpos, SpeedFactor);
             return;
         }
 
-        UpdateDirection(nextpos);
+        UpdateDirection(nextpos, SpeedFactor);
         if (Vector3.Distance(nextpos, m_Entity.position) >= ReachDistance)
             return;
 
@@ -49,7 +52,7 @@ public abstract class AIMovePath(EntityBase entity) : AIMoveBase(entity)
             return;
 
         nextpos = Map.GetWorldPosition(findpath[0].x, findpath[0].y);
-        UpdateDirection(nextpos);
+        UpdateDirection(nextpos, SpeedFactor);
     }
 
     protected void StartMove()

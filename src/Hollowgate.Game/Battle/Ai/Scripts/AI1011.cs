@@ -172,9 +172,6 @@ public class AI101108 : AIBase
     }
 }
 
-/// <summary>The blue beetle's own attack: one tap of its orb weapon at the hero.</summary>
-public class EntityAttack10110801 : EntityAttack;
-
 /// <summary>A half of a split monster: it only chases, and does not split again.</summary>
 public class AI101109 : AIBase
 {

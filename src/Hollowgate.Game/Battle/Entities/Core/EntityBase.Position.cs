@@ -15,6 +15,7 @@ public partial class EntityBase
     private readonly List<CastHit> move_hits = [];
     private float move_dis;
     private readonly Vector3 move_vec = Vector3.UnitY;
+    private static readonly int OuterWallMask = LayerMask.Of("MapOutWall");
 
     /// <summary>The last knock-back, on x and z.</summary>
     public float HittedX;
@@ -70,15 +71,17 @@ public partial class EntityBase
     }
 
     /// <summary>
-    /// The step cut short by stones and water: the blocked axis is dropped so that the actor slides along, and while
-    /// knocked back it stops just short of the first obstacle. The hero is never cast; the push-out keeps it out.
+    /// The step cut short by stones and water, and by the room's outer wall for fliers too: the blocked axis is dropped
+    /// so that the actor slides along, and while knocked back it stops just short of the first obstacle. The hero is
+    /// never cast; the push-out keeps it out. A fast monster's step can reach past the middle of the outer wall, where
+    /// the push-out would put it on the far side, so the wall is always cast.
     /// </summary>
     public Vector3 GetMoveDistance(Vector3 v)
     {
         if (IsSelf || v == Vector3.Zero)
             return v;
 
-        move_layermask = bFlyStone ? LayerManager.Move_Fly : LayerManager.Move_Ground;
+        move_layermask = (bFlyStone ? LayerManager.Move_Fly : LayerManager.Move_Ground) | OuterWallMask;
         move_offset = 0.1f;
         move_dis = v.Length() + move_offset;
         var h = GetColliderHeight();
