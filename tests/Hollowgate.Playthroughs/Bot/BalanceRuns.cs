@@ -84,7 +84,7 @@ public sealed class BalanceRuns(ITestOutputHelper output)
                 bot.Register();
                 bot.Play();
                 Console.Write(string.Create(CultureInfo.InvariantCulture,
-                    $"{bot.Won} {bot.Room} {bot.ChapterSeconds:F0} {bot.Stuck} {bot.Deaths}"));
+                    $"{bot.Won} {bot.Room} {bot.ChapterSeconds:F1} {bot.Stuck} {bot.Deaths}"));
                 if (bot.Stuck)
                     Console.Write("\n" + bot.Fingerprint.Split('\n').Last(line => line.StartsWith("stuck", StringComparison.Ordinal)));
             }, new PlayOptions { Seed = seed, SeededServer = true, Timeout = TimeSpan.FromMinutes(10) });
