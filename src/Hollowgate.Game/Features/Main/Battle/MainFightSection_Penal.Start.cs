@@ -73,9 +73,7 @@ public sealed partial class MainFightSection_Penal
         int highest = Save.Stage_GetStage();
         BattleData.Level_CurrentStage = highest;
         // The selection's reply comes later: the chapter celebrated is the one selected, not the one shown now.
-        // TODO: ReleaseStage_Module: register one whose transfer's StageID is highest.
-        if (HasWindow(PanelType.WindowID_UnlockStage))
-            App_Panel.ShowWindow(PanelType.WindowID_UnlockStage);
+        ReleaseStage_Module.Show(highest);
     }
 
     private void InitLayerRedNode()

@@ -1,0 +1,149 @@
+using Hollowgate.Contracts.Tables;
+
+namespace Hollowgate.Game.Tests;
+
+public sealed class TurnTableWindowTests
+{
+    private const string HarvestMediator = "HarvestPanel_Control";
+
+    private static MainUIAdTurnTableUICtrl OpenWindow(WholeGame game, List<string> sent)
+    {
+        ProtoController.sendProxy = (name, _) => sent.Add(name);
+        App_Panel.ShowWindow(PanelType.WindowID_AdTurnTable);
+        game.Host.Run(0.1f);
+        return ScriptedUi.Locate("MainUIAdTurnTableMediator/offset").GetComponent<MainUIAdTurnTableUICtrl>()!;
+    }
+
+    private static void Receive(string name, object reply) => ProtoController.simuRecvMsg(new MsgPackage(name, reply));
+
+    private static int[] PoolRows(int pool) =>
+        [.. Cfg_Local_MgrManager.Instance.Advertising_table.GetAwardPoolByPoolId(pool).Select(award => award.Bean.Id).Order()];
+
+    private static int[] Shown(MainUIAdTurnTableCtrl wheel) => [.. wheel.mList.Select(slot => slot.mData!.id).Order()];
+
+    private static int[] Lit(MainUIAdTurnTableCtrl wheel) =>
+        [.. Enumerable.Range(0, wheel.mList.Count).Where(i => wheel.mList[i].mSelectImg!.ActiveSelf)];
+
+    [Fact]
+    public void A_draw_asks_the_server_then_spins_to_the_award_shows_it_and_moves_on_to_the_next_pool() => WholeGame.Play(game =>
+    {
+        var sent = new List<string>();
+        var ui = OpenWindow(game, sent);
+        var wheel = ui.mTurnCtrl;
+        Assert.Equal([MsgName.GgzpPanel], sent.Where(name => name.Contains("GGZP", StringComparison.Ordinal)));
+        Assert.Equal("Daily Supply", ui.Text_Title.Value);
+
+        Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = 1, iDrawCount = 0 });
+        Assert.Equal(PoolRows(1), Shown(wheel));
+        Assert.Equal("Spin (5 left)", ui.Text_Start.Value);
+        Assert.Empty(Lit(wheel));
+        var vitality = wheel.mList.First(slot => slot.mData!.id == 5);
+        Assert.Equal("<color=#ffffff>Vitalityx5</color>", vitality.Text_Value!.Value);
+        Assert.Equal("<color=#fc00ff>Diamondsx10</color>", wheel.mList.First(slot => slot.mData!.id == 3).Text_Value!.Value);
+        vitality.mBtn!.onClick!();
+        game.Host.Run(0.1f);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_ItemTip));
+        App_Panel.CloseWindow(PanelType.WindowID_ItemTip);
+
+        sent.Clear();
+        ui.Button_Start.onClick!();
+        Assert.Equal([MsgName.Ggzp], sent);
+
+        // Without adverts the video counts as watched at once, and the wheel starts.
+        Receive(MsgName.Ggzp, new TGGZPRsp { iCurPoolID = 1, iNextPoolID = 2, iDrawCount = 1, iAwardID = 5 });
+        Assert.True(wheel.IsStart());
+        float started = Updater.unscaleAliveTime;
+        var fastSteps = new List<int>();
+        while (!wheel.bDelayTurnEnd)
+        {
+            int before = wheel.mCurIdx;
+            game.Host.Run(1f / 60);
+            float elapsed = Updater.unscaleAliveTime - started;
+            if (wheel.mCurIdx != before && elapsed is > 1.1f and < 1.9f)
+                fastSteps.Add((wheel.mCurIdx - before + 8) % 8);
+            Assert.True(Lit(wheel).Length <= 1);
+            Assert.True(elapsed < 5f, "the wheel never stops");
+        }
+
+        Assert.True(Updater.unscaleAliveTime - started >= 3f);
+        Assert.NotEmpty(fastSteps);
+        Assert.All(fastSteps, step => Assert.Equal(2, step));
+        Assert.Equal([wheel.mList.IndexOf(vitality)], Lit(wheel));
+
+        sent.Clear();
+        ui.Button_Start.onClick!();
+        Assert.Empty(sent);
+
+        game.Host.Run(0.5f);
+        if (!MainFightSection_Penal.HasWindow(PanelType.WindowID_HarvestWindow))
+            game.ExpectError("找不到指定Mediator脚本：" + HarvestMediator);
+        var award = HarvestPanel_Module.GetTransfer()!;
+        Assert.Equal(("You won", "OK"), (award.title, award.sure));
+        var line = Assert.Single(award.items);
+        Assert.Equal(("Vitalityx5", "Spent on each run. Returns with time."), (line.name, line.desc));
+        Assert.NotNull(line.icon);
+
+        Assert.False(wheel.IsStart());
+        Assert.Equal(PoolRows(2), Shown(wheel));
+        Assert.Equal("Spin (4 left)", ui.Text_Start.Value);
+        Assert.Empty(Lit(wheel));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void With_no_draws_left_a_tap_says_so_and_asks_nothing() => WholeGame.Play(game =>
+    {
+        var sent = new List<string>();
+        var ui = OpenWindow(game, sent);
+        Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = 2, iDrawCount = 5 });
+        Assert.Equal("Spin (0 left)", ui.Text_Start.Value);
+
+        sent.Clear();
+        ui.Button_Start.onClick!();
+        Assert.Empty(sent);
+        Assert.Equal("No spins left today", FloatTipsManager.Instance.Current?.tipValue1);
+
+        // A refused draw leaves the wheel idle.
+        Receive(MsgName.Ggzp, new TGGZPRsp { iRet = (int)E_SVR_RET.E_SVR_RET_AD_DRAW_COUNT_LIMIT });
+        Assert.False(ui.mTurnCtrl.IsStart());
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_countdown_runs_on_unix_seconds_whatever_the_devices_zone_and_asks_again_at_the_reset() => WholeGame.Play(game =>
+    {
+        var answer = new TEnterGameRsp { lNextCrossDayTime = TimeUtil.GetLocationTimeStamp() + 3661 };
+        Login_Module.Account!._enterGameRsp = answer;
+        Login_Control.IsLogined = true;
+        var sent = new List<string>();
+        var ui = OpenWindow(game, sent);
+        Assert.Equal("Resets in", ui.CD_Text!.Value);
+
+        game.Host.Run(1.05f);
+        Assert.Equal("01:01:00", ui.CD_Time!.Value);
+
+        sent.Clear();
+        answer.lNextCrossDayTime = TimeUtil.GetLocationTimeStamp();
+        game.Host.Run(1.05f);
+        Assert.Equal("", ui.CD_Time.Value);
+        Assert.Equal([MsgName.GgzpPanel], sent);
+        game.Host.Run(2f);
+        Assert.Single(sent);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_short_pool_fills_only_its_slots_and_an_award_not_shown_stops_the_wheel_on_the_first() => WholeGame.Play(game =>
+    {
+        var ui = OpenWindow(game, []);
+        var wheel = ui.mTurnCtrl;
+        Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = 1 });
+        var before = wheel.mList.Select(slot => slot.mData!.id).ToArray();
+
+        wheel.InitGood([new() { id = 17, type = 1, num = 500 }, new() { id = 99, type = 7, num = 2 }]);
+        Assert.Equal(before[2..], wheel.mList.Skip(2).Select(slot => slot.mData!.id));
+        var odd = wheel.mList.Take(2).Single(slot => slot.mData!.id == 99);
+        Assert.Equal("", odd.Text_Value!.Value);
+        Assert.Contains(game.Lines, text => text.Contains("MainUIAdTurnTableOneCtrl Init() Error data.type:7", StringComparison.Ordinal));
+
+        Receive(MsgName.Ggzp, new TGGZPRsp { iCurPoolID = 1, iNextPoolID = 2, iDrawCount = 1, iAwardID = 12345 });
+        Assert.Equal(0, wheel.mDestIdx);
+    }, new PlayOptions { Offline = true });
+}
