@@ -39,6 +39,11 @@ if (args is ["patterns", var folder])
     return Hollowgate.Benchmarks.PatternPictures.Take(folder) ? 0 : 1;
 }
 
+if (args is ["launch"])
+{
+    return Hollowgate.Benchmarks.LaunchFigures.Measure() ? 0 : 1;
+}
+
 if (args is ["bosses", var bossFolder])
 {
     return Hollowgate.Benchmarks.BossPictures.Take(bossFolder) ? 0 : 1;

@@ -199,7 +199,8 @@ internal static class BattleHandler
     }
 
     // The player gives the battle up: what it granted is forfeit. The game waits for no answer.
-    private static object? Cancel(Request request)
+    // Answered even without an open battle: the game waits for an answer to each request it sends.
+    private static TCancelBattleRsp Cancel(Request request)
     {
         if (Battle.Load(request.Db, request.Uin) is { IsOpen: true } battle)
         {
@@ -208,7 +209,7 @@ internal static class BattleHandler
             request.Server.Log($"account {request.Uin} gives up chapter {battle.Chapter} in room {battle.Room}");
         }
 
-        return null;
+        return new TCancelBattleRsp();
     }
 
     private static TSelectStageRsp SelectStage(Request request)

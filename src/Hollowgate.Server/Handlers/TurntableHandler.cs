@@ -12,7 +12,7 @@ namespace Hollowgate.Server.Handlers;
 /// </summary>
 internal static class TurntableHandler
 {
-    private const int EquipmentAward = 3;
+    private const int CurrencyAward = 1, ItemAward = 2, EquipmentAward = 3;
 
     public static void Register(HandlerTable table)
     {
@@ -37,7 +37,8 @@ internal static class TurntableHandler
         var weights = rows.Exists(row => row.iCalcRate > 0) ? (Func<TAdvertising_table, int>)(row => Math.Max(0, row.iCalcRate)) : _ => 1;
         if (Weighted.Pick(rows, weights, BattleRules.Range(request.Server.Random)) is not { } won
             || Cells.Split(won.sItem) is not [var kindText, var idText, var countText, ..]
-            || !Cells.TryInt(kindText, out var kind) || !Cells.TryInt(idText, out var id) || !Cells.TryInt(countText, out var count))
+            || !Cells.TryInt(kindText, out var kind) || !Cells.TryInt(idText, out var id) || !Cells.TryInt(countText, out var count)
+            || !Payable(kind, id))
             throw new Refusal(E_SVR_RET.E_SVR_RET_GET_CFG_FAIL);
 
         Pay(request, player, kind, id, count);
@@ -48,6 +49,14 @@ internal static class TurntableHandler
         return new TGGZPRsp { iCurPoolID = pool, iNextPoolID = player.AdPool, iDrawCount = player.Spins, iAwardID = won.iID };
     }
 
+    // A row that the client could not show, or that would land in the wrong place, is refused before anything is paid.
+    private static bool Payable(int kind, int id) => kind switch
+    {
+        CurrencyAward or ItemAward => id > 0 && id < Wallet.FirstEquipment,
+        EquipmentAward => id > 0,
+        _ => false,
+    };
+
     private static void Pay(Request request, Player player, int kind, int id, int count)
     {
         if (count <= 0)
@@ -55,8 +64,13 @@ internal static class TurntableHandler
 
         if (kind == EquipmentAward)
         {
+            // Each piece is pushed as it is made, so that the pool has it without a new login.
             for (var i = 0; i < count; i++)
-                request.Db.Execute("INSERT INTO equipment (uin, equip_id, level) VALUES ($uin, $equip, 1)", ("$uin", request.Uin), ("$equip", id));
+            {
+                var piece = request.Db.Long("INSERT INTO equipment (uin, equip_id, level) VALUES ($uin, $equip, 1) RETURNING row_id",
+                    ("$uin", request.Uin), ("$equip", id)) ?? 0;
+                request.Changes.EquipmentAdded(piece, id, level: 1);
+            }
         }
         else
         {

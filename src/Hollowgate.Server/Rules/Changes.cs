@@ -16,9 +16,13 @@ internal sealed class Changes
 
     public void Item(int itemId, long total) => Add(EN_NotifyType.NotifyType_Item, itemId, total);
 
+    /// <summary>A new piece in the equipment pool: its row is its unique id, the level goes in the count.</summary>
+    public void EquipmentAdded(long rowId, int equipId, int level) => Group(EN_NotifyType.NotifyType_EquipmentAdd).reptDataItem.Add(
+        new TDataNotifyItem { iItemID = equipId, iItemCnt = level, sUinqID = rowId.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+
     public TDataNotify Push() => push;
 
-    private void Add(EN_NotifyType group, int id, long total)
+    private TDataNotifyGroup Group(EN_NotifyType group)
     {
         var entries = push.reptDataGroup.Find(entry => entry.eNotifyType == group);
         if (entries == null)
@@ -27,6 +31,12 @@ internal sealed class Changes
             push.reptDataGroup.Add(entries);
         }
 
+        return entries;
+    }
+
+    private void Add(EN_NotifyType group, int id, long total)
+    {
+        var entries = Group(group);
         var value = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
         var item = entries.reptDataItem.Find(entry => entry.iItemID == id);
         if (item == null)

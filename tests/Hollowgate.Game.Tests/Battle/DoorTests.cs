@@ -68,7 +68,7 @@ public sealed class DoorTests : BattleTest
     }
 
     [Fact]
-    public void A_result_that_opens_a_chapter_asks_for_it_as_the_next_battles_chapter()
+    public void A_result_that_opens_a_chapter_with_rooms_asks_for_it_as_the_next_battles_chapter()
     {
         Login_Module.Account!._enterGameRsp = new TEnterGameRsp
         {
@@ -80,6 +80,12 @@ public sealed class DoorTests : BattleTest
         LocalSave.Instance.Stage_CheckUnlockNext(false);
         Assert.Equal(0, SentCount(MsgName.SelectStage));
 
+        // Chapter 2's rooms are not in the game yet: the player stays in chapter 1.
+        LocalSave.Instance.Stage_CheckUnlockNext(true);
+        Assert.Equal(0, SentCount(MsgName.SelectStage));
+
+        foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(2).Layers)
+            layer.RoomIds = ["0201"];
         LocalSave.Instance.Stage_CheckUnlockNext(true);
         var asked = Assert.IsType<TSelectStageReq>(Sent.Single(sent => sent.Name == MsgName.SelectStage).Body);
         Assert.Equal(2, asked.iStage);

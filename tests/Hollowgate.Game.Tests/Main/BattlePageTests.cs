@@ -93,6 +93,29 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_level_reached_while_the_level_up_window_is_open_is_shown_after_it_closes() => WholeGame.Play(game =>
+    {
+        var closed = new List<int>();
+        LevelUp_Module.Show(4, () => closed.Add(4));
+        game.Host.Run(0.1f);
+        LevelUp_Module.Show(5, () => closed.Add(5));
+        var view = ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!;
+        Assert.Equal("4", view.Text_Level.Value);
+
+        foreach (var level in new[] { 4, 5 })
+        {
+            App_Panel.CloseWindow(PanelType.WindowID_LevelUp);
+            game.Host.Run(0.5f);
+            Assert.Equal(level == 4, App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp));
+            if (level == 4)
+                Assert.Equal("5", ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!.Text_Level.Value);
+        }
+
+        Assert.Equal([4, 5], closed);
+        Assert.False(GameLogic.Paused);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_level_that_rises_outside_a_battle_opens_the_level_up_window_and_one_pushed_again_does_not() => WholeGame.Play(game =>
     {
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 3 } };
@@ -146,9 +169,8 @@ public sealed class BattlePageTests
         Assert.Equal("Events", page.Text_Change.Value);
         Assert.True(page.battleui.ActiveSelf);
 
+        // The mail window is not in the game yet: however much new mail waits, its button shows no count.
         page.UpdateMailRedPoint(150);
-        Assert.Equal("99", page.MailRedPointCtrl.Transform.Find("New/Num/Text")!.GetComponent<Text>()!.Value);
-        page.UpdateMailRedPoint(0);
         Assert.False(page.MailRedPointCtrl.Transform.Find("New/Num")!.SceneObject.ActiveSelf);
         game.Host.Run(6f);
     }, new PlayOptions { Offline = true });
@@ -173,6 +195,63 @@ public sealed class BattlePageTests
 
         Assert.Single(sent, MsgName.SelectStage);
         Assert.False(page.bOpened);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void After_chapter_1_is_won_the_page_stays_in_it_and_a_chapter_without_rooms_reads_as_coming_soon() => WholeGame.Play(game =>
+    {
+        var sent = new List<string>();
+        ProtoController.sendProxy = (name, _) => sent.Add(name);
+        var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
+        Assert.True(chapters.HasRooms(1));
+        Assert.False(chapters.HasRooms(2));
+
+        // The server has opened chapter 2, calls it new, and may even have it selected from an earlier build.
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+        {
+            bFirstBattleChapter = true,
+            iStageChapter = 2,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 2 } },
+        };
+        Assert.Equal(1, new GameBattleData().Level_CurrentStage);
+        Assert.Equal(1, chapters.GetPlayableChapter(2));
+        var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
+        page.Init();
+        page.Open();
+        LocalSave.Instance.Stage_CheckUnlockNext(true);
+        Assert.DoesNotContain(MsgName.SelectStage, sent);
+        Assert.Equal(1, GameLogic.Hold.BattleData.Level_CurrentStage);
+        Assert.True(page.Text_Start.SceneObject.ActiveSelf);
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 1, nVit = page.mKeyCount } };
+        page.Button_Start.onClick!();
+        Assert.Contains(MsgName.BattleStart, sent);
+
+        // Chosen anyway, a chapter without rooms says so and starts nothing.
+        sent.Clear();
+        GameLogic.Hold.BattleData.Level_CurrentStage = 2;
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.SelectStage, new TSelectStageRsp { iStage = 2 }));
+        Assert.Equal(2, GameLogic.Hold.BattleData.Level_CurrentStage);
+        page.UpdateButtonStart();
+        Assert.False(page.Text_Start.SceneObject.ActiveSelf);
+        Assert.Equal("Coming soon", page.Text_BattleEntryLimit.Value);
+        page.Button_Start.onClick!();
+        Assert.DoesNotContain(MsgName.BattleStart, sent);
+        game.Host.Run(6f);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_mode_buttons_of_activities_without_rooms_say_coming_soon_and_open_no_battle() => WholeGame.Play(game =>
+    {
+        var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
+        page.Init();
+        page.Open();
+        foreach (var button in new[] { page.Button_ModeTest, page.Button_Change })
+        {
+            button.onClick!();
+            game.Host.Run(0.5f);
+            Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+            Assert.Equal(GameModeType.eLevel, GameLogic.Hold.BattleData.GetMode());
+        }
     }, new PlayOptions { Offline = true });
 
     [Fact]

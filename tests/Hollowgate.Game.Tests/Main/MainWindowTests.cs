@@ -27,6 +27,19 @@ public sealed class MainWindowTests
                 Assert.Null(MainPanel_Control.GetPageData(-1));
                 Assert.Null(MainPanel_Control.GetPageData(5));
 
+                // The battle page fills its cell of the strip: its buttons lie on the screen, where a press reaches them.
+                var page = MainPanelModule._MainUIPageBattleCtrl!;
+                foreach (var button in new[] { page.Button_Start, page.Button_Setting, page.Button_Mail, page.btnCurRole })
+                    ScriptedUi.Reach(button.SceneObject);
+
+                // The two activity buttons lead into no battle while their activities have no rooms.
+                foreach (var button in new[] { page.Button_ModeTest, page.Button_Change })
+                {
+                    game.Host.ClickOn(button.SceneObject);
+                    game.Host.Run(0.5f);
+                    Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+                }
+
                 // The tab bar, the button strip and a swipe reach the same switch.
                 main.ShowPage(4);
                 game.Host.Run(0.5f);
@@ -102,6 +115,61 @@ public sealed class MainWindowTests
                 Facade.Instance.RemoveMediator(spy.MediatorName);
             },
             new PlayOptions { Offline = true });
+
+    [Fact]
+    public void Closing_the_window_closes_its_pages_and_a_reopening_brings_back_only_the_marks_of_screens_in_the_game() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                var main = Open(game);
+                var battle = Assert.IsType<MainFightSection_Penal>(MainPanelModule._MainUIPageBattleCtrl);
+                Assert.Equal(1, MaxLevelHandlers());
+                Facade.Instance.SendNotification("ShoppingUpdateFreeCount", new ShoppingProxy.FreeCountInfo { type = ShoppingUICtrl.FreeType.eBoxes, count = 2 });
+                var shopCount = main.Down!.Transform.Find("ToggleShopping/RedPoint/New/Num")!.SceneObject;
+                Assert.True(shopCount.ActiveSelf);
+
+                // Closed, no page stays on the save's events, so a swept view is let go of.
+                App_Panel.CloseWindow(PanelType.WindowID_Main);
+                game.Host.Run(0.5f);
+                Assert.Equal((false, 0), (battle.bOpened, MaxLevelHandlers()));
+                Assert.All(Enumerable.Range(0, MainPanel_Control.PageCount), p => Assert.False(MainPanel_Control.GetPageData(p)!.bIsOpen));
+
+                // Shown again from the cache, the shop count is back; the soldier page is not in the game, so its
+                // waiting award marks nothing, and neither does new mail without its window.
+                main = Open(game);
+                Assert.Equal(1, MaxLevelHandlers());
+                Assert.True(shopCount.ActiveSelf);
+                RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineAward, true);
+                main.Down!.UpdateRedPointOfflineAward();
+                Assert.False(main.Down.Transform.Find("Toggle/RedPoint/New/Hint")!.SceneObject.ActiveSelf);
+                battle.UpdateMailRedPoint(3);
+                Assert.False(battle.MailRedPointCtrl.Transform.Find("New/Num")!.SceneObject.ActiveSelf);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_guides_of_the_pages_point_at_tabs_that_can_be_tapped_while_the_button_strip_is_hidden() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                var guide = GameLogic.Hold.Guide;
+                guide.Equip_Init();
+                guide.Card_Init();
+                var main = Open(game);
+                Assert.False(main.Down!.Transform.Parent!.Find("Down")!.SceneObject.ActiveSelf);
+                var steps = new[] { guide.mEquip!.mGuideList[0].t!, guide.mCard!.mGuideList[0].t! };
+                Assert.Equal(["Toggle", "ToggleRelique"], steps.Select(step => step.SceneObject.Name));
+                Assert.All(steps, step => Assert.True(step.SceneObject.ActiveInHierarchy));
+            },
+            new PlayOptions { Offline = true });
+
+    private static int MaxLevelHandlers() =>
+        (typeof(LocalSave).GetField(nameof(LocalSave.OnMaxLevelUpdate), System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!
+            .GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
 
     private sealed class SpyMediator(List<(string, object?)> heard) : VqeControlBase("MainWindowTestsSpy")
     {

@@ -38,8 +38,10 @@ public sealed class HeroConditionTests : ModuleTest
         Receive(MsgName.GameOverAwardClearing, new TGameOverAwardClearingRsp { iNewChapterId = 104 });
         var offer = GameBattle_Module.GetProxy()!.unlockHeroCB;
         Assert.NotNull(offer);
+        // The reward list opens in the event layer, which this bare scene lacks until now.
+        _ = new SceneObject("PanelEvent", ScriptedUi.Locate("UIRoot").Transform).AddComponent<UiRect>();
         offer();
-        ExpectError("HarvestPanel_Control"); // The harvest window itself comes with the main screen.
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow));
         Assert.Null(GameBattle_Module.GetProxy()!.unlockHeroCB);
         Assert.Equal(["Ember ♦ Wick"], HarvestPanel_Module.GetTransfer()!.items.Select(item => item.name));
     }

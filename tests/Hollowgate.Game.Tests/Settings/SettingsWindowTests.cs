@@ -66,6 +66,7 @@ public sealed class SettingsWindowTests
         WholeGame.Play(
             game =>
             {
+                game.Start(settings => settings with { IsChinaVer = true });
                 game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
                 App_Panel.CloseWindow(PanelType.WindowID_Login);
                 Open(game, PanelType.WindowID_Setting);
@@ -89,7 +90,7 @@ public sealed class SettingsWindowTests
                 game.Host.ClickOn("Button_Quality");
                 Assert.Equal((2, "Medium"), (GameLogic.QualityID, TextOf("Button_Quality/Label")));
 
-                // This build keeps the device's language: the row's button is grey and opens nothing.
+                // The Chinese edition keeps the device's language: the row's button is grey and opens nothing.
                 Assert.False(ScriptedUi.Locate("Button_Language").GetComponent<ButtonEvent>()!.IsEnabled);
                 game.Host.ClickOn("Button_Language");
                 game.Host.Run(0.5f);
@@ -111,14 +112,13 @@ public sealed class SettingsWindowTests
             },
 
             // A device language without a name of its own in the list is shown as English.
-            new PlayOptions { Offline = true, Language = SystemLanguage.French });
+            new PlayOptions { Offline = true, Start = false, Language = SystemLanguage.French });
 
     [Fact]
     public void Choosing_a_language_moves_the_mark_and_rewrites_the_open_windows_at_once() =>
         WholeGame.Play(
             game =>
             {
-                game.Start(settings => settings with { IsChinaVer = false });
                 game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
                 App_Panel.CloseWindow(PanelType.WindowID_Login);
                 Open(game, PanelType.WindowID_Setting);
@@ -159,7 +159,7 @@ public sealed class SettingsWindowTests
                 Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Language));
                 Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Setting));
             },
-            new PlayOptions { Offline = true, Start = false });
+            new PlayOptions { Offline = true });
 
     private sealed class Listener(Action heard) : VqeControlBase("LanguageListener")
     {

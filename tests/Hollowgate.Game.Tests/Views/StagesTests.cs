@@ -5,13 +5,15 @@ public sealed class StagesTests
     [Fact]
     public void The_stage_list_opens_chapters_up_to_the_highest_locks_the_rest_and_ends_with_more_to_come() => WholeGame.Play(game =>
     {
+        // Chapters 4 and 6 keep the content's empty rooms: reached or not, they cannot be chosen.
+        GiveRooms(2, 3, 5);
         var asked = new List<int>();
         ProtoController.sendProxy = (name, body) =>
         {
             if (name == MsgName.SelectStage)
                 asked.Add(((TSelectStageReq)body!).iStage);
         };
-        ReachChapter(3);
+        ReachChapter(4);
         var list = OpenList(game);
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Currency));
         Assert.Equal(1, list.mCurrentStage);
@@ -33,9 +35,9 @@ public sealed class StagesTests
             "open True - Mossy Courtyard",
             "open True - Saltglass Dunes",
             "open True - Frostlamp Halls",
-            "locked False Clear chapter 3 to open Sporewood",
+            "locked False This chapter is not open yet. Sporewood",
             "locked False Clear chapter 4 to open Cinder Forge",
-            "locked False Clear chapter 5 to open Starless Vault",
+            "locked False This chapter is not open yet. Starless Vault",
             "soon False - More chapters",
         ], seen);
 
@@ -57,6 +59,7 @@ public sealed class StagesTests
     [Fact]
     public void A_chapter_asked_for_by_another_window_is_centred_once_and_then_the_current_one_again() => WholeGame.Play(game =>
     {
+        GiveRooms(5);
         ReachChapter(6);
         GameStage_Panel.ShowStage = 5;
         var list = OpenList(game);
@@ -81,6 +84,7 @@ public sealed class StagesTests
     public void A_chapter_without_skills_shows_its_close_button_after_title_picture_and_blurb() => WholeGame.Play(game =>
     {
         Assert.Equal(0, ReleaseStageSkillCtrl.GetUnlockSkillCount(2));
+        GiveRooms(2);
         ReleaseStage_Module.Show(2);
         game.Host.Run(0.05f);
         var window = UnlockWindow();
@@ -111,6 +115,7 @@ public sealed class StagesTests
         foreach (var row in rows.Where(row => icons.Contains(row.SkillID)))
             row.UnlockStage = 4;
         Assert.Equal(7, ReleaseStageSkillCtrl.GetUnlockSkillCount(4));
+        GiveRooms(4);
 
         ReleaseStage_Module.Show(4);
         var window = UnlockWindow();
@@ -144,6 +149,11 @@ public sealed class StagesTests
         App_Panel.ShowWindow(PanelType.WindowID_UnlockStage);
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
+
+        // A chapter that cannot be played yet is not celebrated, whoever asks.
+        ReleaseStage_Module.Show(2);
+        game.Host.Run(0.1f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
     }, new PlayOptions { Offline = true });
 
     [Fact]
@@ -155,6 +165,7 @@ public sealed class StagesTests
             if (name == MsgName.SelectStage)
                 asked.Add(((TSelectStageReq)body!).iStage);
         };
+        GiveRooms(2);
         Login_Module.Account!._enterGameRsp = new TEnterGameRsp
         {
             bFirstBattleChapter = true,
@@ -187,6 +198,16 @@ public sealed class StagesTests
         Assert.Equal((-(w + t + 5) / 2) + w + 5, ((UiRect)strip.Text_Value.Transform).AnchoredPosition.X, 0.01f);
         Assert.Equal(new Vector2(w + t + 5, w), ((UiRect)strip.Transform).SizeDelta);
     }, new PlayOptions { Offline = true });
+
+    // The content has rooms for chapter 1 only; a test that needs a playable later chapter borrows a map for it.
+    private static void GiveRooms(params int[] chapters)
+    {
+        foreach (int chapter in chapters)
+        {
+            foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(chapter).Layers)
+                layer.RoomIds = ["Room01N"];
+        }
+    }
 
     private static void ReachChapter(int chapter) => Login_Module.Account!._enterGameRsp = new TEnterGameRsp
     {

@@ -108,25 +108,90 @@ public sealed class TurnTableWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
-    public void The_countdown_runs_on_unix_seconds_whatever_the_devices_zone_and_asks_again_at_the_reset() => WholeGame.Play(game =>
+    public void The_countdown_runs_on_unix_seconds_whatever_the_devices_zone_asks_again_at_the_reset_and_goes_on_to_the_next() => WholeGame.Play(game =>
     {
-        var answer = new TEnterGameRsp { lNextCrossDayTime = TimeUtil.GetLocationTimeStamp() + 3661 };
-        Login_Module.Account!._enterGameRsp = answer;
+        var clock = (ManualTime)game.Host.Time;
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp { lNextCrossDayTime = TimeUtil.GetLocationTimeStamp() + 3661 };
         Login_Control.IsLogined = true;
         var sent = new List<string>();
         var ui = OpenWindow(game, sent);
         Assert.Equal("Resets in", ui.CD_Text!.Value);
+        Assert.Equal("01:01:01", ui.CD_Time!.Value);
 
         game.Host.Run(1.05f);
-        Assert.Equal("01:01:00", ui.CD_Time!.Value);
+        Assert.Equal("01:01:00", ui.CD_Time.Value);
 
         sent.Clear();
-        answer.lNextCrossDayTime = TimeUtil.GetLocationTimeStamp();
+        clock.Advance(TimeSpan.FromSeconds(3660));
         game.Host.Run(1.05f);
         Assert.Equal("", ui.CD_Time.Value);
         Assert.Equal([MsgName.GgzpPanel], sent);
         game.Host.Run(2f);
         Assert.Single(sent);
+
+        // A closed window leaves no timer of its own behind, and the session outlives the reset that login named: the
+        // next opening counts to the one a day later, and asks for the panel state only as it opens.
+        var countdown = ui.mCDTimer!;
+        App_Panel.CloseWindow(PanelType.WindowID_AdTurnTable);
+        game.Host.Run(0.1f);
+        Assert.DoesNotContain(countdown, ui.mTimerObj!.GetComponents<KfFrame.Timer>());
+        sent.Clear();
+        ui = OpenWindow(game, sent);
+        Assert.StartsWith("23:59:5", ui.CD_Time!.Value, StringComparison.Ordinal);
+        game.Host.Run(2f);
+        Assert.StartsWith("23:59:5", ui.CD_Time.Value, StringComparison.Ordinal);
+        Assert.Equal([MsgName.GgzpPanel], sent);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_draw_is_asked_for_once_until_its_answer_and_a_refusal_lets_the_next_tap_ask_again() => WholeGame.Play(game =>
+    {
+        var sent = new List<string>();
+        var ui = OpenWindow(game, sent);
+        Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = 1, iDrawCount = 0 });
+        sent.Clear();
+        ui.Button_Start.onClick!();
+        ui.Button_Start.onClick!();
+        Assert.Equal([MsgName.Ggzp], sent);
+
+        Receive(MsgName.Ggzp, new TGGZPRsp { iRet = (int)E_SVR_RET.E_SVR_RET_GET_CFG_FAIL });
+        Assert.False(ui.mTurnCtrl.IsStart());
+        ui.Button_Start.onClick!();
+        Assert.Equal([MsgName.Ggzp, MsgName.Ggzp], sent);
+
+        Receive(MsgName.Ggzp, new TGGZPRsp { iCurPoolID = 1, iNextPoolID = 2, iDrawCount = 1, iAwardID = 5 });
+        Assert.True(ui.mTurnCtrl.IsStart());
+        ui.Button_Start.onClick!();
+        Assert.Equal(2, sent.Count);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void Closing_during_a_spin_stops_the_wheel_and_still_shows_the_prize_once() => WholeGame.Play(game =>
+    {
+        var ui = OpenWindow(game, []);
+        var wheel = ui.mTurnCtrl;
+        Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = 1, iDrawCount = 0 });
+        ui.Button_Start.onClick!();
+        Receive(MsgName.Ggzp, new TGGZPRsp { iCurPoolID = 1, iNextPoolID = 2, iDrawCount = 1, iAwardID = 5 });
+        game.Host.Run(1f);
+
+        bool noAwardWindow = !MainFightSection_Penal.HasWindow(PanelType.WindowID_HarvestWindow);
+        App_Panel.CloseWindow(PanelType.WindowID_AdTurnTable);
+        if (noAwardWindow)
+            game.ExpectError("找不到指定Mediator脚本：" + HarvestMediator);
+        Assert.False(wheel.IsStart());
+        var line = Assert.Single(HarvestPanel_Module.GetTransfer()!.items);
+        Assert.Equal("Vitalityx5", line.name);
+        game.Host.Run(0.1f);
+        Assert.Equal(!noAwardWindow, App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow));
+        App_Panel.CloseWindow(PanelType.WindowID_HarvestWindow);
+
+        // Reopened, the wheel is idle and hands on no stale prize.
+        ui = OpenWindow(game, []);
+        Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = 2, iDrawCount = 1 });
+        game.Host.Run(1f);
+        Assert.False(ui.mTurnCtrl.IsStart());
+        Assert.Equal(PoolRows(2), Shown(ui.mTurnCtrl));
     }, new PlayOptions { Offline = true });
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Hollowgate.Playthroughs.Bot;
 /// the monsters stand on the screen, and acts only by pressing, moving and lifting the pointer. The stick walks the hero away
 /// from danger and up to the open door; letting go makes the hero shoot. It writes what it met, room by room.
 /// </summary>
-internal sealed class PointerBot
+internal sealed class PointerBot : IDisposable
 {
     // Where the thumb rests for the stick, and how far it pulls.
     private static readonly Vector2 StickBase = new(360, 420);
@@ -46,6 +46,7 @@ internal sealed class PointerBot
     private readonly StringBuilder print = new();
     private readonly List<string> drops = [];
     private readonly List<string> events = [];
+    private readonly Action<TMonsterDieEventRsp> heard;
     private Vector2? held;
     private int room = -1;
     private int roomsCleared;
@@ -90,13 +91,16 @@ internal sealed class PointerBot
         this.giveUpRoom = giveUpRoom;
         this.style = style ?? new BotStyle(Dodge: true, SkillSeed: 0);
         road = style is null;
-        ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, rsp =>
+        ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, heard = rsp =>
         {
             reported++;
             foreach (var drop in rsp.reptDropInfo)
                 drops.Add($"{drop.iType}:{drop.iID}x{drop.iCount}");
         });
     }
+
+    /// <summary>Stops listening, so that a play of many runs, one bot each, does not keep every bot and its hero.</summary>
+    public void Dispose() => ProtoController.removeRecvHandler(MsgName.MonsterDie, heard);
 
     /// <summary>What the bot saw, one line a room and one for the end; the same seed must write the same.</summary>
     public string Fingerprint => print.ToString();

@@ -187,7 +187,7 @@ public sealed class BattleTests
     }
 
     [Fact]
-    public async Task The_tutorial_is_free_a_cancel_is_unanswered_and_an_end_left_unsettled_is_paid_at_the_next_entry()
+    public async Task The_tutorial_is_free_a_cancel_is_answered_and_an_end_left_unsettled_is_paid_at_the_next_entry()
     {
         await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
         var (game, account, entry) = Players.NewInGame(server.Port);
@@ -200,10 +200,9 @@ public sealed class BattleTests
             Ok(Door(game, 1, 6, "Room06"));
             Assert.Equal(entry.stAccountInfo!.stBasic!.nVit, Basic(game).nVit);
 
-            // Given up: no answer comes, and the next request is answered first.
-            game.Send(MsgName.BattleCancel, new TCancelBattleReq());
+            // Given up: answered, and the keys stay spent.
+            Ok(game.Ask<TCancelBattleRsp>(MsgName.BattleCancel, new TCancelBattleReq()));
             Assert.Equal(entry.stAccountInfo.stBasic.nVit, Basic(game).nVit);
-            Assert.DoesNotContain(game.Pushes, push => push.Name == MsgName.BattleCancel);
             Assert.Empty(Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq())).reptShowAwardList);
             Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, token).iPlayerState);
 

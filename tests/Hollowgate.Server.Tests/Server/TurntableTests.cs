@@ -49,6 +49,42 @@ public sealed class TurntableTests
         }
     }
 
+    [Fact]
+    public async Task A_won_piece_of_equipment_is_pushed_and_a_row_the_wheel_cannot_pay_is_refused_without_using_a_spin()
+    {
+        // Pool 1 pays two pieces of equipment; pool 2 holds only rows that cannot be paid: an unknown kind, and an
+        // equipment id given as a bag item.
+        var tables = GameRules.LoadTables(Path.Combine(ContentLocation.Find(), TAllGameCfg.FileName));
+        tables.reptAdvertising_table =
+        [
+            new TAdvertising_table { iID = 1, iPoolID = 1, sItem = "3|1010101|2", iCalcRate = 1 },
+            new TAdvertising_table { iID = 2, iPoolID = 2, sItem = "7|1|5", iCalcRate = 1 },
+            new TAdvertising_table { iID = 3, iPoolID = 2, sItem = "1|1000001|1", iCalcRate = 1 },
+        ];
+        var path = Path.Combine(Path.GetTempPath(), $"hollowgate-turntable-tables-{Guid.NewGuid():N}.pb");
+        File.WriteAllBytes(path, TableCodec.Encode(tables));
+        await using var server = TestServer.Open(options => options with { TablesFile = path });
+        var (game, _, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            Assert.Equal(1, Ok(game.Ask<TGGZPRsp>(MsgName.Ggzp, new TGGZPReq())).iAwardID);
+            var pool = Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem
+                .Where(piece => piece.nEquipID == 1010101).ToList();
+            var pushed = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
+                .Where(group => group.eNotifyType == EN_NotifyType.NotifyType_EquipmentAdd).SelectMany(group => group.reptDataItem).ToList();
+            Assert.Equal(2, pool.Count);
+            Assert.Equal(pool.Select(piece => (piece.sUniqueID, 1010101, 1)), pushed.Select(item => (item.sUinqID, item.iItemID, item.iItemCnt)));
+
+            var before = Wealth(game);
+            for (var spin = 0; spin < 4; spin++)
+                Assert.Equal((int)E_SVR_RET.E_SVR_RET_GET_CFG_FAIL, game.Ask<TGGZPRsp>(MsgName.Ggzp, new TGGZPReq()).iRet);
+            Assert.Equal(before, Wealth(game));
+            Assert.Equal((2, 1), Ok(game.Ask<TGGZPPanelRsp>(MsgName.GgzpPanel, new TGGZPPanelReq())) is var panel ? (panel.iCurPoolID, panel.iDrawCount) : default);
+        }
+
+        File.Delete(path);
+    }
+
     // Gold, diamonds, vitality and the bag, by item id.
     private static Dictionary<int, long> Wealth(WireClient game)
     {

@@ -80,6 +80,10 @@ public sealed partial class GameBattle_Control() : Vqe_Control(NAME)
 
     protected override void OnLanguageChange() => mCurrentModeCtrl.OrNull()?.OnLanguageChange();
 
+    /// <summary>Whether a battle of the mode has a head-up display to show.</summary>
+    public static bool CanShow(GameModeType mode) =>
+        HudName(mode) is { } name && ResourceManager.Load<SceneObject>(HudFolder + name) is not null;
+
     private static string? HudName(GameModeType mode) => mode switch
     {
         GameModeType.eLevel or GameModeType.eGold1 or GameModeType.eChest1 or GameModeType.eChallenge101

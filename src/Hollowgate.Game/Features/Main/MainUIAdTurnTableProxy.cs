@@ -17,7 +17,17 @@ public sealed partial class MainUIAdTurnTableProxy(MainUIAdTurnTableProxy.Transf
     public static void SendTGGZPPanelReq() => ProtoController.sendMsg(MsgName.GgzpPanel, new TGGZPPanelReq());
 
     /// <summary>The draw; the advert has been watched by then.</summary>
-    public static void SendTGGZPReq() => ProtoController.sendMsg(MsgName.Ggzp, new TGGZPReq());
+    public static void SendTGGZPReq()
+    {
+        State?.mDrawAsked = true;
+        ProtoController.sendMsg(MsgName.Ggzp, new TGGZPReq());
+    }
+
+    /// <summary>True from a draw request to its answer: each paid spin is asked for once.</summary>
+    public static bool IsDrawAsked() => State?.mDrawAsked ?? false;
+
+    /// <summary>Forgets a draw whose answer will not come, when the window starts over with the panel state.</summary>
+    public static void ForgetDrawAsked() => State?.mDrawAsked = false;
 
     public static int GetCurPoolId() => State?.mCurPoolId ?? -1;
 
@@ -59,6 +69,7 @@ public sealed partial class MainUIAdTurnTableProxy(MainUIAdTurnTableProxy.Transf
 
     public void OnTGGZPRsp(TGGZPRsp reply)
     {
+        ForgetDrawAsked();
         if (ServerReply.Refused(reply))
             return;
 
@@ -100,6 +111,9 @@ public sealed partial class MainUIAdTurnTableProxy(MainUIAdTurnTableProxy.Transf
 
         /// <summary>Draws used today.</summary>
         public int mDrawCount;
+
+        /// <summary>A draw has been asked for and not answered yet.</summary>
+        public bool mDrawAsked;
 
         /// <summary>Nothing fills it: the window builds its pools from the table.</summary>
         public List<Award> AwardPool = [];

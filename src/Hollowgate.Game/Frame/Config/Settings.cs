@@ -28,7 +28,7 @@ public sealed record Settings
 
     public BuildMode BuildMode { get; init; } = BuildMode.Release;
 
-    public bool IsChinaVer { get; init; } = true;
+    public bool IsChinaVer { get; init; }
 
     public bool GovVersion { get; init; }
 

@@ -46,6 +46,7 @@ public sealed partial class LanguageManager
 
         // Before the windows hear of it, or they would read the old names again.
         DataTableMgr.Instance.OnLanguageChange();
+        CommonTextLabel.RefreshAll();
         if (Facade.HasCore(Facade.DEFAULT_KEY))
             Facade.Instance.SendNotification(NotifyStrings.PUB_LANGUAGE_UPDATE);
     }

@@ -103,11 +103,14 @@ public sealed partial class LocalSave
         if (!bNew || !GameLogic.Hold.Exists())
             return;
 
-        // Setting the chapter asks the server; it changes when the server agrees.
+        // Setting the chapter asks the server; it changes when the server agrees. A chapter opened before its rooms
+        // are in the game is not moved to: the player goes on in the highest one that can be played.
         var battle = GameLogic.Hold.BattleData;
         var current = battle.Level_CurrentStage;
-        if (current < Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetMaxChapter() && current != Stage_GetStage())
-            battle.Level_CurrentStage = Stage_GetStage();
+        var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
+        var next = chapters.GetPlayableChapter(Stage_GetStage());
+        if (current < chapters.GetMaxChapter() && current != next)
+            battle.Level_CurrentStage = next;
     }
 
     private void InitStage()

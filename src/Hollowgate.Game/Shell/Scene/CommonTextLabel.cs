@@ -8,10 +8,10 @@ public sealed class CommonTextLabel : Component
     /// <summary>The row of the common-text table.</summary>
     public int id;
 
-    /// <summary>Hidden labels catch up when they are shown again.</summary>
+    /// <summary>Rewrites every shown label in the current language; hidden labels catch up when they are shown again.</summary>
     public static void RefreshAll()
     {
-        foreach (var label in Shown)
+        foreach (var label in Shown.ToArray())
             label.Refresh();
     }
 

@@ -20,9 +20,19 @@ public sealed class Cfg_Goods_food : CfgRecord<TGoods_Food>
     public void GetGoods(EntityBase entity)
     {
         DealGoodsData();
-        foreach (var data in list)
-            entity.m_EntityData?.ExcuteAttributes(data);
+        DeadGoods(entity);
     }
+
+    /// <summary>Applies the attributes parsed so far.</summary>
+    public void DeadGoods(EntityBase entity)
+    {
+        foreach (var data in list)
+            GetAttribute(entity, data);
+    }
+
+    public static void GetAttribute(EntityBase entity, string text) => Cfg_Goods_goods.GetAttribute(entity, text);
+
+    public static void GetAttribute(EntityBase entity, Cfg_Goods_goods.GoodData data) => Cfg_Goods_goods.GetAttribute(entity, data);
 }
 
 public sealed class Cfg_Goods_food_Mgr() : BundleTable<Cfg_Goods_food, TGoods_Food, int>("Goods_food");

@@ -21,6 +21,9 @@ public sealed partial class Cfg_Stage_Layer_Cpter1_Mgr
         /// <summary>Layer 1 is at index 0.</summary>
         public IReadOnlyList<Stage_LevelDataOne> Layers => mList;
 
+        /// <summary>True when every layer names a map to build it from; without one the chapter cannot be played.</summary>
+        public bool HasRooms => mList.Count > 0 && mList.TrueForAll(layer => layer.RoomIds.Any(id => id.Length > 0));
+
         public void AddAttributes(ChapterLayer layer)
         {
             // Long map lists are wrapped by hand in their cells.

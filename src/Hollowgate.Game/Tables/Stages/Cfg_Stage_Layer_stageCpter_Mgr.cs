@@ -37,6 +37,21 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr()
 
     public int GetStageMaxLevel(int chapter) => Layers.GetStageLevel_MaxLevel(chapter);
 
+    /// <summary>Whether the chapter's rooms are in the game yet; one without them is open on paper only.</summary>
+    public bool HasRooms(int chapter) => Layers.GetStageLevel(chapter).HasRooms;
+
+    /// <summary>The highest chapter from 1 to <paramref name="chapter"/> that can be played; chapter 1 when none can.</summary>
+    public int GetPlayableChapter(int chapter)
+    {
+        for (var c = Math.Min(chapter, maxChapter); c > 1; c--)
+        {
+            if (HasRooms(c))
+                return c;
+        }
+
+        return 1;
+    }
+
     /// <summary>The number of layers in chapters 1 to <paramref name="chapter"/>.</summary>
     public int GetAllStageMaxLevel(int chapter)
     {

@@ -11,9 +11,10 @@ public sealed partial class GameBattleData
     {
         get
         {
-            // Before any login, or for an entry that names no chapter, the battle is in chapter 1.
+            // Before any login, or for an entry that names no chapter, the battle is in chapter 1; an entry that names
+            // a chapter whose rooms are not in the game yet goes on in the highest one that has them.
             if (mLevel_CurrentStage == 0)
-                mLevel_CurrentStage = Math.Max(1, LoginAccount?.GetCurStage() ?? 0);
+                mLevel_CurrentStage = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetPlayableChapter(LoginAccount?.GetCurStage() ?? 1);
 
             var cap = Math.Clamp(LocalSave.Instance.Stage_GetStage(), 1, Math.Max(1, ChapterCount));
             if (cap < mLevel_CurrentStage)

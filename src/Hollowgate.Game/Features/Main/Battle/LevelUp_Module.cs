@@ -14,9 +14,24 @@ public sealed class LevelUp_Module(object? data) : ModuleBase(NAME, data)
         public Action? onclose;
     }
 
-    /// <summary>Registers a module for this level and opens the window.</summary>
+    /// <summary>
+    /// Registers a module for this level and opens the window. While the window still shows another level, this one
+    /// follows when it closes, so that every level is shown and every closing callback runs.
+    /// </summary>
     public static void Show(int level, Action? onclose = null)
     {
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp) && Facade.Instance.RetrieveProxy(NAME)?.Data is Transfer shown)
+        {
+            var before = shown.onclose;
+            // After the closing is through: until then the window is still registered and would not open again.
+            shown.onclose = () =>
+            {
+                before?.Invoke();
+                Tweens.After(0f, () => Show(level, onclose)).Unscaled();
+            };
+            return;
+        }
+
         Facade.Instance.RegisterProxy(new LevelUp_Module(new Transfer { level = level, onclose = onclose }));
         App_Panel.ShowWindow(PanelType.WindowID_LevelUp);
     }

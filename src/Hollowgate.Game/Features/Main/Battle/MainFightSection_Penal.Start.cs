@@ -7,10 +7,20 @@ public sealed partial class MainFightSection_Penal
 
     static MainFightSection_Penal() => RunState.WhenReset(s_firstInHandled.Clear);
 
-    /// <summary>Whether the current chapter may be started; a chapter without an entry limit may.</summary>
+    /// <summary>
+    /// Whether the current chapter may be started; a chapter without an entry limit may, one whose rooms are not in the
+    /// game yet may not.
+    /// </summary>
     public void UpdateButtonStart()
     {
-        var limit = Chapters.GetBeanByChapter(BattleData.Level_CurrentStage)?.Entrancelimit;
+        int chapter = BattleData.Level_CurrentStage;
+        if (!Chapters.HasRooms(chapter))
+        {
+            ShowRefusal(Wording.Pick("敬请期待", "Coming soon"));
+            return;
+        }
+
+        var limit = Chapters.GetBeanByChapter(chapter)?.Entrancelimit;
         var condi = LevelCondiMgr.ParseCondi(limit);
         if (condi is null || condi.CondiJudge())
         {
@@ -21,7 +31,12 @@ public sealed partial class MainFightSection_Penal
             return;
         }
 
-        var tip = condi.GetTipStr().Replace("\\n", "\n", StringComparison.Ordinal);
+        ShowRefusal(condi.GetTipStr().Replace("\\n", "\n", StringComparison.Ordinal));
+    }
+
+    // The reason stands in for the label and the key cost, and a tap only repeats it.
+    private void ShowRefusal(string tip)
+    {
         Text_Start.SceneObject.SetActive(false);
         mKeyCtrl.SceneObject.SetActive(false);
         Text_BattleEntryLimit.SceneObject.SetActive(true);
@@ -69,8 +84,12 @@ public sealed partial class MainFightSection_Penal
         if (!Save.Stage_GetFirstIn() || Login_Module.Account is not { } account || !s_firstInHandled.Add(account))
             return;
 
-        UpdateLayer();
+        // A chapter opened before its rooms are in the game is neither moved to nor celebrated.
         int highest = Save.Stage_GetStage();
+        if (!Chapters.HasRooms(highest))
+            return;
+
+        UpdateLayer();
         BattleData.Level_CurrentStage = highest;
         // The selection's reply comes later: the chapter celebrated is the one selected, not the one shown now.
         ReleaseStage_Module.Show(highest);

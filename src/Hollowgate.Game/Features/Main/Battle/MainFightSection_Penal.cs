@@ -68,10 +68,11 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
     /// <summary>The mail window calls this when it closes; only the count of new mail is read.</summary>
     public void SetRedPointTip(List<TMailData>? mailDatas) => UpdateMailRedPoint(Mail_Module.GetNewMailCount());
 
+    /// <summary>The count of new mail on the mail button; none while the mail window is not in the game.</summary>
     public void UpdateMailRedPoint(int num)
     {
         numMailNew = num;
-        if (num < 1)
+        if (num < 1 || !HasWindow(PanelType.WindowID_Mail))
             MailRedPointCtrl.HideAll();
         else
             MailRedPointCtrl.ShowRedPointNum(Math.Min(num, MailShownMax));
@@ -82,6 +83,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         UpdateRole();
         UpdateBest();
         Text_Start.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_Start);
+        UpdateChangeText();
         MainPanel_Control.Current?.changeDownText();
         mLayerCtrl.UpdateStageCount();
         mStageItem.OnLanguageChange();
@@ -126,6 +128,9 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         }
     }
 
+    // A page fills its place in the main window's strip: fitted to the screen, it would outgrow that place.
+    public MainFightSection_Penal() => bInitSize = false;
+
     protected override void OnInit()
     {
         MainPanelModule._MainUIPageBattleCtrl = this;
@@ -156,7 +161,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         Button_CatchSoldier.onClick = () => Open(PanelType.WindowID_CatchSoldier);
         btnCurRole.onClick = () =>
         {
-            // TODO: RoleInfo_Panel: ShowRole = RoleModuleProxy.CurRole(), the hero that the detail shows.
+            RoleInfo_Panel.ShowRole = RoleModuleProxy.CurRole();
             Open(PanelType.WindowID_RoleInfo);
         };
         mBtnAdTurnTable.onClick = () => Open(PanelType.WindowID_AdTurnTable);
@@ -171,6 +176,10 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
             unlock();
         MainUIAdTurnTableProxy.SendTGGZPPanelReq();
         RequestMail();
+
+        // Shown again from the cache, the view has lost its marks; the replies to come may change them.
+        UpdateMailRedPoint(numMailNew);
+        UpdateAdTurnTableRedPoint();
     }
 
     protected override void OnClose()
@@ -178,6 +187,9 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         bOpened = false;
         LocalSave.OnMaxLevelUpdate -= UpdateBest;
     }
+
+    // A battle takes the main window's view away without closing its pages: the event would keep this page and its view.
+    protected override void OnDestroy() => LocalSave.OnMaxLevelUpdate -= UpdateBest;
 
     /// <summary>Opens a window; one that this build does not have yet says so instead of leading nowhere.</summary>
     public static bool Open(PanelType id)
@@ -198,8 +210,10 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
 
     private static void PlayActivity(int mode)
     {
-        // The activity rows and their rooms come later; until then the buttons say so.
-        if (Cfg_Local_MgrManager.Instance.Stage_Level_activity.GetBeanById(mode) is null)
+        // The activity rows, their rooms and their battle displays come later; until then the buttons say so.
+        var tables = Cfg_Local_MgrManager.Instance;
+        if (tables.Stage_Level_activity.GetBeanById(mode) is not { } row || tables.Stage_Level_activitylevel.GetMaxLayer(mode) == 0 ||
+            !GameBattle_Control.CanShow((GameModeType)row.GetMode()))
         {
             FloatTipsManager.Instance.Show(Wording.Pick("敬请期待", "Coming soon"), "");
             return;
@@ -220,9 +234,8 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         mKeyCtrl.SetValue(mKeyCount);
         LocalSave.OnMaxLevelUpdate -= UpdateBest;
         LocalSave.OnMaxLevelUpdate += UpdateBest;
-        bool mainLine = mState == (int)eBattleState.eBattle;
-        Text_Change.Value = Wording.Pick(mainLine ? "活动" : "主线", mainLine ? "Events" : "Chapters");
-        battleui.SetActive(mainLine);
+        UpdateChangeText();
+        battleui.SetActive(mState == (int)eBattleState.eBattle);
         UpdateLayer();
         Button_Setting.onClick = () => Open(PanelType.WindowID_Setting);
         Button_Mail.onClick = () =>
@@ -234,6 +247,13 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
         CheckUnlockStage();
         UpdateRole();
         InitLayerRedNode();
+    }
+
+    // The mode button names the other mode.
+    private void UpdateChangeText()
+    {
+        bool mainLine = mState == (int)eBattleState.eBattle;
+        Text_Change.Value = Wording.Pick(mainLine ? "活动" : "主线", mainLine ? "Events" : "Chapters");
     }
 
     private void UpdateLayer()
@@ -289,7 +309,8 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
 
     private void UpdateAdTurnTableRedPoint()
     {
-        if (Facade.Instance.HasProxy(MainUIAdTurnTableProxy.NAME) && MainUIAdTurnTableProxy.GetLeftDrawCount() > 0)
+        if (HasWindow(PanelType.WindowID_AdTurnTable) && Facade.Instance.HasProxy(MainUIAdTurnTableProxy.NAME)
+            && MainUIAdTurnTableProxy.GetLeftDrawCount() > 0)
             AdBtnRedPointCtrl.ShowRedPointHint();
         else
             AdBtnRedPointCtrl.HideAll();

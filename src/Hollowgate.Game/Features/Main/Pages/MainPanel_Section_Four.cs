@@ -25,6 +25,11 @@ public abstract class MainPageSection(Transform parent, ScrollRecttransformtBase
 
     public MediatorCtrlBase? Controller => ctrl.OrNull();
 
+    /// <summary>Whether the page's own screen is in this build, rather than the placeholder.</summary>
+    public bool HasScreen => hasScreen ??= ResourceManager.Load<SceneObject>(ViewPath) is not null;
+
+    private bool? hasScreen;
+
     public override void OnLanguageChange() => Controller?.OnLanguageChange();
 
     public override object? OnGetEvent(string eventName) => Controller?.OnGetEvent(eventName);
@@ -54,7 +59,14 @@ public abstract class MainPageSection(Transform parent, ScrollRecttransformtBase
 
         if (ArgsFirst && GetsScroll)
             ctrl.SetArgs(mMainScroll);
+
+        // A controller fits its view to the whole screen, as a window's view is; a page's view fills its cell of the
+        // strip instead, which is shorter by the tab bar and not yet laid out while the view loads.
+        var sized = new[] { ctrl.Transform, ctrl.Transform.Parent, mView.Transform }.OfType<UiRect>().Distinct()
+            .Where(rect => rect.IsWithin(holder) && rect != holder).Select(rect => (rect, rect.SizeDelta)).ToArray();
         ctrl.Init();
+        foreach (var (rect, size) in sized)
+            rect.SizeDelta = size;
         if (!ArgsFirst && GetsScroll)
             ctrl.SetArgs(mMainScroll);
     }

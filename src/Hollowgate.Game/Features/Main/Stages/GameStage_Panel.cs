@@ -11,6 +11,9 @@ public sealed class GameStage_Panel : MediatorCtrlBase
     private const float CarouselSpeed = 2;
     private const float MiddleScale = 1.75f;
 
+    /// <summary>"This chapter is not open yet.", the text the server's refusal of such a chapter reads as.</summary>
+    private const int ChapterNotOpenText = (int)E_SVR_RET.E_SVR_RET_STAGE_NOT_FOUND;
+
     public UiRect window = null!;
     public SceneObject titleparent = null!;
     public SceneObject? titleani;
@@ -101,7 +104,10 @@ public sealed class GameStage_Panel : MediatorCtrlBase
 
     private static void Close_Window() => App_Panel.CloseWindow(PanelType.WindowID_StageList);
 
-    private void UpdateOne(int index, GameStageOneCtrl? card) => card?.Init(index + 1, mCurrentMaxStage >= index + 1);
+    // A chapter whose rooms are not in the game yet keeps the locked look even once it is reached.
+    private void UpdateOne(int index, GameStageOneCtrl? card) => card?.Init(index + 1, IsOpen(index + 1));
+
+    private bool IsOpen(int chapter) => mCurrentMaxStage >= chapter && Chapters.HasRooms(chapter);
 
     private void OnScrollEnd(int index, GameStageOneCtrl? card)
     {
@@ -118,10 +124,15 @@ public sealed class GameStage_Panel : MediatorCtrlBase
             return;
         }
 
-        bool locked = mCurrentStage > mCurrentMaxStage;
+        bool locked = !IsOpen(mCurrentStage);
         Button_Change.SceneObject.SetActive(!locked);
         lockparent.SetActive(locked);
-        if (locked)
+        if (!Chapters.HasRooms(mCurrentStage))
+        {
+            // Reached or not, it cannot be played: say so rather than promise it for a win.
+            Text_Lock.Value = texts.GetCommonTextById(ChapterNotOpenText);
+        }
+        else if (locked)
         {
             Text_Lock.Value = texts.GetCommonTextById(ECommonText.eText_1700108)
                 .Replace("%s1", (mCurrentStage - 1).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);

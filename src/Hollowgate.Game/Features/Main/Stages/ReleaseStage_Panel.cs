@@ -41,8 +41,18 @@ public sealed class ReleaseStage_Panel : MediatorCtrlBase
         mTransfer = Facade.Instance.RetrieveProxy(ReleaseStage_Module.NAME)?.Data as ReleaseStage_Module.Transfer;
         if (mTransfer is null)
         {
-            // Nothing to celebrate: close as soon as the window is up.
             Diagnostic.Log("[ReleaseStage_Panel] no UnlockStageProxy transfer");
+        }
+        else if (!Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.HasRooms(mTransfer.StageID))
+        {
+            // A chapter whose rooms are not in the game yet is open on paper only, and is not celebrated.
+            Diagnostic.Log($"[ReleaseStage_Panel] chapter {mTransfer.StageID} cannot be played yet");
+            mTransfer = null;
+        }
+
+        if (mTransfer is null)
+        {
+            // Nothing to celebrate: close as soon as the window is up.
             mSeqPool.Clear();
             mSeqPool.Get().Unscaled().AppendCallback(Close_Window);
             return;

@@ -74,6 +74,7 @@ public sealed class MainUIAdTurnTableCtrl : Component
         action?.DeInit();
         action = null;
         bStart = false;
+        bDelayTurnEnd = false;
     }
 
     public bool IsStart() => bStart || bDelayTurnEnd;

@@ -11,6 +11,7 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
     public const string TimerObjName = "TimerObj";
     private const int OpenSound = 1000004;
     private const float NoDrawTipTime = 1.5f;
+    private const long DaySeconds = 24 * 60 * 60;
 
     public UiRect gameturnparent = null!;
     public ButtonEvent Button_Start = null!;
@@ -25,11 +26,37 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
     public KfFrame.Timer? mCDTimer;
     public SceneObject? mTimerObj;
 
+    /// <summary>The reset, in Unix seconds, that the countdown of this opening runs to; 0 when there is none.</summary>
+    public long mCountTo;
+
+    /// <summary>Set by the draw's answer until its video has ended: the wheel is about to spin.</summary>
+    private bool mAwaitingVideo;
+
     /// <summary>Whole seconds to the next daily reset; 0 before the login.</summary>
-    public static long mNextRefreshTime =>
-        Login_Control.IsLogined && Login_Module.Account is { } account
-            ? account.GetCrossDayTimestamp() - TimeUtil.GetLocationTimeStamp()
-            : 0;
+    public static long mNextRefreshTime
+    {
+        get
+        {
+            long now = TimeUtil.GetLocationTimeStamp(), reset = NextReset(now);
+            return reset > 0 ? reset - now : 0;
+        }
+    }
+
+    /// <summary>
+    /// The first daily reset after <paramref name="now"/>, in Unix seconds; 0 before the login. The enter-game answer
+    /// names the first one; once a session has outlived it, the resets follow a day apart.
+    /// </summary>
+    public static long NextReset(long now)
+    {
+        if (!Login_Control.IsLogined || Login_Module.Account is not { } account)
+            return 0;
+
+        long reset = account.GetCrossDayTimestamp();
+        if (reset <= 0)
+            return 0;
+
+        return reset > now ? reset : reset + ((((now - reset) / DaySeconds) + 1) * DaySeconds);
+    }
 
     private static bool HasModule => Facade.Instance.HasProxy(MainUIAdTurnTableProxy.NAME);
 
@@ -44,6 +71,8 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
 
     protected override void OnOpen()
     {
+        mAwaitingVideo = false;
+        MainUIAdTurnTableProxy.ForgetDrawAsked();
         MainUIAdTurnTableProxy.SendTGGZPPanelReq();
         gameturnparent.LocalPosition = Vector3.Zero;
         GameLogic.Hold.Sound.OrNull()?.PlayUI(OpenSound);
@@ -75,8 +104,21 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
 
     protected override void OnClose()
     {
+        // The server has paid the prize by the time the wheel turns: a spin cut short still shows what it won.
+        MainUIAdTurnTableOneCtrl.AdItemData? won = null;
+        if (mTurnCtrl.IsStart())
+        {
+            mTurnCtrl.CheckResult();
+            won = mTurnCtrl.resultData;
+        }
+
         mTurnCtrl.DeInit();
-        mCDTimer?.PauseTimer();
+        if (won is not null)
+            TurnEnd(won);
+
+        // A stopped timer removes itself; the next opening starts its own, so none is left behind by a rebuilt view.
+        mCDTimer?.StopTimer();
+        mCDTimer = null;
     }
 
     public override void OnHandleNotification(INotification notification)
@@ -88,6 +130,7 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
                 InitUI();
                 break;
             case NotifyStrings.MainUIAdTurnTableUI.START_DRAW:
+                mAwaitingVideo = true;
                 KfAdManager.ShowAd(OnVideoAdFinished);
                 break;
             case NotifyStrings.MainUIAdTurnTableUI.NEXT_ROUND:
@@ -99,6 +142,7 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
 
     public void OnVideoAdFinished(KfAdManager.AdPlayState state)
     {
+        mAwaitingVideo = false;
         if (state != KfAdManager.AdPlayState.Suc || !this.Exists())
             return;
 
@@ -109,7 +153,7 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
     /// <summary>One tick of the countdown; at the reset it asks for the new day's draws.</summary>
     public void UpdateCD()
     {
-        long seconds = mNextRefreshTime;
+        long seconds = mCountTo > 0 ? mCountTo - TimeUtil.GetLocationTimeStamp() : 0;
         if (seconds <= 0)
         {
             CD_Time?.Value = "";
@@ -143,7 +187,8 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
 
     private void OnClickStart()
     {
-        if (mTurnCtrl.IsStart())
+        // A second tap before the answer, or before its video ends, would pay for a second spin and hide the first.
+        if (mTurnCtrl.IsStart() || mAwaitingVideo || MainUIAdTurnTableProxy.IsDrawAsked())
             return;
 
         if (HasModule && MainUIAdTurnTableProxy.GetLeftDrawCount() < 1)
@@ -157,6 +202,11 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
 
     private void StartCountDown()
     {
+        long now = TimeUtil.GetLocationTimeStamp();
+        mCountTo = NextReset(now);
+        if (mCountTo > now)
+            CD_Time?.Value = Kf.Util.Utils.GetSecond3String(mCountTo - now);
+
         if (mCDTimer.Exists())
         {
             mCDTimer!.StartTimer();

@@ -46,6 +46,9 @@ public sealed partial class MainPanel_Control
         if (!_dicMaindownIndex.TryGetValue(name, out int index))
             return;
 
+        // While the button strip is hidden the tabs are what the guides point at.
+        if (!mDownCtrl.Exists() || !mDownCtrl.SceneObject.ActiveInHierarchy)
+            OnGuidedTap(index);
         Out(currentPage);
         currentPage = index;
         mScrollRect?.SetPage(index, true, null);

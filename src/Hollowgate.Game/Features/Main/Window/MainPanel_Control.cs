@@ -24,7 +24,8 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
     private readonly Dictionary<int, Toggle> _dicMaindown = [];
     private readonly Dictionary<string, int> _dicMaindownIndex = [];
-    private readonly Dictionary<ShoppingUICtrl.FreeType, int> mFreeCountDic = [];
+    // The free counts that the shop last reported, kept for the next opening.
+    private static readonly Dictionary<ShoppingUICtrl.FreeType, int> mFreeCountDic = [];
     private TabBarDown? _down;
     private bool mFirstShow = true;
     private int currentPage = BattlePage;
@@ -34,6 +35,7 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
     {
         (mScrollRect, grid, mButtonFront, mDownCtrl) = (null, null, null, null);
         mPageDatas = new PageData?[PageCount];
+        mFreeCountDic.Clear();
     });
 
     /// <summary>The tab bar, found on first use.</summary>
@@ -104,8 +106,20 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
     public void OnOnlyMain()
     {
-        if (GetPageData(0)?.buttonrect is { } rect)
+        if (PageButton(0) is { } rect)
             LocalSave.Instance.mGuideData.CheckDiamondBox(rect.SceneObject, 0);
+    }
+
+    /// <summary>
+    /// What the player taps for a page: its button on the strip while the strip is shown, else its tab. A guide that
+    /// marks a hidden button would leave its overlay over nothing that can be tapped.
+    /// </summary>
+    public UiRect? PageButton(int page)
+    {
+        if (mDownCtrl.Exists() && mDownCtrl.SceneObject.ActiveInHierarchy)
+            return GetPageData(page)?.buttonrect;
+
+        return _dicMaindown.TryGetValue(page, out var tab) ? tab.Transform as UiRect : null;
     }
 
     protected override void OnRegisterOnce()
@@ -159,8 +173,8 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
         }
 
         var guide = GameLogic.Hold.OrNull()?.Guide;
-        guide?.mEquip?.GoNext(0, GetPageData(1)?.buttonrect);
-        guide?.mCard?.GoNext(0, GetPageData(3)?.buttonrect);
+        guide?.mEquip?.GoNext(0, PageButton(1));
+        guide?.mCard?.GoNext(0, PageButton(3));
 
         if (mScrollRect.Exists())
         {
@@ -181,11 +195,22 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
         mScrollRect?.SetPage(BattlePage, false, null);
         update_page();
         mScrollRect?.SetLocks(new bool[PageCount]);
+
+        // A cached view's marks were cleared as it was shown again: they are worked out anew.
         Down?.UpdateRedPoints();
+        Down?.UpdateReliqueRedPoint();
+        Down?.UpdateShoppingRedPoint(mFreeCountDic.Values.Sum());
     }
 
     protected override void OnRemoveAfter()
     {
+        // The pages close with the window, so that none stays on an event once a swept view is gone.
+        foreach (var page in mPageDatas)
+        {
+            if (page is { bIsOpen: true })
+                page.Out();
+        }
+
         AppEvents.OnOnlyMain -= OnOnlyMain;
         LocalSave.GoldUpdateEvent -= GoldUpdate;
         LocalSave.CardUpdateEvent -= UpdateCardRedCount;
@@ -230,6 +255,14 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
     private void OnPageButton(int index)
     {
+        OnGuidedTap(index);
+        if (index != currentPage)
+            TouchPage(index);
+    }
+
+    // A tap on a page's button or tab ends the guide step that points at it.
+    private static void OnGuidedTap(int index)
+    {
         var guide = GameLogic.Hold.OrNull()?.Guide;
         if (index == 1)
             guide?.mEquip?.CurrentOver(0);
@@ -237,8 +270,5 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
             guide?.mCard?.CurrentOver(0);
         else if (index == 0)
             LocalSave.Instance.mGuideData.SetIndex(1);
-
-        if (index != currentPage)
-            TouchPage(index);
     }
 }

@@ -5,6 +5,8 @@ namespace Hollowgate.Game;
 // The rules of the tab marks; the main window decides when they are worked out again.
 public sealed partial class TabBarDown
 {
+    private const int SoldierPage = 1, RelicPage = 3;
+
     /// <summary>The equipment tab: New alone when any piece is new, else Wear, and Upgrade or else Best.</summary>
     public void UpdateRedPoint()
     {
@@ -73,26 +75,36 @@ public sealed partial class TabBarDown
         }
     }
 
-    /// <summary>The soldier tab: New while newly caught soldiers wait, else Hint while an offline award does.</summary>
+    /// <summary>
+    /// The soldier tab: New while newly caught soldiers wait, else Hint while an offline award does; nothing while its
+    /// page is not in the game, which the marks would only invite the player to.
+    /// </summary>
     public void UpdateRedPointOfflineAward()
     {
         FindMarks();
         mTabOfflineAwardRedPointCtrl?.HideAll();
+        if (!PageHasScreen(SoldierPage))
+            return;
+
         if (RedPoint_Module.RedPointState(RedPointType.OfflineAwardHint))
             mTabOfflineAwardRedPointCtrl?.ShowRedPointHint();
         if (RedPoint_Module.RedPointData(RedPointType.CatchNewSoldier) is List<int>)
             mTabOfflineAwardRedPointCtrl?.ShowRedPointNew();
     }
 
-    /// <summary>The relic tab: Hint while a relic hunt is possible, kept as it is while the relic page is shown.</summary>
+    /// <summary>
+    /// The relic tab: Hint while a relic hunt is possible, kept as it is while the relic page is shown; nothing while
+    /// that page is not in the game.
+    /// </summary>
     public void UpdateReliqueRedPoint()
     {
         FindMarks();
         if (mTabReliqueRedPointCtrl is null
-            || (MainPanel_Control.Current is not null && MainPanel_Control.GetPageData(3) is { bIsOpen: true }))
+            || (MainPanel_Control.Current is not null && MainPanel_Control.GetPageData(RelicPage) is { bIsOpen: true }))
             return;
 
-        if (Facade.Instance.RetrieveProxy(ReliqueModuleProxy.NAME) is ReliqueModuleProxy relics && relics.GetCanExplore())
+        if (PageHasScreen(RelicPage) && Facade.Instance.RetrieveProxy(ReliqueModuleProxy.NAME) is ReliqueModuleProxy relics
+            && relics.GetCanExplore())
             mTabReliqueRedPointCtrl.ShowRedPointHint();
         else
             mTabReliqueRedPointCtrl.HideAll();
@@ -120,4 +132,6 @@ public sealed partial class TabBarDown
     }
 
     private static void Show(Transform? mark) => mark?.SceneObject.SetActive(true);
+
+    private static bool PageHasScreen(int page) => MainPanel_Control.GetPageData(page)?.PageCtrl is MainPageSection { HasScreen: true };
 }

@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Hollowgate.Benchmarks;
+
+/// <summary>
+/// The built game as a player starts it, in processes of its own on the display that this one has: how long from the
+/// start of the program until its login window is up, over several first launches; then, in the last, one click on
+/// "Play now" and the resident memory of the process through the first seconds of the battle that follows.
+/// </summary>
+internal static partial class LaunchFigures
+{
+    private const int Launches = 5;
+    private const double LoginBudget = 2.0; // seconds
+    private const double ResidentBudget = 400; // MB
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan InBattle = TimeSpan.FromSeconds(20);
+
+    public static bool Measure()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+        {
+            Console.Error.WriteLine("launch needs a display: run it under xvfb-run -a -s '-screen 0 1280x1400x24'.");
+            return false;
+        }
+
+        var game = Path.Combine(AppContext.BaseDirectory, "..", "..", "Hollowgate.Desktop", "release", "Hollowgate.Desktop");
+        if (!File.Exists(game))
+        {
+            Console.Error.WriteLine($"Build the game first: {game} is missing.");
+            return false;
+        }
+
+        var seconds = new List<double>();
+        double peak = 0, settled = 0;
+        for (var launch = 1; launch <= Launches; launch++)
+        {
+            using var data = new Folder();
+            using var run = new Run(game, data.Path);
+            var login = run.WaitFor("OnRegister : UIPanel/LoginPanel/Login_Panel");
+            seconds.Add(login.TotalSeconds);
+            Console.WriteLine($"launch {launch}: login window after {login.TotalSeconds:F2} s");
+            if (launch < Launches)
+                continue;
+
+            // The one-key registration, as on any first launch, drops the new player into the tutorial battle.
+            var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Hollowgate$").Trim().Split('\n')[0];
+            run.WaitFor("Login_Control OnZoneListRsp");
+            Thread.Sleep(500);
+            Xdotool("mousemove", "--window", window, "360", "935", "click", "1");
+            var entered = run.WaitFor("OnRegister : UIPanel/GameBattle_Control");
+            for (var watch = Stopwatch.StartNew(); watch.Elapsed < InBattle; Thread.Sleep(250))
+            {
+                settled = run.ResidentMegabytes();
+                peak = Math.Max(peak, settled);
+            }
+
+            Console.WriteLine($"battle entered {entered.TotalSeconds:F1} s after the start; resident in its first {InBattle.TotalSeconds:F0} s: " +
+                $"at most {peak:F0} MB, {settled:F0} MB at the end; the process's high-water mark {run.HighWaterMegabytes():F0} MB");
+        }
+
+        seconds.Sort();
+        var median = seconds[seconds.Count / 2];
+        Console.WriteLine($"to the login window: best {seconds[0]:F2} s, median {median:F2} s (budget {LoginBudget} s); " +
+            $"resident in battle at most {peak:F0} MB (budget {ResidentBudget} MB)");
+        return median <= LoginBudget && peak <= ResidentBudget;
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        return process.WaitForExit(Patience) && process.ExitCode == 0 ? output : throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed");
+    }
+
+    /// <summary>One run of the game, its whole log read as it comes, timed from the start of the process.</summary>
+    private sealed class Run : IDisposable
+    {
+        private readonly Process process;
+        private readonly Stopwatch clock;
+        private readonly List<(TimeSpan At, string Line)> lines = [];
+
+        public Run(string game, string data)
+        {
+            var start = new ProcessStartInfo(game) { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var arg in (string[])["--data", data, "--verbose"])
+                start.ArgumentList.Add(arg);
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+            clock = Stopwatch.StartNew();
+            process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, e) => Heard(e.Data);
+            process.OutputDataReceived += (_, e) => Heard(e.Data);
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+        }
+
+        /// <summary>Waits for a line that holds the text; the time from the start at which it came.</summary>
+        public TimeSpan WaitFor(string text)
+        {
+            for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience; Thread.Sleep(5))
+            {
+                lock (lines)
+                {
+                    foreach (var (at, line) in lines)
+                    {
+                        if (line.Contains(text, StringComparison.Ordinal))
+                            return at;
+                    }
+                }
+
+                if (process.HasExited)
+                    throw new InvalidOperationException($"The game ended before \"{text}\".");
+            }
+
+            throw new TimeoutException($"No \"{text}\" in {Patience.TotalSeconds} s.");
+        }
+
+        public double ResidentMegabytes() => Status(ResidentLine());
+
+        public double HighWaterMegabytes() => Status(HighWaterLine());
+
+        private double Status(Regex field)
+        {
+            var match = field.Match(File.ReadAllText($"/proc/{process.Id}/status"));
+            return match.Success ? long.Parse(match.Groups[1].Value) / 1024.0 : 0;
+        }
+
+        private void Heard(string? line)
+        {
+            if (line == null)
+                return;
+            lock (lines)
+                lines.Add((clock.Elapsed, line));
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit(Patience);
+            }
+
+            process.Dispose();
+        }
+    }
+
+    [GeneratedRegex(@"VmRSS:\s+(\d+) kB")]
+    private static partial Regex ResidentLine();
+
+    [GeneratedRegex(@"VmHWM:\s+(\d+) kB")]
+    private static partial Regex HighWaterLine();
+
+    private sealed class Folder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("hollowgate-launch-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}

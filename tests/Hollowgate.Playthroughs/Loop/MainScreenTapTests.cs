@@ -1,0 +1,75 @@
+using Hollowgate.Playthroughs.Bot;
+
+namespace Hollowgate.Playthroughs.Loop;
+
+public sealed class MainScreenTapTests
+{
+    // Taps only, as a player would: each button must be on the screen and uncovered.
+    [Fact]
+    public void From_the_main_screen_start_leads_into_a_battle_and_back_while_the_mode_buttons_only_say_they_are_not_open() =>
+        WholeGame.Play(game =>
+        {
+            using (var bot = new PointerBot(game, PointerBot.RevivedRoom + 1))
+            {
+                bot.Register();
+                bot.Play();
+            }
+
+            game.RunUntil(() => App_Panel.GetOnlyMain(), 10f);
+            var page = Scene.FindAll<MainFightSection_Penal>().Single();
+            foreach (var mode in (ButtonEvent[])[page.Button_ModeTest, page.Button_Change])
+            {
+                game.RunUntil(() => Reachable(mode.SceneObject), 10f);
+                game.Host.ClickOn(mode.SceneObject);
+                game.RunUntil(() => FloatTipsManager.Instance.Current?.tipValue1 == "Coming soon", 2f);
+                game.Host.Run(0.5f);
+                Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+                game.Host.Run(3f);
+            }
+
+            var keys = PlayerModuleProxy.GetProxy().nVit;
+            game.RunUntil(() => Reachable(page.Button_Start.SceneObject), 10f);
+            game.Host.ClickOn(page.Button_Start.SceneObject);
+            game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+            Assert.Equal(keys - page.mKeyCount, PlayerModuleProxy.GetProxy().nVit);
+
+            // Given up from the pause window: the server answers, and the main screen comes back.
+            TapWhenReachable(game, () => Scene.FindAll<BattleUIPanel>().Single().Button_Pause!.SceneObject);
+            TapWhenReachable(game, () => Scene.FindAll<GamePause_Panel>().Single().Button_Home.SceneObject);
+            TapWhenReachable(game, () => ScriptedUi.Locate("Button_Sure"));
+            game.Await(() => game.Lines.Any(line => line.Contains("gives up chapter 1", StringComparison.Ordinal)));
+            game.RunUntil(() => App_Panel.GetOnlyMain() && !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 10f);
+        }, new PlayOptions { Seed = 20261266, SeededServer = true });
+
+    private static void TapWhenReachable(WholeGame game, Func<SceneObject> target)
+    {
+        game.RunUntil(() => Found(target) is { } found && Reachable(found), 10f);
+        game.Host.ClickOn(target());
+    }
+
+    private static SceneObject? Found(Func<SceneObject> target)
+    {
+        try
+        {
+            return target();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static bool Reachable(SceneObject target)
+    {
+        try
+        {
+            ScriptedUi.Reach(target);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using Hollowgate.Playthroughs.Bot;
+
+namespace Hollowgate.Playthroughs.Loop;
+
+/// <summary>
+/// The whole loop as a new player meets it: registration, the tutorial that runs on into chapter 1, the result, the main
+/// screen, a chapter box claimed, quitting, and the next start, which finds the account as it was left.
+/// </summary>
+public sealed class NewPlayerLoopTests(ITestOutputHelper output)
+{
+    // With this seed for the client and its own server, the pointer bot wins chapter 1 (it falls once and is revived).
+    private const int WinningSeed = 20261269;
+
+    [Fact]
+    public void A_new_player_wins_chapter_one_claims_a_box_and_the_next_start_finds_everything_kept()
+    {
+        using var data = new TempFolder();
+        var first = WholeGame.Play(game =>
+        {
+            var bot = new PointerBot(game);
+            bot.Register();
+            bot.Play();
+            Assert.True(bot.SawTutorial);
+            Assert.True(bot.Won, bot.Fingerprint);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 10f);
+            Assert.Equal(MainPanel_Control.BattlePage, MainPanel_Control.Current?.CurrentPage);
+
+            // The win earned the chapter's boxes: claim the first.
+            var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
+            var box = states.Where(pair => pair.Value == (int)EN_AWARD_STATE.EN_AWARD_STATE_FINISH).Min(pair => pair.Key);
+            var gold = PlayerModuleProxy.GetProxy().Gold;
+            // TODO: ChapterAward_Panel: claim through its Button_Get, opened from the battle page's box button
+            GameBattle_Module.SendBoxAwardReq(box);
+            game.Await(() => states[box] == (int)EN_AWARD_STATE.EN_AWARD_STATE_AWARD && PlayerModuleProxy.GetProxy().Gold > gold);
+            game.Host.Run(1f);
+            Console.Write(Progress());
+        }, new PlayOptions { DataFolder = data.Path, Seed = WinningSeed, SeededServer = true, Timeout = TimeSpan.FromMinutes(8) });
+        output.WriteLine(first);
+        Assert.Contains("chapter 2,", first);
+        Assert.EndsWith("boxes waiting 101020 101030", first);
+
+        var second = WholeGame.Play(game =>
+        {
+            var window = LoginWindowDriver.Open(game);
+            game.Await(() => window.ZoneLists == 1);
+            window.LogIn();
+            game.Await(() => window.Entered != null);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 10f);
+            game.Host.Run(1f);
+            Console.Write(Progress());
+        }, new PlayOptions { DataFolder = data.Path, Seed = WinningSeed, SeededServer = true });
+        Assert.Equal(first, second);
+    }
+
+    /// <summary>
+    /// What the player has: gold, diamonds, level and experience, keys, progress and the boxes that wait to be claimed (an
+    /// entry names only those, so a claimed box is one that no longer waits).
+    /// </summary>
+    private static string Progress()
+    {
+        var player = PlayerModuleProxy.GetProxy();
+        var account = Login_Module.Account!;
+        var boxes = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState
+            .Where(pair => pair.Value == (int)EN_AWARD_STATE.EN_AWARD_STATE_FINISH).Select(pair => pair.Key).Order();
+        return $"gold {player.Gold}, diamonds {player.Diamond}, level {player.nLevel}, experience {player.nExp}, keys {player.nVit}, " +
+            $"chapter {account.GetMaxStage()}, layer {account.GetMaxLevel()}, boxes waiting {string.Join(' ', boxes)}";
+    }
+}
