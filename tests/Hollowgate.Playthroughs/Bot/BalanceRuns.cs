@@ -6,7 +6,9 @@ namespace Hollowgate.Playthroughs.Bot;
 /// <summary>
 /// The chapter's balance, measured by bots on new accounts: one that dodges and one that never does, both picking skills
 /// at random, over twenty seeds. It takes long, so it runs only when HOLLOWGATE_BALANCE names the runs per bot;
-/// HOLLOWGATE_BALANCE_JOBS plays that many at once (2 by default).
+/// HOLLOWGATE_BALANCE_JOBS plays that many at once (2 by default). Each run is also written to hollowgate-balance-runs.txt
+/// in the temporary folder as it ends, to follow a long measurement; the figures go to hollowgate-balance.txt there.
+/// It checks the shares of wins from a hundred runs per bot on (about a quarter of an hour with six at once).
 /// </summary>
 public sealed class BalanceRuns(ITestOutputHelper output)
 {
@@ -19,28 +21,57 @@ public sealed class BalanceRuns(ITestOutputHelper output)
         Assert.SkipUnless(runs > 0, "Set HOLLOWGATE_BALANCE to the number of runs per bot.");
         var jobs = int.TryParse(Environment.GetEnvironmentVariable("HOLLOWGATE_BALANCE_JOBS"), out var j) ? j : 2;
         var report = new List<string>();
+        var progress = Path.Combine(Path.GetTempPath(), "hollowgate-balance-runs.txt");
+        File.WriteAllText(progress, "");
+        var gate = new Lock();
+        var played = new Dictionary<bool, List<Run>>();
         foreach (var dodge in (bool[])[true, false])
         {
             var results = new ConcurrentBag<Run>();
-            Parallel.For(0, runs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i => results.Add(PlayOne(dodge, i)));
-            var wins = results.Where(r => r.Won).ToList();
+            Parallel.For(0, runs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+            {
+                var run = PlayOne(dodge, i);
+                results.Add(run);
+                lock (gate)
+                    File.AppendAllText(progress, $"{(dodge ? "dodging" : "still")} {run}\n");
+            });
+            played[dodge] = [.. results.OrderBy(r => r.Index)];
+            var wins = played[dodge].Where(r => r.Won).ToList();
+            var losses = played[dodge].Where(r => !r.Won).GroupBy(r => r.Room).OrderBy(g => g.Key).Select(g => $"{g.Key}:{g.Count()}");
             var line = string.Create(CultureInfo.InvariantCulture,
                 $"{(dodge ? "dodging" : "still")}: {wins.Count} of {runs} cleared; stuck {results.Count(r => r.Stuck)}, " +
-                $"failed {results.Count(r => r.Failed)}; wins last {Minutes(wins, r => r.Seconds)}; " +
-                $"rooms reached by losses: {string.Join(' ', results.Where(r => !r.Won).Select(r => r.Room).Order())}");
+                $"failed {results.Count(r => r.Failed)}; wins last {Minutes(wins)}; " +
+                $"losses by the room they ended in: {string.Join(' ', losses)}");
             report.Add(line);
             output.WriteLine(line);
-            foreach (var run in results.OrderBy(r => r.Index))
+            foreach (var run in played[dodge])
                 output.WriteLine(run.ToString());
         }
 
         File.WriteAllLines(Path.Combine(Path.GetTempPath(), "hollowgate-balance.txt"), report);
+
+        // The chapter's aim, as shares of the runs: a dodging player wins about every other run, one who stands almost never,
+        // a win takes 8 to 15 minutes, and no run stops for anything but a win or a loss.
+        var all = played.Values.SelectMany(r => r).ToList();
+        Assert.All(all, run => Assert.False(run.Stuck || run.Failed, run.ToString()));
+        Assert.All(all.Where(r => r.Won), run => Assert.InRange(run.Seconds / 60, 8f, 15f));
+        if (runs < 100)
+            return;
+
+        Assert.InRange(played[true].Count(r => r.Won), runs * 0.3, runs * 0.7);
+        Assert.True(played[false].Count(r => r.Won) < runs * 0.1, report[1]);
     }
 
-    private static string Minutes(List<Run> wins, Func<Run, float> seconds) => wins.Count == 0
-        ? "-"
-        : string.Create(CultureInfo.InvariantCulture,
-            $"{wins.Min(seconds) / 60:F1} to {wins.Max(seconds) / 60:F1} min, mean {wins.Average(seconds) / 60:F1}");
+    private static string Minutes(List<Run> wins)
+    {
+        if (wins.Count == 0)
+            return "-";
+        var minutes = wins.Select(r => r.Seconds / 60).Order().ToList();
+        var median = minutes.Count % 2 == 1
+            ? minutes[minutes.Count / 2]
+            : (minutes[(minutes.Count / 2) - 1] + minutes[minutes.Count / 2]) / 2;
+        return string.Create(CultureInfo.InvariantCulture, $"{minutes[0]:F1} to {minutes[^1]:F1} min, median {median:F1}");
+    }
 
     private static Run PlayOne(bool dodge, int index)
     {
@@ -53,7 +84,7 @@ public sealed class BalanceRuns(ITestOutputHelper output)
                 bot.Register();
                 bot.Play();
                 Console.Write(string.Create(CultureInfo.InvariantCulture,
-                    $"{bot.Won} {bot.Room} {bot.ChapterSeconds:F0} {bot.Stuck} {bot.Deaths}"));
+                    $"{bot.Won} {bot.Room} {bot.ChapterSeconds:F1} {bot.Stuck} {bot.Deaths}"));
                 if (bot.Stuck)
                     Console.Write("\n" + bot.Fingerprint.Split('\n').Last(line => line.StartsWith("stuck", StringComparison.Ordinal)));
             }, new PlayOptions { Seed = seed, SeededServer = true, Timeout = TimeSpan.FromMinutes(10) });

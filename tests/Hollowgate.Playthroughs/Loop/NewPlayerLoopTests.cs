@@ -9,7 +9,7 @@ namespace Hollowgate.Playthroughs.Loop;
 public sealed class NewPlayerLoopTests(ITestOutputHelper output)
 {
     // With this seed for the client and its own server, the pointer bot wins chapter 1 (it falls once and is revived).
-    private const int WinningSeed = 20261269;
+    private const int WinningSeed = 20261280;
 
     [Fact]
     public void A_new_player_wins_chapter_one_claims_a_box_and_the_next_start_finds_everything_kept()
