@@ -12,6 +12,9 @@ internal sealed unsafe class GlTexture : IDisposable
     // Deeper levels would mix neighbours in an atlas.
     private const int DeepestLevel = 2;
 
+    // Texels are sent in bands of about this many, so that the buffer for them stays small.
+    private const int BandTexels = 64 * 1024;
+
     private readonly GL gl;
     private readonly Texture texture;
     private readonly bool cheapFilter;
@@ -50,6 +53,9 @@ internal sealed unsafe class GlTexture : IDisposable
             gl.GenerateMipmap(TextureTarget.Texture2D);
         }
 
+        // The driver holds every texel now; a picture that can read its own again need not keep them as well.
+        texture.LetTexelsGo();
+
         if (wanted != sampling)
         {
             sampling = wanted;
@@ -71,17 +77,24 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private void Send(int firstRow, int rowCount)
     {
-        var straight = texture.Pixels.AsSpan(firstRow * texture.Width, rowCount * texture.Width);
-        var block = ArrayPool<Color32>.Shared.Rent(straight.Length);
-        for (int i = 0; i < straight.Length; i++)
+        var texels = texture.Texels;
+        int bandRows = Math.Clamp(BandTexels / texture.Width, 1, rowCount);
+        var block = ArrayPool<Color32>.Shared.Rent(bandRows * texture.Width);
+        for (int row = firstRow; row < firstRow + rowCount; row += bandRows)
         {
-            var (r, g, b, a) = straight[i];
-            block[i] = new Color32(Scale(r, a), Scale(g, a), Scale(b, a), a);
+            int rows = Math.Min(bandRows, firstRow + rowCount - row);
+            var straight = texels.Slice(row * texture.Width, rows * texture.Width);
+            for (int i = 0; i < straight.Length; i++)
+            {
+                var (r, g, b, a) = straight[i];
+                block[i] = new Color32(Scale(r, a), Scale(g, a), Scale(b, a), a);
+            }
+
+            gl.TexSubImage2D<Color32>(
+                TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.Rgba,
+                PixelType.UnsignedByte, block.AsSpan(0, straight.Length));
         }
 
-        gl.TexSubImage2D<Color32>(
-            TextureTarget.Texture2D, 0, 0, firstRow, (uint)texture.Width, (uint)rowCount, PixelFormat.Rgba,
-            PixelType.UnsignedByte, block);
         ArrayPool<Color32>.Shared.Return(block);
         filled = true;
     }

@@ -113,7 +113,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal void SetIcon(Texture picture)
     {
-        fixed (Color32* pixels = picture.Pixels.ToArray())
+        fixed (Color32* pixels = picture.Texels.ToArray())
         {
             var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
             var surface = SDL_CreateSurfaceFrom(picture.Width, picture.Height, format, (nint)pixels, picture.Width * 4);

@@ -9,10 +9,15 @@ internal sealed class Voice(SoundSource source, SoundClip clip, float? oneShotGa
     // Gain moves over about 6 ms, since a jump would be heard as a click.
     private const float GainStep = 1f / 256f;
 
+    // A clip that stays in its file is read in windows of this many frames, about a tenth of a second.
+    private const int WindowFrames = 4096;
+
     private volatile bool paused, stopping, ended;
     private double position;
     private float gain, wantedGain, pitch;
     private bool loop;
+    private short[]? window;
+    private int windowStart, windowFrames;
 
     public SoundSource Source => source;
 
@@ -76,7 +81,7 @@ internal sealed class Voice(SoundSource source, SoundClip clip, float? oneShotGa
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
             var index = (int)position;
             var next = index + 1 < length ? index + 1 : loop ? 0 : index;
-            frames[i] += Vector2.Lerp(clip.FrameAt(index), clip.FrameAt(next), (float)(position - index)) * gain;
+            frames[i] += Vector2.Lerp(FrameAt(index), FrameAt(next), (float)(position - index)) * gain;
             Advance(1, length);
         }
 
@@ -91,6 +96,27 @@ internal sealed class Voice(SoundSource source, SoundClip clip, float? oneShotGa
         {
             Advance(frames, clip.Frames);
         }
+    }
+
+    private Vector2 FrameAt(int frame)
+    {
+        if (!clip.Streamed)
+        {
+            return clip.FrameAt(frame);
+        }
+
+        if ((uint)(frame - windowStart) >= (uint)windowFrames)
+        {
+            window ??= new short[WindowFrames * clip.Channels];
+            windowStart = frame;
+            windowFrames = clip.ReadFrames(frame, window);
+            if (windowFrames == 0)
+            {
+                return Vector2.Zero;
+            }
+        }
+
+        return SoundClip.FrameOf(window, frame - windowStart, clip.Channels);
     }
 
     private static float PitchOf(SoundSource source) => source.Pitch > 0.01f ? Math.Min(source.Pitch, 16f) : 0.01f;

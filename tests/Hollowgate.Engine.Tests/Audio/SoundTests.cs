@@ -99,6 +99,50 @@ public sealed class SoundTests : EngineTest
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void A_tune_read_from_its_file_as_it_plays_sounds_as_it_does_from_memory()
+    {
+        short[] samples = [.. Enumerable.Range(0, 2 * SoundOutput.SampleRate).Select(i => (short)(i * 37 % 40000 - 20000))];
+        var inMemory = new SoundClip(samples, channels: 2);
+        string path = Path.GetTempFileName();
+        try
+        {
+            using (var writer = new BinaryWriter(File.Create(path)))
+            {
+                writer.Write("bundle header"u8);
+                inMemory.Write(writer);
+            }
+
+            using var file = File.OpenHandle(path);
+            long length = new FileInfo(path).Length - 13;
+            var streamed = SoundClip.Stream(file, 13, length);
+            Assert.Throws<InvalidDataException>(() => SoundClip.Stream(file, 13, length - 2));
+            Assert.Equal((true, inMemory.Frames), (streamed.Streamed, streamed.Frames));
+            Assert.Equal(samples, streamed.Samples.ToArray());
+
+            // Across its windows, its end and its start again, at a pitch that skips frames.
+            float[] Played(SoundClip clip)
+            {
+                var speaker = new SceneObject("Tune").AddComponent<SoundSource>();
+                (speaker.Clip, speaker.Loop, speaker.Pitch) = (clip, true, 1.37f);
+                speaker.Play();
+                float[] mix = Mix(2.5f);
+                Scene.DestroyNow(speaker.SceneObject);
+                Mix(0.02f);
+                Step();
+                return mix;
+            }
+
+            float[] heard = Played(inMemory);
+            Assert.True(heard.Max() > 0.5f);
+            Assert.Equal(heard, Played(streamed));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     private static SoundClip Steady(float level, float seconds = 1) =>
         new([.. Enumerable.Repeat((short)(level * short.MaxValue), (int)(seconds * SoundOutput.SampleRate))], channels: 1);
 

@@ -1,3 +1,4 @@
+using Hollowgate.Engine.Content;
 using Hollowgate.Engine.Rendering;
 
 namespace Hollowgate.Engine.Tests.Rendering;
@@ -26,6 +27,36 @@ public sealed class TextureTests
         Assert.Equal((4, 11), atlas.TakeChangedRows());
         Assert.Equal((0, 0), atlas.TakeChangedRows());
         Assert.Throws<ArgumentException>(() => atlas.Write(3, 0, 2, 1, new Color32[2]));
+    }
+
+    [Fact]
+    public void A_bundled_picture_lets_its_texels_go_and_brings_them_back_until_it_is_changed()
+    {
+        var original = new Texture(3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)(i * 10))]) { Repeats = true };
+        var stored = new MemoryStream();
+        using (var writer = new BinaryWriter(stored))
+        {
+            original.Write(writer);
+        }
+
+        using var reader = new AssetReader(new BundleEntry("Art/t", "Texture", "t.svg", 0), stored.ToArray());
+        var texture = Texture.Read(reader);
+        Assert.Equal((0, 2), texture.TakeChangedRows());
+
+        Assert.True(texture.LetTexelsGo());
+        Assert.False(texture.HoldsTexels);
+        Assert.Equal(original.Texels, texture.Texels);
+        Assert.Equal(original[2, 1], texture[2, 1]);
+        Assert.True(texture.LetTexelsGo());
+
+        // Changed, it keeps the change; not yet sent, it keeps the texels too.
+        texture.Pixels[0] = new Color32(1, 2, 3, 4);
+        Assert.False(texture.LetTexelsGo());
+        Assert.False(new Texture(1, 1).LetTexelsGo());
+        texture.Apply();
+        texture.TakeChangedRows();
+        Assert.False(texture.LetTexelsGo());
+        Assert.Equal(new Color32(1, 2, 3, 4), texture[0, 0]);
     }
 
     [Fact]

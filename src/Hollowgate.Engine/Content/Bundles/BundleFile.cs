@@ -1,4 +1,5 @@
 using System.Reflection;
+using Hollowgate.Engine.Audio;
 
 namespace Hollowgate.Engine.Content;
 
@@ -57,6 +58,11 @@ internal sealed class BundleFile : IDisposable
             return slot.Held = known;
         }
 
+        if (slot.Class == typeof(SoundClip) && slot.Entry.Length >= SoundClip.StreamedFrom)
+        {
+            return Stream(slot);
+        }
+
         byte[] bytes = new byte[slot.Entry.Length];
         stream.Position = slot.Start;
         stream.ReadExactly(bytes);
@@ -80,6 +86,21 @@ internal sealed class BundleFile : IDisposable
 
     /// <summary>From now on only references from outside keep the assets alive.</summary>
     public void LetGo() => Array.ForEach(Slots, slot => slot.Held = null);
+
+    // A tune stays in the file and is read as it plays, from the handle that keeps the file's bytes as they were.
+    private EngineObject Stream(Slot slot)
+    {
+        try
+        {
+            return slot.Keep(SoundClip.Stream(stream.SafeFileHandle, slot.Start, slot.Entry.Length));
+        }
+        catch (Exception error) when (error is InvalidDataException or ArgumentException or IOException)
+        {
+            slot.Asset.SetTarget(null);
+            slot.Held = null;
+            throw new ContentException(new(slot.Entry.Source), $"'{slot.Entry.Path}' cannot be read: {error.Message}", error);
+        }
+    }
 
     // An asset is known before its members are filled, so that two may refer to each other.
     private static EngineObject Read(Slot slot, AssetReader reader)

@@ -10,8 +10,11 @@ public partial class Texture : IBinaryAsset<Texture>
     public static Texture Read(AssetReader reader)
     {
         var texture = new Texture(reader.ReadInt32(), reader.ReadInt32()) { Repeats = reader.ReadBoolean(), Mipmaps = true };
-        using var texels = new DeflateStream(reader.BaseStream, CompressionMode.Decompress);
-        texels.ReadExactly(MemoryMarshal.AsBytes(texture.Pixels.AsSpan()));
+
+        // The deflated form is a fraction of the texels: kept, it lets them go once the drawing device has its copy.
+        var (bytes, start) = (reader.Bytes, (int)reader.BaseStream.Position);
+        texture.pixels = Inflate(bytes, start, texture.Width * texture.Height);
+        texture.source = () => Inflate(bytes, start, texture.Width * texture.Height);
         texture.Apply();
         return texture;
     }
@@ -22,6 +25,15 @@ public partial class Texture : IBinaryAsset<Texture>
         writer.Write(Height);
         writer.Write(Repeats);
         using var texels = new DeflateStream(writer.BaseStream, CompressionLevel.Fastest, leaveOpen: true);
-        texels.Write(MemoryMarshal.AsBytes(Pixels.AsSpan()));
+        texels.Write(MemoryMarshal.AsBytes(Texels));
+    }
+
+    private static Color32[] Inflate(byte[] bytes, int start, int count)
+    {
+        var pixels = new Color32[count];
+        using var packed = new MemoryStream(bytes, start, bytes.Length - start, writable: false);
+        using var texels = new DeflateStream(packed, CompressionMode.Decompress);
+        texels.ReadExactly(MemoryMarshal.AsBytes(pixels.AsSpan()));
+        return pixels;
     }
 }

@@ -88,7 +88,7 @@ public partial class Texture
         var rows = MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
         for (int y = 0; y < Height; y++)
         {
-            Pixels.AsSpan(y * Width, Width).CopyTo(rows[((Height - 1 - y) * Width)..]);
+            Texels.Slice(y * Width, Width).CopyTo(rows[((Height - 1 - y) * Width)..]);
         }
 
         using var data = bitmap.Encode(format, quality);

@@ -11,6 +11,9 @@ public partial class Texture : Asset
     private Color32[]? pixels;
     private (int From, int To) changedRows;
 
+    // Where the texels can be read again after they have been let go, while nothing has changed them.
+    private Func<Color32[]>? source;
+
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height)
     {
@@ -30,8 +33,25 @@ public partial class Texture : Asset
 
     public int Height { get; }
 
-    /// <summary>The texels, to read or change. Changes show after <see cref="Apply"/>.</summary>
-    public Color32[] Pixels => pixels ??= new Color32[Width * Height];
+    /// <summary>
+    /// The texels, to read or change. Changes show after <see cref="Apply"/>. A picture given out this way keeps its
+    /// texels in memory for good; to only read them, use <see cref="Texels"/>.
+    /// </summary>
+    public Color32[] Pixels
+    {
+        get
+        {
+            var all = Held();
+            source = null;
+            return all;
+        }
+    }
+
+    /// <summary>The texels, to read.</summary>
+    public ReadOnlySpan<Color32> Texels => Held();
+
+    /// <summary>Whether the texels are in memory now, rather than let go until they are next read.</summary>
+    public bool HoldsTexels => pixels is not null;
 
     /// <summary>Whether coordinates outside 0..1 wrap around, rather than keep the edge colour.</summary>
     public bool Repeats { get; set; }
@@ -44,7 +64,7 @@ public partial class Texture : Asset
 
     public Color32 this[int x, int y]
     {
-        get => Pixels[y * Width + x];
+        get => Held()[y * Width + x];
         set => Pixels[y * Width + x] = value;
     }
 
@@ -71,6 +91,22 @@ public partial class Texture : Asset
     /// <summary>Shows what was changed through <see cref="Pixels"/> or the indexer.</summary>
     public void Apply() => changedRows = (0, Height);
 
+    /// <summary>
+    /// For the drawing device, once it has its own copy of every change: lets the texels go when they can be read
+    /// again as they are, from the form the picture was loaded from; reading them later brings them back.
+    /// </summary>
+    /// <returns>Whether they were let go.</returns>
+    public bool LetTexelsGo()
+    {
+        if (source is null || changedRows.To > changedRows.From)
+        {
+            return false;
+        }
+
+        pixels = null;
+        return true;
+    }
+
     /// <summary>For the drawing device: the rows changed since it last asked, the end excluded.</summary>
     public (int From, int To) TakeChangedRows()
     {
@@ -78,4 +114,6 @@ public partial class Texture : Asset
         changedRows = default;
         return rows;
     }
+
+    private Color32[] Held() => pixels ??= source?.Invoke() ?? new Color32[Width * Height];
 }
