@@ -51,6 +51,44 @@ public sealed class BoxesTests
         Assert.Equal(2, view.CurrentLayerIndex);
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void After_a_restart_a_reached_box_that_no_longer_waits_is_drawn_emptied() => WholeGame.Play(game =>
+    {
+        // The entry names only the waiting box: 1/10 was taken in an earlier run, 1/30 is not reached yet.
+        Reach(chapter: 1, layer: 20);
+        GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState[101_020] = 1;
+        var view = OpenBoxes(game);
+        Sprite? Chest(string name) => SpriteManager.GetSprite(ItemAtlasType.Common, name);
+        Assert.Equal([Chest("box_claimed"), Chest("box_open"), Chest("box_closed")],
+            Enumerable.Range(0, 3).Select(index => Marker(view, index).LockedChest!.Sprite));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_claim_refused_as_taken_ends_the_offer_and_a_double_tap_sends_one_claim() => WholeGame.Play(game =>
+    {
+        var sent = new List<object?>();
+        ProtoController.sendProxy = (name, body) =>
+        {
+            if (name == MsgName.BoxAward)
+                sent.Add(body);
+        };
+        Reach(chapter: 1, layer: 10);
+        var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
+        states[101_010] = 1;
+        var view = OpenBoxes(game);
+        game.Host.ClickOn(view.Button_Get.SceneObject);
+        game.Host.ClickOn(view.Button_Get.SceneObject);
+        Assert.Single(sent);
+
+        // The grant's reply was lost in a reconnect; the repeated claim is refused, and names no box.
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.BoxAward,
+            new TBoxAwardRsp { iRet = (int)E_SVR_RET.E_SVR_RET_BOX_ALREADY_RECEIVE }));
+        game.Host.Run(0.5f);
+        Assert.Equal(2, states[101_010]);
+        Assert.False(view.Button_Get.SceneObject.ActiveSelf);
+        Assert.Equal("Chapter 1 · Room 20", view.Text_Target.Value);
+    }, new PlayOptions { Offline = true });
+
     [Theory]
     [InlineData(1, 30, "Chapter 2 · Room 10", 3)] // a later chapter's box is not skipped for its lower layer
     [InlineData(2, 5, "Chapter 2 · Room 10", 3)]

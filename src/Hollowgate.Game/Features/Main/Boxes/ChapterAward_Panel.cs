@@ -50,6 +50,9 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     private ChapterAwardOne_Panel? mChoose;
     private ChapterAwardOne_Panel? mFirstGift;
 
+    // A claim is out: further presses wait for the refresh its reply brings (or for the window's next opening).
+    private bool mClaimOut;
+
     public int CurrentLayerIndex => currentLayerIndex;
 
     public ChapterOneCtrl? CurrentLayer => currentLayer;
@@ -184,6 +187,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     public void UpdateReward()
     {
         var texts = DataTableMgr.Instance;
+        mClaimOut = false;
         if (GetUnrecievedStageLayer(out int id, out int chapter, out int layer))
         {
             Facade.Instance.SendNotification(NotifyStrings.MainUI.ShowLayerRedNode);
@@ -192,7 +196,13 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
             SetAwards(id);
             Text_Condition.Value = Kf.Util.Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_ChapterRewardTip), chapter, layer);
             int key = BoxKeyBase + (chapter * 1000) + layer;
-            Button_Get.onClick = () => GameBattle_Module.SendBoxAwardReq(key);
+            Button_Get.onClick = () =>
+            {
+                if (mClaimOut)
+                    return;
+                mClaimOut = true;
+                GameBattle_Module.SendBoxAwardReq(key);
+            };
             Image_Box?.Sprite = Chest(ReadyToTake);
         }
         else
@@ -250,8 +260,19 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
         var record = mLayers[index];
         (view.Stage, view.Level) = (record.Stage, record.Level);
         view.ShowCurrent(ReferenceEquals(view, currentLayer));
-        int key = BoxKeyBase + (record.Stage * 1000) + record.Level;
-        view.ShowChest(Chest(GameBattle_Module.GetProxy()?.GetTransfer()?._awardsState.GetValueOrDefault(key) ?? 0));
+        view.ShowChest(Chest(State(record.Stage, record.Level)));
+    }
+
+    // The entry lists only the boxes that wait: one reached that does not wait has been taken, in this run or before.
+    private static int State(int chapter, int layer)
+    {
+        int key = BoxKeyBase + (chapter * 1000) + layer;
+        if (GameBattle_Module.GetProxy()?.GetTransfer()?._awardsState.GetValueOrDefault(key) is > 0 and var state)
+            return state;
+
+        var account = Login_Module.Account;
+        int topChapter = account?.GetMaxStage() ?? 0, topLayer = account?.GetMaxLevel() ?? 0;
+        return chapter < topChapter || (chapter == topChapter && layer <= topLayer) ? Taken : 0;
     }
 
     private static Sprite? Chest(int state) => SpriteManager.GetSprite(ItemAtlasType.Common, state switch
