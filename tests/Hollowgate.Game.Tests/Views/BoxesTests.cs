@@ -111,6 +111,8 @@ public sealed class BoxesTests
         Assert.Equal(view.Layers.Count - 1, view.CurrentLayerIndex);
         Assert.Empty(view.Rewards);
         Assert.False(view.Button_Get.SceneObject.ActiveSelf);
+        Assert.Equal("Every chest is open", view.Text_Condition.Value);
+        Assert.False(view.Text_Target.SceneObject.ActiveSelf);
         App_Panel.CloseWindow(PanelType.WindowID_LayerBox);
         game.Host.Run(0.5f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_LayerBox));

@@ -11,6 +11,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     private const string DescPopupChild = "DescPopup";
     private const int ReadyToTake = 1, Taken = 2;
     private const int ChestSound = 1000031;
+    private const int AllChestsOpenText = 1300102;
     private const int BoxKeyBase = 100000, ChapterBase = 100;
 
     public UiRect? window;
@@ -212,9 +213,10 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
             GetNextAwardStageLayer(out id, out chapter, out layer);
             SetAwards(Math.Min(id, mDataList.Count));
             string target = Kf.Util.Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_ChapterRewardTip), chapter, layer);
-            Text_Condition.Value = target;
+            // Past the last box there is no room to reach: the window says so rather than send the player to room 1.
+            Text_Condition.Value = id == 0 ? texts.GetCommonTextById(AllChestsOpenText) : target;
             Text_Target.Value = target;
-            Text_Target.SceneObject.SetActive(true);
+            Text_Target.SceneObject.SetActive(id != 0);
             Button_Get.SceneObject.SetActive(false);
             Image_Box?.Sprite = Chest(id == 0 ? Taken : 0);
         }
