@@ -89,6 +89,22 @@ public sealed class BoxesTests
         Assert.Equal("Chapter 1 · Room 20", view.Text_Target.Value);
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void After_a_claim_the_strip_rests_on_the_box_now_offered_past_one_taken_between() => WholeGame.Play(game =>
+    {
+        Reach(chapter: 1, layer: 30);
+        var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
+        (states[101_010], states[101_030]) = (1, 1);
+        var view = OpenBoxes(game);
+        view.Button_Get.onClick!();
+        Grant(game, 101_010);
+        game.Host.Run(1.5f);
+        Assert.Equal("Chapter 1 · Room 30", view.Text_Condition.Value);
+        Assert.Equal(2, view.CurrentLayerIndex);
+        Assert.True(Marker(view, 2).Unlocked!.ActiveSelf);
+        Assert.False(Marker(view, 1).Unlocked!.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
     [Theory]
     [InlineData(1, 30, "Chapter 2 · Room 10", 3)] // a later chapter's box is not skipped for its lower layer
     [InlineData(2, 5, "Chapter 2 · Room 10", 3)]

@@ -84,6 +84,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
             GameLogic.Hold.Sound.PlayUI(ChestSound);
         MoveNextLayer();
         UpdateReward();
+        KeepStripOnOffer();
     }
 
     protected override void OnInit()
@@ -245,6 +246,21 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     {
         mLayerScrollInt.GotoInt(currentLayerIndex + 1, true);
         currentLayerIndex++;
+    }
+
+    // The strip steps one marker on after a claim; where the box now offered lies further on (one between was taken
+    // already), it goes on to that one, so that the bright marker is the box whose rewards and claim are shown.
+    private void KeepStripOnOffer()
+    {
+        if (currentLayer is not { } offered)
+            return;
+
+        int index = mLayers.FindLastIndex(layer => layer.Stage == offered.Stage && layer.Level == offered.Level);
+        if (index < 0 || index == currentLayerIndex)
+            return;
+
+        mLayerScrollInt.GotoInt(index, true);
+        currentLayerIndex = index;
     }
 
     private void UpdateOne(int index, ChapterOneCtrl? view)
