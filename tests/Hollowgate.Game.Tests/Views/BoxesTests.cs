@@ -215,10 +215,10 @@ public sealed class BoxesTests
     [Fact]
     public void A_power_loss_shows_red_and_counts_down_then_the_banner_goes() => WholeGame.Play(game =>
     {
-        var canvas = new SceneObject("BannerCanvas").AddComponent<Canvas>();
-        var banner = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/MainPanel/power_add_view")!, canvas.Transform)
-            .GetComponent<PowerChange_Panel>()!;
-        banner.Init(1200, 1150);
+        GameLogic.ShowPowerUpdate(1200, 1150);
+        var banner = Scene.FindAll<PowerChange_Panel>().Single();
+        Assert.Same(CommonGameObj.m_FrontEvent, banner.Transform.Parent);
+        Assert.Equal(-0.1f * GameLogic.Height, ((UiRect)banner.Transform).AnchoredPosition.Y, 0.01f);
         Assert.Equal(("-50", PowerChange_Panel.Loss), (banner.Text_Change.Value, banner.Text_Change.Color));
         Assert.EndsWith("1200", banner.Text_Value.Value);
         Assert.Equal(0, banner.child.LocalScale.X);
