@@ -34,6 +34,7 @@ internal static class KeyShopHandler
             iSaleMoney = shop.PackPrices[Math.Min(used, shop.PackPrices.Count - 1)],
             iSaleType = (int)EN_SALE_TYPE.EN_SALE_TYPE_VIT,
             iLimitBuyNum = left,
+            sName = shop.NameOf(KeyShop.PackId, Chinese(request)),
         };
         pack.iRawSaleMoney = pack.iSaleMoney;
         pack.reptUpPrice.AddRange(shop.PackPrices.Skip(used));
@@ -42,17 +43,39 @@ internal static class KeyShopHandler
         return shelf;
     }
 
+    /// <summary>The gold shelf: every gold pack at its price, named in the game's language.</summary>
+    public static TSaleItemList GoldShelf(Request request)
+    {
+        var shop = KeyShop.Of(request.Rules);
+        var shelf = new TSaleItemList { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_GOLD };
+        shelf.reptSaleItemList.AddRange(shop.GoldPacks.Select(pack => new TSaleItem
+        {
+            iSaleId = pack.SaleId,
+            iItemId = pack.Package,
+            iPriceType = pack.PriceType,
+            iSaleMoney = pack.Price,
+            iRawSaleMoney = pack.Price,
+            iSaleType = (int)EN_SALE_TYPE.EN_SALE_TYPE_GOLD,
+            sName = shop.NameOf(pack.Package, Chinese(request)),
+        }));
+        return shelf;
+    }
+
+    private static bool Chinese(Request request) => request.Envelope.eLang == (int)E_LANGUAGE_TYPE.china;
+
     private static long Today(Request request) => request.Server.Days.DayOf(request.Now);
 
     private static TBuySaleItemRsp Buy(Request request)
     {
         var saleId = request.Body<TBuySaleItemReq>().iSaleId;
+        var shop = KeyShop.Of(request.Rules);
+        if (shop.GoldPacks.FirstOrDefault(pack => pack.SaleId == saleId) is { } goldPack)
+            return BuyGold(request, goldPack);
 
         // The other shelves open with their windows.
         if (saleId != KeyShop.PackSaleId)
             throw new Refusal(E_SVR_RET.E_SVR_RET_FAILED);
 
-        var shop = KeyShop.Of(request.Rules);
         var player = request.Player();
         long day = Today(request);
         int used = DailyUse.Used(request.Db, request.Uin, DailyUse.KeyPack, day);
@@ -69,6 +92,37 @@ internal static class KeyShopHandler
         DailyUse.Count(request.Db, request.Uin, DailyUse.KeyPack, day);
         var reply = new TBuySaleItemRsp { iSaleId = saleId };
         reply.reptItemInfo.Add(new TItemInfo { iItemId = shop.PackItem, iItemCount = shop.PackKeys });
+        return reply;
+    }
+
+    /// <summary>A gold pack, paid in its currency; the package's contents land at once, with no daily limit.</summary>
+    private static TBuySaleItemRsp BuyGold(Request request, KeyShop.GoldPack pack)
+    {
+        var player = request.Player();
+        if (pack.PriceType == (int)PriceType.Diamond)
+        {
+            if (player.Diamonds < pack.Price)
+                throw new Refusal(E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH);
+            player.Diamonds -= pack.Price;
+            request.Changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
+        }
+        else
+        {
+            if (player.Coins < pack.Price)
+                throw new Refusal(E_SVR_RET.E_SVR_RET_GOLD_NOT_ENOUGH);
+            player.Coins -= pack.Price;
+            request.Changes.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins);
+        }
+
+        var reply = new TBuySaleItemRsp { iSaleId = pack.SaleId };
+        foreach (var (item, count) in pack.Contents)
+        {
+            Wallet.Add(request.Db, player, item, count, request.Rules, request.Changes);
+            reply.reptItemInfo.Add(new TItemInfo { iItemId = item, iItemCount = count });
+        }
+
+        player.Save(request.Db);
+        request.Server.Log($"account {request.Uin} buys gold pack {pack.SaleId} for {pack.Price}");
         return reply;
     }
 

@@ -26,6 +26,8 @@ internal static class ShopHandler
         };
         if (type is EN_SALE_TYPE.EN_SALE_TYPE_ALL or EN_SALE_TYPE.EN_SALE_TYPE_VIT)
             reply.reptSaleItemList.Add(KeyShopHandler.Shelf(request));
+        if (type is EN_SALE_TYPE.EN_SALE_TYPE_ALL or EN_SALE_TYPE.EN_SALE_TYPE_GOLD)
+            reply.reptSaleItemList.Add(KeyShopHandler.GoldShelf(request));
         return reply;
     }
 

@@ -36,7 +36,22 @@ internal sealed class KeyShop
         GoldPerDiamond = Whole(rules, GoldPerDiamondRow);
         if (PackPrices.Count == 0 || PackPrices.Any(price => price <= 0) || GoldPerDiamond <= 0)
             throw new InvalidDataException("The key pack's prices and the gold for a diamond must be positive.");
+
+        GoldPacks = (tables.reptShop_Shop ?? []).Where(row => row.iShopType == GoldShelf).Select(row => GoldPack.Read(row, tables)).ToArray();
+        names = (tables.reptCommonText_Item ?? []).GroupBy(row => row.iID).ToDictionary(group => group.Key, group => group.Last());
     }
+
+    /// <summary>The shelf of the shop table whose rows are the gold packs.</summary>
+    public const int GoldShelf = 7;
+
+    private readonly Dictionary<int, TCommonText_Item> names;
+
+    /// <summary>The gold packs for sale, in table order.</summary>
+    public IReadOnlyList<GoldPack> GoldPacks { get; }
+
+    /// <summary>An item's name in Chinese, or in English for a game in any other language; empty when it has none.</summary>
+    public string NameOf(int itemId, bool chinese) =>
+        names.TryGetValue(itemId, out var row) ? (chinese ? row.sCN_Name : row.sEN_Name) : "";
 
     /// <summary>The shop of the rules that a server runs with, read once.</summary>
     public static KeyShop Of(GameRules rules) => Cache.GetValue(rules, static rules => new KeyShop(rules));
@@ -55,6 +70,22 @@ internal sealed class KeyShop
     public int Exchanges { get; }
 
     public int GoldPerDiamond { get; }
+
+    /// <summary>
+    /// A gold pack: sale id, the package it gives (its id is also the pack's item, for name and picture), its price and
+    /// the currency that pays it (2 diamonds, 3 gold).
+    /// </summary>
+    public sealed record GoldPack(int SaleId, int Package, int Price, int PriceType, IReadOnlyList<(int Item, int Count)> Contents)
+    {
+        public static GoldPack Read(TShop_Shop row, TAllGameCfg tables)
+        {
+            var contents = (tables.reptPktItem ?? []).Where(item => item.iPktId == row.iProductId).Select(item => (item.iItemId, item.iItemNum)).ToArray();
+            if (!decimal.TryParse(row.sPrice, NumberStyles.Number, CultureInfo.InvariantCulture, out var price) || price <= 0 || price != decimal.Truncate(price) || price > int.MaxValue
+                || row.iPriceType is not (2 or 3) || contents.Length == 0 || contents.Any(item => item.iItemNum <= 0))
+                throw new InvalidDataException($"Gold pack {row.iID} needs a whole positive price in diamonds or gold and a package with contents.");
+            return new GoldPack(row.iID, row.iProductId, (int)price, row.iPriceType, contents);
+        }
+    }
 
     private static string Text(TAllGameCfg tables, int row) =>
         (tables.reptGlobal ?? []).FirstOrDefault(global => global.iID == row)?.sParam1

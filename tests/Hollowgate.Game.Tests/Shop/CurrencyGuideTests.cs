@@ -87,6 +87,60 @@ public sealed class CurrencyGuideTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void The_guide_lists_the_gold_packs_reuses_their_cells_and_a_tap_asks_to_confirm_the_buy() => WholeGame.Play(game =>
+    {
+        Ready(game, 0, 0);
+        var shop = ShoppingProxy.GetProxy()!.GetTransfer()!;
+        shop.AllSaleItemList[7] =
+        [
+            new TSaleItem { iSaleId = 101, iItemId = 1201, iPriceType = 2, iSaleMoney = 60, sName = "Pouch of Gold" },
+            new TSaleItem { iSaleId = 102, iItemId = 1202, iPriceType = 2, iSaleMoney = 300, sName = "一麻袋金币" },
+        ];
+        App_Panel.ShowWindow(PanelType.WindowID_CurrencyGuide);
+        game.Host.Run(0.5f);
+        Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
+        var guide = Scene.FindAll<WalletLead_Panel>().Single();
+        string Shown(SceneObject cell, string path) => cell.Transform.Find(path)!.GetComponent<Text>()!.Value;
+        var cells = guide.GoldCells.Select(cell => cell.GetGo()!).ToList();
+        Assert.Equal(["60 1200", "300 6600"], cells.Select(cell => Shown(cell, "Price/PriceText") + " " + Shown(cell, "Count")));
+        Assert.Equal(Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(1201)!.Name, Shown(cells[0], "Title"));
+        Assert.All(cells, cell => Assert.Same(guide.Content, cell.Transform.Parent));
+        Assert.NotNull(cells[0].Transform.Find("Icon")!.GetComponent<Image>()!.Sprite);
+        Assert.False(guide.Transform.Find("Window/Soon")!.SceneObject.ActiveSelf);
+
+        // The window is open, so a tap confirms here rather than in the shop, naming the pack in the game's language.
+        cells[1].Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.True(guide.BuyConfirmPanel!.SceneObject.ActiveSelf);
+        Assert.Equal(Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuyConfirm), "Sack of Gold"),
+            guide.BuyConfirmPanel.Find("Title/Title")!.GetComponent<Text>()!.Value);
+
+        // Diamonds are not on sale: the gold cells wait hidden, and the window says why it is empty.
+        Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Open_Diamond_Guide);
+        Assert.Empty(guide.GoldCells);
+        Assert.All(cells, cell => Assert.False(cell.ActiveInHierarchy));
+        Assert.True(guide.Transform.Find("Window/Soon")!.SceneObject.ActiveSelf);
+
+        Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
+        Assert.Equal(cells.ToHashSet(), guide.GoldCells.Select(cell => cell.GetGo()!).ToHashSet());
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void On_the_shop_page_that_is_not_open_yet_the_bar_s_gold_button_still_opens_the_guide() => WholeGame.Play(game =>
+    {
+        Ready(game, 0, 0);
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+        var main = Assert.IsType<MainPanel_Control>(Facade.Instance.RetrieveMediator(MainPanel_Control.NAME));
+        main.ShowPage(4);
+        game.Host.Run(0.5f);
+        WalletGuide_Control.RouteToGuide(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
+        game.Host.Run(0.5f);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_CurrencyGuide));
+        Assert.Equal(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_shop_gold), Scene.FindAll<WalletLead_Panel>().Single()._title!.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void Without_the_main_window_the_bar_s_gold_button_leads_nowhere() => WholeGame.Play(game =>
     {
         Ready(game, 0, 0);

@@ -51,16 +51,24 @@ public sealed class WalletFlyTests
         }, new PlayOptions { Offline = true });
 
     [Fact]
-    public void The_mask_comes_down_even_when_a_flight_never_lands() => WholeGame.Play(game =>
+    public void The_mask_comes_down_and_the_gold_counts_again_even_when_a_flight_never_lands() => WholeGame.Play(game =>
     {
-        Ready(game);
+        var ear = Ready(game);
         WalletEff_Panel.PlayGet(WalletEnum.Gold, 5, null, null, mask: true);
         game.Host.Run(0.1f);
         Tweens.KillNamed(WalletEff_Panel.FlightName);
         game.Host.Run(1.5f);
         Assert.True(Masked);
+        Assert.Empty(ear.Heard);
         game.Host.Run(1f);
         Assert.False(Masked);
+        Assert.Equal([NotifyStrings.UI_Currency.EndAddGold], ear.Heard);
+
+        // Without a mask too, and once only when the flight does land.
+        ear.Heard.Clear();
+        WalletEff_Panel.PlayGet(WalletEnum.Gold, 5, null, null, mask: false);
+        game.Host.Run(3f);
+        Assert.Equal([NotifyStrings.UI_Currency.EndAddGold], ear.Heard);
     }, new PlayOptions { Offline = true });
 
     [Fact]

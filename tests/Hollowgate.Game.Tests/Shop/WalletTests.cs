@@ -92,6 +92,53 @@ public sealed class WalletTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void At_zero_the_countdown_asks_the_server_for_the_key_and_goes_on_with_the_next() => WholeGame.Play(game =>
+    {
+        Ready(game, new TBasic { nVit = 5, iUpVit = 40 });
+        var bar = Bar;
+        int now = (int)TimeUtil.GetLocationTimeStamp();
+        Login_Module.Account!.serverDelay = TimeUtil.GetDataTimeByTimestamp(now) - WallClock.Now;
+        var sent = new List<object?>();
+        var send = ProtoController.sendProxy;
+        ProtoController.sendProxy = (_, body) => sent.Add(body);
+        Login_Control.IsLogined = true;
+        try
+        {
+            PlayerModuleProxy.GetProxy().nVitResumeTime = now + 1;
+            bar.HandleVitChange();
+            bar.UpdateKeyTimer();
+            Assert.Empty(sent.OfType<THelloReq>());
+
+            // The server grows keys back only when asked: the bar asks every other tick until the push comes, and keeps ticking.
+            bar.keyTime = 0;
+            for (int tick = 0; tick < 4; tick++)
+                bar.UpdateKeyTimer();
+            Assert.Equal(2, sent.OfType<THelloReq>().Count());
+            Assert.True(bar.KeyTimer!.IsTimerRunning());
+
+            // The push brings the next key's time: the countdown goes on from it.
+            PlayerModuleProxy.GetProxy().nVit = 6;
+            PlayerModuleProxy.GetProxy().nVitResumeTime = now + 90;
+            bar.HandleVitChange();
+            bar.UpdateKeyTimer();
+            Assert.Equal("01:30", bar.Text_Time!.Value);
+
+            // A server that never answers is asked a few times only; the heartbeat brings the key later.
+            sent.Clear();
+            bar.keyTime = 0;
+            for (int tick = 0; tick < 30; tick++)
+                bar.UpdateKeyTimer();
+            Assert.Equal(5, sent.OfType<THelloReq>().Count());
+            Assert.False(bar.KeyTimer.IsTimerRunning());
+        }
+        finally
+        {
+            Login_Control.IsLogined = false;
+            ProtoController.sendProxy = send;
+        }
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_battle_key_counter_shows_a_debt_as_a_filling_bar_and_a_darker_key() => WholeGame.Play(game =>
     {
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));

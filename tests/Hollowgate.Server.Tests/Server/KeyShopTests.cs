@@ -107,11 +107,37 @@ public sealed class KeyShopTests
         }
     }
 
+    [Fact]
+    public async Task Gold_packs_are_listed_with_their_names_and_a_buy_pays_diamonds_for_the_package_s_gold()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            // The login's query of every shelf brings the gold shelf too.
+            var all = game.Ask<TQuerySaleItemListRsp>(MsgName.QuerySaleItemList, new TQuerySaleItemListReq { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_ALL });
+            var shelf = Assert.Single(all.reptSaleItemList, list => list.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_GOLD);
+            Assert.Equal(["101 1201 2 60 一袋金币", "102 1202 2 300 一麻袋金币", "103 1203 2 1000 一箱金币"],
+                shelf.reptSaleItemList.Select(offer => $"{offer.iSaleId} {offer.iItemId} {offer.iPriceType} {offer.iSaleMoney} {offer.sName}"));
+
+            SetDiamonds(server, account.uUin, 100, gold: 50);
+            var bought = game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = 101 });
+            Assert.Equal((0, 101), (bought.iRet, bought.iSaleId));
+            Assert.Equal((1, 1200), (bought.reptItemInfo[0].iItemId, bought.reptItemInfo[0].iItemCount));
+            Assert.Equal((40u, 1250u), (Basic(game).nDiamonds, Basic(game).nCoins));
+
+            // Too few diamonds, or an offer that is not on sale: refused, and nothing changes.
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH, game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = 102 }).iRet);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED, game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = 201 }).iRet);
+            Assert.Equal((40u, 1250u), (Basic(game).nDiamonds, Basic(game).nCoins));
+        }
+    }
+
     private static (int Price, int Left, string Prices) Pack(WireClient game)
     {
         var reply = game.Ask<TQuerySaleItemListRsp>(MsgName.QuerySaleItemList, new TQuerySaleItemListReq { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_VIT });
         var pack = Assert.Single(Assert.Single(reply.reptSaleItemList).reptSaleItemList);
-        Assert.Equal((PackSaleId, 1101, 2), (pack.iSaleId, pack.iItemId, pack.iPriceType));
+        Assert.Equal((PackSaleId, 1101, 2, "钥匙补给包"), (pack.iSaleId, pack.iItemId, pack.iPriceType, pack.sName));
         return (pack.iSaleMoney, pack.iLimitBuyNum, string.Join(" ", pack.reptUpPrice));
     }
 

@@ -65,7 +65,7 @@ public sealed partial class ShoppingProxy
                     continue;
 
                 SendQuerySaleItemListReq((EN_SALE_TYPE)saleType);
-                var tip = Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuySuccessTip), offer.sName);
+                var tip = Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuySuccessTip), OfferName(offer));
                 Diagnostic.Log("---------------tip=" + tip);
                 FloatTipsManager.Instance.Show(tip, "");
                 break;

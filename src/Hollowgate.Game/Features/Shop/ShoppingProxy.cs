@@ -35,6 +35,13 @@ public sealed partial class ShoppingProxy(ShoppingProxy.Transfer data) : ModuleB
 
     public Transfer? GetTransfer() => Data as Transfer;
 
+    /// <summary>
+    /// An offer's name as the player reads it: its item's name in the game's language, or the server's name for an item
+    /// that the tables do not know. The server cannot tell which language the game shows.
+    /// </summary>
+    public static string OfferName(TSaleItem offer) =>
+        Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(offer.iItemId)?.Name is { Length: > 0 } name ? name : offer.sName;
+
     public override void OnRegister()
     {
         base.OnRegister();

@@ -69,6 +69,9 @@ public sealed partial class WalletGuide_Control() : MediatorBase("WalletGuide_Co
             closeCallBack: closeCallBack);
     }
 
+    /// <summary>The shop page's view; until it exists the page is a "not open yet" stand-in.</summary>
+    public const string ShopPagePath = "UIPanel/Shopping/ShoppingUIPanel";
+
     /// <summary>
     /// Leads to the gold or diamond offers: the shop page's own section while the main window shows it, else window 80.
     /// Nothing without the main window.
@@ -78,7 +81,8 @@ public sealed partial class WalletGuide_Control() : MediatorBase("WalletGuide_Co
         if (Facade.Instance.RetrieveMediator(MainWindow) is null)
             return;
 
-        if (MainPanel_Control.GetPageData(4) is { bIsOpen: true })
+        // While the shop page is still its "not open yet" stand-in, the offers are in window 80 there too.
+        if (MainPanel_Control.GetPageData(4) is { bIsOpen: true } && ResourceManager.Load<SceneObject>(ShopPagePath) is not null)
         {
             Facade.Instance.SendNotification("MainUI_GotoShop", guide);
             return;

@@ -25,6 +25,13 @@ public sealed class WalletLead_Panel : MediatorCtrlBase
     private Image? _buySaleItemIcon;
     private Image? _buyCurrencyIcon;
     private ButtonEvent? _btnBuy;
+    private Text? _txtSoon;
+    private SceneObject? _goldPrefab;
+
+    private readonly List<ShoppingGolds.ShoppingGold> _goldList = [];
+    private readonly Queue<ShoppingGolds.ShoppingGold> _goldPoolQueue = new();
+
+    public IReadOnlyList<ShoppingGolds.ShoppingGold> GoldCells => _goldList;
 
     public Transform? Content => _content;
 
@@ -52,6 +59,8 @@ public sealed class WalletLead_Panel : MediatorCtrlBase
 
     protected override void OnInit()
     {
+        _goldPrefab = ResourceManager.Load<SceneObject>(ShoppingGolds.CellPath);
+        _txtSoon = Transform.Find("Window/Soon")?.GetComponent<Text>();
         _btnClose = Transform.Find("Window/Close/Button_Close")?.GetComponent<ButtonEvent>();
         _content = Transform.Find("Window/ScrollView/Viewport/Content");
         _goldPool = Transform.Find("goldPool");
@@ -78,17 +87,43 @@ public sealed class WalletLead_Panel : MediatorCtrlBase
     private void List(int shelf, ECommonText title)
     {
         HideConfirm();
-        // TODO: ShoppingGolds: return each gold and diamond cell shown to its hidden pool and queue, then, for each offer of
-        // the shelf (ShoppingProxy's AllSaleItemList), take one from the queue or make one on "uipanel/Shopping/ShoppingGold"
-        // or "uipanel/Shopping/ShoppingDiamond", put it under the content and set it up with the offer.
+        _goldPool?.SceneObject.SetActive(false);
+        foreach (var cell in _goldList)
+        {
+            cell.SetParent(_goldPool);
+            _goldPoolQueue.Enqueue(cell);
+        }
+
+        _goldList.Clear();
         _title?.Value = DataTableMgr.Instance.GetCommonTextById(title);
+
+        // TODO: ShoppingDiamonds: list the diamond packs with their cells once diamonds are sold for money; until then
+        // the diamond guide says that they are not on sale yet.
+        if (shelf == GoldShelf && ShoppingProxy.GetProxy()?.GetTransfer() is { } transfer
+            && transfer.AllSaleItemList.TryGetValue(GoldShelf, out var offers) && offers is not null)
+        {
+            foreach (var offer in offers)
+            {
+                var cell = _goldPoolQueue.TryDequeue(out var parked) ? parked : new ShoppingGolds.ShoppingGold(_goldPrefab);
+                cell.SetParent(_content);
+                cell.InitializeUI(offer);
+                if (cell.GetGo() is { } go)
+                    (go.Transform.LocalScale, go.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+                _goldList.Add(cell);
+            }
+        }
+
+        _txtSoon?.SceneObject.SetActive(_goldList.Count == 0);
+        _txtSoon?.Value = shelf == GoldShelf
+            ? Wording.Pick("暂无金币出售，敬请期待", "No gold is on sale yet. Coming soon!")
+            : Wording.Pick("钻石暂未开放购买，敬请期待", "Diamonds are not on sale yet. Coming soon!");
     }
 
     private void ShowBuyConfirm(TSaleItem? offer)
     {
         if (offer is not null)
         {
-            _txtBuyConfirmTitle?.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuyConfirm), offer.sName);
+            _txtBuyConfirmTitle?.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuyConfirm), ShoppingProxy.OfferName(offer));
             _txtBuyConfirmPrice?.Value = offer.iSaleMoney.ToString(CultureInfo.InvariantCulture);
             if (offer.iPriceType is PriceGold or PriceDiamond)
                 _buyCurrencyIcon?.Sprite = SpriteManager.GetUICommonCurrency(offer.iPriceType == PriceGold ? WalletEnum.Gold : WalletEnum.Diamond);

@@ -65,7 +65,13 @@ public sealed partial class WalletEff_Panel
         if (query is not null)
         {
             if (bar.GetEvent(query) is not Vector3 icon)
+            {
+                // Nothing flies, so nothing else would end a gold count-up that the caller may have begun.
+                if (type == WalletEnum.Gold)
+                    Facade.Instance.SendNotification(NotifyStrings.UI_Currency.EndAddGold);
                 return;
+            }
+
             endpos = icon;
         }
 
@@ -111,10 +117,11 @@ public sealed partial class WalletEff_Panel
         }
 
         if (mask)
-        {
             App_Panel.ShowMask(true);
-            flight.maskGuard = Tweens.After(((flight.count - 1) * Stagger) + Math.Max(BurstTime, FadeInTime) + FlyTime + MaskGrace, flight.ReleaseMask).Unscaled();
-        }
+
+        // Should a tween die, the mask still goes down and the gold number moves again once the last landing is overdue.
+        if (mask || type == WalletEnum.Gold)
+            flight.maskGuard = Tweens.After(((flight.count - 1) * Stagger) + Math.Max(BurstTime, FadeInTime) + FlyTime + MaskGrace, flight.Overdue).Unscaled();
 
         for (int i = 0; i < flight.count; i++)
         {
@@ -170,7 +177,11 @@ public sealed partial class WalletEff_Panel
         if (!parent.Exists() || action.GetActionCount() > 0)
             return;
 
+        // Out of the updater before joining it again: a second registration would step the sequencer twice a frame and
+        // outlive DeInit. The updater may also be a new one since the last effect.
+        action.DeInit();
         action.Init(false);
+
         int n = (int)Math.Clamp(count, 1, 10);
         var together = new ActionBasic.ActionParallel();
         for (int k = 0; k < n; k++)
@@ -238,6 +249,7 @@ public sealed partial class WalletEff_Panel
         public Tween? maskGuard;
         private long beforecount;
         private bool maskDown = !mask;
+        private bool goldEnded;
 
         public void Land(int i, SceneObject? gameobject)
         {
@@ -246,7 +258,7 @@ public sealed partial class WalletEff_Panel
             long delta = cumulative - beforecount;
             beforecount = cumulative;
             if (type == WalletEnum.Gold && i + 1 == count)
-                Facade.Instance.SendNotification(NotifyStrings.UI_Currency.EndAddGold);
+                EndGold();
             else if (type == WalletEnum.Key)
                 Facade.Instance.SendNotification(NotifyStrings.PUB_UI_UPDATE_CURRENCY);
             OnOverOne?.Invoke(delta);
@@ -256,6 +268,21 @@ public sealed partial class WalletEff_Panel
                 maskGuard?.Kill();
                 onFinish?.Invoke();
             }
+        }
+
+        public void Overdue()
+        {
+            ReleaseMask();
+            if (type == WalletEnum.Gold)
+                EndGold();
+        }
+
+        private void EndGold()
+        {
+            if (goldEnded)
+                return;
+            goldEnded = true;
+            Facade.Instance.SendNotification(NotifyStrings.UI_Currency.EndAddGold);
         }
 
         public void ReleaseMask()

@@ -5,6 +5,12 @@ public sealed partial class Wallet_Panel
     // Every so many ticks the countdown is worked out again from its end, which takes up the timer's drift.
     private const int ResyncEvery = 40;
 
+    // The server grows a key back only when it hears from the game. When the countdown is up the bar asks it, every
+    // other tick until the key's push comes, for so many ticks at most; after that the heartbeat brings it.
+    private const int AskTicks = 10;
+
+    private int _ticksAtZero;
+
     /// <summary>Makes the countdown once, on an object of its own that outlives the bar's view.</summary>
     public void InitKeyTimer()
     {
@@ -38,7 +44,10 @@ public sealed partial class Wallet_Panel
         KeyCountDownEndTime = TimeUtil.GetDataTimeByTimestamp(resume - delay);
         Diagnostic.Log("-------本地体力倒计时： " + KeyCountDownEndTime);
         keyTime = SecondsLeft();
-        if (keyTime > 0 && _keyTimer?.IsTimerRunning() == false)
+        _ticksAtZero = 0;
+
+        // A key already due is asked for at once.
+        if ((keyTime > 0 || CanAsk) && _keyTimer?.IsTimerRunning() == false)
             _keyTimer.StartTimer();
     }
 
@@ -48,6 +57,13 @@ public sealed partial class Wallet_Panel
         if (keyTime < 1)
         {
             Text_Time?.Value = "";
+            if (CanAsk && _ticksAtZero < AskTicks)
+            {
+                if (_ticksAtZero++ % 2 == 0)
+                    ProtoController.sendMsg(MsgName.Hello, new THelloReq());
+                return;
+            }
+
             _keyTimer?.PauseTimer();
             return;
         }
@@ -57,6 +73,8 @@ public sealed partial class Wallet_Panel
         Text_Time?.Value = Kf.Util.Utils.GetSecond2String(keyTime);
         keyTime--;
     }
+
+    private static bool CanAsk => Login_Control.IsLogined && !Login_Control.IsReconnLogining;
 
     // A next key whose moment has passed is due now, not as far off as it is late.
     private int SecondsLeft() => Math.Max(0, (int)(KeyCountDownEndTime - WallClock.Now).TotalSeconds);
