@@ -51,6 +51,60 @@ public sealed class BoxesTests
         Assert.Equal(2, view.CurrentLayerIndex);
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void After_a_restart_a_reached_box_that_no_longer_waits_is_drawn_emptied() => WholeGame.Play(game =>
+    {
+        // The entry names only the waiting box: 1/10 was taken in an earlier run, 1/30 is not reached yet.
+        Reach(chapter: 1, layer: 20);
+        GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState[101_020] = 1;
+        var view = OpenBoxes(game);
+        Sprite? Chest(string name) => SpriteManager.GetSprite(ItemAtlasType.Common, name);
+        Assert.Equal([Chest("box_claimed"), Chest("box_open"), Chest("box_closed")],
+            Enumerable.Range(0, 3).Select(index => Marker(view, index).LockedChest!.Sprite));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_claim_refused_as_taken_ends_the_offer_and_a_double_tap_sends_one_claim() => WholeGame.Play(game =>
+    {
+        var sent = new List<object?>();
+        ProtoController.sendProxy = (name, body) =>
+        {
+            if (name == MsgName.BoxAward)
+                sent.Add(body);
+        };
+        Reach(chapter: 1, layer: 10);
+        var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
+        states[101_010] = 1;
+        var view = OpenBoxes(game);
+        game.Host.ClickOn(view.Button_Get.SceneObject);
+        game.Host.ClickOn(view.Button_Get.SceneObject);
+        Assert.Single(sent);
+
+        // The grant's reply was lost in a reconnect; the repeated claim is refused, and names no box.
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.BoxAward,
+            new TBoxAwardRsp { iRet = (int)E_SVR_RET.E_SVR_RET_BOX_ALREADY_RECEIVE }));
+        game.Host.Run(0.5f);
+        Assert.Equal(2, states[101_010]);
+        Assert.False(view.Button_Get.SceneObject.ActiveSelf);
+        Assert.Equal("Chapter 1 · Room 20", view.Text_Target.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void After_a_claim_the_strip_rests_on_the_box_now_offered_past_one_taken_between() => WholeGame.Play(game =>
+    {
+        Reach(chapter: 1, layer: 30);
+        var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
+        (states[101_010], states[101_030]) = (1, 1);
+        var view = OpenBoxes(game);
+        view.Button_Get.onClick!();
+        Grant(game, 101_010);
+        game.Host.Run(1.5f);
+        Assert.Equal("Chapter 1 · Room 30", view.Text_Condition.Value);
+        Assert.Equal(2, view.CurrentLayerIndex);
+        Assert.True(Marker(view, 2).Unlocked!.ActiveSelf);
+        Assert.False(Marker(view, 1).Unlocked!.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
     [Theory]
     [InlineData(1, 30, "Chapter 2 · Room 10", 3)] // a later chapter's box is not skipped for its lower layer
     [InlineData(2, 5, "Chapter 2 · Room 10", 3)]
@@ -73,6 +127,8 @@ public sealed class BoxesTests
         Assert.Equal(view.Layers.Count - 1, view.CurrentLayerIndex);
         Assert.Empty(view.Rewards);
         Assert.False(view.Button_Get.SceneObject.ActiveSelf);
+        Assert.Equal("Every chest is open", view.Text_Condition.Value);
+        Assert.False(view.Text_Target.SceneObject.ActiveSelf);
         App_Panel.CloseWindow(PanelType.WindowID_LayerBox);
         game.Host.Run(0.5f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_LayerBox));
@@ -159,10 +215,10 @@ public sealed class BoxesTests
     [Fact]
     public void A_power_loss_shows_red_and_counts_down_then_the_banner_goes() => WholeGame.Play(game =>
     {
-        var canvas = new SceneObject("BannerCanvas").AddComponent<Canvas>();
-        var banner = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/MainPanel/power_add_view")!, canvas.Transform)
-            .GetComponent<PowerChange_Panel>()!;
-        banner.Init(1200, 1150);
+        GameLogic.ShowPowerUpdate(1200, 1150);
+        var banner = Scene.FindAll<PowerChange_Panel>().Single();
+        Assert.Same(CommonGameObj.m_FrontEvent, banner.Transform.Parent);
+        Assert.Equal(-0.1f * GameLogic.Height, ((UiRect)banner.Transform).AnchoredPosition.Y, 0.01f);
         Assert.Equal(("-50", PowerChange_Panel.Loss), (banner.Text_Change.Value, banner.Text_Change.Color));
         Assert.EndsWith("1200", banner.Text_Value.Value);
         Assert.Equal(0, banner.child.LocalScale.X);

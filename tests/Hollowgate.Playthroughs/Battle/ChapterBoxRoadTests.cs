@@ -40,7 +40,8 @@ public sealed class ChapterBoxRoadTests
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_LayerBox), 5f);
     }, new PlayOptions { Seed = 20261266, SeededServer = true });
 
-    private static void Tap(WholeGame game, SceneObject target)
+    /// <summary>Taps the object once nothing covers it.</summary>
+    internal static void Tap(WholeGame game, SceneObject target)
     {
         game.RunUntil(() => Reachable(target), 10f);
         game.Host.ClickOn(target);

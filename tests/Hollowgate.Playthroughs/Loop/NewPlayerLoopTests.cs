@@ -8,8 +8,9 @@ namespace Hollowgate.Playthroughs.Loop;
 /// </summary>
 public sealed class NewPlayerLoopTests(ITestOutputHelper output)
 {
-    // With this seed for the client and its own server, the pointer bot wins chapter 1 (it falls once and is revived).
-    private const int WinningSeed = 20261280;
+    // The seed of the client and its own server. The win does not hang on it: outside the room where the bot falls on
+    // purpose and is revived, the hero takes no hits, so that the tuning of chapter 1 cannot end the run.
+    private const int WinningSeed = 20261269;
 
     [Fact]
     public void A_new_player_wins_chapter_one_claims_a_box_and_the_next_start_finds_everything_kept()
@@ -18,8 +19,10 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
         var first = WholeGame.Play(game =>
         {
             var bot = new PointerBot(game);
+            KeepAliveOutsideThePlannedFall(bot);
             bot.Register();
             bot.Play();
+            Assert.Equal(1, bot.Revivals);
             Assert.True(bot.SawTutorial);
             Assert.True(bot.Won, bot.Fingerprint);
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 10f);
@@ -29,9 +32,15 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
             var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
             var box = states.Where(pair => pair.Value == (int)EN_AWARD_STATE.EN_AWARD_STATE_FINISH).Min(pair => pair.Key);
             var gold = PlayerModuleProxy.GetProxy().Gold;
-            // TODO: ChapterAward_Panel: claim through its Button_Get, opened from the battle page's box button
-            GameBattle_Module.SendBoxAwardReq(box);
+            var boxButton = Scene.FindAll<MainFightHierarchy_Panel>().Single();
+            Assert.True(boxButton.RedNode.ActiveSelf);
+            ChapterBoxRoadTests.Tap(game, boxButton.Button_Layer.SceneObject);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_LayerBox), 5f);
+            var window = Scene.FindAll<ChapterAward_Panel>().Single();
+            ChapterBoxRoadTests.Tap(game, window.Button_Get.SceneObject);
             game.Await(() => states[box] == (int)EN_AWARD_STATE.EN_AWARD_STATE_AWARD && PlayerModuleProxy.GetProxy().Gold > gold);
+            ChapterBoxRoadTests.Tap(game, window.Button_Close.SceneObject);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_LayerBox), 5f);
             game.Host.Run(1f);
             Console.Write(Progress());
         }, new PlayOptions { DataFolder = data.Path, Seed = WinningSeed, SeededServer = true, Timeout = TimeSpan.FromMinutes(8) });
@@ -48,8 +57,36 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 10f);
             game.Host.Run(1f);
             Console.Write(Progress());
+
+            // The chest taken in the first run is drawn emptied, though the entry names only the waiting ones.
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<MainFightHierarchy_Panel>().Single().Button_Layer.SceneObject);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_LayerBox), 5f);
+            var marker = Scene.FindAll<ChapterAward_Panel>().Single().mLayerScrollInt.GetSrollDatas()[0].one!;
+            Assert.Same(SpriteManager.GetSprite(ItemAtlasType.Common, "box_claimed"), marker.LockedChest!.Sprite);
         }, new PlayOptions { DataFolder = data.Path, Seed = WinningSeed, SeededServer = true });
         Assert.Equal(first, second);
+    }
+
+    // Hits pass by the hero everywhere but in the room of the one planned fall, until its revival.
+    private static void KeepAliveOutsideThePlannedFall(PointerBot bot)
+    {
+        EntityData? guarded = null;
+        Updater.AddAfterFrame(() =>
+        {
+            var planned = bot.Room == PointerBot.RevivedRoom && bot.Revivals == 0;
+            var hero = GameLogic.Self is { } self && self.Exists() ? self.m_EntityData : null;
+            if (guarded != null && (planned || guarded != hero))
+            {
+                guarded.Modify_Invincible(false);
+                guarded = null;
+            }
+
+            if (guarded == null && !planned && hero != null)
+            {
+                hero.Modify_Invincible(true);
+                guarded = hero;
+            }
+        });
     }
 
     /// <summary>

@@ -186,6 +186,15 @@ public sealed partial class GameBattle_Module
         {
             Diagnostic.Log("-----领取过关奖励错误， iRet= " + rsp.iRet);
             ProtoErrorTip.ShowTips(rsp.iRet);
+            // Taken already (a grant whose reply was lost in a reconnect): the box stops waiting here too, or it would be
+            // offered for good.
+            if (rsp.iRet == (int)E_SVR_RET.E_SVR_RET_BOX_ALREADY_RECEIVE && LastBoxClaimed != 0 &&
+                GetTransfer()?._awardsState is { } states && states.GetValueOrDefault(LastBoxClaimed) == (int)EN_AWARD_STATE.EN_AWARD_STATE_FINISH)
+            {
+                states[LastBoxClaimed] = (int)EN_AWARD_STATE.EN_AWARD_STATE_AWARD;
+                Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_UI_UPDATE_AWARD);
+            }
+
             return;
         }
 

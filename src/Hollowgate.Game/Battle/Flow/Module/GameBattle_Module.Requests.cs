@@ -104,8 +104,14 @@ public sealed partial class GameBattle_Module
         ProtoController.sendMsg(MsgName.RequestRandomEvent, new TRequestRandomEventReq { iRoomId = iRoomId, eEventType = eEventType });
     }
 
-    public static void SendBoxAwardReq(int stageLevel) =>
+    /// <summary>The box of the last claim sent, 0 before any: a refusal's reply does not name its box.</summary>
+    public static int LastBoxClaimed { get; private set; }
+
+    public static void SendBoxAwardReq(int stageLevel)
+    {
+        LastBoxClaimed = stageLevel;
         ProtoController.sendMsg(MsgName.BoxAward, new TBoxAwardReq { iStageLevel = stageLevel });
+    }
 
     // HP past the range of the wire's 32-bit field is sent as its largest value, never wrapped into a negative one.
     private static THeroTempAttr HeroTempAttr()

@@ -11,6 +11,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     private const string DescPopupChild = "DescPopup";
     private const int ReadyToTake = 1, Taken = 2;
     private const int ChestSound = 1000031;
+    private const int AllChestsOpenText = 1300102;
     private const int BoxKeyBase = 100000, ChapterBase = 100;
 
     public UiRect? window;
@@ -50,6 +51,9 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     private ChapterAwardOne_Panel? mChoose;
     private ChapterAwardOne_Panel? mFirstGift;
 
+    // A claim is out: further presses wait for the refresh its reply brings (or for the window's next opening).
+    private bool mClaimOut;
+
     public int CurrentLayerIndex => currentLayerIndex;
 
     public ChapterOneCtrl? CurrentLayer => currentLayer;
@@ -80,6 +84,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
             GameLogic.Hold.Sound.PlayUI(ChestSound);
         MoveNextLayer();
         UpdateReward();
+        KeepStripOnOffer();
     }
 
     protected override void OnInit()
@@ -184,6 +189,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     public void UpdateReward()
     {
         var texts = DataTableMgr.Instance;
+        mClaimOut = false;
         if (GetUnrecievedStageLayer(out int id, out int chapter, out int layer))
         {
             Facade.Instance.SendNotification(NotifyStrings.MainUI.ShowLayerRedNode);
@@ -192,7 +198,13 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
             SetAwards(id);
             Text_Condition.Value = Kf.Util.Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_ChapterRewardTip), chapter, layer);
             int key = BoxKeyBase + (chapter * 1000) + layer;
-            Button_Get.onClick = () => GameBattle_Module.SendBoxAwardReq(key);
+            Button_Get.onClick = () =>
+            {
+                if (mClaimOut)
+                    return;
+                mClaimOut = true;
+                GameBattle_Module.SendBoxAwardReq(key);
+            };
             Image_Box?.Sprite = Chest(ReadyToTake);
         }
         else
@@ -202,9 +214,10 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
             GetNextAwardStageLayer(out id, out chapter, out layer);
             SetAwards(Math.Min(id, mDataList.Count));
             string target = Kf.Util.Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_ChapterRewardTip), chapter, layer);
-            Text_Condition.Value = target;
+            // Past the last box there is no room to reach: the window says so rather than send the player to room 1.
+            Text_Condition.Value = id == 0 ? texts.GetCommonTextById(AllChestsOpenText) : target;
             Text_Target.Value = target;
-            Text_Target.SceneObject.SetActive(true);
+            Text_Target.SceneObject.SetActive(id != 0);
             Button_Get.SceneObject.SetActive(false);
             Image_Box?.Sprite = Chest(id == 0 ? Taken : 0);
         }
@@ -235,6 +248,21 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
         currentLayerIndex++;
     }
 
+    // The strip steps one marker on after a claim; where the box now offered lies further on (one between was taken
+    // already), it goes on to that one, so that the bright marker is the box whose rewards and claim are shown.
+    private void KeepStripOnOffer()
+    {
+        if (currentLayer is not { } offered)
+            return;
+
+        int index = mLayers.FindLastIndex(layer => layer.Stage == offered.Stage && layer.Level == offered.Level);
+        if (index < 0 || index == currentLayerIndex)
+            return;
+
+        mLayerScrollInt.GotoInt(index, true);
+        currentLayerIndex = index;
+    }
+
     private void UpdateOne(int index, ChapterOneCtrl? view)
     {
         if (view is null || index < 0 || index >= mLayers.Count)
@@ -250,8 +278,19 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
         var record = mLayers[index];
         (view.Stage, view.Level) = (record.Stage, record.Level);
         view.ShowCurrent(ReferenceEquals(view, currentLayer));
-        int key = BoxKeyBase + (record.Stage * 1000) + record.Level;
-        view.ShowChest(Chest(GameBattle_Module.GetProxy()?.GetTransfer()?._awardsState.GetValueOrDefault(key) ?? 0));
+        view.ShowChest(Chest(State(record.Stage, record.Level)));
+    }
+
+    // The entry lists only the boxes that wait: one reached that does not wait has been taken, in this run or before.
+    private static int State(int chapter, int layer)
+    {
+        int key = BoxKeyBase + (chapter * 1000) + layer;
+        if (GameBattle_Module.GetProxy()?.GetTransfer()?._awardsState.GetValueOrDefault(key) is > 0 and var state)
+            return state;
+
+        var account = Login_Module.Account;
+        int topChapter = account?.GetMaxStage() ?? 0, topLayer = account?.GetMaxLevel() ?? 0;
+        return chapter < topChapter || (chapter == topChapter && layer <= topLayer) ? Taken : 0;
     }
 
     private static Sprite? Chest(int state) => SpriteManager.GetSprite(ItemAtlasType.Common, state switch
