@@ -38,8 +38,8 @@ public sealed class TurnTableWindowTests
         Assert.Equal("Spin (5 left)", ui.Text_Start.Value);
         Assert.Empty(Lit(wheel));
         var vitality = wheel.mList.First(slot => slot.mData!.id == 5);
-        Assert.Equal("<color=#ffffff>Vitalityx5</color>", vitality.Text_Value!.Value);
-        Assert.Equal("<color=#fc00ff>Diamondsx10</color>", wheel.mList.First(slot => slot.mData!.id == 3).Text_Value!.Value);
+        Assert.Equal("<color=#ffffff>Vitality x5</color>", vitality.Text_Value!.Value);
+        Assert.Equal("<color=#fc00ff>Diamonds x10</color>", wheel.mList.First(slot => slot.mData!.id == 3).Text_Value!.Value);
         vitality.mBtn!.onClick!();
         game.Host.Run(0.1f);
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_ItemTip));

@@ -37,15 +37,15 @@ public sealed class MainUIAdTurnTableOneCtrl : Component
                     return;
 
                 Image_Icon?.Sprite = ItemIcon(item);
-                var format = item.Id == DiamondItem ? "<color=#fc00ff>{0}x{1}</color>" : "<color=#ffffff>{0}x{1}</color>";
-                Text_Value?.Value = Kf.Util.Utils.FormatString(format, item.Name, data.num);
+                var format = item.Id == DiamondItem ? "<color=#fc00ff>{0}</color>" : "<color=#ffffff>{0}</color>";
+                Text_Value?.Value = Kf.Util.Utils.FormatString(format, Count(item.Name, data.num));
                 break;
             case EquipKind:
                 if (Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(id) is not { } equip)
                     return;
 
                 Image_Icon?.Sprite = SpriteManager.GetEquip(equip.EquipIcon);
-                Text_Value?.Value = Kf.Util.Utils.FormatString("{0}x{1}", equip.Name, data.num);
+                Text_Value?.Value = Count(equip.Name, data.num);
                 break;
             default:
                 Diagnostic.Log("MainUIAdTurnTableOneCtrl Init() Error data.type:" + data.type);
@@ -54,6 +54,9 @@ public sealed class MainUIAdTurnTableOneCtrl : Component
     }
 
     public void SetSelect(bool select) => mSelectImg?.SetActive(select);
+
+    // "金币x200" reads as one word in Chinese; an English name needs the space before its count.
+    private static string Count(string name, int num) => Wording.Pick($"{name}x{num}", $"{name} x{num}");
 
     public static Sprite? ItemIcon(Cfg_Item item) => SpriteManager.GetSprite((ItemAtlasType)item.AtlasType, item.Icon);
 
