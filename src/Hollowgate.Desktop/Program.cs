@@ -23,7 +23,7 @@ internal static class Program
             Description = "Play on the server at this address instead of the one that the game starts for itself.",
             HelpName = "HOST:PORT",
         };
-        var command = new RootCommand("Hollowgate. The mouse is your finger, and Escape goes back.") { data, verbose, dev, server };
+        var command = new RootCommand("Hollowgate. The mouse is your finger.") { data, verbose, dev, server };
         command.SetAction(options =>
             Play(options.GetRequiredValue(data), options.GetValue(verbose), options.GetValue(dev), options.GetValue(server)));
         return command.Parse(args).Invoke();
