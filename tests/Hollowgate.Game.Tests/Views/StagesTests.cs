@@ -67,6 +67,14 @@ public sealed class StagesTests
         Assert.Equal(4 / 6f, list.mScrollInt.HorizontalPosition, 0.01f);
         Assert.Equal(1.75f, list.mScrollInt.GetSrollDatas()[4].scalex);
 
+        // The enlarged middle card covers its neighbours' edges: only it shows its words; they show just their pictures.
+        var cards = list.mScrollInt.GetSrollDatas();
+        Assert.Equal((true, false, false), (cards[4].one!.Text_Stage.SceneObject.ActiveSelf,
+            cards[3].one!.Text_Info.SceneObject.ActiveSelf, cards[5].one!.Text_Stage.SceneObject.ActiveSelf));
+        list.mScrollInt.GotoInt(5, false);
+        Assert.Equal((false, true, false), (cards[4].one!.Text_Stage.SceneObject.ActiveSelf,
+            cards[5].one!.Text_Stage.SceneObject.ActiveSelf, cards[6].one!.Text_CommingSoon.SceneObject.ActiveSelf));
+
         App_Panel.CloseWindow(PanelType.WindowID_StageList);
         Assert.Null(GameStage_Panel.ShowStage);
         list = OpenList(game);

@@ -39,7 +39,7 @@ public sealed class TurnTableWindowTests
         Assert.Empty(Lit(wheel));
         var vitality = wheel.mList.First(slot => slot.mData!.id == 5);
         Assert.Equal("<color=#ffffff>Vitality x5</color>", vitality.Text_Value!.Value);
-        Assert.Equal("<color=#fc00ff>Diamonds x10</color>", wheel.mList.First(slot => slot.mData!.id == 3).Text_Value!.Value);
+        Assert.Equal("<color=#5cb8ff>Diamonds x10</color>", wheel.mList.First(slot => slot.mData!.id == 3).Text_Value!.Value);
         vitality.mBtn!.onClick!();
         game.Host.Run(0.1f);
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_ItemTip));

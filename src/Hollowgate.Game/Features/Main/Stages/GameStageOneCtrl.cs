@@ -47,6 +47,16 @@ public sealed class GameStageOneCtrl : Component
         InitStage(unlock);
     }
 
+    /// <summary>
+    /// Shows or hides the card's words. The card in the middle is drawn larger and covers part of its neighbours, so only
+    /// the middle card shows them; a neighbour shows just its picture.
+    /// </summary>
+    public void ShowWords(bool show)
+    {
+        foreach (var text in new[] { Text_Stage, Text_Info, Text_Level, Text_Content, Text_CommingSoon })
+            text.SceneObject.SetActive(show);
+    }
+
     /// <summary>The common text that describes a chapter.</summary>
     public static int ChapterBlurb(int stage) => 1100200 + stage;
 

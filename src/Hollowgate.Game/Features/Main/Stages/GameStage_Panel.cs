@@ -71,7 +71,11 @@ public sealed class GameStage_Panel : MediatorCtrlBase
         mScrollInt.copyItem = copyStage;
         mScrollInt.mScrollChild = mScrollChild;
         mScrollInt.OnUpdateOne = UpdateOne;
-        mScrollInt.OnUpdateSize = (_, _) => { };
+        mScrollInt.OnUpdateSize = (front, _) =>
+        {
+            foreach (var record in mScrollInt.GetSrollDatas())
+                record.one?.ShowWords(record.index == front);
+        };
         mScrollInt.OnBeginDragEvent = () => { };
         mScrollInt.OnScrollEnd = OnScrollEnd;
         Button_Change.onClick = () =>

@@ -37,7 +37,7 @@ public sealed class MainUIAdTurnTableOneCtrl : Component
                     return;
 
                 Image_Icon?.Sprite = ItemIcon(item);
-                var format = item.Id == DiamondItem ? "<color=#fc00ff>{0}</color>" : "<color=#ffffff>{0}</color>";
+                var format = item.Id == DiamondItem ? "<color=#5cb8ff>{0}</color>" : "<color=#ffffff>{0}</color>";
                 Text_Value?.Value = Kf.Util.Utils.FormatString(format, Count(item.Name, data.num));
                 break;
             case EquipKind:
