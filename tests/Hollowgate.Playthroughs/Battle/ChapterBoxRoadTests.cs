@@ -43,20 +43,7 @@ public sealed class ChapterBoxRoadTests
     /// <summary>Taps the object once nothing covers it.</summary>
     internal static void Tap(WholeGame game, SceneObject target)
     {
-        game.RunUntil(() => Reachable(target), 10f);
+        game.RunUntil(() => PointerBot.Reachable(target), 10f);
         game.Host.ClickOn(target);
-    }
-
-    private static bool Reachable(SceneObject target)
-    {
-        try
-        {
-            ScriptedUi.Reach(target);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
     }
 }

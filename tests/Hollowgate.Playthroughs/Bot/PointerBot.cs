@@ -588,7 +588,8 @@ internal sealed class PointerBot : IDisposable
         game.Host.ClickOn(target);
     }
 
-    private static bool Reachable(SceneObject target)
+    /// <summary>Whether a tap would land on the object now, with nothing over it.</summary>
+    internal static bool Reachable(SceneObject target)
     {
         try
         {

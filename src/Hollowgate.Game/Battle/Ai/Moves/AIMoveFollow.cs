@@ -1,42 +1,20 @@
 namespace Hollowgate.Game;
 
 /// <summary>A flight to a random cell for a flyer, <c>range</c> cells around the entity, ending on arrival.</summary>
-public class AIMove1052(EntityBase entity, int range) : AIMoveBase(entity)
+public class AIMove1052(EntityBase entity, int range) : AIMoveStraightWalk(entity, range)
 {
-    private const float Arrived = 0.2f;
-    protected readonly int range = range;
-    protected Vector3 endpos;
-
     /// <summary>Whom the random cell is drawn around; none ends the step at its start.</summary>
     protected virtual EntityBase? Centre => m_Entity;
 
-    protected override void OnInitBase()
+    protected override bool PickEnd(out float x, out float z)
     {
+        (x, z) = (0f, 0f);
         if (Centre is not { } centre || !centre.Exists())
-        {
-            End();
-            return;
-        }
+            return false;
 
-        GameLogic.Release.MapCreatorCtrl.RandomFly(centre, range, out var x, out var z);
-        endpos = new Vector3(x, 0f, z);
-        UpdateDirection(endpos);
-        AIMoveStart();
+        Map.RandomFly(centre, range, out x, out z);
+        return true;
     }
-
-    protected override void OnUpdate()
-    {
-        if (Vector3.Distance(endpos, m_Entity.position) <= Arrived)
-        {
-            End();
-            return;
-        }
-
-        UpdateDirection(endpos);
-        AIMoving();
-    }
-
-    protected override void OnEnd() => AIMoveEnd();
 }
 
 /// <summary>A companion's flight to a random cell around its owner.</summary>

@@ -1,8 +1,8 @@
 namespace Hollowgate.Game;
 
 /// <summary>
-/// Walks straight at a random cell without a path search and ends within 0.2 of it; an obstacle in the way keeps it
-/// walking until something else ends it.
+/// Walks (or flies) straight at a random cell without a path search and ends within 0.2 of it; an obstacle in the way
+/// keeps it walking until something else ends it.
 /// </summary>
 public abstract class AIMoveStraightWalk(EntityBase entity, int range) : AIMoveBase(entity)
 {
@@ -12,12 +12,17 @@ public abstract class AIMoveStraightWalk(EntityBase entity, int range) : AIMoveB
 
     protected static MapCreator Map => GameLogic.Release.MapCreatorCtrl;
 
-    /// <summary>The cell to walk to, on the ground.</summary>
-    protected abstract void PickEnd(out float x, out float z);
+    /// <summary>The cell to walk to, on the ground; false ends the step at its start.</summary>
+    protected abstract bool PickEnd(out float x, out float z);
 
     protected override void OnInitBase()
     {
-        PickEnd(out var x, out var z);
+        if (!PickEnd(out var x, out var z))
+        {
+            End();
+            return;
+        }
+
         endpos = new Vector3(x, 0f, z);
         UpdateDirection(endpos);
         AIMoveStart();
@@ -41,11 +46,19 @@ public abstract class AIMoveStraightWalk(EntityBase entity, int range) : AIMoveB
 /// <summary>A straight walk to a free cell within <c>range</c> cells.</summary>
 public class AIMove1029(EntityBase entity, int range) : AIMoveStraightWalk(entity, range)
 {
-    protected override void PickEnd(out float x, out float z) => Map.RandomItem(m_Entity, range, out x, out z);
+    protected override bool PickEnd(out float x, out float z)
+    {
+        Map.RandomItem(m_Entity, range, out x, out z);
+        return true;
+    }
 }
 
 /// <summary>A straight walk to a free cell on the ring <c>range</c> cells out.</summary>
 public class AIMove1030(EntityBase entity, int range) : AIMoveStraightWalk(entity, range)
 {
-    protected override void PickEnd(out float x, out float z) => Map.RandomItemSide(m_Entity, range, out x, out z);
+    protected override bool PickEnd(out float x, out float z)
+    {
+        Map.RandomItemSide(m_Entity, range, out x, out z);
+        return true;
+    }
 }
