@@ -133,6 +133,8 @@ internal static class Schema
         [
             // Each login trims its account's tokens to the newest few.
             "CREATE INDEX token_by_account ON token (uin)",
+            // The steps of the soldier collection whose award the player has claimed.
+            "CREATE TABLE collect_claim (uin INTEGER NOT NULL REFERENCES player, progress INTEGER NOT NULL, claimed INTEGER NOT NULL, PRIMARY KEY (uin, progress))",
         ],
     ];
 

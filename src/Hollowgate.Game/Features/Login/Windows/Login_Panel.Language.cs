@@ -13,6 +13,7 @@ public sealed partial class Login_Panel
         txt_Intro?.Value = Unescape(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_intro));
         SetText(Transform, "Agree/Label", ECommonText.eText_UserProtocol);
         ShowLostAccounts();
+        FillAnnoucementPanel(mNotices);
 
         if (_AccountLogin?.Transform is not { } login)
             return;

@@ -11,7 +11,7 @@ public sealed partial class Login_Panel : MediatorCtrlBase
     private const string Tag = "[Login_Panel]";
 
     /// <summary>The saved accounts could not be read: the file, then what still works.</summary>
-    public const int LostAccountsText = 200092;
+    public const int LostAccountsText = 200093;
 
     public CanvasGroup? mCanvasGroup;
 
@@ -112,6 +112,7 @@ public sealed partial class Login_Panel : MediatorCtrlBase
         Bind(btn_findPwd, OnBtnFindPwd);
         Bind(btn_accountOption, OnBtnAccountOption);
         Bind(btn_annouce, OnBtnAnnouce);
+        FillAnnoucementPanel(null);
         Bind(btn_loginQQ, OnBtnLoginQQ);
         Bind(btn_loginWechat, OnBtnLoginWechat);
         input_account?.EditEnded = OnInput_Account;
