@@ -54,6 +54,11 @@ if (args is ["server"])
     return Hollowgate.Benchmarks.ServerLoad.Measure() ? 0 : 1;
 }
 
+if (args is ["server-siege"])
+{
+    return Hollowgate.Benchmarks.ServerSiege.Measure() ? 0 : 1;
+}
+
 if (args is ["server-steps"])
 {
     return Hollowgate.Benchmarks.ServerLoad.MeasureStepFlood() ? 0 : 1;

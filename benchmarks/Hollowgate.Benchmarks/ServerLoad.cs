@@ -108,7 +108,7 @@ internal static class ServerLoad
             while (!stop.IsCancellationRequested)
             {
                 var reply = (TSetNewbieStepRsp)(await flooder.Ask(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = ++steps }))!;
-                listed = reply.reptCurrFinishedStep.Count;
+                listed = Math.Max(listed, reply.reptCurrFinishedStep.Count);
             }
         });
         var flooded = await Load(players);
@@ -118,7 +118,7 @@ internal static class ServerLoad
             client.Dispose();
 
         Console.WriteLine($"50 clients on loopback, {RequestsEach} requests each, {Pause.TotalMilliseconds} ms apart; " +
-            $"one more account sending {steps} guide steps meanwhile, the last answer listing {listed}");
+            $"one more account sending {steps} guide steps meanwhile, no answer listing more than {listed}");
         Console.WriteLine("| the 50 others | p50 ms | p99 ms | max ms |");
         Console.WriteLine("|---|---|---|---|");
         Console.WriteLine(Row("quiet", quiet));
@@ -163,7 +163,7 @@ internal static class ServerLoad
     private static double Percentile(double[] sorted, double share) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];
 
     /// <summary>One player's socket, framed as the game frames it.</summary>
-    private sealed class Client(TcpClient socket) : IDisposable
+    internal sealed class Client(TcpClient socket) : IDisposable
     {
         private readonly NetworkStream stream = socket.GetStream();
         private readonly byte[] length = new byte[FrameLayout.LengthSize];
