@@ -155,7 +155,11 @@ public sealed class BlurDrawingTests : IDisposable
     {
         var pop = new PopLayout(false, false)
         {
-            id = id, priority = priority, isBlurBackGround = blur, isAlphaMask = false, HideWhenNewDialog = false,
+            id = id,
+            priority = priority,
+            isBlurBackGround = blur,
+            isAlphaMask = false,
+            HideWhenNewDialog = false,
         };
         var panel = pop.setContent<HeldPanel>(new PanelDescriptor("prefab/test", id), stack)!;
         var content = new SceneObject(id);
