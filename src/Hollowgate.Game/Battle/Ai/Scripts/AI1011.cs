@@ -30,9 +30,6 @@ public class AI101101 : AIBase
         pass.AddAction(GetActionChoose(GetCanMoveToHatred, chase, amble));
         AddAction(pass);
     }
-
-    private bool GetCanMoveToHatred() =>
-        m_Entity.m_HatredTarget is { } target && Vector3.Distance(target.position, m_Entity.position) > 0.5f;
 }
 
 /// <summary>Chases for 3.5 to 4 s, then shoots.</summary>
