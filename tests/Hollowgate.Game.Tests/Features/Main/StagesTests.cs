@@ -153,13 +153,13 @@ public sealed class StagesTests
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
 
-        Facade.Instance.RegisterProxy(new ReleaseStage_Module(3));
+        Facade.Instance.RegisterProxy(new ReleaseStage_Module(5));
         App_Panel.ShowWindow(PanelType.WindowID_UnlockStage);
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
 
         // A chapter that cannot be played yet is not celebrated, whoever asks.
-        ReleaseStage_Module.Show(2);
+        ReleaseStage_Module.Show(4);
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
     }, new PlayOptions { Offline = true });
