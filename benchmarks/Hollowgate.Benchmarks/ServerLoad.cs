@@ -58,7 +58,7 @@ internal static class ServerLoad
         }
 
         double[] game;
-        await using (var server = GameServer.Start(new ServerOptions { DataFolder = folder }))
+        await using (var server = GameServer.Start(new ServerOptions { DataFolder = folder, RegistrationsPerMinute = int.MaxValue }))
         {
             var players = await Task.WhenAll(Enumerable.Range(0, Clients).Select(_ => Client.InGame(server.Port)));
             game = await Load(players);

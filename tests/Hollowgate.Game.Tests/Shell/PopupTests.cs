@@ -62,7 +62,7 @@ public sealed class PopupTests : GameTest
         bool disposed = false;
         pop.DisposeCallback = () => disposed = true;
 
-        stack.OnMaskClick(pop.layout_GameObject, new PointerEvent { Position = new Vector2(x, y) });
+        stack.OnMaskClick(pop.layout_GameObject!, new PointerEvent { Position = new Vector2(x, y) });
         Assert.Equal(closes, disposed);
         Assert.Equal(closes ? 0 : 1, stack.getPopCount());
     }
@@ -131,12 +131,27 @@ public sealed class PopupTests : GameTest
         Assert.Same(image, AlphaBackGroundUtil.GetAlphaBG(pop));
     }
 
+    [Fact]
+    public void One_tap_on_the_shared_blur_background_closes_only_the_top_pop_up()
+    {
+        var blur = new SceneObject("blur_bg", stack.PopRoot!.Transform);
+        blur.AddComponent<UiRect>();
+        stack.BlurBG = blur;
+        var (lower, upper) = (Shown("lower", blur: true), Shown("upper", blur: true));
+        LoadContent(lower);
+        LoadContent(upper);
+
+        blur.GetComponent<PointerClickListener>()!.NotifyEventCBFunc(new PointerEvent { Position = new Vector2(300, 300) });
+        Step(4);
+        Assert.Equal([lower], stack.getPanelList());
+    }
+
     // A template that the asset service has not delivered yet.
     private static readonly PanelDescriptor Pending = new("prefab/test", "test");
 
-    private PopLayout Shown(string id, int priority = 0, bool mode = false)
+    private PopLayout Shown(string id, int priority = 0, bool mode = false, bool blur = false)
     {
-        var pop = new PopLayout(mode, false) { id = id, priority = priority, isBlurBackGround = false };
+        var pop = new PopLayout(mode, false) { id = id, priority = priority, isBlurBackGround = blur };
         pop.setContent<HeldPanel>(Pending, stack);
         pop.show(stack);
         return pop;

@@ -90,6 +90,24 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void After_any_other_refusal_the_box_stays_offered_and_can_be_claimed_again() => WholeGame.Play(game =>
+    {
+        var sent = 0;
+        ProtoController.sendProxy = (name, _) => sent += name == MsgName.BoxAward ? 1 : 0;
+        Reach(chapter: 1, layer: 10);
+        GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState[101_010] = 1;
+        var view = OpenBoxes(game);
+        game.Host.ClickOn(view.Button_Get.SceneObject);
+
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.BoxAward, new TBoxAwardRsp { iRet = (int)E_SVR_RET.E_SVR_RET_FAILED }));
+        game.Host.Run(0.5f);
+        Assert.True(view.Button_Get.SceneObject.ActiveSelf);
+        Assert.Equal("Chapter 1 · Room 10", view.Text_Condition.Value);
+        game.Host.ClickOn(view.Button_Get.SceneObject);
+        Assert.Equal(2, sent);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void After_a_claim_the_strip_rests_on_the_box_now_offered_past_one_taken_between() => WholeGame.Play(game =>
     {
         Reach(chapter: 1, layer: 30);

@@ -37,14 +37,7 @@ public class AI102101 : AIBase
 }
 
 /// <summary>Runs up to within 6 of the hero and attacks.</summary>
-public class AI102102 : AIBase
-{
-    protected override void OnInit()
-    {
-        AddAction(new AIMove1022(m_Entity, 6));
-        AddAction(GetActionAttackWait(m_Entity.m_Data.WeaponID, 1000));
-    }
-}
+public class AI102102() : RunUpAndShoot(near: 6f, afterShot: 1000);
 
 /// <summary>Wanders and attacks.</summary>
 public class AI102103 : AIBase
@@ -57,24 +50,7 @@ public class AI102103 : AIBase
 }
 
 /// <summary>Dashes four times and rests; an elite learns skill 1100014.</summary>
-public class AI102104 : AIBase
-{
-    public const int EliteSkill = 1100014;
-
-    protected override void OnInitOnce()
-    {
-        if (m_Entity.IsElite)
-            m_Entity.AddSkill(EliteSkill);
-    }
-
-    protected override void OnInit()
-    {
-        for (var i = 0; i < 4; i++)
-            AddAction(new AIMove1034(m_Entity));
-
-        AddAction(GetActionWait("", 1000));
-    }
-}
+public class AI102104() : Dasher(rest: 1000, strikes: false);
 
 /// <summary>
 /// Raises its rod, and a moment later calls down a thunder of eight strikes, every 4.2 s; each new thunder first stops
@@ -189,23 +165,7 @@ public class AI102106 : AIBase
 }
 
 /// <summary>Runs up to within 3.3 of the hero and drops its bomb; an elite is 70 % faster, comes to 4.2 and drops sooner.</summary>
-public class AI102107 : AIBase
-{
-    private const long EliteSpeed = 7000;
-
-    protected override void OnInitOnce()
-    {
-        if (m_Entity.IsElite)
-            m_Entity.m_EntityData.ExcuteAttributes("MoveSpeed%", EliteSpeed);
-    }
-
-    protected override void OnInit()
-    {
-        var weapon = m_Entity.m_Data.WeaponID;
-        AddAction(new AIMove1022(m_Entity, m_Entity.IsElite ? 4.2f : 3.3f));
-        AddAction(GetActionAttackWait(weapon, m_Entity.IsElite ? 400 : 1000));
-    }
-}
+public class AI102107() : RunUpAndShoot(near: 3.3f, afterShot: 1000, eliteSpeed: 7000, eliteNear: 4.2f, eliteAfterShot: 400);
 
 /// <summary>Strolls or attacks and strolls, one in three and two in three; an elite attacks with its volley 1092.</summary>
 public class AI102108 : AIBase
@@ -242,22 +202,7 @@ public class AI102108 : AIBase
 }
 
 /// <summary>Attacks, waits, and wanders a little, pass after pass.</summary>
-public class AI102109 : AIBase
-{
-    protected override void OnInit()
-    {
-        var pass = GetActionSequence();
-        pass.AddAction(GetActionAttack("", m_Entity.m_Data.WeaponID));
-        pass.AddAction(GetActionWaitRandom("", 1000, 1500));
-        var move = GetActionSequence();
-        move.AddAction(new AIMove1018(m_Entity, 500, 1500));
-        move.AddAction(GetActionWaitRandom("", 200, 400));
-        pass.AddAction(move);
-        var choice = GetActionChooseRandom(GetIsAlive);
-        choice.AddAction(10, pass);
-        AddAction(choice);
-    }
-}
+public class AI102109() : AttackAndWander(wait: (1000, 1500), walk: (500, 1500), rest: (200, 400));
 
 /// <summary>
 /// A dune worm: it comes up, strikes with slowed clips, and dives to come up again elsewhere near the hero, its waits
@@ -325,23 +270,7 @@ public class AI102202 : AI102102;
 public class AI102203 : AI102103;
 
 /// <summary>Dashes four times, then makes its own attack without turning first; an elite learns skill 1100014.</summary>
-public class AI102204 : AIBase
-{
-    protected override void OnInitOnce()
-    {
-        if (m_Entity.IsElite)
-            m_Entity.AddSkill(AI102104.EliteSkill);
-    }
-
-    protected override void OnInit()
-    {
-        for (var i = 0; i < 4; i++)
-            AddAction(new AIMove1034(m_Entity));
-
-        AddAction(GetActionWait("", 500));
-        AddAction(GetActionAttackSpecial("", m_Entity.m_Data.WeaponID, false));
-    }
-}
+public class AI102204() : Dasher(rest: 500, strikes: true);
 
 /// <summary>A sandling that the titan calls up: it stands in the sand and attacks, its waits drawn anew every pass.</summary>
 public class AI102301 : AIBaseFloor

@@ -6,39 +6,10 @@ namespace Hollowgate.Game;
 /// Charges the hero when it is away, throws an icicle and stands a while, else ambles about; an elite may charge in a
 /// spray of bullets instead.
 /// </summary>
-public class AI103101 : AIBase
-{
-    private const int Icicle = 101102;
-
-    protected override void OnInit()
-    {
-        ActionBase move = new AIMove1009(m_Entity);
-        if (m_Entity.IsElite)
-        {
-            var either = GetActionChooseRandom();
-            either.AddAction(10, move);
-            either.AddAction(10, new AIMove1057(m_Entity));
-            move = either;
-        }
-
-        var chase = GetActionSequence();
-        chase.AddAction(move);
-        chase.AddAction(GetActionAttackWait(Icicle, 300));
-        chase.AddAction(new MonsterAction_100106(m_Entity, 1800, 2500));
-        var amble = GetActionSequence();
-        amble.AddAction(GetActionWaitRandom("", 300, 600));
-        amble.AddAction(new MonsterAction_100102(m_Entity, 800, 1000));
-        var pass = GetActionSequence();
-        pass.AddAction(GetActionChoose(GetCanMoveToHatred, chase, amble));
-        AddAction(pass);
-    }
-}
+public class AI103101() : ChargeOrAmble(charge: (1800, 2500), pause: (300, 600), amble: (800, 1000), shot: 101102, afterShot: 300);
 
 /// <summary>A snowball: it rolls after the hero without end.</summary>
-public class AI103102 : AIBase
-{
-    protected override void OnInit() => AddAction(new AIMove1011(m_Entity, 0, 0));
-}
+public class AI103102() : Chaser;
 
 /// <summary>Waits, shoots and flits off; an elite waits less before it shoots.</summary>
 public class AI103103 : AIBase
@@ -109,13 +80,4 @@ public class AI103105 : AIBase
 }
 
 /// <summary>A snow slime: it rolls after the hero without end, and splits into two snowballs when it falls.</summary>
-public class AI103202 : AIBase
-{
-    protected override void OnInit() => AddAction(new AIMove1011(m_Entity, 0, 0));
-
-    protected override void OnDeadBefore()
-    {
-        Divide(103102, 2);
-        base.OnDeadBefore();
-    }
-}
+public class AI103202() : Chaser(splitsInto: 103102);

@@ -99,16 +99,7 @@ public class AI103402 : AIBase
 }
 
 /// <summary>The slime mother: she rolls after the hero without end, and splits into four snow slimes when she falls.</summary>
-public class AI103403 : AIBase
-{
-    protected override void OnInit() => AddAction(new AIMove1011(m_Entity, 0, 0));
-
-    protected override void OnDeadBefore()
-    {
-        Divide(103202, 4);
-        base.OnDeadBefore();
-    }
-}
+public class AI103403() : Chaser(splitsInto: 103202, pieces: 4);
 
 /// <summary>
 /// The lamp warden: each pass it digs to come up elsewhere, throws a spiral of 32 lamp sparks from its lamp, or fires

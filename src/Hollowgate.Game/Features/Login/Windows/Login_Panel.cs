@@ -105,6 +105,7 @@ public sealed partial class Login_Panel : MediatorCtrlBase
         Bind(btn_findPwd, OnBtnFindPwd);
         Bind(btn_accountOption, OnBtnAccountOption);
         Bind(btn_annouce, OnBtnAnnouce);
+        FillAnnoucementPanel(null);
         Bind(btn_loginQQ, OnBtnLoginQQ);
         Bind(btn_loginWechat, OnBtnLoginWechat);
         input_account?.EditEnded = OnInput_Account;

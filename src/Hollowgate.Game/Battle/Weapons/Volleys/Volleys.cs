@@ -100,3 +100,22 @@ public sealed class WpObj_5108 : WpObj_Base
         }
     }
 }
+
+/// <summary>One seeker for each live ally of the shooter's side within 50, each flying to its ally; none without allies.</summary>
+public class WpObj_10410201 : WpObj_Base
+{
+    private float range = 45f;
+
+    protected override void OnAttack(object[] args)
+    {
+        // The query hands back a list that the next query refills: keep a copy while the seekers are made.
+        var allies = GameLogic.Release.Entity.GetRoundSelfEntities(m_Entity, 50f, true).ToArray();
+        for (var k = 0; k < allies.Length; k++)
+        {
+            if (CreateBulletOverride(Vector3.Zero, GameLogic.Random(-range, range), k == 0) is Bullet10410201 seeker)
+                seeker.SetTarget(allies[k], 1);
+        }
+    }
+}
+
+public sealed class WpObj_10440301 : WpObj_10410201;
