@@ -55,4 +55,20 @@ public sealed class BossDialogTests : WidgetTest
         Assert.Equal(("Go home, Wick.", BossDialogUI.DialogEndState.TextEnd), (frame.Shown, frame.EndState));
         Assert.Empty(finished);
     }
+
+    [Theory]
+    [InlineData("", "Moss King", "Moss King", true)]
+    [InlineData("Old Stone", "Moss King", "Old Stone", true)]
+    [InlineData("", "", "", false)]
+    public void A_boss_line_names_its_speaker_or_the_boss_and_hides_an_empty_tag(string speaker, string boss, string tag, bool shown)
+    {
+        var frame = Frame(out _);
+        frame.mGoNameMons = Ui("NameMons", frame.Transform);
+        frame.mTxtMonsName = Ui("Name", frame.mGoNameMons.Transform).AddComponent<Text>();
+        frame.SetBossName(boss);
+
+        frame.StartPlay(new Cfg_BossDialog_Data { ID = 1, FrameType = 3, Content = "Stay dark.", MonsName = speaker });
+
+        Assert.Equal((tag, shown), (frame.mTxtMonsName.Value, frame.mGoNameMons.ActiveSelf));
+    }
 }

@@ -44,6 +44,17 @@ public sealed class CurrencyCounterTests : WidgetTest
     }
 
     [Fact]
+    public void A_key_count_keeps_its_colour_when_keys_are_short()
+    {
+        Wallet(500, 500);
+        var counter = Counter(WalletEnum.Key);
+        counter.text!.Color = Color.Black;
+        counter.UseTextRed();
+        counter.SetValue(5);
+        Assert.Equal(("x5", Color.Black), (counter.text.Value, counter.text.Color));
+    }
+
+    [Fact]
     public void The_amount_and_icon_are_laid_out_as_one_centred_group()
     {
         var counter = Counter(WalletEnum.Gold);

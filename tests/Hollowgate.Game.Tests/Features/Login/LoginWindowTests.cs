@@ -117,4 +117,29 @@ public sealed class LoginWindowTests
         Facade.Instance.SendNotification(Plat_EnterGame_Rsp, entered);
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Login), 1f);
     }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_notice_board_says_when_there_are_none_and_closes_on_its_button_and_on_the_notices_button() =>
+        WholeGame.Play(game =>
+        {
+            Open(game);
+            var board = Panel._annoucementPanel!;
+            Assert.False(board.ActiveSelf);
+
+            game.Host.ClickOn("btn_annouce");
+            game.Host.Step();
+            Assert.True(board.ActiveSelf);
+            Assert.Equal(("Notices", "There are no notices.", "OK"),
+                (TextAt("AnnoucementPanel/bg/Title").Value, TextAt("AnnoucementPanel/bg/Panel/ViewPort/Text").Value,
+                    TextAt("AnnoucementPanel/bg/btn_Close/Text").Value));
+            game.Host.ClickOn("AnnoucementPanel/bg/btn_Close");
+            game.Host.Step();
+            Assert.False(board.ActiveSelf);
+
+            game.Host.ClickOn("btn_annouce");
+            game.Host.Step();
+            game.Host.ClickOn("btn_annouce");
+            game.Host.Step();
+            Assert.False(board.ActiveSelf);
+        }, new PlayOptions { Offline = true });
 }

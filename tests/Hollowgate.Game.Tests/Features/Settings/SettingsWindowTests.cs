@@ -68,10 +68,12 @@ public sealed class SettingsWindowTests
             {
                 game.Start(settings => settings with { IsChinaVer = true });
                 game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                // One version throughout: the login screen's footer and the settings' row.
+                Assert.StartsWith($"V:{App.Version}_", Scene.FindAll<Login_Panel>().Single().txt_Version!.Value);
                 App_Panel.CloseWindow(PanelType.WindowID_Login);
                 Open(game, PanelType.WindowID_Setting);
                 var sound = GameLogic.Hold.Sound;
-                Assert.Equal(("Settings", "Version:1.0.1", ""), (TextOf("Dialog/Ribbon/Title"), TextOf("Text_Version"), TextOf("Text_UserID")));
+                Assert.Equal(("Settings", "Version:" + App.Version, ""), (TextOf("Dialog/Ribbon/Title"), TextOf("Text_Version"), TextOf("Text_UserID")));
                 Assert.Equal(["Music", "Sound", "Language", "Graphics", "Credits"],
                     new[] { "Music", "Sound", "Language", "Quality", "Producter" }.Select(row => TextOf(Rows + row + "/Text_Label")));
                 Assert.Equal(("On", "On", "English", "Medium", "View"), (TextOf("Button_Music/Label"), TextOf("Button_Sound/Label"),
@@ -144,7 +146,7 @@ public sealed class SettingsWindowTests
                     TextOf("Setup_Control/offset/Dialog/Ribbon/Title"), TextOf("Button_Language/Label"), TextOf("Button_Quality/Label"),
                     TextOf("Button_Music/Label")));
                 Assert.Equal("画质", TextOf(Rows + "Quality/Text_Label"));
-                Assert.Equal("版本:1.0.1", TextOf("Text_Version"));
+                Assert.Equal("版本:" + App.Version, TextOf("Text_Version"));
 
                 // The language in use, chosen again, is stored and told again.
                 game.Host.ClickOn(rows[1].SceneObject);

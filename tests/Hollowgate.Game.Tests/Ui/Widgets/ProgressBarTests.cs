@@ -47,7 +47,7 @@ public sealed class ProgressBarTests : WidgetTest
         Step();
 
         progress.Value = 0.5f;
-        Assert.Equal(new Vector2(150, 20), stretched.SizeDelta);
+        Assert.Equal((150f, 20f), (stretched.Rect.Width, stretched.Rect.Height));
     }
 
     [Theory]

@@ -296,3 +296,32 @@ public sealed class CreateSkill_3003 : CreateSkillBase
         obj = null;
     }
 }
+
+/// <summary>The row's bonus lasts until the owner enters a room past the given one (skill row: last room).</summary>
+public sealed class CreateSkill_3001 : CreateSkillBase
+{
+    private int level;
+    private bool hooked;
+
+    protected override void OnInstall()
+    {
+        level = int.Parse(S[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
+        GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
+        hooked = true;
+    }
+
+    protected override void OnUninstall()
+    {
+        if (hooked && GameLogic.Release.Exists())
+            GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
+
+        hooked = false;
+    }
+
+    private void OnGotoNextRoom(CreateRoomBase.Room room)
+    {
+        // The skill stays learnt; its later uninstall finds this effect already gone.
+        if (room.RoomID > level)
+            Uninstall();
+    }
+}

@@ -159,3 +159,62 @@ public sealed class WpObj_5126 : WpObj_Base
             PlaceBullet(at, ParabolaSize);
     }
 }
+
+public sealed class WpObj_10140701 : ScatterWeapon
+{
+    public WpObj_10140701() => (posoffset, bulletcount, angle) = (0.2f, 30, 45f);
+}
+
+public sealed class WpObj_10340103 : ScatterWeapon
+{
+    public WpObj_10340103() => (posoffset, bulletcount, angle) = (0.2f, 15, 45f);
+}
+
+public sealed class WpObj_10440401 : ScatterWeapon
+{
+    public WpObj_10440401() => (posoffset, bulletcount, angle) = (0.2f, 30, 60f);
+}
+
+/// <summary>Three bullets, each from within half a unit of the node and within 15 degrees of the facing.</summary>
+public sealed class WpObj_1047 : WpObj_Base
+{
+    private float startoffset = 0.5f;
+    private float rotateoffset = 15f;
+
+    protected override void OnAttack(object[] args)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var a = GameLogic.Random(-startoffset, startoffset);
+            var b = GameLogic.Random(-startoffset, startoffset);
+            CreateBulletOverride(new Vector3(a, 0f, b), GameLogic.Random(-rotateoffset, rotateoffset), i == 0);
+        }
+    }
+}
+
+/// <summary>5 to 11 bullets, 0.05 s apart, each put down at a random cell of the room off its border, wall or not.</summary>
+public sealed class WpObj_10340102 : WpObj_Base
+{
+    protected override void OnAttack(object[] args)
+    {
+        var c = GameLogic.Random(5, 12);
+        for (var i = 0; i < c; i++)
+        {
+            action.AddActionDelegate(() => PlaceBullet(GameLogic.Release.MapCreatorCtrl.RandomPosition(4), ParabolaSize));
+            if (i < c - 1)
+                action.AddActionWait(0.05f);
+        }
+    }
+}
+
+/// <summary>One bullet put down at the target; nothing without one.</summary>
+public class WpObj_1021 : WpObj_Base
+{
+    protected override void OnAttack(object[] args)
+    {
+        if (Target != null)
+            PlaceBullet(Target.position, ParabolaSize);
+    }
+}
+
+public sealed class WpObj_10440503 : WpObj_1021;

@@ -94,3 +94,25 @@ public sealed class WpObj_5044 : TurningSpray
         }
     }
 }
+
+/// <summary>Shots at random angles within <c>range</c> while the shooter turns to its target, each followed by a random wait.</summary>
+public abstract class RandomSpray(string label, int count, float range, float maxWait, bool everySound) : TurningSpray
+{
+    protected float range = range;
+
+    protected override string Label => label;
+
+    protected override void QueueShots()
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var sound = everySound || i == 0;
+            action.AddActionDelegate(() => CreateBulletOverride(GameLogic.Random(-range, range), sound));
+            action.AddActionWait(GameLogic.Random(0f, maxWait));
+        }
+    }
+}
+
+public sealed class WpObj_10140501() : RandomSpray("Weapon10140501", 15, 30f, 0.05f, false);
+
+public sealed class WpObj_10440502() : RandomSpray("Weapon10440502", 30, 45f, 0.1f, true);
