@@ -41,8 +41,61 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>The second copy of a file that is kept twice.</summary>
+    public static string CopyPath(string path) => path + ".copy";
+
+    /// <summary>
+    /// Writes the file, then its second copy beside it, each atomically and each readable only by the player: a kill
+    /// between the two leaves one old and one new, both whole, and damage to one leaves the other.
+    /// </summary>
+    public static void WriteTwice(string path, byte[] bytes)
+    {
+        WriteBytes(path, bytes);
+        WriteBytes(CopyPath(path), bytes);
+    }
+
+    /// <summary>
+    /// Reads a file that is kept twice: the file itself, or when it is missing or damaged, its copy. Whatever
+    /// <paramref name="parse"/> refuses (it answers null) is set aside, and the paths it now has are added to
+    /// <paramref name="setAside"/>, for what can still be salvaged from them.
+    /// </summary>
+    public static T? ReadEither<T>(string path, Func<string, T?> parse, List<string> setAside) where T : class
+    {
+        foreach (var candidate in new[] { path, CopyPath(path) })
+        {
+            if (!File.Exists(candidate))
+            {
+                continue;
+            }
+
+            if (parse(File.ReadAllText(candidate)) is { } value)
+            {
+                return value;
+            }
+
+            setAside.Add(SetAside(candidate));
+        }
+
+        return null;
+    }
+
     /// <summary>Renames a file that cannot be understood, so that nothing overwrites it, and gives its new path.</summary>
     public static string SetAside(string path)
+    {
+        var aside = AsidePath(path);
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>As <see cref="SetAside"/>, but keeps the file where it is too.</summary>
+    public static string CopyAside(string path)
+    {
+        var aside = AsidePath(path);
+        File.Copy(path, aside);
+        return aside;
+    }
+
+    private static string AsidePath(string path)
     {
         var aside = path + ".damaged";
         for (var copy = 2; File.Exists(aside); copy++)
@@ -50,7 +103,6 @@ public static class AtomicFile
             aside = $"{path}.damaged{copy}";
         }
 
-        File.Move(path, aside);
         return aside;
     }
 }
