@@ -72,22 +72,22 @@ public sealed class DoorTests : BattleTest
     {
         Login_Module.Account!._enterGameRsp = new TEnterGameRsp
         {
-            iStageChapter = 1,
-            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 2 } },
+            iStageChapter = 3,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 4 } },
         };
-        Assert.Equal(1, GameLogic.Hold.BattleData.Level_CurrentStage);
+        Assert.Equal(3, GameLogic.Hold.BattleData.Level_CurrentStage);
 
         LocalSave.Instance.Stage_CheckUnlockNext(false);
         Assert.Equal(0, SentCount(MsgName.SelectStage));
 
-        // Chapter 2's rooms are not in the game yet: the player stays in chapter 1.
+        // Chapter 4's rooms are not in the game yet: the player stays in chapter 3.
         LocalSave.Instance.Stage_CheckUnlockNext(true);
         Assert.Equal(0, SentCount(MsgName.SelectStage));
 
-        foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(2).Layers)
-            layer.RoomIds = ["0201"];
+        foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(4).Layers)
+            layer.RoomIds = ["0401"];
         LocalSave.Instance.Stage_CheckUnlockNext(true);
         var asked = Assert.IsType<TSelectStageReq>(Sent.Single(sent => sent.Name == MsgName.SelectStage).Body);
-        Assert.Equal(2, asked.iStage);
+        Assert.Equal(4, asked.iStage);
     }
 }

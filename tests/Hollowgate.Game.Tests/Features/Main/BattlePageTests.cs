@@ -198,29 +198,29 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
-    public void After_chapter_1_is_won_the_page_stays_in_it_and_a_chapter_without_rooms_reads_as_coming_soon() => WholeGame.Play(game =>
+    public void After_the_last_chapter_with_rooms_is_won_the_page_stays_in_it_and_a_chapter_without_rooms_reads_as_coming_soon() => WholeGame.Play(game =>
     {
         var sent = new List<string>();
         ProtoController.sendProxy = (name, _) => sent.Add(name);
         var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
-        Assert.True(chapters.HasRooms(1));
-        Assert.False(chapters.HasRooms(2));
+        Assert.True(chapters.HasRooms(3));
+        Assert.False(chapters.HasRooms(4));
 
-        // The server has opened chapter 2, calls it new, and may even have it selected from an earlier build.
+        // The server has opened chapter 4, calls it new, and may even have it selected from an earlier build.
         Login_Module.Account!._enterGameRsp = new TEnterGameRsp
         {
             bFirstBattleChapter = true,
-            iStageChapter = 2,
-            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 2 } },
+            iStageChapter = 4,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 4 } },
         };
-        Assert.Equal(1, new GameBattleData().Level_CurrentStage);
-        Assert.Equal(1, chapters.GetPlayableChapter(2));
+        Assert.Equal(3, new GameBattleData().Level_CurrentStage);
+        Assert.Equal(3, chapters.GetPlayableChapter(4));
         var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
         page.Init();
         page.Open();
         LocalSave.Instance.Stage_CheckUnlockNext(true);
         Assert.DoesNotContain(MsgName.SelectStage, sent);
-        Assert.Equal(1, GameLogic.Hold.BattleData.Level_CurrentStage);
+        Assert.Equal(3, GameLogic.Hold.BattleData.Level_CurrentStage);
         Assert.True(page.Text_Start.SceneObject.ActiveSelf);
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 1, nVit = page.mKeyCount } };
         page.Button_Start.onClick!();
@@ -228,9 +228,9 @@ public sealed class BattlePageTests
 
         // Chosen anyway, a chapter without rooms says so and starts nothing.
         sent.Clear();
-        GameLogic.Hold.BattleData.Level_CurrentStage = 2;
-        ProtoController.simuRecvMsg(new MsgPackage(MsgName.SelectStage, new TSelectStageRsp { iStage = 2 }));
-        Assert.Equal(2, GameLogic.Hold.BattleData.Level_CurrentStage);
+        GameLogic.Hold.BattleData.Level_CurrentStage = 4;
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.SelectStage, new TSelectStageRsp { iStage = 4 }));
+        Assert.Equal(4, GameLogic.Hold.BattleData.Level_CurrentStage);
         page.UpdateButtonStart();
         Assert.False(page.Text_Start.SceneObject.ActiveSelf);
         Assert.Equal("Coming soon", page.Text_BattleEntryLimit.Value);
@@ -276,7 +276,7 @@ public sealed class BattlePageTests
         MainFightHierarchy_Panel.GetStageLayer(out stage, out layer);
         Assert.Equal((2, first2.Layer), (stage, layer));
         boxes.UpdateStageCount();
-        Assert.Equal($"Chest at Chapter 2 · Room {first2.Layer}", boxes.Text_StageCount.Value);
+        Assert.Equal($"Chest: Chapter 2 · Room {first2.Layer}", boxes.Text_StageCount.Value);
     }, new PlayOptions { Offline = true });
 
     [Fact]

@@ -91,12 +91,12 @@ public sealed class StagesTests
     [Fact]
     public void A_chapter_without_skills_shows_its_close_button_after_title_picture_and_blurb() => WholeGame.Play(game =>
     {
-        Assert.Equal(0, ReleaseStageSkillCtrl.GetUnlockSkillCount(2));
-        GiveRooms(2);
-        ReleaseStage_Module.Show(2);
+        Assert.Equal(0, ReleaseStageSkillCtrl.GetUnlockSkillCount(6));
+        GiveRooms(6);
+        ReleaseStage_Module.Show(6);
         game.Host.Run(0.05f);
         var window = UnlockWindow();
-        Assert.Equal(("A new chapter opens", "Wind sings over dunes of glass. Something digs beneath them."),
+        Assert.Equal(("A new chapter opens", "Behind the last gate waits the dark that put the lamps out."),
             (window.Text_Title.Value, window.Text_Info.Value));
         Assert.NotNull(window.mLevelCtrl.stageitem);
         Assert.False(window.Button_Close.SceneObject.ActiveSelf);
@@ -112,6 +112,18 @@ public sealed class StagesTests
         window.Button_Close.onClick!();
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
+    }, new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_window_that_opens_the_dunes_or_the_halls_shows_the_sixteen_skills_they_bring(int chapter) => WholeGame.Play(game =>
+    {
+        ReleaseStage_Module.Show(chapter);
+        var window = UnlockWindow();
+        game.Host.Run(3f);
+        Assert.Equal(16, window.mSkillCtrl.Icons.Count);
+        Assert.Equal("New skills to learn", window.mSkillCtrl.Text_SkillContent.Value);
     }, new PlayOptions { Offline = true });
 
     [Fact]
@@ -153,13 +165,13 @@ public sealed class StagesTests
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
 
-        Facade.Instance.RegisterProxy(new ReleaseStage_Module(3));
+        Facade.Instance.RegisterProxy(new ReleaseStage_Module(5));
         App_Panel.ShowWindow(PanelType.WindowID_UnlockStage);
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
 
         // A chapter that cannot be played yet is not celebrated, whoever asks.
-        ReleaseStage_Module.Show(2);
+        ReleaseStage_Module.Show(4);
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
     }, new PlayOptions { Offline = true });

@@ -55,29 +55,6 @@ public class AI101108() : AttackThenWalk(attack: (1000, 1500), walk: (500, 1500)
 public class AI101109() : Chaser;
 
 /// <summary>Runs up to within 3.3 of the hero and shoots; an elite is 35 % faster, comes to 4.5 and shoots sooner.</summary>
-public class AI101110 : AIBase
-{
-    private const long EliteSpeed = 3500;
-
-    protected override void OnInitOnce()
-    {
-        if (m_Entity.IsElite)
-            m_Entity.m_EntityData.ExcuteAttributes("MoveSpeed%", EliteSpeed);
-    }
-
-    protected override void OnInit()
-    {
-        var weapon = m_Entity.m_Data.WeaponID;
-        if (m_Entity.IsElite)
-        {
-            AddAction(new AIMove1022(m_Entity, 4.5f));
-            AddAction(GetActionAttackWait(weapon, 300));
-            return;
-        }
-
-        AddAction(new AIMove1022(m_Entity, 3.3f));
-        AddAction(GetActionAttackWait(weapon, 1000));
-    }
-}
+public class AI101110() : RunUpAndShoot(near: 3.3f, afterShot: 1000, eliteSpeed: 3500, eliteNear: 4.5f, eliteAfterShot: 300);
 
 public class AI101111 : AI101110;

@@ -244,7 +244,4 @@ public class AI101407 : AIBase
         seq.AddAction(GetActionChoose(GetCanMoveToHatred, sprint, rest));
         return seq;
     }
-
-    private bool GetCanMoveToHatred() =>
-        m_Entity.m_HatredTarget is { } target && Vector3.Distance(target.position, m_Entity.position) > 0.5f;
 }

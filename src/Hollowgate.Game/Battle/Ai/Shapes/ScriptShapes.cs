@@ -5,9 +5,10 @@ namespace Hollowgate.Game;
 
 /// <summary>
 /// Charges the hero when it is more than half a unit away, else pauses and ambles about; an elite charges or sprays at
-/// random, half and half.
+/// random, half and half. With a <c>shot</c>, it fires that attack as the charge ends and waits <c>afterShot</c>.
 /// </summary>
-public abstract class ChargeOrAmble((int Min, int Max) charge, (int Min, int Max) pause, (int Min, int Max) amble) : AIBase
+public abstract class ChargeOrAmble(
+    (int Min, int Max) charge, (int Min, int Max) pause, (int Min, int Max) amble, int shot = 0, int afterShot = 0) : AIBase
 {
     protected override void OnInit()
     {
@@ -26,6 +27,9 @@ public abstract class ChargeOrAmble((int Min, int Max) charge, (int Min, int Max
 
         var chase = GetActionSequence();
         chase.AddAction(move);
+        if (shot != 0)
+            chase.AddAction(GetActionAttackWait(shot, afterShot));
+
         chase.AddAction(new MonsterAction_100106(m_Entity, charge.Min, charge.Max));
         var stroll = GetActionSequence();
         stroll.AddAction(GetActionWaitRandom("", pause.Min, pause.Max));
@@ -34,9 +38,6 @@ public abstract class ChargeOrAmble((int Min, int Max) charge, (int Min, int Max
         pass.AddAction(GetActionChoose(GetCanMoveToHatred, chase, stroll));
         AddAction(pass);
     }
-
-    private bool GetCanMoveToHatred() =>
-        m_Entity.m_HatredTarget is { } target && Vector3.Distance(target.position, m_Entity.position) > 0.5f;
 }
 
 /// <summary>Chases for a while, takes aim, shoots and waits <c>afterShot</c>.</summary>
@@ -108,15 +109,83 @@ public abstract class StrollOrShoot((int Min, int Max) stroll, int strollWeight,
     }
 }
 
-/// <summary>Chases without end; with a creature id in <c>splitsInto</c>, it splits into two of them when it dies.</summary>
-public abstract class Chaser(int splitsInto = 0) : AIBase
+/// <summary>
+/// Chases without end; with a creature id in <c>splitsInto</c>, it splits into <c>pieces</c> of them when it dies.
+/// </summary>
+public abstract class Chaser(int splitsInto = 0, int pieces = 2) : AIBase
 {
     protected override void OnInit() => AddAction(new AIMove1011(m_Entity, 0, 0));
 
     protected override void OnDeadBefore()
     {
         if (splitsInto != 0)
-            Divide(splitsInto, 2);
+            Divide(splitsInto, pieces);
+    }
+}
+
+/// <summary>
+/// Runs up to within <c>near</c> of the hero and fires its weapon, then waits <c>afterShot</c>; an elite is faster by
+/// <c>eliteSpeed</c> (hundredths of a percent) and has a reach and wait of its own.
+/// </summary>
+public abstract class RunUpAndShoot(float near, int afterShot, long eliteSpeed = 0, float eliteNear = 0f, int eliteAfterShot = 0)
+    : AIBase
+{
+    protected override void OnInitOnce()
+    {
+        if (m_Entity.IsElite && eliteSpeed != 0)
+            m_Entity.m_EntityData.ExcuteAttributes("MoveSpeed%", eliteSpeed);
+    }
+
+    protected override void OnInit()
+    {
+        var elite = m_Entity.IsElite && eliteNear > 0f;
+        AddAction(new AIMove1022(m_Entity, elite ? eliteNear : near));
+        AddAction(GetActionAttackWait(m_Entity.m_Data.WeaponID, elite ? eliteAfterShot : afterShot));
+    }
+}
+
+/// <summary>
+/// Attacks, waits <c>wait</c>, walks about for <c>walk</c> and rests <c>rest</c>, pass after pass.
+/// </summary>
+public abstract class AttackAndWander((int Min, int Max) wait, (int Min, int Max) walk, (int Min, int Max) rest) : AIBase
+{
+    protected override void OnInit()
+    {
+        var pass = GetActionSequence();
+        pass.AddAction(GetActionAttack("", m_Entity.m_Data.WeaponID));
+        pass.AddAction(GetActionWaitRandom("", wait.Min, wait.Max));
+        var move = GetActionSequence();
+        move.AddAction(new AIMove1018(m_Entity, walk.Min, walk.Max));
+        move.AddAction(GetActionWaitRandom("", rest.Min, rest.Max));
+        pass.AddAction(move);
+        var choice = GetActionChooseRandom(GetIsAlive);
+        choice.AddAction(10, pass);
+        AddAction(choice);
+    }
+}
+
+/// <summary>
+/// Dashes four times and rests <c>rest</c>; with <c>strikes</c>, it then makes its own attack without turning first. An
+/// elite learns skill 1100014.
+/// </summary>
+public abstract class Dasher(int rest, bool strikes) : AIBase
+{
+    private const int EliteSkill = 1100014;
+
+    protected override void OnInitOnce()
+    {
+        if (m_Entity.IsElite)
+            m_Entity.AddSkill(EliteSkill);
+    }
+
+    protected override void OnInit()
+    {
+        for (var i = 0; i < 4; i++)
+            AddAction(new AIMove1034(m_Entity));
+
+        AddAction(GetActionWait("", rest));
+        if (strikes)
+            AddAction(GetActionAttackSpecial("", m_Entity.m_Data.WeaponID, false));
     }
 }
 
