@@ -12,11 +12,14 @@ public sealed class FlagHookShotSweepTests : BattleTest
         1074, 1075, 1076, 1077, 1078, 1079, 1080, 1081, 1082, 1084, 2001, 3001, 3002, 3003, 3004, 3005, 9001, 9002, 9003, 9004,
     ];
 
-    /// <summary>The shipped skill row that carries the effect and nothing else.</summary>
+    /// <summary>
+    /// The shipped skill row that carries the effect and nothing else: a hidden one, or one of the effect skills (1100101 to
+    /// 1100182), some of which the level-ups offer as well.
+    /// </summary>
     public static Cfg_Skill PlainSkill(int effect)
     {
         var text = effect.ToString(CultureInfo.InvariantCulture);
-        var row = Assert.Single(DataTableMgr.Instance.GetAllSkill_skill()!, r => r.sEffects == text && r.iShowUI == 0);
+        var row = Assert.Single(DataTableMgr.Instance.GetAllSkill_skill()!, r => r.sEffects == text && (r.iShowUI == 0 || r.iID is >= 1100101 and <= 1100182));
         return Cfg_Local_MgrManager.Instance.Skill_skill.GetBeanById(row.iID)!;
     }
 
