@@ -59,6 +59,16 @@ if (args is ["server"])
     return Hollowgate.Benchmarks.ServerLoad.Measure() ? 0 : 1;
 }
 
+if (args is ["server-siege"])
+{
+    return Hollowgate.Benchmarks.ServerSiege.Measure() ? 0 : 1;
+}
+
+if (args is ["server-steps"])
+{
+    return Hollowgate.Benchmarks.ServerLoad.MeasureStepFlood() ? 0 : 1;
+}
+
 // In this process and in short runs: a benchmark in a process of its own would first build the whole game again.
 Job job = Job.Default
     .WithToolchain(InProcessEmitToolchain.Instance)

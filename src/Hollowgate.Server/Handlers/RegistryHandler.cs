@@ -18,9 +18,10 @@ internal static class RegistryHandler
     {
         if (((TPlatRegistryReq)body).iLoginType != (int)E_LOGIN_TYPE.E_LOGIN_TYPE_QUICK)
             throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_SUPPORT_REGIST_TYPE);
-        if (!server.Registrations.TryTake(connection.RemoteAddress, server.Clock.GetUtcNow()))
+        if (!server.Registrations.TryTake(connection.RemoteAddress, server.Clock.GetUtcNow(), out var first))
         {
-            server.Log($"registration from {connection.RemoteAddress} refused: {server.Options.RegistrationsPerMinute} in the last minute");
+            if (first)
+                server.Log($"registrations from {connection.RemoteAddress} refused: {server.Options.RegistrationsPerMinute} in the last minute");
             throw new Refusal(E_SVR_RET.E_SVR_RET_TOO_OFTEN);
         }
 

@@ -11,22 +11,32 @@ internal sealed class RegistrationLimit(int perMinute)
     private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
     private readonly int perMinute = Math.Max(1, perMinute);
-    private readonly Dictionary<IPAddress, Queue<DateTimeOffset>> recent = [];
+    private readonly Dictionary<IPAddress, Share> recent = [];
     private readonly Lock gate = new();
     private DateTimeOffset nextSweep;
 
-    /// <summary>Counts one registration from the address, unless it has made its minute's share already.</summary>
-    public bool TryTake(IPAddress address, DateTimeOffset now)
+    /// <summary>
+    /// Counts one registration from the address, unless it has made its minute's share already. <paramref name="first"/>
+    /// tells the first refusal since the address was last let through, which is worth a line in the log.
+    /// </summary>
+    public bool TryTake(IPAddress address, DateTimeOffset now, out bool first)
     {
         lock (gate)
         {
             Sweep(now);
-            if (!recent.TryGetValue(address, out var times))
-                recent[address] = times = new Queue<DateTimeOffset>();
-            Forget(times, now);
-            if (times.Count >= perMinute)
+            if (!recent.TryGetValue(address, out var share))
+                recent[address] = share = new Share();
+            Forget(share.Times, now);
+            first = false;
+            if (share.Times.Count >= perMinute)
+            {
+                first = !share.Refused;
+                share.Refused = true;
                 return false;
-            times.Enqueue(now);
+            }
+
+            share.Times.Enqueue(now);
+            share.Refused = false;
             return true;
         }
     }
@@ -37,10 +47,10 @@ internal sealed class RegistrationLimit(int perMinute)
         if (now < nextSweep)
             return;
         nextSweep = now + Window;
-        foreach (var (address, times) in recent.ToList())
+        foreach (var (address, share) in recent.ToList())
         {
-            Forget(times, now);
-            if (times.Count == 0)
+            Forget(share.Times, now);
+            if (share.Times.Count == 0)
                 recent.Remove(address);
         }
     }
@@ -49,5 +59,12 @@ internal sealed class RegistrationLimit(int perMinute)
     {
         while (times.TryPeek(out var first) && first <= now - Window)
             times.Dequeue();
+    }
+
+    private sealed class Share
+    {
+        public Queue<DateTimeOffset> Times { get; } = new();
+
+        public bool Refused { get; set; }
     }
 }

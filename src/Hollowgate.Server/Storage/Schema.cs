@@ -135,6 +135,14 @@ internal static class Schema
             "CREATE INDEX token_by_account ON token (uin)",
             // The steps of the soldier collection whose award the player has claimed.
             "CREATE TABLE collect_claim (uin INTEGER NOT NULL REFERENCES player, progress INTEGER NOT NULL, claimed INTEGER NOT NULL, PRIMARY KEY (uin, progress))",
+            // What a piece of equipment keeps besides its level: its appraisal, the properties that the appraisal drew
+            // and those that upgrades gave ("name|oper|value" lines), its name prefix and its "new" mark. Pieces from
+            // before were never shown as new.
+            "ALTER TABLE equipment ADD COLUMN appraised INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE equipment ADD COLUMN props TEXT NOT NULL DEFAULT ''",
+            "ALTER TABLE equipment ADD COLUMN up_props TEXT NOT NULL DEFAULT ''",
+            "ALTER TABLE equipment ADD COLUMN prefix TEXT NOT NULL DEFAULT ''",
+            "ALTER TABLE equipment ADD COLUMN is_new INTEGER NOT NULL DEFAULT 0",
         ],
     ];
 

@@ -146,6 +146,40 @@ public sealed class PopupTests : GameTest
         Assert.Equal([lower], stack.getPanelList());
     }
 
+    [Fact]
+    public void A_blur_capture_holds_the_pop_ups_below_and_neither_its_own_nor_those_above_and_closing_restores_them()
+    {
+        var blurObject = new SceneObject("blur_bg", stack.PopRoot!.Transform);
+        blurObject.AddComponent<UiRect>();
+        blurObject.AddComponent<RawImage>();
+        var blur = blurObject.AddComponent<BlurBackground>();
+        (stack.BlurBG, stack.blur) = (blurObject, blur);
+        blurObject.SetActive(false);
+        var captured = new List<string>();
+        blur.m_delegateBlurComplete = _ => captured.Add(string.Concat(stack.getPanelList().Select(pop => pop!.isFakeHide ? "-" : pop.id)));
+
+        var (a, b) = (Shown("a"), Shown("b", blur: true));
+        var c = Shown("c", priority: 1);
+        var d = Shown("d", priority: 2, blur: true);
+        Assert.Equal(["a-", "abc-"], captured);
+        Assert.Equal(["a", "b", "c", "blur_bg", "d"], Children());
+
+        d.dispose();
+        Step();
+        Assert.Equal(["a-", "abc-", "a--"], captured);
+        Assert.Equal(["a", "blur_bg", "b", "c"], Children());
+        Assert.True(blurObject.ActiveSelf);
+        Assert.Equal([false, false, false], new[] { a, b, c }.Select(pop => pop.isFakeHide));
+
+        b.dispose();
+        Step();
+        Assert.False(blurObject.ActiveSelf);
+        Assert.Equal(3, captured.Count);
+    }
+
+    private List<string> Children() =>
+        [.. stack.PopRoot!.Children.ToArray().Select(child => stack.getPanelList().FirstOrDefault(pop => pop!.layout_GameObject!.Transform == child)?.id ?? child.Name)];
+
     // A template that the asset service has not delivered yet.
     private static readonly PanelDescriptor Pending = new("prefab/test", "test");
 

@@ -43,13 +43,9 @@ public partial class AIBase : ActionBasic
             : 0;
 
     /// <summary>The script class for a character, "AI" + its id; none when the game has no such class.</summary>
-    public static AIBase? Create(int classId)
-    {
-        var type = typeof(AIBase).Assembly.GetType($"{typeof(AIBase).Namespace}.AI{classId.ToString(CultureInfo.InvariantCulture)}");
-        return type is { IsAbstract: false } && typeof(AIBase).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) != null
-            ? (AIBase)Activator.CreateInstance(type)!
-            : null;
-    }
+    public static AIBase? Create(int classId) => Scripts.Make(classId);
+
+    private static readonly Variants<AIBase> Scripts = new("AI");
 
     protected override void OnInit1()
     {

@@ -26,7 +26,11 @@ public sealed partial class HoldManager : Component
 
     public void SetSound(SoundManager sound) => Sound = sound;
 
-    protected override void OnCreate() => GameLogic.SetHold(this);
+    protected override void OnCreate()
+    {
+        GameLogic.SetHold(this);
+        LanguageManager.SetCurrent(() => this.Exists() ? Language : null);
+    }
 
     /// <summary>At each battle start, before the hero exists.</summary>
     public void BattleDataReset()

@@ -18,7 +18,8 @@ public sealed class PopManager
 
     private Action<SceneObject, UiEvent>? maskClick;
 
-    // TODO: BlurBackground: blur, the capture component on the blur background.
+    /// <summary>The capture on the blur background, once loaded.</summary>
+    public BlurBackground? blur { get; internal set; }
 
     public Transform? PopRoot { get; set; }
 

@@ -26,7 +26,7 @@ public sealed class BuffVariantTests : HeroTest
         var hero = PlaceHero(new Vector3(0, 0, -3));
         var monster = Mushroom(0, -1);
         GameLogic.Release.Entity.Add(hero);
-        Assert.Equal("BuffAlone" + id, typeof(BuffAloneBase).Assembly.GetType("Hollowgate.Game.BuffAlone" + id)?.Name);
+        Assert.NotNull(ClassCatalogue.Find("BuffAlone" + id, typeof(BuffAloneBase)));
         if (Row(id).BuffIcon is { Length: > 0 } icon)
             Assert.NotNull(SpriteManager.GetSkillIcon(icon));
 

@@ -5,21 +5,19 @@ namespace Hollowgate.Game.Tests;
 /// <summary>Every owner-flag, hook, shot and bonus effect installed on the hero in a real battle, run a while and taken back.</summary>
 public sealed class FlagHookShotSweepTests : BattleTest
 {
-    // Each is learnt through the plain skill row that carries it alone; the effect rows are the shipped ones too.
+    // Each is learnt through the shipped skill row that carries it alone, whether or not level-ups offer it; the effect
+    // rows are the shipped ones too.
     public static TheoryData<int> Effects =>
     [
         1054, 1055, 1056, 1057, 1058, 1059, 1060, 1061, 1062, 1063, 1064, 1065, 1066, 1067, 1068, 1069, 1070, 1071, 1072, 1073,
         1074, 1075, 1076, 1077, 1078, 1079, 1080, 1081, 1082, 1084, 2001, 3001, 3002, 3003, 3004, 3005, 9001, 9002, 9003, 9004,
     ];
 
-    /// <summary>
-    /// The shipped skill row that carries the effect and nothing else: a hidden one, or one of the effect skills (1100101 to
-    /// 1100182), some of which the level-ups offer as well.
-    /// </summary>
+    /// <summary>The shipped skill row that carries the effect and nothing else.</summary>
     public static Cfg_Skill PlainSkill(int effect)
     {
         var text = effect.ToString(CultureInfo.InvariantCulture);
-        var row = Assert.Single(DataTableMgr.Instance.GetAllSkill_skill()!, r => r.sEffects == text && (r.iShowUI == 0 || r.iID is >= 1100101 and <= 1100182));
+        var row = Assert.Single(DataTableMgr.Instance.GetAllSkill_skill()!, r => r.sEffects == text);
         return Cfg_Local_MgrManager.Instance.Skill_skill.GetBeanById(row.iID)!;
     }
 

@@ -123,12 +123,12 @@ public sealed class WholeArsenalSweepTests : BattleTest
 
     private static List<int> WeaponsWithClass() =>
         DataTableMgr.Instance.GetAllWeapon_weapon()!.Select(static r => r.iWeaponID)
-            .Where(static id => typeof(WpObj_Base).Assembly.GetType("Hollowgate.Game.WpObj_" + id.ToString(CultureInfo.InvariantCulture)) is { IsAbstract: false })
+            .Where(static id => ClassCatalogue.Find("WpObj_" + id.ToString(CultureInfo.InvariantCulture), typeof(WpObj_Base)) is { IsAbstract: false })
             .Distinct().ToList();
 
     private static List<int> BuffsWithClass() =>
         DataTableMgr.Instance.GetAllBuff_alone()!
-            .Where(static r => r.sScriptID.Length > 0 || typeof(BuffAloneBase).Assembly.GetType("Hollowgate.Game.BuffAlone" + r.iID.ToString(CultureInfo.InvariantCulture)) != null)
+            .Where(static r => r.sScriptID.Length > 0 || ClassCatalogue.Find("BuffAlone" + r.iID.ToString(CultureInfo.InvariantCulture), typeof(BuffAloneBase)) != null)
             .Select(static r => r.iID).ToList();
 
     private static string Attributes(EntityData d)

@@ -26,7 +26,7 @@ public sealed class BoxesTests
         Assert.Equal("Chapter 1 · Room 10", view.Text_Condition.Value);
         Assert.True(view.Button_Get.SceneObject.ActiveSelf);
         Assert.False(view.Text_Target.SceneObject.ActiveSelf);
-        Assert.Equal(["x200", "x20"], view.Rewards.Select(cell => cell.Text_Count!.Value));
+        Assert.Equal(["x200", "x20", "x1", "x3"], view.Rewards.Select(cell => cell.Text_Count!.Value));
         Assert.All(view.Rewards, cell => Assert.NotNull(cell.Image_Icon!.Sprite));
         Assert.True(Marker(view, 0).Unlocked!.ActiveSelf);
         Assert.False(Marker(view, 1).Unlocked!.ActiveSelf);
@@ -47,7 +47,7 @@ public sealed class BoxesTests
         Assert.False(view.Button_Get.SceneObject.ActiveSelf);
         Assert.True(view.Text_Target.SceneObject.ActiveSelf);
         Assert.Equal("Chapter 1 · Room 30", view.Text_Target.Value);
-        Assert.Equal(3, view.Rewards.Count);
+        Assert.Equal(Cfg_Local_MgrManager.Instance.Box_ChapterBox.GetRewards(3).Count, view.Rewards.Count);
         Assert.Equal(2, view.CurrentLayerIndex);
     }, new PlayOptions { Offline = true });
 

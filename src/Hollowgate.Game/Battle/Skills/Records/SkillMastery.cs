@@ -29,6 +29,9 @@ public sealed class SkillMastery101 : SkillMasteryBase
 /// <summary>Masteries: each argument is a three-digit mastery id, a separator and the mastery's own text.</summary>
 public sealed class CreateSkill_1069 : CreateSkillBase
 {
+    // An id without its class is skipped, and logged.
+    private static readonly Variants<SkillMasteryBase> Masteries = new("SkillMastery", missingIsFault: true);
+
     protected override void OnInstall()
     {
         for (var i = 0; i < S.Length; i++)
@@ -40,19 +43,7 @@ public sealed class CreateSkill_1069 : CreateSkillBase
                 continue;
             }
 
-            if (MakeMastery(id) is { } mastery)
-                mastery.Init(m_Entity, text[4..]);
+            Masteries.Make(id)?.Init(m_Entity, text[4..]);
         }
-    }
-
-    // By name, as a table would; an id without its class, or with one of another kind, is skipped.
-    private static SkillMasteryBase? MakeMastery(int id)
-    {
-        var name = "SkillMastery" + id.ToString(CultureInfo.InvariantCulture);
-        var type = Type.GetType(typeof(SkillMasteryBase).Namespace + "." + name + ", " + typeof(SkillMasteryBase).Assembly.FullName) ??
-            Type.GetType(name);
-        return type != null && typeof(SkillMasteryBase).IsAssignableFrom(type) && !type.IsAbstract
-            ? (SkillMasteryBase)Activator.CreateInstance(type)!
-            : null;
     }
 }
