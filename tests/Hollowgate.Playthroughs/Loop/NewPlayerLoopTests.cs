@@ -73,7 +73,7 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
     }
 
     // Hits pass by the hero everywhere but in the room of the one planned fall, until its revival.
-    private static void KeepAliveOutsideThePlannedFall(PointerBot bot)
+    internal static void KeepAliveOutsideThePlannedFall(PointerBot bot)
     {
         EntityData? guarded = null;
         Updater.AddAfterFrame(() =>
