@@ -131,6 +131,10 @@ internal static class Schema
             "CREATE TABLE daily_use (uin INTEGER NOT NULL REFERENCES player, kind TEXT NOT NULL, day INTEGER NOT NULL, used INTEGER NOT NULL, PRIMARY KEY (uin, kind))",
         ],
         [
+            // Each login trims its account's tokens to the newest few.
+            "CREATE INDEX token_by_account ON token (uin)",
+            // The steps of the soldier collection whose award the player has claimed.
+            "CREATE TABLE collect_claim (uin INTEGER NOT NULL REFERENCES player, progress INTEGER NOT NULL, claimed INTEGER NOT NULL, PRIMARY KEY (uin, progress))",
             // What a piece of equipment keeps besides its level: its appraisal, the properties that the appraisal drew
             // and those that upgrades gave ("name|oper|value" lines), its name prefix and its "new" mark. Pieces from
             // before were never shown as new.
