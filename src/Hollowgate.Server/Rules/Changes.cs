@@ -16,9 +16,6 @@ internal sealed class Changes
 
     public void Item(int itemId, long total) => Add(EN_NotifyType.NotifyType_Item, itemId, total);
 
-    /// <summary>A hero that the player has just got; the game asks for its record.</summary>
-    public void Hero(int roleId) => Group(EN_NotifyType.NotifyType_Hero).reptDataItem.Add(new TDataNotifyItem { iItemID = roleId });
-
     /// <summary>A new piece in the equipment pool: its row is its unique id, the level goes in the count.</summary>
     public void EquipmentAdded(long rowId, int equipId, int level) => Group(EN_NotifyType.NotifyType_EquipmentAdd).reptDataItem.Add(
         new TDataNotifyItem { iItemID = equipId, iItemCnt = level, sUinqID = rowId.ToString(System.Globalization.CultureInfo.InvariantCulture) });
@@ -27,7 +24,10 @@ internal sealed class Changes
     public void EquipmentRemoved(string uniqueId) => Group(EN_NotifyType.NotifyType_EquipmentDel).reptDataItem.Add(
         new TDataNotifyItem { sUinqID = uniqueId });
 
-    /// <summary>A hero whose worn pieces changed otherwise than the reply says: the game asks for it again.</summary>
+    /// <summary>
+    /// A hero that the player has just got, or whose worn pieces changed otherwise than the reply says: the game asks
+    /// for its record, once however often it is named.
+    /// </summary>
     public void Hero(int roleId)
     {
         var heroes = Group(EN_NotifyType.NotifyType_Hero);
