@@ -6,11 +6,12 @@ namespace Hollowgate.Game.Tests.Ai;
 /// <summary>The shipped rooms of the Mossy Courtyard, on the shipped tables, with the starting hero at the door.</summary>
 public sealed class CourtyardRoomTests : HeroTest
 {
-    // The fighting rooms of every shipped chapter: a number, then N or M; E rooms hold events, B rooms bosses.
+    // The courtyard's fighting rooms as shipped: a number, then N or M; E rooms hold events, B rooms bosses. The later
+    // chapters' rooms are walked by their own tests.
     public static TheoryData<string> FightingRooms() =>
     [
-        .. Directory.EnumerateFiles(Path.Combine(Architecture.SourceTree.Root, "content", "maps", "Resource", "Map", "Tiled", "eLevel"),
-                "Room*.tmx", SearchOption.AllDirectories)
+        .. Directory.EnumerateFiles(Path.Combine(Architecture.SourceTree.Root, "content", "maps", "Resource", "Map", "Tiled", "eLevel", "Main1"),
+                "Room*.tmx")
             .Select(static path => Path.GetFileNameWithoutExtension(path))
             .Where(static name => name[^1] is 'N' or 'M' && int.TryParse(name.AsSpan(4, name.Length - 5), out _))
             .Order(StringComparer.Ordinal),
