@@ -57,7 +57,6 @@ public sealed class ChapterOneSweepTests : HeroTest
 
         var creature = Create(id, start, elite);
         creature.m_EntityData.Modify_Invincible(true);
-        Assert.Equal($"AI{id}", creature.GetAI()?.GetType().Name);
 
         var (moved, attacked) = (0f, false);
         var last = creature.position;

@@ -6,33 +6,18 @@ namespace Hollowgate.Game.Tests.Ai;
 /// <summary>The shipped rooms of the Mossy Courtyard, on the shipped tables, with the starting hero at the door.</summary>
 public sealed class CourtyardRoomTests : HeroTest
 {
+    // The fighting rooms of every shipped chapter: a number, then N or M; E rooms hold events, B rooms bosses.
+    public static TheoryData<string> FightingRooms() =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(Architecture.SourceTree.Root, "content", "maps", "Resource", "Map", "Tiled", "eLevel"),
+                "Room*.tmx", SearchOption.AllDirectories)
+            .Select(static path => Path.GetFileNameWithoutExtension(path))
+            .Where(static name => name[^1] is 'N' or 'M' && int.TryParse(name.AsSpan(4, name.Length - 5), out _))
+            .Order(StringComparer.Ordinal),
+    ];
+
     [Theory]
-    [InlineData("Room01M")]
-    [InlineData("Room01N")]
-    [InlineData("Room02M")]
-    [InlineData("Room02N")]
-    [InlineData("Room03N")]
-    [InlineData("Room06N")]
-    [InlineData("Room07M")]
-    [InlineData("Room07N")]
-    [InlineData("Room09N")]
-    [InlineData("Room11M")]
-    [InlineData("Room11N")]
-    [InlineData("Room12N")]
-    [InlineData("Room14N")]
-    [InlineData("Room16M")]
-    [InlineData("Room16N")]
-    [InlineData("Room17N")]
-    [InlineData("Room19N")]
-    [InlineData("Room21M")]
-    [InlineData("Room21N")]
-    [InlineData("Room22N")]
-    [InlineData("Room23N")]
-    [InlineData("Room24N")]
-    [InlineData("Room26N")]
-    [InlineData("Room27N")]
-    [InlineData("Room29M")]
-    [InlineData("Room29N")]
+    [MemberData(nameof(FightingRooms))]
     public void Every_creature_a_courtyard_room_places_comes_to_life_and_goes_for_the_hero(string room)
     {
         // The starting hero's row names no hit effect yet; lend it the creatures' own, so that a touch shows.

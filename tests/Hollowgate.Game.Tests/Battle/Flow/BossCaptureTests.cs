@@ -142,6 +142,12 @@ public sealed class BossCaptureTests : BattleTest
         reply.reptSlaveSoldierItemList.Add(new TSlaveSoldierItem { iID = Guardian });
         Receive(MsgName.CatcheSoldier, reply);
         var result = hud.Transform.Find("CatchResult")!.GetComponent<BossCatchResult>()!;
+        // The room's last words are on the screen: the result waits for them to end.
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog));
+        Assert.False(result.SceneObject.ActiveSelf);
+        PassLines();
+        Host.Run(0.1f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog));
         Assert.True(result.SceneObject.ActiveSelf);
         Assert.Equal(DataTableMgr.Instance.GetCommonTextById(500002), result.mTipsLabel!.Value);
         Assert.True(result.mMonsterHead!.SceneObject.ActiveSelf);

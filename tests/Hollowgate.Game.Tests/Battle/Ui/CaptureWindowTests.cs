@@ -79,6 +79,35 @@ public sealed class CaptureWindowTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_capture_answered_during_the_boss_s_last_words_shows_once_they_are_over() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                var template = ResourceManager.Load<SceneObject>("UIPanel/BattleUI/battle_layer_panel")!;
+                var hud = Scene.Instantiate(template, CommonGameObj.m_InGame).GetComponent<BattleUIPanel>()!;
+                hud.Init();
+                hud.Open();
+                // The fight card of a room without lines stands for two seconds.
+                Facade.Instance.RegisterProxy(new BossDialog_Module(new BossDialog_Module.Transfer
+                {
+                    mAppearTime = CreateRoomBase.DialogAppearTimeEvent.FightBegin,
+                }));
+                App_Panel.ShowWindow(PanelType.WindowID_BossDialog);
+                var result = hud.Transform.Find("CatchResult")!.SceneObject;
+
+                hud.OnHandleNotification(new Notification(NotifyStrings.Mode_OfflineAward.ShowCatchCondition, BattleUIPanel.CatchSuccess));
+                game.Host.Run(0.5f);
+                Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog));
+                Assert.False(result.ActiveSelf);
+                game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog), 5f);
+                game.Host.Step();
+                Assert.True(result.ActiveSelf);
+                Assert.Equal(DataTableMgr.Instance.GetCommonTextById(500002), result.GetComponent<BossCatchResult>()!.mTipsLabel!.Value);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_pause_window_stops_the_fight_clock_while_it_is_open() =>
         WholeGame.Play(
             game =>

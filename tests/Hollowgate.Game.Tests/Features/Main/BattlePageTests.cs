@@ -276,7 +276,7 @@ public sealed class BattlePageTests
         MainFightHierarchy_Panel.GetStageLayer(out stage, out layer);
         Assert.Equal((2, first2.Layer), (stage, layer));
         boxes.UpdateStageCount();
-        Assert.Equal($"Chest at Chapter 2 · Room {first2.Layer}", boxes.Text_StageCount.Value);
+        Assert.Equal($"Chest: Chapter 2 · Room {first2.Layer}", boxes.Text_StageCount.Value);
     }, new PlayOptions { Offline = true });
 
     [Fact]

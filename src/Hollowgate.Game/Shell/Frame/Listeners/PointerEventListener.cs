@@ -50,7 +50,7 @@ public abstract class PointerEventListener : Component
     protected override void OnDestroy() => _eventFuncs.Clear();
 
     /// <summary>Whether a drag from <paramref name="start"/> has gone beyond the click's limits.</summary>
-    protected static bool LeftLimits(Vector2 start, Vector2 now, float screenWidth, float screenHeight) =>
+    internal static bool LeftLimits(Vector2 start, Vector2 now, float screenWidth, float screenHeight) =>
         MathF.Abs(now.X - start.X) / screenWidth > UIEventListenerMgr.LimitDragLenghtX
         || MathF.Abs(now.Y - start.Y) / screenHeight > UIEventListenerMgr.LimitDragLenghtY;
 
