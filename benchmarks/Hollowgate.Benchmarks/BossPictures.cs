@@ -6,7 +6,7 @@ using Hollowgate.Game;
 namespace Hollowgate.Benchmarks;
 
 /// <summary>
-/// Pictures of chapter 1's bosses in play: the battle goes from door to door up to each boss room, where the boss plays
+/// Pictures of a chapter's bosses in play: the battle goes from door to door up to each boss room, where the boss plays
 /// its own script against the hero for a few seconds, both kept standing, and the room is drawn at 540 x 960 as the
 /// desktop draws it. The hero stands at the room's foot, as he comes in. Of the frames drawn, the one with the most of
 /// the boss's side's shots in flight is kept, one picture per boss.
@@ -20,9 +20,9 @@ internal static class BossPictures
     private const float Every = 0.25f;
 
     /// <returns>Whether every boss of the chapter was drawn.</returns>
-    public static bool Take(string folder)
+    public static bool Take(string folder, int chapter = 1)
     {
-        using var battle = new BattleLoad.Battle();
+        using var battle = new BattleLoad.Battle(chapter);
         using var window = GameWindow.Open(hidden: true);
         using var device = new GlDevice(window.Gl);
         RoomFrames.Aim();
@@ -63,7 +63,10 @@ internal static class BossPictures
             }
         }
 
-        return taken.Count == 7;
+        // Every boss whose id names the chapter, as 1024xx does the second.
+        var expected = Cfg_Local_MgrManager.Instance.Character_Char.GetAllBeans()
+            .Count(row => row.TypeID == 21 && row.CharID / 1000 == 100 + chapter);
+        return taken.Count == expected;
     }
 
     // The hero and every monster are healed each frame: the boss's script runs on, and nobody falls. The rig keeps to

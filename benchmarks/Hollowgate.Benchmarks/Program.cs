@@ -49,9 +49,24 @@ if (args is ["bosses", var bossFolder])
     return Hollowgate.Benchmarks.BossPictures.Take(bossFolder) ? 0 : 1;
 }
 
+if (args is ["bosses", var chapterFolder, var chapterText] && int.TryParse(chapterText, out var bossChapter))
+{
+    return Hollowgate.Benchmarks.BossPictures.Take(chapterFolder, bossChapter) ? 0 : 1;
+}
+
 if (args is ["server"])
 {
     return Hollowgate.Benchmarks.ServerLoad.Measure() ? 0 : 1;
+}
+
+if (args is ["server-siege"])
+{
+    return Hollowgate.Benchmarks.ServerSiege.Measure() ? 0 : 1;
+}
+
+if (args is ["server-steps"])
+{
+    return Hollowgate.Benchmarks.ServerLoad.MeasureStepFlood() ? 0 : 1;
 }
 
 // In this process and in short runs: a benchmark in a process of its own would first build the whole game again.

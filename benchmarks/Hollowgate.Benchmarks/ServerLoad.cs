@@ -58,7 +58,7 @@ internal static class ServerLoad
         }
 
         double[] game;
-        await using (var server = GameServer.Start(new ServerOptions { DataFolder = folder }))
+        await using (var server = GameServer.Start(new ServerOptions { DataFolder = folder, RegistrationsPerMinute = int.MaxValue }))
         {
             var players = await Task.WhenAll(Enumerable.Range(0, Clients).Select(_ => Client.InGame(server.Port)));
             game = await Load(players);
@@ -73,6 +73,58 @@ internal static class ServerLoad
         Console.WriteLine(Row("game server", game));
         Console.WriteLine($"game server p99 budget: {BudgetMilliseconds} ms");
         return Percentile(game, 0.99) <= BudgetMilliseconds;
+    }
+
+    /// <summary>
+    /// One account finishing guide steps 1, 2, 3 and on, each as soon as the last is answered, while 50 others ask and
+    /// wait as above: the others' replies before and during the flood.
+    /// </summary>
+    /// <returns>Whether the others' median stayed within twice its quiet figure.</returns>
+    public static bool MeasureStepFlood()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-load-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return RunStepFlood(folder).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static async Task<bool> RunStepFlood(string folder)
+    {
+        await using var server = GameServer.Start(new ServerOptions { DataFolder = folder, RegistrationsPerMinute = int.MaxValue });
+        var players = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => Client.InGame(server.Port)));
+        using var flooder = await Client.InGame(server.Port);
+        var quiet = await Load(players);
+
+        using var stop = new CancellationTokenSource();
+        var (steps, listed) = (0, 0);
+        var flood = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var reply = (TSetNewbieStepRsp)(await flooder.Ask(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = ++steps }))!;
+                listed = Math.Max(listed, reply.reptCurrFinishedStep.Count);
+            }
+        });
+        var flooded = await Load(players);
+        await stop.CancelAsync();
+        await flood;
+        foreach (var client in players)
+            client.Dispose();
+
+        Console.WriteLine($"50 clients on loopback, {RequestsEach} requests each, {Pause.TotalMilliseconds} ms apart; " +
+            $"one more account sending {steps} guide steps meanwhile, no answer listing more than {listed}");
+        Console.WriteLine("| the 50 others | p50 ms | p99 ms | max ms |");
+        Console.WriteLine("|---|---|---|---|");
+        Console.WriteLine(Row("quiet", quiet));
+        Console.WriteLine(Row("during the flood", flooded));
+        Console.WriteLine($"median during the flood / quiet: {Percentile(flooded, 0.5) / Percentile(quiet, 0.5):F2} (at most 2)");
+        return Percentile(flooded, 0.5) <= 2 * Percentile(quiet, 0.5);
     }
 
     private static async Task<double[]> Load(Client[] clients)
@@ -111,7 +163,7 @@ internal static class ServerLoad
     private static double Percentile(double[] sorted, double share) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];
 
     /// <summary>One player's socket, framed as the game frames it.</summary>
-    private sealed class Client(TcpClient socket) : IDisposable
+    internal sealed class Client(TcpClient socket) : IDisposable
     {
         private readonly NetworkStream stream = socket.GetStream();
         private readonly byte[] length = new byte[FrameLayout.LengthSize];

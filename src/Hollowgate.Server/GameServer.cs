@@ -6,6 +6,7 @@ using Hollowgate.Contracts.RouterClient;
 using Hollowgate.Server.Handlers;
 using Hollowgate.Server.Net;
 using Hollowgate.Server.Rules;
+using Hollowgate.Server.Security;
 using Hollowgate.Server.Storage;
 using ProtoBuf;
 
@@ -26,6 +27,12 @@ public sealed class GameServer : IAsyncDisposable
     private readonly HandlerTable handlers = new();
     private readonly ConcurrentDictionary<long, Connection> connections = new();
     private readonly ConcurrentDictionary<long, Connection> entered = new();
+
+    // Those that have not entered the game yet, by id, which grows with their age.
+    private readonly ConcurrentDictionary<long, Connection> waiting = new();
+    private readonly int waitingLimit;
+    private readonly int connectionLimit;
+    private long shed;
     private readonly CancellationTokenSource stopping = new();
     private readonly Task accepting;
     private readonly Action<string> log;
@@ -41,6 +48,9 @@ public sealed class GameServer : IAsyncDisposable
         Rules = new GameRules(tables);
         Days = new DayChange(options.DayZone);
         AllHandlers.Register(handlers);
+        Registrations = new RegistrationLimit(options.RegistrationsPerMinute);
+        connectionLimit = FileLimit.Current() is { } files ? Math.Max(1, files - options.HandleReserve) : int.MaxValue;
+        waitingLimit = Math.Clamp(options.WaitingConnections, 1, connectionLimit);
         database = new Database(options.DatabasePath);
         listener = new TcpListener(options.Host, options.Port);
         try
@@ -70,6 +80,8 @@ public sealed class GameServer : IAsyncDisposable
     internal GameRules Rules { get; }
 
     internal DayChange Days { get; }
+
+    internal RegistrationLimit Registrations { get; }
 
     /// <summary>Opens the database and starts listening.</summary>
     /// <exception cref="SocketException">The port cannot be had.</exception>
@@ -112,6 +124,7 @@ public sealed class GameServer : IAsyncDisposable
             entered.TryRemove(new KeyValuePair<long, Connection>(before, connection));
 
         connection.EnteredUin = uin;
+        waiting.TryRemove(connection.Id, out _);
         Connection? replaced = null;
         entered.AddOrUpdate(uin, connection, (_, old) =>
         {
@@ -162,19 +175,84 @@ public sealed class GameServer : IAsyncDisposable
                 continue;
             }
 
-            var connection = new Connection(client);
+            if (!MakeRoom())
+            {
+                client.Dispose();
+                continue;
+            }
+
+            Connection connection;
+            try
+            {
+                connection = new Connection(client);
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
+            {
+                // Gone before it could be served.
+                client.Dispose();
+                continue;
+            }
+
             connections[connection.Id] = connection;
+            waiting[connection.Id] = connection;
             _ = Task.Run(() => Serve(connection));
         }
+    }
+
+    /// <summary>
+    /// Whether a new connection may be served. Past the cap on waiting connections the one that has waited longest goes,
+    /// first among those that have sent nothing; past the handles that the process may spare the newcomer goes.
+    /// </summary>
+    private bool MakeRoom()
+    {
+        if (connections.Count >= connectionLimit)
+        {
+            Shed($"{connectionLimit} connections, all the file handles that the server spares for them");
+            return false;
+        }
+
+        while (waiting.Count >= waitingLimit)
+        {
+            Connection? oldest = null;
+            foreach (var candidate in waiting.Values)
+            {
+                if (oldest == null || (candidate.Spoken, candidate.Id).CompareTo((oldest.Spoken, oldest.Id)) < 0)
+                    oldest = candidate;
+            }
+
+            if (oldest == null)
+                break;
+            if (waiting.TryRemove(oldest.Id, out _))
+            {
+                oldest.Close();
+                Shed($"{waitingLimit} connections that have not entered the game");
+            }
+        }
+
+        return true;
+    }
+
+    // Once, then every thousandth time: a crowd of sockets must not flood the log too.
+    private void Shed(string why)
+    {
+        var count = Interlocked.Increment(ref shed);
+        if (count == 1 || count % 1000 == 0)
+            log($"at {why}: {count} connections closed so far to make room");
     }
 
     private async Task Serve(Connection connection)
     {
         try
         {
-            var frames = new FrameReader(connection.Stream, Options.FrameTimeout);
-            while (await frames.Next(connection.Closing).ConfigureAwait(false) is { } envelope)
+            var frames = new FrameReader(connection.Stream, Options);
+            while (await frames.Next(connection.EnteredUin != 0, connection.Closing).ConfigureAwait(false) is { } frame)
+            {
+                connection.Spoken = true;
+                TCSPackage envelope;
+                using (frame)
+                    envelope = Envelope(frame.Span);
                 await Handle(connection, envelope).ConfigureAwait(false);
+            }
         }
         catch (BadFrameException e)
         {
@@ -188,23 +266,26 @@ public sealed class GameServer : IAsyncDisposable
         {
             if (connection.EnteredUin is var uin and not 0)
                 entered.TryRemove(new KeyValuePair<long, Connection>(uin, connection));
+            waiting.TryRemove(connection.Id, out _);
             connections.TryRemove(connection.Id, out _);
             connection.Dispose();
         }
     }
 
-    private async Task Handle(Connection connection, byte[] bytes)
+    private static TCSPackage Envelope(ReadOnlySpan<byte> bytes)
     {
-        TCSPackage envelope;
         try
         {
-            envelope = Serializer.Deserialize<TCSPackage>(bytes.AsSpan());
+            return Serializer.Deserialize<TCSPackage>(bytes);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             throw new BadFrameException("the envelope cannot be read");
         }
+    }
 
+    private async Task Handle(Connection connection, TCSPackage envelope)
+    {
         if (!handlers.TryGet(envelope.iMsgID, out var entry))
             throw new BadFrameException($"message {envelope.iMsgID} is not one that a client sends");
 
@@ -241,7 +322,7 @@ public sealed class GameServer : IAsyncDisposable
         object? reply;
         try
         {
-            var prework = entry.Prework is { } slow ? await Task.Run(() => slow(this, body)).ConfigureAwait(false) : null;
+            var prework = entry.Prework is { } slow ? await Task.Run(() => slow(this, connection, body)).ConfigureAwait(false) : null;
             var now = Clock.GetUtcNow().ToUnixTimeSeconds();
             reply = await database.InTransaction(session =>
             {

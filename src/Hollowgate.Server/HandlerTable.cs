@@ -7,9 +7,10 @@ internal delegate object? Handler(Request request);
 
 /// <summary>
 /// Slow work that a handler needs done before its turn at the database, such as a password hash, so that it holds up
-/// nobody else's request. It sees the request body, and the database only through a short read of its own.
+/// nobody else's request. It sees the request body and the connection that brought it, and the database only through
+/// a short read of its own. A <see cref="Refusal"/> that it throws is the reply.
 /// </summary>
-internal delegate object Prework(GameServer server, object body);
+internal delegate object Prework(GameServer server, Net.Connection connection, object body);
 
 /// <summary>Which handler answers which message, and whether it needs an entered account.</summary>
 internal sealed class HandlerTable

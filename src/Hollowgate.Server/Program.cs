@@ -9,7 +9,18 @@ var host = new Option<string>("--host")
     Description = "The address to listen on. Only this machine can reach the default.",
     DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
 };
-var command = new RootCommand("The Hollowgate login and game server.") { port, data, host };
+var defaults = new ServerOptions { DataFolder = "" };
+var waiting = new Option<int>("--waiting-connections")
+{
+    Description = "The most connections at once that have not entered the game; past it the longest waiting is closed.",
+    DefaultValueFactory = _ => defaults.WaitingConnections,
+};
+var registrations = new Option<int>("--registrations-per-minute")
+{
+    Description = "One-key registrations that one address may make in a minute.",
+    DefaultValueFactory = _ => defaults.RegistrationsPerMinute,
+};
+var command = new RootCommand("The Hollowgate login and game server.") { port, data, host, waiting, registrations };
 command.SetAction(async (options, cancel) =>
 {
     if (!IPAddress.TryParse(options.GetRequiredValue(host), out var address))
@@ -18,10 +29,23 @@ command.SetAction(async (options, cancel) =>
         return 1;
     }
 
+    if (options.GetValue(waiting) < 1 || options.GetValue(registrations) < 1)
+    {
+        Console.Error.WriteLine("--waiting-connections and --registrations-per-minute take a number of at least 1.");
+        return 1;
+    }
+
     try
     {
         await using var server = GameServer.Start(
-            new ServerOptions { Host = address, Port = options.GetValue(port), DataFolder = options.GetRequiredValue(data) },
+            new ServerOptions
+            {
+                Host = address,
+                Port = options.GetValue(port),
+                DataFolder = options.GetRequiredValue(data),
+                WaitingConnections = options.GetValue(waiting),
+                RegistrationsPerMinute = options.GetValue(registrations),
+            },
             log: line => Console.WriteLine($"{DateTime.UtcNow:HH:mm:ss} {line}"));
         Console.WriteLine($"Listening on {server.EndPoint}.");
         await Task.Delay(Timeout.Infinite, cancel).ContinueWith(_ => { }, TaskScheduler.Default);

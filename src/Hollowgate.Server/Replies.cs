@@ -11,7 +11,9 @@ internal static class Replies
         if (kind.Reply == null)
             return null;
 
+#pragma warning disable RS0030 // Not a class found by name: the reply class that the message catalogue names.
         var reply = Activator.CreateInstance(kind.Reply)!;
+#pragma warning restore RS0030
         switch (reply)
         {
             case IReply answer:

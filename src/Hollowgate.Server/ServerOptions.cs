@@ -28,6 +28,24 @@ public sealed record ServerOptions
     /// <summary>How long the rest of a frame may take once its first byte has come.</summary>
     public TimeSpan FrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long a new connection may take to send its first whole frame.</summary>
+    public TimeSpan FirstFrameTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a connection that has not entered the game may stay silent between frames.</summary>
+    public TimeSpan SilenceBeforeEntry { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// The most connections at once that have not entered the game. Past it the one that has waited longest is closed,
+    /// first among those that have sent nothing, so that a crowd of idle sockets cannot keep a player out.
+    /// </summary>
+    public int WaitingConnections { get; init; } = 256;
+
+    /// <summary>File handles under the process's limit that connections never take: the database's and the runtime's own.</summary>
+    public int HandleReserve { get; init; } = 128;
+
+    /// <summary>One-key registrations that one address may make in a minute; past them it is asked to wait.</summary>
+    public int RegistrationsPerMinute { get; init; } = 10;
+
     /// <summary>How long a replaced or refused connection is kept open so that its last message is read.</summary>
     public TimeSpan CloseDelay { get; init; } = TimeSpan.FromSeconds(2);
 

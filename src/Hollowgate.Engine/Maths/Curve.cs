@@ -3,7 +3,20 @@ namespace Hollowgate.Engine;
 /// <summary>A point of a curve. Tangents are slopes in value per unit of time; an infinite one holds the earlier value.</summary>
 public record struct CurveKey(float Time, float Value, float InTangent = 0, float OutTangent = 0);
 
-/// <summary>A value over time: cubic pieces between keys, level before the first and after the last.</summary>
+/// <summary>What a curve does outside its keys.</summary>
+public enum CurveWrap
+{
+    /// <summary>Holds the first and the last value.</summary>
+    Clamp,
+
+    /// <summary>Starts again from the first key.</summary>
+    Loop,
+
+    /// <summary>Runs back and forth between the first and the last key.</summary>
+    PingPong,
+}
+
+/// <summary>A value over time: cubic pieces between keys, and outside them as its <see cref="Wrap"/> says.</summary>
 [Stored]
 public sealed class Curve
 {
@@ -24,6 +37,9 @@ public sealed class Curve
     }
 
     public int Count => keys.Length;
+
+    [Stored]
+    public CurveWrap Wrap { get; set; }
 
     public CurveKey this[int index] => keys[index];
 
@@ -63,6 +79,7 @@ public sealed class Curve
     /// <summary>0 for a curve without keys.</summary>
     public float Evaluate(float time)
     {
+        time = Wrapped(time);
         int next = CountUpTo(time);
         if (next == 0 || next == keys.Length)
         {
@@ -80,6 +97,28 @@ public sealed class Curve
         float rest = 1 - t;
         return from.Value + ((to.Value - from.Value) * t * t * (3 - (2 * t)))
             + (span * t * rest * ((from.OutTangent * rest) - (to.InTangent * t)));
+    }
+
+    private float Wrapped(float time)
+    {
+        if (Wrap == CurveWrap.Clamp || keys.Length < 2)
+        {
+            return time;
+        }
+
+        float start = keys[0].Time, span = keys[^1].Time - start;
+        if (span <= 0 || (time >= start && time <= start + span))
+        {
+            return time;
+        }
+
+        float along = (time - start) % (Wrap == CurveWrap.Loop ? span : 2 * span);
+        if (along < 0)
+        {
+            along += Wrap == CurveWrap.Loop ? span : 2 * span;
+        }
+
+        return start + (along <= span ? along : (2 * span) - along);
     }
 
     private int CountUpTo(float time)

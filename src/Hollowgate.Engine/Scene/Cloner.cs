@@ -86,7 +86,9 @@ internal sealed class Cloner
 
                 return elements;
             case IList list:
+#pragma warning disable RS0030 // Not a class found by name: a list of the type being copied.
                 var items = (IList)Activator.CreateInstance(type)!;
+#pragma warning restore RS0030
                 foreach (object? item in list)
                 {
                     items.Add(Copy(item));
@@ -94,7 +96,9 @@ internal sealed class Cloner
 
                 return items;
             case IDictionary map:
+#pragma warning disable RS0030 // Not a class found by name: a map of the type being copied.
                 var entries = (IDictionary)Activator.CreateInstance(type)!;
+#pragma warning restore RS0030
                 foreach (DictionaryEntry entry in map)
                 {
                     entries.Add(Copy(entry.Key)!, Copy(entry.Value));

@@ -29,6 +29,7 @@ internal static class AllHandlers
         BattleReviveHandler.Register(table);
         BattleSettlement.Register(table);
         KeyShopHandler.Register(table);
+        EquipmentHandler.Register(table);
 
         // Last: it takes every message that is still without a handler.
         NotYetHandler.Register(table);

@@ -74,7 +74,7 @@ internal static class BattleDropHandler
             if (reward.Type == PropType.eEquip)
             {
                 for (var i = 0; i < reward.Count; i++)
-                    request.Db.Execute("INSERT INTO equipment (uin, equip_id, level) VALUES ($uin, $equip, 1)", ("$uin", request.Uin), ("$equip", reward.Id));
+                    Equipment.Grant(request, reward.Id);
             }
             else
             {

@@ -14,8 +14,6 @@ namespace Hollowgate.Server.Handlers;
 /// </summary>
 internal static class BattleHandler
 {
-    // The game runs the tutorial while the first finished guide step is missing or below this one.
-    private const int GuideDoneStep = 3;
 
     private const int TutorialChapter = 1;
 
@@ -31,7 +29,8 @@ internal static class BattleHandler
         table.Game(MsgName.SelectStage, SelectStage);
     }
 
-    public static bool NeedsGuide(Request request) => GuideHandler.Steps(request) is not [var first, ..] || first < GuideDoneStep;
+    /// <summary>The game runs the tutorial while the first finished guide step is missing or below the guide's last.</summary>
+    public static bool NeedsGuide(Request request) => GuideHandler.Steps(request) is not [var first, ..] || first < GuideHandler.LastStep;
 
     /// <summary>The open battle; refused when there is none.</summary>
     public static Battle Open(Request request) =>

@@ -60,8 +60,7 @@ internal static class BattleSettlement
         {
             if (item.Kind == (int)PropType.eEquip)
             {
-                request.Db.Execute("INSERT INTO equipment (uin, equip_id, level) VALUES ($uin, $equip, 1)",
-                    ("$uin", request.Uin), ("$equip", item.ItemId));
+                Equipment.Grant(request, item.ItemId);
                 shown.Add(new TDropItem { iType = item.Kind, iID = item.ItemId, iCount = 1 });
             }
             else

@@ -2,18 +2,23 @@ using Hollowgate.Contracts.GameClient;
 
 namespace Hollowgate.Server.Handlers;
 
-/// <summary>The guide steps that the player has finished.</summary>
+/// <summary>The guide steps that the player has finished: a few, each kept once.</summary>
 internal static class GuideHandler
 {
+    /// <summary>The guide's last step, which the game reports when the tutorial is over.</summary>
+    public const int LastStep = 3;
+
     public static void Register(HandlerTable table) => table.Game(MsgName.SetNewbieStep, SetStep);
 
+    /// <summary>In order; only the guide's own, so that the list stays short whatever an older server stored.</summary>
     public static List<int> Steps(Request request) =>
-        request.Db.Rows("SELECT step FROM guide_step WHERE uin = $uin ORDER BY step", row => row.GetInt32(0), ("$uin", request.Uin));
+        request.Db.Rows("SELECT step FROM guide_step WHERE uin = $uin AND step BETWEEN 1 AND $last ORDER BY step",
+            row => row.GetInt32(0), ("$uin", request.Uin), ("$last", LastStep));
 
     private static TSetNewbieStepRsp SetStep(Request request)
     {
         var step = request.Body<TSetNewbieStepReq>().iStep;
-        if (step <= 0)
+        if (step is < 1 or > LastStep)
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
         if (request.Db.Execute("INSERT OR IGNORE INTO guide_step (uin, step) VALUES ($uin, $step)",
                 ("$uin", request.Uin), ("$step", step)) == 0)

@@ -1,14 +1,32 @@
 using Hollowgate.Contracts.GameClient;
+using Hollowgate.Server.Rules;
+using Hollowgate.Server.Storage;
 
 namespace Hollowgate.Server.Handlers;
 
-/// <summary>The heroes and the equipment pool, as stored; the current hero with its open battle, which a resume reads.</summary>
+/// <summary>
+/// The heroes and the equipment pool, as stored; the current hero with its open battle, which a resume reads. A hero is
+/// chosen from those owned, and one whose way is to be taken for free is taken once its condition holds.
+/// </summary>
 internal static class HeroHandler
 {
     public static void Register(HandlerTable table)
     {
         table.Game(MsgName.GetHeroInfo, Heroes);
         table.Game(MsgName.QueryEquipment, Equipment);
+        table.Game(MsgName.SelectHero, Select);
+        table.Game(MsgName.UnlockHero, Unlock);
+    }
+
+    public static bool Owns(Request request, int roleId) =>
+        request.Db.Long("SELECT 1 FROM hero WHERE uin = $uin AND role_id = $role", ("$uin", request.Uin), ("$role", roleId)) != null;
+
+    /// <summary>A new hero, at level 1; the game asks for its record when the push names it.</summary>
+    public static void Grant(Request request, int roleId)
+    {
+        request.Db.Execute("INSERT INTO hero (uin, role_id, level, exp) VALUES ($uin, $role, 1, 0)", ("$uin", request.Uin), ("$role", roleId));
+        request.Changes.Hero(roleId);
+        request.Server.Log($"account {request.Uin} gets hero {roleId}");
     }
 
     private static TGetRoleInfoRsp Heroes(Request request)
@@ -26,5 +44,38 @@ internal static class HeroHandler
         var reply = new TQueryEquipmentRsp();
         reply.reptEquipmentItem.AddRange(Profile.Pool(request));
         return reply;
+    }
+
+    /// <summary>A battle is fought with the hero that it started with, so the choice waits until none is open.</summary>
+    private static TSelectHeroRsp Select(Request request)
+    {
+        var roleId = request.Body<TSelectHeroReq>().iRoleID;
+        if (HeroUnlock.Hero(request.Rules.Tables, roleId) is null)
+            throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_CONF_NOT_FOUND);
+        if (!Owns(request, roleId))
+            throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_LOCK);
+        if (Battle.Load(request.Db, request.Uin) is { IsOpen: true })
+            throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_BUSY);
+
+        var player = request.Player();
+        player.CurHero = roleId;
+        player.Save(request.Db);
+        return new TSelectHeroRsp { iCurHeroID = roleId, stHeroInfo = Profile.Heroes(request).Find(hero => hero.iRoleID == roleId) };
+    }
+
+    private static TUnlockHeroRsp Unlock(Request request)
+    {
+        var roleId = request.Body<TUnlockHeroReq>().iRoleID;
+        if (HeroUnlock.Hero(request.Rules.Tables, roleId) is not { } hero)
+            throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_CONF_NOT_FOUND);
+        if (HeroUnlock.Of(hero) is not { Way: HeroUnlock.WayGet } unlock)
+            throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
+        if (!unlock.Holds(request.Player()))
+            throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_LOCK);
+        if (Owns(request, roleId))
+            throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_EXIST);
+
+        Grant(request, roleId);
+        return new TUnlockHeroRsp { iRoleID = roleId };
     }
 }

@@ -71,6 +71,8 @@ internal static class KeyShopHandler
         var shop = KeyShop.Of(request.Rules);
         if (shop.GoldPacks.FirstOrDefault(pack => pack.SaleId == saleId) is { } goldPack)
             return BuyGold(request, goldPack);
+        if (HeroShopHandler.Find(request, saleId) is { } hero)
+            return HeroShopHandler.Buy(request, hero);
 
         // The other shelves open with their windows.
         if (saleId != KeyShop.PackSaleId)

@@ -10,7 +10,7 @@ internal static class LoginHandler
     public static void Register(HandlerTable table) => table.Login(MsgName.PlatLogin, Login, CheckPassword);
 
     /// <summary>The hash is checked before the transaction; the transaction makes sure that it is still the stored one.</summary>
-    private static object CheckPassword(GameServer server, object body)
+    private static object CheckPassword(GameServer server, Net.Connection connection, object body)
     {
         var asked = (TPlatLoginReq)body;
         var account = server.Read(session => Account.ByName(session, asked.sUserID));

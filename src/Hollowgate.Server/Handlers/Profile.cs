@@ -27,26 +27,14 @@ internal static class Profile
         var heroes = request.Db.Rows("SELECT role_id, level, exp FROM hero WHERE uin = $uin ORDER BY role_id",
             row => new THeroInfo { iRoleID = row.GetInt32(0), iLvl = row.GetInt32(1), iExp = row.GetInt32(2), bLock = true },
             ("$uin", request.Uin));
-        var worn = Equipment(request, worn: true);
+        var worn = Piece.All(request.Db, request.Uin).Where(piece => piece.IsWorn).ToList();
         foreach (var hero in heroes)
-            hero.reptEquipmentItem.AddRange(worn.Where(piece => piece.Role == hero.iRoleID).Select(piece => piece.Item));
+            hero.reptEquipmentItem.AddRange(worn.Where(piece => piece.RoleId == hero.iRoleID).Select(piece => piece.ToWire()));
         return heroes;
     }
 
     /// <summary>Every piece of the pool, worn ones with their position.</summary>
-    public static List<TEquipmentItem> Pool(Request request) => [.. Equipment(request, worn: false).Select(piece => piece.Item)];
-
-    private static List<(int Role, TEquipmentItem Item)> Equipment(Request request, bool worn) => request.Db.Rows(
-        "SELECT row_id, equip_id, level, role_id, pos FROM equipment WHERE uin = $uin AND ($worn = 0 OR pos > 0) ORDER BY row_id",
-        row => (row.GetInt32(3), new TEquipmentItem
-        {
-            sUniqueID = row.GetInt64(0).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            nRowID = (ulong)row.GetInt64(0),
-            nEquipID = (uint)row.GetInt64(1),
-            nLevel = (uint)row.GetInt64(2),
-            iPos = row.GetInt32(4),
-        }),
-        ("$uin", request.Uin), ("$worn", worn ? 1 : 0));
+    public static List<TEquipmentItem> Pool(Request request) => [.. Piece.All(request.Db, request.Uin).Select(piece => piece.ToWire())];
 
     private static uint Wire(long value) => (uint)Math.Clamp(value, 0, uint.MaxValue);
 }

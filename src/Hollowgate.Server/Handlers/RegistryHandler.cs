@@ -13,8 +13,18 @@ internal static class RegistryHandler
 
     public static void Register(HandlerTable table) => table.Login(MsgName.PlatRegistry, Registry, MintPassword);
 
-    private static object MintPassword(GameServer server, object body)
+    /// <summary>Before the slow hash: the type, then the address's share of registrations this minute.</summary>
+    private static object MintPassword(GameServer server, Net.Connection connection, object body)
     {
+        if (((TPlatRegistryReq)body).iLoginType != (int)E_LOGIN_TYPE.E_LOGIN_TYPE_QUICK)
+            throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_SUPPORT_REGIST_TYPE);
+        if (!server.Registrations.TryTake(connection.RemoteAddress, server.Clock.GetUtcNow(), out var first))
+        {
+            if (first)
+                server.Log($"registrations from {connection.RemoteAddress} refused: {server.Options.RegistrationsPerMinute} in the last minute");
+            throw new Refusal(E_SVR_RET.E_SVR_RET_TOO_OFTEN);
+        }
+
         var password = Secrets.Password(server.Random);
         var iterations = server.Options.PasswordIterations;
         var (hash, salt) = PasswordHash.Create(password, iterations, server.Random);
@@ -24,9 +34,6 @@ internal static class RegistryHandler
     private static TPlatRegistryRsp Registry(Request request)
     {
         var asked = request.Body<TPlatRegistryReq>();
-        if (asked.iLoginType != (int)E_LOGIN_TYPE.E_LOGIN_TYPE_QUICK)
-            throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_SUPPORT_REGIST_TYPE);
-
         var random = request.Server.Random;
         var name = "";
         for (var attempt = 0; name.Length == 0; attempt++)

@@ -28,6 +28,8 @@ internal static class ShopHandler
             reply.reptSaleItemList.Add(KeyShopHandler.Shelf(request));
         if (type is EN_SALE_TYPE.EN_SALE_TYPE_ALL or EN_SALE_TYPE.EN_SALE_TYPE_GOLD)
             reply.reptSaleItemList.Add(KeyShopHandler.GoldShelf(request));
+        if (type is EN_SALE_TYPE.EN_SALE_TYPE_ALL or EN_SALE_TYPE.EN_SALE_TYPE_HERO)
+            reply.reptSaleItemList.Add(HeroShopHandler.Shelf(request));
         return reply;
     }
 

@@ -3,15 +3,24 @@ using Hollowgate.Server.Security;
 
 namespace Hollowgate.Server.Handlers;
 
-/// <summary>Login tokens: random, kept only as digests, and good until they expire.</summary>
+/// <summary>Login tokens: random, kept only as digests, and good until they expire. An account keeps its newest few.</summary>
 internal static class Tokens
 {
+    /// <summary>Enough for a player's devices; every login makes one, so the oldest go.</summary>
+    public const int Kept = 5;
+
     public static TTokenInfo Issue(Request request, long uin)
     {
         var token = Secrets.Token(request.Server.Random);
         request.Db.Execute("DELETE FROM token WHERE uin = $uin AND expires <= $now", ("$uin", uin), ("$now", request.Now));
         request.Db.Execute("INSERT INTO token (digest, uin, expires) VALUES ($digest, $uin, $expires)",
             ("$digest", Secrets.Digest(token)), ("$uin", uin), ("$expires", Expiry(request)));
+
+        // Newest by the time that they stay good, which every entry starts again; the one just made last of all.
+        request.Db.Execute(
+            "DELETE FROM token WHERE uin = $uin AND rowid NOT IN " +
+            "(SELECT rowid FROM token WHERE uin = $uin ORDER BY expires DESC, rowid DESC LIMIT $kept)",
+            ("$uin", uin), ("$kept", Kept));
         return new TTokenInfo { strAccessToken = token };
     }
 

@@ -66,11 +66,7 @@ internal static class TurntableHandler
         {
             // Each piece is pushed as it is made, so that the pool has it without a new login.
             for (var i = 0; i < count; i++)
-            {
-                var piece = request.Db.Long("INSERT INTO equipment (uin, equip_id, level) VALUES ($uin, $equip, 1) RETURNING row_id",
-                    ("$uin", request.Uin), ("$equip", id)) ?? 0;
-                request.Changes.EquipmentAdded(piece, id, level: 1);
-            }
+                Equipment.Grant(request, id);
         }
         else
         {

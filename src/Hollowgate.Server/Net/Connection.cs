@@ -14,6 +14,7 @@ internal sealed class Connection : IDisposable
     private readonly SemaphoreSlim sending = new(1, 1);
     private readonly CancellationTokenSource closing = new();
     private long enteredUin;
+    private volatile bool spoken;
 
     public Connection(TcpClient client)
     {
@@ -24,12 +25,18 @@ internal sealed class Connection : IDisposable
         {
             LocalEndPoint = local.Address.IsIPv4MappedToIPv6 ? new(local.Address.MapToIPv4(), local.Port) : local;
         }
+
+        if (client.Client.RemoteEndPoint is System.Net.IPEndPoint remote)
+            RemoteAddress = remote.Address.IsIPv4MappedToIPv6 ? remote.Address.MapToIPv4() : remote.Address;
     }
 
     public long Id { get; } = Interlocked.Increment(ref lastId);
 
     /// <summary>The address and port that the client reached this server on.</summary>
     public System.Net.IPEndPoint LocalEndPoint { get; private set; } = new(System.Net.IPAddress.Loopback, 0);
+
+    /// <summary>The address that the client connected from.</summary>
+    public System.Net.IPAddress RemoteAddress { get; } = System.Net.IPAddress.None;
 
     public Stream Stream => stream;
 
@@ -41,6 +48,13 @@ internal sealed class Connection : IDisposable
     {
         get => Interlocked.Read(ref enteredUin);
         set => Interlocked.Exchange(ref enteredUin, value);
+    }
+
+    /// <summary>Whether a whole frame has come on it yet.</summary>
+    public bool Spoken
+    {
+        get => spoken;
+        set => spoken = value;
     }
 
     /// <summary>Another connection entered with the same account; this one only waits to be closed.</summary>

@@ -20,6 +20,19 @@ internal sealed class Changes
     public void EquipmentAdded(long rowId, int equipId, int level) => Group(EN_NotifyType.NotifyType_EquipmentAdd).reptDataItem.Add(
         new TDataNotifyItem { iItemID = equipId, iItemCnt = level, sUinqID = rowId.ToString(System.Globalization.CultureInfo.InvariantCulture) });
 
+    /// <summary>A piece that left the pool, by its unique id.</summary>
+    public void EquipmentRemoved(string uniqueId) => Group(EN_NotifyType.NotifyType_EquipmentDel).reptDataItem.Add(
+        new TDataNotifyItem { sUinqID = uniqueId });
+
+    /// <summary>A hero that the player has just got, or whose worn pieces changed otherwise than the reply says: the game
+    /// asks for its record. Each hero is named once.</summary>
+    public void Hero(int roleId)
+    {
+        var heroes = Group(EN_NotifyType.NotifyType_Hero);
+        if (!heroes.reptDataItem.Exists(item => item.iItemID == roleId))
+            heroes.reptDataItem.Add(new TDataNotifyItem { iItemID = roleId });
+    }
+
     public TDataNotify Push() => push;
 
     private TDataNotifyGroup Group(EN_NotifyType group)

@@ -24,7 +24,7 @@ internal sealed class GameRules
     private const int StarlitBox = 206;
 
     // The hero type of the character table.
-    private const int HeroType = 1;
+    public const int HeroType = 1;
 
     private readonly Dictionary<int, string> globals;
 

@@ -8,6 +8,10 @@ namespace Hollowgate.Server.Storage;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    // SQLite's codes for a file whose pages do not hold together, and for one that is no database at all.
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     private readonly SqliteConnection connection;
     private readonly SemaphoreSlim turn = new(1, 1);
 
@@ -23,10 +27,16 @@ internal sealed class Database : IDisposable
         try
         {
             connection.Open();
+            Check(path);
             Execute("PRAGMA journal_mode = WAL");
             Execute("PRAGMA synchronous = FULL");
             Execute("PRAGMA foreign_keys = ON");
             Schema.Upgrade(this);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            Dispose();
+            throw Damaged(path, e.Message, e);
         }
         catch (SqliteException e)
         {
@@ -39,6 +49,27 @@ internal sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Looks over every page before anything is served, so that a damaged file is never written on.</summary>
+    /// <exception cref="InvalidDataException">The check names a damaged page.</exception>
+    private void Check(string path)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(5)";
+        var problems = new List<string>();
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+                problems.Add(reader.GetString(0));
+        }
+
+        if (problems is not ["ok"])
+            throw Damaged(path, string.Join("; ", problems), null);
+    }
+
+    private static InvalidDataException Damaged(string path, string problem, Exception? cause) => new(
+        $"The database {Path.GetFullPath(path)} is damaged ({problem.TrimEnd('.')}), so the server does not start on it. " +
+        "Put back a copy from before the damage, or move the file away to start with an empty database.", cause);
 
     /// <summary>Runs <paramref name="work"/> in one transaction: committed when it returns, rolled back when it throws.</summary>
     public async Task<T> InTransaction<T>(Func<Session, T> work, CancellationToken cancel = default)

@@ -3,7 +3,7 @@ namespace Hollowgate.Server.Storage;
 /// <summary>The layout of the database, one step for each version. A database from a newer server is left alone.</summary>
 internal static class Schema
 {
-    public const int Version = 4;
+    public const int Version = 5;
 
     private static readonly string[][] Steps =
     [
@@ -129,6 +129,20 @@ internal static class Schema
         [
             // The allowances of a day that are counted as they are used: key packs, key videos, diamond exchanges.
             "CREATE TABLE daily_use (uin INTEGER NOT NULL REFERENCES player, kind TEXT NOT NULL, day INTEGER NOT NULL, used INTEGER NOT NULL, PRIMARY KEY (uin, kind))",
+        ],
+        [
+            // Each login trims its account's tokens to the newest few.
+            "CREATE INDEX token_by_account ON token (uin)",
+            // The steps of the soldier collection whose award the player has claimed.
+            "CREATE TABLE collect_claim (uin INTEGER NOT NULL REFERENCES player, progress INTEGER NOT NULL, claimed INTEGER NOT NULL, PRIMARY KEY (uin, progress))",
+            // What a piece of equipment keeps besides its level: its appraisal, the properties that the appraisal drew
+            // and those that upgrades gave ("name|oper|value" lines), its name prefix and its "new" mark. Pieces from
+            // before were never shown as new.
+            "ALTER TABLE equipment ADD COLUMN appraised INTEGER NOT NULL DEFAULT 0",
+            "ALTER TABLE equipment ADD COLUMN props TEXT NOT NULL DEFAULT ''",
+            "ALTER TABLE equipment ADD COLUMN up_props TEXT NOT NULL DEFAULT ''",
+            "ALTER TABLE equipment ADD COLUMN prefix TEXT NOT NULL DEFAULT ''",
+            "ALTER TABLE equipment ADD COLUMN is_new INTEGER NOT NULL DEFAULT 0",
         ],
     ];
 

@@ -68,6 +68,61 @@ public sealed class PreferencesTests : EngineTest
         Assert.Equal(1, Preferences.GetInt("a"));
     }
 
+    [Theory]
+    [InlineData("emptied"), InlineData("cut short"), InlineData("written over with noise"), InlineData("deleted")]
+    public void A_damaged_or_missing_file_is_read_from_its_copy_and_both_are_whole_again_after_a_save(string damage)
+    {
+        Preferences.SetString("name", "灯");
+        Preferences.SetInt("count", 3);
+        Preferences.Save();
+        Damage(FilePath, damage);
+
+        Restart();
+        Assert.Equal(("灯", 3, false), (Preferences.GetString("name"), Preferences.GetInt("count"), Preferences.Lost));
+        host.Run(1.1f);
+        Assert.Equal(File.ReadAllText(FilePath), File.ReadAllText(FilePath + ".copy"));
+        Assert.True(OperatingSystem.IsWindows()
+            || File.GetUnixFileMode(FilePath + ".copy") == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+    }
+
+    [Fact]
+    public void With_the_file_and_its_copy_damaged_every_value_whole_before_the_damage_is_read_back()
+    {
+        Preferences.SetString("first", "one");
+        Preferences.SetInt("second", 2);
+        Preferences.SetFloat("third", float.NegativeInfinity);
+        Preferences.SetFloat("last", 0.5f);
+        Preferences.Save();
+
+        // Cut in the last value's name: the floats come last.
+        var text = File.ReadAllText(FilePath);
+        File.WriteAllText(FilePath, text[..(text.IndexOf("\"last\"", StringComparison.Ordinal) + 3)]);
+        Damage(FilePath + ".copy", "written over with noise");
+
+        Restart();
+        Assert.Equal(("one", 2, float.NegativeInfinity, false), (Preferences.GetString("first"), Preferences.GetInt("second"),
+            Preferences.GetFloat("third"), Preferences.HasKey("last")));
+        Assert.True(Preferences.Lost);
+        ExpectError("their copy were damaged; 3 values could still be read");
+        Assert.True(File.Exists(FilePath + ".damaged") && File.Exists(FilePath + ".copy.damaged"));
+    }
+
+    [Fact]
+    public void Copies_set_aside_keep_each_state_of_the_files_once_and_leave_them_in_place()
+    {
+        Preferences.SetInt("a", 1);
+        Preferences.Save();
+        string[] first = [FilePath + ".damaged", FilePath + ".copy.damaged"];
+        Assert.Equal(first, Preferences.CopyAside());
+        Assert.Equal(first, Preferences.CopyAside());
+
+        Preferences.SetInt("a", 2);
+        Preferences.Save();
+        Assert.Equal([FilePath + ".damaged2", FilePath + ".copy.damaged2"], Preferences.CopyAside());
+        Assert.Equal(File.ReadAllText(FilePath), File.ReadAllText(FilePath + ".damaged2"));
+        Assert.NotEqual(File.ReadAllText(FilePath), File.ReadAllText(FilePath + ".damaged"));
+    }
+
     [Fact]
     public void A_failed_save_is_reported_and_made_up_for()
     {
@@ -96,6 +151,27 @@ public sealed class PreferencesTests : EngineTest
         }));
 
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(folder))));
+    }
+
+    private static void Damage(string path, string how)
+    {
+        var bytes = File.ReadAllBytes(path);
+        switch (how)
+        {
+            case "emptied":
+                File.WriteAllBytes(path, []);
+                break;
+            case "cut short":
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+            case "written over with noise":
+                new Random(bytes.Length).NextBytes(bytes);
+                File.WriteAllBytes(path, bytes);
+                break;
+            default:
+                File.Delete(path);
+                break;
+        }
     }
 
     private void Restart()

@@ -13,6 +13,24 @@ public sealed class MathsTests
     }
 
     [Theory]
+    [InlineData(CurveWrap.Clamp, new[] { 0f, 0, 0.25f, 1, 1 })]
+    [InlineData(CurveWrap.Loop, new[] { 0.75f, 0, 0.25f, 0.5f, 0.25f })]
+    [InlineData(CurveWrap.PingPong, new[] { 0.25f, 0, 0.25f, 0.5f, 0.75f })]
+    public void Outside_its_keys_a_curve_holds_repeats_or_runs_back(CurveWrap wrap, float[] expected)
+    {
+        var line = Curve.Linear(0, 0, 1, 1);
+        line.Wrap = wrap;
+        Assert.Equal(expected, new[] { -0.25f, 0, 0.25f, 1.5f, 1.25f }.Select(time => line.Evaluate(time)), new ToleranceComparer(1e-4f));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
+
+    [Theory]
     [InlineData(350, 10, 5, 355), InlineData(10, 350, 5, 5), InlineData(350, 730, 25, 730)]
     public void A_turn_takes_the_short_way_and_arrives_at_the_unwrapped_target(float from, float to, float step, float expected) =>
         Assert.Equal(expected, Maths.MoveTowardsAngle(from, to, step));

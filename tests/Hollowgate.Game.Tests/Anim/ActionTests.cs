@@ -35,6 +35,23 @@ public sealed class ActionTests : EngineTest
         Assert.Equal((51, 0), (node.Opacity, node.NumberOfRunningActions()));
     }
 
+    [Fact]
+    public void A_tint_reaches_every_graphic_below_the_node_also_under_a_hidden_child()
+    {
+        var root = new SceneObject("Root");
+        var hidden = new SceneObject("Hidden");
+        var inner = new SceneObject("Inner");
+        hidden.Transform.SetParent(root.Transform);
+        inner.Transform.SetParent(hidden.Transform);
+        hidden.SetActive(false);
+        Image[] images = [root.AddComponent<Image>(), hidden.AddComponent<Image>(), inner.AddComponent<Image>()];
+        node.CombineSceneObject(root);
+
+        node.Color = new NdColor3B(10, 20, 30);
+
+        Assert.All(images, image => Assert.Equal(new Color32(10, 20, 30), (Color32)image.Tint));
+    }
+
     [Theory]
     [InlineData(2u), InlineData(3u), InlineData(7u), InlineData(10u)]
     public void A_repeat_plays_as_often_as_asked_and_its_copy_and_reverse_do_too(uint times)

@@ -30,19 +30,31 @@ public sealed class SettingsTests : GameTest
     }
 
     [Fact]
-    public void Keys_are_private_and_a_damaged_file_is_set_aside()
+    public void Keys_are_private_and_kept_twice_and_a_key_is_drawn_anew_only_when_no_copy_holds_it()
     {
-        var key = SecretKeys.PreferenceKey;
+        var (key, saveKey) = (SecretKeys.PreferenceKey, SecretKeys.SaveKey);
         Assert.Equal((32, 18), (key.Length, Convert.FromBase64String(SecretKeys.PreferenceIv).Length));
         if (!OperatingSystem.IsWindows())
+        {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(KeysPath));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(KeysPath + ".copy"));
+        }
 
+        // The file damaged: set aside, and the keys come from the copy, which then has a whole file beside it again.
         var damaged = Regex.Replace(File.ReadAllText(KeysPath), key, "short");
         File.WriteAllText(KeysPath, damaged);
         RunState.Reset();
-        Assert.NotEqual(key, SecretKeys.PreferenceKey);
-        ExpectError("damaged");
+        Assert.Equal(key, SecretKeys.PreferenceKey);
         Assert.Equal(damaged, File.ReadAllText(KeysPath + ".damaged"));
+        Assert.Equal(File.ReadAllText(KeysPath + ".copy"), File.ReadAllText(KeysPath));
+
+        // Both damaged: the keys still whole are kept, and only the damaged one is drawn anew.
+        File.WriteAllText(KeysPath, damaged);
+        File.WriteAllText(KeysPath + ".copy", damaged);
+        RunState.Reset();
+        Assert.NotEqual(key, SecretKeys.PreferenceKey);
+        Assert.Equal(saveKey, SecretKeys.SaveKey);
+        ExpectError("their copy were damaged");
     }
 
     [Theory]

@@ -92,6 +92,20 @@ public sealed class TimeTests : GameTest
         Assert.False(time.IsFading);
     }
 
+    [Theory]
+    [InlineData(1f, 5f, 0.4f, 2.6f, 3f), InlineData(2f, -2f, 0.4f, 0.4f, 0f)]
+    public void A_fade_past_the_bounds_keeps_its_asked_rate_and_stops_at_the_bound(float from, float to, float after, float midway, float end)
+    {
+        var time = AddService<CustomTimeManager>();
+        Step(2);
+        time.Scale = from;
+        time.FadeTo(to, 1f);
+        Host.Run(after);
+        Assert.InRange(Clock.Scale, midway - 0.1f, midway + 0.1f);
+        Host.Run(0.2f);
+        Assert.Equal((end, false), (Clock.Scale, time.IsFading));
+    }
+
     [Fact]
     public void A_runner_resumes_the_outer_routine_in_the_step_in_which_the_inner_ends()
     {

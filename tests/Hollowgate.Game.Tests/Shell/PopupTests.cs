@@ -62,7 +62,7 @@ public sealed class PopupTests : GameTest
         bool disposed = false;
         pop.DisposeCallback = () => disposed = true;
 
-        stack.OnMaskClick(pop.layout_GameObject, new PointerEvent { Position = new Vector2(x, y) });
+        stack.OnMaskClick(pop.layout_GameObject!, new PointerEvent { Position = new Vector2(x, y) });
         Assert.Equal(closes, disposed);
         Assert.Equal(closes ? 0 : 1, stack.getPopCount());
     }
@@ -131,12 +131,61 @@ public sealed class PopupTests : GameTest
         Assert.Same(image, AlphaBackGroundUtil.GetAlphaBG(pop));
     }
 
+    [Fact]
+    public void One_tap_on_the_shared_blur_background_closes_only_the_top_pop_up()
+    {
+        var blur = new SceneObject("blur_bg", stack.PopRoot!.Transform);
+        blur.AddComponent<UiRect>();
+        stack.BlurBG = blur;
+        var (lower, upper) = (Shown("lower", blur: true), Shown("upper", blur: true));
+        LoadContent(lower);
+        LoadContent(upper);
+
+        blur.GetComponent<PointerClickListener>()!.NotifyEventCBFunc(new PointerEvent { Position = new Vector2(300, 300) });
+        Step(4);
+        Assert.Equal([lower], stack.getPanelList());
+    }
+
+    [Fact]
+    public void A_blur_capture_holds_the_pop_ups_below_and_neither_its_own_nor_those_above_and_closing_restores_them()
+    {
+        var blurObject = new SceneObject("blur_bg", stack.PopRoot!.Transform);
+        blurObject.AddComponent<UiRect>();
+        blurObject.AddComponent<RawImage>();
+        var blur = blurObject.AddComponent<BlurBackground>();
+        (stack.BlurBG, stack.blur) = (blurObject, blur);
+        blurObject.SetActive(false);
+        var captured = new List<string>();
+        blur.m_delegateBlurComplete = _ => captured.Add(string.Concat(stack.getPanelList().Select(pop => pop!.isFakeHide ? "-" : pop.id)));
+
+        var (a, b) = (Shown("a"), Shown("b", blur: true));
+        var c = Shown("c", priority: 1);
+        var d = Shown("d", priority: 2, blur: true);
+        Assert.Equal(["a-", "abc-"], captured);
+        Assert.Equal(["a", "b", "c", "blur_bg", "d"], Children());
+
+        d.dispose();
+        Step();
+        Assert.Equal(["a-", "abc-", "a--"], captured);
+        Assert.Equal(["a", "blur_bg", "b", "c"], Children());
+        Assert.True(blurObject.ActiveSelf);
+        Assert.Equal([false, false, false], new[] { a, b, c }.Select(pop => pop.isFakeHide));
+
+        b.dispose();
+        Step();
+        Assert.False(blurObject.ActiveSelf);
+        Assert.Equal(3, captured.Count);
+    }
+
+    private List<string> Children() =>
+        [.. stack.PopRoot!.Children.ToArray().Select(child => stack.getPanelList().FirstOrDefault(pop => pop!.layout_GameObject!.Transform == child)?.id ?? child.Name)];
+
     // A template that the asset service has not delivered yet.
     private static readonly PanelDescriptor Pending = new("prefab/test", "test");
 
-    private PopLayout Shown(string id, int priority = 0, bool mode = false)
+    private PopLayout Shown(string id, int priority = 0, bool mode = false, bool blur = false)
     {
-        var pop = new PopLayout(mode, false) { id = id, priority = priority, isBlurBackGround = false };
+        var pop = new PopLayout(mode, false) { id = id, priority = priority, isBlurBackGround = blur };
         pop.setContent<HeldPanel>(Pending, stack);
         pop.show(stack);
         return pop;

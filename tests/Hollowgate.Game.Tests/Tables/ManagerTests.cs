@@ -124,7 +124,9 @@ public sealed class ManagerTests : TableTest
     public void Every_cell_that_a_record_parses_is_one_that_the_compiler_checks()
     {
         var records = typeof(CfgBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(CfgBase)) && !type.IsAbstract);
+#pragma warning disable RS0030 // Not a class found by name: every record class.
         foreach (var column in records.SelectMany(type => ((CfgBase)Activator.CreateInstance(type)!).Schema.Columns))
+#pragma warning restore RS0030
         {
             var type = column.Member.FieldType;
             if (column.Source is { IsText: true } source && type != typeof(string) && type != typeof(string[]))

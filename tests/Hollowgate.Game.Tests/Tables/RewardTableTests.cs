@@ -36,6 +36,17 @@ public sealed class RewardTableTests : TableTest
         Assert.Equal(goldPrice, Tables.Shop_Gold.GetGold(Tables.Shop_Gold.GetAllBeans(), level, 0, 2));
     }
 
+    // Thresholds that do not rise with the ids: past the last one every box counts, and between two neighbours the
+    // count is the lower one's id, however far the earlier thresholds reach.
+    [Theory]
+    [InlineData(9, 0), InlineData(12, 1), InlineData(25, 3), InlineData(31, 3), InlineData(19, 1)]
+    public void Boxes_open_by_the_neighbouring_thresholds_even_when_they_do_not_rise(int level, int boxes)
+    {
+        Use(new() { reptBox_ChapterBox = [.. new[] { 10, 30, 20 }.Select((t, i) => new TBox_ChapterBox { iID = i + 1, iChapter = t })] });
+
+        Assert.Equal(boxes, Tables.Box_ChapterBox.GetOpenCount(level, openedcount: 0));
+    }
+
     [Fact]
     public void Drops_are_rolled_afresh_and_gifts_merge_into_them()
     {

@@ -16,6 +16,14 @@ public sealed class StageAndDialogTests : GameTest
 
         Assert.True(builtFirst);
         Assert.Equal([true, true, true], new[] { stage.UIList, stage.PopList, stage.StageScene }.Select(part => part.Exists()));
+
+        var dialog = stage.ShowDialog<UIPanel>(null, mode: true, isNeedBlur: false, isNeedAlpha: true, hideWhenNewDialog: false);
+        Assert.Equal([dialog], stage.PopMgr.getPanelList());
+        Assert.Equal((false, true, false), (dialog.isBlurBackGround, dialog.isAlphaMask, dialog.HideWhenNewDialog));
+        var queue = stage.popStackMgr!;
+        queue.PushPopLayout(() => null, null);
+        stage.Release();
+        Assert.Equal((null, 0), (stage.popStackMgr, queue.StackCount));
     });
 
     [Fact]

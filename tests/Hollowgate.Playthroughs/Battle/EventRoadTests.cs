@@ -3,7 +3,7 @@ namespace Hollowgate.Playthroughs;
 /// <summary>The hero touches an event object in the first room after the start; the server names the event and its window grants the choice.</summary>
 public sealed class EventRoadTests
 {
-    private static T Place<T>(int goods) where T : GameEvent_Panel
+    internal static T Place<T>(int goods) where T : GameEvent_Panel
     {
         var o = GameLogic.Release.MapCreatorCtrl.CreateGood(goods, 5, 3)!;
         var panel = o.GetComponent<T>()!;
@@ -12,7 +12,7 @@ public sealed class EventRoadTests
     }
 
     // Events stand in the rooms after the start room: the stick takes the hero through its open door.
-    private static void InFirstRoom(WholeGame game)
+    internal static void InFirstRoom(WholeGame game)
     {
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
         game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);

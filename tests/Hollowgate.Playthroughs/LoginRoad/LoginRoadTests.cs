@@ -109,7 +109,7 @@ public sealed partial class LoginRoadTests
     });
 
     /// <summary>Starts the game against a server of its own in this process, and closes the connection before the server goes.</summary>
-    private static void WithServer(WholeGame game, string dataFolder, Action<LoginWindowDriver> script)
+    internal static void WithServer(WholeGame game, string dataFolder, Action<LoginWindowDriver> script)
     {
         var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(dataFolder, "server") }, log: line => Diagnostic.Log("Server: " + line));
         try

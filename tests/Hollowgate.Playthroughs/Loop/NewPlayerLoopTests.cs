@@ -28,6 +28,11 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 10f);
             Assert.Equal(MainPanel_Control.BattlePage, MainPanel_Control.Current?.CurrentPage);
 
+            // The win reached the room that a hero waits for: the list of what is gained names it first.
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow), 5f);
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<Harvest_Panel>().Single().btn_ok.SceneObject);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow), 5f);
+
             // The win earned the chapter's boxes: claim the first.
             var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
             var box = states.Where(pair => pair.Value == (int)EN_AWARD_STATE.EN_AWARD_STATE_FINISH).Min(pair => pair.Key);
@@ -68,7 +73,7 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
     }
 
     // Hits pass by the hero everywhere but in the room of the one planned fall, until its revival.
-    private static void KeepAliveOutsideThePlannedFall(PointerBot bot)
+    internal static void KeepAliveOutsideThePlannedFall(PointerBot bot)
     {
         EntityData? guarded = null;
         Updater.AddAfterFrame(() =>

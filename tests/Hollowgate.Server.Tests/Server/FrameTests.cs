@@ -113,12 +113,54 @@ public sealed class FrameTests
         await using var server = TestServer.Open(options => options with { FrameTimeout = TimeSpan.FromMilliseconds(300) });
         using var resting = server.Connect();
         using var stalled = server.Connect();
+        foreach (var client in new[] { resting, stalled })
+        {
+            client.SendRaw(HelloFrame);
+            Assert.Equal(HelloReply, Frame(client.ReceiveEnvelope()));
+        }
+
         stalled.SendRaw(HelloFrame.AsSpan(0, 12));
         Assert.True(stalled.IsClosedBy(TimeSpan.FromSeconds(5)));
 
         Assert.False(resting.IsClosedBy(TimeSpan.FromMilliseconds(600)));
         resting.SendRaw(HelloFrame);
         Assert.Equal(HelloReply, Frame(resting.ReceiveEnvelope()));
+    }
+
+    [Fact]
+    public async Task Before_entry_a_connection_must_speak_soon_send_small_frames_and_not_fall_silent()
+    {
+        await using var server = TestServer.Open(options => options with
+        {
+            FirstFrameTimeout = TimeSpan.FromMilliseconds(300),
+            SilenceBeforeEntry = TimeSpan.FromMilliseconds(600),
+        });
+
+        // Nothing at all, then half a frame: both closed once the first frame's time is up.
+        using var mute = server.Connect();
+        using var halting = server.Connect();
+        halting.SendRaw(HelloFrame.AsSpan(0, 12));
+        Assert.True(mute.IsClosedBy(TimeSpan.FromSeconds(5)));
+        Assert.True(halting.IsClosedBy(TimeSpan.FromSeconds(5)));
+
+        // A frame larger than a login needs is refused at its header.
+        using var large = server.Connect();
+        var header = new byte[] { 0, 0, 0, 0, 0x6B, 0x66, 0, 0, 0, 0 };
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, 4097);
+        large.SendRaw(header);
+        Assert.True(large.IsClosedBy(TimeSpan.FromSeconds(5)));
+
+        // Silence after a hello ends a connection that has not entered; the one that entered may rest.
+        var (game, _, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            using var idle = server.Connect();
+            idle.SendRaw(HelloFrame);
+            Assert.Equal(HelloReply, Frame(idle.ReceiveEnvelope()));
+            Assert.True(idle.IsClosedBy(TimeSpan.FromSeconds(5)));
+            Assert.False(game.IsClosedBy(TimeSpan.FromMilliseconds(100)));
+            Assert.Equal(9, game.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 9 }).iSeq);
+        }
     }
 
     [Fact]

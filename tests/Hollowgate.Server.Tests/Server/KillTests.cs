@@ -19,7 +19,7 @@ public sealed partial class KillTests
             var accounts = new List<TPlatRegistryRsp>();
             var steps = new List<int>[Players];
             var registered = new List<TPlatRegistryRsp>();
-            using (var server = ServerProcess.Start(folder))
+            using (var server = ServerProcess.Start(folder, options: ["--registrations-per-minute", "1000000"]))
             {
                 port = server.Port;
                 var games = new WireClient[Players];

@@ -12,12 +12,31 @@ internal sealed partial class ServerProcess : IDisposable
 
     public int Port { get; }
 
-    public static ServerProcess Start(string folder)
+    /// <summary>The process's resident memory now.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            var line = File.ReadLines($"/proc/{process.Id}/status").First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal));
+            return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) * 1024;
+        }
+    }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Starts the server on a free port; with <paramref name="files"/>, under that limit of open files, hard and soft.</summary>
+    public static ServerProcess Start(string folder, int? files = null, params string[] options)
     {
         var program = Path.Combine(AppContext.BaseDirectory.Replace("Hollowgate.Server.Tests", "Hollowgate.Server", StringComparison.Ordinal),
             "Hollowgate.Server.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var argument in new[] { program, "--port", "0", "--data", folder })
+        var start = new ProcessStartInfo(files == null ? "dotnet" : "prlimit") { RedirectStandardOutput = true, UseShellExecute = false };
+        if (files != null)
+        {
+            start.ArgumentList.Add($"--nofile={files}:{files}");
+            start.ArgumentList.Add("dotnet");
+        }
+
+        foreach (var argument in new[] { program, "--port", "0", "--data", folder }.Concat(options))
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
         var deadline = DateTime.UtcNow.AddSeconds(60);

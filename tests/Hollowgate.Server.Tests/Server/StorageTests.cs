@@ -66,14 +66,37 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public async Task A_database_with_a_damaged_page_is_refused_at_start_with_its_name_and_what_to_do()
+    {
+        await using var server = TestServer.Open();
+        for (var i = 0; i < 20; i++)
+            Players.NewInGame(server.Port).Game.Dispose();
+        var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
+        await server.Server.DisposeAsync();
+        SqliteConnection.ClearAllPools();
+
+        // The second page, where the first table begins, written over.
+        using (var file = File.OpenWrite(path))
+        {
+            file.Position = 4096;
+            file.Write(Enumerable.Repeat((byte)0xA5, 4096).ToArray());
+        }
+
+        var refusal = Assert.Throws<InvalidDataException>(() => GameServer.Start(new ServerOptions { DataFolder = server.Folder }));
+        Assert.Contains(Path.GetFullPath(path), refusal.Message, StringComparison.Ordinal);
+        Assert.Contains("damaged", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains("Put back a copy", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_database_of_the_layout_before_keeps_its_players_who_have_seen_their_best_chapter()
     {
         await using var server = TestServer.Open();
         var (game, account, _) = Players.NewInGame(server.Port);
         game.Dispose();
 
-        // The layout before: no turntable pool, no chapter seen and no daily counts, and a player whose best chapter is the
-        // second.
+        // The layout before: no turntable pool, no chapter seen, no daily counts, no token index, no collection claims
+        // and pieces that keep only their level, and a player whose best chapter is the second.
         var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
         await server.Server.DisposeAsync();
         using (var db = new SqliteConnection($"Data Source={path};Pooling=False"))
@@ -81,7 +104,10 @@ public sealed class StorageTests
             db.Open();
             using var before = db.CreateCommand();
             before.CommandText = "ALTER TABLE player DROP COLUMN ad_pool; ALTER TABLE player DROP COLUMN chapter_seen; " +
-                "DROP TABLE daily_use; UPDATE player SET max_chapter = 2; PRAGMA user_version = 2";
+                "DROP TABLE daily_use; DROP INDEX token_by_account; DROP TABLE collect_claim; " +
+                "ALTER TABLE equipment DROP COLUMN appraised; ALTER TABLE equipment DROP COLUMN props; " +
+                "ALTER TABLE equipment DROP COLUMN up_props; ALTER TABLE equipment DROP COLUMN prefix; ALTER TABLE equipment DROP COLUMN is_new; " +
+                "UPDATE player SET max_chapter = 2; PRAGMA user_version = 2";
             before.ExecuteNonQuery();
         }
 

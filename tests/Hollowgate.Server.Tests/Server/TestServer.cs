@@ -23,8 +23,15 @@ internal sealed class TestServer : IAsyncDisposable
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(Start);
-        // Cheap password hashes: the tests register hundreds of accounts.
-        var options = new ServerOptions { DataFolder = folder, CloseDelay = TimeSpan.FromMilliseconds(300), PasswordIterations = 1000 };
+        // Cheap password hashes, and no limit that counts them: the tests register hundreds of accounts from one address,
+        // on a clock that stands still.
+        var options = new ServerOptions
+        {
+            DataFolder = folder,
+            CloseDelay = TimeSpan.FromMilliseconds(300),
+            PasswordIterations = 1000,
+            RegistrationsPerMinute = int.MaxValue,
+        };
         options = change?.Invoke(options) ?? options;
         return new TestServer(folder, clock, options, GameServer.Start(options, clock));
     }

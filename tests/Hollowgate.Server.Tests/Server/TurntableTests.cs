@@ -73,7 +73,7 @@ public sealed class TurntableTests
             var pushed = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
                 .Where(group => group.eNotifyType == EN_NotifyType.NotifyType_EquipmentAdd).SelectMany(group => group.reptDataItem).ToList();
             Assert.Equal(2, pool.Count);
-            Assert.Equal(pool.Select(piece => (piece.sUniqueID, 1010101, 1)), pushed.Select(item => (item.sUinqID, item.iItemID, item.iItemCnt)));
+            Assert.Equal(pool.Select(piece => (piece.sUniqueID, 1010101, 0)), pushed.Select(item => (item.sUinqID, item.iItemID, item.iItemCnt)));
 
             var before = Wealth(game);
             for (var spin = 0; spin < 4; spin++)
@@ -85,13 +85,15 @@ public sealed class TurntableTests
         File.Delete(path);
     }
 
-    // Gold, diamonds, vitality and the bag, by item id.
+    // Gold, diamonds, vitality, the bag and the pieces of equipment, by item id.
     private static Dictionary<int, long> Wealth(WireClient game)
     {
         var basic = Ok(game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq())).stBasicInfo!;
         var wealth = new Dictionary<int, long> { [Wallet.Gold] = basic.nCoins, [Wallet.Diamond] = basic.nDiamonds, [Wallet.VitalityItem] = basic.nVit };
         foreach (var item in Ok(game.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq())).vecItemInfo)
             wealth[item.iItemId] = item.iItemCount;
+        foreach (var piece in Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem)
+            wealth[(int)piece.nEquipID] = wealth.GetValueOrDefault((int)piece.nEquipID) + 1;
         return wealth;
     }
 

@@ -27,9 +27,10 @@ internal sealed class WireClient : IDisposable
     /// <summary>Pushes that came while a reply was awaited, oldest first.</summary>
     public List<(string Name, object? Body)> Pushes { get; } = [];
 
-    public static WireClient Connect(int port)
+    /// <summary>Connects to the server on this machine, from another loopback address when one is given (127.0.0.2, say).</summary>
+    public static WireClient Connect(int port, IPAddress? from = null)
     {
-        var socket = new TcpClient { NoDelay = true };
+        var socket = new TcpClient(new IPEndPoint(from ?? IPAddress.Loopback, 0)) { NoDelay = true };
         socket.Connect(IPAddress.Loopback, port);
         return new WireClient(socket);
     }

@@ -28,7 +28,9 @@ public abstract class ContentCompiler
     [
         .. typeof(ContentCompiler).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(ContentCompiler)) && !type.IsAbstract)
+#pragma warning disable RS0030 // Not a class found by name: every compiler class of this tool.
             .Select(type => (ContentCompiler)Activator.CreateInstance(type)!),
+#pragma warning restore RS0030
     ];
 
     internal bool Claims(string file) =>

@@ -21,6 +21,11 @@ internal static class CellRules
             CellFormat.Drops => Each(cell, text => IsGroup(text, IsWhole, 3, 5), "type;id;count or type;id;min;max;weight"),
             CellFormat.CountChoices => Each(cell, text => IsGroup(text, IsWhole, 4), "count;weight;min;max"),
             CellFormat.CurveKeys => Each(cell, text => IsGroup(text, IsDecimal, 4), "time;value;in-tangent;out-tangent"),
+            CellFormat.NamedCounts => Each(cell, text => text.Split(';') is [{ Length: > 0 }, var count] && IsWhole(count), "name;count"),
+            CellFormat.IdCounts => Each(cell, text => IsGroup(text, IsWhole, 2), "id;count"),
+            CellFormat.SkillRaises => Cells.Split(cell, ';')
+                .Select(entry => IsGroup(entry.Replace('|', ';'), IsWhole, 5) ? null : $"\"{entry}\" is not skill|effect|argument|kind|step.")
+                .FirstOrDefault(problem => problem != null),
             _ => null,
         };
     }

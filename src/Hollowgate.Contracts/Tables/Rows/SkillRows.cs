@@ -99,9 +99,9 @@ public sealed class TSkill_slotout : TableRow
     public int iStageLimit;
     public string sUserLevelLimit = "";
     public int iCharID;
-    public string sAddSkills = "";
-    public string sAddBuffs = "";
-    public string sAddSkillAttrs = "";
+    [Cell(CellFormat.Wholes)] public string sAddSkills = "";
+    [Cell(CellFormat.Wholes)] public string sAddBuffs = "";
+    [Cell(CellFormat.SkillRaises)] public string sAddSkillAttrs = "";
     public string sProp = "";
     public string sPropUp = "";
 }

@@ -112,11 +112,11 @@ public sealed class TPreload_load : TableRow
 {
     public int iRoomID;
     public string sNotes = "";
-    public string sPlayerBulletsPath = "";
-    public string sBulletsPath = "";
-    public string sEffectsPath = "";
-    public string sMapEffectsPath = "";
-    public string sGoodsPath = "";
+    [Cell(CellFormat.IdCounts)] public string sPlayerBulletsPath = "";
+    [Cell(CellFormat.IdCounts)] public string sBulletsPath = "";
+    [Cell(CellFormat.NamedCounts)] public string sEffectsPath = "";
+    [Cell(CellFormat.NamedCounts)] public string sMapEffectsPath = "";
+    [Cell(CellFormat.IdCounts)] public string sGoodsPath = "";
     [Cell(CellFormat.Wholes)] public string sSoundPath = "";
     public string sAbPath = "";
 }

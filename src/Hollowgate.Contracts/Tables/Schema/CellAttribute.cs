@@ -20,6 +20,15 @@ public enum CellFormat
 
     /// <summary>A list of "time;value;in-tangent;out-tangent".</summary>
     CurveKeys,
+
+    /// <summary>A list of "name;count", such as a template path and how many copies to load ahead.</summary>
+    NamedCounts,
+
+    /// <summary>A list of "id;count".</summary>
+    IdCounts,
+
+    /// <summary>Entries "skill|effect|argument|kind|step" separated by ";".</summary>
+    SkillRaises,
 }
 
 /// <summary>Gives a text column a format, which the table compiler enforces.</summary>

@@ -59,7 +59,9 @@ public sealed class TableSchema
         return null;
     }
 
+#pragma warning disable RS0030 // Not a class found by name: the table's own row class.
     public TableRow NewRow() => (TableRow)Activator.CreateInstance(RowType)!;
+#pragma warning restore RS0030
 
     /// <summary>The table's rows in a bundle, or null when it has none.</summary>
     public IList? RowsIn(TAllGameCfg bundle) => (IList?)bundleField.GetValue(bundle);
@@ -69,7 +71,9 @@ public sealed class TableSchema
         var rows = RowsIn(bundle);
         if (rows == null)
         {
+#pragma warning disable RS0030 // Not a class found by name: the bundle's own list type.
             rows = (IList)Activator.CreateInstance(bundleField.FieldType)!;
+#pragma warning restore RS0030
             bundleField.SetValue(bundle, rows);
         }
 

@@ -119,7 +119,9 @@ public sealed partial class Binder(Func<DataNode, Type, object>? references = nu
         Type? generic = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
         if (generic == typeof(Dictionary<,>))
         {
+#pragma warning disable RS0030 // Not a class found by name: a map of the type being read.
             var map = (IDictionary)Activator.CreateInstance(type)!;
+#pragma warning restore RS0030
             foreach (var (key, value) in node.Entries)
             {
                 map[Convert(DataNode.Scalar(key, value.Place), type.GenericTypeArguments[0])!] =

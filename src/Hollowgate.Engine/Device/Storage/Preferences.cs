@@ -13,8 +13,50 @@ public static class Preferences
     private static bool changed;
     private static int framesUntilSave;
 
-    private static Dictionary<string, object> Values =>
-        (file ??= new PreferenceFile(Path.Combine(App.DataFolder, "preferences.json"))).Values;
+    private static Dictionary<string, object> Values
+    {
+        get
+        {
+            if (file == null)
+            {
+                file = new PreferenceFile(Path.Combine(App.DataFolder, FileName));
+
+                // A file or copy that is missing or was set aside is written again at the next save.
+                changed |= file.NeedsWrite;
+            }
+
+            return file.Values;
+        }
+    }
+
+    /// <summary>The file name in the data folder; a second copy lies beside it.</summary>
+    public const string FileName = "preferences.json";
+
+    /// <summary>The preferences and their copy were both damaged at this run's start, and not everything could be read back.</summary>
+    public static bool Lost
+    {
+        get
+        {
+            lock (gate)
+            {
+                _ = Values;
+                return file!.Lost;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Copies the files as they are now beside themselves, for values that this run cannot read but that must not be
+    /// lost when it writes over them; gives the copies' paths.
+    /// </summary>
+    public static List<string> CopyAside()
+    {
+        lock (gate)
+        {
+            var path = Path.Combine(App.DataFolder, FileName);
+            return [.. new[] { path, AtomicFile.CopyPath(path) }.Where(File.Exists).Select(AtomicFile.CopyAside)];
+        }
+    }
 
     public static string GetString(string key, string fallback = "") => Get(key) as string ?? fallback;
 

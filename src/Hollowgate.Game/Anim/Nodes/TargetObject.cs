@@ -110,7 +110,8 @@ public class TargetObject
     public virtual void NotifyTint(byte r, byte g, byte b)
     {
         using var graphics = Scratch<Graphic>.Take();
-        m_gameObject.OrNull()?.GetComponentsInChildren(found: graphics.Items);
+        // Hidden parts too, so that they show in the same colour once they are shown.
+        m_gameObject.OrNull()?.GetComponentsInChildren(includeInactive: true, found: graphics.Items);
         foreach (Graphic graphic in graphics.Items)
         {
             graphic.Tint = new Color32(r, g, b);

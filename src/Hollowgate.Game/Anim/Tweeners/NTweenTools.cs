@@ -36,7 +36,7 @@ public static partial class NTweenTools
     public static WebLoad OpenURL(string url, WebForm? form = null) => form is null ? WebLoad.Get(url) : WebLoad.Post(url, form);
 
     /// <summary>Both bounds can be drawn.</summary>
-    public static int RandomRange(int min, int max) => min == max ? min : GameLogic.Random(min, max + 1);
+    public static int RandomRange(int min, int max) => min == max ? min : Rng.Range(min, max + 1);
 
     /// <summary>The bytes of a file in the data folder, or null.</summary>
     public static byte[]? Load(string fileName) =>

@@ -5,6 +5,8 @@ namespace Hollowgate.Game;
 // The attack that an attack step installs on the entity.
 public partial class AIBase
 {
+    private static readonly Variants<EntityAttackBase> Attacks = new("EntityAttack");
+
     public void Attack(int AttackID, bool bRotate)
     {
         RemoveMove();
@@ -20,15 +22,9 @@ public partial class AIBase
     {
         RemoveMove();
         UninstallAttack();
-        var name = $"{typeof(AIBase).Namespace}.EntityAttack{AttackID.ToString(CultureInfo.InvariantCulture)}";
-        if (typeof(AIBase).Assembly.GetType(name) is not { IsAbstract: false } type
-            || !typeof(EntityAttackBase).IsAssignableFrom(type)
-            || type.GetConstructor(Type.EmptyTypes) == null)
-        {
+        if (Attacks.Make(AttackID) is not { } attack)
             return;
-        }
 
-        var attack = (EntityAttackBase)Activator.CreateInstance(type)!;
         mEntityAttack = attack;
         attack.SetRotate(bRotate);
         attack.Init(m_Entity, AttackID);

@@ -140,7 +140,7 @@ public partial class AIBase
         if (summon == null)
             return null;
 
-        CommonFunction.TryPassBloodBuff(m_Entity, summon);
+        EntityBase.TryPassBloodBuff(m_Entity, summon);
         (summon as EntityCallBase)?.SetParent(m_Entity);
         return summon;
     }

@@ -43,13 +43,9 @@ public partial class AIBase : ActionBasic
             : 0;
 
     /// <summary>The script class for a character, "AI" + its id; none when the game has no such class.</summary>
-    public static AIBase? Create(int classId)
-    {
-        var type = typeof(AIBase).Assembly.GetType($"{typeof(AIBase).Namespace}.AI{classId.ToString(CultureInfo.InvariantCulture)}");
-        return type is { IsAbstract: false } && typeof(AIBase).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) != null
-            ? (AIBase)Activator.CreateInstance(type)!
-            : null;
-    }
+    public static AIBase? Create(int classId) => Scripts.Make(classId);
+
+    private static readonly Variants<AIBase> Scripts = new("AI");
 
     protected override void OnInit1()
     {
@@ -155,6 +151,30 @@ public partial class AIBase : ActionBasic
     public bool GetIsAlive() => m_Entity.Exists() && !m_Entity.GetIsDead();
 
     public bool GetHaveHatred() => m_Entity.m_HatredTarget != null;
+
+    /// <summary>The entity has a target to go for, further away than half a cell.</summary>
+    public bool GetCanMoveToHatred() =>
+        m_Entity.m_HatredTarget is { } target && Vector3.Distance(target.position, m_Entity.position) > 0.5f;
+
+    /// <summary>A step that changes the speed of the entity's named clips by <paramref name="delta"/>, when it runs.</summary>
+    public ActionDelegate GetActionSpeed(float delta, params string[] clips) =>
+        GetActionDelegate(() => ChangeSpeed(delta, clips));
+
+    /// <summary>Changes the speed of the entity's named clips by <paramref name="delta"/> now.</summary>
+    public void ChangeSpeed(float delta, params string[] clips)
+    {
+        foreach (var clip in clips)
+            m_Entity.mAniCtrlBase?.UpdateAnimationSpeed(clip, delta);
+    }
+
+    /// <summary>A sequence that runs only while another of <paramref name="callid"/> may be summoned.</summary>
+    public ActionSequence GetActionSequenceCallable(int callid)
+    {
+        var sequence = GetActionSequence();
+        sequence.ConditionBase1 = GetCanCall;
+        sequence.ConditionBase1Data = callid;
+        return sequence;
+    }
 
     /// <summary>Ends the running movement step, when the current top-level step is one.</summary>
     public void RemoveMove()

@@ -7,14 +7,24 @@ public class AIBaseFloor : AIBase
 
     public ClipPlayer? mAni_Ground;
 
-    protected override void OnInitOnce()
+    protected override void OnInitOnce() => LoadGround(GroundBreak);
+
+    /// <summary>Carries the broken ground of <paramref name="path"/>, unless the monster carries one already.</summary>
+    protected void LoadGround(string path)
     {
-        if (mAni_Ground != null || ResourceManager.Load<SceneObject>(GroundBreak) is not { } template)
+        if (mAni_Ground != null || ResourceManager.Load<SceneObject>(path) is not { } template)
             return;
 
         var ground = Scene.Instantiate(template);
         ground.SetParentNormal(m_Entity.SceneObject);
         mAni_Ground = ground.Transform.Find("scale/sprite")?.SceneObject.GetComponent<ClipPlayer>();
+    }
+
+    /// <summary>After a dig, a turn toward the hero, when there is one.</summary>
+    protected void AddTurnToHero()
+    {
+        if (GameLogic.Self.Exists())
+            AddAction(GetActionRotateToEntity(GameLogic.Self));
     }
 
     /// <summary>The ground breaks open as the monster dives or comes up, and closes again behind it.</summary>

@@ -8,7 +8,7 @@ namespace Hollowgate.Game;
 /// </summary>
 public sealed class BuffCtrl : EntityAttackedBase
 {
-    private static readonly Dictionary<string, Type?> Classes = [];
+    private static readonly Variants<BuffAloneBase> Classes = new("BuffAlone");
 
     /// <summary>Buffs that renew, by id; read by the boss buff row.</summary>
     public readonly Dictionary<int, BuffAloneBase> mBuffs = [];
@@ -124,12 +124,11 @@ public sealed class BuffCtrl : EntityAttackedBase
     private BuffAloneBase? getBuff(GameBattleTransle.BuffStruct data, Cfg_Buff_Data buff_alone)
     {
         var key = buff_alone.BuffID;
-        var type = Find("BuffAlone" + key.ToString(CultureInfo.InvariantCulture));
-        BuffAloneBase? made = null;
-        if (type == null && buff_alone.ScriptID.Length == 0)
+        var made = Classes.Make(key);
+        if (made == null && buff_alone.ScriptID.Length == 0)
             made = new BuffAloneBase();
-        else if ((type ?? ScriptClass(buff_alone.ScriptID)) is { } found)
-            made = Activator.CreateInstance(found) as BuffAloneBase;
+        else if (made == null && int.TryParse(buff_alone.ScriptID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var script))
+            made = Classes.Make(script);
 
         if (made == null)
         {
@@ -143,22 +142,6 @@ public sealed class BuffCtrl : EntityAttackedBase
 
         made.Init(m_Entity, data, buff_alone);
         return made;
-    }
-
-    private static Type? ScriptClass(string scriptId) =>
-        int.TryParse(scriptId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
-            ? Find("BuffAlone" + id.ToString(CultureInfo.InvariantCulture))
-            : null;
-
-    private static Type? Find(string name)
-    {
-        if (!Classes.TryGetValue(name, out var type))
-        {
-            type = typeof(BuffAloneBase).Assembly.GetType("Hollowgate.Game." + name);
-            Classes[name] = type = type != null && typeof(BuffAloneBase).IsAssignableFrom(type) && !type.IsAbstract ? type : null;
-        }
-
-        return type;
     }
 
     /// <summary>"ReliqueLv|relic id" caps the level at that owned relic's level; anything else at 1.</summary>

@@ -2,15 +2,13 @@ namespace Hollowgate.Game;
 
 public static partial class GameLogic
 {
-    private static int pauseCount;
-
     static GameLogic() => RunState.WhenReset(() =>
     {
-        (pauseCount, InGame, mBeforeWidth) = (0, false, -1);
+        (InGame, mBeforeWidth) = (false, -1);
         (gameState, loadingAction, bulletId) = (EGameState.Main, null, 0);
     });
 
-    public static bool Paused => pauseCount > 0;
+    public static bool Paused => GamePause.Paused;
 
     /// <summary>From the start of a battle until its result has been left.</summary>
     public static bool InGame { get; set; }
@@ -23,16 +21,13 @@ public static partial class GameLogic
         CommonGameObj.m_Light.SetActive(gaming);
     }
 
-    /// <summary>
-    /// Pauses are counted: time runs again when each has been given back. A release with none held is ignored, so that
-    /// it cannot cancel the next window's pause.
-    /// </summary>
+    /// <summary>Holds or gives back one pause of <see cref="GamePause"/>, and stops or starts the clock to match.</summary>
     public static void SetPause(bool pause)
     {
         if (pause)
             FloatTipsManager.Instance.Destroy();
 
-        pauseCount = Math.Max(0, pauseCount + (pause ? 1 : -1));
+        GamePause.Hold(pause);
         Clock.Scale = Paused ? 0f : 1f;
         if (Build.IsDev() && GMToolProxy.GetProxy()?.GetTransfer()?.mSpeedUp is { } speedUp && speedUp != 1f)
             Clock.Scale = speedUp;

@@ -26,7 +26,11 @@ public sealed partial class HoldManager : Component
 
     public void SetSound(SoundManager sound) => Sound = sound;
 
-    protected override void OnCreate() => GameLogic.SetHold(this);
+    protected override void OnCreate()
+    {
+        GameLogic.SetHold(this);
+        LanguageManager.SetCurrent(() => this.Exists() ? Language : null);
+    }
 
     /// <summary>At each battle start, before the hero exists.</summary>
     public void BattleDataReset()
@@ -49,15 +53,15 @@ public sealed partial class HoldManager : Component
         foreach (var bundle in row.AbsPath)
             KfFrame.ABManager.Instance.LoadSync(bundle);
         var release = GameLogic.Release;
-        foreach (var (bullet, count) in Entries(row.PlayerBulletsPath))
-            WarmBullets(release.PlayerBullet, Id(bullet), count);
-        foreach (var (bullet, count) in Entries(row.BulletsPath))
-            WarmBullets(release.Bullet, Id(bullet), count);
-        foreach (var (path, count) in Entries(row.EffectsPath))
+        foreach (var (bullet, count) in Entries(id, row.PlayerBulletsPath, ids: true))
+            WarmBullets(release.PlayerBullet, Cells.Int(bullet), count);
+        foreach (var (bullet, count) in Entries(id, row.BulletsPath, ids: true))
+            WarmBullets(release.Bullet, Cells.Int(bullet), count);
+        foreach (var (path, count) in Entries(id, row.EffectsPath))
             Warm(count, () => GameLogic.EffectGet(path));
-        foreach (var (path, count) in Entries(row.MapEffectsPath))
+        foreach (var (path, count) in Entries(id, row.MapEffectsPath))
             Warm(count, () => GameLogic.Release.MapEffect.Get(path), GameLogic.Release.MapEffect.Cache);
-        foreach (var (goods, count) in Entries(row.GoodsPath))
+        foreach (var (goods, count) in Entries(id, row.GoodsPath, ids: true))
             Warm(count, () => GameLogic.EffectGet("Resource/Award/" + goods));
         foreach (var sound in row.SoundPath)
             Sound.PlayHitted(sound, sound_pos, 0f);
@@ -93,15 +97,16 @@ public sealed partial class HoldManager : Component
         }
     }
 
-    private static int Id(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
-
-    private static IEnumerable<(string, int)> Entries(string[] list)
+    // The content check refuses a malformed entry; one that slips through is logged and skipped, and the rest loads.
+    private static IEnumerable<(string, int)> Entries(int room, string[] list, bool ids = false)
     {
         foreach (var entry in list)
         {
             var parts = entry.Split(';');
-            if (parts.Length >= 2 && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out var count))
+            if (parts.Length >= 2 && Cells.TryInt(parts[1], out var count) && (!ids || Cells.TryInt(parts[0], out _)))
                 yield return (parts[0], count);
+            else
+                Diagnostic.Error("[HoldManager] Preload_load row {0}: \"{1}\" is not what;count", room, entry);
         }
     }
 }

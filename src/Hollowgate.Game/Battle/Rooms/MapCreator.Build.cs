@@ -255,7 +255,7 @@ public sealed partial class MapCreator
             return null;
 
         entity.SetEntityDivide(mRoomType);
-        CommonFunction.TryPassBloodBuff(parent, entity);
+        EntityBase.TryPassBloodBuff(parent, entity);
         if (entity is not EntityMonsterBase piece)
             return entity;
 

@@ -5,19 +5,10 @@ namespace Hollowgate.Game;
 /// <summary>The base of the effect classes "CreateSkill_" + effect id; the plain one applies only the effect row.</summary>
 public class CreateSkillBase : AttributeCtrlBase
 {
-    private static readonly Dictionary<int, Type?> Classes = [];
+    private static readonly Variants<CreateSkillBase> Classes = new("CreateSkill_");
 
     /// <summary>The class "CreateSkill_" + id when the game has one, else the plain base.</summary>
-    public static CreateSkillBase Create(int effectId)
-    {
-        if (!Classes.TryGetValue(effectId, out var type))
-        {
-            type = typeof(CreateSkillBase).Assembly.GetType("Hollowgate.Game.CreateSkill_" + effectId.ToString(CultureInfo.InvariantCulture));
-            Classes[effectId] = type = type != null && type.IsSubclassOf(typeof(CreateSkillBase)) && !type.IsAbstract ? type : null;
-        }
-
-        return type == null ? new CreateSkillBase() : (CreateSkillBase)Activator.CreateInstance(type)!;
-    }
+    public static CreateSkillBase Create(int effectId) => Classes.Make(effectId, static () => new CreateSkillBase());
 
     /// <summary>Argument attrIdx of the effect row now reads attrStr; only effects that configure a record react.</summary>
     public void ModifyAttr(int attrIdx, string attrStr) => OnModifyAttr(attrIdx, attrStr);

@@ -14,7 +14,7 @@ public partial class WpObj_Base
     private const string AttackPrev = "AttackPrev";
     private const string AttackEnd = "AttackEnd";
 
-    private static readonly Dictionary<int, Type?> Classes = [];
+    private static readonly Variants<WpObj_Base> Classes = new("WpObj_");
 
     public Action? OnAttackStartStartAction;
     public Action? OnAttackStartEndAction;
@@ -67,16 +67,7 @@ public partial class WpObj_Base
     public bool IsBelongToHero => m_Entity.Exists() && m_Entity is EntityHero;
 
     /// <summary>The behaviour "WpObj_" + id when the game has such a class, else the plain one.</summary>
-    public static WpObj_Base Create(int weaponId)
-    {
-        if (!Classes.TryGetValue(weaponId, out var type))
-        {
-            type = typeof(WpObj_Base).Assembly.GetType("Hollowgate.Game.WpObj_" + weaponId.ToString(CultureInfo.InvariantCulture));
-            Classes[weaponId] = type = type != null && type.IsSubclassOf(typeof(WpObj_Base)) && !type.IsAbstract ? type : null;
-        }
-
-        return type == null ? new WpObj_Base() : (WpObj_Base)Activator.CreateInstance(type)!;
-    }
+    public static WpObj_Base Create(int weaponId) => Classes.Make(weaponId, static () => new WpObj_Base());
 
     /// <summary>The hand that holds the weapon's model: the centre for the starting bow, else the row's hand.</summary>
     public static Transform? GetWeaponNode(ModelMask? body, Cfg_Weapon row)

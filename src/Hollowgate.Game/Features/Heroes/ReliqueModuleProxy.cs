@@ -96,7 +96,7 @@ public sealed partial class ReliqueModuleProxy(ReliqueModuleProxy.Transfer data)
             transfer.Reliques[drawn.iID] = new Relique { reliqueId = drawn.iID, reliqueLevel = drawn.iLvl };
         }
 
-        // TODO: ExploredUICtrl: SetMustTime(mustTime), the draws left until the guaranteed one.
+        ExploredUICtrl.SetMustTime(mustTime);
         List<Relique?> change = [before, new Relique { reliqueId = drawn.iID, reliqueLevel = drawn.iLvl }];
         if (reply.eDrawType == E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_NORMAL)
             SendNotification(NotifyStrings.Mode_Relique.Explore_Relique, change);

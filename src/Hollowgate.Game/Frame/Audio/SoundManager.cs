@@ -116,7 +116,7 @@ public sealed partial class SoundManager : Component
         if (!bSound || !walk_Start || Updater.AliveTime - walk_Time <= FootstepSeconds)
             return;
 
-        PlayAudioSource(Footsteps[GameLogic.Random(1, Footsteps.Length + 1) - 1], HitMix, 0.5f);
+        PlayAudioSource(Footsteps[Rng.Range(1, Footsteps.Length + 1) - 1], HitMix, 0.5f);
         walk_Time = Updater.AliveTime;
     }
 

@@ -26,7 +26,11 @@ public sealed class TKCameraManager : ServiceBehaviour
         Diagnostic.Assert(UICamera != null, "can not find scene camera");
         camCtrlTrans = UICamera?.Transform.Parent;
         CameraController = camCtrlTrans?.SceneObject.GetOrAddComponent<TKCameraController>();
-        // TODO: BlurBackground: the system stack's and the current stage's take UICamera.SceneObject as targetCameraObj.
+        foreach (var stack in (ReadOnlySpan<KfFrame.Item.PopManager?>)[SystemManager.Instance.OrNull()?.PopManager, (SystemManager.GetStage() as BaseStage).OrNull()?.PopMgr])
+        {
+            if (stack?.blur.OrNull() is { } blur && UICamera.Exists())
+                blur.targetCameraObj = UICamera.SceneObject;
+        }
     }
 
     /// <summary>The controller of exactly that class, added if need be; null before there is a scene camera.</summary>

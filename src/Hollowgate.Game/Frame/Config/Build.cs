@@ -20,7 +20,7 @@ public static class Build
 
     public static bool IsChinaVer() => Settings.Current.IsChinaVer;
 
-    public static string parseVersionName() => App.Version;
+    public static string parseVersionName() => PlatformInfo.GetAppVersionName();
 
     public static int parseVersionNumber() => ResloveVersionNumber(App.Version);
 

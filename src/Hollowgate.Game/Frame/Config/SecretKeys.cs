@@ -4,7 +4,9 @@ using System.Text.Json;
 namespace Hollowgate.Game;
 
 /// <summary>
-/// This installation's keys, for any thread. Each is drawn once and kept in a file that only the player's account can read.
+/// This installation's keys, for any thread. Each is drawn once and kept in a file that only the player's account can
+/// read, and in a second copy beside it. A key is drawn anew only when neither file, nor what is still whole in a damaged
+/// one, holds it: what was stored under the old keys stays readable whenever any copy of them does.
 /// </summary>
 public static class SecretKeys
 {
@@ -81,7 +83,8 @@ public static class SecretKeys
             foreach (var (name, (alphabet, length)) in Shapes)
                 keys.TryAdd(name, RandomNumberGenerator.GetString(alphabet, length));
 
-            if (keys.Count > stored)
+            // A file or copy that is missing or was set aside is written again, with the keys that were read.
+            if (keys.Count > stored || !File.Exists(FilePath) || !File.Exists(AtomicFile.CopyPath(FilePath)))
                 Store(keys);
 
             loaded = (FilePath, keys);
@@ -89,20 +92,46 @@ public static class SecretKeys
         }
     }
 
+    /// <summary>The keys of the file, or of its copy, or else those still whole in the damaged ones.</summary>
     private static Dictionary<string, string> Read()
     {
-        if (!File.Exists(FilePath))
-            return [];
+        var setAside = new List<string>();
+        var keys = AtomicFile.ReadEither(FilePath, Parse, setAside);
+        var damaged = setAside.Count > 0;
+        if (keys != null)
+        {
+            if (damaged)
+                Diagnostic.Warn("The keys were damaged and are read from their copy. The damaged file is now {0}", setAside[0]);
+            return keys;
+        }
 
+        // The file's own over its copy's.
+        var salvaged = new Dictionary<string, string>();
+        foreach (var aside in Enumerable.Reverse(setAside))
+        {
+            foreach (var (within, name, value) in JsonSalvage.Values(File.ReadAllBytes(aside)))
+            {
+                if (within == null && IsSound(new(name, value)))
+                    salvaged[name] = value;
+            }
+        }
+
+        if (damaged)
+            Diagnostic.Error("The keys and their copy were damaged; {0} could still be read, and the others are drawn anew. "
+                + "The damaged files are now {1}", salvaged.Count, string.Join(" and ", setAside));
+        return salvaged;
+    }
+
+    private static Dictionary<string, string>? Parse(string text)
+    {
         try
         {
-            var keys = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath));
-            return keys != null && keys.All(IsSound) ? keys : throw new JsonException();
+            var keys = JsonSerializer.Deserialize<Dictionary<string, string>>(text);
+            return keys != null && keys.All(IsSound) ? keys : null;
         }
         catch (JsonException)
         {
-            Diagnostic.Error("The keys are damaged and are drawn anew. The old file is now {0}", AtomicFile.SetAside(FilePath));
-            return [];
+            return null;
         }
     }
 
@@ -111,5 +140,5 @@ public static class SecretKeys
             || (key.Value.Length == shape.Length && key.Value.All(char.IsAsciiLetterOrDigit)));
 
     private static void Store(Dictionary<string, string> keys) =>
-        AtomicFile.WriteText(FilePath, JsonSerializer.Serialize(keys, Format));
+        AtomicFile.WriteTwice(FilePath, JsonSerializer.SerializeToUtf8Bytes(keys, Format));
 }

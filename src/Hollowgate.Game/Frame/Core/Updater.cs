@@ -86,23 +86,23 @@ public sealed class Updater : Component
     protected override void OnFrame()
     {
         onUpdateIgnoreTime.Invoke(Clock.UnscaledDelta);
-        if (!GameLogic.Paused)
+        if (!GamePause.Paused)
             onUpdate.Invoke(Clock.Delta);
 
         // Asked again: a callback may just have paused the battle.
-        if (!GameLogic.Paused)
+        if (!GamePause.Paused)
             onUpdateUI.Invoke(Clock.Delta);
     }
 
     protected override void OnAfterFrame()
     {
-        if (!GameLogic.Paused)
+        if (!GamePause.Paused)
             onAfterFrame.Invoke();
     }
 
     protected override void OnPhysicsStep()
     {
-        if (!GameLogic.Paused)
+        if (!GamePause.Paused)
             onPhysicsStep.Invoke();
     }
 }

@@ -22,6 +22,14 @@ public sealed partial class LanguageManager
         _ => DeviceInfo.Language == SystemLanguage.Chinese ? SystemLanguage.ChineseSimplified : DeviceInfo.Language,
     };
 
+    private static Func<LanguageManager?> current = static () => null;
+
+    /// <summary>The run's language manager; none while the managers that keep it do not exist.</summary>
+    public static LanguageManager? Current => current();
+
+    /// <summary>Where <see cref="Current"/> is found; the run's managers say so when they are created.</summary>
+    public static void SetCurrent(Func<LanguageManager?> find) => current = find;
+
     public string GetLanguageString()
     {
         foreach (var (language, code) in m_LanguageIDMap)

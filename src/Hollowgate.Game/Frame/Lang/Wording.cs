@@ -5,8 +5,7 @@ namespace Hollowgate.Game;
 /// <summary>Texts for the player, in the current language.</summary>
 public static class Wording
 {
-    public static bool IsChinese =>
-        GameLogic.Hold.Exists() && GameLogic.Hold.Language.GetLanguageString() == LanguageManager.CN_s;
+    public static bool IsChinese => LanguageManager.Current?.GetLanguageString() == LanguageManager.CN_s;
 
     /// <summary>For a text that stands in the code: Chinese in simplified Chinese, English in every other language.</summary>
     public static string Pick(string chinese, string english) => IsChinese ? chinese : english;

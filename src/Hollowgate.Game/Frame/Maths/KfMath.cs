@@ -39,5 +39,5 @@ public static class KfMath
 
     public static int RandomSymbol() => RandomBool() ? 1 : -1;
 
-    public static bool RandomBool() => GameLogic.Random(0, 2) == 0;
+    public static bool RandomBool() => Rng.Range(0, 2) == 0;
 }

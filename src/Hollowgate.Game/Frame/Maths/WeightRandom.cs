@@ -26,7 +26,7 @@ public class WeightRandom<T> where T : WeightRandomDataBase
 
     public override string ToString() => string.Concat(list.Select(entry => $"{entry.id}:{entry.weight} "));
 
-    internal T? Draw() => Weighted.Pick(list, static entry => entry.weight, GameLogic.Random);
+    internal T? Draw() => Weighted.Pick(list, static entry => entry.weight, Rng.Range);
 }
 
 /// <summary>A weighted choice among ids, on the battle's random source.</summary>

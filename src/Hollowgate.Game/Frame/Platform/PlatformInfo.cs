@@ -5,7 +5,8 @@ public static class PlatformInfo
 {
     public static int GetAppVersionCode() => 2;
 
-    public static string GetAppVersionName() => "1.0.1";
+    /// <summary>The one version of the game, which the login screen, the settings and the server all see.</summary>
+    public static string GetAppVersionName() => App.Version;
 
     public static bool IsFringe() => false;
 

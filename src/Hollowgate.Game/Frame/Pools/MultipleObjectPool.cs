@@ -32,7 +32,7 @@ public class MultipleObjectPool<T> where T : Component
     public void clear()
     {
         foreach (var item in mUsed)
-            item.Transform.LocalPosition = new Vector3(GameLogic.Random(-5000, -10000), GameLogic.Random(-50000, 50000), 0f);
+            item.Transform.LocalPosition = new Vector3(Rng.Range(-5000, -10000), Rng.Range(-50000, 50000), 0f);
 
         mCached.AddRange(mUsed);
         mUsed.Clear();

@@ -19,6 +19,9 @@ public class BaseStage : UIPanel, IStage
 
     public KfFrame.PanelManager PanelMgr { get; } = new();
 
+    /// <summary>The stage's queue of pop-ups that open one after another; added by <see cref="Initialize"/>.</summary>
+    public PopLayoutStackMgr? popStackMgr { get; private set; }
+
     public Transform? UIList { get; private set; }
 
     public Transform? PopList { get; private set; }
@@ -40,7 +43,7 @@ public class BaseStage : UIPanel, IStage
 
         PanelMgr.Initialize(UIList);
         PopMgr.Initialize(PopList);
-        // TODO: PopLayoutStackMgr: popStackMgr, AddPanel and ShowDialog.
+        popStackMgr = SceneObject.GetOrAddComponent<PopLayoutStackMgr>();
         Transform Part(string name)
         {
             if (Transform.Find(name) is { } own)
@@ -128,10 +131,30 @@ public class BaseStage : UIPanel, IStage
 
     public virtual void Release()
     {
-        // TODO: PopLayoutStackMgr: clear and drop popStackMgr here.
+        popStackMgr.OrNull()?.Clear();
+        popStackMgr = null;
         _Services.Clear();
         this.DisposeReleaseList();
         Services.GetAssetService()?.UnloadUnusedLoadedAsset();
+    }
+
+    /// <summary>A panel of the stage's own, under its UI list.</summary>
+    public T? AddPanel<T>(PanelDescriptor? panelDesc) where T : UIPanel => PanelMgr.AddPanel<T>(panelDesc);
+
+    /// <summary>A pop-up of content <typeparamref name="T"/> in the stage's stack; the content's closing closes it.</summary>
+    public KfFrame.Item.PopLayout ShowDialog<T>(
+        PanelDescriptor? panelDesc, bool mode, bool isNeedBlur, bool isNeedAlpha, bool hideWhenNewDialog) where T : UIPanel
+    {
+        var layout = new KfFrame.Item.PopLayout(mode, isSystemDialog: false)
+        {
+            isBlurBackGround = isNeedBlur,
+            isAlphaMask = isNeedAlpha,
+            HideWhenNewDialog = hideWhenNewDialog,
+        };
+        if (layout.setContent<T>(panelDesc, PopMgr) is { } panel)
+            panel.DisposeNotify += layout.dispose;
+        layout.show(PopMgr);
+        return layout;
     }
 
     /// <summary>Loads an asset that the stage holds until it is released.</summary>

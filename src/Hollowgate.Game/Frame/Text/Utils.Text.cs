@@ -30,7 +30,7 @@ public static partial class Utils
     /// <summary>At most so many characters, the last three of them dots if something was cut.</summary>
     public static string CutString(string str, int maxlength) => str.Length <= maxlength ? str : str[..(maxlength - 3)] + "...";
 
-    public static string GenerateUUID() => $"{Guid.NewGuid():N}{GameLogic.Random(0, 100000):D5}";
+    public static string GenerateUUID() => $"{Guid.NewGuid():N}{Rng.Range(0, 100000):D5}";
 
     public static string ToHexString(byte[]? bytes) => Convert.ToHexString(bytes ?? []);
 

@@ -70,12 +70,13 @@ public sealed class CustomTimeManager : ServiceBehaviour
     {
         StopStepper();
 
-        // A target that the scale cannot take would never be reached.
+        // The rate is the asked one, so 1 to 5 in 1 s passes 3 after half a second; the fade ends there, since a
+        // target that the scale cannot take would never be reached.
         var target = Math.Clamp(scale, _minScale, _maxScale);
         if (time < 0f || Maths.Approximately(time, 0f))
             Scale = target;
         else
-            fade = StartRoutine(FadeStepper(target, (target - _scale) / time));
+            fade = StartRoutine(FadeStepper(target, (scale - _scale) / time));
     }
 
     /// <summary>Goes to the scale, holds it, and fades back to normal speed.</summary>

@@ -60,7 +60,7 @@ public static partial class GameCommonFuns
         {
             var moved = list[index];
             list.RemoveAt(index);
-            list.Insert(GameLogic.Random(0, list.Count), moved);
+            list.Insert(Rng.Range(0, list.Count), moved);
         }
     }
 

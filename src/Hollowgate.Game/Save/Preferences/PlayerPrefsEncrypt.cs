@@ -48,18 +48,17 @@ public static class PlayerPrefsEncrypt
         if (stored == defaultValue)
             return defaultValue;
 
-        try
-        {
-            return Decrypt(stored);
-        }
-        catch (Exception e) when (e is FormatException or CryptographicException or DecoderFallbackException)
-        {
-            Diagnostic.Warn("The preference {0} is damaged, so its default is used.", key);
-            return defaultValue;
-        }
+        if (TryDecrypt(stored, out var text))
+            return text;
+
+        Diagnostic.Warn("The preference {0} is damaged, so its default is used.", key);
+        return defaultValue;
     }
 
     public static bool HasKey(string key) => Preferences.HasKey(GetHash(key));
+
+    /// <summary>False for an entry that is there but cannot be read: damaged, or stored under keys that are lost.</summary>
+    public static bool IsReadable(string key) => !HasKey(key) || TryDecrypt(Preferences.GetString(GetHash(key)), out _);
 
     public static void DeleteKey(string key) => Preferences.DeleteKey(GetHash(key));
 
@@ -84,10 +83,19 @@ public static class PlayerPrefsEncrypt
         return Convert.ToBase64String(cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), IV, PaddingMode.Zeros));
     }
 
-    private static string Decrypt(string stored)
+    private static bool TryDecrypt(string stored, out string text)
     {
-        using var cipher = NewCipher();
-        return StrictUtf8.GetString(cipher.DecryptCbc(Convert.FromBase64String(stored), IV, PaddingMode.None)).TrimEnd('\0');
+        try
+        {
+            using var cipher = NewCipher();
+            text = StrictUtf8.GetString(cipher.DecryptCbc(Convert.FromBase64String(stored), IV, PaddingMode.None)).TrimEnd('\0');
+            return true;
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or DecoderFallbackException)
+        {
+            text = "";
+            return false;
+        }
     }
 
     private static Aes NewCipher()

@@ -68,7 +68,7 @@ public sealed class HarvestData : LocalSaveBase
         var needed = new Dictionary<int, bool>();
         for (var i = 0; i < minutes; i++)
         {
-            if (GameLogic.Random(0, ChanceScale) >= record.EquipExp)
+            if (Rng.Range(0, ChanceScale) >= record.EquipExp)
                 continue;
 
             var id = mEquipExpWeight.GetRandom();

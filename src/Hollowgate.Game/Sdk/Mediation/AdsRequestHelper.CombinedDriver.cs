@@ -82,7 +82,7 @@ public sealed partial class AdsRequestHelper
             if (total <= 0)
                 return null;
 
-            var left = GameLogic.Random(0f, total);
+            var left = Rng.Range(0f, total);
             return loaded.Find(entry => (left -= entry.Rate) <= 0).Driver;
         }
 

@@ -16,7 +16,10 @@ public sealed class PopManager
 
     public bool isOpenBlur = true;
 
-    // TODO: BlurBackground: blur, the capture component on the blur background.
+    private Action<SceneObject, UiEvent>? maskClick;
+
+    /// <summary>The capture on the blur background, once loaded.</summary>
+    public BlurBackground? blur { get; internal set; }
 
     public Transform? PopRoot { get; set; }
 
@@ -188,7 +191,7 @@ public sealed class PopManager
         {
             BlurBackGroundUtil.CreateBlurMask(BlurBG, popPanelList, popLayout, this);
             if (BlurBG.Exists())
-                PopMaskListener.On(BlurBG, this, onDown: false);
+                RegisterMaskClick<PointerClickListener>(BlurBG);
             return;
         }
 
@@ -197,7 +200,16 @@ public sealed class PopManager
 
         AlphaBackGroundUtil.CreateAlphaMask(popLayout, popPanelList.Count);
         if (popLayout.layout_GameObject.Exists())
-            PopMaskListener.On(popLayout.layout_GameObject, this, onDown: true);
+            RegisterMaskClick<PointerDownListener>(popLayout.layout_GameObject);
+    }
+
+    // Once per object: the one blur background serves every blurred pop-up, and a tap must close only the top one.
+    private void RegisterMaskClick<T>(SceneObject target) where T : PointerEventListener
+    {
+        maskClick ??= OnMaskClick;
+        if (target.GetComponent<T>() is { } listener && listener.Has(maskClick))
+            return;
+        UIEventListenerMgr.RegisterEventListener<T>(target, maskClick);
     }
 
     public void RemoveMask(bool isBlur)
@@ -206,7 +218,7 @@ public sealed class PopManager
             BlurBackGroundUtil.RemoveBlurMask(BlurBG, popPanelList, this);
     }
 
-    public void OnMaskClick(SceneObject? go, UiEvent? eventData) => TouchOutOfBounds(eventData);
+    public void OnMaskClick(SceneObject go, UiEvent eventData) => TouchOutOfBounds(eventData);
 
     /// <summary>Closes the top pop-up when a press lands outside it and its mode allows that.</summary>
     public void TouchOutOfBounds(UiEvent? eventData)

@@ -9,6 +9,9 @@ public static partial class App_Panel
     private static readonly List<PanelType> mOutGameList = [];
     private static readonly List<PanelType> mAllList = [];
 
+    /// <summary>The window classes that the window table names.</summary>
+    internal static readonly Variants<Vqe_Control> Mediators = new("");
+
     static App_Panel() => RunState.WhenReset(() =>
     {
         ClearLists();
@@ -127,8 +130,7 @@ public static partial class App_Panel
 
     private static Vqe_Control? CreateMediator(string className)
     {
-        var type = typeof(App_Panel).Assembly.GetType($"{typeof(App_Panel).Namespace}.{className}");
-        if (type is null || Activator.CreateInstance(type) is not Vqe_Control mediator)
+        if (Mediators.Make(className) is not { } mediator)
         {
             Diagnostic.Error("找不到指定Mediator脚本：" + className);
             return null;

@@ -19,7 +19,7 @@ public sealed class Cfg_Equip__Mgr() : BundleTable<Cfg_Equip, TEquip, int>("Equi
     /// <summary>The ids of a quality, materials left out.</summary>
     public List<int>? GetQuality(int quality) => mQualities.GetValueOrDefault(quality);
 
-    public int RandomByQuality(int quality) => GetQuality(quality) is { } ids ? ids[GameLogic.Random(0, ids.Count)] : 0;
+    public int RandomByQuality(int quality) => GetQuality(quality) is { } ids ? ids[Rng.Range(0, ids.Count)] : 0;
 
     public int RandomEquipExp() => 0;
 

@@ -12,15 +12,25 @@ public sealed class Cfg_Box_Chapter_Mgr() : BundleTable<Cfg_Box_Chapter_Data, TB
             mMaxID++;
     }
 
-    /// <summary>The boxes reached less those opened; 0 before the first threshold.</summary>
+    /// <summary>
+    /// The boxes reached less those opened; 0 before the first threshold. Past the last threshold every box counts,
+    /// else the count is that of the box whose threshold the layer lies between and the next one's.
+    /// </summary>
     public int GetOpenCount(int currentlayer, int openedcount)
     {
         InitMaxID();
-        var reached = 0;
-        while (reached < mMaxID && currentlayer >= GetNextLevel(reached + 1))
-            reached++;
+        if (currentlayer < GetNextLevel(1))
+            return 0;
+        if (currentlayer >= GetNextLevel(mMaxID))
+            return mMaxID - openedcount;
 
-        return reached == 0 ? 0 : reached - openedcount;
+        for (var k = 1; k < mMaxID; k++)
+        {
+            if (GetNextLevel(k) <= currentlayer && currentlayer < GetNextLevel(k + 1))
+                return k - openedcount;
+        }
+
+        return 0;
     }
 
     public List<Cfg_Box_Chapter_Data> GetCurrentList()

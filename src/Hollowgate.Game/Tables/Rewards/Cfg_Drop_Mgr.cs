@@ -5,7 +5,7 @@ public sealed partial class Cfg_Drop_Mgr() : BundleTable<Cfg_Drop, TDrop_Drop, i
 {
     private const string Tag = "Drop_DropModel_Extra";
 
-    private static readonly DropDice Dice = new(GameLogic.Random, () => Tables.Drop_Drop.GetGoldDropPercent());
+    private static readonly DropDice Dice = new(Rng.Range, () => Tables.Drop_Drop.GetGoldDropPercent());
 
     private readonly Dictionary<int, DropOneIDData> list = [];
     private int golddroproom = -1;

@@ -9,7 +9,7 @@ public sealed class Cfg_Gold_Drop_Mgr() : BundleTable<Cfg_Gold_Drop, TDrop_Gold,
     {
         var choices = GetDropWeight(dropid);
         var amounts = new List<int>();
-        choices.mList[choices.mRandom.GetRandom()].RollInto(amounts, GameLogic.Random);
+        choices.mList[choices.mRandom.GetRandom()].RollInto(amounts, Rng.Range);
         return amounts.ConvertAll(gold => new DropGold(gold));
     }
 

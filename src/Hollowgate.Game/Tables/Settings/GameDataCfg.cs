@@ -25,7 +25,7 @@ public static partial class GameDataCfg
     public static bool GetCanOpenRateUI() => RunningGame.ResultsOpened == GetValue<int>(10);
 
     /// <summary>Rolls the percent chance that the hero survives a first death.</summary>
-    public static bool GetFirstDeadRecover() => GameLogic.Random(0, 100) < GetValue<int>(20);
+    public static bool GetFirstDeadRecover() => Rng.Range(0, 100) < GetValue<int>(20);
 
     public static float GetArrowEject() => GetValue<float>(30);
 

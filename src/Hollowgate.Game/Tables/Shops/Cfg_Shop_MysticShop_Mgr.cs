@@ -62,7 +62,7 @@ public sealed partial class Cfg_Shop_MysticShop_Mgr() : BundleTable<Cfg_Shop_Mys
         if (mMysticShopData.stage != stage)
             mMysticShopData.Reset(stage, show.ShowProb);
 
-        var shown = GameLogic.Random(0, 10000) < mMysticShopData.rate;
+        var shown = Rng.Range(0, 10000) < mMysticShopData.rate;
         if (shown)
             mMysticShopData.ResetRate(show.ShowProb);
         else

@@ -52,7 +52,7 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
         public List<int> GetRandom()
         {
             var values = new List<int>();
-            Choice.RollInto(values, GameLogic.Random);
+            Choice.RollInto(values, Rng.Range);
             return values;
         }
     }

@@ -1,5 +1,5 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_boss" tilewidth="64" tileheight="64" tilecount="7" columns="0">
+<tileset version="1.2" name="map_boss" tilewidth="64" tileheight="64" tilecount="16" columns="0">
  <terraintypes>
   <terrain name="101404" tile="201"/>
   <terrain name="101401" tile="202"/>
@@ -8,6 +8,15 @@
   <terrain name="101405" tile="205"/>
   <terrain name="101406" tile="206"/>
   <terrain name="101407" tile="207"/>
+  <terrain name="102401" tile="208"/>
+  <terrain name="102402" tile="209"/>
+  <terrain name="102403" tile="210"/>
+  <terrain name="102404" tile="211"/>
+  <terrain name="102405" tile="212"/>
+  <terrain name="103401" tile="213"/>
+  <terrain name="103402" tile="214"/>
+  <terrain name="103403" tile="215"/>
+  <terrain name="103404" tile="216"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/golem.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/beetle-king.svg"/></tile>
@@ -16,4 +25,13 @@
  <tile id="4"><image width="64" height="64" source="tiles/bat-king.svg"/></tile>
  <tile id="5"><image width="64" height="64" source="tiles/golem-amber.svg"/></tile>
  <tile id="6"><image width="64" height="64" source="tiles/beetle-ember.svg"/></tile>
+ <tile id="7"><image width="64" height="64" source="tiles/titan.svg"/></tile>
+ <tile id="8"><image width="64" height="64" source="tiles/lizard-warlord.svg"/></tile>
+ <tile id="9"><image width="64" height="64" source="tiles/vulture.svg"/></tile>
+ <tile id="10"><image width="64" height="64" source="tiles/scorpion-queen.svg"/></tile>
+ <tile id="11"><image width="64" height="64" source="tiles/cactus-king.svg"/></tile>
+ <tile id="12"><image width="64" height="64" source="tiles/frostmole-king.svg"/></tile>
+ <tile id="13"><image width="64" height="64" source="tiles/imp-chief.svg"/></tile>
+ <tile id="14"><image width="64" height="64" source="tiles/slime-mother.svg"/></tile>
+ <tile id="15"><image width="64" height="64" source="tiles/frostmole-warden.svg"/></tile>
 </tileset>

@@ -1,5 +1,5 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="23" columns="0">
+<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="44" columns="0">
  <terraintypes>
   <terrain name="100101" tile="101"/>
   <terrain name="100102" tile="102"/>
@@ -24,6 +24,27 @@
   <terrain name="101207" tile="121"/>
   <terrain name="101208" tile="122"/>
   <terrain name="101301" tile="123"/>
+  <terrain name="102101" tile="124"/>
+  <terrain name="102106" tile="125"/>
+  <terrain name="102109" tile="126"/>
+  <terrain name="102201" tile="127"/>
+  <terrain name="102102" tile="128"/>
+  <terrain name="102202" tile="129"/>
+  <terrain name="102107" tile="130"/>
+  <terrain name="102104" tile="131"/>
+  <terrain name="102204" tile="132"/>
+  <terrain name="102103" tile="133"/>
+  <terrain name="102203" tile="134"/>
+  <terrain name="102108" tile="135"/>
+  <terrain name="102105" tile="136"/>
+  <terrain name="102110" tile="137"/>
+  <terrain name="102301" tile="138"/>
+  <terrain name="103101" tile="139"/>
+  <terrain name="103105" tile="140"/>
+  <terrain name="103202" tile="141"/>
+  <terrain name="103102" tile="142"/>
+  <terrain name="103103" tile="143"/>
+  <terrain name="103104" tile="144"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/mushroom.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/cap.svg"/></tile>
@@ -48,4 +69,25 @@
  <tile id="20"><image width="64" height="64" source="tiles/mushroom-violet.svg"/></tile>
  <tile id="21"><image width="64" height="64" source="tiles/beetle-crimson.svg"/></tile>
  <tile id="22"><image width="64" height="64" source="tiles/mushroom-sprout.svg"/></tile>
+ <tile id="23"><image width="64" height="64" source="tiles/scorpion.svg"/></tile>
+ <tile id="24"><image width="64" height="64" source="tiles/scorpion-glass.svg"/></tile>
+ <tile id="25"><image width="64" height="64" source="tiles/scorpion-stalker.svg"/></tile>
+ <tile id="26"><image width="64" height="64" source="tiles/scorpion-twin.svg"/></tile>
+ <tile id="27"><image width="64" height="64" source="tiles/lizard.svg"/></tile>
+ <tile id="28"><image width="64" height="64" source="tiles/lizard-spitter.svg"/></tile>
+ <tile id="29"><image width="64" height="64" source="tiles/lizard-bomber.svg"/></tile>
+ <tile id="30"><image width="64" height="64" source="tiles/lizard-skink.svg"/></tile>
+ <tile id="31"><image width="64" height="64" source="tiles/lizard-drake.svg"/></tile>
+ <tile id="32"><image width="64" height="64" source="tiles/cactus.svg"/></tile>
+ <tile id="33"><image width="64" height="64" source="tiles/cactus-arms.svg"/></tile>
+ <tile id="34"><image width="64" height="64" source="tiles/cactus-bulb.svg"/></tile>
+ <tile id="35"><image width="64" height="64" source="tiles/cactus-thunder.svg"/></tile>
+ <tile id="36"><image width="64" height="64" source="tiles/sandworm.svg"/></tile>
+ <tile id="37"><image width="64" height="64" source="tiles/sandworm-pale.svg"/></tile>
+ <tile id="38"><image width="64" height="64" source="tiles/imp.svg"/></tile>
+ <tile id="39"><image width="64" height="64" source="tiles/slime-great.svg"/></tile>
+ <tile id="40"><image width="64" height="64" source="tiles/slime-mid.svg"/></tile>
+ <tile id="41"><image width="64" height="64" source="tiles/slime-small.svg"/></tile>
+ <tile id="42"><image width="64" height="64" source="tiles/wisp.svg"/></tile>
+ <tile id="43"><image width="64" height="64" source="tiles/frostmole.svg"/></tile>
 </tileset>

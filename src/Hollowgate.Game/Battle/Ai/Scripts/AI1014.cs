@@ -83,14 +83,7 @@ public class AI101403 : AIBase
 }
 
 /// <summary>Chases the hero without end, and breaks into two pieces when it falls.</summary>
-public class AI101404 : AIBase
-{
-    private const int Piece = 101302;
-
-    protected override void OnInit() => AddAction(new AIMove1011(m_Entity, 0, 0));
-
-    protected override void OnDeadBefore() => Divide(Piece, 2);
-}
+public class AI101404() : Chaser(splitsInto: 101302);
 
 /// <summary>
 /// The thunder bat king: leaps at the hero, once while it is strong and three times in a row once it is below 40 % of its
@@ -251,7 +244,4 @@ public class AI101407 : AIBase
         seq.AddAction(GetActionChoose(GetCanMoveToHatred, sprint, rest));
         return seq;
     }
-
-    private bool GetCanMoveToHatred() =>
-        m_Entity.m_HatredTarget is { } target && Vector3.Distance(target.position, m_Entity.position) > 0.5f;
 }

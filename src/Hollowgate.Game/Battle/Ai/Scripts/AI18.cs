@@ -3,18 +3,7 @@ namespace Hollowgate.Game;
 // The part bodies that the hero's skills raise where a foe fell: spirits that shoot, charge or roam for their owner.
 
 /// <summary>Stands where it rose and fires its aimed shot at its target, twice a second at most.</summary>
-public class AI1801 : AIBase
-{
-    protected override void OnInit()
-    {
-        var attack = GetActionAttackSpecial("", m_Entity.m_Data.WeaponID);
-        attack.ConditionBase = GetHaveHatred;
-        var pass = GetActionSequence();
-        pass.AddAction(attack);
-        pass.AddAction(GetActionWaitRandom("", 500, 500));
-        AddAction(pass);
-    }
-}
+public class AI1801() : ShootAtTarget(special: true);
 
 /// <summary>Keeps to its owner's side, then backs off and charges its target.</summary>
 public class AI1802 : AIBase
@@ -59,18 +48,7 @@ public class AI1803 : AIBase
 }
 
 /// <summary>Stands and fires its weapon at its target, twice a second at most.</summary>
-public class AI1804 : AIBase
-{
-    protected override void OnInit()
-    {
-        var attack = GetActionAttack("", m_Entity.m_Data.WeaponID);
-        attack.ConditionBase = GetHaveHatred;
-        var pass = GetActionSequence();
-        pass.AddAction(attack);
-        pass.AddAction(GetActionWaitRandom("", 500, 500));
-        AddAction(pass);
-    }
-}
+public class AI1804() : ShootAtTarget(special: false);
 
 /// <summary>Stands and fires its weapon at its target, with a pause of 0.4 to 0.6 s between shots.</summary>
 public class AI1805 : AIBase

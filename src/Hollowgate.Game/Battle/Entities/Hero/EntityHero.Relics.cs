@@ -26,8 +26,8 @@ public sealed partial class EntityHero
     {
         foreach (var text in row.AddSkills)
         {
-            var id = int.Parse(text, CultureInfo.InvariantCulture);
-            AddSkill(id);
+            if (RelicNumber(row, text) is { } id)
+                AddSkill(id);
         }
     }
 
@@ -35,8 +35,8 @@ public sealed partial class EntityHero
     {
         foreach (var text in row.AddBuffs)
         {
-            ExcuteCommend(GameBattleActType.EBattle_Action_Add_Buff,
-                new GameBattleTransle.BuffStruct { entity = this, buffId = int.Parse(text, CultureInfo.InvariantCulture), args = [] });
+            if (RelicNumber(row, text) is { } buff)
+                ExcuteCommend(GameBattleActType.EBattle_Action_Add_Buff, new GameBattleTransle.BuffStruct { entity = this, buffId = buff, args = [] });
         }
     }
 
@@ -51,11 +51,13 @@ public sealed partial class EntityHero
                 continue;
             }
 
-            var skill = int.Parse(parts[0], CultureInfo.InvariantCulture);
-            var alone = int.Parse(parts[1], CultureInfo.InvariantCulture);
-            var k = int.Parse(parts[2], CultureInfo.InvariantCulture);
-            var kind = (SkillAttrModifyType)int.Parse(parts[3], CultureInfo.InvariantCulture);
-            var delta = int.Parse(parts[4], CultureInfo.InvariantCulture) * (relic.reliqueLevel - 1);
+            if (RelicNumber(row, parts[0]) is not { } skill || RelicNumber(row, parts[1]) is not { } alone
+                || RelicNumber(row, parts[2]) is not { } k || RelicNumber(row, parts[3]) is not { } kindNumber
+                || RelicNumber(row, parts[4]) is not { } step)
+                continue;
+
+            var kind = (SkillAttrModifyType)kindNumber;
+            var delta = step * (relic.reliqueLevel - 1);
             if (GetSkillByID(skill)?.GetAloneByID(alone) is not { } effect)
             {
                 Diagnostic.Error("[EntityHero] ModifyReliqueSkillAttrs alone == null, aloneID = " + alone);
@@ -74,13 +76,29 @@ public sealed partial class EntityHero
         }
     }
 
+    // The content check refuses such a row; one that slips through costs only its own entry, not the battle's start.
+    private static int? RelicNumber(Cfg_Skill_Slotout row, string text)
+    {
+        if (Cells.TryInt(text, out var number))
+            return number;
+
+        Diagnostic.Error("[EntityHero] relic {0}: \"{1}\" is not a whole number", row.GroupID, text);
+        return null;
+    }
+
     /// <summary>An argument of a skill's per-effect object, raised by a relic's levels.</summary>
     public static string ModifiedArgument(string baseText, SkillAttrModifyType kind, int delta)
     {
         switch (kind)
         {
             case SkillAttrModifyType.Value:
-                return (int.Parse(baseText, CultureInfo.InvariantCulture) + delta).ToString(CultureInfo.InvariantCulture);
+                if (!Cells.TryInt(baseText, out var value))
+                {
+                    Diagnostic.Error("[EntityHero] ModifyReliqueSkillAttrs \"{0}\" is not a whole number", baseText);
+                    return baseText;
+                }
+
+                return (value + delta).ToString(CultureInfo.InvariantCulture);
             case SkillAttrModifyType.Attr:
                 var attributes = new List<string>();
                 foreach (var attribute in baseText.Split(';'))
@@ -92,8 +110,14 @@ public sealed partial class EntityHero
                         continue;
                     }
 
-                    attributes.Add(Utils.FormatString("{0} {1} {2}", strs[0], strs[1],
-                        int.Parse(strs[2], CultureInfo.InvariantCulture) + delta));
+                    if (!Cells.TryInt(strs[2], out var amount))
+                    {
+                        Diagnostic.Error("[EntityHero] ModifyReliqueSkillAttrs \"{0}\" is not a whole number", attribute);
+                        attributes.Add(attribute);
+                        continue;
+                    }
+
+                    attributes.Add(Utils.FormatString("{0} {1} {2}", strs[0], strs[1], amount + delta));
                 }
 
                 return string.Join(";", attributes);

@@ -194,6 +194,8 @@ public sealed partial class EntityHero
 
     public int GetLearnSkillCount() => mLearnSkillList.Count;
 
+    private static readonly Variants<SuperSkillBase> SuperSkills = new("SuperSkill");
+
     private SuperSkillBase? mSuperSkill;
 
     /// <summary>A double tap of the joystick will use the super skill of that id.</summary>
@@ -201,13 +203,8 @@ public sealed partial class EntityHero
     {
         ScrollBall.OnDoubleClick = OnDoubleClick;
         RemoveOldSuperSkill();
-        var name = Kf.Util.Utils.FormatString("SuperSkill{0}", id);
-        if (typeof(SuperSkillBase).Assembly.GetType("Hollowgate.Game." + name) is { IsAbstract: false } type
-            && typeof(SuperSkillBase).IsAssignableFrom(type) && type.GetConstructor(System.Type.EmptyTypes) != null)
-        {
-            mSuperSkill = (SuperSkillBase)Activator.CreateInstance(type)!;
-            mSuperSkill.Init(this);
-        }
+        mSuperSkill = SuperSkills.Make(id);
+        mSuperSkill?.Init(this);
     }
 
     public void OnDoubleClick()

@@ -182,6 +182,7 @@ public sealed partial class GameBattle_Module
 
     private void ParseBoxAwardRsp(TBoxAwardRsp rsp)
     {
+        BoxClaimsAnswered++;
         if (rsp.iRet != 0)
         {
             Diagnostic.Log("-----领取过关奖励错误， iRet= " + rsp.iRet);

@@ -107,6 +107,9 @@ public sealed partial class GameBattle_Module
     /// <summary>The box of the last claim sent, 0 before any: a refusal's reply does not name its box.</summary>
     public static int LastBoxClaimed { get; private set; }
 
+    /// <summary>Counts the box claims answered, granted or refused, so that a window can tell when its claim is answered.</summary>
+    public static int BoxClaimsAnswered { get; private set; }
+
     public static void SendBoxAwardReq(int stageLevel)
     {
         LastBoxClaimed = stageLevel;

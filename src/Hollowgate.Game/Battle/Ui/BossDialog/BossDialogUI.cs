@@ -52,8 +52,13 @@ public sealed class BossDialogUI : Component
         SetNameShow(mFramType == BossDialogFrameType.Monster, mFramType == BossDialogFrameType.Player);
         if (mFramType == BossDialogFrameType.Player)
             mTxtPlayerName?.Value = mPlayerName;
-        if (mFramType == BossDialogFrameType.Monster && mDialogCfg is { MonsName.Length: > 0 } named)
-            mTxtMonsName?.Value = named.MonsName;
+        if (mFramType == BossDialogFrameType.Monster)
+        {
+            // A line without a speaker is the boss's own: its tag shows the boss's name, or goes when there is none.
+            var speaker = mDialogCfg is { MonsName.Length: > 0 } named ? named.MonsName : mBossName;
+            mTxtMonsName?.Value = speaker;
+            mGoNameMons?.SetActive(speaker.Length > 0);
+        }
         if (mImg is null || mDialogCfg is null)
             return;
 

@@ -21,7 +21,7 @@ public sealed class BossDialogUICtrl : MediatorCtrlBase
     public Image? mMonsLihui;
 
     /// <summary>An optional grey screen effect that the template may name; it is released on closing.</summary>
-    public Component? mGrayScript;
+    public ScreenGray? mGrayScript;
 
     private readonly Dictionary<BossDialogFrameType, BossDialogUI> mFrameDic = [];
     private List<Cfg_BossDialog_Data>? mDialogList;
@@ -95,7 +95,12 @@ public sealed class BossDialogUICtrl : MediatorCtrlBase
         RootStart?.SetActive(false);
         if (mData?.mAppearTime == DialogAppearTimeEvent.FightBegin)
             Facade.Instance.SendNotification("BATTLE_BOSS_HPBAR_SHOW");
-        // TODO: ScreenGray: clear mGrayScript's capture callback and Reset() it before forgetting it.
+        if (mGrayScript.OrNull() is { } gray)
+        {
+            gray.SetCapCb(null);
+            gray.Reset();
+        }
+
         mGrayScript = null;
         GameLogic.SetPause(false);
         SoldierCatchMgr.Instance.startFightTime = TimeUtil.GetLocationTimeStamp();

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Hollowgate.Game;
 
 public sealed partial class BattleUIPanel
@@ -72,10 +74,28 @@ public sealed partial class BattleUIPanel
         StopCatchCountDown();
         var text = DataTableMgr.Instance.GetCommonTextById(textId);
         txtCatchCondition?.Value = text;
-        if (Transform.Find("CatchResult")?.GetComponent<BossCatchResult>() is { } result)
-        {
-            result.SceneObject.SetActive(true);
-            result.showSelfWithLiHuiID(text);
-        }
+        if (Transform.Find("CatchResult")?.GetComponent<BossCatchResult>() is not { } result)
+            return;
+
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog))
+            StartRoutine(ShowAfterDialogue(result, text));
+        else
+            Show(result, text);
+    }
+
+    // The answer often comes while the boss's last words are on the screen, over the head-up display: the result waits
+    // for them, so that it is seen whole and for its full time.
+    private static IEnumerator ShowAfterDialogue(BossCatchResult result, string text)
+    {
+        while (App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog))
+            yield return null;
+
+        Show(result, text);
+    }
+
+    private static void Show(BossCatchResult result, string text)
+    {
+        result.SceneObject.SetActive(true);
+        result.showSelfWithLiHuiID(text);
     }
 }

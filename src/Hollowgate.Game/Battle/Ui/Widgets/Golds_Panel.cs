@@ -130,7 +130,8 @@ public sealed class Golds_Panel : Component
     private void UpdateTextRed()
     {
         init();
-        if (useTextRed && type is WalletEnum.Gold or WalletEnum.Diamond or WalletEnum.Key)
+        // Only a gold or diamond price turns red; a count of keys keeps its colour.
+        if (useTextRed && type is WalletEnum.Gold or WalletEnum.Diamond)
             SetTextRed(IsShort());
     }
 

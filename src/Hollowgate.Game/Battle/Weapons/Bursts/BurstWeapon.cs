@@ -31,9 +31,3 @@ public abstract class BurstFanWeapon(int steps, float wait, int sound, int count
 {
     protected override void Step(int k) => FireFan(count, first, step);
 }
-
-/// <summary>Eight single shots turning back 45 degrees each, one every 0.037 s.</summary>
-public class WpObj_1012() : BurstWeapon(8, 0.037f)
-{
-    protected override void Step(int k) => CreateBulletOverride(-45f * k, k == 0);
-}

@@ -1,6 +1,6 @@
 namespace Hollowgate.Game;
 
-// Bursts on the weapon's action list, volleys timed by tweens, sprays, placed bullets and bullets sent to allies.
+// Bursts: attacks spread over steps on the weapon's action list, or timed by its own waits.
 
 public sealed class WpObj_1006() : BurstWeapon(4, 0.04f)
 {
@@ -72,33 +72,6 @@ public sealed class WpObj_1037() : BurstWeapon(3, 0.2f, waitAfterLast: false)
     }
 }
 
-/// <summary>5 to 11 bullets, 0.05 s apart, each put down at a random cell of the room off its border, wall or not.</summary>
-public sealed class WpObj_10340102 : WpObj_Base
-{
-    protected override void OnAttack(object[] args)
-    {
-        var c = GameLogic.Random(5, 12);
-        for (var i = 0; i < c; i++)
-        {
-            action.AddActionDelegate(() => PlaceBullet(GameLogic.Release.MapCreatorCtrl.RandomPosition(4), ParabolaSize));
-            if (i < c - 1)
-                action.AddActionWait(0.05f);
-        }
-    }
-}
-
-/// <summary>One bullet put down at the target; nothing without one.</summary>
-public class WpObj_1021 : WpObj_Base
-{
-    protected override void OnAttack(object[] args)
-    {
-        if (Target != null)
-            PlaceBullet(Target.position, ParabolaSize);
-    }
-}
-
-public sealed class WpObj_10440503 : WpObj_1021;
-
 /// <summary>Two bullets at -30 and -15, and the same two again half a second later.</summary>
 public sealed class WpObj_1033 : WpObj_Base
 {
@@ -169,75 +142,161 @@ public sealed class WpObj_10440501 : WpObj_Base
     }
 }
 
-/// <summary>Shots at random angles within <c>range</c> while the shooter turns to its target, each followed by a random wait.</summary>
-public abstract class RandomSpray(string label, int count, float range, float maxWait, bool everySound) : TurningSpray
+/// <summary>Eight single shots turning back 45 degrees each, one every 0.037 s.</summary>
+public class WpObj_1012() : BurstWeapon(8, 0.037f)
 {
-    protected float range = range;
+    protected override void Step(int k) => CreateBulletOverride(-45f * k, k == 0);
+}
 
-    protected override string Label => label;
+// Monster and boss bursts on the action list: steps, wait, firing sound, then what one step fires.
 
-    protected override void QueueShots()
+public sealed class WpObj_5003() : BurstFanWeapon(2, 0.3f, 2005001, 3, -45f, 45f);
+
+public sealed class WpObj_5023() : BurstFanWeapon(2, 0.3f, 2005001, 5, -60f, 30f);
+
+public sealed class WpObj_5068() : BurstFanWeapon(2, 0.3f, 2005001, 5, -60f, 30f);
+
+public sealed class WpObj_5004() : BurstFanWeapon(5, 0.2f, 2005001, 1, 0f, 0f);
+
+public sealed class WpObj_5024() : BurstFanWeapon(5, 0.2f, 2005001, 2, -10f, 20f);
+
+public sealed class WpObj_5069() : BurstFanWeapon(5, 0.2f, 2005001, 2, -10f, 20f);
+
+public sealed class WpObj_5006() : BurstFanWeapon(3, 0.2f, 2003004, 7, -90f, 30f);
+
+public sealed class WpObj_5027() : BurstFanWeapon(3, 0.2f, 2003004, 7, -90f, 30f);
+
+/// <summary>Eight spokes 45 degrees apart, each bullet off its spoke by its own draw within 30 degrees.</summary>
+public sealed class WpObj_5026() : BurstWeapon(5, 0.15f, sound: 2003004)
+{
+    protected override void Step(int k)
     {
-        for (var i = 0; i < count; i++)
+        for (var j = 0; j < 8; j++)
+            CreateBulletOverride((45f * j) + GameLogic.Random(-30f, 30f), j == 0);
+    }
+}
+
+/// <summary>Rows of five at -40 ... 40, a narrow and a wide row by turns.</summary>
+public sealed class WpObj_5007() : BurstWeapon(5, 0.15f, sound: 2003004)
+{
+    protected override void Step(int k)
+    {
+        for (var j = 0; j < 5; j++)
         {
-            var sound = everySound || i == 0;
-            action.AddActionDelegate(() => CreateBulletOverride(GameLogic.Random(-range, range), sound));
-            action.AddActionWait(GameLogic.Random(0f, maxWait));
+            var x = k % 2 == 0 ? (0.2f * j) - 0.4f : (0.4f * j) - 0.8f;
+            CreateBulletOverride(new Vector3(x, 0f, 0f), (20f * j) - 40f, j == 0);
         }
     }
 }
 
-public sealed class WpObj_10140501() : RandomSpray("Weapon10140501", 15, 30f, 0.05f, false);
-
-public sealed class WpObj_10440502() : RandomSpray("Weapon10440502", 30, 45f, 0.1f, true);
-
-public sealed class WpObj_10140701 : ScatterWeapon
+/// <summary>Two parallel shots a unit to each side; only the first pair plays its sounds.</summary>
+public sealed class WpObj_5022() : BurstWeapon(5, 0.12f, sound: 2005001)
 {
-    public WpObj_10140701() => (posoffset, bulletcount, angle) = (0.2f, 30, 45f);
-}
-
-public sealed class WpObj_10340103 : ScatterWeapon
-{
-    public WpObj_10340103() => (posoffset, bulletcount, angle) = (0.2f, 15, 45f);
-}
-
-public sealed class WpObj_10440401 : ScatterWeapon
-{
-    public WpObj_10440401() => (posoffset, bulletcount, angle) = (0.2f, 30, 60f);
-}
-
-/// <summary>Three bullets, each from within half a unit of the node and within 15 degrees of the facing.</summary>
-public sealed class WpObj_1047 : WpObj_Base
-{
-    private float startoffset = 0.5f;
-    private float rotateoffset = 15f;
-
-    protected override void OnAttack(object[] args)
+    protected override void Step(int k)
     {
-        for (var i = 0; i < 3; i++)
-        {
-            var a = GameLogic.Random(-startoffset, startoffset);
-            var b = GameLogic.Random(-startoffset, startoffset);
-            CreateBulletOverride(new Vector3(a, 0f, b), GameLogic.Random(-rotateoffset, rotateoffset), i == 0);
-        }
+        CreateBulletOverride(new Vector3(1f, 0f, 0f), 0f, k == 0);
+        CreateBulletOverride(new Vector3(-1f, 0f, 0f), 0f, k == 0);
     }
 }
 
-/// <summary>One seeker for each live ally of the shooter's side within 50, each flying to its ally; none without allies.</summary>
-public class WpObj_10410201 : WpObj_Base
+public sealed class WpObj_5067() : BurstWeapon(5, 0.12f, sound: 2005001)
 {
-    private float range = 45f;
-
-    protected override void OnAttack(object[] args)
+    protected override void Step(int k)
     {
-        // The query hands back a list that the next query refills: keep a copy while the seekers are made.
-        var allies = GameLogic.Release.Entity.GetRoundSelfEntities(m_Entity, 50f, true).ToArray();
-        for (var k = 0; k < allies.Length; k++)
-        {
-            if (CreateBulletOverride(Vector3.Zero, GameLogic.Random(-range, range), k == 0) is Bullet10410201 seeker)
-                seeker.SetTarget(allies[k], 1);
-        }
+        CreateBulletOverride(new Vector3(0.5f, 0f, 0f), 0f, true);
+        CreateBulletOverride(new Vector3(-0.5f, 0f, 0f), 0f, false);
     }
 }
 
-public sealed class WpObj_10440301 : WpObj_10410201;
+/// <summary>A shot straight ahead, then a silent one 3 to 10 degrees to a random side.</summary>
+public sealed class WpObj_5028() : BurstWeapon(2, 0.2f)
+{
+    protected override void Step(int k)
+    {
+        if (k == 0)
+        {
+            CreateBulletOverride(0f, true);
+            return;
+        }
+
+        var r = GameLogic.Random(3f, 10f);
+        var s = GameLogic.Random(0, 2) == 1 ? -1f : 1f;
+        CreateBulletOverride(r * s, false);
+    }
+}
+
+public sealed class WpObj_5052() : BurstWeapon(7, 0.2f, waitAfterLast: false)
+{
+    protected override void Step(int k) => CreateBulletOverride(0f, true);
+}
+
+public sealed class WpObj_5078() : BurstWeapon(8, 0.037f)
+{
+    protected override void Step(int k) => CreateBulletOverride(-45f * k, k == 0);
+}
+
+/// <summary>As 5078, each shot starting a unit out along its line.</summary>
+public sealed class WpObj_5079() : BurstWeapon(8, 0.037f)
+{
+    protected override void Step(int k)
+    {
+        var a = -45f * k;
+        CreateBulletOverride(new Vector3(KfMath.Sin(a), 0f, KfMath.Cos(a)), a, k == 0);
+    }
+}
+
+/// <summary>A sweep from -90 to 90, one shot a frame.</summary>
+public sealed class WpObj_5080() : BurstWeapon(7, 0f)
+{
+    protected override void Step(int k) => CreateBulletOverride(Utils.GetBulletAngle(k, 7, 180f), k == 0);
+}
+
+public sealed class WpObj_5081() : BurstWeapon(2, 0f)
+{
+    protected override void Step(int k) => CreateBulletOverride(Utils.GetBulletAngle(k, 2, 30f), k == 0);
+}
+
+/// <summary>
+/// A sweep there and back: -45, 0, 45, 90, then 45, 0, -45, -90. Four shots a way over a width cut in two steps, so each
+/// way ends one step beyond the width.
+/// </summary>
+public sealed class WpObj_5040() : BurstWeapon(8, 0.1f)
+{
+    private float allangle = 90f;
+    private int count = 3;
+    private float perangle;
+
+    protected override void OnInstall() => perangle = allangle / (count - 1);
+
+    protected override void Step(int k) =>
+        CreateBulletOverride(k < 4 ? (perangle * k) - (allangle / 2f) : (allangle / 2f) - (perangle * (k - 4)), true);
+}
+
+/// <summary>Three pairs of weaving shots, the two of a pair on different weaves; the wind-down plays slower.</summary>
+public sealed class WpObj_5047() : BurstWeapon(4, 0.15f, waitAfterLast: false)
+{
+    private static readonly (float Angle, float Curve)[] Shots =
+        [(0f, 100011), (0f, 100012), (60f, 100011), (60f, 100012), (-60f, 100011), (-60f, 100012)];
+
+    protected override void OnInit() => m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("AttackEnd", -0.5f);
+
+    protected override void OnUnInstall() => m_Entity.mAniCtrlBase?.UpdateAnimationSpeed("AttackEnd", 0.5f);
+
+    protected override void Step(int k)
+    {
+        for (var j = 0; j < Shots.Length; j++)
+            CreateBulletOverride(Shots[j].Angle, j == 0)?.SetArgs([Shots[j].Curve]);
+    }
+}
+
+/// <summary>Two rows of four weaving shots, the second row on the other weave.</summary>
+public sealed class WpObj_5049() : BurstWeapon(2, 0.15f, waitAfterLast: false)
+{
+    protected override void Step(int k)
+    {
+        for (var j = 0; j < 4; j++)
+            CreateBulletOverride((30f * j) - 45f, j == 0)?.SetArgs([100011 + (k % 2)]);
+    }
+}
+
+public sealed class WpObj_5063 : WpObj_1012;

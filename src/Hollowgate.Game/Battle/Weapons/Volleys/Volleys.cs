@@ -1,19 +1,121 @@
 namespace Hollowgate.Game;
 
-// Fixed fans and rings that other weapons build on.
+/// <summary>
+/// Single shots timed by a tween sequence: shot k at an angle drawn within its own bounds, then an interval. A new attack
+/// replaces the sequence without stopping the last one; its shots still come, but never from a removed or dead shooter.
+/// </summary>
+public abstract class TweenVolley(float interval, params (float Min, float Max)[] bounds) : WpObj_Base
+{
+    protected TweenSequence? seq;
 
-/// <summary>Only a base: without the weapon prefix no id selects it by itself.</summary>
-public class Weapon_1058() : FanWeapon(3, -45f, 45f);
+    protected override void OnUnInstall() => KillSequence();
 
-public class WpObj_1004() : FanWeapon(3, -45f, 45f);
+    public void KillSequence()
+    {
+        seq?.Kill();
+        seq = null;
+    }
 
-public class WpObj_1005() : FanWeapon(4, 0f, 90f);
+    protected override void OnAttack(object[] args)
+    {
+        seq = Tweens.Sequence();
+        foreach (var (min, max) in bounds)
+        {
+            seq.AppendCallback(() =>
+            {
+                if (ShooterAlive)
+                    CreateBulletOverride(min == max ? min : GameLogic.Random(min, max), true);
+            });
+            seq.AppendInterval(interval);
+        }
+    }
+}
 
-public class WpObj_1010() : FanWeapon(5, -60f, 30f);
+public class WpObj_1071() : TweenVolley(0.33f, (-30f, 0f), (0f, 30f), (-15f, 15f));
 
-public class WpObj_1011() : FanWeapon(8, 0f, 45f);
+public sealed class WpObj_1105 : WpObj_1071;
 
-public class WpObj_10140502() : FanWeapon(8, 0f, 45f);
+public sealed class WpObj_1097() : TweenVolley(0.22f, (-30f, 0f), (0f, 30f), (-15f, 15f), (-20f, 20f), (-30f, 30f));
 
-/// <summary>The standard volley.</summary>
-public class WpObj_1013 : WpObj_Base;
+/// <summary>Two shots straight ahead 0.4 s apart.</summary>
+public sealed class WpObj_5093() : TweenVolley(0.4f, (0f, 0f), (0f, 0f))
+{
+    protected override void OnInstall() => KillSequence();
+}
+
+public sealed class WpObj_5103() : TweenVolley(0.4f, (0f, 0f), (0f, 0f))
+{
+    protected override void OnInstall() => KillSequence();
+}
+
+/// <summary>A sweep of seven from -75 to 75, or back, each a unit out along its line, 0.07 s apart.</summary>
+public sealed class WpObj_5112 : WpObj_Base
+{
+    protected override void OnAttack(object[] args)
+    {
+        var back = KfMath.RandomBool();
+        var seq = mSeqPool.Get();
+        for (var k = 0; k < 7; k++)
+        {
+            var m = back ? 6 - k : k;
+            var sound = k == 0;
+            seq.AppendCallback(() =>
+            {
+                if (!ShooterAlive)
+                    return;
+
+                var a = Utils.GetBulletAngle(m, 7, 150f);
+                CreateBulletOverride(new Vector3(KfMath.Sin(a), 0f, KfMath.Cos(a)), a, sound);
+            });
+            seq.AppendInterval(0.07f);
+        }
+    }
+}
+
+/// <summary>Three streams side by side, each turned by its own draw, four shots a stream 0.2 s apart; every shot rebounds twice.</summary>
+public sealed class WpObj_5108 : WpObj_Base
+{
+    private readonly SequencePool mPool = new();
+
+    protected override void OnInstall() => mPool.Clear();
+
+    protected override void OnUnInstall() => mPool.Clear();
+
+    protected override void OnAttack(object[] args)
+    {
+        PlayCreateSound(2005001);
+        for (var i = 0; i < 3; i++)
+        {
+            var seq = mPool.Get();
+            var a = Utils.GetBulletAngle(i, 3, 90f) + GameLogic.Random(-20f, 20f);
+            for (var n = 0; n < 4; n++)
+            {
+                seq.AppendCallback(() =>
+                {
+                    if (ShooterAlive)
+                        SetRebounds(CreateBulletOverride(new Vector3(KfMath.Sin(a), 0f, KfMath.Cos(a)), a, true), 2);
+                });
+                seq.AppendInterval(0.2f);
+            }
+        }
+    }
+}
+
+/// <summary>One seeker for each live ally of the shooter's side within 50, each flying to its ally; none without allies.</summary>
+public class WpObj_10410201 : WpObj_Base
+{
+    private float range = 45f;
+
+    protected override void OnAttack(object[] args)
+    {
+        // The query hands back a list that the next query refills: keep a copy while the seekers are made.
+        var allies = GameLogic.Release.Entity.GetRoundSelfEntities(m_Entity, 50f, true).ToArray();
+        for (var k = 0; k < allies.Length; k++)
+        {
+            if (CreateBulletOverride(Vector3.Zero, GameLogic.Random(-range, range), k == 0) is Bullet10410201 seeker)
+                seeker.SetTarget(allies[k], 1);
+        }
+    }
+}
+
+public sealed class WpObj_10440301 : WpObj_10410201;

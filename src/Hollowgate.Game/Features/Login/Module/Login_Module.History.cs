@@ -45,6 +45,12 @@ public sealed partial class Login_Module
             sPassword = _isPhoneNumber ? _sPhonePwd : _sPassword,
         });
 
+        /// <summary>
+        /// The file whose damage took the saved accounts at this start, when none could be read although some were kept;
+        /// null otherwise.
+        /// </summary>
+        public string? LostAccountsFile { get; private set; }
+
         /// <summary>Merges the stored history into the list. Each entry's zone comes back too, so that a write keeps it.</summary>
         public void ReadAccountFromLocal()
         {
@@ -60,7 +66,21 @@ public sealed partial class Login_Module
                     zoneID = PlayerPrefsEncrypt.GetInt(ZoneKey + i),
                 });
             }
+
+            LostAccountsFile = _loginAccounts.Count == 0 ? LostFile() : null;
+            if (LostAccountsFile == SecretKeys.FileName)
+            {
+                // Should the old keys turn up again, they read these; the next write of the history would replace them.
+                Diagnostic.Error("The saved accounts were stored under keys that are gone; the preferences are kept as {0}",
+                    string.Join(" and ", Preferences.CopyAside()));
+            }
         }
+
+        // Entries stored under keys that are gone cannot be read; a lost preferences file holds none.
+        private static string? LostFile() =>
+            !PlayerPrefsEncrypt.IsReadable(AccountNumberKey) ? SecretKeys.FileName
+            : Preferences.Lost && !PlayerPrefsEncrypt.HasKey(AccountNumberKey) ? Preferences.FileName
+            : null;
 
         /// <summary>Sorts the list newest first, then stores it.</summary>
         public void WriteAccountToLocal()

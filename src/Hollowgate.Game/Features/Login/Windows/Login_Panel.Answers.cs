@@ -157,18 +157,38 @@ public sealed partial class Login_Panel
         _ => match.Value,
     });
 
+    /// <summary>"There are no notices."</summary>
+    public const int NoNoticesText = 200092;
+
+    private TSysNoticesRsp? mNotices;
+
     public void InitAnnoucementPanel(TSysNoticesRsp notices)
     {
         if (_annoucementPanel is not { } board)
             return;
 
-        var root = board.Transform;
-        root.Find("bg/Title")?.GetComponent<Text>()?.Value = notices.sTitle;
-        root.Find("bg/Panel/ViewPort/Text")?.GetComponent<Text>()?.Value = NoticeText.Resolve(notices.sNotices);
-        root.Find("bg/btn_Close")?.GetComponent<ButtonEvent>()?.onClick = () => board.SetActive(false);
-        root.Find("bg/btn_Close/Text")?.GetComponent<Text>()?.Value =
-            Unescape(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure));
+        mNotices = notices;
+        FillAnnoucementPanel(notices);
         board.SetActive(true);
+    }
+
+    /// <summary>
+    /// The board's words and its close button. It is filled when the window initialises too, so that a board opened
+    /// before any notices have come, or after an empty answer, is titled, says so, and closes.
+    /// </summary>
+    private void FillAnnoucementPanel(TSysNoticesRsp? notices)
+    {
+        if (_annoucementPanel is not { } board)
+            return;
+
+        var texts = DataTableMgr.Instance;
+        var root = board.Transform;
+        var title = notices?.sTitle is { Length: > 0 } given ? given : texts.GetCommonTextById(ECommonText.eText_AnnoucementTitle);
+        var body = notices?.sNotices is { Length: > 0 } written ? NoticeText.Resolve(written) : texts.GetCommonTextById(NoNoticesText);
+        root.Find("bg/Title")?.GetComponent<Text>()?.Value = title;
+        root.Find("bg/Panel/ViewPort/Text")?.GetComponent<Text>()?.Value = body;
+        root.Find("bg/btn_Close")?.GetComponent<ButtonEvent>()?.onClick = () => board.SetActive(false);
+        root.Find("bg/btn_Close/Text")?.GetComponent<Text>()?.Value = Unescape(texts.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure));
     }
 
     public void LoginSuccess(TEnterGameRsp entered)

@@ -12,6 +12,8 @@ public sealed partial class Login_Panel
         SetText(btn_annouce, "Text", ECommonText.eText_AnnoucementTitle);
         txt_Intro?.Value = Unescape(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_intro));
         SetText(Transform, "Agree/Label", ECommonText.eText_UserProtocol);
+        ShowLostAccounts();
+        FillAnnoucementPanel(mNotices);
 
         if (_AccountLogin?.Transform is not { } login)
             return;

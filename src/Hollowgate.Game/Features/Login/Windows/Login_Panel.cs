@@ -10,6 +10,9 @@ public sealed partial class Login_Panel : MediatorCtrlBase
 {
     private const string Tag = "[Login_Panel]";
 
+    /// <summary>The saved accounts could not be read: the file, then what still works.</summary>
+    public const int LostAccountsText = 200093;
+
     public CanvasGroup? mCanvasGroup;
 
     public ButtonEvent? btn_oneKeyRegInMain;
@@ -31,6 +34,9 @@ public sealed partial class Login_Panel : MediatorCtrlBase
     public InputField? input_pwd;
     public Toggle? toggle_showPwd;
     public Text? txt_Intro;
+
+    /// <summary>Says that the saved accounts could not be read, and what still works; shown only then.</summary>
+    public Text? txt_LostAccounts;
     public Text? txt_Version;
     public Text? zoneNameInMain;
     public Text? zoneName;
@@ -91,6 +97,7 @@ public sealed partial class Login_Panel : MediatorCtrlBase
         txt_Version?.Value = VersionText(Build.versionName, Build.mode, SDKManager.s_channel);
 
         Account?.ReadAccountFromLocal();
+        ShowLostAccounts();
         InitLatestAccAndPwd();
         SetInputEditString(_sInput_Account, _sInput_Pwd);
         InitAccountListOptions();
@@ -105,6 +112,7 @@ public sealed partial class Login_Panel : MediatorCtrlBase
         Bind(btn_findPwd, OnBtnFindPwd);
         Bind(btn_accountOption, OnBtnAccountOption);
         Bind(btn_annouce, OnBtnAnnouce);
+        FillAnnoucementPanel(null);
         Bind(btn_loginQQ, OnBtnLoginQQ);
         Bind(btn_loginWechat, OnBtnLoginWechat);
         input_account?.EditEnded = OnInput_Account;
@@ -139,6 +147,14 @@ public sealed partial class Login_Panel : MediatorCtrlBase
     protected override void OnDisable() => bZoneRspAfterLogin = false;
 
     public override object? OnGetEvent(string eventName) => null;
+
+    private void ShowLostAccounts()
+    {
+        var lost = Account?.LostAccountsFile;
+        txt_LostAccounts?.Transform.Parent?.SceneObject.SetActive(lost != null);
+        if (lost != null)
+            txt_LostAccounts?.Value = Wording.Common(LostAccountsText, lost);
+    }
 
     /// <summary>"V:" + version + "_" + build mode + "_" + channel number, as the footer shows it.</summary>
     public static string VersionText(string version, BuildMode mode, Channel channel) =>

@@ -206,7 +206,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
 
     public static bool HasWindow(PanelType id) =>
         GamePanelList.windowClass.TryGetValue(id, out var row)
-        && typeof(App_Panel).Assembly.GetType($"{typeof(App_Panel).Namespace}.{row.ClassName}") is not null;
+        && App_Panel.Mediators.Find(row.ClassName) is not null;
 
     private static void PlayActivity(int mode)
     {

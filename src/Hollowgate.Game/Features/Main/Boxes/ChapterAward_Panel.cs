@@ -53,6 +53,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
 
     // A claim is out: further presses wait for the refresh its reply brings (or for the window's next opening).
     private bool mClaimOut;
+    private int mAnswersAtClaim;
 
     public int CurrentLayerIndex => currentLayerIndex;
 
@@ -198,11 +199,12 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
             SetAwards(id);
             Text_Condition.Value = Kf.Util.Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_ChapterRewardTip), chapter, layer);
             int key = BoxKeyBase + (chapter * 1000) + layer;
+            // One claim at a time: a second tap waits for the answer, and a refusal leaves the box to claim again.
             Button_Get.onClick = () =>
             {
-                if (mClaimOut)
+                if (mClaimOut && mAnswersAtClaim == GameBattle_Module.BoxClaimsAnswered)
                     return;
-                mClaimOut = true;
+                (mClaimOut, mAnswersAtClaim) = (true, GameBattle_Module.BoxClaimsAnswered);
                 GameBattle_Module.SendBoxAwardReq(key);
             };
             Image_Box?.Sprite = Chest(ReadyToTake);

@@ -52,7 +52,9 @@ public class Controller : IController
     /// <summary>A type gets a new instance for every run; what is no command is skipped.</summary>
     internal static void Run(object entry, string? key, INotification notification)
     {
+#pragma warning disable RS0030 // Not a class found by name: a command class registered by its type.
         if ((entry is Type type ? Activator.CreateInstance(type) : entry) is not ICommand command)
+#pragma warning restore RS0030
             return;
 
         if (key is not null)

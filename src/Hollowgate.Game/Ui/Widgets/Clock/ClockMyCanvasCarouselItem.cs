@@ -3,8 +3,6 @@ namespace Hollowgate.Game;
 /// <summary>A clock carousel item: a picture with a name, grey unless it is in the centre. Later siblings draw on top.</summary>
 public sealed class ClockMyCanvasCarouselItem : ClockCarouselItem
 {
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
-
     public Text? mCollectorPoint;
     public List<int> mAwardCollectorPoints = [];
     public SceneObject? mAwardBtn;
@@ -21,12 +19,12 @@ public sealed class ClockMyCanvasCarouselItem : ClockCarouselItem
     }
 
     public override void SetItemDepth(float depthCurveValue, int depthFactor, float itemCount) =>
-        Transform.SiblingIndex = (int)(depthCurveValue * itemCount);
+        DrawInDepthOrder(depthCurveValue, itemCount);
 
     public override void SetSelectState(bool isCenter)
     {
         rawImage ??= GetComponent<RawImage>();
-        rawImage?.Color = isCenter ? Color.White : Grey;
+        TintCentred(rawImage, isCenter);
     }
 
     protected override void OnStart()

@@ -45,7 +45,9 @@ public class ProgressEvent : Component
         if (width == 0 && fill.Parent is UiRect track)
             (width, height) = (track.Rect.Width, track.Rect.Height);
 
-        fill.SizeDelta = new Vector2(_Value * width, height);
+        // The drawn size, whatever the fill's anchors: a stretched fill's size delta adds to its track's.
+        fill.SetSize(Axis.Horizontal, _Value * width);
+        fill.SetSize(Axis.Vertical, height);
     }
 
     private void FindFill()

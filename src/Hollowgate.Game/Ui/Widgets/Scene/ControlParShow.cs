@@ -33,14 +33,14 @@ public sealed class ControlParShow : Component
                 particle.StartSize = (bottom + Fading) / 100f;
                 break;
             case Brightening:
-                alpha += GameLogic.Random(rangeMin, rangeMax);
+                alpha += Rng.Range(rangeMin, rangeMax);
                 changed = true;
                 break;
             case Fading when alpha < 0.155f:
                 particle.StartSize = (bottom + Brightening) / 100f;
                 break;
             case Fading:
-                alpha -= GameLogic.Random(rangeMin, rangeMax);
+                alpha -= Rng.Range(rangeMin, rangeMax);
                 changed = true;
                 break;
             default:
@@ -73,7 +73,7 @@ public sealed class ControlParShow : Component
             for (int i = 0; i < maxParticlesNum; i++)
             {
                 // Every particle visited takes a draw from the battle's random source, used or not.
-                int draw = GameLogic.Random(0, 500);
+                int draw = Rng.Range(0, 500);
                 if (i >= count || buffer[i].StartColor == default)
                     break;
 

@@ -1,0 +1,184 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
+using Hollowgate.Contracts.GameClient;
+
+namespace Hollowgate.Benchmarks;
+
+/// <summary>
+/// The server as an operator runs it, in a process of its own, besieged on loopback by one party: idle sockets under a
+/// limit of 1,024 open files, large frames stalled before any login, and registrations in a loop. What the server keeps
+/// doing for an honest player meanwhile, and the memory that it holds.
+/// </summary>
+internal static partial class ServerSiege
+{
+    private const int FileLimit = 1024;
+
+    /// <returns>Whether the server stayed up, let every honest login through within a second and held under 200 MB.</returns>
+    public static bool Measure()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-siege-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var idle = Idle(Path.Combine(folder, "idle")).GetAwaiter().GetResult();
+            var frames = StalledFrames(Path.Combine(folder, "frames")).GetAwaiter().GetResult();
+            var registrations = Registrations(Path.Combine(folder, "registrations")).GetAwaiter().GetResult();
+            return idle && frames && registrations;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static async Task<bool> Idle(string folder)
+    {
+        using var server = Launch(folder, FileLimit);
+        var account = await Register(server.Port);
+        var idle = new List<TcpClient>();
+        var logins = new List<double>();
+        var flood = Task.Run(async () =>
+        {
+            for (var i = 0; i < 2 * FileLimit; i++)
+            {
+                var socket = new TcpClient();
+                await socket.ConnectAsync(IPAddress.Loopback, server.Port);
+                idle.Add(socket);
+            }
+        });
+        for (var until = DateTime.UtcNow.AddSeconds(10); !flood.IsCompleted || DateTime.UtcNow < until;)
+        {
+            var watch = Stopwatch.StartNew();
+            using var player = await ServerLoad.Client.Connect(server.Port);
+            var answer = (TPlatLoginRsp)(await player.Ask(MsgName.PlatLogin,
+                new TPlatLoginReq { iLoginType = 2, sUserID = account.sUserID, sPasswd = account.sPasswd }).WaitAsync(TimeSpan.FromSeconds(10)))!;
+            logins.Add(answer.iRet == 0 ? watch.Elapsed.TotalMilliseconds : double.PositiveInfinity);
+            await Task.Delay(100);
+        }
+
+        await flood;
+        var up = !server.HasExited;
+        var resident = up ? server.ResidentMegabytes : 0;
+        foreach (var socket in idle)
+            socket.Dispose();
+        logins.Sort();
+        Console.WriteLine($"{2 * FileLimit} idle connections under a limit of {FileLimit} open files, a login every 100 ms for 10 s:");
+        Console.WriteLine($"  server up: {up}; {logins.Count} logins, median {logins[logins.Count / 2]:F0} ms, slowest {logins[^1]:F0} ms; " +
+            $"{resident} MB resident");
+        return up && logins[^1] < 1000;
+    }
+
+    private static async Task<bool> StalledFrames(string folder)
+    {
+        using var server = Launch(folder, null);
+        var before = server.ResidentMegabytes;
+        var frame = new byte[524_288 - 1];
+        BinaryPrimitives.WriteInt32BigEndian(frame, 524_288);
+        (frame[4], frame[5]) = ((byte)'k', (byte)'f');
+        var sockets = new List<TcpClient>();
+        var highest = before;
+        for (var wave = 0; wave < 3; wave++)
+        {
+            await Parallel.ForAsync(0, 1000, new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (_, cancel) =>
+            {
+                var socket = new TcpClient();
+                lock (sockets)
+                    sockets.Add(socket);
+                await socket.ConnectAsync(IPAddress.Loopback, server.Port, cancel);
+                try
+                {
+                    await socket.GetStream().WriteAsync(frame, cancel);
+                }
+                catch (IOException)
+                {
+                    // Closed at the header.
+                }
+            });
+            highest = Math.Max(highest, server.ResidentMegabytes);
+        }
+
+        var up = !server.HasExited;
+        foreach (var socket in sockets)
+            socket.Dispose();
+        Console.WriteLine($"3 waves of 1,000 connections, each announcing a frame of 524,288 bytes and sending all but its last byte:");
+        Console.WriteLine($"  server up: {up}; {before} MB resident before, at most {highest} MB after a wave");
+        return up && highest < 200;
+    }
+
+    private static async Task<bool> Registrations(string folder)
+    {
+        using var server = Launch(folder, null);
+        var (made, refused) = (0, 0);
+        var until = DateTime.UtcNow.AddSeconds(20);
+        await Task.WhenAll(Enumerable.Range(0, 32).Select(_ => Task.Run(async () =>
+        {
+            using var client = await ServerLoad.Client.Connect(server.Port);
+            while (DateTime.UtcNow < until)
+            {
+                var answer = (TPlatRegistryRsp)(await client.Ask(MsgName.PlatRegistry, new TPlatRegistryReq { iLoginType = 3 }))!;
+                if (answer.iRet == 0)
+                    Interlocked.Increment(ref made);
+                else
+                    Interlocked.Increment(ref refused);
+            }
+        })));
+        Console.WriteLine($"32 connections registering in a loop for 20 s: {made} accounts made, {refused} refused with code 48");
+        return made <= 10;
+    }
+
+    private static async Task<TPlatRegistryRsp> Register(int port)
+    {
+        using var client = await ServerLoad.Client.Connect(port);
+        return (TPlatRegistryRsp)(await client.Ask(MsgName.PlatRegistry, new TPlatRegistryReq { iLoginType = 3 }))!;
+    }
+
+    private static Running Launch(string folder, int? files)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Hollowgate.Server.dll");
+        var start = new ProcessStartInfo(files == null ? "dotnet" : "prlimit") { RedirectStandardOutput = true, UseShellExecute = false };
+        if (files != null)
+        {
+            start.ArgumentList.Add($"--nofile={files}:{files}");
+            start.ArgumentList.Add("dotnet");
+        }
+
+        foreach (var argument in new[] { program, "--port", "0", "--data", folder })
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start)!;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (Listening().Match(line) is { Success: true } match)
+            {
+                _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                return new Running(process, int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+            }
+        }
+
+        throw new InvalidOperationException("The server did not start.");
+    }
+
+    [GeneratedRegex(@"^Listening on 127\.0\.0\.1:(\d+)\.$")]
+    private static partial Regex Listening();
+
+    private sealed class Running(Process process, int port) : IDisposable
+    {
+        public int Port { get; } = port;
+
+        public bool HasExited => process.HasExited;
+
+        public long ResidentMegabytes => long.Parse(File.ReadLines($"/proc/{process.Id}/status")
+            .First(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+            process.WaitForExit(TimeSpan.FromSeconds(10));
+            process.Dispose();
+        }
+    }
+}

@@ -1,0 +1,245 @@
+namespace Hollowgate.Game;
+
+// The shapes that creature scripts share. A script that fits one is a line, "AI" + the creature's id, with its numbers;
+// times are milliseconds, and a pair (min, max) is a wait drawn anew on each pass.
+
+/// <summary>
+/// Charges the hero when it is more than half a unit away, else pauses and ambles about; an elite charges or sprays at
+/// random, half and half. With a <c>shot</c>, it fires that attack as the charge ends and waits <c>afterShot</c>.
+/// </summary>
+public abstract class ChargeOrAmble(
+    (int Min, int Max) charge, (int Min, int Max) pause, (int Min, int Max) amble, int shot = 0, int afterShot = 0) : AIBase
+{
+    protected override void OnInit()
+    {
+        ActionBase move;
+        if (m_Entity.IsElite)
+        {
+            var either = GetActionChooseRandom();
+            either.AddAction(10, new AIMove1009(m_Entity));
+            either.AddAction(10, new AIMove1057(m_Entity));
+            move = either;
+        }
+        else
+        {
+            move = new AIMove1009(m_Entity);
+        }
+
+        var chase = GetActionSequence();
+        chase.AddAction(move);
+        if (shot != 0)
+            chase.AddAction(GetActionAttackWait(shot, afterShot));
+
+        chase.AddAction(new MonsterAction_100106(m_Entity, charge.Min, charge.Max));
+        var stroll = GetActionSequence();
+        stroll.AddAction(GetActionWaitRandom("", pause.Min, pause.Max));
+        stroll.AddAction(new MonsterAction_100102(m_Entity, amble.Min, amble.Max));
+        var pass = GetActionSequence();
+        pass.AddAction(GetActionChoose(GetCanMoveToHatred, chase, stroll));
+        AddAction(pass);
+    }
+}
+
+/// <summary>Chases for a while, takes aim, shoots and waits <c>afterShot</c>.</summary>
+public abstract class ChaseThenShoot((int Min, int Max) chase, (int Min, int Max) aim, int afterShot) : AIBase
+{
+    protected override void OnInit()
+    {
+        var pass = GetActionSequence(GetIsAlive);
+        pass.AddAction(new AIMove1011(m_Entity, chase.Min, chase.Max));
+        pass.AddAction(GetActionWaitRandom("", aim.Min, aim.Max));
+        pass.AddAction(GetActionAttackWait(m_Entity.m_Data.WeaponID, afterShot));
+        AddAction(pass);
+    }
+}
+
+/// <summary>Stands, waits <c>before</c> (each wait in turn), shoots and waits <c>after</c>; an elite has its own waits.</summary>
+public abstract class StandAndShoot(
+    (int Min, int Max)[] before, (int Min, int Max) after, (int Min, int Max) eliteBefore, (int Min, int Max) eliteAfter)
+    : AIBase
+{
+    protected override void OnInit()
+    {
+        var weapon = m_Entity.m_Data.WeaponID;
+        if (m_Entity.IsElite)
+        {
+            AddAction(GetActionWaitRandom("", eliteBefore.Min, eliteBefore.Max));
+            AddAction(GetActionAttack("", weapon));
+            AddAction(GetActionWaitRandom("", eliteAfter.Min, eliteAfter.Max));
+            return;
+        }
+
+        foreach (var (min, max) in before)
+            AddAction(GetActionWaitRandom("", min, max));
+
+        AddAction(GetActionAttack("", weapon));
+        AddAction(GetActionWaitRandom("", after.Min, after.Max));
+    }
+}
+
+/// <summary>
+/// Strolls (then stands 0.4 s) or shoots, by the weights given; an elite spins at the hero in place of strolling, with a
+/// weight of 10. A stroll's max of -1 strolls for exactly its min. With <c>onlyAtTarget</c> a shot needs a target.
+/// </summary>
+public abstract class StrollOrShoot((int Min, int Max) stroll, int strollWeight, (int Min, int Max) afterShot, bool onlyAtTarget)
+    : AIBase
+{
+    private const int ShootWeight = 20;
+
+    protected override void OnInit()
+    {
+        var choice = GetActionChooseRandom(GetIsAlive);
+        if (m_Entity.IsElite)
+        {
+            choice.AddAction(10, new AIMove1008(m_Entity, 1f, 400));
+        }
+        else
+        {
+            var walk = GetActionSequence();
+            walk.AddAction(new MonsterAction_100102(m_Entity, stroll.Min, stroll.Max));
+            walk.AddAction(GetActionWait("", 400));
+            choice.AddAction(strollWeight, walk);
+        }
+
+        var shoot = GetActionSequence(onlyAtTarget ? GetHaveHatred : null);
+        shoot.AddAction(GetActionAttack("", m_Entity.m_Data.WeaponID));
+        shoot.AddAction(GetActionWaitRandom("", afterShot.Min, afterShot.Max));
+        choice.AddAction(ShootWeight, shoot);
+        AddAction(choice);
+    }
+}
+
+/// <summary>
+/// Chases without end; with a creature id in <c>splitsInto</c>, it splits into <c>pieces</c> of them when it dies.
+/// </summary>
+public abstract class Chaser(int splitsInto = 0, int pieces = 2) : AIBase
+{
+    protected override void OnInit() => AddAction(new AIMove1011(m_Entity, 0, 0));
+
+    protected override void OnDeadBefore()
+    {
+        if (splitsInto != 0)
+            Divide(splitsInto, pieces);
+    }
+}
+
+/// <summary>
+/// Runs up to within <c>near</c> of the hero and fires its weapon, then waits <c>afterShot</c>; an elite is faster by
+/// <c>eliteSpeed</c> (hundredths of a percent) and has a reach and wait of its own.
+/// </summary>
+public abstract class RunUpAndShoot(float near, int afterShot, long eliteSpeed = 0, float eliteNear = 0f, int eliteAfterShot = 0)
+    : AIBase
+{
+    protected override void OnInitOnce()
+    {
+        if (m_Entity.IsElite && eliteSpeed != 0)
+            m_Entity.m_EntityData.ExcuteAttributes("MoveSpeed%", eliteSpeed);
+    }
+
+    protected override void OnInit()
+    {
+        var elite = m_Entity.IsElite && eliteNear > 0f;
+        AddAction(new AIMove1022(m_Entity, elite ? eliteNear : near));
+        AddAction(GetActionAttackWait(m_Entity.m_Data.WeaponID, elite ? eliteAfterShot : afterShot));
+    }
+}
+
+/// <summary>
+/// Attacks, waits <c>wait</c>, walks about for <c>walk</c> and rests <c>rest</c>, pass after pass.
+/// </summary>
+public abstract class AttackAndWander((int Min, int Max) wait, (int Min, int Max) walk, (int Min, int Max) rest) : AIBase
+{
+    protected override void OnInit()
+    {
+        var pass = GetActionSequence();
+        pass.AddAction(GetActionAttack("", m_Entity.m_Data.WeaponID));
+        pass.AddAction(GetActionWaitRandom("", wait.Min, wait.Max));
+        var move = GetActionSequence();
+        move.AddAction(new AIMove1018(m_Entity, walk.Min, walk.Max));
+        move.AddAction(GetActionWaitRandom("", rest.Min, rest.Max));
+        pass.AddAction(move);
+        var choice = GetActionChooseRandom(GetIsAlive);
+        choice.AddAction(10, pass);
+        AddAction(choice);
+    }
+}
+
+/// <summary>
+/// Dashes four times and rests <c>rest</c>; with <c>strikes</c>, it then makes its own attack without turning first. An
+/// elite learns skill 1100014.
+/// </summary>
+public abstract class Dasher(int rest, bool strikes) : AIBase
+{
+    private const int EliteSkill = 1100014;
+
+    protected override void OnInitOnce()
+    {
+        if (m_Entity.IsElite)
+            m_Entity.AddSkill(EliteSkill);
+    }
+
+    protected override void OnInit()
+    {
+        for (var i = 0; i < 4; i++)
+            AddAction(new AIMove1034(m_Entity));
+
+        AddAction(GetActionWait("", rest));
+        if (strikes)
+            AddAction(GetActionAttackSpecial("", m_Entity.m_Data.WeaponID, false));
+    }
+}
+
+/// <summary>Waits 0.5 to 1 s, hops and rests; an elite also fires <c>eliteAttack</c> in about half of its passes.</summary>
+public abstract class Hopper(int eliteAttack, (int Min, int Max) rest) : AIBase
+{
+    protected override void OnInit()
+    {
+        var choice = GetActionChooseRandom(GetIsAlive);
+        var hop = GetActionSequence();
+        hop.AddAction(GetActionWaitRandom("", 500, 1000));
+        hop.AddAction(new AIMove1013(m_Entity, "Skill"));
+        hop.AddAction(GetActionWaitRandom("", rest.Min, rest.Max));
+        choice.AddAction(5, hop);
+        if (m_Entity.IsElite)
+            choice.AddAction(5, GetActionAttackWait(eliteAttack, 1000, 1500));
+
+        AddAction(choice);
+    }
+}
+
+/// <summary>
+/// Fires its own attack, waits while it lasts and ends it, then walks about for a while and pauses 0.2 to 0.4 s; with
+/// <c>eliteLeaps</c> an elite leaps aside in place of the walk.
+/// </summary>
+public abstract class AttackThenWalk((int Min, int Max) attack, (int Min, int Max) walk, bool eliteLeaps) : AIBase
+{
+    protected override void OnInit()
+    {
+        var choice = GetActionChooseRandom(GetIsAlive);
+        var pass = GetActionSequence();
+        pass.AddAction(GetActionAttackSpecial("", m_Entity.m_Data.WeaponID));
+        pass.AddAction(GetActionWaitRandom("", attack.Min, attack.Max));
+        pass.AddAction(GetActionRemoveAttack());
+        var move = GetActionSequence();
+        move.AddAction(eliteLeaps && m_Entity.IsElite ? new AIMove1024(m_Entity, 4) : new AIMove1018(m_Entity, walk.Min, walk.Max));
+        move.AddAction(GetActionWaitRandom("", 200, 400));
+        pass.AddAction(move);
+        choice.AddAction(10, pass);
+        AddAction(choice);
+    }
+}
+
+/// <summary>Stands and fires its weapon (or its own attack, with <c>special</c>) at its target, twice a second at most.</summary>
+public abstract class ShootAtTarget(bool special) : AIBase
+{
+    protected override void OnInit()
+    {
+        var weapon = m_Entity.m_Data.WeaponID;
+        var attack = special ? GetActionAttackSpecial("", weapon) : GetActionAttack("", weapon);
+        attack.ConditionBase = GetHaveHatred;
+        var pass = GetActionSequence();
+        pass.AddAction(attack);
+        pass.AddAction(GetActionWaitRandom("", 500, 500));
+        AddAction(pass);
+    }
+}

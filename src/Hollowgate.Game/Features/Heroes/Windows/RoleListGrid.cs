@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+/// <summary>
+/// One hero in the hero list: its name, role and picture and, while it is not owned and the shop sells it, its price and
+/// a button that takes the hero's way once its condition holds. A tap on the cell opens the hero's detail window.
+/// </summary>
+public sealed class RoleListGrid : Component
+{
+    public RoleModuleProxy.Role? data;
+    public TSaleItem? saleData;
+
+    private Image? _role, _type, _currencyIcon;
+    private Text? _txtName, _txtLevel, _txtPercent, _txtPrice, _txtBtnBuy;
+    private SceneObject? _proficiency, mPrice, mBtnBuy;
+    private Slider? _slider;
+    private ButtonEvent? _btnBuy;
+    private bool saleLooked;
+
+    /// <summary>The name of a hero as the hero windows write it: its title, a diamond, its name.</summary>
+    public static string NameOf(Cfg_Char row) => row.Title + " ♦ " + row.Name;
+
+    protected override void OnCreate()
+    {
+        var root = Transform;
+        _role = root.Find("Content/Role")?.GetComponent<Image>();
+        _type = root.Find("Content/Type")?.GetComponent<Image>();
+        _txtName = root.Find("Content/Name/Text")?.GetComponent<Text>();
+        _proficiency = root.Find("Content/Proficiency")?.SceneObject;
+        mPrice = root.Find("Content/Price")?.SceneObject;
+        mBtnBuy = root.Find("BtnBuy")?.SceneObject;
+        _slider = root.Find("Content/Proficiency/Slider")?.GetComponent<Slider>();
+        _txtLevel = root.Find("Content/Proficiency/Slider/Level/Text")?.GetComponent<Text>();
+        _txtPercent = root.Find("Content/Proficiency/Slider/Percent")?.GetComponent<Text>();
+        _currencyIcon = root.Find("Content/Price/Icon")?.GetComponent<Image>();
+        _txtPrice = root.Find("Content/Price/Price")?.GetComponent<Text>();
+        _txtBtnBuy = root.Find("BtnBuy/Text")?.GetComponent<Text>();
+        _btnBuy = mBtnBuy?.GetComponent<ButtonEvent>();
+        root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        {
+            RoleInfo_Panel.ShowRole = data;
+            App_Panel.ShowWindow(PanelType.WindowID_RoleInfo);
+        };
+    }
+
+    public void UpdateUI()
+    {
+        if (data is null)
+            return;
+
+        var row = data.Bean;
+        _txtName?.Value = NameOf(row);
+        _txtLevel?.Value = "0";
+        _txtPercent?.Value = "0 / 0";
+        _slider?.Value = 0f;
+        _type?.Sprite = RoleModuleProxy.GetPositioning(row.CharID);
+        _role?.Sprite = SpriteManager.GetCharUI(row.Icon);
+
+        // The offer once found stays for the cell's life.
+        if (!saleLooked && ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault((int)EN_SALE_TYPE.EN_SALE_TYPE_HERO) is { } offers)
+        {
+            saleData = offers.Find(offer => offer.iItemId == row.CharID);
+            saleLooked = true;
+        }
+
+        if (data.IsUnlock)
+        {
+            mPrice?.SetActive(false);
+            mBtnBuy?.SetActive(false);
+        }
+        else if (saleData is { } offer)
+        {
+            ShowOffer(offer, row);
+        }
+
+        _proficiency?.SetActive(false);
+    }
+
+    private void ShowOffer(TSaleItem offer, Cfg_Char row)
+    {
+        mPrice?.SetActive(true);
+        mBtnBuy?.SetActive(true);
+        _currencyIcon?.Sprite = offer.iPriceType switch
+        {
+            2 => SpriteManager.GetUICommonCurrency(WalletEnum.Diamond),
+            3 => SpriteManager.GetUICommonCurrency(WalletEnum.Gold),
+            _ => _currencyIcon.Sprite,
+        };
+        _txtPrice?.Value = offer.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+        if (RoleCondiMgr.ParseCondi(row.Condi) is not { } condi)
+            return;
+
+        var way = condi.GetWay();
+        _txtBtnBuy?.Value = condi.CondiJudge() ? way.GetWayStr() : "<size=20>" + condi.GetCondiStr() + way.GetWayStr() + "</size>";
+        _btnBuy?.onClick = () =>
+        {
+            if (condi.CondiJudge())
+                way.DoWayAction(row.CharID);
+            else
+                FloatTipsManager.Instance.ShowImmediately(condi.GetTipStr(), "", 1.5f);
+        };
+    }
+}

@@ -1,0 +1,48 @@
+namespace Hollowgate.Game;
+
+/// <summary>One label of a picker column, placed, sized and faded by its scroll value.</summary>
+public sealed class UI_Control_ScrollFlow_Item : Component
+{
+    public UI_Control_ScrollFlow? parent;
+    public UiRect? rect;
+    public Text? txt;
+    public int v;
+    public Vector3 p;
+    public int ToMiddle;
+    public float sv;
+    public Color color;
+    public int middleV = 45;
+
+    public void Init(UI_Control_ScrollFlow column, bool isam)
+    {
+        rect = Transform as UiRect;
+        txt = GetComponentInChildren<Text>(includeInactive: true);
+        parent = column;
+        color = txt?.Color ?? Color.White;
+        middleV = isam ? 30 : 45;
+    }
+
+    /// <summary>Moves along the column; the label shows only between -10 and 100.</summary>
+    public void Drag(int value)
+    {
+        v += value;
+        float s = v / 100f;
+        if (parent is not null)
+        {
+            p = Transform.LocalPosition with { Y = parent.GetPosition(s) };
+            Transform.LocalPosition = p;
+            txt?.Color = color with { A = parent.GetApa(s) };
+            sv = parent.GetScale(s);
+            txt?.FontSize = (int)(sv * 55);
+        }
+
+        SceneObject.SetActive(v is >= -10 and <= 100);
+        ToMiddle = Math.Abs(v - middleV);
+    }
+
+    protected override void OnFrame()
+    {
+        if (txt is { Value: "12" })
+            (SceneObject.Name, txt.Value) = ("0", "0");
+    }
+}

@@ -1,0 +1,186 @@
+using Hollowgate.Desktop.Drawing;
+using Hollowgate.Engine;
+using Hollowgate.Engine.Content;
+using Hollowgate.Engine.Device;
+using Hollowgate.Engine.Rendering;
+using Hollowgate.Engine.Ui;
+using Hollowgate.Game;
+using Hollowgate.Game.KfFrame;
+using Hollowgate.Game.KfFrame.Item;
+using Color = Hollowgate.Engine.Color;
+
+namespace Hollowgate.Desktop.Tests.Drawing;
+
+/// <summary>The blurred backgrounds and the grey screen, drawn by the desktop's OpenGL device in a hidden window.</summary>
+public sealed class BlurDrawingTests : IDisposable
+{
+    private readonly HeadlessHost host;
+    private readonly GameWindow window;
+    private readonly GlDevice device;
+    private readonly Camera camera;
+    private readonly Canvas canvas;
+
+    public BlurDrawingTests()
+    {
+        MainLoop.Reset();
+        host = new HeadlessHost();
+        window = GameWindow.Open(hidden: true);
+        device = new GlDevice(window.Gl);
+        var eye = new SceneObject("UICamera");
+        eye.Transform.Position = new Vector3(360, 640, -1000);
+        camera = eye.AddComponent<Camera>();
+        (camera.Size, camera.Far, camera.Depth, camera.Background, camera.Clear) = (640, 2000, 1, Color.Black, ClearMode.Color);
+        canvas = Root("UIRoot", 0);
+        Box("Backdrop", canvas.Transform, 720, 1280, Color.Red);
+    }
+
+    public void Dispose()
+    {
+        device.Dispose();
+        window.Dispose();
+        MainLoop.Reset();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void A_blur_pop_up_captures_the_pop_ups_below_it_blurred_and_neither_itself_nor_those_above()
+    {
+        var popRoot = new SceneObject("PopList", canvas.Transform).AddComponent<UiRect>();
+        popRoot.FillParent();
+        var stack = new PopManager { PopRoot = popRoot };
+        var blurObject = new SceneObject("blur_bg", popRoot);
+        blurObject.AddComponent<UiRect>().FillParent();
+        blurObject.AddComponent<RawImage>();
+        var blur = blurObject.AddComponent<BlurBackground>();
+        (blur.blurShader, blur.blurSize, blur.blurIterations) = (BlurShader(), 2, 4);
+        (stack.BlurBG, stack.blur) = (blurObject, blur);
+        blurObject.SetActive(false);
+
+        var lower = Pop(stack, "lower", Color.Green, 300, blur: false);
+        var upper = Pop(stack, "upper", Color.Blue, 100, blur: true);
+        var above = Pop(stack, "above", Color.White, 60, blur: false, priority: 1);
+
+        Assert.Equal(8, blur.PassesDrawn);
+        var picture = blur.RawTexture!;
+        Assert.Equal((360, 640), (picture.Width, picture.Height));
+        Color middle = picture[180, 320], corner = picture[10, 10], edge = picture[105, 320];
+        Assert.True(middle.G > 0.9f && middle.B < 0.05f, $"the middle shows the green pop-up below, not {middle}");
+        Assert.True(corner.R > 0.9f && corner.G < 0.05f, $"the corner shows the backdrop, not {corner}");
+        Assert.True(edge.R is > 0.15f and < 0.85f && edge.G is > 0.15f and < 0.85f, $"the green edge is blurred into the red: {edge}");
+        Assert.Equal(["lower", "upper", "above"], Children(popRoot).Where(name => name != "blur_bg").ToArray());
+        Assert.Equal(Children(popRoot).IndexOf("upper") - 1, Children(popRoot).IndexOf("blur_bg"));
+        Assert.True(blurObject.ActiveSelf);
+        Assert.Equal([false, false, false], new[] { lower, upper, above }.Select(pop => pop.isFakeHide));
+
+        upper.dispose();
+        MainLoop.Step();
+        Assert.False(blurObject.ActiveSelf);
+        Assert.Equal([false, false], new[] { lower, above }.Select(pop => pop.isFakeHide));
+        device.DrawOffscreen(180, 320);
+        Assert.Equal(Color.Green, (Color)device.Capture()[110, 160]);
+    }
+
+    [Fact]
+    public void A_rect_blur_at_its_defaults_captures_once_and_shows_the_part_under_it()
+    {
+        var panelCanvas = Root("Glass", 1);
+        var glass = Box("Glass", panelCanvas.Transform, 360, 640, Color.White).SceneObject;
+        Scene.DestroyNow(glass.GetComponent<Image>());
+        glass.AddComponent<RawImage>();
+        var rect = glass.AddComponent<RectBlur>();
+        (rect.blurShader, rect.blurSize) = (BlurShader(), 2);
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            MainLoop.Step();
+            device.DrawOffscreen(360, 640);
+        }
+
+        Assert.Equal(1, rect.Refreshes);
+        Assert.Null(rect.SwapTextureHeld);
+        Assert.Equal(new Rect(0.25f, 0.25f, 0.5f, 0.5f), glass.GetComponent<RawImage>()!.UvRect);
+        Color seen = device.Capture()[180, 320];
+        Assert.True(seen.R > 0.9f && seen.G < 0.05f, $"the glass shows the red backdrop behind it, not {seen}");
+    }
+
+    [Fact]
+    public void The_grey_screen_greys_the_picture_and_hands_one_frame_to_its_callback()
+    {
+        var gray = camera.SceneObject.AddComponent<ScreenGray>();
+        gray.curShader = ContentLibrary.Load<Shader>("Shader/ScreenGray");
+        var handed = new List<Color>();
+        gray.SetCapCb(frame => handed.Add(frame.ReadBack()[5, 5]));
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            MainLoop.Step();
+            device.DrawOffscreen(180, 320);
+        }
+
+        Color grey = device.Capture()[90, 160];
+        Assert.Single(handed);
+        Assert.Equal(0.299f, grey.R, 0.02f);
+        Assert.Equal((grey.R, grey.R), (grey.G, grey.B));
+        Assert.Equal(grey.R, handed[0].G, 0.02f);
+
+        gray.SetCapCb(null);
+        gray.Reset();
+        MainLoop.Step();
+        device.DrawOffscreen(180, 320);
+        Assert.Equal(Color.Red, (Color)device.Capture()[90, 160]);
+    }
+
+    private static Shader BlurShader() =>
+        ContentLibrary.Load<Shader>("Bundles/shaders/based_shaders/TKMobileBlur") ?? throw new InvalidOperationException("no blur shader");
+
+    private Canvas Root(string name, int order)
+    {
+        var made = new SceneObject(name).AddComponent<Canvas>();
+        (made.Mode, made.Camera, made.SortingOrder) = (CanvasMode.Camera, camera, order);
+        made.UiRect.SizeDelta = new Vector2(720, 1280);
+        made.Transform.Position = new Vector3(360, 640, 0);
+        return made;
+    }
+
+    private static Image Box(string name, Transform parent, float width, float height, Color color)
+    {
+        var made = new SceneObject(name, parent);
+        made.AddComponent<UiRect>().SizeDelta = new Vector2(width, height);
+        var image = made.AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    private static PopLayout Pop(PopManager stack, string id, Color color, float size, bool blur, int priority = 0)
+    {
+        var pop = new PopLayout(false, false)
+        {
+            id = id,
+            priority = priority,
+            isBlurBackGround = blur,
+            isAlphaMask = false,
+            HideWhenNewDialog = false,
+        };
+        var panel = pop.setContent<HeldPanel>(new PanelDescriptor("prefab/test", id), stack)!;
+        var content = new SceneObject(id);
+        content.AddComponent<UiRect>().SizeDelta = new Vector2(size, size);
+        content.AddComponent<Image>().Color = color;
+        panel.OnResLoadEnd(content);
+        for (int frame = 0; frame < 4; frame++)
+            MainLoop.Step();
+        pop.layout_GameObject!.Name = id;
+        // Shown once its content is in, so that the capture has the pop-up itself to leave out.
+        pop.show(stack);
+        return pop;
+    }
+
+    private static List<string> Children(Transform parent) => [.. parent.Children.ToArray().Select(child => child.Name)];
+
+    /// <summary>A panel whose content the test hands over.</summary>
+    private sealed class HeldPanel : UIPanel
+    {
+        public override void LoadPanel(string resPath, string resName)
+        {
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class BossDialogTests : WidgetTest
+{
+    private BossDialogUI Frame(out List<object?> finished)
+    {
+        var frame = Ui("Frame").AddComponent<BossDialogUI>();
+        frame.mTxtContent = Ui("Text", frame.Transform).AddComponent<Text>();
+        var heard = finished = [];
+        // The facade outlives a test: a listener left by another test would keep the name and hear in its place.
+        Facade.Instance.RemoveMediator("BossDialogTestListener");
+        Facade.Instance.RegisterMediator(new Listener(body => heard.Add(body)));
+        frame.SetPlayerName("Wick");
+        return frame;
+    }
+
+    private sealed class Listener(Action<object?> heard) : VqeControlBase("BossDialogTestListener")
+    {
+        public override IEnumerable<string> ListNotificationInterests => [BossDialogUICtrl.OneDialogFinish];
+
+        public override void HandleNotification(INotification notification) => heard(notification.Body);
+    }
+
+    [Fact]
+    public void A_line_types_out_one_character_each_step_then_holds_before_a_tap_moves_on()
+    {
+        var frame = Frame(out var finished);
+        var line = new Cfg_BossDialog_Data { ID = 1, FrameType = 2, Content = "Hi {0}" };
+        frame.StartPlay(line);
+        var texts = new List<string>();
+        while (frame.EndState == BossDialogUI.DialogEndState.Init)
+        {
+            frame.Step(BossDialog_Module.WordInterval);
+            texts.Add(frame.Shown);
+        }
+
+        // "Hi Wick" has seven characters: eight texts from empty to whole, then the switch.
+        Assert.Equal(["", "H", "Hi", "Hi ", "Hi W", "Hi Wi", "Hi Wic", "Hi Wick", "Hi Wick"], texts);
+        frame.OnDialogClick();
+        Assert.Empty(finished);
+        frame.Step(0.49f);
+        Assert.Equal(BossDialogUI.DialogEndState.TextEnd, frame.EndState);
+        frame.Step(0.02f);
+        frame.OnDialogClick();
+        Assert.Same(line, Assert.Single(finished));
+    }
+
+    [Fact]
+    public void A_tap_while_typing_shows_the_whole_line_with_the_hero_s_name()
+    {
+        var frame = Frame(out var finished);
+        frame.StartPlay(new Cfg_BossDialog_Data { ID = 1, FrameType = 3, Content = "Go home, {0}." });
+        frame.Step(BossDialog_Module.WordInterval);
+        frame.OnDialogClick();
+        Assert.Equal(("Go home, Wick.", BossDialogUI.DialogEndState.TextEnd), (frame.Shown, frame.EndState));
+        Assert.Empty(finished);
+    }
+
+    [Theory]
+    [InlineData("", "Moss King", "Moss King", true)]
+    [InlineData("Old Stone", "Moss King", "Old Stone", true)]
+    [InlineData("", "", "", false)]
+    public void A_boss_line_names_its_speaker_or_the_boss_and_hides_an_empty_tag(string speaker, string boss, string tag, bool shown)
+    {
+        var frame = Frame(out _);
+        frame.mGoNameMons = Ui("NameMons", frame.Transform);
+        frame.mTxtMonsName = Ui("Name", frame.mGoNameMons.Transform).AddComponent<Text>();
+        frame.SetBossName(boss);
+
+        frame.StartPlay(new Cfg_BossDialog_Data { ID = 1, FrameType = 3, Content = "Stay dark.", MonsName = speaker });
+
+        Assert.Equal((tag, shown), (frame.mTxtMonsName.Value, frame.mGoNameMons.ActiveSelf));
+    }
+}

@@ -1,0 +1,320 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class BattlePageTests
+{
+    [Theory]
+    [InlineData(new[] { "1", "15" }, true)]
+    [InlineData(new[] { "1" }, false)]
+    [InlineData(new[] { "1", "15", "2" }, false)]
+    [InlineData(new[] { "x", "15" }, false)]
+    [InlineData(new[] { "2", "15" }, false)]
+    [InlineData(new[] { "1", "a" }, false)]
+    public void Only_a_known_kind_with_a_numeric_parameter_makes_an_entry_condition(string[] cells, bool made) =>
+        Assert.Equal(made, LevelCondiMgr.ParseCondi(cells) is BattleEntryCondiLevel);
+
+    [Fact]
+    public void A_level_condition_with_a_bad_parameter_is_never_met_and_reads_as_a_space()
+    {
+        var condi = new BattleEntryCondiLevel();
+        condi.SetParam("ten");
+        Assert.Equal((false, " ", " "), (condi.CondiJudge(), condi.GetCondiStr(), condi.GetTipStr()));
+    }
+
+    [Fact]
+    public void The_level_bar_shows_the_level_before_the_gain_and_fills_through_each_level_passed() => WholeGame.Play(game =>
+    {
+        var levels = Cfg_Local_MgrManager.Instance.Character_Level;
+        var player = PlayerModuleProxy.GetProxy();
+        player.Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 3, nExperince = 10 } };
+        var bar = Open<MainFightLv_Panel>("UIPanel/Common/level_bar");
+        int need2 = levels.GetExp(2);
+
+        // Back into level 2 when the gain is larger than the experience within level 3.
+        bar.UpdateLevel(30);
+        Assert.Equal(("2", (need2 - 20f) / need2), (bar.Text_Level.Value, bar.mProgress.Value));
+        Assert.Equal([2, need2 - 20], bar.checkLastInBattleLevelExp(30));
+
+        // A gain equal to the experience within the level leaves it empty; one beyond all levels starts at level 1.
+        bar.UpdateLevel(10);
+        Assert.Equal(("3", 0f), (bar.Text_Level.Value, bar.mProgress.Value));
+        bar.UpdateLevel(1_000_000);
+        Assert.Equal(("1", 0f), (bar.Text_Level.Value, bar.mProgress.Value));
+
+        // The line stops at level 3 for its window, goes on when it closes, and ends within level 3.
+        bar.UpdateLevel(30);
+        var line = Tweens.Sequence().Unscaled();
+        float seconds = bar.AddExpAnimation(30, line);
+        Assert.Equal((20f / need2) + (10f / levels.GetExp(3)), seconds, 3);
+        game.Host.Run(1f);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp));
+        Assert.True(GameLogic.Paused);
+        Assert.Equal("2", bar.Text_Level.Value);
+        App_Panel.CloseWindow(PanelType.WindowID_LevelUp);
+        game.Host.Run(1f);
+        Assert.False(GameLogic.Paused);
+        Assert.Equal(("3", 10f / levels.GetExp(3)), (bar.Text_Level.Value, bar.mProgress.Value));
+
+        // At the top level nothing is added.
+        player.nLevel = levels.GetMaxLevel();
+        var idle = Tweens.Sequence();
+        Assert.Equal(0f, bar.AddExpAnimation(30, idle));
+        Assert.Equal(0f, idle.Duration);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_level_up_window_shows_the_levels_currency_and_without_a_module_closes_itself() => WholeGame.Play(game =>
+    {
+        var levels = Cfg_Local_MgrManager.Instance.Character_Level;
+        int rewarded = Enumerable.Range(2, levels.GetMaxLevel()).First(level => levels.GetBeanById(level)?.Rewards.Length > 0);
+        bool closed = false;
+        LevelUp_Module.Show(rewarded, () => closed = true);
+        game.Host.Run(0.1f);
+        var view = ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!;
+        Assert.True(GameLogic.Paused);
+        Assert.Equal(rewarded.ToString(System.Globalization.CultureInfo.InvariantCulture), view.Text_Level.Value);
+        var cells = view.Rewards;
+        Assert.Equal(levels.GetBeanById(rewarded)!.Rewards.Length, cells.Count);
+        Assert.Equal([0f, -70f], cells.Take(2).Select(cell => ((UiRect)cell.Transform).AnchoredPosition.Y));
+        Assert.False(view.mCloseCtrl.child!.ActiveSelf);
+        game.Host.Run(4f);
+        Assert.True(view.mCloseCtrl.child!.ActiveSelf);
+        Assert.All(cells, cell => Assert.Equal(Vector3.One, cell.Transform.LocalScale));
+        view.mCloseCtrl.OnClose!();
+        game.Host.Run(0.5f);
+        Assert.True(closed);
+        Assert.False(GameLogic.Paused);
+
+        Facade.Instance.RemoveProxy(LevelUp_Module.NAME);
+        App_Panel.ShowWindow(PanelType.WindowID_LevelUp);
+        game.ExpectError("WindowID_LevelUp LevelUpProxy dont transfer!");
+        game.Host.Run(0.5f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp));
+        Assert.False(GameLogic.Paused);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_level_reached_while_the_level_up_window_is_open_is_shown_after_it_closes() => WholeGame.Play(game =>
+    {
+        var closed = new List<int>();
+        LevelUp_Module.Show(4, () => closed.Add(4));
+        game.Host.Run(0.1f);
+        LevelUp_Module.Show(5, () => closed.Add(5));
+        var view = ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!;
+        Assert.Equal("4", view.Text_Level.Value);
+
+        foreach (var level in new[] { 4, 5 })
+        {
+            App_Panel.CloseWindow(PanelType.WindowID_LevelUp);
+            game.Host.Run(0.5f);
+            Assert.Equal(level == 4, App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp));
+            if (level == 4)
+                Assert.Equal("5", ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!.Text_Level.Value);
+        }
+
+        Assert.Equal([4, 5], closed);
+        Assert.False(GameLogic.Paused);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_level_that_rises_outside_a_battle_opens_the_level_up_window_and_one_pushed_again_does_not() => WholeGame.Play(game =>
+    {
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 3 } };
+        foreach (int level in new[] { 3, 4 })
+        {
+            var group = new TDataNotifyGroup { eNotifyType = EN_NotifyType.NotifyType_Profile };
+            group.reptDataItem.Add(new TDataNotifyItem { iItemID = (int)EN_NotifySubType.NotifySubType_Lvl, iTotalCnt = level });
+            var push = new TDataNotify();
+            push.reptDataGroup.Add(group);
+            ProtoController.simuRecvMsg(new MsgPackage(MsgName.PushMsgAttrValue, push, Contracts.RouterClient.E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+            game.Host.Run(0.1f);
+            Assert.Equal(level == 4, App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp));
+        }
+
+        Assert.Equal("4", ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!.Text_Level.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_start_button_checks_the_entry_limit_and_the_keys_before_it_asks_for_a_battle() => WholeGame.Play(game =>
+    {
+        var sent = new List<string>();
+        ProtoController.sendProxy = (name, _) => sent.Add(name);
+        var player = PlayerModuleProxy.GetProxy();
+        player.Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 1, nVit = 0 } };
+        var chapter = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetBeanByChapter(1)!;
+        chapter.Entrancelimit = ["1", "2"];
+        var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
+        page.Init();
+        page.Open();
+
+        // Below the level the tip stands in for the label, and a tap starts nothing.
+        Assert.False(page.Text_Start.SceneObject.ActiveSelf);
+        Assert.True(page.Text_BattleEntryLimit.SceneObject.ActiveSelf);
+        Assert.Equal("Opens at level 2", page.Text_BattleEntryLimit.Value);
+        page.Button_Start.onClick!();
+        Assert.DoesNotContain(MsgName.BattleStart, sent);
+
+        // A chapter without a limit may be started, whatever the last refusal was.
+        chapter.Entrancelimit = [];
+        page.UpdateButtonStart();
+        Assert.True(page.Text_Start.SceneObject.ActiveSelf);
+        Assert.False(page.Text_BattleEntryLimit.SceneObject.ActiveSelf);
+
+        // One key short asks for nothing; the cost exactly is enough.
+        player.nVit = page.mKeyCount - 1;
+        page.Button_Start.onClick!();
+        Assert.DoesNotContain(MsgName.BattleStart, sent);
+        player.nVit = page.mKeyCount;
+        page.Button_Start.onClick!();
+        Assert.Contains(MsgName.BattleStart, sent);
+        Assert.Equal("Events", page.Text_Change.Value);
+        Assert.True(page.battleui.ActiveSelf);
+
+        // The mail window is not in the game yet: however much new mail waits, its button shows no count.
+        page.UpdateMailRedPoint(150);
+        Assert.False(page.MailRedPointCtrl.Transform.Find("New/Num")!.SceneObject.ActiveSelf);
+        game.Host.Run(6f);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_first_entry_into_the_highest_chapter_selects_it_once_however_often_the_page_opens() => WholeGame.Play(game =>
+    {
+        var sent = new List<string>();
+        ProtoController.sendProxy = (name, _) => sent.Add(name);
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+        {
+            bFirstBattleChapter = true,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 1 } },
+        };
+        var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
+        page.Init();
+        for (int opening = 0; opening < 3; opening++)
+        {
+            page.Open();
+            page.Close();
+        }
+
+        Assert.Single(sent, MsgName.SelectStage);
+        Assert.False(page.bOpened);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void After_the_last_chapter_with_rooms_is_won_the_page_stays_in_it_and_a_chapter_without_rooms_reads_as_coming_soon() => WholeGame.Play(game =>
+    {
+        var sent = new List<string>();
+        ProtoController.sendProxy = (name, _) => sent.Add(name);
+        var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
+        Assert.True(chapters.HasRooms(3));
+        Assert.False(chapters.HasRooms(4));
+
+        // The server has opened chapter 4, calls it new, and may even have it selected from an earlier build.
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+        {
+            bFirstBattleChapter = true,
+            iStageChapter = 4,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 4 } },
+        };
+        Assert.Equal(3, new GameBattleData().Level_CurrentStage);
+        Assert.Equal(3, chapters.GetPlayableChapter(4));
+        var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
+        page.Init();
+        page.Open();
+        LocalSave.Instance.Stage_CheckUnlockNext(true);
+        Assert.DoesNotContain(MsgName.SelectStage, sent);
+        Assert.Equal(3, GameLogic.Hold.BattleData.Level_CurrentStage);
+        Assert.True(page.Text_Start.SceneObject.ActiveSelf);
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 1, nVit = page.mKeyCount } };
+        page.Button_Start.onClick!();
+        Assert.Contains(MsgName.BattleStart, sent);
+
+        // Chosen anyway, a chapter without rooms says so and starts nothing.
+        sent.Clear();
+        GameLogic.Hold.BattleData.Level_CurrentStage = 4;
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.SelectStage, new TSelectStageRsp { iStage = 4 }));
+        Assert.Equal(4, GameLogic.Hold.BattleData.Level_CurrentStage);
+        page.UpdateButtonStart();
+        Assert.False(page.Text_Start.SceneObject.ActiveSelf);
+        Assert.Equal("Coming soon", page.Text_BattleEntryLimit.Value);
+        page.Button_Start.onClick!();
+        Assert.DoesNotContain(MsgName.BattleStart, sent);
+        game.Host.Run(6f);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_mode_buttons_of_activities_without_rooms_say_coming_soon_and_open_no_battle() => WholeGame.Play(game =>
+    {
+        var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
+        page.Init();
+        page.Open();
+        foreach (var button in new[] { page.Button_ModeTest, page.Button_Change })
+        {
+            button.onClick!();
+            game.Host.Run(0.5f);
+            Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+            Assert.Equal(GameModeType.eLevel, GameLogic.Hold.BattleData.GetMode());
+        }
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_box_control_names_the_box_ready_to_take_or_else_the_next_one_beyond_the_furthest_room() => WholeGame.Play(game =>
+    {
+        var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
+        var boxes = page.mLayerCtrl;
+        var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
+        states.Clear();
+        states[(1 * 100000) + (2 * 1000) + 30] = 2;
+        states[(1 * 100000) + (1 * 1000) + 20] = 1;
+        boxes.GetUnrecievedStageLayer(out int id, out int stage, out int layer);
+        Assert.Equal((2, 1, 20), (id, stage, layer));
+
+        // Past the last box of chapter 1, the next box is chapter 2's first, though its room number is lower.
+        states.Clear();
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+        {
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 2, nMaxLayer = 0 } },
+        };
+        var first2 = Cfg_Local_MgrManager.Instance.Box_ChapterBox.GetCurrentList().First(box => box.Chapter == 102);
+        MainFightHierarchy_Panel.GetStageLayer(out stage, out layer);
+        Assert.Equal((2, first2.Layer), (stage, layer));
+        boxes.UpdateStageCount();
+        Assert.Equal($"Chest: Chapter 2 · Room {first2.Layer}", boxes.Text_StageCount.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_gold_pop_shows_the_amount_centred_with_its_icon_then_rises_fades_and_hands_itself_back() => WholeGame.Play(game =>
+    {
+        var canvas = new SceneObject("PopCanvas").AddComponent<Canvas>();
+        var root = new SceneObject("Pop", canvas.Transform);
+        root.AddComponent<UiRect>();
+        var child = new SceneObject("child", root.Transform).AddComponent<UiRect>();
+        var icon = new SceneObject("Image", child).AddComponent<UiRect>();
+        icon.SizeDelta = new Vector2(40, 40);
+        var text = new SceneObject("Text", child).AddComponent<UiRect>();
+        var pop = root.AddComponent<MainAddGold_Panel>();
+        (pop.child, pop.imageRect, pop.text, pop.mCanvasGroup) =
+            (child, icon, text.SceneObject.AddComponent<Text>(), root.AddComponent<CanvasGroup>());
+        MainAddGold_Panel? finished = null;
+        pop.OnFinish = done => finished = done;
+
+        pop.SetGold(1500);
+        Assert.Equal("+1500", pop.text.Value);
+        float left = -(40 + pop.text.PreferredWidth) * 0.5f;
+        Assert.Equal((left, left + 40), (icon.AnchoredPosition.X, text.AnchoredPosition.X));
+        game.Host.Run(1.2f);
+        Assert.Same(pop, finished);
+        Assert.Equal((100f, 0f), (child.LocalPosition.Y, pop.mCanvasGroup.Alpha), new FloatPairComparer());
+    }, new PlayOptions { Offline = true });
+
+    private sealed class FloatPairComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+
+    private static T Open<T>(string path, string? child = null) where T : Component
+    {
+        var canvas = new SceneObject("PageCanvas").AddComponent<Canvas>();
+        var view = Scene.Instantiate(ResourceManager.Load<SceneObject>(path)!, canvas.Transform);
+        return (child is null ? view : view.Transform.Find(child)!.SceneObject).GetComponent<T>()!;
+    }
+}

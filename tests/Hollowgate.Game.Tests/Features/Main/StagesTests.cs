@@ -1,0 +1,247 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class StagesTests
+{
+    [Fact]
+    public void The_stage_list_opens_chapters_up_to_the_highest_locks_the_rest_and_ends_with_more_to_come() => WholeGame.Play(game =>
+    {
+        // Chapters 4 and 6 keep the content's empty rooms: reached or not, they cannot be chosen.
+        GiveRooms(2, 3, 5);
+        var asked = new List<int>();
+        ProtoController.sendProxy = (name, body) =>
+        {
+            if (name == MsgName.SelectStage)
+                asked.Add(((TSelectStageReq)body!).iStage);
+        };
+        ReachChapter(4);
+        var list = OpenList(game);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Currency));
+        Assert.Equal(1, list.mCurrentStage);
+        Assert.Equal("Choose", list.Text_Change.Value);
+
+        // The carousel only keeps views near the middle, so each card is looked at from the middle.
+        var seen = new List<string>();
+        for (int card = 1; card <= 7; card++)
+        {
+            list.mScrollInt.GotoInt(card - 1, false);
+            var view = list.mScrollInt.GetSrollDatas()[card - 1].one!;
+            string look = view.bCommingSoon ? "soon"
+                : view.stageitem!.Transform.Find("Unlocked")!.SceneObject.ActiveSelf ? "open" : "locked";
+            seen.Add($"{look} {list.Button_Change.SceneObject.ActiveSelf} {(list.lockparent.ActiveSelf ? list.Text_Lock.Value : "-")} {list.Text_Title.Value}");
+        }
+
+        Assert.Equal(
+        [
+            "open True - Mossy Courtyard",
+            "open True - Saltglass Dunes",
+            "open True - Frostlamp Halls",
+            "locked False This chapter is not open yet. Sporewood",
+            "locked False Clear chapter 4 to open Cinder Forge",
+            "locked False This chapter is not open yet. Starless Vault",
+            "soon False - More chapters",
+        ], seen);
+
+        list.mScrollInt.GotoInt(1, false);
+        var second = list.mScrollInt.GetSrollDatas()[1].one!;
+        Assert.Equal(("Chapter 2", "Rooms : 30"), (second.Text_Stage.Value, second.Text_Level.Value));
+        Assert.Equal("Saltglass Dunes", second.stageitem!.Transform.Find("Unlocked/Title/Text")!.GetComponent<Text>()!.Value);
+        Assert.False(second.stageitem.Transform.Find("Unlocked/Title/Layer")!.SceneObject.ActiveSelf);
+
+        // Choosing the chapter already current still asks the server, and closes the list.
+        list.mScrollInt.GotoInt(0, false);
+        list.Button_Change.onClick!();
+        game.Host.Run(0.1f);
+        Assert.Equal([1], asked);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_StageList));
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Currency));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_chapter_asked_for_by_another_window_is_centred_once_and_then_the_current_one_again() => WholeGame.Play(game =>
+    {
+        GiveRooms(5);
+        ReachChapter(6);
+        GameStage_Panel.ShowStage = 5;
+        var list = OpenList(game);
+        Assert.Equal(5, list.mCurrentStage);
+        Assert.Equal(4 / 6f, list.mScrollInt.HorizontalPosition, 0.01f);
+        Assert.Equal(1.75f, list.mScrollInt.GetSrollDatas()[4].scalex);
+
+        // The enlarged middle card covers its neighbours' edges: only it shows its words; they show just their pictures.
+        var cards = list.mScrollInt.GetSrollDatas();
+        Assert.Equal((true, false, false), (cards[4].one!.Text_Stage.SceneObject.ActiveSelf,
+            cards[3].one!.Text_Info.SceneObject.ActiveSelf, cards[5].one!.Text_Stage.SceneObject.ActiveSelf));
+        list.mScrollInt.GotoInt(5, false);
+        Assert.Equal((false, true, false), (cards[4].one!.Text_Stage.SceneObject.ActiveSelf,
+            cards[5].one!.Text_Stage.SceneObject.ActiveSelf, cards[6].one!.Text_CommingSoon.SceneObject.ActiveSelf));
+
+        App_Panel.CloseWindow(PanelType.WindowID_StageList);
+        Assert.Null(GameStage_Panel.ShowStage);
+        list = OpenList(game);
+        Assert.Equal(GameLogic.Hold.BattleData.Level_CurrentStage, list.mCurrentStage);
+        App_Panel.CloseWindow(PanelType.WindowID_StageList);
+
+        // A hard chapter has no card: the last card is centred, and there is nothing to choose.
+        GameStage_Panel.ShowStage = 12;
+        list = OpenList(game);
+        Assert.Equal(7, list.mCurrentStage);
+        Assert.False(list.Button_Change.SceneObject.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_chapter_without_skills_shows_its_close_button_after_title_picture_and_blurb() => WholeGame.Play(game =>
+    {
+        Assert.Equal(0, ReleaseStageSkillCtrl.GetUnlockSkillCount(6));
+        GiveRooms(6);
+        ReleaseStage_Module.Show(6);
+        game.Host.Run(0.05f);
+        var window = UnlockWindow();
+        Assert.Equal(("A new chapter opens", "Behind the last gate waits the dark that put the lamps out."),
+            (window.Text_Title.Value, window.Text_Info.Value));
+        Assert.NotNull(window.mLevelCtrl.stageitem);
+        Assert.False(window.Button_Close.SceneObject.ActiveSelf);
+
+        game.Host.Run(0.8f);
+        Assert.False(window.Button_Close.SceneObject.ActiveSelf);
+        game.Host.Run(0.2f);
+        Assert.True(window.Button_Close.SceneObject.ActiveSelf && window.Text_Close.SceneObject.ActiveSelf);
+        Assert.Equal(0f, window.skillcanvas.Alpha);
+        Assert.Equal((1f, 100f), (window.infocanvas.Alpha, window.infocanvas.Transform.LocalPosition.Y));
+        Assert.Equal(-600f, ((UiRect)window.titlecanvas.Transform).AnchoredPosition.Y, 0.01f);
+
+        window.Button_Close.onClick!();
+        game.Host.Run(0.1f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
+    }, new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_window_that_opens_the_dunes_or_the_halls_shows_the_sixteen_skills_they_bring(int chapter) => WholeGame.Play(game =>
+    {
+        ReleaseStage_Module.Show(chapter);
+        var window = UnlockWindow();
+        game.Host.Run(3f);
+        Assert.Equal(16, window.mSkillCtrl.Icons.Count);
+        Assert.Equal("New skills to learn", window.mSkillCtrl.Text_SkillContent.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void Seven_skills_come_in_five_to_a_row_centred_one_after_another() => WholeGame.Play(game =>
+    {
+        var rows = Cfg_Local_MgrManager.Instance.Skill_slotin.GetAllBeans();
+        var skills = Cfg_Local_MgrManager.Instance.Skill_skill;
+        int[] icons = [.. rows.Select(row => row.SkillID).Where(id => skills.GetBeanById(id) is { }).DistinctBy(id => skills.GetBeanById(id)!.SkillIcon).Take(7)];
+        foreach (var row in rows.Where(row => icons.Contains(row.SkillID)))
+            row.UnlockStage = 4;
+        Assert.Equal(7, ReleaseStageSkillCtrl.GetUnlockSkillCount(4));
+        GiveRooms(4);
+
+        ReleaseStage_Module.Show(4);
+        var window = UnlockWindow();
+        game.Host.Run(1.15f);
+        Assert.Empty(window.mSkillCtrl.Icons);
+
+        // Each icon comes 0.05 s after the one before; the last has risen into place by the time the button shows.
+        game.Host.Run(0.15f);
+        Assert.InRange(window.mSkillCtrl.Icons.Count, 2, 4);
+        game.Host.Run(0.9f);
+        Assert.True(window.Button_Close.SceneObject.ActiveSelf);
+        Assert.Equal(
+            [(-290, 0), (-145, 0), (0, 0), (145, 0), (290, 0), (-290, -145), (-145, -145)],
+            window.mSkillCtrl.Icons.Select(icon => ((int)MathF.Round(icon.Transform.LocalPosition.X), (int)MathF.Round(icon.Transform.LocalPosition.Y))));
+        Assert.All(window.mSkillCtrl.Icons, icon => Assert.Equal(1f, icon.mCanvasGroup.Alpha));
+        Assert.Equal("New skills to learn", window.mSkillCtrl.Text_SkillContent.Value);
+
+        App_Panel.CloseWindow(PanelType.WindowID_UnlockStage);
+        Assert.Empty(window.mSkillCtrl.Icons);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_unlock_window_with_nothing_to_celebrate_closes_itself() => WholeGame.Play(game =>
+    {
+        Facade.Instance.RemoveProxy(ReleaseStage_Module.NAME);
+        App_Panel.ShowWindow(PanelType.WindowID_UnlockStage);
+        game.Host.Run(0.1f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
+
+        Facade.Instance.RegisterProxy(new ReleaseStage_Module(5));
+        App_Panel.ShowWindow(PanelType.WindowID_UnlockStage);
+        game.Host.Run(0.1f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
+
+        // A chapter that cannot be played yet is not celebrated, whoever asks.
+        ReleaseStage_Module.Show(4);
+        game.Host.Run(0.1f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_first_entry_into_a_new_chapter_celebrates_the_highest_not_the_one_still_selected() => WholeGame.Play(game =>
+    {
+        var asked = new List<int>();
+        ProtoController.sendProxy = (name, body) =>
+        {
+            if (name == MsgName.SelectStage)
+                asked.Add(((TSelectStageReq)body!).iStage);
+        };
+        GiveRooms(2);
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+        {
+            bFirstBattleChapter = true,
+            iStageChapter = 1,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 2 } },
+        };
+        var canvas = new SceneObject("PageCanvas").AddComponent<Canvas>();
+        var page = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/MainPanel/battle_view")!, canvas.Transform)
+            .Transform.Find("offset")!.GetComponent<MainFightSection_Penal>()!;
+        page.Init();
+        page.Open();
+        game.Host.Run(0.1f);
+
+        Assert.Equal([2], asked);
+        Assert.Equal(1, GameLogic.Hold.BattleData.Level_CurrentStage);
+        Assert.Equal(2, UnlockWindow().Shown!.StageID);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_skill_strip_centres_its_icon_and_text_together() => WholeGame.Play(game =>
+    {
+        var canvas = new SceneObject("CardCanvas").AddComponent<Canvas>();
+        var card = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/MainPanel/StageList/stage_card")!, canvas.Transform)
+            .GetComponent<GameStageOneCtrl>()!;
+        var strip = card.mSkillsCtrl;
+        strip.Refresh("Twin shot");
+        float w = strip.imageRect.SizeDelta.X, t = strip.Text_Value.PreferredWidth;
+        Assert.Equal("Twin shot", strip.Text_Value.Value);
+        Assert.Equal(-(w + t + 5) / 2, strip.imageRect.AnchoredPosition.X, 0.01f);
+        Assert.Equal((-(w + t + 5) / 2) + w + 5, ((UiRect)strip.Text_Value.Transform).AnchoredPosition.X, 0.01f);
+        Assert.Equal(new Vector2(w + t + 5, w), ((UiRect)strip.Transform).SizeDelta);
+    }, new PlayOptions { Offline = true });
+
+    // The content has rooms for chapter 1 only; a test that needs a playable later chapter borrows a map for it.
+    private static void GiveRooms(params int[] chapters)
+    {
+        foreach (int chapter in chapters)
+        {
+            foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(chapter).Layers)
+                layer.RoomIds = ["Room01N"];
+        }
+    }
+
+    private static void ReachChapter(int chapter) => Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+    {
+        iStageChapter = 1,
+        stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = chapter } },
+    };
+
+    private static GameStage_Panel OpenList(WholeGame game)
+    {
+        App_Panel.ShowWindow(PanelType.WindowID_StageList);
+        game.Host.Run(0.1f);
+        return ScriptedUi.Locate("GameStage_Control/offset").GetComponent<GameStage_Panel>()!;
+    }
+
+    private static ReleaseStage_Panel UnlockWindow() =>
+        ScriptedUi.Locate("ReleaseStage_Control/offset").GetComponent<ReleaseStage_Panel>()!;
+}

@@ -1,0 +1,226 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Hollowgate.Contracts.GameClient;
+using Microsoft.Data.Sqlite;
+
+namespace Hollowgate.Server.Tests;
+
+/// <summary>Crowds of sockets, frames and requests from one party: the server stays up, and everyone else is served.</summary>
+public sealed class FloodTests
+{
+    [Fact]
+    public async Task Two_thousand_idle_connections_under_a_limit_of_1024_files_keep_nobody_out()
+    {
+        var folder = NewFolder();
+        var server = ServerProcess.Start(folder, files: 1024);
+        TPlatRegistryRsp account;
+        using (var first = WireClient.Connect(server.Port))
+            account = Players.Register(first);
+
+        var idle = new List<TcpClient>();
+        try
+        {
+            // Twice the file limit of sockets that send nothing, opened while a player logs in again and again.
+            var slowest = TimeSpan.Zero;
+            var logins = 0;
+            var flood = Task.Run(() =>
+            {
+                for (var i = 0; i < 2000; i++)
+                {
+                    var socket = new TcpClient();
+                    socket.Connect(IPAddress.Loopback, server.Port);
+                    lock (idle)
+                        idle.Add(socket);
+                }
+            }, TestContext.Current.CancellationToken);
+            var until = DateTime.UtcNow.AddSeconds(8);
+            while (!flood.IsCompleted || DateTime.UtcNow < until)
+            {
+                var watch = Stopwatch.StartNew();
+                using (var player = WireClient.Connect(server.Port))
+                    Assert.Equal(0, Players.Login(player, account.sUserID, account.sPasswd).iRet);
+                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, watch.Elapsed.Ticks));
+                logins++;
+                await Task.Delay(100, TestContext.Current.CancellationToken);
+            }
+
+            await flood;
+            Assert.False(server.HasExited);
+            Assert.True(slowest < TimeSpan.FromSeconds(1), $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms");
+        }
+        finally
+        {
+            foreach (var socket in idle)
+                socket.Dispose();
+            server.Dispose();
+            Delete(folder);
+        }
+    }
+
+    [Fact]
+    public async Task A_thousand_large_frames_stalled_before_entry_hold_no_memory()
+    {
+        var folder = NewFolder();
+        var server = ServerProcess.Start(folder);
+        var sockets = new List<TcpClient>();
+        try
+        {
+            // Each announces the largest frame and sends all of it but the last byte.
+            var frame = new byte[524_288 - 1];
+            BinaryPrimitives.WriteInt32BigEndian(frame, 524_288);
+            (frame[4], frame[5]) = ((byte)'k', (byte)'f');
+            await Parallel.ForAsync(0, 1000, new ParallelOptions { MaxDegreeOfParallelism = 16, CancellationToken = TestContext.Current.CancellationToken },
+                async (_, cancel) =>
+                {
+                    var socket = new TcpClient();
+                    lock (sockets)
+                        sockets.Add(socket);
+                    await socket.ConnectAsync(IPAddress.Loopback, server.Port, cancel);
+                    try
+                    {
+                        await socket.GetStream().WriteAsync(frame, cancel);
+                    }
+                    catch (IOException)
+                    {
+                        // Closed by the server at the header.
+                    }
+                });
+
+            Assert.False(server.HasExited);
+            Assert.InRange(server.ResidentBytes, 0, 200L << 20);
+            using var player = WireClient.Connect(server.Port);
+            Assert.Equal(0, Players.Register(player).iRet);
+        }
+        finally
+        {
+            foreach (var socket in sockets)
+                socket.Dispose();
+            server.Dispose();
+            Delete(folder);
+        }
+    }
+
+    [Fact]
+    public async Task Past_the_cap_of_waiting_connections_the_longest_silent_one_goes_and_a_player_gets_in()
+    {
+        await using var server = TestServer.Open(options => options with { WaitingConnections = 3 });
+        using var spoken = server.Connect();
+        Assert.Equal(1, spoken.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 1 }).iSeq);
+        using var oldest = server.Connect();
+        using var younger = server.Connect();
+        await Task.Delay(200, TestContext.Current.CancellationToken);
+
+        // The player makes a fourth: the oldest of those that never spoke makes room, though one that spoke is older.
+        var (game, _, entry) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            Assert.Equal(0, entry.iRet);
+            Assert.True(oldest.IsClosedBy(TimeSpan.FromSeconds(5)));
+            Assert.Equal(2, spoken.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 2 }).iSeq);
+
+            // The entered connection no longer counts against the cap.
+            using var more = server.Connect();
+            Assert.Equal(3, more.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 3 }).iSeq);
+            Assert.Equal(4, game.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 4 }).iSeq);
+        }
+    }
+
+    [Fact]
+    public async Task A_flood_of_guide_steps_stores_the_guides_own_once_and_every_reply_stays_short()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            var refused = 0;
+            foreach (var step in new[] { 0, -1, int.MinValue, int.MaxValue }.Concat(Enumerable.Range(1, 2000)))
+            {
+                var reply = game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = step });
+                Assert.InRange(reply.reptCurrFinishedStep.Count, 0, 3);
+                if (reply.iRet == (int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM)
+                    refused++;
+            }
+
+            Assert.Equal(2001, refused);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_DUPLICATE_NEWBIE_STEP,
+                game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }).iRet);
+        }
+
+        using var again = server.Connect();
+        Assert.Equal([1, 2, 3], Players.Enter(again, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).reptNewbieFinishedStep);
+        Assert.Equal(3L, Scalar(server, "SELECT count(*) FROM guide_step"));
+    }
+
+    [Fact]
+    public async Task Registrations_past_the_minutes_share_of_an_address_wait_and_a_first_launch_never_does()
+    {
+        await using var server = TestServer.Open(options => options with { RegistrationsPerMinute = 5 });
+        var flooder = IPAddress.Parse("127.0.0.2");
+        var codes = new List<int>();
+        using (var script = WireClient.Connect(server.Port, flooder))
+        {
+            for (var i = 0; i < 20; i++)
+                codes.Add(Players.Register(script).iRet);
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(0, 5), .. Enumerable.Repeat((int)E_SVR_RET.E_SVR_RET_TOO_OFTEN, 15)], codes);
+        Assert.Equal(5L, Scalar(server, "SELECT count(*) FROM account"));
+
+        // A player's first launch, from another address, in the same minute.
+        using (var player = server.Connect())
+        {
+            var account = Players.Register(player);
+            Assert.Equal(0, account.iRet);
+            Assert.Equal(0, Players.Login(player, account.sUserID, account.sPasswd).iRet);
+        }
+
+        // A minute on, the address may make its share again.
+        server.Clock.Advance(61);
+        using var later = WireClient.Connect(server.Port, flooder);
+        Assert.Equal(0, Players.Register(later).iRet);
+    }
+
+    [Fact]
+    public async Task A_thousand_logins_leave_an_account_its_newest_five_tokens()
+    {
+        await using var server = TestServer.Open();
+        using var client = server.Connect();
+        var account = Players.Register(client);
+        var tokens = new List<string> { account.stTokenInfo!.strAccessToken };
+        for (var i = 0; i < 1000; i++)
+            tokens.Add(Players.Login(client, account.sUserID, account.sPasswd).stTokenInfo!.strAccessToken);
+
+        Assert.Equal(5L, Scalar(server, "SELECT count(*) FROM token"));
+        foreach (var (token, good) in new[] { (tokens[^1], true), (tokens[^5], true), (tokens[^6], false), (tokens[0], false) })
+        {
+            using var game = server.Connect();
+            var entry = Players.Enter(game, account.uUin, account.sOpenID, token);
+            Assert.Equal(good ? 0 : (int)E_SVR_RET.E_SVR_RET_VERIFY_FAILED, entry.iRet);
+        }
+    }
+
+    private static long Scalar(TestServer server, string sql)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        return (long)command.ExecuteScalar()!;
+    }
+
+    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "hollowgate-flood-" + Guid.NewGuid().ToString("N"));
+
+    private static void Delete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder.
+        }
+    }
+}
