@@ -40,10 +40,11 @@ internal static class PayHandler
             ("$id", id), ("$uin", request.Uin), ("$sale", saleId), ("$now", request.Now), ("$expires", request.Now + OrderSeconds));
         var account = Account.ByUin(request.Db, request.Uin)!;
         var player = request.Player();
-        var param = JsonSerializer.Serialize(new Dictionary<string, object>
+        // Every value is text, as the game reads the parameters.
+        var param = JsonSerializer.Serialize(new Dictionary<string, string>
         {
             ["CpExtra"] = id,
-            ["Amount"] = offer.WholePrice,
+            ["Amount"] = offer.Price,
             ["UserId"] = account.OpenId,
             ["RoleId"] = request.Uin.ToString(System.Globalization.CultureInfo.InvariantCulture),
             ["ServerId"] = player.Zone.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -131,8 +131,8 @@ public sealed class ShopTests
             using var param = JsonDocument.Parse(order.sUrlParam);
             var id = param.RootElement.GetProperty("CpExtra").GetString()!;
             Assert.Equal(32, id.Length);
-            Assert.Equal((6, account.uUin.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-                (param.RootElement.GetProperty("Amount").GetInt32(), param.RootElement.GetProperty("RoleId").GetString()));
+            Assert.Equal(("6", account.uUin.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                (param.RootElement.GetProperty("Amount").GetString(), param.RootElement.GetProperty("RoleId").GetString()));
 
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_PAY_ODER_WRONG, Report(other, id).iRet); // another account's
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_PAY_ODER_WRONG, Report(game, "ffff" + id[4..]).iRet); // forged
