@@ -223,12 +223,12 @@ internal static class BattleLoad
         }
     }
 
-    /// <summary>A main-chapter battle of chapter 1 in its start room, without windows, and with requests dropped.</summary>
+    /// <summary>A main-chapter battle of a chapter (1 unless told) in its start room, without windows, and with requests dropped.</summary>
     internal sealed class Battle : IDisposable
     {
         private readonly HeadlessHost host = new();
 
-        public Battle()
+        public Battle(int chapter = 1)
         {
             MainLoop.Reset();
             RunState.Reset();
@@ -254,6 +254,18 @@ internal static class BattleLoad
             Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.Init();
             Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.Init();
             _ = Facade.Instance;
+            if (chapter > 1)
+            {
+                // An account past the tutorial that has reached the chapter and stands in it.
+                var entry = new Hollowgate.Contracts.GameClient.TEnterGameRsp
+                {
+                    iStageChapter = chapter,
+                    stAccountInfo = new() { stBasic = new() { nMaxChapter = chapter } },
+                };
+                entry.reptNewbieFinishedStep.Add(int.MaxValue);
+                Facade.Instance.RegisterProxy(new Login_Module(new Login_Module.Transfer { _enterGameRsp = entry }));
+            }
+
             ProtoController.sendProxy = static (_, _) => { };
             GameLogic.Hold.BattleData.SetMode(GameModeType.eLevel, GameBattleType.eWorld);
             Driver.Init();

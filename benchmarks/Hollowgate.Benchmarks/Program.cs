@@ -49,6 +49,11 @@ if (args is ["bosses", var bossFolder])
     return Hollowgate.Benchmarks.BossPictures.Take(bossFolder) ? 0 : 1;
 }
 
+if (args is ["bosses", var chapterFolder, var chapterText] && int.TryParse(chapterText, out var bossChapter))
+{
+    return Hollowgate.Benchmarks.BossPictures.Take(chapterFolder, bossChapter) ? 0 : 1;
+}
+
 if (args is ["server"])
 {
     return Hollowgate.Benchmarks.ServerLoad.Measure() ? 0 : 1;

@@ -31,6 +31,12 @@ public sealed record PlayOptions
     public bool SeededServer { get; init; }
 
     /// <summary>
+    /// The own server reads the game's wall clock, so that a script that moves the clock moves both: the game compares
+    /// the server's time stamps with its own clock.
+    /// </summary>
+    public bool ServerOnGameClock { get; init; }
+
+    /// <summary>
     /// The game's requests go nowhere and no connection opens: a test of a window posts the answers that it needs itself.
     /// </summary>
     public bool Offline { get; init; }

@@ -37,6 +37,7 @@ public sealed partial class WholeGame
     {
         var server = options.OwnServer
             ? GameServer.Start(new ServerOptions { DataFolder = Path.Combine(Host.DataFolder, "own-server") },
+                clock: options.ServerOnGameClock ? Host.Time : null,
                 random: options.SeededServer ? new SeededServerRandom(options.Seed) : null,
                 log: line => Diagnostic.Log("Server: " + line))
             : null;

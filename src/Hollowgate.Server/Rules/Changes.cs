@@ -24,10 +24,8 @@ internal sealed class Changes
     public void EquipmentRemoved(string uniqueId) => Group(EN_NotifyType.NotifyType_EquipmentDel).reptDataItem.Add(
         new TDataNotifyItem { sUinqID = uniqueId });
 
-    /// <summary>
-    /// A hero that the player has just got, or whose worn pieces changed otherwise than the reply says: the game asks
-    /// for its record, once however often it is named.
-    /// </summary>
+    /// <summary>A hero that the player has just got, or whose worn pieces changed otherwise than the reply says: the game
+    /// asks for its record. Each hero is named once.</summary>
     public void Hero(int roleId)
     {
         var heroes = Group(EN_NotifyType.NotifyType_Hero);

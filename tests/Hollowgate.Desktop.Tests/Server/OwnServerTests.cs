@@ -21,7 +21,7 @@ public sealed class OwnServerTests
         Assert.Contains("HOST:PORT", Assert.Throws<StartupException>(() => OwnServer.Parse(address)).Message);
 
     [Fact]
-    public void Without_a_named_server_the_game_starts_its_own_on_loopback_with_its_database_in_the_data_folder()
+    public void Without_a_named_server_the_game_starts_its_own_on_loopback_with_its_database_in_the_data_folder_but_not_on_a_damaged_one()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-own-" + Guid.NewGuid().ToString("N"));
         try
@@ -33,7 +33,20 @@ public sealed class OwnServerTests
                 socket.Connect(server.Address.Host, server.Address.Port);
             }
 
-            Assert.True(File.Exists(Path.Combine(folder, Server.ServerOptions.DatabaseName)));
+            var database = Path.Combine(folder, Server.ServerOptions.DatabaseName);
+            Assert.True(File.Exists(database));
+
+            // A damaged page stops the start, with the file's name and what to do.
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            using (var file = File.OpenWrite(database))
+            {
+                file.Position = 4096;
+                file.Write(Enumerable.Repeat((byte)0xA5, 4096).ToArray());
+            }
+
+            var refusal = Assert.Throws<StartupException>(() => OwnServer.StartUnless(null, folder)).Message;
+            Assert.Contains(Path.GetFullPath(database), refusal, StringComparison.Ordinal);
+            Assert.Contains("Put back a copy", refusal, StringComparison.Ordinal);
         }
         finally
         {

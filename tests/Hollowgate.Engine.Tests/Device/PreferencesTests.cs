@@ -108,6 +108,22 @@ public sealed class PreferencesTests : EngineTest
     }
 
     [Fact]
+    public void Copies_set_aside_keep_each_state_of_the_files_once_and_leave_them_in_place()
+    {
+        Preferences.SetInt("a", 1);
+        Preferences.Save();
+        string[] first = [FilePath + ".damaged", FilePath + ".copy.damaged"];
+        Assert.Equal(first, Preferences.CopyAside());
+        Assert.Equal(first, Preferences.CopyAside());
+
+        Preferences.SetInt("a", 2);
+        Preferences.Save();
+        Assert.Equal([FilePath + ".damaged2", FilePath + ".copy.damaged2"], Preferences.CopyAside());
+        Assert.Equal(File.ReadAllText(FilePath), File.ReadAllText(FilePath + ".damaged2"));
+        Assert.NotEqual(File.ReadAllText(FilePath), File.ReadAllText(FilePath + ".damaged"));
+    }
+
+    [Fact]
     public void A_failed_save_is_reported_and_made_up_for()
     {
         Preferences.SetInt("a", 1);

@@ -22,6 +22,36 @@ public sealed partial class DocPathTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Theory]
+    [InlineData("Hollowgate.Engine")]
+    [InlineData("Hollowgate.Game")]
+    public void The_map_of_the_architecture_names_every_folder_of_a_project_and_no_other(string project)
+    {
+        var doc = File.ReadAllLines(Path.Combine(SourceTree.Root, "docs", "architecture.md"));
+        var lines = doc.SkipWhile(line => !line.StartsWith($"  {project}/", StringComparison.Ordinal)).Skip(1)
+            .TakeWhile(line => line.StartsWith("      ", StringComparison.Ordinal));
+        var named = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (Match folder in MapFolder().Matches(string.Join(' ', lines)))
+        {
+            var top = folder.Groups["top"].Value;
+            named.Add(top);
+            foreach (var sub in folder.Groups["subs"].Value.Split(',', StringSplitOptions.RemoveEmptyEntries))
+                named.Add($"{top}/{sub}");
+        }
+
+        // Each top folder, and the subfolders of those whose subfolders the map lists.
+        var root = Path.Combine(SourceTree.Root, "src", project);
+        var tops = Directory.GetDirectories(root).Select(Path.GetFileName).Where(name => name is not ("bin" or "obj")).ToList();
+        var actual = new SortedSet<string>(tops!, StringComparer.Ordinal);
+        foreach (var top in tops.Where(top => named.Any(name => name.StartsWith(top + "/", StringComparison.Ordinal))))
+        {
+            foreach (var sub in Directory.GetDirectories(Path.Combine(root, top!)))
+                actual.Add($"{top}/{Path.GetFileName(sub)}");
+        }
+
+        Assert.Equal(actual, named);
+    }
+
     // A path from the repository's root must exist as it stands; a source file named by its end must be somewhere. A
     // part in angle brackets or a star stands for many, and only what comes before it is checked.
     private static bool Exists(string cited, List<string> files)
@@ -60,6 +90,10 @@ public sealed partial class DocPathTests
             .Select(SourceTree.Relative)
             .Where(path => !path.Split('/').Any(part => part is ".git" or "artifacts" or "bin" or "obj")),
     ];
+
+    // "Frame/" or "Battle/{Flow,Entities}/" in the map's lines.
+    [GeneratedRegex(@"(?<![\w.])(?<top>[A-Z]\w*)/(?:\{(?<subs>[\w,]+)\}/)?")]
+    private static partial Regex MapFolder();
 
     // A quoted name with a folder in it, or with an extension.
     [GeneratedRegex(@"`([\w.<>*-]+(?:/[\w.<>*-]*)+|[\w<>*-]+(?:\.[\w<>*-]+)*\.[a-z]+)`")]

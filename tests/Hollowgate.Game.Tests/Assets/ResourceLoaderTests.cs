@@ -123,7 +123,7 @@ public sealed class ResourceLoaderTests : GameTest
         var placed = CreatorResourceUI.Instance.gameobject("Resource/Models/bat", parent.Transform)!;
         Assert.Equal((parent.Transform, Vector3.Zero), (placed.Transform.Parent, placed.Transform.LocalPosition));
         Assert.Null(CreatorResourceUI.Instance.gameobject("Resource/Models/bat", null)!.Transform.Parent);
-        Assert.Null(CreatorResourceUI.Instance.GetEquipOne_UP(null));
+        Assert.Null(CreatorResourceUI.Instance.gameobject("UIPanel/GameEquip/no_such_piece", null));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class ShopModuleTests : ModuleTest
     public void A_pay_order_without_its_parameters_is_logged_and_starts_no_payment()
     {
         Start(new());
+        var kit = new PayKit();
+        Add<SDKManager>()._sdk = kit;
 
         Receive(MsgName.PayOrder, new TPayGameOrderRsp { iRet = 0, sUrlParam = "" });
         ExpectError("ParsePayGameOrderRsp sUrlParam is null");
@@ -19,6 +21,23 @@ public sealed class ShopModuleTests : ModuleTest
         Receive(MsgName.PayOrder, new TPayGameOrderRsp { iRet = 0, sUrlParam = "not json" });
         ExpectError("sUrlParam is not an object");
         Receive(MsgName.PayOrder, new TPayGameOrderRsp { iRet = 2000, sUrlParam = "{}" });
+
+        Assert.Equal(0, kit.Payments);
+
+        // The same kit starts the payment of a sound order.
+        Receive(MsgName.PayOrder, new TPayGameOrderRsp { iRet = 0, sUrlParam = "{}" });
+        Assert.Equal(1, kit.Payments);
+    }
+
+    // The channel's kit, counting the payments that the game starts.
+    private sealed class PayKit : SDKBase
+    {
+        public int Payments { get; private set; }
+
+        public override void PrePay(
+            string sProductId, string sProductName, string sProductDesc, string sAmount, string sBuyNum, string sPrice,
+            string sCpExtra, string sNotifyUrl, string sUserId, string sRoleId, string sServerId, string sAutoPay, string sPayMethod) =>
+            Payments++;
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class ChapterBoxRoadTests
 
         Tap(game, window.Button_Close.SceneObject);
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_LayerBox), 5f);
-    }, new PlayOptions { Seed = 20261266, SeededServer = true });
+    }, new PlayOptions { Seed = 20261286, SeededServer = true });
 
     /// <summary>Taps the object once nothing covers it.</summary>
     internal static void Tap(WholeGame game, SceneObject target)

@@ -30,6 +30,9 @@ internal sealed class PointerBot : IDisposable
     private const int HuntFrames = 50;
     private const int HuntAgain = 90;
 
+    // Where the chapter list shows its middle card.
+    private static readonly Vector2 ListMiddle = new(360, 790);
+
     // Rooms are eleven cells wide.
     private const int DoorColumn = 5;
 
@@ -147,6 +150,71 @@ internal sealed class PointerBot : IDisposable
             TapWhenReachable(ScriptedUi.Locate("AnnoucementPanel/bg/btn_Close"));
         TapWhenReachable(ScriptedUi.Locate("btn_oneKeyRegInMain"));
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+    }
+
+    /// <summary>
+    /// From the main window after a chapter: takes what the soldiers made meanwhile, closes the window that opens a new
+    /// chapter, chooses the chapter in the chapter list (a swipe of the cards for each chapter further), and taps start on
+    /// the battle page.
+    /// </summary>
+    public void StartFromBattlePage(int chapter)
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 20f);
+        game.RunUntil(() =>
+        {
+            if (App_Panel.IsWindowOpened(PanelType.WindowID_Battle))
+                return true;
+
+            if (App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow))
+            {
+                if (Scene.FindAll<Harvest_Panel>().FirstOrDefault()?.btn_ok is { } ok)
+                    TryTap(ok.SceneObject);
+            }
+            else if (App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage))
+            {
+                if (Scene.FindAll<ReleaseStage_Panel>().FirstOrDefault()?.Button_Close is { } close)
+                    TryTap(close.SceneObject);
+            }
+            else if (App_Panel.IsWindowOpened(PanelType.WindowID_StageList))
+            {
+                ChooseInList(chapter);
+            }
+            else if (Scene.FindAll<MainFightSection_Penal>().FirstOrDefault() is { } page && App_Panel.GetOnlyMain())
+            {
+                TryTap(GameLogic.Hold.BattleData.Level_CurrentStage == chapter
+                    ? page.Button_Start.SceneObject
+                    : page.mStageItem.Button_Click.SceneObject);
+            }
+
+            return false;
+        }, 60f);
+    }
+
+    private void ChooseInList(int chapter)
+    {
+        if (Scene.FindAll<GameStage_Panel>().FirstOrDefault() is not { } list || Clock.Frame % 30 != 0)
+            return;
+
+        if (list.mCurrentStage == chapter)
+        {
+            TryTap(list.Button_Change.SceneObject);
+        }
+        else
+        {
+            // A swipe across the middle card, towards the chapter wanted.
+            var by = list.mCurrentStage < chapter ? -300f : 300f;
+            var from = ListMiddle - new Vector2(by / 2, 0);
+            game.Host.MoveTo(from);
+            game.Host.Press();
+            for (var i = 1; i <= 12; i++)
+            {
+                game.Host.Step();
+                game.Host.MoveTo(from + new Vector2(by * i / 12, 0));
+            }
+
+            game.Host.Step();
+            game.Host.Release();
+        }
     }
 
     /// <summary>Plays until the result has been seen and closed.</summary>

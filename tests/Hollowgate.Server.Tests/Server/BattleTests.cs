@@ -168,12 +168,10 @@ public sealed class BattleTests
             Assert.True(basic.nLevel > 1);
             Assert.Equal(Fixture.Tables.GoldThrough(1, last) + levelGold, (int)basic.nCoins);
 
-            // The opened chapter is new until the player goes into it; it has no maps yet, so it does not start.
+            // The opened chapter is new until the player goes into it.
             var entry = Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
             Assert.True(entry.bFirstBattleChapter);
             Assert.Equal(2, Ok(game.Ask<TSelectStageRsp>(MsgName.SelectStage, new TSelectStageReq { iStage = 2 })).iStage);
-            Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_NOT_FOUND, game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 2 }).iRet);
-            Assert.Equal(basic.nVit, Basic(game).nVit);
 
             entry = Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
             Assert.False(entry.bFirstBattleChapter);

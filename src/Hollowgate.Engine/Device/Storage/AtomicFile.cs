@@ -87,22 +87,38 @@ public static class AtomicFile
         return aside;
     }
 
-    /// <summary>As <see cref="SetAside"/>, but keeps the file where it is too.</summary>
+    /// <summary>
+    /// As <see cref="SetAside"/>, but keeps the file where it is too. A file set aside already as it is now is not
+    /// copied again.
+    /// </summary>
     public static string CopyAside(string path)
     {
+        var bytes = File.ReadAllBytes(path);
+        foreach (var earlier in Asides(path).Where(File.Exists))
+        {
+            if (File.ReadAllBytes(earlier).AsSpan().SequenceEqual(bytes))
+            {
+                return earlier;
+            }
+        }
+
         var aside = AsidePath(path);
         File.Copy(path, aside);
         return aside;
     }
 
-    private static string AsidePath(string path)
+    private static string AsidePath(string path) => Asides(path).Last();
+
+    // Those set aside so far, then the name for the next.
+    private static IEnumerable<string> Asides(string path)
     {
         var aside = path + ".damaged";
         for (var copy = 2; File.Exists(aside); copy++)
         {
+            yield return aside;
             aside = $"{path}.damaged{copy}";
         }
 
-        return aside;
+        yield return aside;
     }
 }

@@ -3,9 +3,14 @@ namespace Hollowgate.Game;
 /// <summary>Makes copies of the small UI pieces that several windows share, and puts them under a parent.</summary>
 public sealed class CreatorResourceUI : CInstance<CreatorResourceUI>
 {
-    // TODO: EquipOneCtrl: GetEquip(parent) = Get<EquipOneCtrl>("UIPanel/GameEquip/equip_cell", parent).
-    // TODO: BlackItem_Panel: GetBlackShopOne(parent) = Get<BlackItem_Panel>("UIPanel/GameEquip/equip_sell_item", parent).
-    // TODO: EquipWearCtrl: GetEquipWear(parent) = Get<EquipWearCtrl>("UIPanel/GameEquip/equip_durability", parent).
+    /// <summary>A cell of the local equipment model.</summary>
+    public EquipOneCtrl? GetEquip(Transform? parent) => Get<EquipOneCtrl>("UIPanel/GameEquip/equip_cell", parent);
+
+    /// <summary>A mystic-shop offer.</summary>
+    public BlackItem_Panel? GetBlackShopOne(Transform? parent) => Get<BlackItem_Panel>("UIPanel/GameEquip/equip_sell_item", parent);
+
+    /// <summary>The worn tag of an equipment cell.</summary>
+    public EquipWearCtrl? GetEquipWear(Transform? parent) => Get<EquipWearCtrl>("UIPanel/GameEquip/equip_durability", parent);
 
     /// <summary>A title line: a text between two rules.</summary>
     public GameUILineOne_Control? GetUILineOne(Transform? parent) =>

@@ -81,7 +81,7 @@ public sealed partial class EquipModuleProxy
 
         if (reply.reptItemInfo.Count > 0)
         {
-            // TODO: MeltResultUICtrl: Items = reply.reptItemInfo.ConvertAll(item => new BagItemModuleProxy.Item(item)).
+            MeltResultUICtrl.Items = reply.reptItemInfo.ConvertAll(item => new BagItemModuleProxy.Item(item));
             App_Panel.ShowWindow(PanelType.WindowID_MeltResult);
         }
 

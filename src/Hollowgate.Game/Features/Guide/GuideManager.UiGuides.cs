@@ -1,7 +1,6 @@
 namespace Hollowgate.Game;
 
 // The guides of the main screen's pages: each waits until the main window is alone, then marks its steps' buttons.
-// TODO: EquipInfoModuleMediator: at each refresh mEquip.GoNext(2, its wear button).
 public sealed partial class GuideManager
 {
     public GuideCard? mCard { get; private set; }

@@ -119,7 +119,8 @@ public sealed partial class OfflineAwardModuleProxy
         if (reply.reptItemInfo.Find(item => item.iItemId == GoldItem) is { iItemCount: > 0 } gold)
             SendNotification(NotifyStrings.MainUI.GetGold, gold.iItemCount);
         SendNotification(NotifyStrings.Mode_OfflineAward.UpdateData);
-        // TODO: ProgressAwardUICtrl: s_progress = reply.iProgress and the reward-received flag set, before the window opens.
+        ProgressAwardUICtrl.s_progress = reply.iProgress;
+        ProgressAwardUICtrl.haveGotReward = true;
         App_Panel.ShowWindow(PanelType.WindowID_ProgressAward);
         RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineProgressAward, CanGetProgressAward() ? true : null);
     }

@@ -119,7 +119,7 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
     }
 
     /// <summary>A line break of the table's text becomes a comma, so that the effect reads on one line.</summary>
-    public static string OneLine(string description) => Harvest_Panel.Unescape(description.Replace("\\n", "，", StringComparison.Ordinal));
+    public static string OneLine(string description) => Harvest_Panel.Unescape(description.Replace("\\n", Wording.Pick("，", ", "), StringComparison.Ordinal));
 
     private void ShowIcon(ReliqueModuleProxy.Relique relique)
     {

@@ -98,6 +98,8 @@ public sealed partial class ReliqueUICtrl : MediatorCtrlBase
             exploreRedPoint?.ShowRedPointHint();
     }
 
+    protected override void OnClose() => HideDesc();
+
     public override void OnLanguageChange()
     {
         SetClassTexts();

@@ -13,52 +13,65 @@ public sealed class AiScriptTests : AiTest
         "...........",
         "...........");
 
+    /// <summary>What a creature is seen to do: move, and attack or leave shots behind (as a hop or a spray may).</summary>
+    [Flags]
+    public enum Acts
+    {
+        Stands = 0,
+        Moves = 1,
+        Attacks = 2,
+    }
+
+    // The room's weapon 1090 has no attack class of its own, so the scripts' special attack (101108) installs nothing.
+
     [Theory]
-    [InlineData(100100, false, 0)]
-    [InlineData(100101, false, 1)]
-    [InlineData(100102, false, 1)]
-    [InlineData(100103, false, 1)]
-    [InlineData(100104, false, 2)]
-    [InlineData(101101, false, 1)]
-    [InlineData(101101, true, 1)]
-    [InlineData(101102, false, 1)]
-    [InlineData(101103, false, 4)]
-    [InlineData(101103, true, 3)]
-    [InlineData(101104, false, 1)]
-    [InlineData(101104, true, 1)]
-    [InlineData(101105, false, 1)]
-    [InlineData(101105, true, 2)]
-    [InlineData(101106, false, 1)]
-    [InlineData(101107, false, 1)]
-    [InlineData(101107, true, 1)]
-    [InlineData(101108, false, 1)]
-    [InlineData(101108, true, 1)]
-    [InlineData(101109, false, 1)]
-    [InlineData(101110, false, 2)]
-    [InlineData(101110, true, 2)]
-    [InlineData(101111, true, 2)]
-    public void Each_script_runs_its_list_round_and_round(int id, bool elite, int steps)
+    [InlineData(100100, false, Acts.Stands)]
+    [InlineData(100101, false, Acts.Moves | Acts.Attacks)]
+    [InlineData(100102, false, Acts.Moves | Acts.Attacks)]
+    [InlineData(100103, false, Acts.Moves | Acts.Attacks)]
+    [InlineData(100104, false, Acts.Attacks)]
+    [InlineData(101101, false, Acts.Moves)]
+    [InlineData(101101, true, Acts.Moves | Acts.Attacks)]
+    [InlineData(101102, false, Acts.Moves | Acts.Attacks)]
+    [InlineData(101103, false, Acts.Attacks)]
+    [InlineData(101103, true, Acts.Attacks)]
+    [InlineData(101104, false, Acts.Moves | Acts.Attacks)]
+    [InlineData(101104, true, Acts.Moves | Acts.Attacks)]
+    [InlineData(101105, false, Acts.Moves | Acts.Attacks)]
+    [InlineData(101105, true, Acts.Moves | Acts.Attacks)]
+    [InlineData(101106, false, Acts.Moves)]
+    [InlineData(101107, false, Acts.Moves | Acts.Attacks)]
+    [InlineData(101107, true, Acts.Moves | Acts.Attacks)]
+    [InlineData(101108, false, Acts.Moves)]
+    [InlineData(101108, true, Acts.Moves)]
+    [InlineData(101109, false, Acts.Moves)]
+    [InlineData(101110, false, Acts.Moves | Acts.Attacks)]
+    [InlineData(101110, true, Acts.Moves | Acts.Attacks)]
+    [InlineData(101111, true, Acts.Moves | Acts.Attacks)]
+    public void Each_script_keeps_its_creature_doing_what_it_does_pass_after_pass(int id, bool elite, Acts acts)
     {
         Hero(Cell(5, 1));
         var monster = Monster(id, Cell(5, 6), elite);
-        var ai = monster.GetAI();
 
-        Assert.Equal($"AI{id}", ai?.GetType().Name);
-        Assert.Equal(steps, ai!.GetActionCount());
-        var seen = new HashSet<int>();
-        var wraps = 0;
+        // What it does in the first six seconds and in the next six: the same, again and again.
+        var done = new Acts[2];
+        var last = monster.position;
         for (var frame = 0; frame < 60 * 12 && monster.Exists(); frame++)
         {
-            var before = ai.CurrentIndex;
             Host.Step();
-            seen.Add(ai.CurrentIndex);
-            if (steps > 1 && ai.CurrentIndex < before)
-                wraps++;
+            var half = frame / (60 * 6);
+            if (Vector3.Distance(monster.position, last) > 0.001f)
+                done[half] |= Acts.Moves;
+            if (monster.m_AttackCtrl?.GetAttacking() == true
+                || Scene.FindAll<BulletBase>().Any(bullet => bullet.m_Entity == monster && bullet.bInit))
+                done[half] |= Acts.Attacks;
+
+            last = monster.position;
         }
 
         Assert.True(monster.Exists() && !monster.GetIsDead());
-        Assert.Equal(steps, seen.Count(i => i < steps));
-        Assert.True(steps < 2 || wraps >= 1, $"{wraps} passes");
+        Assert.Equal(acts, done[0] | done[1]);
+        Assert.True(acts == Acts.Stands || (done[0] != Acts.Stands && done[1] != Acts.Stands), $"{done[0]}, then {done[1]}");
     }
 
     [Fact]

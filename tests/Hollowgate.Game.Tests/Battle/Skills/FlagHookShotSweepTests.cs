@@ -5,7 +5,8 @@ namespace Hollowgate.Game.Tests;
 /// <summary>Every owner-flag, hook, shot and bonus effect installed on the hero in a real battle, run a while and taken back.</summary>
 public sealed class FlagHookShotSweepTests : BattleTest
 {
-    // Each is learnt through the plain skill row that carries it alone; the effect rows are the shipped ones too.
+    // Each is learnt through the shipped skill row that carries it alone, whether or not level-ups offer it; the effect
+    // rows are the shipped ones too.
     public static TheoryData<int> Effects =>
     [
         1054, 1055, 1056, 1057, 1058, 1059, 1060, 1061, 1062, 1063, 1064, 1065, 1066, 1067, 1068, 1069, 1070, 1071, 1072, 1073,
@@ -16,7 +17,7 @@ public sealed class FlagHookShotSweepTests : BattleTest
     public static Cfg_Skill PlainSkill(int effect)
     {
         var text = effect.ToString(CultureInfo.InvariantCulture);
-        var row = Assert.Single(DataTableMgr.Instance.GetAllSkill_skill()!, r => r.sEffects == text && r.iShowUI == 0);
+        var row = Assert.Single(DataTableMgr.Instance.GetAllSkill_skill()!, r => r.sEffects == text);
         return Cfg_Local_MgrManager.Instance.Skill_skill.GetBeanById(row.iID)!;
     }
 

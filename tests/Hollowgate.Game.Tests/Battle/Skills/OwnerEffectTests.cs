@@ -53,8 +53,17 @@ public sealed class OwnerEffectTests : SkillTest
     public void A_malformed_row_is_reported_and_hooks_nothing(int skill, string error)
     {
         var e = Spawn();
+        var before = FlagHookShotSweepTests.Snapshot(e.m_EntityData);
         e.AddSkill(skill);
         ExpectError(error);
+
+        // Nothing answers: hurt to a tenth, struck, and left for a while, the owner has what it had and no buff.
+        e.m_EntityData.ChangeHP(null, -(long)(e.m_EntityData.MaxHP * 0.9f));
+        e.m_EntityData.ChangeHP(Spawn(), -1);
+        Step(200);
+        Assert.Equal(before, FlagHookShotSweepTests.Snapshot(e.m_EntityData));
+        Assert.Empty(Buffs(e).mBuffs);
+        Assert.Empty(Buffs(e).mOverBuffs);
         e.RemoveSkill(skill);
     }
 

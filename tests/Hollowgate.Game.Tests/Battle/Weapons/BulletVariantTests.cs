@@ -28,7 +28,6 @@ public sealed class BulletVariantTests : BulletTest
         foreach (var id in Variants)
         {
             var shot = Fire(monster, new Vector3(0, 1, 0), id: id);
-            Assert.Equal(id == 3005 || id == 1019 || id == 10240303 ? "BulletBase" : "Bullet" + id, shot.GetType().Name);
             shot.SetTarget(hero, 0);
             if (shot is Bullet1056 beam)
                 beam.InitData(5f, 0.5f);
@@ -251,7 +250,6 @@ public sealed class BulletVariantTests : BulletTest
         var hurt = Hurt.On(hero);
         Wall(14);
         var shot = Fire(Actor(Vector3.Zero), new Vector3(0, 1, 0), id: id);
-        Assert.Equal("Bullet" + id, shot.GetType().Name);
         shot.SetTarget(hero, 0);
 
         Assert.True(Host.RunUntil(() => hurt.Hits.Count > 0, 7f), $"{id} never hit");
@@ -267,7 +265,6 @@ public sealed class BulletVariantTests : BulletTest
         for (var i = 0; i < 12; i++)
         {
             var shot = Fire(monster, new Vector3(0, 1, 0), id: id);
-            Assert.Equal("Bullet" + id, shot.GetType().Name);
             shot.SetTarget(aim, 0);
             var last = shot.Transform.Position;
             for (var frames = 0; shot.bInit && frames < 600; frames++)

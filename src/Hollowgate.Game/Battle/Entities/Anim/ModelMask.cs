@@ -209,7 +209,20 @@ public partial class ModelMask : Component
 
     public void SetStrengh() => mShaderBase?.SetStrengh();
 
-    public void SetCucoloris(bool show) => mShaderBase?.SetCucoloris(show);
+    /// <summary>Turns the model into a flat dark shape, or back; a model shown outside the battle has no shader base.</summary>
+    public void SetCucoloris(bool show)
+    {
+        if (mShaderBase is not null)
+        {
+            mShaderBase.SetCucoloris(show);
+            return;
+        }
+
+        if (Body?.GetComponent<Renderer>() is { } renderer && renderer.SharedMaterial.Has(SilhouetteProperty))
+            renderer.Material.SetColor(SilhouetteProperty, new Color(0.114f, 0.086f, 0.2f, show ? 1f : 0f));
+    }
+
+    private const string SilhouetteProperty = "_Silhouette";
 
     public void SetTarget(bool value) { }
 

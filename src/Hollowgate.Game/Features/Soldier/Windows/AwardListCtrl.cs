@@ -1,0 +1,203 @@
+namespace Hollowgate.Game;
+
+/// <summary>
+/// A window that lists items as toggled cells and names and describes the one toggled on: the offline award just
+/// collected, and a collection step's award. The cells come from one template and are kept in a pool under "poolAward".
+/// </summary>
+public abstract class AwardListCtrl : MediatorCtrlBase
+{
+    private const string CellTemplate = "uipanel/offlineAward/ProgressAward";
+
+    protected readonly List<Award> _awards = [];
+    protected readonly Queue<Award> _awardsPoolQueue = new();
+    private SceneObject? cellTemplate;
+    private Transform? _poolAward;
+    private UiRect? _awardsParent;
+    private GridLayout? grid;
+    protected Text? _txtName, _txtDesc;
+    private ToggleGroup? _awardsGroup;
+
+    public override void OnLanguageChange() { }
+
+    protected override void OnInit()
+    {
+        cellTemplate = ResourceManager.Load<SceneObject>(CellTemplate);
+        _poolAward = Transform.Find("poolAward");
+        _awardsParent = Transform.Find("Background/ScrollView/Viewport/Content") as UiRect;
+        grid = _awardsParent?.GetComponent<GridLayout>();
+        _awardsGroup = _awardsParent?.GetComponent<ToggleGroup>();
+        _txtName = Transform.Find("Background/Name")?.GetComponent<Text>();
+        _txtDesc = Transform.Find("Background/Desc")?.GetComponent<Text>();
+    }
+
+    protected override void OnOpen() => UpdateUI();
+
+    public abstract void UpdateUI();
+
+    public void ClearAwards()
+    {
+        foreach (var award in _awards)
+        {
+            award.go.Transform.SetParent(_poolAward, false);
+            award.toggle?.Group = null;
+            _awardsPoolQueue.Enqueue(award);
+        }
+
+        _awards.Clear();
+    }
+
+    /// <summary>More than five items start higher, so that two rows fit.</summary>
+    protected void ShowAwards(IReadOnlyList<(int Item, int Count)> items)
+    {
+        if (grid is not null)
+            grid.Padding = grid.Padding with { Top = items.Count > 5 ? 15 : 50 };
+
+        foreach (var (item, count) in items)
+        {
+            var award = _awardsPoolQueue.Count > 0 ? _awardsPoolQueue.Dequeue() : NewAward();
+            if (award is null)
+                return;
+
+            award.data = BagItemModuleProxy.GenerateItem(item, count);
+            award.go.Transform.SetParent(_awardsParent, false);
+            award.go.Transform.LocalPosition = Vector3.Zero;
+            award.go.Transform.LocalScale = Vector3.One;
+            award.toggle?.Group = _awardsGroup;
+            award.UpdateUI();
+            _awards.Add(award);
+        }
+
+        if (_awards.Find(award => award.toggle is not null) is { } first)
+        {
+            first.toggle!.IsOn = true;
+            UpdateDetail(first.data);
+        }
+
+        if (_awardsParent is not null)
+            Layout.RebuildNow(_awardsParent);
+    }
+
+    public void UpdateDetail(BagItemModuleProxy.Item? item)
+    {
+        if (item?.Bean is not { } row)
+            return;
+
+        _txtName?.Value = row.Name;
+        _txtDesc?.Value = row.Dec;
+    }
+
+    private Award? NewAward()
+    {
+        if (cellTemplate is null)
+            return null;
+
+        var award = new Award(Scene.Instantiate(cellTemplate, _poolAward));
+        award.toggle?.ValueChanged += on =>
+        {
+            if (on)
+                UpdateDetail(award.data);
+        };
+        return award;
+    }
+
+    /// <summary>One item of the list.</summary>
+    public sealed class Award(SceneObject go)
+    {
+        public BagItemModuleProxy.Item? data;
+        public readonly SceneObject go = go;
+        public readonly Image? background = go.GetComponent<Image>();
+        public readonly Image? icon = go.Transform.Find("Icon")?.GetComponent<Image>();
+        public readonly Text? txtCount = go.Transform.Find("Count")?.GetComponent<Text>();
+        public readonly Toggle? toggle = go.Transform.Find("Toggle")?.GetComponent<Toggle>();
+
+        public void UpdateUI()
+        {
+            if (data?.Bean is not { } row)
+                return;
+
+            icon?.Sprite = SpriteManager.GetSprite((ItemAtlasType)row.AtlasType, row.Icon);
+            txtCount?.Value = "x" + data.data.iItemCount;
+        }
+    }
+}
+
+/// <summary>The offline award just collected, with the time that the soldiers worked for it.</summary>
+public sealed class DrawOfflineAwardUICtrl : AwardListCtrl
+{
+    public static List<TItemInfo>? itemInfos;
+    public static string workTimeStr = "";
+
+    static DrawOfflineAwardUICtrl() => RunState.WhenReset(() => (itemInfos, workTimeStr) = (null, ""));
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        foreach (var path in (string[])["BtnMask", "Background/BtnClose", "Background/BtnSure"])
+            Transform.Find(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
+        Transform.Find("Background/BtnSure/Text")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure);
+        Transform.Find("Background/Title")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_OfflineCurrentProductionAward);
+    }
+
+    public override void UpdateUI()
+    {
+        Transform.Find("Background/Text_WorkTimes")?.GetComponent<Text>()?.Value = workTimeStr;
+        ClearAwards();
+        _txtName?.SceneObject.SetActive(itemInfos is not null);
+        _txtDesc?.SceneObject.SetActive(itemInfos is not null);
+        if (itemInfos is null)
+            return;
+
+        ShowAwards(itemInfos.ConvertAll(item => (item.iItemId, item.iItemCount)));
+    }
+}
+
+/// <summary>A collection step's award: what it will give, or what it has just given.</summary>
+public sealed class ProgressAwardUICtrl : AwardListCtrl
+{
+    public static int s_progress;
+    public static bool haveGotReward;
+
+    static ProgressAwardUICtrl() => RunState.WhenReset(() => (s_progress, haveGotReward) = (0, false));
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        foreach (var path in (string[])["BtnMask", "Background/BtnClose"])
+            Transform.Find(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_ProgressAward);
+    }
+
+    public override void UpdateUI()
+    {
+        var row = Cfg_Local_MgrManager.Instance.Soldier_collect.GetBeanByProgress(s_progress);
+        var texts = DataTableMgr.Instance;
+        Transform.Find("Background/Title")?.GetComponent<Text>()?.Value = haveGotReward
+            ? texts.GetCommonTextById(ECommonText.eText_OfflineAwardProgressAwardTitle2)
+            : Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_OfflineAwardProgressAwardTitle1), row?.Cnt.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "");
+        ClearAwards();
+        if (row is null)
+            return;
+
+        ShowAwards(Entries(row.Award));
+    }
+
+    /// <summary>Each "item;count" entry of two whole numbers; the others are left out.</summary>
+    public static List<(int Item, int Count)> Entries(string[] award)
+    {
+        var entries = new List<(int, int)>();
+        foreach (var entry in award)
+        {
+            if (entry.Split(';') is [var item, var count]
+                && int.TryParse(item, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id)
+                && int.TryParse(count, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var amount))
+                entries.Add((id, amount));
+        }
+
+        return entries;
+    }
+}
+
+/// <summary>The offline award just collected.</summary>
+public sealed class DrawOfflineAwardMediator() : MediatorBase("OfflineAward/DrawOfflineAwardUIPanel");
+
+/// <summary>A collection step's award.</summary>
+public sealed class ProgressAwardMediator() : MediatorBase("OfflineAward/ProgressAwardUIPanel");
