@@ -91,20 +91,7 @@ internal static class KeyShopHandler
     public static TBuySaleItemRsp BuyGold(Request request, KeyShop.GoldPack pack)
     {
         var player = request.Player();
-        if (pack.PriceType == (int)PriceType.Diamond)
-        {
-            if (player.Diamonds < pack.Price)
-                throw new Refusal(E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH);
-            player.Diamonds -= pack.Price;
-            request.Changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
-        }
-        else
-        {
-            if (player.Coins < pack.Price)
-                throw new Refusal(E_SVR_RET.E_SVR_RET_GOLD_NOT_ENOUGH);
-            player.Coins -= pack.Price;
-            request.Changes.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins);
-        }
+        ShopHandler.Pay(request, player, pack.PriceType != (int)PriceType.Diamond, pack.Price);
 
         var reply = new TBuySaleItemRsp { iSaleId = pack.SaleId };
         foreach (var (item, count) in pack.Contents)

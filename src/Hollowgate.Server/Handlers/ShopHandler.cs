@@ -142,7 +142,19 @@ internal static class ShopHandler
 
         var player = request.Player();
         var price = offer.WholePrice;
-        if (offer.PriceType == SaleShelves.PriceGold)
+        Pay(request, player, offer.PriceType == SaleShelves.PriceGold, price);
+
+        var reply = new TBuySaleItemRsp { iSaleId = saleId };
+        Grant(request, player, offer, reply.reptItemInfo);
+        player.Save(request.Db);
+        request.Server.Log($"account {request.Uin} buys offer {saleId} for {price}");
+        return reply;
+    }
+
+    /// <summary>Takes a price in gold or diamonds, refused with 204 or 205 when the player holds too little.</summary>
+    public static void Pay(Request request, Player player, bool inGold, long price)
+    {
+        if (inGold)
         {
             if (player.Coins < price)
                 throw new Refusal(E_SVR_RET.E_SVR_RET_GOLD_NOT_ENOUGH);
@@ -156,12 +168,6 @@ internal static class ShopHandler
             player.Diamonds -= price;
             request.Changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
         }
-
-        var reply = new TBuySaleItemRsp { iSaleId = saleId };
-        Grant(request, player, offer, reply.reptItemInfo);
-        player.Save(request.Db);
-        request.Server.Log($"account {request.Uin} buys offer {saleId} for {price}");
-        return reply;
     }
 
     /// <summary>
