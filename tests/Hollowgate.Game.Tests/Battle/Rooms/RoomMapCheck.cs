@@ -2,7 +2,10 @@ using System.Xml.Linq;
 
 namespace Hollowgate.Game.Tests.Rooms;
 
-/// <summary>Every shipped room, in each of its layouts: its keys are known, and its door and creatures reachable.</summary>
+/// <summary>
+/// Every shipped room, in each of its layouts and waves: its keys are known, and its door and creatures reachable. A
+/// wave stands on the ground of the room's first layout.
+/// </summary>
 public sealed class RoomMapCheck : GameTest
 {
     private const string Folder = "Resource/Map/Tiled/";
@@ -29,16 +32,79 @@ public sealed class RoomMapCheck : GameTest
         foreach (var path in maps)
         {
             var map = Xml(path);
+            var first = map.Elements("layer").First();
             foreach (var layer in map.Elements("layer"))
             {
                 var single = new XElement(map);
                 single.Elements("layer").Remove();
-                single.Add(layer);
+                single.Add(IsWave(layer) ? OnGround(first, layer) : layer);
                 faults.AddRange(Faults(single.ToString()).Select(fault => $"{path} {layer.Attribute("name")}: {fault}"));
             }
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_creature_of_the_dunes_and_the_halls_is_met_alone_on_a_first_visit_before_a_room_mixes_it_in(int chapter)
+    {
+        var folder = Folder + $"eLevel/Main{chapter}/";
+        var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_chapter1;
+        chapters.Init();
+        var layers = chapters.GetStageLevel(chapter).Layers;
+        var met = new HashSet<int>();
+        var faults = new List<string>();
+        for (var room = 1; room <= layers.Count; room++)
+        {
+            var layer = layers[room - 1];
+            var first = layer.RoomIds1.Length > 0 ? layer.RoomIds1 : layer.RoomIds;
+            if (first.Any(id => id.EndsWith('B')))
+                continue;
+
+            // What the first visit brings alone is met from then on; a mixed room may bring only creatures met before.
+            var brought = first.SelectMany(id => Layouts(folder + id)).ToList();
+            foreach (var creatures in brought.Where(c => c.Count == 1))
+                met.UnionWith(creatures);
+
+            foreach (var id in layer.RoomIds)
+            {
+                foreach (var creatures in Layouts(folder + id).Where(c => c.Count > 1 && !c.IsSubsetOf(met)))
+                    faults.Add($"room {room}, {id}: {string.Join(' ', creatures.Except(met))} not met alone before");
+            }
+        }
+
+        Assert.Equal(30, layers.Count);
+        Assert.True(met.Count >= 6, $"met {met.Count}");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // The creatures of each layout of a map.
+    private static IEnumerable<HashSet<int>> Layouts(string path)
+    {
+        var map = Xml(path);
+        foreach (var layer in map.Elements("layer"))
+        {
+            var single = new XElement(map);
+            single.Elements("layer").Remove();
+            single.Add(layer);
+            var room = new SceneObject("Release").AddComponent<ReleaseManager>().MapCreatorCtrl;
+            room.InitTiledMap2Goods();
+            Assert.True(room.TryReadLayout(single.ToString(), out var error), error);
+            room.DeriveGrids();
+            var creatures = new HashSet<int>();
+            for (var x = 0; x < room.width; x++)
+            {
+                for (var y = 0; y < room.height; y++)
+                {
+                    if (room.IsMonster(room.GetGoodID(x, y)))
+                        creatures.Add(room.GetGoodID(x, y));
+                }
+            }
+
+            yield return creatures;
+        }
     }
 
     [Fact]
@@ -74,6 +140,21 @@ public sealed class RoomMapCheck : GameTest
             for (var draw = 0; draw < 40; draw++)
                 Assert.NotNull(map.GetRandomElement(element));
         }
+    }
+
+    private static bool IsWave(XElement layer) => ((string?)layer.Attribute("name"))?.StartsWith("wave", StringComparison.Ordinal) == true;
+
+    // The wave's creatures in the cells of the first layout, whose stones and water stay while the waves come.
+    private static XElement OnGround(XElement ground, XElement wave)
+    {
+        static string[][] Cells(XElement layer) =>
+            [.. ((string?)layer.Element("data") ?? "").Trim().Split('\n').Select(row => row.Trim().TrimEnd(',').Split(','))];
+
+        var (under, over) = (Cells(ground), Cells(wave));
+        var rows = under.Select((row, y) => string.Join(',', row.Select((cell, x) => over[y][x].Trim() == "0" ? cell : over[y][x])));
+        var merged = new XElement(wave);
+        merged.Element("data")!.Value = "\n" + string.Join(",\n", rows) + "\n";
+        return merged;
     }
 
     private static IEnumerable<string> Faults(string text)

@@ -1,5 +1,5 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_boss" tilewidth="64" tileheight="64" tilecount="16" columns="0">
+<tileset version="1.2" name="map_boss" tilewidth="64" tileheight="64" tilecount="21" columns="0">
  <terraintypes>
   <terrain name="101404" tile="201"/>
   <terrain name="101401" tile="202"/>
@@ -17,6 +17,11 @@
   <terrain name="103402" tile="214"/>
   <terrain name="103403" tile="215"/>
   <terrain name="103404" tile="216"/>
+  <terrain name="104401" tile="217"/>
+  <terrain name="104402" tile="218"/>
+  <terrain name="104403" tile="219"/>
+  <terrain name="104404" tile="220"/>
+  <terrain name="104405" tile="221"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/golem.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/beetle-king.svg"/></tile>
@@ -34,4 +39,9 @@
  <tile id="13"><image width="64" height="64" source="tiles/imp-chief.svg"/></tile>
  <tile id="14"><image width="64" height="64" source="tiles/slime-mother.svg"/></tile>
  <tile id="15"><image width="64" height="64" source="tiles/frostmole-warden.svg"/></tile>
+ <tile id="16"><image width="64" height="64" source="tiles/treant.svg"/></tile>
+ <tile id="17"><image width="64" height="64" source="tiles/sporepod-bog.svg"/></tile>
+ <tile id="18"><image width="64" height="64" source="tiles/druid-mother.svg"/></tile>
+ <tile id="19"><image width="64" height="64" source="tiles/sporepod-king.svg"/></tile>
+ <tile id="20"><image width="64" height="64" source="tiles/boar-thorn.svg"/></tile>
 </tileset>
