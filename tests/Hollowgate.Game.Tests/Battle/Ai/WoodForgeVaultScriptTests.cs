@@ -48,6 +48,16 @@ public sealed class WoodForgeVaultScriptTests : HeroTest
     [InlineData(104403)]
     [InlineData(104404)]
     [InlineData(104405)]
+    [InlineData(105101)]
+    [InlineData(105102)]
+    [InlineData(105103)]
+    [InlineData(105104)]
+    [InlineData(105105)]
+    [InlineData(105401)]
+    [InlineData(105402)]
+    [InlineData(105403)]
+    [InlineData(105404)]
+    [InlineData(105405)]
     public void Every_new_creature_runs_its_own_script_and_goes_for_the_hero(int id)
     {
         var creature = Place(id);
@@ -112,5 +122,32 @@ public sealed class WoodForgeVaultScriptTests : HeroTest
         Host.Run(2f);
 
         Assert.Equal(before, Shots(b => b.m_Entity == warden && b.BulletID == 10440103).Count);
+    }
+
+    private static int Active(string name) =>
+        Scene.FindAll<Transform>().Count(t => t.SceneObject.ActiveInHierarchy && t.SceneObject.Name.Contains(name, StringComparison.Ordinal));
+
+    [Fact]
+    public void An_ember_shaman_stops_its_last_thunder_before_each_new_one_and_all_of_it_when_it_falls()
+    {
+        var shaman = Place(105102);
+        var most = 0;
+        for (var t = 0f; t < 14f; t += 0.1f)
+        {
+            Host.Run(0.1f);
+            most = Math.Max(most, Active("BulletPrev_10510201"));
+        }
+
+        // One thunder of three strikes at a time: the markers of the last never pile up under those of the next.
+        Assert.InRange(most, 1, 3);
+
+        for (var t = 0f; t < 5f && Active("BulletPrev_10510201") == 0; t += 0.05f)
+            Host.Run(0.05f);
+        Fell(shaman);
+        Host.Run(0.1f);
+        Assert.Equal(0, Active("BulletPrev_10510201"));
+        var strikes = Shots(b => b.BulletID == 10510201).Count;
+        Host.Run(3f);
+        Assert.True(Shots(b => b.BulletID == 10510201).Count <= strikes, "a strike fell after the shaman did");
     }
 }

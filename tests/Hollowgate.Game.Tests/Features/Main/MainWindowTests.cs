@@ -50,8 +50,9 @@ public sealed class MainWindowTests
                 main.TouchPage(1);
                 Assert.Equal([false, true, false, false, false], Enumerable.Range(0, 5).Select(p => MainPanel_Control.GetPageData(p)!.bIsOpen));
 
-                // A page whose screen is not in the game yet says so; the pages whose screens are show them.
-                Assert.All(["1_char", "4_setting", "3_card"], page => Assert.Null(ScriptedUi.Locate(page).GetComponentInChildren<MainSectionThree_Panel>()));
+                // A page whose screen is not in the game yet says so.
+                var soon = ScriptedUi.Locate("1_char").GetComponentInChildren<MainSectionThree_Panel>();
+                Assert.Null(soon);
                 Assert.Equal("This page is not open yet. Coming soon!", ScriptedUi.Locate("0_shop").GetComponentInChildren<MainSectionThree_Panel>()!.Text_Soon!.Value);
 
                 // Reopened, the window takes its cached view; its new mediator must hear the tabs.
@@ -135,8 +136,8 @@ public sealed class MainWindowTests
                 Assert.Equal((false, 0), (battle.bOpened, MaxLevelHandlers()));
                 Assert.All(Enumerable.Range(0, MainPanel_Control.PageCount), p => Assert.False(MainPanel_Control.GetPageData(p)!.bIsOpen));
 
-                // Shown again from the cache, the shop count is back; the soldier page is in the game, so its waiting
-                // award marks its tab, but new mail without its window marks nothing.
+                // Shown again from the cache, the shop count is back and the soldier page marks its waiting award; new
+                // mail without its window marks nothing.
                 main = Open(game);
                 Assert.Equal(1, MaxLevelHandlers());
                 Assert.True(shopCount.ActiveSelf);

@@ -5,7 +5,8 @@ public sealed class StagesTests
     [Fact]
     public void The_stage_list_opens_chapters_up_to_the_highest_locks_the_rest_and_ends_with_more_to_come() => WholeGame.Play(game =>
     {
-        // Chapter 5 keeps the content's empty rooms: reached, it cannot be chosen, and it keeps the next one shut.
+        // Chapter 5 without rooms: reached, it cannot be chosen, and it keeps the next one shut.
+        TakeRooms(5);
         GiveRooms(6);
         var asked = new List<int>();
         ProtoController.sendProxy = (name, body) =>
@@ -133,11 +134,11 @@ public sealed class StagesTests
         var skills = Cfg_Local_MgrManager.Instance.Skill_skill;
         int[] icons = [.. rows.Select(row => row.SkillID).Where(id => skills.GetBeanById(id) is { }).DistinctBy(id => skills.GetBeanById(id)!.SkillIcon).Take(7)];
         foreach (var row in rows.Where(row => icons.Contains(row.SkillID)))
-            row.UnlockStage = 5;
-        Assert.Equal(7, ReleaseStageSkillCtrl.GetUnlockSkillCount(5));
-        GiveRooms(5);
+            row.UnlockStage = 6;
+        Assert.Equal(7, ReleaseStageSkillCtrl.GetUnlockSkillCount(6));
+        GiveRooms(6);
 
-        ReleaseStage_Module.Show(5);
+        ReleaseStage_Module.Show(6);
         var window = UnlockWindow();
         game.Host.Run(1.15f);
         Assert.Empty(window.mSkillCtrl.Icons);
@@ -171,7 +172,7 @@ public sealed class StagesTests
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
 
         // A chapter that cannot be played yet is not celebrated, whoever asks.
-        ReleaseStage_Module.Show(5);
+        ReleaseStage_Module.Show(6);
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
     }, new PlayOptions { Offline = true });
@@ -227,6 +228,12 @@ public sealed class StagesTests
             foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(chapter).Layers)
                 layer.RoomIds = ["Room01N"];
         }
+    }
+
+    private static void TakeRooms(int chapter)
+    {
+        foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(chapter).Layers)
+            layer.RoomIds = [];
     }
 
     private static void ReachChapter(int chapter) => Login_Module.Account!._enterGameRsp = new TEnterGameRsp
