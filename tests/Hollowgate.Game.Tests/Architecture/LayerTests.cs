@@ -11,8 +11,10 @@ public sealed partial class LayerTests
         var (allowed, reachingUp) = Tables();
         var files = SourceTree.Files(SourceTree.Game).Select(path => (Path: path, Folder: FolderOf(path))).ToList();
         var code = files.ToDictionary(file => file.Path, file => SourceTree.Code(file.Path));
+        // A name that the runtime's own types also bear, as the kit's List does, cannot be told apart by name alone.
+        var runtime = typeof(List<>).Assembly.GetExportedTypes().Select(type => type.Name.Split('`')[0]).ToHashSet();
         var owners = files.SelectMany(file => SourceTree.DeclaredTypes(code[file.Path]).Select(type => (type, file.Folder)))
-            .Where(entry => entry.Folder != null).ToLookup(entry => entry.type, entry => entry.Folder!);
+            .Where(entry => entry.Folder != null && !runtime.Contains(entry.type)).ToLookup(entry => entry.type, entry => entry.Folder!);
 
         var faults = new List<string>();
         var used = new HashSet<(string, string, string)>();

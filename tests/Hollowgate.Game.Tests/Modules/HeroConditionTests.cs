@@ -114,8 +114,10 @@ public sealed class HeroConditionTests : ModuleTest
         new RoleWayBuy().DoWayAction(1003);
         Assert.Empty(Posted);
 
+        // The pop-up opens in the mask layer, which this bare scene lacks until now.
+        _ = new SceneObject("PanelMask", ScriptedUi.Locate("UIRoot").Transform).AddComponent<UiRect>();
         new RoleWayBuy().DoWayAction(1002);
-        ExpectError("BuyHeroMediator"); // The pop-up's window is not built here.
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_BuyHero));
         Assert.Equal(40, Assert.IsType<TSaleItem>(Assert.Single(Bodies)).iSaleId);
     }
 }

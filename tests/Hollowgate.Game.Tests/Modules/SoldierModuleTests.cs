@@ -18,8 +18,12 @@ public sealed class SoldierModuleTests : ModuleTest
         Assert.Equal([(5, 0), (10, 0)], State.progresses.Select(step => (step.iProgress, step.iStatus)));
 
         Receive(MsgName.QueryCollectProgress, Progress((10, 1), (99, 1)));
+
+        // The claim opens the step's award as received, in the layer that this bare scene lacks until now.
+        _ = new SceneObject("Panel2", ScriptedUi.Locate("UIRoot").Transform).AddComponent<UiRect>();
         Receive(MsgName.DrawCollectAward, new TDrawCollectAwardRsp { iProgress = 99 });
-        ExpectError("Mediator");
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_ProgressAward));
+        Assert.Equal((99, true), (ProgressAwardUICtrl.s_progress, ProgressAwardUICtrl.haveGotReward));
 
         Assert.Equal([(5, 0), (10, 1), (99, 2)], State.progresses.Select(step => (step.iProgress, step.iStatus)));
         Assert.True(OfflineAwardModuleProxy.CanGetProgressAward());

@@ -72,22 +72,22 @@ public sealed class DoorTests : BattleTest
     {
         Login_Module.Account!._enterGameRsp = new TEnterGameRsp
         {
-            iStageChapter = 3,
-            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 4 } },
+            iStageChapter = 5,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 6 } },
         };
-        Assert.Equal(3, GameLogic.Hold.BattleData.Level_CurrentStage);
+        Assert.Equal(5, GameLogic.Hold.BattleData.Level_CurrentStage);
 
         LocalSave.Instance.Stage_CheckUnlockNext(false);
         Assert.Equal(0, SentCount(MsgName.SelectStage));
 
-        // Chapter 4's rooms are not in the game yet: the player stays in chapter 3.
+        // Chapter 6's rooms are not in the game yet: the player stays in chapter 5.
         LocalSave.Instance.Stage_CheckUnlockNext(true);
         Assert.Equal(0, SentCount(MsgName.SelectStage));
 
-        foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(4).Layers)
-            layer.RoomIds = ["0401"];
+        foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(6).Layers)
+            layer.RoomIds = ["0601"];
         LocalSave.Instance.Stage_CheckUnlockNext(true);
         var asked = Assert.IsType<TSelectStageReq>(Sent.Single(sent => sent.Name == MsgName.SelectStage).Body);
-        Assert.Equal(4, asked.iStage);
+        Assert.Equal(6, asked.iStage);
     }
 }

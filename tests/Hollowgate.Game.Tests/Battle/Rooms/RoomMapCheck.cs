@@ -2,7 +2,10 @@ using System.Xml.Linq;
 
 namespace Hollowgate.Game.Tests.Rooms;
 
-/// <summary>Every shipped room, in each of its layouts: its keys are known, and its door and creatures reachable.</summary>
+/// <summary>
+/// Every shipped room, in each of its layouts and waves: its keys are known, and its door and creatures reachable. A
+/// wave stands on the ground of the room's first layout.
+/// </summary>
 public sealed class RoomMapCheck : GameTest
 {
     private const string Folder = "Resource/Map/Tiled/";
@@ -29,11 +32,12 @@ public sealed class RoomMapCheck : GameTest
         foreach (var path in maps)
         {
             var map = Xml(path);
+            var first = map.Elements("layer").First();
             foreach (var layer in map.Elements("layer"))
             {
                 var single = new XElement(map);
                 single.Elements("layer").Remove();
-                single.Add(layer);
+                single.Add(IsWave(layer) ? OnGround(first, layer) : layer);
                 faults.AddRange(Faults(single.ToString()).Select(fault => $"{path} {layer.Attribute("name")}: {fault}"));
             }
         }
@@ -136,6 +140,21 @@ public sealed class RoomMapCheck : GameTest
             for (var draw = 0; draw < 40; draw++)
                 Assert.NotNull(map.GetRandomElement(element));
         }
+    }
+
+    private static bool IsWave(XElement layer) => ((string?)layer.Attribute("name"))?.StartsWith("wave", StringComparison.Ordinal) == true;
+
+    // The wave's creatures in the cells of the first layout, whose stones and water stay while the waves come.
+    private static XElement OnGround(XElement ground, XElement wave)
+    {
+        static string[][] Cells(XElement layer) =>
+            [.. ((string?)layer.Element("data") ?? "").Trim().Split('\n').Select(row => row.Trim().TrimEnd(',').Split(','))];
+
+        var (under, over) = (Cells(ground), Cells(wave));
+        var rows = under.Select((row, y) => string.Join(',', row.Select((cell, x) => over[y][x].Trim() == "0" ? cell : over[y][x])));
+        var merged = new XElement(wave);
+        merged.Element("data")!.Value = "\n" + string.Join(",\n", rows) + "\n";
+        return merged;
     }
 
     private static IEnumerable<string> Faults(string text)

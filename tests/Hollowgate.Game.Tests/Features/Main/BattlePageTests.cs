@@ -203,24 +203,24 @@ public sealed class BattlePageTests
         var sent = new List<string>();
         ProtoController.sendProxy = (name, _) => sent.Add(name);
         var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
-        Assert.True(chapters.HasRooms(3));
-        Assert.False(chapters.HasRooms(4));
+        Assert.True(chapters.HasRooms(5));
+        Assert.False(chapters.HasRooms(6));
 
-        // The server has opened chapter 4, calls it new, and may even have it selected from an earlier build.
+        // The server has opened chapter 6, calls it new, and may even have it selected from an earlier build.
         Login_Module.Account!._enterGameRsp = new TEnterGameRsp
         {
             bFirstBattleChapter = true,
-            iStageChapter = 4,
-            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 4 } },
+            iStageChapter = 6,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 6 } },
         };
-        Assert.Equal(3, new GameBattleData().Level_CurrentStage);
-        Assert.Equal(3, chapters.GetPlayableChapter(4));
+        Assert.Equal(5, new GameBattleData().Level_CurrentStage);
+        Assert.Equal(5, chapters.GetPlayableChapter(6));
         var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
         page.Init();
         page.Open();
         LocalSave.Instance.Stage_CheckUnlockNext(true);
         Assert.DoesNotContain(MsgName.SelectStage, sent);
-        Assert.Equal(3, GameLogic.Hold.BattleData.Level_CurrentStage);
+        Assert.Equal(5, GameLogic.Hold.BattleData.Level_CurrentStage);
         Assert.True(page.Text_Start.SceneObject.ActiveSelf);
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 1, nVit = page.mKeyCount } };
         page.Button_Start.onClick!();
@@ -228,9 +228,9 @@ public sealed class BattlePageTests
 
         // Chosen anyway, a chapter without rooms says so and starts nothing.
         sent.Clear();
-        GameLogic.Hold.BattleData.Level_CurrentStage = 4;
-        ProtoController.simuRecvMsg(new MsgPackage(MsgName.SelectStage, new TSelectStageRsp { iStage = 4 }));
-        Assert.Equal(4, GameLogic.Hold.BattleData.Level_CurrentStage);
+        GameLogic.Hold.BattleData.Level_CurrentStage = 6;
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.SelectStage, new TSelectStageRsp { iStage = 6 }));
+        Assert.Equal(6, GameLogic.Hold.BattleData.Level_CurrentStage);
         page.UpdateButtonStart();
         Assert.False(page.Text_Start.SceneObject.ActiveSelf);
         Assert.Equal("Coming soon", page.Text_BattleEntryLimit.Value);

@@ -53,7 +53,7 @@ public sealed class MainWindowTests
                 // A page whose screen is not in the game yet says so.
                 var soon = ScriptedUi.Locate("1_char").GetComponentInChildren<MainSectionThree_Panel>();
                 Assert.Null(soon);
-                Assert.Equal("This page is not open yet. Coming soon!", ScriptedUi.Locate("4_setting").GetComponentInChildren<MainSectionThree_Panel>()!.Text_Soon!.Value);
+                Assert.Equal("This page is not open yet. Coming soon!", ScriptedUi.Locate("0_shop").GetComponentInChildren<MainSectionThree_Panel>()!.Text_Soon!.Value);
 
                 // Reopened, the window takes its cached view; its new mediator must hear the tabs.
                 App_Panel.CloseWindow(PanelType.WindowID_Main);
@@ -136,14 +136,14 @@ public sealed class MainWindowTests
                 Assert.Equal((false, 0), (battle.bOpened, MaxLevelHandlers()));
                 Assert.All(Enumerable.Range(0, MainPanel_Control.PageCount), p => Assert.False(MainPanel_Control.GetPageData(p)!.bIsOpen));
 
-                // Shown again from the cache, the shop count is back; the soldier page is not in the game, so its
-                // waiting award marks nothing, and neither does new mail without its window.
+                // Shown again from the cache, the shop count is back and the soldier page marks its waiting award; new
+                // mail without its window marks nothing.
                 main = Open(game);
                 Assert.Equal(1, MaxLevelHandlers());
                 Assert.True(shopCount.ActiveSelf);
                 RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineAward, true);
                 main.Down!.UpdateRedPointOfflineAward();
-                Assert.False(main.Down.Transform.Find("Toggle/RedPoint/New/Hint")!.SceneObject.ActiveSelf);
+                Assert.True(main.Down.Transform.Find("Toggle/RedPoint/New/Hint")!.SceneObject.ActiveSelf);
                 battle.UpdateMailRedPoint(3);
                 Assert.False(battle.MailRedPointCtrl.Transform.Find("New/Num")!.SceneObject.ActiveSelf);
             },

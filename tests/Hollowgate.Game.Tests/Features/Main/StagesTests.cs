@@ -5,15 +5,16 @@ public sealed class StagesTests
     [Fact]
     public void The_stage_list_opens_chapters_up_to_the_highest_locks_the_rest_and_ends_with_more_to_come() => WholeGame.Play(game =>
     {
-        // Chapters 4 and 6 keep the content's empty rooms: reached or not, they cannot be chosen.
-        GiveRooms(2, 3, 5);
+        // Chapter 5 without rooms: reached, it cannot be chosen, and it keeps the next one shut.
+        TakeRooms(5);
+        GiveRooms(6);
         var asked = new List<int>();
         ProtoController.sendProxy = (name, body) =>
         {
             if (name == MsgName.SelectStage)
                 asked.Add(((TSelectStageReq)body!).iStage);
         };
-        ReachChapter(4);
+        ReachChapter(5);
         var list = OpenList(game);
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Currency));
         Assert.Equal(1, list.mCurrentStage);
@@ -35,9 +36,9 @@ public sealed class StagesTests
             "open True - Mossy Courtyard",
             "open True - Saltglass Dunes",
             "open True - Frostlamp Halls",
-            "locked False This chapter is not open yet. Sporewood",
-            "locked False Clear chapter 4 to open Cinder Forge",
-            "locked False This chapter is not open yet. Starless Vault",
+            "open True - Sporewood",
+            "locked False This chapter is not open yet. Cinder Forge",
+            "locked False Clear chapter 5 to open Starless Vault",
             "soon False - More chapters",
         ], seen);
 
@@ -133,11 +134,11 @@ public sealed class StagesTests
         var skills = Cfg_Local_MgrManager.Instance.Skill_skill;
         int[] icons = [.. rows.Select(row => row.SkillID).Where(id => skills.GetBeanById(id) is { }).DistinctBy(id => skills.GetBeanById(id)!.SkillIcon).Take(7)];
         foreach (var row in rows.Where(row => icons.Contains(row.SkillID)))
-            row.UnlockStage = 4;
-        Assert.Equal(7, ReleaseStageSkillCtrl.GetUnlockSkillCount(4));
-        GiveRooms(4);
+            row.UnlockStage = 6;
+        Assert.Equal(7, ReleaseStageSkillCtrl.GetUnlockSkillCount(6));
+        GiveRooms(6);
 
-        ReleaseStage_Module.Show(4);
+        ReleaseStage_Module.Show(6);
         var window = UnlockWindow();
         game.Host.Run(1.15f);
         Assert.Empty(window.mSkillCtrl.Icons);
@@ -171,7 +172,7 @@ public sealed class StagesTests
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
 
         // A chapter that cannot be played yet is not celebrated, whoever asks.
-        ReleaseStage_Module.Show(4);
+        ReleaseStage_Module.Show(6);
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
     }, new PlayOptions { Offline = true });
@@ -227,6 +228,12 @@ public sealed class StagesTests
             foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(chapter).Layers)
                 layer.RoomIds = ["Room01N"];
         }
+    }
+
+    private static void TakeRooms(int chapter)
+    {
+        foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(chapter).Layers)
+            layer.RoomIds = [];
     }
 
     private static void ReachChapter(int chapter) => Login_Module.Account!._enterGameRsp = new TEnterGameRsp

@@ -1,5 +1,5 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_boss" tilewidth="64" tileheight="64" tilecount="16" columns="0">
+<tileset version="1.2" name="map_boss" tilewidth="64" tileheight="64" tilecount="26" columns="0">
  <terraintypes>
   <terrain name="101404" tile="201"/>
   <terrain name="101401" tile="202"/>
@@ -17,6 +17,16 @@
   <terrain name="103402" tile="214"/>
   <terrain name="103403" tile="215"/>
   <terrain name="103404" tile="216"/>
+  <terrain name="104401" tile="217"/>
+  <terrain name="104402" tile="218"/>
+  <terrain name="104403" tile="219"/>
+  <terrain name="104404" tile="220"/>
+  <terrain name="104405" tile="221"/>
+  <terrain name="105401" tile="222"/>
+  <terrain name="105402" tile="223"/>
+  <terrain name="105403" tile="224"/>
+  <terrain name="105404" tile="225"/>
+  <terrain name="105405" tile="226"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/golem.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/beetle-king.svg"/></tile>
@@ -34,4 +44,14 @@
  <tile id="13"><image width="64" height="64" source="tiles/imp-chief.svg"/></tile>
  <tile id="14"><image width="64" height="64" source="tiles/slime-mother.svg"/></tile>
  <tile id="15"><image width="64" height="64" source="tiles/frostmole-warden.svg"/></tile>
+ <tile id="16"><image width="64" height="64" source="tiles/treant.svg"/></tile>
+ <tile id="17"><image width="64" height="64" source="tiles/sporepod-bog.svg"/></tile>
+ <tile id="18"><image width="64" height="64" source="tiles/druid-mother.svg"/></tile>
+ <tile id="19"><image width="64" height="64" source="tiles/sporepod-king.svg"/></tile>
+ <tile id="20"><image width="64" height="64" source="tiles/boar-thorn.svg"/></tile>
+ <tile id="21"><image width="64" height="64" source="tiles/smith-anvil.svg"/></tile>
+ <tile id="22"><image width="64" height="64" source="tiles/smith-slag.svg"/></tile>
+ <tile id="23"><image width="64" height="64" source="tiles/shaman-brute.svg"/></tile>
+ <tile id="24"><image width="64" height="64" source="tiles/turret-crucible.svg"/></tile>
+ <tile id="25"><image width="64" height="64" source="tiles/hound-master.svg"/></tile>
 </tileset>

@@ -1,5 +1,5 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="44" columns="0">
+<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="54" columns="0">
  <terraintypes>
   <terrain name="100101" tile="101"/>
   <terrain name="100102" tile="102"/>
@@ -45,6 +45,16 @@
   <terrain name="103102" tile="142"/>
   <terrain name="103103" tile="143"/>
   <terrain name="103104" tile="144"/>
+  <terrain name="104101" tile="145"/>
+  <terrain name="104102" tile="146"/>
+  <terrain name="104103" tile="147"/>
+  <terrain name="104104" tile="148"/>
+  <terrain name="104105" tile="149"/>
+  <terrain name="105101" tile="150"/>
+  <terrain name="105102" tile="151"/>
+  <terrain name="105103" tile="152"/>
+  <terrain name="105104" tile="153"/>
+  <terrain name="105105" tile="154"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/mushroom.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/cap.svg"/></tile>
@@ -90,4 +100,14 @@
  <tile id="41"><image width="64" height="64" source="tiles/slime-small.svg"/></tile>
  <tile id="42"><image width="64" height="64" source="tiles/wisp.svg"/></tile>
  <tile id="43"><image width="64" height="64" source="tiles/frostmole.svg"/></tile>
+ <tile id="44"><image width="64" height="64" source="tiles/boar.svg"/></tile>
+ <tile id="45"><image width="64" height="64" source="tiles/druid.svg"/></tile>
+ <tile id="46"><image width="64" height="64" source="tiles/sporepod.svg"/></tile>
+ <tile id="47"><image width="64" height="64" source="tiles/lureflower.svg"/></tile>
+ <tile id="48"><image width="64" height="64" source="tiles/boar-moss.svg"/></tile>
+ <tile id="49"><image width="64" height="64" source="tiles/hound.svg"/></tile>
+ <tile id="50"><image width="64" height="64" source="tiles/shaman.svg"/></tile>
+ <tile id="51"><image width="64" height="64" source="tiles/turret.svg"/></tile>
+ <tile id="52"><image width="64" height="64" source="tiles/turret-mortar.svg"/></tile>
+ <tile id="53"><image width="64" height="64" source="tiles/toad.svg"/></tile>
 </tileset>

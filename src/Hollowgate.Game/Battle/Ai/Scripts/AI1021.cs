@@ -124,9 +124,12 @@ public class AI102106 : AIBase
         ChangeSpeed(0.5f, "Run");
     }
 
+    /// <summary>The attack of every pass (and of half an elite's).</summary>
+    protected virtual int PassAttack => m_Entity.m_Data.WeaponID;
+
     protected override void OnInit()
     {
-        var weapon = m_Entity.m_Data.WeaponID;
+        var weapon = PassAttack;
         var pass = GetActionSequence();
         var move = GetActionSequence();
         if (m_Entity.IsElite)

@@ -209,15 +209,15 @@ public abstract class Hopper(int eliteAttack, (int Min, int Max) rest) : AIBase
 
 /// <summary>
 /// Fires its own attack, waits while it lasts and ends it, then walks about for a while and pauses 0.2 to 0.4 s; with
-/// <c>eliteLeaps</c> an elite leaps aside in place of the walk.
+/// <c>eliteLeaps</c> an elite leaps aside in place of the walk. A <c>special</c> attack id stands for the weapon.
 /// </summary>
-public abstract class AttackThenWalk((int Min, int Max) attack, (int Min, int Max) walk, bool eliteLeaps) : AIBase
+public abstract class AttackThenWalk((int Min, int Max) attack, (int Min, int Max) walk, bool eliteLeaps, int special = 0) : AIBase
 {
     protected override void OnInit()
     {
         var choice = GetActionChooseRandom(GetIsAlive);
         var pass = GetActionSequence();
-        pass.AddAction(GetActionAttackSpecial("", m_Entity.m_Data.WeaponID));
+        pass.AddAction(GetActionAttackSpecial("", special != 0 ? special : m_Entity.m_Data.WeaponID));
         pass.AddAction(GetActionWaitRandom("", attack.Min, attack.Max));
         pass.AddAction(GetActionRemoveAttack());
         var move = GetActionSequence();
@@ -241,5 +241,56 @@ public abstract class ShootAtTarget(bool special) : AIBase
         pass.AddAction(attack);
         pass.AddAction(GetActionWaitRandom("", 500, 500));
         AddAction(pass);
+    }
+}
+
+/// <summary>Waits 0.2 to 0.4 s, fires <c>attack</c> and waits 0.1 to 0.3 s, pass after pass.</summary>
+public abstract class QuickShooter(int attack) : AIBase
+{
+    protected override void OnInit()
+    {
+        AddAction(GetActionWaitRandom("", 200, 400));
+        AddAction(GetActionAttack("", attack));
+        AddAction(GetActionWaitRandom("", 100, 300));
+    }
+}
+
+/// <summary>
+/// Calls down a thunder of <c>count</c> strikes of <c>bullet</c>, 0.15 s apart, every 4.2 s, a moment after it raises its
+/// arms; the moment is drawn once, so one caller's passes always add up to 4.2 s. Each new thunder first stops what is
+/// left of the last one, and the last stops with the caller, so that no warning marker stays in the room.
+/// </summary>
+public abstract class ThunderCaller(int bullet, int count) : AIBase
+{
+    private ActionThunder.ThunderContinueReceive? receive;
+
+    protected override void OnInit()
+    {
+        var t = GameLogic.Random(500, 1500);
+        AddAction(GetActionDelegate(() => m_Entity.m_AniCtrl?.SendEvent("Skill")));
+        AddAction(GetActionWait("", t));
+        AddAction(GetActionWait("", 200));
+        AddAction(GetActionDelegate(Thunder));
+        AddAction(GetActionWait("", 4000 - t));
+    }
+
+    private void Thunder()
+    {
+        receive?.Deinit();
+        receive = ActionThunder.GetThunderContinue(new()
+        {
+            entity = m_Entity,
+            bulletid = bullet,
+            count = count,
+            delay = 0.15f,
+            prev_scale = 1f,
+            prev_effect = $"Resource/PrevEffect/BulletPrev_{bullet}",
+        });
+    }
+
+    protected override void OnAIDeInit()
+    {
+        receive?.Deinit();
+        receive = null;
     }
 }

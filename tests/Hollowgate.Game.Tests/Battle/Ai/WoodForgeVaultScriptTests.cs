@@ -1,0 +1,153 @@
+using System.Reflection;
+using Hollowgate.Game.Tests.Hero;
+
+namespace Hollowgate.Game.Tests.Ai;
+
+/// <summary>The creatures of Sporewood, the Cinder Forge and the Starless Vault, on the shipped tables, in an empty room with the hero.</summary>
+public sealed class WoodForgeVaultScriptTests : HeroTest
+{
+    private readonly MapCreator map;
+    private readonly EntityHero hero;
+
+    public WoodForgeVaultScriptTests()
+    {
+        map = GameLogic.Release.MapCreatorCtrl;
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
+        hero = PlaceHero(map.GetWorldPosition(5, 13));
+        hero.m_EntityData.Modify_Invincible(true);
+    }
+
+    private EntityMonsterBase Place(int id, int x = 5, int y = 6)
+    {
+        var at = map.GetWorldPosition(x, y);
+        var creature = (EntityMonsterBase)map.CreateEntityOneWorld(new() { entityid = id, x = at.X, y = at.Z })!;
+        creature.m_EntityData.Modify_Invincible(true);
+        return creature;
+    }
+
+    private static List<BulletBase> Shots(Func<BulletBase, bool> which) =>
+        [.. Scene.FindAll<BulletBase>().Where(b => b.bInit && b.SceneObject.ActiveInHierarchy && which(b))];
+
+    private static void Fell(EntityBase creature)
+    {
+        creature.m_EntityData.Modify_Invincible(false);
+        creature.ChangeHP(null, -creature.m_EntityData.MaxHP * 10);
+    }
+
+    private static void Call(AIBase ai, string method) =>
+        ai.GetType().GetMethod(method, BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(ai, null);
+
+    [Theory]
+    [InlineData(104101)]
+    [InlineData(104102)]
+    [InlineData(104103)]
+    [InlineData(104104)]
+    [InlineData(104105)]
+    [InlineData(104401)]
+    [InlineData(104402)]
+    [InlineData(104403)]
+    [InlineData(104404)]
+    [InlineData(104405)]
+    [InlineData(105101)]
+    [InlineData(105102)]
+    [InlineData(105103)]
+    [InlineData(105104)]
+    [InlineData(105105)]
+    [InlineData(105401)]
+    [InlineData(105402)]
+    [InlineData(105403)]
+    [InlineData(105404)]
+    [InlineData(105405)]
+    public void Every_new_creature_runs_its_own_script_and_goes_for_the_hero(int id)
+    {
+        var creature = Place(id);
+        var start = Vector3.Distance(creature.position, hero.position);
+        hero.m_EntityData.Modify_Invincible(false);
+        var hp = hero.m_EntityData.CurrentHP;
+        Host.Run(0.5f);
+        Assert.Equal($"AI{id}", creature.GetAI()?.GetType().Name);
+
+        // Within 12 s it hurts the hero, shoots or strikes at it, calls help, or comes closer.
+        var acted = false;
+        for (var t = 0f; t < 12f && !acted; t += 0.25f)
+        {
+            Host.Run(0.25f);
+            acted = hero.m_EntityData.CurrentHP < hp
+                || Shots(b => b.m_Entity == creature).Count > 0
+                || GameLogic.Release.Entity.m_EntityList.Count(e => e != creature && e != hero && e.Exists()) > 0
+                || Vector3.Distance(creature.position, hero.position) < start - 1f;
+            hero.ChangeHPMust(null, hero.m_EntityData.MaxHP);
+            hp = hero.m_EntityData.CurrentHP;
+        }
+
+        Assert.True(acted, $"{id} did nothing to the hero in 12 s");
+    }
+
+    [Fact]
+    public void The_wood_mother_throws_four_rings_of_twenty_spores_600_ms_apart()
+    {
+        var mother = Place(104403);
+        Host.Run(0.2f);
+        var ai = (AI104403)mother.GetAI()!;
+        var thrown = ai.RingsThrown;
+        var start = Shots(b => b.BulletID == 10440302).Count;
+        Call(ai, "Ring");
+        Host.Run(0.05f);
+        var ring = Shots(b => b.BulletID == 10440302).Where(b => b.m_Entity == mother).ToList();
+        Assert.Equal(20, ring.Count - start);
+        Assert.Equal(thrown + 1, ai.RingsThrown);
+
+        // Eighteen degrees apart, all the way round.
+        var angles = ring.Select(b => ((b.Transform.LocalEulerAngles.Y % 360f) + 360f) % 360f).Order().ToList();
+        var gaps = angles.Zip(angles.Skip(1), (a, b) => b - a).ToList();
+        Assert.All(gaps, gap => Assert.InRange(gap, 17f, 19f));
+    }
+
+    [Fact]
+    public void The_root_warden_that_falls_before_its_roots_rise_raises_none()
+    {
+        var warden = Place(104401);
+        Host.Run(0.2f);
+        var ai = (AI104401)warden.GetAI()!;
+
+        // The delayed call takes up its weapon at once and fires it 1.5 s later, unless the warden has gone.
+        var call = AI104401.DelayedCall(ai, (SequencePool)typeof(AI104401)
+            .GetField("mSeqPool", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(ai)!, 10440103);
+        call.Init();
+        call.Update();
+        Assert.Equal(10440103, warden.m_Weapon?.m_Data.WeaponID);
+        var before = Shots(b => b.m_Entity == warden).Count;
+        Host.Run(0.5f);
+        Fell(warden);
+        Host.Run(2f);
+
+        Assert.Equal(before, Shots(b => b.m_Entity == warden && b.BulletID == 10440103).Count);
+    }
+
+    private static int Active(string name) =>
+        Scene.FindAll<Transform>().Count(t => t.SceneObject.ActiveInHierarchy && t.SceneObject.Name.Contains(name, StringComparison.Ordinal));
+
+    [Fact]
+    public void An_ember_shaman_stops_its_last_thunder_before_each_new_one_and_all_of_it_when_it_falls()
+    {
+        var shaman = Place(105102);
+        var most = 0;
+        for (var t = 0f; t < 14f; t += 0.1f)
+        {
+            Host.Run(0.1f);
+            most = Math.Max(most, Active("BulletPrev_10510201"));
+        }
+
+        // One thunder of three strikes at a time: the markers of the last never pile up under those of the next.
+        Assert.InRange(most, 1, 3);
+
+        for (var t = 0f; t < 5f && Active("BulletPrev_10510201") == 0; t += 0.05f)
+            Host.Run(0.05f);
+        Fell(shaman);
+        Host.Run(0.1f);
+        Assert.Equal(0, Active("BulletPrev_10510201"));
+        var strikes = Shots(b => b.BulletID == 10510201).Count;
+        Host.Run(3f);
+        Assert.True(Shots(b => b.BulletID == 10510201).Count <= strikes, "a strike fell after the shaman did");
+    }
+}
