@@ -8,7 +8,7 @@ namespace Hollowgate.Benchmarks;
 /// <summary>
 /// Pictures of a chapter's bosses in play: the battle goes from door to door up to each boss room, where the boss plays
 /// its own script against the hero for a few seconds, both kept standing, and the room is drawn at 540 x 960 as the
-/// desktop draws it. The hero steps up from the door, clear of the stick. Of the frames drawn, the one with the most of
+/// desktop draws it. The hero stands at the room's foot, as he comes in. Of the frames drawn, the one with the most of
 /// the boss's side's shots in flight is kept, one picture per boss.
 /// </summary>
 internal static class BossPictures
@@ -39,7 +39,7 @@ internal static class BossPictures
 
             var bosses = BattleLoad.Battle.LiveMonsters().OfType<EntityBossBase>().Select(boss => boss.ClassID).Distinct().Order().ToList();
             if (bosses.Count > 0 && GameLogic.Release.Entity.Self is { } hero)
-                hero.SetPosition(GameLogic.Release.MapCreatorCtrl.GetWorldPosition(5, 10));
+                hero.SetPosition(GameLogic.Release.MapCreatorCtrl.GetWorldPosition(5, GameLogic.Release.MapCreatorCtrl.height - 2));
 
             Run(battle, Settle);
             foreach (var id in bosses)
@@ -69,13 +69,17 @@ internal static class BossPictures
         return taken.Count == expected;
     }
 
-    // The hero and every monster are healed each frame: the boss's script runs on, and nobody falls.
+    // The hero and every monster are healed each frame: the boss's script runs on, and nobody falls. The rig keeps to
+    // the hero's depth, as the battle camera follows him.
     private static void Run(BattleLoad.Battle battle, float seconds)
     {
+        var rig = Scene.Find("CameraManager")!.Transform;
         for (var left = seconds; left > 0f; left -= 1f / 60f)
         {
             battle.Refill(monsters: true);
             battle.Host.Step();
+            if (GameLogic.Release.Entity.Self is { } hero)
+                rig.Position = new Vector3(0f, 0f, hero.position.Z);
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Hollowgate.Desktop;
 using Hollowgate.Desktop.Drawing;
 using Hollowgate.Engine;
+using Hollowgate.Engine.Content;
 using Hollowgate.Engine.Rendering;
 using Hollowgate.Game;
 using Silk.NET.OpenGL;
@@ -50,12 +51,14 @@ internal static class RoomFrames
         return fps >= Budget;
     }
 
-    /// <summary>The battle camera as the first scene sets it up, tilted over the room.</summary>
+    /// <summary>The battle camera as the first scene sets it up on its rig, tilted over the room and looking ahead.</summary>
     internal static void Aim()
     {
+        var rig = ContentLibrary.Load<SceneObject>("Scenes/First")!.Transform.Find("CameraManager/Child")!;
+        Scene.Find("CameraManager/Child")!.Transform.LocalPosition = rig.LocalPosition;
         var camera = Scene.Find("CameraManager/Child/Camera")!.GetComponent<Camera>()!;
-        camera.Transform.LocalPosition = new Vector3(0, 24.575f, -17.207f);
-        camera.Transform.LocalRotation = Rotations.Euler(55, 0, 0);
+        camera.Transform.LocalPosition = rig.Find("Camera")!.LocalPosition;
+        camera.Transform.LocalRotation = rig.Find("Camera")!.LocalRotation;
         (camera.Size, camera.Far, camera.Background) = (11.5f, 100, new Color(0.114f, 0.086f, 0.2f));
         camera.CullingMask = ~LayerMask.Of("Hide", "UI");
     }

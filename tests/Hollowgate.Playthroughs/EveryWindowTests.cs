@@ -72,6 +72,12 @@ public sealed class EveryWindowTests
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
         game.Host.Run(0.3f);
         var screens = TextFaults(ViewOf(PanelType.WindowID_Login)).ToList();
+        // The login screen's notice board, opened and closed by the player.
+        game.Host.ClickOn("btn_annouce");
+        game.Host.Step();
+        screens.AddRange(TextFaults(Scene.FindAll<Login_Panel>().Single()._annoucementPanel!));
+        game.Host.ClickOn("AnnoucementPanel/bg/btn_Close");
+        game.Host.Step();
         App_Panel.CloseWindow(PanelType.WindowID_Login);
         App_Panel.ShowWindow(PanelType.WindowID_Main);
         game.Host.Run(0.5f);
@@ -100,6 +106,13 @@ public sealed class EveryWindowTests
             else
                 App_Panel.ShowWindow(window.Id);
             game.Host.Run(window.Settle);
+            // Offline, a connection that fails in real time asks whether to try again; it is not the window checked.
+            if (window.Id != PanelType.WindowID_PopWindow && App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow))
+            {
+                App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
+                game.Host.Run(0.5f);
+            }
+
             if (!App_Panel.IsWindowOpened(window.Id))
             {
                 problems.Add($"{window.Id} did not open");

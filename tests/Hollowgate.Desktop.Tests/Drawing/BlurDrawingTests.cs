@@ -130,6 +130,27 @@ public sealed class BlurDrawingTests : IDisposable
         Assert.Equal(Color.Red, (Color)device.Capture()[90, 160]);
     }
 
+    [Fact]
+    public void The_parchment_shows_what_is_open_and_cuts_away_what_is_rolled_up()
+    {
+        var errors = new List<string>();
+        Log.Received += entry => errors.Add(entry.Message);
+        var parchment = new Material(ContentLibrary.Load<Shader>("Shader/ScrollPanel")!);
+        parchment.SetTexture("_SecTex", Texture.White);
+        var red = new Texture(8, 8);
+        Array.Fill(red.Pixels, new Color32(255, 0, 0, 255));
+        red.Apply();
+        var target = new RenderTexture(80, 8);
+
+        parchment.SetFloat("_Progress", 0.5f);
+        Painter.Copy(red, target, parchment, 0);
+        var picture = target.ReadBack();
+        Assert.Equal(new Color32(255, 0, 0, 255), picture[10, 4]);
+        Assert.True(picture[44, 4].G > 200 && picture[44, 4].A == 255, $"the roll beside the cut is drawn from the second picture: {picture[44, 4]}");
+        Assert.Equal(0, picture[70, 4].A);
+        Assert.DoesNotContain(errors, message => message.Contains("ScrollPanel", StringComparison.Ordinal));
+    }
+
     private static Shader BlurShader() =>
         ContentLibrary.Load<Shader>("Bundles/shaders/based_shaders/TKMobileBlur") ?? throw new InvalidOperationException("no blur shader");
 

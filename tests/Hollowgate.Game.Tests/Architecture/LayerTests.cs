@@ -11,8 +11,10 @@ public sealed partial class LayerTests
         var (allowed, reachingUp) = Tables();
         var files = SourceTree.Files(SourceTree.Game).Select(path => (Path: path, Folder: FolderOf(path))).ToList();
         var code = files.ToDictionary(file => file.Path, file => SourceTree.Code(file.Path));
+        // A name that the runtime's own types also bear, as the kit's List does, cannot be told apart by name alone.
+        var runtime = typeof(List<>).Assembly.GetExportedTypes().Select(type => type.Name.Split('`')[0]).ToHashSet();
         var owners = files.SelectMany(file => SourceTree.DeclaredTypes(code[file.Path]).Select(type => (type, file.Folder)))
-            .Where(entry => entry.Folder != null).ToLookup(entry => entry.type, entry => entry.Folder!);
+            .Where(entry => entry.Folder != null && !runtime.Contains(entry.type)).ToLookup(entry => entry.type, entry => entry.Folder!);
 
         var faults = new List<string>();
         var used = new HashSet<(string, string, string)>();
@@ -24,17 +26,18 @@ public sealed partial class LayerTests
                 continue;
             }
 
-            foreach (var name in SourceTree.Names(code[path]).Where(name => owners.Contains(name)))
+            var members = SourceTree.MemberNames(code[path]).ToHashSet();
+            foreach (var name in SourceTree.Names(code[path]).Where(name => owners.Contains(name) && !members.Contains(name)))
             {
                 var homes = owners[name].Distinct().ToList();
                 if (homes.Contains(folder!) || homes.Any(mayUse.Contains))
                     continue;
 
-                var excused = homes.FirstOrDefault(home => reachingUp.Contains((folder!, home, name)));
+                var excused = homes.FirstOrDefault(home => reachingUp.Contains((folder!, home, name.TrimEnd('<'))));
                 if (excused != null)
-                    used.Add((folder!, excused, name));
+                    used.Add((folder!, excused, name.TrimEnd('<')));
                 else
-                    faults.Add($"{SourceTree.Relative(path)} names {name} of {string.Join(", ", homes.Select(home => home + "/"))}, " +
+                    faults.Add($"{SourceTree.Relative(path)} names {name.TrimEnd('<')} of {string.Join(", ", homes.Select(home => home + "/"))}, " +
                         $"which {folder}/ may not use.");
             }
         }
@@ -54,6 +57,7 @@ public sealed partial class LayerTests
             {
                 private sealed class Inner;
                 private readonly Seen seen = new("Quoted"); // Commented
+                private readonly Plain<int> other = new();
                 private char quote = '"';
                 private string text = $"{Other.Value}";
             }
@@ -62,13 +66,16 @@ public sealed partial class LayerTests
             """;
 
         var stripped = Literal(code);
-        Assert.Equal(["Outer", "Point", "Handler"], SourceTree.DeclaredTypes(stripped));
+        Assert.Equal(["Outer<", "Point", "Handler"], SourceTree.DeclaredTypes(stripped));
         var names = SourceTree.Names(stripped).ToList();
         Assert.Contains("Seen", names);
+        Assert.Contains("Plain<", names);
+        Assert.DoesNotContain("Plain", names);
         Assert.DoesNotContain("Hidden", names);
         Assert.DoesNotContain("Quoted", names);
         Assert.DoesNotContain("Commented", names);
         Assert.DoesNotContain("Inner", SourceTree.DeclaredTypes(stripped));
+        Assert.Equal(["seen", "other", "quote", "text"], SourceTree.MemberNames(stripped));
     }
 
     private static string Literal(string code)

@@ -23,7 +23,7 @@ internal static partial class SourceTree
     /// <summary>The file's code without comments, strings and characters.</summary>
     public static string Code(string path) => Literal().Replace(File.ReadAllText(path), "\"\"");
 
-    /// <summary>The types declared outside any other type.</summary>
+    /// <summary>The types declared outside any other type; a generic one ends in "&lt;", as <see cref="Names"/> gives it.</summary>
     public static IEnumerable<string> DeclaredTypes(string code)
     {
         var depth = 0;
@@ -34,12 +34,30 @@ internal static partial class SourceTree
             else if (match.Value == "}")
                 depth--;
             else if (depth == 0)
-                yield return match.Groups["name"].Value;
+                yield return match.Groups["name"].Value + (match.Groups["generic"].Success ? "<" : "");
         }
     }
 
-    /// <summary>Every name that stands on its own, not after a dot: the candidates for types.</summary>
-    public static IEnumerable<string> Names(string code) => Name().Matches(code).Select(match => match.Value).Distinct();
+    /// <summary>
+    /// Every name that stands on its own, not after a dot: the candidates for types. One followed by "&lt;" ends in it, so
+    /// that a generic type and a plain one of the same name stay apart.
+    /// </summary>
+    public static IEnumerable<string> Names(string code) =>
+        Name().Matches(code).Select(match => match.Groups["name"].Value + (match.Groups["generic"].Success ? "<" : "")).Distinct();
+
+    /// <summary>
+    /// The names of the fields, properties and locals that the file declares: a name that stands for one of them there is
+    /// no reference to a type of that name, unless the file also gives it as a member's type ("Colour Colour").
+    /// </summary>
+    public static IEnumerable<string> MemberNames(string code)
+    {
+        var members = Member().Matches(code).Where(match => !Keywords.Contains(match.Groups["before"].Value)).ToList();
+        var types = members.Select(match => match.Groups["before"].Value).ToHashSet();
+        return members.Select(match => match.Groups["name"].Value).Where(name => !types.Contains(name)).Distinct();
+    }
+
+    private static readonly HashSet<string> Keywords =
+        ["namespace", "class", "struct", "record", "interface", "enum", "return", "new", "is", "as", "case", "throw", "in", "out", "ref", "await", "yield", "else", "goto", "using", "not", "and", "or"];
 
     private static string FindRoot()
     {
@@ -57,9 +75,13 @@ internal static partial class SourceTree
     [GeneratedRegex("""//[^\n]*|/\*.*?\*/|"{3,}.*?"{3,}|[$@]*"(?:[^"\\\n]|\\.|"")*"|'(?:[^'\\\n]|\\.)+'""", RegexOptions.Singleline)]
     private static partial Regex Literal();
 
-    [GeneratedRegex(@"[{}]|\b(?:class|struct|interface|enum|record(?:\s+(?:struct|class))?|delegate\s+[\w<>?,\[\]\s]+?)\s+(?<name>(?!where\b)[A-Za-z_]\w*)")]
+    [GeneratedRegex(@"[{}]|\b(?:class|struct|interface|enum|record(?:\s+(?:struct|class))?|delegate\s+[\w<>?,\[\]\s]+?)\s+(?<name>(?!where\b)[A-Za-z_]\w*)(?<generic><)?")]
     private static partial Regex Declaration();
 
-    [GeneratedRegex(@"(?<![.\w])[A-Za-z_]\w*")]
+    [GeneratedRegex(@"(?<![.\w])(?<name>[A-Za-z_]\w*)(?<generic><)?")]
     private static partial Regex Name();
+
+    // A type, or the end of one ("?", ">", "]"), then a name that a body, a value or the end of the statement follows.
+    [GeneratedRegex(@"(?<before>\w+)[?>\]]?\s+(?<name>[A-Za-z_]\w*)\s*(?:=>|\{|;|=(?!=)|,)")]
+    private static partial Regex Member();
 }

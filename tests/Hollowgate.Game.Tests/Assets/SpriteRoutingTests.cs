@@ -14,7 +14,6 @@ public sealed class SpriteRoutingTests : GameTest
             (() => SpriteManager.GetCharUI(7), "cardui", "7"),
             (() => SpriteManager.GetRelique(8), "cardui", "8"),
             (() => SpriteManager.GetRelique("r"), "relique", "r"),
-            (() => SpriteManager.GetOfflineAwardUI("o"), "offlineaward", "o"),
             (() => SpriteManager.GetSprite(ItemAtlasType.Shop, "s"), "shopui", "s"),
         ];
 
@@ -29,6 +28,7 @@ public sealed class SpriteRoutingTests : GameTest
         // The room style's atlas exists, so its sprites are found there.
         Assert.Same(ResourceManager.GetAtlas("Atlas/mapatlas_0101")!.GetSprite("solid_0101"), SpriteManager.GetMap("solid_0101"));
         Assert.Same(ResourceManager.GetAtlas("Atlas/skillicon")!.GetSprite("1000001"), SpriteManager.GetReliqueIcon("1000001"));
+        Assert.Same(ResourceManager.GetAtlas("Atlas/offlineAward")!.GetSprite("icon_offline_box"), SpriteManager.GetOfflineAwardUI("icon_offline_box"));
 
         // A kind without an atlas gives nothing, and says nothing.
         Assert.Null(SpriteManager.GetSprite(ItemAtlasType.None, "n"));

@@ -38,7 +38,9 @@ public sealed class BattleRoadTests
             // The next room is built behind the curtain, with the hero at its foot, its door shut on its monsters and
             // the next tip on its floor; the tutorial's doors never ask the server.
             game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
-            Assert.Equal(-8.5f, GameLogic.Self!.position.Z, 0.01f);
+            // At the room's foot: placed on its edge, his body is pushed clear of the hedge.
+            var foot = driver.RoomGenerate!.GetRoom(1)!.playery;
+            Assert.InRange(GameLogic.Self!.position.Z, foot - 0.01f, foot + 0.5f);
             Assert.False(driver.RoomGenerate!.IsDoorOpen());
             Assert.NotEmpty(GameLogic.Release.Entity.m_EntityList);
             Assert.Equal(2, guide.guideStep);

@@ -135,14 +135,16 @@ public sealed class HeroesSoldiersRelicsTests(ITestOutputHelper output)
             Assert.StartsWith("quillrunner", hero.m_Body!.SceneObject.Name, StringComparison.Ordinal);
             Assert.IsType<WpObj_1010401>(hero.m_Weapon);
             Assert.All(row.Skills, skill => Assert.NotNull(hero.GetSkillByID(skill)));
-            var bare = new EntityAttrBase();
-            bare.AddBaseValues(row);
+            // The relics that work for him add their attributes to his bare sheet, and only those.
+            var relics = Relics.Values.Where(relic => relic.Bean!.Quality != 3 || relic.Bean.CharID == SoldHero).ToList();
+            var sheet = new EntityAttrBase();
+            sheet.AddBaseValues(row);
             foreach (var text in row.Skills.SelectMany(id => Cfg_Local_MgrManager.Instance.Skill_skill.GetBeanById(id)?.Attributes ?? []))
-                bare.Excute(text);
-            var raised = Relics.Values.Select(relic => relic.Bean!).Where(bean => bean.Quality != 3 || bean.CharID == SoldHero)
-                .SelectMany(bean => bean.BaseAttributes).Select(text => text.Split(' ')[0].TrimEnd('%')).Where(name => bare.Read(name) > 0).Distinct().ToList();
-            Assert.NotEmpty(raised);
-            Assert.All(raised, name => Assert.True(hero.m_EntityData.attribute.Read(name) > bare.Read(name), name));
+                sheet.Excute(text);
+            foreach (var text in relics.SelectMany(Cfg_Local_MgrManager.Instance.Skill_slotout.GetAttributes))
+                sheet.Excute(text);
+            Assert.NotEmpty(relics);
+            Assert.Equal(Fighting.CalculateFighting(sheet), Fighting.CalculateFighting(hero.m_EntityData.attribute));
 
             GameBattle_Module.GetProxy()!.SendBattleCancelReq();
             game.Host.Run(1f);

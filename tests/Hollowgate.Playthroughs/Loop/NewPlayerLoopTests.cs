@@ -63,6 +63,11 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
             game.Host.Run(1f);
             Console.Write(Progress());
 
+            // The first entry after the win celebrates the chapter it opened; its button closes the window.
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<ReleaseStage_Panel>().Single().Button_Close.SceneObject);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
+
             // The chest taken in the first run is drawn emptied, though the entry names only the waiting ones.
             ChapterBoxRoadTests.Tap(game, Scene.FindAll<MainFightHierarchy_Panel>().Single().Button_Layer.SceneObject);
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_LayerBox), 5f);

@@ -110,16 +110,23 @@ public sealed class EquipmentTests
             var hero = game.Ask<TGetRoleInfoRsp>(MsgName.GetHeroInfo, new TGetHeroInfoReq()).reptHeroInfo.Single();
             Assert.Equal([(pieces[1], 1), (pieces[2], 32)], hero.reptEquipmentItem.Select(piece => (piece.sUniqueID, piece.iPos)).Order());
 
+            // The slots are kept across a restart, as the entry tells them.
+            await server.Restart();
+            using var again = server.Connect();
+            Ok(Players.Enter(again, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken));
+            hero = again.Ask<TGetRoleInfoRsp>(MsgName.GetHeroInfo, new TGetHeroInfoReq()).reptHeroInfo.Single();
+            Assert.Equal([(pieces[1], 1), (pieces[2], 32)], hero.reptEquipmentItem.Select(piece => (piece.sUniqueID, piece.iPos)).Order());
+
             var marks = new TResetEquipmentStateReq();
             marks.reptEquipID.Add(new TEquipID { iEquipID = WornStaff, sUniqID = pieces[0] });
             marks.reptEquipID.Add(new TEquipID { iEquipID = WornStaff, sUniqID = "999999" });
-            var cleared = Ok(game.Ask<TResetEquipmentStateRsp>(MsgName.ResetEquipmentState, marks)).reptEquipID;
+            var cleared = Ok(again.Ask<TResetEquipmentStateRsp>(MsgName.ResetEquipmentState, marks)).reptEquipID;
             Assert.Equal([pieces[0]], cleared.Select(id => id.sUniqID));
-            Assert.Equal([false, true, true], Pool(game).Select(piece => piece.bNew));
+            Assert.Equal([false, true, true], Pool(again).Select(piece => piece.bNew));
 
             // An empty melt is answered and does nothing.
-            Assert.Empty(Ok(game.Ask<TSaleEquipmentBatchRsp>(MsgName.SaleEquipmentBatch, new TSaleEquipmentBatchReq())).reptItemInfo);
-            Assert.Equal(3, Pool(game).Count);
+            Assert.Empty(Ok(again.Ask<TSaleEquipmentBatchRsp>(MsgName.SaleEquipmentBatch, new TSaleEquipmentBatchReq())).reptItemInfo);
+            Assert.Equal(3, Pool(again).Count);
         }
     }
 

@@ -29,7 +29,7 @@ public class List : KfBehaviour
 
     public ScrollView? scrollRect => _scrollRect ??= GetComponent<ScrollView>();
 
-    private GridLayout? Grid => _content.OrNull()?.GetComponent<GridLayout>();
+    private GridLayout? ContentGrid => _content.OrNull()?.GetComponent<GridLayout>();
 
     public void SetList(List<SceneObject?> gameobjectList, bool isVertical, bool isAutoDestroy)
     {
@@ -103,7 +103,7 @@ public class List : KfBehaviour
     /// <summary>The content grows to hold every row (or, sideways, every item) and keeps its other side.</summary>
     public void ResetListSize()
     {
-        if (Grid is not { } grid || _content?.Transform is not UiRect content)
+        if (ContentGrid is not { } grid || _content?.Transform is not UiRect content)
             return;
 
         Vector2 cell = grid.CellSize, spacing = grid.Spacing;
@@ -120,7 +120,7 @@ public class List : KfBehaviour
     public void ScrollItemToViewPort(int itemIndex)
     {
         Init();
-        if (Grid is not { } grid || _content?.Transform is not UiRect content)
+        if (ContentGrid is not { } grid || _content?.Transform is not UiRect content)
             return;
 
         int axis = _isVertical ? 1 : 0;
@@ -139,7 +139,7 @@ public class List : KfBehaviour
 
     public List<SceneObject?> GetListItemGroup() => _listItemGroup;
 
-    public void DisableGridLayout() => Grid?.Enabled = false;
+    public void DisableGridLayout() => ContentGrid?.Enabled = false;
 
     public void EnableGridLayout()
     {
@@ -153,7 +153,7 @@ public class List : KfBehaviour
 
     protected override void OnFrame()
     {
-        if (!IsLoadedHead || Grid is not { } grid || _content?.Transform is not UiRect content)
+        if (!IsLoadedHead || ContentGrid is not { } grid || _content?.Transform is not UiRect content)
             return;
 
         if (content.AnchoredPosition.Y >= (grid.CellSize.Y + grid.Spacing.Y) * (BufferSize * loadedBufferSize))
@@ -185,7 +185,7 @@ public class List : KfBehaviour
     // Items across the content on one axis, at least one, and the lines that the items take on the other.
     private int Lines(int axis)
     {
-        if (Grid is not { } grid || _content?.Transform is not UiRect content)
+        if (ContentGrid is not { } grid || _content?.Transform is not UiRect content)
             return 0;
 
         float padding = axis == 0 ? grid.Padding.Horizontal : grid.Padding.Vertical;

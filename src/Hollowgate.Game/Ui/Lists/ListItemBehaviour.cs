@@ -61,10 +61,10 @@ public class ListItemBehaviour : KfBehaviour,
     {
         _pointerEventData = pointer;
         ScrollRect?.OnDrag(pointer);
-        if (!_isOutLimit && PointerEventListener.LeftLimits(_beginDragPointer, pointer.Position, _screenWidth, _screenHeight))
+        if (!_isOutLimit && UIEventListenerMgr.LeftLimits(_beginDragPointer, pointer.Position, _screenWidth, _screenHeight))
         {
             _isOutLimit = true;
-            PointerEventListener.SetBtnPressColor(SceneObject, 1f);
+            UIEventListenerMgr.SetBtnPressColor(SceneObject, 1f);
         }
 
         OnItemDrag?.Invoke(SceneObject, pointer);
@@ -83,20 +83,20 @@ public class ListItemBehaviour : KfBehaviour,
         if (_pointerDownTimePassed < DEFAULT_CLICK_TIME && !_isOutLimit && OnItemPointerClick is { } click)
         {
             click(pointer);
-            PointerEventListener.SetBtnPressColor(SceneObject, 1f);
+            UIEventListenerMgr.SetBtnPressColor(SceneObject, 1f);
         }
 
         OnItemEndDrag?.Invoke(SceneObject, pointer);
         Surface()?.OnItemEndDrag?.Invoke(SceneObject, pointer);
         (_isDrag, _isPointerDown) = (false, false);
-        PointerEventListener.SetBtnPressColor(SceneObject, _color);
+        UIEventListenerMgr.SetBtnPressColor(SceneObject, _color);
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
         OnItemPointerUp?.Invoke(pointer);
         _isPointerDown = false;
-        PointerEventListener.SetBtnPressColor(SceneObject, _color);
+        UIEventListenerMgr.SetBtnPressColor(SceneObject, _color);
     }
 
     public void OnPointerClick(PointerEvent pointer)
@@ -121,7 +121,7 @@ public class ListItemBehaviour : KfBehaviour,
         }
 
         if (_pointerDownTimePassed > DEFAULT_CLICK_TIME)
-            PointerEventListener.SetBtnPressColor(SceneObject, 1f);
+            UIEventListenerMgr.SetBtnPressColor(SceneObject, 1f);
     }
 
     private ListItemBehaviour? Surface() => Content.OrNull()?.GetComponent<ListItemBehaviour>();

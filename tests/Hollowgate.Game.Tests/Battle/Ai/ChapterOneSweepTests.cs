@@ -12,7 +12,7 @@ public sealed class ChapterOneSweepTests : HeroTest
     private const float Minute = 60f;
     private const float Sample = 0.25f;
 
-    // A room of fifteen rows, as the shell that the fixture builds; the creatures that it places are killed first.
+    // A room of nine rows, as the shell that the fixture builds; the creatures that it places are killed first.
     private const string Room = "Room01N";
     private const float Slack = 0.1f;
 
@@ -42,10 +42,10 @@ public sealed class ChapterOneSweepTests : HeroTest
     {
         var map = GameLogic.Release.MapCreatorCtrl;
         map.CreateMap(new() { tmxid = Room, resourcesid = map.GetRoomResourceID(Room) });
-        var hero = PlaceHero(map.GetWorldPosition(5, 12));
+        var hero = PlaceHero(map.GetWorldPosition(5, 8));
         hero.m_EntityData.Modify_Invincible(true);
         KillAll();
-        var start = map.GetWorldPosition(5, 5);
+        var start = map.GetWorldPosition(5, 3);
         var (left, right, down, up) = (Wall("WallLeft").Max.X, Wall("WallRight").Min.X, Wall("WallDown").Max.Z, Wall("WallUp").Min.Z);
 
         // One of the kind lives and dies first, so that the battle's pools and sweeps, which tick for as long as the
@@ -98,15 +98,15 @@ public sealed class ChapterOneSweepTests : HeroTest
     {
         var map = GameLogic.Release.MapCreatorCtrl;
         map.CreateMap(new() { tmxid = Room, resourcesid = map.GetRoomResourceID(Room) });
-        var hero = PlaceHero(map.GetWorldPosition(5, 12));
+        var hero = PlaceHero(map.GetWorldPosition(5, 8));
         hero.m_EntityData.Modify_Invincible(true);
         KillAll();
         var (left, right, down, up) = (Wall("WallLeft").Max.X, Wall("WallRight").Min.X, Wall("WallDown").Max.Z, Wall("WallUp").Min.Z);
 
         // A foe that stands and shoots, for the companion to go for.
-        var foe = Create(101103, map.GetWorldPosition(5, 4), false);
+        var foe = Create(101103, map.GetWorldPosition(5, 2), false);
         foe.m_EntityData.Modify_Invincible(true);
-        EntityBase First() => id < 2000 ? hero.CreatePartBody(id, map.GetWorldPosition(5, 9), 0f)! : Pet(hero, id);
+        EntityBase First() => id < 2000 ? hero.CreatePartBody(id, map.GetWorldPosition(5, 6), 0f)! : Pet(hero, id);
         var warmup = First();
         Host.Run(8f);
         Kill(warmup);

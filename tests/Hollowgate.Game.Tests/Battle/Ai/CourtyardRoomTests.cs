@@ -1,30 +1,60 @@
 using System.Globalization;
+using System.Reflection;
 using Hollowgate.Game.Tests.Hero;
 
 namespace Hollowgate.Game.Tests.Ai;
 
-/// <summary>The shipped rooms of the Mossy Courtyard, on the shipped tables, with the starting hero at the door.</summary>
+/// <summary>The shipped rooms of every chapter, on the shipped tables, with the starting hero at the door.</summary>
 public sealed class CourtyardRoomTests : HeroTest
 {
-    // The fighting rooms of every shipped chapter: a number, then N or M; E rooms hold events, B rooms bosses.
-    public static TheoryData<string> FightingRooms() =>
+    // The fighting rooms of every shipped chapter, by the map set of the chapter: a number, then N or M; E rooms hold
+    // events, B rooms bosses.
+    public static TheoryData<int, string> FightingRooms() =>
     [
         .. Directory.EnumerateFiles(Path.Combine(Architecture.SourceTree.Root, "content", "maps", "Resource", "Map", "Tiled", "eLevel"),
                 "Room*.tmx", SearchOption.AllDirectories)
-            .Select(static path => Path.GetFileNameWithoutExtension(path))
-            .Where(static name => name[^1] is 'N' or 'M' && int.TryParse(name.AsSpan(4, name.Length - 5), out _))
-            .Order(StringComparer.Ordinal),
+            .Select(static path => (Chapter: int.Parse(Path.GetFileName(Path.GetDirectoryName(path))!.AsSpan(4), CultureInfo.InvariantCulture),
+                Room: Path.GetFileNameWithoutExtension(path)))
+            .Where(static map => map.Room[^1] is 'N' or 'M' && int.TryParse(map.Room.AsSpan(4, map.Room.Length - 5), out _))
+            .Order(),
     ];
 
     [Theory]
     [MemberData(nameof(FightingRooms))]
-    public void Every_creature_a_courtyard_room_places_comes_to_life_and_goes_for_the_hero(string room)
+    public void Every_creature_a_chapter_room_places_comes_to_life_and_goes_for_the_hero(int chapter, string room)
     {
+        if (chapter > 1)
+        {
+            // An account that has reached the chapter and stands in it, so that its map set is the one read.
+            Facade.Instance.RegisterProxy(new Login_Module(new Login_Module.Transfer
+            {
+                _enterGameRsp = new TEnterGameRsp { iStageChapter = chapter, stAccountInfo = new() { stBasic = new() { nMaxChapter = chapter } } },
+            }));
+
+            // The battle took its chapter before there was an account and the chapters' rooms were read: let it take it again.
+            Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.Init();
+            Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.Init();
+            typeof(GameBattleData).GetField("mLevel_CurrentStage", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(GameLogic.Hold.BattleData, 0);
+        }
+
+        Assert.Equal(chapter, GameLogic.Hold.BattleData.Level_CurrentStage);
         // The starting hero's row names no hit effect yet; lend it the creatures' own, so that a touch shows.
         Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(1001)!.HittedEffectID = 3100020;
         var map = GameLogic.Release.MapCreatorCtrl;
         map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
         var hero = PlaceHero(map.GetWorldPosition(5, map.height - 2));
+        if (Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.is_wave_room(chapter))
+        {
+            // A wave room fills once the hero first walks past its middle; it listens to the hero that it was built
+            // for, who comes in after it here: step in, let the first wave come, step back.
+            map.waveroom_init();
+            var door = hero.position;
+            hero.SetPositionByInternal(new Vector3(0, 0, 0.5f - hero.position.Z));
+            Host.Run(1f);
+            hero.SetPositionByInternal(door - hero.position);
+        }
+
         var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
         var start = monsters.Select(m => Vector3.Distance(m.position, hero.position)).ToList();
 
@@ -32,10 +62,16 @@ public sealed class CourtyardRoomTests : HeroTest
         Host.Run(0.5f);
         Assert.NotEmpty(monsters);
         Assert.All(monsters.Where(m => m is not EntityBossBase), m => Assert.Equal($"AI{m.ClassID}", m.GetAI()?.GetType().Name));
-        Host.Run(5.5f);
+        // A creature that stands and shoots, or calls strikes down round the room, may miss: its shots count too.
+        var shot = false;
+        for (var t = 0f; t < 5.5f; t += 0.25f)
+        {
+            Host.Run(0.25f);
+            shot |= Scene.FindAll<BulletBase>().Any(b => b.bInit && b.m_Entity is EntityMonsterBase m && monsters.Contains(m));
+        }
 
-        // Going for the hero: one falls to its bow, comes closer, or hurts it from afar.
-        Assert.True(hero.m_EntityData.CurrentHP < hero.m_EntityData.MaxHP ||
+        // Going for the hero: one falls to its bow, comes closer, shoots, or hurts it from afar.
+        Assert.True(shot || hero.m_EntityData.CurrentHP < hero.m_EntityData.MaxHP ||
             monsters.Any(m => !m.Exists() || Vector3.Distance(m.position, hero.position) < start[monsters.IndexOf(m)] - 1f));
     }
 
@@ -43,8 +79,8 @@ public sealed class CourtyardRoomTests : HeroTest
     public void A_beetle_by_the_outer_wall_is_knocked_back_against_it_and_not_through_it()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
-        var hero = PlaceHero(map.GetWorldPosition(3, 12));
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 1 });
+        var hero = PlaceHero(map.GetWorldPosition(3, 8));
         hero.m_EntityData.Modify_Invincible(true);
         var at = map.GetWorldPosition(1, 0);
         var beetle = map.CreateEntityOneWorld(new() { entityid = 101203, x = at.X, y = at.Z })!;
@@ -70,8 +106,8 @@ public sealed class CourtyardRoomTests : HeroTest
     public void The_guardian_of_the_boss_room_starts_a_divide_group_of_its_own()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 2 });
-        PlaceHero(map.GetWorldPosition(5, 12));
+        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 1 });
+        PlaceHero(map.GetWorldPosition(5, 8));
         Host.Run(1f);
 
         var boss = Assert.Single(GameLogic.Release.Entity.m_EntityList.OfType<EntityBoss101404>());

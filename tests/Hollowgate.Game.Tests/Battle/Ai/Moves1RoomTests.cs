@@ -5,7 +5,7 @@ namespace Hollowgate.Game.Tests.Ai;
 /// <summary>Leaps and the moves that shoot, on the shipped tables in an empty room of 11 by 15 cells.</summary>
 public sealed class Moves1RoomTests : HeroTest
 {
-    public Moves1RoomTests() => Map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
+    public Moves1RoomTests() => Map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 1 });
 
     private static MapCreator Map => GameLogic.Release.MapCreatorCtrl;
 
@@ -93,8 +93,8 @@ public sealed class Moves1RoomTests : HeroTest
     [Fact]
     public void A_spraying_charge_ended_after_one_tick_leaves_one_bullet_turned_44_degrees_on()
     {
-        var hero = PlaceHero(Map.GetWorldPosition(5, 2));
-        var (monster, move) = Moving(5, 10, e => new AIMove1057(e));
+        var hero = PlaceHero(Map.GetWorldPosition(5, 1));
+        var (monster, move) = Moving(5, 8, e => new AIMove1057(e));
         monster.m_HatredTarget = hero;
         Host.Run(0.8f);
         var facing = monster.eulerAngles.Y;

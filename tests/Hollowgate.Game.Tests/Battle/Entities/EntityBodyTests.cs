@@ -67,6 +67,20 @@ public sealed class EntityBodyTests : EntityTest
         Assert.Equal(new Vector3(2, 0, 0), e.GetMoveDistance(new Vector3(2, 0, 0)));
     }
 
+    [Theory]
+    [InlineData(-1.15f, 0f)]   // a stone that it touches on its left, as it leaves the stone behind
+    [InlineData(-0.8f, -0.95f)] // the end of a stone below on its left, as it rounds the corner going down and right
+    public void A_walker_leaving_a_stone_that_it_touches_keeps_its_whole_step(float x, float z)
+    {
+        var stone = new SceneObject("stone") { Layer = LayerManager.Stone };
+        stone.Transform.Position = new Vector3(x, 0, z);
+        stone.AddComponent<BoxCollider>().Size = new Vector3(1, 2, 1.23f);
+        var e = Spawn();
+        Step();
+
+        Assert.Equal(new Vector3(0.3f, 0, -0.3f), e.GetMoveDistance(new Vector3(0.3f, 0, -0.3f)));
+    }
+
     [Fact]
     public void The_colliders_copy_the_capsule_at_foot_height_and_scale_by_every_factor_given()
     {

@@ -20,6 +20,7 @@ public sealed class TurntableTests : GameTest
             wheel.mList.Add(slot);
         }
 
+        wheel.pointer = new SceneObject("needle", wheel.Transform).Transform;
         wheel.TurnEnd = ends.Add;
         wheel.InitGood([.. Enumerable.Range(0, 8).Select(i => new GameDialData { id = i, type = GameDialType.Empty })]);
     }
@@ -50,6 +51,30 @@ public sealed class TurntableTests : GameTest
         Assert.Equal(GameDialType.Get, wheel.mList[7].Data!.type);
         Assert.True(wheel.mList[7].mSelectImg!.ActiveSelf);
         Assert.Equal(1, wheel.mList.Count(slot => slot.mSelectImg!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_needle_runs_round_the_wheel_with_the_highlight_and_rests_on_the_prize()
+    {
+        // The slot that the needle points at, counted clockwise from the top.
+        int Needle() => (int)MathF.Round((((-wheel.pointer!.LocalRotation.ToEuler().Z % 360f) + 360f) % 360f) / 45f) % 8;
+
+        wheel.Init();
+        wheel.StartTurn();
+        var passed = new HashSet<int>();
+        while (wheel.IsStart())
+        {
+            Step();
+            var lit = wheel.mList.FindIndex(slot => slot.mSelectImg!.ActiveSelf);
+            if (lit < 0)
+                continue;
+
+            Assert.Equal(lit, Needle());
+            passed.Add(lit);
+        }
+
+        Assert.Equal(8, passed.Count);
+        Assert.Equal(7, Needle());
     }
 
     [Fact]

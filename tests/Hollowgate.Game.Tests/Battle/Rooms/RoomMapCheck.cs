@@ -45,6 +45,68 @@ public sealed class RoomMapCheck : GameTest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_creature_of_the_dunes_and_the_halls_is_met_alone_on_a_first_visit_before_a_room_mixes_it_in(int chapter)
+    {
+        var folder = Folder + $"eLevel/Main{chapter}/";
+        var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_chapter1;
+        chapters.Init();
+        var layers = chapters.GetStageLevel(chapter).Layers;
+        var met = new HashSet<int>();
+        var faults = new List<string>();
+        for (var room = 1; room <= layers.Count; room++)
+        {
+            var layer = layers[room - 1];
+            var first = layer.RoomIds1.Length > 0 ? layer.RoomIds1 : layer.RoomIds;
+            if (first.Any(id => id.EndsWith('B')))
+                continue;
+
+            // What the first visit brings alone is met from then on; a mixed room may bring only creatures met before.
+            var brought = first.SelectMany(id => Layouts(folder + id)).ToList();
+            foreach (var creatures in brought.Where(c => c.Count == 1))
+                met.UnionWith(creatures);
+
+            foreach (var id in layer.RoomIds)
+            {
+                foreach (var creatures in Layouts(folder + id).Where(c => c.Count > 1 && !c.IsSubsetOf(met)))
+                    faults.Add($"room {room}, {id}: {string.Join(' ', creatures.Except(met))} not met alone before");
+            }
+        }
+
+        Assert.Equal(30, layers.Count);
+        Assert.True(met.Count >= 6, $"met {met.Count}");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // The creatures of each layout of a map.
+    private static IEnumerable<HashSet<int>> Layouts(string path)
+    {
+        var map = Xml(path);
+        foreach (var layer in map.Elements("layer"))
+        {
+            var single = new XElement(map);
+            single.Elements("layer").Remove();
+            single.Add(layer);
+            var room = new SceneObject("Release").AddComponent<ReleaseManager>().MapCreatorCtrl;
+            room.InitTiledMap2Goods();
+            Assert.True(room.TryReadLayout(single.ToString(), out var error), error);
+            room.DeriveGrids();
+            var creatures = new HashSet<int>();
+            for (var x = 0; x < room.width; x++)
+            {
+                for (var y = 0; y < room.height; y++)
+                {
+                    if (room.IsMonster(room.GetGoodID(x, y)))
+                        creatures.Add(room.GetGoodID(x, y));
+                }
+            }
+
+            yield return creatures;
+        }
+    }
+
     [Fact]
     public void Every_water_cell_finds_a_picture_of_the_room_style()
     {

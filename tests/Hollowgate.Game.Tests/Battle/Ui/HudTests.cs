@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hollowgate.Game.Tests;
 
 public sealed class HudTests
@@ -93,6 +95,54 @@ public sealed class HudTests
                 Assert.Equal(2, wave.Data!.currentwave);
                 Assert.False(wave.Data.showui);
                 Assert.False(wave.child!.ActiveSelf);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_new_battle_opens_the_gold_counter_on_0_and_one_taken_up_on_the_gold_it_got_back() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                var battle = GameLogic.Hold.BattleData;
+                var hud = Hud();
+                hud.Open();
+                Assert.Equal("0", hud.mGoldCtrl.Text_Gold!.Value);
+                hud.Close();
+
+                // The battle taken up gets its gold back before the battle window opens its HUD.
+                battle.AddGold(135, false);
+                hud.Open();
+                var shown = (long)(135 + Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetGoldDrop());
+                Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), hud.mGoldCtrl.Text_Gold!.Value);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void Each_skill_choice_names_the_level_it_celebrates_while_the_hero_s_level_runs_ahead_of_the_bar() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+                GameLogic.InGame = true;
+                var hero = new SceneObject("hero").AddComponent<EntityHero>();
+                hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100 };
+                GameLogic.Release.Entity.SetSelf(hero);
+                hero.m_EntityData.SetCurrentExpLevel(0, 3);
+                var hud = Hud();
+                hud.Open();
+
+                // One kill's experience is worth two levels: the hero is at 5 while the bar has crossed only into 4.
+                hero.m_EntityData.SetCurrentExpLevel(0, 5);
+                Tell(hud, "BATTLE_LEVEL_UP");
+                game.Host.Run(0.9f);
+                Assert.Equal(4, SkillSelectPanel.CurrentShowLevel);
+                Tell(hud, "BATTLE_LEVEL_UP");
+                App_Panel.CloseWindow(PanelType.WindowID_ChooseSkill);
+                Tell(hud, SkillSelectPanel.ToBattleClose);
+                game.Host.Run(0.9f);
+                Assert.Equal(5, SkillSelectPanel.CurrentShowLevel);
             },
             new PlayOptions { Offline = true });
 }

@@ -15,6 +15,9 @@ public sealed class GameAirDropCtrl : Component
     public List<GameTurnTableOneCtrl> mList = [];
     public int mCfgID;
 
+    /// <summary>The wheel's needle: it turns to the highlighted slot, the slots lying clockwise from the top.</summary>
+    public Transform? pointer;
+
     private int speed;
     private float starttime;
     private bool bStart;
@@ -61,6 +64,8 @@ public sealed class GameAirDropCtrl : Component
     {
         for (var i = 0; i < TableCount && i < mList.Count; i++)
             mList[i].SetSelect(i == index);
+
+        pointer?.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(-360f / TableCount * Math.Max(index, 0)));
     }
 
     public void StartTurn()

@@ -100,7 +100,10 @@ public sealed partial class BattleUIPanel
             {
                 type = (int)SkillSelect_Module.ChooseSkillType.eLevel,
             }));
-            SkillSelectPanel.CurrentShowLevel = HeroLevel() - levelupCount + 1;
+            // The level whose skill is chosen now: the one after the last window's. The hero's own level runs ahead of
+            // the bar's crossings while experience pours in, so it would name a later level twice.
+            mShownLevel = Math.Min(mShownLevel + 1, HeroLevel());
+            SkillSelectPanel.CurrentShowLevel = mShownLevel;
             App_Panel.ShowWindow(PanelType.WindowID_ChooseSkill);
         });
     }

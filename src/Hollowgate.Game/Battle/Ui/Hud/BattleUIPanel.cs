@@ -30,6 +30,7 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
     private TweenSequence? seq_levelup;
     private Tween? forceGameOver;
     private int levelupCount;
+    private int mShownLevel = 1;
     private float _waitTimeGameOver = 3f;
     private bool mNeedReplayHpAnim;
 
@@ -99,6 +100,7 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
     {
         // A HUD is reused by later battles of its mode: a choice left pending by the last battle must not block the next.
         levelupCount = 0;
+        mShownLevel = HeroLevel();
         mNeedReplayHpAnim = false;
         mGoldCtrl.SceneObject.SetActive(true);
         App_Panel.CloseCurrency();
@@ -128,7 +130,11 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
         if (!mGoldCtrl.Exists())
             return;
 
-        var gold = bInit ? 0 : (long)(GameLogic.Hold.BattleData.GetGold() + Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetGoldDrop());
+        // A new battle holds no gold yet and opens on 0. One taken up got its gold back and entered its room before the HUD
+        // opened, so it shows what it holds at once rather than 0 until the next room.
+        var gold = bInit && GameLogic.Hold.BattleData.GetGold() == 0
+            ? 0
+            : (long)(GameLogic.Hold.BattleData.GetGold() + Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetGoldDrop());
         mGoldCtrl.SetGold(gold);
     }
 

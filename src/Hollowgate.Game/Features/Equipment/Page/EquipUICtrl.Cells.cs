@@ -140,7 +140,8 @@ public sealed partial class EquipUICtrl
 
         public static Item Make(SceneObject go, Transform pool)
         {
-            go.Transform.SetParentNormal(pool);
+            if (go.Transform.Parent != pool)
+                go.Transform.SetParentNormal(pool);
             var cell = new Item
             {
                 go = go,

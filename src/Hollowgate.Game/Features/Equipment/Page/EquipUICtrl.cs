@@ -244,7 +244,9 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
     {
         if (RoleModuleProxy.CurRole() is { } role)
         {
-            heroIcon?.Sprite = RoleModuleProxy.GetPositioning(role.Bean.CharID);
+            var positioning = RoleModuleProxy.GetPositioning(role.Bean.CharID);
+            heroIcon?.Sprite = positioning;
+            heroIcon?.SceneObject.SetActive(positioning is not null);
             heroTitle?.Value = role.Bean.Title + "-" + role.Bean.Name;
             if (heroTitle?.Transform.Parent is UiRect title)
                 Layout.RebuildNow(title);

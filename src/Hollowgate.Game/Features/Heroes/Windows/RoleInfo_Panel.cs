@@ -27,6 +27,7 @@ public sealed partial class RoleInfo_Panel : MediatorCtrlBase
     private SceneObject? _desc;
     private MaskFiltersUI? _maskDesc;
     private Action? unlockAction;
+    private CharUIHeroCtrl? _heroCtrl;
 
     public override void OnLanguageChange() => UpdateUI();
 
@@ -43,6 +44,7 @@ public sealed partial class RoleInfo_Panel : MediatorCtrlBase
         _btnUnlock = view.Find("Window/Content/BtnUnlock")?.GetComponent<ButtonEvent>();
         _txtUnlockCondi = view.Find("Window/Content/BtnUnlock/Condi")?.GetComponent<Text>();
         _txtProperties = view.Find("Window/Content/Properties/Text")?.GetComponent<Text>();
+        _heroCtrl = view.Find("Window/Content/hero")?.GetComponent<CharUIHeroCtrl>();
         _skillPool = view.Find("SkillPool");
         _desc = view.Find("Window/Content/Desc")?.SceneObject;
         _txtDescTitle = view.Find("Window/Content/Desc/Title")?.GetComponent<Text>();
@@ -74,7 +76,7 @@ public sealed partial class RoleInfo_Panel : MediatorCtrlBase
         if (view.Find("Window/Content/RoleRotation")?.GetComponent<RoleRotation>() is { } rotation)
         {
             rotation.DragCallback ??= [];
-            // TODO: CharUIHeroCtrl: turn the hero's model by -(pointer.Delta.X * speedRotation) degrees.
+            rotation.DragCallback.Add(pointer => _heroCtrl?.RotateModel(-(pointer.Delta.X * speedRotation)));
         }
     }
 
@@ -121,7 +123,8 @@ public sealed partial class RoleInfo_Panel : MediatorCtrlBase
             + texts.GetCommonTextById(ECommonText.eText_RoleInfoVerylong) + row.Verylong;
         UpdateButton(role);
 
-        // TODO: CharUIHeroCtrl: InitRole(ShowRole, eRoleInfoUI), then Show(true).
+        _heroCtrl?.InitRole(role, CharUIHeroCtrl.TransformType.eRoleInfoUI);
+        _heroCtrl?.Show(true);
         UpdateSkills(row);
     }
 

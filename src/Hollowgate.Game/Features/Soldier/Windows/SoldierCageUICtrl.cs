@@ -167,7 +167,10 @@ public sealed class SoldierCageUICtrl : MediatorCtrlBase
 
         public void UpdateUI()
         {
-            txtName?.Value = Cfg_Local_MgrManager.Instance.Soldier_soldier.GetBeanById(soldierId)?.Notes ?? "";
+            // The soldier row's name reads in the player's language; the notes, in one only, are the fallback.
+            txtName?.Value = OfflineAwardModuleProxy.GetSoldierBean(soldierId)?.Name is { Length: > 0 } name
+                ? name
+                : Cfg_Local_MgrManager.Instance.Soldier_soldier.GetBeanById(soldierId)?.Notes ?? "";
             var caught = OfflineAwardModuleProxy.IsSoldierCatched(soldierId);
             var texts = DataTableMgr.Instance;
             if (caught && OfflineAwardModuleProxy.GetSoldierData(soldierId) is { } record)

@@ -37,10 +37,10 @@ public sealed class PointerClickListener : PointerEventListener,
     public void OnDrag(PointerEvent pointer)
     {
         _scrollRect?.OnDrag(pointer);
-        if (!_isOutLimit && LeftLimits(_beginDragPointer, pointer.Position, _screenWidth, _screenHeight))
+        if (!_isOutLimit && UIEventListenerMgr.LeftLimits(_beginDragPointer, pointer.Position, _screenWidth, _screenHeight))
         {
             _isOutLimit = true;
-            SetBtnPressColor(SceneObject, 1f);
+            UIEventListenerMgr.SetBtnPressColor(SceneObject, 1f);
         }
     }
 
@@ -50,10 +50,10 @@ public sealed class PointerClickListener : PointerEventListener,
         if (_pointerDownTimePassed < DEFAULT_CLICK_TIME && !_isOutLimit)
             NotifyEventCBFunc(pointer);
         (_isDrag, _isPointerDown) = (false, false);
-        SetBtnPressColor(SceneObject, _color);
+        UIEventListenerMgr.SetBtnPressColor(SceneObject, _color);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => SetBtnPressColor(SceneObject, _color);
+    public void OnPointerUp(PointerEvent pointer) => UIEventListenerMgr.SetBtnPressColor(SceneObject, _color);
 
     protected override void OnFrame()
     {
@@ -62,7 +62,7 @@ public sealed class PointerClickListener : PointerEventListener,
 
         _pointerDownTimePassed += Clock.Delta;
         if (_pointerDownTimePassed > DEFAULT_CLICK_TIME)
-            SetBtnPressColor(SceneObject, 1f);
+            UIEventListenerMgr.SetBtnPressColor(SceneObject, 1f);
     }
 }
 
@@ -95,7 +95,7 @@ public sealed class PointerLongDownListener : PointerEventListener,
     {
         _pointerEventData = pointer;
         _scrollRect?.OnDrag(pointer);
-        if (!_isOutLimit && LeftLimits(_beginDragPointer, pointer.Position, _screenWidth, _screenHeight))
+        if (!_isOutLimit && UIEventListenerMgr.LeftLimits(_beginDragPointer, pointer.Position, _screenWidth, _screenHeight))
             _isOutLimit = true;
     }
 

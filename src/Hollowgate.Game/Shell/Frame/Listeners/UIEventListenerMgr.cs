@@ -56,4 +56,16 @@ public static class UIEventListenerMgr
         foreach (var listener in go.GetComponents<PointerEventListener>())
             Scene.DestroyNow(listener);
     }
+
+    /// <summary>Whether a drag from <paramref name="start"/> has gone beyond the click's limits.</summary>
+    internal static bool LeftLimits(Vector2 start, Vector2 now, float screenWidth, float screenHeight) =>
+        MathF.Abs(now.X - start.X) / screenWidth > UIEventListenerMgr.LimitDragLenghtX
+        || MathF.Abs(now.Y - start.Y) / screenHeight > UIEventListenerMgr.LimitDragLenghtY;
+
+    /// <summary>Sets the pressed tint of the object's button to a grey of <paramref name="v"/>, if it tints.</summary>
+    internal static void SetBtnPressColor(SceneObject? target, float v)
+    {
+        if (target.Exists() && target.GetComponent<Button>() is { Transition: ControlTransition.Tint } button)
+            button.PressedTint = new Color(v, v, v, 1f);
+    }
 }

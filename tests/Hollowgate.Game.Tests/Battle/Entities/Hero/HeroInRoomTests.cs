@@ -27,6 +27,35 @@ public sealed class HeroInRoomTests : HeroTest
         Assert.False(hero.m_MoveCtrl!.GetMoving());
     }
 
+    [Theory]
+    [InlineData("1006", 1f)]   // down and to the right, past the end of a strip of water
+    [InlineData("1006", -1f)]  // down and to the left, along it and off its far end
+    [InlineData("1001", 1f)]
+    public void The_hero_slides_along_a_row_of_cells_and_round_its_end(string cell, float side)
+    {
+        var row = new SceneObject("row");
+        row.Transform.LocalScale = new Vector3(1, 1, MapCreator.RoomScaleZ);
+        for (var x = -1; x <= 1; x++)
+            Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/Goods/" + cell)!, row.Transform).Transform.LocalPosition = new Vector3(x, 0, 0);
+        var hero = PlaceHero(new Vector3(-1.5f * side, 0, 1.4f));
+        var centre = Screen.Size / 2;
+
+        Host.MoveTo(centre);
+        Host.Press();
+        for (var i = 1; i <= 10; i++)
+            Host.MoveTo(centre + new Vector2(i * 11 * side, -i * 11));
+
+        var track = new List<Vector3>();
+        for (var t = 0f; t < 2f; t += 0.1f)
+        {
+            Host.Run(0.1f);
+            track.Add(hero.position);
+        }
+
+        Host.Release();
+        Assert.True(hero.position.Z < -1.5f, $"caught at {hero.position}: {string.Join(' ', track)}");
+    }
+
     [Fact]
     public void A_standing_hero_aims_at_the_nearest_monster_and_a_walking_one_follows_the_stick()
     {

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Xml.Linq;
+using Hollowgate.Engine.Ui;
+
+namespace Hollowgate.Game.Tests.Rooms;
+
+/// <summary>
+/// The battle view over the courtyard's rooms and those that every mode shares: with the rig on the hero in any corner of the room, as it follows him, the
+/// camera sees the room's whole width, its wall and gate to their tops and its floor to its foot, all below the HUD's top
+/// row, and every creature that a layout places.
+/// </summary>
+public sealed class RoomFramingTests : GameTest
+{
+    private const string Folder = "Resource/Map/Tiled/";
+
+    // The courtyard's rooms and the two that stand in for a missing or an empty one; the later chapters' rooms are not of
+    // nine rows yet.
+    private static readonly string[] Framed = [Folder + "firstroom", Folder + "emptyroom", Folder + "eLevel/Main1/"];
+
+    // A creature's body and its health bar stand this high over its cell; the gate is the tallest thing on the wall.
+    private const float CreatureHeight = 2.5f;
+
+    [Fact]
+    public void From_every_corner_of_every_room_the_camera_sees_the_whole_room_below_the_top_row_of_the_HUD()
+    {
+        var hudBottom = HudBottom();
+        var (rig, camera) = Rig();
+        var faults = new List<string>();
+        var maps = ContentLibrary.Entries().Select(entry => entry.Path)
+            .Where(path => Framed.Any(framed => path.StartsWith(framed, StringComparison.Ordinal)))
+            .ToList();
+        Assert.Contains(Folder + "eLevel/Main1/Room10B", maps);
+
+        foreach (var path in maps)
+        {
+            var map = XDocument.Parse(ContentLibrary.Load<TextAsset>(path)!.Text).Root!;
+            var (width, height) = ((int)map.Attribute("width")!, (int)map.Attribute("height")!);
+            var resource = new MapCreator().GetRoomResourceID(path[(path.LastIndexOf('/') + 1)..]);
+            var room = Scene.Instantiate(ResourceManager.Load<SceneObject>($"Resource/Map/CreateMap_0101{resource:D2}")!);
+            var offset = Cfg_Local_MgrManager.Instance.Room_room.GetBeanById(resource)!.GoodsOffset;
+            Vector3 Cell(int x, int y) => new(offset[0] + x, 0f, (offset[1] - y) * MapCreator.RoomScaleZ);
+
+            var floor = room.Transform.Find("Floor")!.SceneObject.GetComponent<SpriteRenderer>()!;
+            if (floor.Size != new Vector2(width, height))
+                faults.Add($"{path}: a map of {width} by {height} in a room of {floor.Size}");
+
+            var (near, far) = (Cell(0, height - 1).Z - (MapCreator.RoomScaleZ / 2), Cell(0, 0).Z + (MapCreator.RoomScaleZ / 2));
+            var (left, right) = (Cell(0, 0).X - 0.5f, Cell(width - 1, 0).X + 0.5f);
+            var wall = room.Transform.Find("WallUp")!;
+            var gate = wall.Find("gate")!;
+            var seen = new List<(string What, Vector3 At)>
+            {
+                ("the floor's near left corner", new(left, 0, near)),
+                ("the floor's near right corner", new(right, 0, near)),
+                ("the floor's far left corner", new(left, 0, far)),
+                ("the floor's far right corner", new(right, 0, far)),
+                ("the wall's top left", Top(wall, camera) with { X = left }),
+                ("the wall's top right", Top(wall, camera) with { X = right }),
+                ("the gate's top", Top(gate, camera)),
+            };
+            foreach (var layer in map.Elements("layer"))
+            {
+                var rows = layer.Element("data")!.Value.Trim().Split('\n');
+                for (var y = 0; y < rows.Length; y++)
+                {
+                    var keys = rows[y].Trim().TrimEnd(',').Split(',');
+                    for (var x = 0; x < keys.Length; x++)
+                    {
+                        if (int.Parse(keys[x], CultureInfo.InvariantCulture) > 100)
+                            seen.Add(($"the creature at ({x}, {y}) of {layer.Attribute("name")}", Standing(Cell(x, y), CreatureHeight, camera)));
+                    }
+                }
+            }
+
+            foreach (var corner in new[] { Cell(0, 0), Cell(width - 1, 0), Cell(0, height - 1), Cell(width - 1, height - 1) })
+            {
+                // Once it has caught up, as it does within a few steps of the hero stopping.
+                rig.Transform.Position = corner + new Vector3(0, 0, 0.1f);
+                rig.Follow(corner, 1f / 60f);
+                foreach (var (what, at) in seen)
+                {
+                    var screen = camera.WorldToScreen(at);
+                    if (screen.X < -0.5f || screen.X > 720.5f || screen.Y < 0 || screen.Y > hudBottom)
+                        faults.Add($"{path}, the hero at {corner}: {what} shows at ({screen.X:0}, {1280 - screen.Y:0}) from the top left");
+                }
+            }
+
+            Scene.DestroyNow(room);
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
+    }
+
+    /// <summary>The camera rig as the battle scene has it, with the camera zoomed out as it is in play.</summary>
+    private static (CameraManager Rig, Camera Camera) Rig()
+    {
+        var scene = ContentLibrary.Load<SceneObject>("Scenes/First")!.Transform.Find("CameraManager")!;
+        var child = scene.Find("Child")!;
+        var shot = child.Find("Camera")!;
+        var rig = new SceneObject("CameraManager");
+        var placed = new SceneObject("Child", rig.Transform);
+        placed.Transform.LocalPosition = child.LocalPosition;
+        var camera = new SceneObject("Camera", placed.Transform).AddComponent<Camera>();
+        camera.Transform.LocalPosition = shot.LocalPosition;
+        camera.Transform.LocalRotation = shot.LocalRotation;
+        camera.Size = 11.5f * CameraManager.AspectFactor;
+        var manager = rig.AddComponent<CameraManager>();
+        var bounds = scene.SceneObject.GetComponent<CameraManager>()!;
+        (manager.minx, manager.maxx) = (bounds.minx, bounds.maxx);
+        return (manager, camera);
+    }
+
+    /// <summary>The lowest edge of the HUD's top row, in screen units from the bottom.</summary>
+    private static float HudBottom()
+    {
+        var root = new SceneObject("UIRoot").AddComponent<Canvas>();
+        var hud = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/BattleUI/battle_layer_panel")!, root.Transform);
+        Step();
+        var top = hud.Transform.Find("Top")!;
+        return new[] { "Button_Pause", "Gold", "Bars" }
+            .Min(name => top.Find(name)!.SceneObject.GetComponent<UiRect>()!.WorldRect.Y);
+    }
+
+    /// <summary>The top of an upright picture, which shows at its own height whatever the camera's pitch.</summary>
+    private static Vector3 Top(Transform upright, Camera camera)
+    {
+        var sprite = upright.SceneObject.GetComponent<SpriteRenderer>()!.Sprite!;
+        return Standing(upright.Position, sprite.WorldSize.Y * (1 - sprite.Pivot.Y), camera);
+    }
+
+    private static Vector3 Standing(Vector3 foot, float height, Camera camera) =>
+        foot + (Vector3.UnitY * height / camera.Transform.Up.Y);
+}

@@ -1,0 +1,64 @@
+using Hollowgate.Game.KfFrame.Item;
+
+namespace Hollowgate.Game.Tests;
+
+public sealed class PagedTableTests : GameTest
+{
+    private readonly TableGroup table;
+    private readonly List<string> turns = [];
+    private readonly Dictionary<int, SceneObject> filled = [];
+
+    public PagedTableTests()
+    {
+        AddService<AssetService>();
+        var book = new SceneObject("Book");
+        book.AddComponent<UiRect>();
+        table = book.AddComponent<TableGroup>();
+        table.InitRes("table_page", "prefab/ui/table_page", "table_item", "prefab/ui/table_item");
+        table.InitCount(10, 25);
+        table.InitDelegate(
+            (item, index) => filled[index] = item,
+            (_, page) => turns.Add($"in {page}"),
+            (_, page) => turns.Add($"out {page}"),
+            (_, page) => turns.Add($"view {page}"),
+            (_, page) => turns.Add($"away {page}"));
+    }
+
+    [Fact]
+    public void Pages_are_made_around_the_one_shown_and_turned_with_their_callbacks_in_order()
+    {
+        Show(0);
+        Assert.Equal(Enumerable.Range(0, 25), filled.Keys.Order());
+        Assert.Equal(["view 0", "away 1", "away 2"], turns);
+        Assert.Equal([10, 10, 5], Enumerable.Range(0, 3).Select(page => table.GetPage(page)!.GetPageItemsCount()));
+        Assert.Same(table.GetPage(1)!.GetItemGo(3), table.GetItemGo(13));
+
+        turns.Clear();
+        Show(2);
+        Assert.Equal(["view 0", "view 1", "view 2", "out 0", "out 1", "away 0", "away 1"], turns);
+
+        turns.Clear();
+        Show(0);
+        Assert.Equal(["view 2", "view 1", "view 0", "in 1", "in 0", "away 1", "away 2"], turns);
+        Assert.Equal(3, table.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_page_past_the_end_is_refused_and_a_page_shown_during_a_full_update_waits_for_it()
+    {
+        Assert.Equal(0, table.GetPageItemsCount(3));
+        ExpectError("pageIndex = 3, maxPageCount = 3");
+
+        Show(0);
+        var update = EngineCoroutine.StartCoroutine(table, table.UpdateAllPages());
+        var show = EngineCoroutine.StartCoroutine(table, table.ShowPage(1));
+        Assert.True(Host.RunUntil(() => show.IsFinished, 5f));
+        Assert.True(update.IsFinished);
+    }
+
+    private void Show(int page)
+    {
+        var showing = EngineCoroutine.StartCoroutine(table, table.ShowPage(page));
+        Assert.True(Host.RunUntil(() => showing.IsFinished, 5f));
+    }
+}
