@@ -137,7 +137,9 @@ public sealed partial class LoginRoadTests
     [Fact]
     public async Task Entering_elsewhere_kicks_the_first_connection_out_after_telling_it()
     {
-        await using var server = TestServer.Open();
+        // The kicked connection must still be open for its refusal: give it the game's own delay, which a busy machine
+        // cannot outrun as it can the other tests' short one.
+        await using var server = TestServer.Open(options => options with { CloseDelay = TimeSpan.FromSeconds(2) });
         var (first, account, _) = Players.NewInGame(server.Port);
         using (first)
         {
