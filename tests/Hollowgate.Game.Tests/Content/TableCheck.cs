@@ -58,6 +58,9 @@ public sealed partial class TableCheck : TableTest
         Each<TStage_Level_stagechapter>(
             row => row.iGameType != 1 || Length(row.sGameArgs) == 4, "A wave chapter needs four sGameArgs.");
         Each<TCharacter_Char>(row => Length(row.sActionSpeed) == 10, "sActionSpeed needs ten speeds.");
+        Each<TCharacter_Char>(
+            row => row.iTypeID != 1 || (IsXyz(row.sPosition2) && IsXyz(row.sRotation2) && IsXyz(row.sScale2)),
+            "A hero needs x|y|z in sPosition2, sRotation2 and sScale2 to stand on the Gear page.");
         Each<TEquip>(row => Length(row.sAttributesUp) >= Length(row.sAttributes), "sAttributesUp is shorter than sAttributes.");
         Each<TEquipUpgrade>(row => row.iID == row.iUpgradeGroup * 100 + row.iLevelId, "iID must be group x 100 + level.");
         Each<TSkill_slotout>(
@@ -98,6 +101,8 @@ public sealed partial class TableCheck : TableTest
         All<TRow>().Exists(row => SchemaOf<TRow>().Key.Get(row).Equals(key));
 
     private static int Length(string cell) => Cells.Split(cell).Length;
+
+    private static bool IsXyz(string cell) => Cells.Split(cell) is { Length: 3 } parts && parts.All(part => Cells.TryFloat(part, out _));
 
     private void Report(TableRow row, string cause) => problems.Add($"{Sources.PlaceOf(row)}: {cause}");
 

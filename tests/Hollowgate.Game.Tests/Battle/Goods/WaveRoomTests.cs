@@ -35,7 +35,7 @@ public sealed class WaveRoomTests : TableTest
         creator.KeepMapText("Room01", map);
         Facade.RemoveCore(Facade.DEFAULT_KEY);
         Facade.Instance.RegisterMediator(new Listener(shown));
-        creator.CreateMap(new MapCreator.Transfer { tmxid = "Room01", resourcesid = 1, roomtype = CreateRoomBase.RoomType.eNormal });
+        creator.CreateMap(new MapCreator.Transfer { tmxid = "Room01", resourcesid = 4, roomtype = CreateRoomBase.RoomType.eNormal });
         return creator;
     }
 
