@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hollowgate.ContentBuild;
 
 namespace Hollowgate.Game.Tests;
@@ -68,8 +69,18 @@ public sealed partial class TableCheck : TableTest
         Each<TBossDialog>(row => row.iEnd == 1 || Has<TBossDialog>(row.iID + 1), "The dialogue neither ends nor goes on.");
         Each<TSoldier_soldier>(
             row => row.sCatchCond == "" || CatchConditions.Parse(row.sCatchCond) != null, "sCatchCond names a kind twice or a time limit that is no whole number.");
+        Each<TSoldier_Award>(row => NeverLess(row), "A catch more makes less of an item, or makes it more slowly.");
         AssertNoProblems();
     }
+
+    // Whether a catch count makes at least what the count below it makes, item by item, batch for batch.
+    private static bool NeverLess(TSoldier_Award row) =>
+        All<TSoldier_Award>().Find(below => below.iCnt == row.iCnt - 1) is not { } below
+        || Batches(below).All(made => Batches(row).Any(now => now.Item == made.Item && now.Seconds <= made.Seconds && now.Amount >= made.Amount));
+
+    private static IEnumerable<(int Seconds, int Item, int Amount)> Batches(TSoldier_Award row) =>
+        Cells.Split(row.sEfficiency1).Select(entry => Cells.Split(entry, ';').Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray())
+            .Select(parts => (parts[0], parts[1], parts[2]));
 
     private static TableSources ReadSources()
     {
