@@ -250,7 +250,11 @@ internal sealed class PointerBot : IDisposable
         if (dead && !wasDead)
             deaths++;
         wasDead = dead;
-        if (App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp))
+        // The pause window lies over every other: a tap on pause just as a skill window opens leaves both open, the skills
+        // covered until the battle goes on.
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
+            OnPause();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp))
             OnLevelUp();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_GameOver))
             OnResult();
@@ -264,8 +268,6 @@ internal sealed class PointerBot : IDisposable
             OnDemon();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable))
             OnTurntable();
-        else if (App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
-            OnPause();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog))
             OnBossDialog();
         else
