@@ -250,9 +250,9 @@ internal sealed class PointerBot : IDisposable
         if (dead && !wasDead)
             deaths++;
         wasDead = dead;
-        // The pause window lies over every other: a tap on pause just as a skill window opens leaves both open, the skills
-        // covered until the battle goes on.
-        if (App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
+        // A tap on pause just as a skill window opens leaves both open, the one opened last over the other: the bot answers
+        // the one on top.
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_Pause) && Reachable(Panel<GamePause_Panel>().Button_Continue.SceneObject))
             OnPause();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp))
             OnLevelUp();
@@ -268,6 +268,8 @@ internal sealed class PointerBot : IDisposable
             OnDemon();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable))
             OnTurntable();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
+            OnPause();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog))
             OnBossDialog();
         else
