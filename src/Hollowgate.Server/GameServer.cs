@@ -86,9 +86,14 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Opens the database and starts listening.</summary>
     /// <exception cref="SocketException">The port cannot be had.</exception>
     /// <exception cref="InvalidDataException">The table bundle or the database cannot be used.</exception>
+    /// <exception cref="ArgumentException">A development server is asked to listen beyond loopback.</exception>
     public static GameServer Start(ServerOptions options, TimeProvider? clock = null, IRandomSource? random = null,
-        Action<string>? log = null) =>
-        new(options, clock ?? TimeProvider.System, random ?? SecureRandom.Instance, log ?? (_ => { }));
+        Action<string>? log = null)
+    {
+        if (options.Development && !IPAddress.IsLoopback(options.Host))
+            throw new ArgumentException("A development server listens only on loopback: it answers pay orders that no payment stands behind.", nameof(options));
+        return new(options, clock ?? TimeProvider.System, random ?? SecureRandom.Instance, log ?? (_ => { }));
+    }
 
     public async ValueTask DisposeAsync()
     {
@@ -333,13 +338,13 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch (Refusal refusal)
         {
-            reply = Replies.Failure(kind, refusal.Code);
+            reply = Replies.Failure(kind, refusal.Code, body);
             request = null;
         }
         catch (Exception e) when (e is not OperationCanceledException and not OutOfMemoryException)
         {
             log($"{kind.Name} on connection {connection.Id} failed: {e.GetType().Name}: {e.Message}");
-            reply = Replies.Failure(kind, E_SVR_RET.E_SVR_RET_FAILED);
+            reply = Replies.Failure(kind, E_SVR_RET.E_SVR_RET_FAILED, body);
             request = null;
         }
 

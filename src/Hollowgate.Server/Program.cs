@@ -20,7 +20,11 @@ var registrations = new Option<int>("--registrations-per-minute")
     Description = "One-key registrations that one address may make in a minute.",
     DefaultValueFactory = _ => defaults.RegistrationsPerMinute,
 };
-var command = new RootCommand("The Hollowgate login and game server.") { port, data, host, waiting, registrations };
+var development = new Option<bool>("--dev")
+{
+    Description = "A development server: it answers pay orders and payment reports without any payment, on loopback only.",
+};
+var command = new RootCommand("The Hollowgate login and game server.") { port, data, host, waiting, registrations, development };
 command.SetAction(async (options, cancel) =>
 {
     if (!IPAddress.TryParse(options.GetRequiredValue(host), out var address))
@@ -45,13 +49,16 @@ command.SetAction(async (options, cancel) =>
                 DataFolder = options.GetRequiredValue(data),
                 WaitingConnections = options.GetValue(waiting),
                 RegistrationsPerMinute = options.GetValue(registrations),
+                Development = options.GetValue(development),
             },
             log: line => Console.WriteLine($"{DateTime.UtcNow:HH:mm:ss} {line}"));
-        Console.WriteLine($"Listening on {server.EndPoint}.");
+        Console.WriteLine(server.Options.Development
+            ? $"Listening on {server.EndPoint}, a development server: pay orders are answered without any payment."
+            : $"Listening on {server.EndPoint}.");
         await Task.Delay(Timeout.Infinite, cancel).ContinueWith(_ => { }, TaskScheduler.Default);
         return 0;
     }
-    catch (Exception e) when (e is System.Net.Sockets.SocketException or InvalidDataException)
+    catch (Exception e) when (e is System.Net.Sockets.SocketException or InvalidDataException or ArgumentException)
     {
         Console.Error.WriteLine(e.Message);
         return 1;

@@ -6,7 +6,7 @@ namespace Hollowgate.Server;
 internal static class Replies
 {
     /// <summary>The reply of <paramref name="kind"/> with <paramref name="code"/>; null for a message without a reply body.</summary>
-    public static object? Failure(MessageKind kind, E_SVR_RET code)
+    public static object? Failure(MessageKind kind, E_SVR_RET code, object? body = null)
     {
         if (kind.Reply == null)
             return null;
@@ -16,6 +16,11 @@ internal static class Replies
 #pragma warning restore RS0030
         switch (reply)
         {
+            case TBuySaleItemRsp buy:
+                // A refused buy still names its offer: the currency guides read it.
+                buy.iRet = (int)code;
+                buy.iSaleId = (body as TBuySaleItemReq)?.iSaleId ?? 0;
+                break;
             case IReply answer:
                 answer.iRet = (int)code;
                 break;

@@ -55,5 +55,11 @@ public sealed record ServerOptions
     /// <summary>The zone in which the day changes at midnight; the client shows dates in the same one.</summary>
     public TimeSpan DayZone { get; init; } = TimeSpan.FromHours(8);
 
+    /// <summary>
+    /// A development server answers pay orders and payment reports, which no real payment stands behind, so that the
+    /// paid road can be tried out; it listens only on loopback.
+    /// </summary>
+    public bool Development { get; init; }
+
     public string DatabasePath => Path.Combine(DataFolder, DatabaseName);
 }

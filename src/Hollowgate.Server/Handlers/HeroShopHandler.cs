@@ -37,21 +37,7 @@ internal static class HeroShopHandler
         if (HeroHandler.Owns(request, offer.Hero))
             throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_EXIST);
 
-        if (offer.PriceType == HeroShelf.PriceDiamond)
-        {
-            if (player.Diamonds < offer.Price)
-                throw new Refusal(E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH);
-            player.Diamonds -= offer.Price;
-            request.Changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
-        }
-        else
-        {
-            if (player.Coins < offer.Price)
-                throw new Refusal(E_SVR_RET.E_SVR_RET_GOLD_NOT_ENOUGH);
-            player.Coins -= offer.Price;
-            request.Changes.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins);
-        }
-
+        ShopHandler.Pay(request, player, offer.PriceType != HeroShelf.PriceDiamond, offer.Price);
         player.Save(request.Db);
         HeroHandler.Grant(request, offer.Hero);
         return new TBuySaleItemRsp { iSaleId = offer.SaleId };

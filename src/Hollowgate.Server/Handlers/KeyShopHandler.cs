@@ -12,7 +12,6 @@ internal static class KeyShopHandler
 {
     public static void Register(HandlerTable table)
     {
-        table.Game(MsgName.BuySaleItem, Buy);
         table.Game(MsgName.ResumeVitByAd, Video);
         table.Game(MsgName.ExchangeDiamon, Exchange);
     }
@@ -65,19 +64,10 @@ internal static class KeyShopHandler
 
     private static long Today(Request request) => request.Server.Days.DayOf(request.Now);
 
-    private static TBuySaleItemRsp Buy(Request request)
+    /// <summary>The key pack at the day's next price, while the day allows one more.</summary>
+    public static TBuySaleItemRsp BuyPack(Request request)
     {
-        var saleId = request.Body<TBuySaleItemReq>().iSaleId;
         var shop = KeyShop.Of(request.Rules);
-        if (shop.GoldPacks.FirstOrDefault(pack => pack.SaleId == saleId) is { } goldPack)
-            return BuyGold(request, goldPack);
-        if (HeroShopHandler.Find(request, saleId) is { } hero)
-            return HeroShopHandler.Buy(request, hero);
-
-        // The other shelves open with their windows.
-        if (saleId != KeyShop.PackSaleId)
-            throw new Refusal(E_SVR_RET.E_SVR_RET_FAILED);
-
         var player = request.Player();
         long day = Today(request);
         int used = DailyUse.Used(request.Db, request.Uin, DailyUse.KeyPack, day);
@@ -92,29 +82,16 @@ internal static class KeyShopHandler
         request.Changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
         GrantKeys(request, player, shop.PackKeys);
         DailyUse.Count(request.Db, request.Uin, DailyUse.KeyPack, day);
-        var reply = new TBuySaleItemRsp { iSaleId = saleId };
+        var reply = new TBuySaleItemRsp { iSaleId = KeyShop.PackSaleId };
         reply.reptItemInfo.Add(new TItemInfo { iItemId = shop.PackItem, iItemCount = shop.PackKeys });
         return reply;
     }
 
     /// <summary>A gold pack, paid in its currency; the package's contents land at once, with no daily limit.</summary>
-    private static TBuySaleItemRsp BuyGold(Request request, KeyShop.GoldPack pack)
+    public static TBuySaleItemRsp BuyGold(Request request, KeyShop.GoldPack pack)
     {
         var player = request.Player();
-        if (pack.PriceType == (int)PriceType.Diamond)
-        {
-            if (player.Diamonds < pack.Price)
-                throw new Refusal(E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH);
-            player.Diamonds -= pack.Price;
-            request.Changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
-        }
-        else
-        {
-            if (player.Coins < pack.Price)
-                throw new Refusal(E_SVR_RET.E_SVR_RET_GOLD_NOT_ENOUGH);
-            player.Coins -= pack.Price;
-            request.Changes.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins);
-        }
+        ShopHandler.Pay(request, player, pack.PriceType != (int)PriceType.Diamond, pack.Price);
 
         var reply = new TBuySaleItemRsp { iSaleId = pack.SaleId };
         foreach (var (item, count) in pack.Contents)

@@ -33,6 +33,9 @@ internal sealed class Changes
             heroes.reptDataItem.Add(new TDataNotifyItem { iItemID = roleId });
     }
 
+    /// <summary>A paid offer credited: the game asks again for the shelf that sold it.</summary>
+    public void Charge(int saleId) => Group(EN_NotifyType.NotifyType_Charge).reptDataItem.Add(new TDataNotifyItem { iItemID = saleId, iItemCnt = 1 });
+
     public TDataNotify Push() => push;
 
     private TDataNotifyGroup Group(EN_NotifyType group)

@@ -3,7 +3,7 @@ namespace Hollowgate.Server.Storage;
 /// <summary>The layout of the database, one step for each version. A database from a newer server is left alone.</summary>
 internal static class Schema
 {
-    public const int Version = 5;
+    public const int Version = 6;
 
     private static readonly string[][] Steps =
     [
@@ -143,6 +143,21 @@ internal static class Schema
             "ALTER TABLE equipment ADD COLUMN up_props TEXT NOT NULL DEFAULT ''",
             "ALTER TABLE equipment ADD COLUMN prefix TEXT NOT NULL DEFAULT ''",
             "ALTER TABLE equipment ADD COLUMN is_new INTEGER NOT NULL DEFAULT 0",
+        ],
+        [
+            // The shop's offers that an account has bought at least once: the first-purchase bag and the diamond packs'
+            // first bonus.
+            "CREATE TABLE sale_first (uin INTEGER NOT NULL REFERENCES player, sale_id INTEGER NOT NULL, PRIMARY KEY (uin, sale_id))",
+            // Pay orders of a development server: an order is credited once, within its lifetime.
+            """
+            CREATE TABLE pay_order (
+                order_id TEXT PRIMARY KEY,
+                uin INTEGER NOT NULL REFERENCES player,
+                sale_id INTEGER NOT NULL,
+                created INTEGER NOT NULL,
+                expires INTEGER NOT NULL,
+                credited INTEGER NOT NULL DEFAULT 0)
+            """,
         ],
     ];
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hollowgate.ContentBuild;
 
 namespace Hollowgate.Game.Tests;
@@ -57,6 +58,9 @@ public sealed partial class TableCheck : TableTest
         Each<TStage_Level_stagechapter>(
             row => row.iGameType != 1 || Length(row.sGameArgs) == 4, "A wave chapter needs four sGameArgs.");
         Each<TCharacter_Char>(row => Length(row.sActionSpeed) == 10, "sActionSpeed needs ten speeds.");
+        Each<TCharacter_Char>(
+            row => row.iTypeID != 1 || (IsXyz(row.sPosition2) && IsXyz(row.sRotation2) && IsXyz(row.sScale2)),
+            "A hero needs x|y|z in sPosition2, sRotation2 and sScale2 to stand on the Gear page.");
         Each<TEquip>(row => Length(row.sAttributesUp) >= Length(row.sAttributes), "sAttributesUp is shorter than sAttributes.");
         Each<TEquipUpgrade>(row => row.iID == row.iUpgradeGroup * 100 + row.iLevelId, "iID must be group x 100 + level.");
         Each<TSkill_slotout>(
@@ -65,8 +69,18 @@ public sealed partial class TableCheck : TableTest
         Each<TBossDialog>(row => row.iEnd == 1 || Has<TBossDialog>(row.iID + 1), "The dialogue neither ends nor goes on.");
         Each<TSoldier_soldier>(
             row => row.sCatchCond == "" || CatchConditions.Parse(row.sCatchCond) != null, "sCatchCond names a kind twice or a time limit that is no whole number.");
+        Each<TSoldier_Award>(row => NeverLess(row), "A catch more makes less of an item, or makes it more slowly.");
         AssertNoProblems();
     }
+
+    // Whether a catch count makes at least what the count below it makes, item by item, batch for batch.
+    private static bool NeverLess(TSoldier_Award row) =>
+        All<TSoldier_Award>().Find(below => below.iCnt == row.iCnt - 1) is not { } below
+        || Batches(below).All(made => Batches(row).Any(now => now.Item == made.Item && now.Seconds <= made.Seconds && now.Amount >= made.Amount));
+
+    private static IEnumerable<(int Seconds, int Item, int Amount)> Batches(TSoldier_Award row) =>
+        Cells.Split(row.sEfficiency1).Select(entry => Cells.Split(entry, ';').Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray())
+            .Select(parts => (parts[0], parts[1], parts[2]));
 
     private static TableSources ReadSources()
     {
@@ -87,6 +101,8 @@ public sealed partial class TableCheck : TableTest
         All<TRow>().Exists(row => SchemaOf<TRow>().Key.Get(row).Equals(key));
 
     private static int Length(string cell) => Cells.Split(cell).Length;
+
+    private static bool IsXyz(string cell) => Cells.Split(cell) is { Length: 3 } parts && parts.All(part => Cells.TryFloat(part, out _));
 
     private void Report(TableRow row, string cause) => problems.Add($"{Sources.PlaceOf(row)}: {cause}");
 

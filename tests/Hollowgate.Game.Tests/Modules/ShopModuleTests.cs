@@ -29,15 +29,63 @@ public sealed class ShopModuleTests : ModuleTest
         Assert.Equal(1, kit.Payments);
     }
 
+    [Fact]
+    public void A_money_offer_takes_each_channel_s_road_and_no_second_purchase_starts_while_a_pay_order_awaits_its_reply()
+    {
+        Start(new());
+        var kit = new PayKit();
+        Add<SDKManager>()._sdk = kit;
+
+        // The desktop buys on the game server, which refuses money offers with its own tip.
+        SDKManager.s_channel = Channel.eDefault;
+        ShoppingProxy.StartMoneyPurchase(201, 2201);
+        Assert.Equal(201, Assert.IsType<TBuySaleItemReq>(Assert.Single(Sent).Body).iSaleId);
+
+        // The publisher's kits of channels 1 and 2 are asked by sale id, for no role.
+        Sent.Clear();
+        SDKManager.s_channel = Channel.ePelmarGoogle;
+        ShoppingProxy.StartMoneyPurchase(1000, 2900);
+        Assert.Equal([("1000", 0)], kit.Pays);
+        Assert.Empty(Sent);
+
+        // Channel 3 orders first; a second tap before the reply starts nothing, the reply ends the wait.
+        SDKManager.s_channel = Channel.eRZ;
+        ShoppingProxy.StartMoneyPurchase(202, 2202);
+        ShoppingProxy.StartMoneyPurchase(203, 2203);
+        var order = Assert.IsType<TPayGameOrderReq>(Assert.Single(Sent).Body);
+        Assert.Equal((2, 0, "202"), (order.iPlatType, order.iPayMode, order.sPayCount));
+        Assert.True(ShoppingProxy.OrderPending);
+
+        Receive(MsgName.PayOrder, new TPayGameOrderRsp { iRet = 0, sUrlParam = """{"CpExtra":"ab","Amount":"30"}""" });
+        Assert.Equal((1, "202", "30", "ab"), (kit.Payments, kit.Product, kit.Amount, kit.CpExtra));
+        ShoppingProxy.StartMoneyPurchase(203, 2203);
+        Assert.Equal(2, Sent.Count);
+
+        // A new login ends a wait whose reply the old connection will not bring.
+        ShoppingProxy.ForgetPendingOrder();
+        ShoppingProxy.StartMoneyPurchase(204, 2204);
+        Assert.Equal("204", Assert.IsType<TPayGameOrderReq>(Sent[^1].Body).sPayCount);
+    }
+
     // The channel's kit, counting the payments that the game starts.
     private sealed class PayKit : SDKBase
     {
         public int Payments { get; private set; }
 
+        public string Product { get; private set; } = "";
+
+        public string Amount { get; private set; } = "";
+
+        public string CpExtra { get; private set; } = "";
+
+        public List<(string Item, int Role)> Pays { get; } = [];
+
+        public override void Pay(string sOrderId, string sExtra, int serverId, int roleId, string itemId, long rebateId) => Pays.Add((itemId, roleId));
+
         public override void PrePay(
             string sProductId, string sProductName, string sProductDesc, string sAmount, string sBuyNum, string sPrice,
             string sCpExtra, string sNotifyUrl, string sUserId, string sRoleId, string sServerId, string sAutoPay, string sPayMethod) =>
-            Payments++;
+            (Payments, Product, Amount, CpExtra) = (Payments + 1, sProductId, sAmount, sCpExtra);
     }
 
     [Fact]

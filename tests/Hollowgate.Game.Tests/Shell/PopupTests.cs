@@ -132,6 +132,20 @@ public sealed class PopupTests : GameTest
     }
 
     [Fact]
+    public void The_dim_child_fades_out_in_a_tenth_of_a_second()
+    {
+        var pop = Shown("dim");
+        var child = new SceneObject(AlphaBackGroundUtil.ms_alpha_bg_name, pop.layout_GameObject!.Transform);
+        child.AddComponent<UiRect>();
+        var image = child.AddComponent<Image>();
+        AlphaBackGroundUtil.AlphaMaskDisposeAct(pop);
+        Step(2);
+        Assert.True(image.Color.A is > 0 and < 0.75f, $"fading at {image.Color.A}");
+        Step(10);
+        Assert.Equal(0, image.Color.A, 0.01f);
+    }
+
+    [Fact]
     public void One_tap_on_the_shared_blur_background_closes_only_the_top_pop_up()
     {
         var blur = new SceneObject("blur_bg", stack.PopRoot!.Transform);

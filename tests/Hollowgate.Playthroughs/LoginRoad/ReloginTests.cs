@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Hollowgate.Contracts.RouterClient;
 using Hollowgate.Server;
 
@@ -114,7 +116,14 @@ public sealed class ReloginTests
         window.OneKeyRegister("", "");
         game.Await(() => window.Entered != null);
         HeartbeatMgr.getInstance().stopHeartbeat();
+        var port = server.Port;
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
+
+        // The gone server's port stays held, bound but not listening, so that no listener of another test can take it
+        // and answer the knocks: each is refused, as where nothing runs.
+        using var gone = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        gone.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        gone.Bind(new IPEndPoint(IPAddress.Loopback, port));
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow) && !NetWorkMgr.Instance.IsConnected());
         App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
         game.Host.Run(0.5f);

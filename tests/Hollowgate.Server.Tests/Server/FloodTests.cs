@@ -19,6 +19,12 @@ public sealed class FloodTests
         using (var first = WireClient.Connect(server.Port))
             account = Players.Register(first);
 
+        // What a login takes on this machine as it is now, before the flood: a loaded machine slows every login alike,
+        // and the flood may add less than a second to the slowest of them.
+        var quiet = TimeSpan.Zero;
+        for (var i = 0; i < 5; i++)
+            quiet = TimeSpan.FromTicks(Math.Max(quiet.Ticks, TimeLogin(server.Port, account).Ticks));
+
         var idle = new List<TcpClient>();
         try
         {
@@ -38,17 +44,15 @@ public sealed class FloodTests
             var until = DateTime.UtcNow.AddSeconds(8);
             while (!flood.IsCompleted || DateTime.UtcNow < until)
             {
-                var watch = Stopwatch.StartNew();
-                using (var player = WireClient.Connect(server.Port))
-                    Assert.Equal(0, Players.Login(player, account.sUserID, account.sPasswd).iRet);
-                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, watch.Elapsed.Ticks));
+                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeLogin(server.Port, account).Ticks));
                 logins++;
                 await Task.Delay(100, TestContext.Current.CancellationToken);
             }
 
             await flood;
             Assert.False(server.HasExited);
-            Assert.True(slowest < TimeSpan.FromSeconds(1), $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms");
+            Assert.True(slowest < quiet + TimeSpan.FromSeconds(1),
+                $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms, against {quiet.TotalMilliseconds:0} ms before the flood");
         }
         finally
         {
@@ -199,6 +203,14 @@ public sealed class FloodTests
             var entry = Players.Enter(game, account.uUin, account.sOpenID, token);
             Assert.Equal(good ? 0 : (int)E_SVR_RET.E_SVR_RET_VERIFY_FAILED, entry.iRet);
         }
+    }
+
+    private static TimeSpan TimeLogin(int port, TPlatRegistryRsp account)
+    {
+        var watch = Stopwatch.StartNew();
+        using (var player = WireClient.Connect(port))
+            Assert.Equal(0, Players.Login(player, account.sUserID, account.sPasswd).iRet);
+        return watch.Elapsed;
     }
 
     private static long Scalar(TestServer server, string sql)

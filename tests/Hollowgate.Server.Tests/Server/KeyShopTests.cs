@@ -126,9 +126,9 @@ public sealed class KeyShopTests
             Assert.Equal((1, 1200), (bought.reptItemInfo[0].iItemId, bought.reptItemInfo[0].iItemCount));
             Assert.Equal((40u, 1250u), (Basic(game).nDiamonds, Basic(game).nCoins));
 
-            // Too few diamonds, or an offer that is not on sale: refused, and nothing changes.
+            // Too few diamonds, or a diamond pack, which takes money: refused, and nothing changes.
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH, game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = 102 }).iRet);
-            Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED, game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = 201 }).iRet);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_SALE_CAN_NOT_CHARGE, game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = 201 }).iRet);
             Assert.Equal((40u, 1250u), (Basic(game).nDiamonds, Basic(game).nCoins));
         }
     }

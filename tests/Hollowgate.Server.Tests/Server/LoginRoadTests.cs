@@ -137,7 +137,9 @@ public sealed partial class LoginRoadTests
     [Fact]
     public async Task Entering_elsewhere_kicks_the_first_connection_out_after_telling_it()
     {
-        await using var server = TestServer.Open();
+        // The kicked connection must still be open for its refusal: give it the game's own delay, which a busy machine
+        // cannot outrun as it can the other tests' short one.
+        await using var server = TestServer.Open(options => options with { CloseDelay = TimeSpan.FromSeconds(2) });
         var (first, account, _) = Players.NewInGame(server.Port);
         using (first)
         {
@@ -194,7 +196,7 @@ public sealed partial class LoginRoadTests
         using (game)
         {
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED,
-                game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq()).iRet);
+                game.Ask<TOpenBoxRsp>(MsgName.UseOpenBox, new TOpenBoxReq { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER }).iRet);
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED,
                 game.Ask<TGMAddItemRsp>(MsgName.AddItemCount, new TGMAddItemReq { iItemID = 1, iItemCount = 999 }).iRet);
             var basic = game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;

@@ -32,11 +32,11 @@ public sealed class OfflineAwardTests
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_DRAW_TIME_ERROR, Draw(game, 1).iRet);
             Assert.Equal((360u, TestServer.Start + 7799), (Basic(game).nCoins, Query(game).lLastDrawAwardTM));
 
-            // A day away counts twelve hours: 72 batches of gold, and the silver keys of three soldiers' row.
+            // A day away counts twelve hours: 72 batches of gold, and the silver keys and ember shards of three soldiers' row.
             Catch(server, account.uUin, 101402);
             Catch(server, account.uUin, 101403);
             server.Clock.Advance(24 * 3600);
-            Assert.Equal([(1, 72 * 50), (201, 12 * 1)], Query(game).reptItemInfo.Select(item => (item.iItemId, item.iItemCount)));
+            Assert.Equal([(1, 72 * 50), (201, 12 * 1), (30101, 12 * 1)], Query(game).reptItemInfo.Select(item => (item.iItemId, item.iItemCount)));
         }
     }
 

@@ -68,4 +68,10 @@ public sealed class TShop_Shop : TableRow
     public int iProductNum;
     public int iPriceType;
     [Cell(CellFormat.Decimal)] public string sPrice = "";
+
+    /// <summary>The price before a discount, shown struck through; 0 when there is none.</summary>
+    public int iRawPrice;
+
+    /// <summary>Buys a day; 0 for no limit.</summary>
+    public int iLimitBuyNum;
 }

@@ -139,6 +139,7 @@ public sealed partial class MapCreator
 
     public int GetRoomResourceID(string tmxid) => GetRoomHeight("GetRoomResourceID", tmxid) switch
     {
+        9 => 4,
         11 => 3,
         15 => 2,
         _ => 1,

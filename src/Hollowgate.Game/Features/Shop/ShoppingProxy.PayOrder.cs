@@ -15,7 +15,64 @@ public sealed partial class ShoppingProxy
     /// <summary>"0" no method chosen, "1" Alipay, "2" WeChat Pay.</summary>
     public static string PayMethod { get; set; } = "0";
 
-    static ShoppingProxy() => RunState.WhenReset(() => (BuyingItem, PayMethod) = (null, "0"));
+    /// <summary>
+    /// True from a pay order's request until its reply, or until the next login: no second purchase starts meanwhile,
+    /// so that a reply cannot pair its amount with another offer than the one it was made for.
+    /// </summary>
+    public static bool OrderPending { get; private set; }
+
+    static ShoppingProxy() => RunState.WhenReset(() => (BuyingItem, PayMethod, OrderPending) = (null, "0", false));
+
+    /// <summary>
+    /// A gift bag's or diamond pack's buy button: on the desktop the server's own buy, which refuses money offers; on a
+    /// publisher's channel its payment, after the choice of method on the official one.
+    /// </summary>
+    public static void StartMoneyPurchase(int saleId, int itemId)
+    {
+        PayMethod = "0";
+        switch (SDKManager.s_channel)
+        {
+            case Channel.eDefault:
+                SendBuySaleItemtReq(saleId);
+                break;
+            case Channel.eRZ when SDKManager.Instance.IsOfficial():
+                if (OrderPending)
+                    return;
+                BuyingItem = new BuyingSaleItem(saleId, itemId);
+                App_Panel.ShowWindow(PanelType.WindowID_ChargeSelect);
+                break;
+            default:
+                SendBuyByMoney(saleId, itemId);
+                break;
+        }
+    }
+
+    /// <summary>Pays one offer on the current channel; nothing while a pay order awaits its reply.</summary>
+    public static void SendBuyByMoney(int saleID, int itemID)
+    {
+        Diagnostic.Log("[ShoppingProxy] SendBuyByMoney, saleID => {0} / itemID => {1}", saleID, itemID);
+        if (OrderPending)
+            return;
+
+        var sale = saleID.ToString(CultureInfo.InvariantCulture);
+        switch (SDKManager.s_channel)
+        {
+            case Channel.ePelmarFacebook or Channel.ePelmarGoogle:
+                SDKManager.Instance.Pay("", "", Login_Module.Account?.GetZoneId() ?? 0, 0, sale, 0);
+                break;
+            case Channel.eDefault:
+                SendBuySaleItemtReq(saleID);
+                break;
+            case Channel.eRZ:
+                BuyingItem = new BuyingSaleItem(saleID, itemID);
+                OrderPending = true;
+                SendPayGameOrderReq((int)Hollowgate.Contracts.RouterClient.E_OPEN_PLAT_TYPE.E_OPEN_PLAT_TYPE_REZO, 0, sale);
+                break;
+        }
+    }
+
+    /// <summary>A new login ends the wait for a pay order's reply, which the old connection will not bring.</summary>
+    public static void ForgetPendingOrder() => OrderPending = false;
 
     public sealed record BuyingSaleItem(int saleID, int itemID);
 
@@ -48,6 +105,7 @@ public sealed partial class ShoppingProxy
 
     private void ParsePayGameOrderRsp(TPayGameOrderRsp rsp)
     {
+        OrderPending = false;
         Diagnostic.Log("[ShoppingProxy] ParsePayGameOrderRsp=> " + rsp.sUrlParam);
         if (rsp.iRet != 0)
         {

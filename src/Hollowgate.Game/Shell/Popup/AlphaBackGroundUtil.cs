@@ -45,6 +45,19 @@ public static class AlphaBackGroundUtil
 
     public static void HideAlphaBG(PopLayout popLayout) => GetAlphaBG(popLayout)?.Enabled = false;
 
+    /// <summary>Fades the dim child out over a tenth of a second.</summary>
+    public static void AlphaMaskDisposeAct(PopLayout popLayout)
+    {
+        if (popLayout.layout_GameObject.OrNull()?.Transform.Find(ms_alpha_bg_name)?.SceneObject is not { } child)
+            return;
+
+        child.GetOrAddComponent<Image>();
+        var fade = child.GetOrAddComponent<NTween.TweenAlpha>();
+        (fade.from, fade.to, fade.duration, fade.style) = (popLayout.AlphaMask, 0, 0.1f, NTween.Style.Once);
+        fade.ResetToBeginning();
+        fade.PlayForward();
+    }
+
     // A dim child of its own that fades in, so that the pop-up's root can stay clear.
     private static void FadeInChild(SceneObject root, PopLayout popLayout)
     {

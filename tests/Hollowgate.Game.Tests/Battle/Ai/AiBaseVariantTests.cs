@@ -12,7 +12,7 @@ public sealed class AiBaseVariantTests : HeroTest
     public AiBaseVariantTests()
     {
         map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 1 });
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
         PlaceHero(map.GetWorldPosition(5, 13)).m_EntityData.Modify_Invincible(true);
     }
 

@@ -15,7 +15,7 @@ public sealed class CompanionScriptTests : HeroTest
     public CompanionScriptTests()
     {
         map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 1 });
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
         hero = PlaceHero(map.GetWorldPosition(5, 12));
     }
 

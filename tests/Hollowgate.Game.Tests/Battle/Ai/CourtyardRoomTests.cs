@@ -44,6 +44,17 @@ public sealed class CourtyardRoomTests : HeroTest
         var map = GameLogic.Release.MapCreatorCtrl;
         map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
         var hero = PlaceHero(map.GetWorldPosition(5, map.height - 2));
+        if (Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.is_wave_room(chapter))
+        {
+            // A wave room fills once the hero first walks past its middle; it listens to the hero that it was built
+            // for, who comes in after it here: step in, let the first wave come, step back.
+            map.waveroom_init();
+            var door = hero.position;
+            hero.SetPositionByInternal(new Vector3(0, 0, 0.5f - hero.position.Z));
+            Host.Run(1f);
+            hero.SetPositionByInternal(door - hero.position);
+        }
+
         var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
         var start = monsters.Select(m => Vector3.Distance(m.position, hero.position)).ToList();
 
@@ -51,10 +62,16 @@ public sealed class CourtyardRoomTests : HeroTest
         Host.Run(0.5f);
         Assert.NotEmpty(monsters);
         Assert.All(monsters.Where(m => m is not EntityBossBase), m => Assert.Equal($"AI{m.ClassID}", m.GetAI()?.GetType().Name));
-        Host.Run(5.5f);
+        // A creature that stands and shoots, or calls strikes down round the room, may miss: its shots count too.
+        var shot = false;
+        for (var t = 0f; t < 5.5f; t += 0.25f)
+        {
+            Host.Run(0.25f);
+            shot |= Scene.FindAll<BulletBase>().Any(b => b.bInit && b.m_Entity is EntityMonsterBase m && monsters.Contains(m));
+        }
 
-        // Going for the hero: one falls to its bow, comes closer, or hurts it from afar.
-        Assert.True(hero.m_EntityData.CurrentHP < hero.m_EntityData.MaxHP ||
+        // Going for the hero: one falls to its bow, comes closer, shoots, or hurts it from afar.
+        Assert.True(shot || hero.m_EntityData.CurrentHP < hero.m_EntityData.MaxHP ||
             monsters.Any(m => !m.Exists() || Vector3.Distance(m.position, hero.position) < start[monsters.IndexOf(m)] - 1f));
     }
 
@@ -62,7 +79,7 @@ public sealed class CourtyardRoomTests : HeroTest
     public void A_beetle_by_the_outer_wall_is_knocked_back_against_it_and_not_through_it()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 1 });
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
         var hero = PlaceHero(map.GetWorldPosition(3, 8));
         hero.m_EntityData.Modify_Invincible(true);
         var at = map.GetWorldPosition(1, 0);
@@ -89,7 +106,7 @@ public sealed class CourtyardRoomTests : HeroTest
     public void The_guardian_of_the_boss_room_starts_a_divide_group_of_its_own()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 1 });
+        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 4 });
         PlaceHero(map.GetWorldPosition(5, 8));
         Host.Run(1f);
 

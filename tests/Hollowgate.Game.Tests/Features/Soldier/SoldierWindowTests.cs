@@ -56,15 +56,18 @@ public sealed class SoldierWindowTests : GameTest
     [Fact]
     public void The_production_details_show_what_each_further_catch_adds_and_mark_items_that_first_appear()
     {
-        // Two caught: 40 gold every ten minutes; a third adds ten gold and brings the first silver key.
+        // Two caught: 40 gold every ten minutes and an ember shard an hour; a third adds ten gold and brings the first
+        // silver key. Only the last line of a block ends it with a break.
         var lines = ProductionDetails.Lines(caught: 2, total: 7);
         var gold = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(1)!.Name;
+        var shard = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(30101)!.Name;
         var key = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(201)!.Name;
         Assert.Equal(Harvest_Panel.Unescape(Utils.FormatString(Text(ECommonText.eText_OffLineHaveCatched), 2, 7) + "\n"), lines[0].Text1);
-        Assert.Equal((gold, Utils.FormatString(Text(ECommonText.eText_OffLineSpeed) + "\n", 10, 40)), (lines[1].Text1, lines[1].Text2));
-        Assert.Equal((gold, Utils.FormatString(Text(ECommonText.eText_OffLineSpeedUp), 10)), (lines[3].Text1, lines[3].Text2));
-        Assert.Equal(new Color(0f, 1f, 0f, 1f), lines[3].Colour2);
-        Assert.Equal($"<color=#FF0000>{Text(ECommonText.eText_1700087)}</color>{key}", lines[4].Text1);
+        Assert.Equal((gold, Utils.FormatString(Text(ECommonText.eText_OffLineSpeed), 10, 40)), (lines[1].Text1, lines[1].Text2));
+        Assert.Equal((shard, Utils.FormatString(Text(ECommonText.eText_OffLineSpeed) + "\n", 60, 1)), (lines[2].Text1, lines[2].Text2));
+        Assert.Equal((gold, Utils.FormatString(Text(ECommonText.eText_OffLineSpeedUp), 10)), (lines[4].Text1, lines[4].Text2));
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), lines[4].Colour2);
+        Assert.Equal($"<color=#FF0000>{Text(ECommonText.eText_1700087)}</color>{key}", lines[5].Text1);
 
         // With every soldier caught only the block of what they make now is shown.
         Assert.Single(ProductionDetails.Lines(caught: 7, total: 7), line => line.Size == 34);

@@ -34,7 +34,8 @@ public sealed class FoodItemName : Component
         if (Text_Name == null || item.Data is not { Bean: { } row } bag)
             return;
 
-        Text_Name.Value = Utils.FormatString("{0}x{1}", row.Name, bag.data.iItemCount);
+        var count = bag.data.iItemCount;
+        Text_Name.Value = Wording.Pick($"{row.Name}x{count}", $"{row.Name} x{count}");
         PickupLabel.FitBackground(Image_BG, Text_Name);
     }
 }

@@ -238,6 +238,7 @@ public sealed partial class Login_Module
         OfflineAwardModuleProxy.SendQuerySoldierReq();
         OfflineAwardModuleProxy.SendQueryAwardReq();
         OfflineAwardModuleProxy.SendQueryProgressReq();
+        ShoppingProxy.ForgetPendingOrder();
         ShoppingProxy.SendQuerySaleItemListReq(EN_SALE_TYPE.EN_SALE_TYPE_ALL);
         RedPoint_Module.InitializeData();
     }

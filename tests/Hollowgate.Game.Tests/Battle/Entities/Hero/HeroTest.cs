@@ -19,7 +19,7 @@ public abstract class HeroTest : GameTest
         sound.AddComponent<SoundManager>();
         Add<ReleaseManager>();
         ProtoController.sendProxy = (_, _) => { }; // No server here: a death's drop request goes nowhere.
-        Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/Map/CreateMap_010101")!);
+        Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/Map/CreateMap_010104")!);
         Joystick = Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/OperationUI/role_move_koy")!).GetComponent<ScrollBall>()!;
         Joystick.Transform.SetParent(root.Transform, keepWorld: false);
     }
