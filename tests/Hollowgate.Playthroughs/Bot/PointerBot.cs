@@ -250,7 +250,11 @@ internal sealed class PointerBot : IDisposable
         if (dead && !wasDead)
             deaths++;
         wasDead = dead;
-        if (App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp))
+        // A tap on pause just as a skill window opens leaves both open, the one opened last over the other: the bot answers
+        // the one on top.
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_Pause) && Reachable(Panel<GamePause_Panel>().Button_Continue.SceneObject))
+            OnPause();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp))
             OnLevelUp();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_GameOver))
             OnResult();
