@@ -47,6 +47,7 @@ public sealed class GearRoadTests(ITestOutputHelper output)
             Assert.NotEmpty(drawn);
             Assert.Equal(drawn.Select(property => Cfg_Goods_goods.GetGoodShowData(EquipModuleProxy.GetAttributeStr(property)).ToString()),
                 detail.RandomLines.Take(drawn.Count).Select(line => line.text.Value));
+            game.Await(() => PlayerModuleProxy.GetProxy().Gold <= gold - (uint)piece.Bean!.EvaluationCost);
             Assert.Equal(gold - (uint)piece.Bean!.EvaluationCost, PlayerModuleProxy.GetProxy().Gold);
 
             // 3. Worn: it flies into its slot, and the fighting value counts up.
@@ -69,9 +70,11 @@ public sealed class GearRoadTests(ITestOutputHelper output)
                 ChapterBoxRoadTests.Tap(game, detail.Actions["BtnUpgrade"].SceneObject);
                 game.Await(() => EquipModuleProxy.GetEquip(uid)!.Data!.nLevel == level);
                 game.RunUntil(() => detail.BaseLines.Any(line => line.text.Transform.LocalScale.X > 1.05f), 2f);
+                // The gold and the material come in the push after the reply, which a busy server may send a little later.
+                var (goldLeft, materialLeft) = (coins - (uint)step.UpCoins, shards - int.Parse(step.UpMaterials.Split(';')[1], CultureInfo.InvariantCulture));
+                game.Await(() => PlayerModuleProxy.GetProxy().Gold == goldLeft && BagItemModuleProxy.GetItemCount(30101) == materialLeft);
                 game.Host.Run(1f);
-                Assert.Equal(coins - (uint)step.UpCoins, PlayerModuleProxy.GetProxy().Gold);
-                Assert.Equal(shards - int.Parse(step.UpMaterials.Split(';')[1], CultureInfo.InvariantCulture), BagItemModuleProxy.GetItemCount(30101));
+                Assert.Equal((goldLeft, materialLeft), (PlayerModuleProxy.GetProxy().Gold, BagItemModuleProxy.GetItemCount(30101)));
             }
 
             ChapterBoxRoadTests.Tap(game, detail.Transform.Find("Panel/BtnClose")!.SceneObject);
