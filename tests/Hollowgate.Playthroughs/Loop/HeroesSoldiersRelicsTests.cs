@@ -120,6 +120,8 @@ public sealed class HeroesSoldiersRelicsTests(ITestOutputHelper output)
             game.Host.Run(0.5f);
             ChapterBoxRoadTests.Tap(game, Scene.FindAll<BuyHero_Panel>().Single().Transform.Find("popup/BtnBuy")!.SceneObject);
             game.Await(() => RoleModuleProxy.GetRole(SoldHero)!.IsUnlock);
+            // The price comes in the push after the reply, which a busy server may send a little later.
+            game.Await(() => PlayerModuleProxy.GetProxy().Diamond <= 1000u - 480u);
             Assert.Equal(1000u - 480u, PlayerModuleProxy.GetProxy().Diamond);
             ChapterBoxRoadTests.Tap(game, detail.Transform.Find("Window/Content/BtnSelect")!.SceneObject);
             game.Await(() => RoleModuleProxy.CurRole()?.Bean.CharID == SoldHero);
