@@ -1,33 +1,8 @@
-using System.Reflection;
-using Hollowgate.Game.Tests.Hero;
-
 namespace Hollowgate.Game.Tests.Ai;
 
 /// <summary>The creatures of the Saltglass Dunes and the Frostlamp Halls, on the shipped tables, in an empty room with the hero.</summary>
-public sealed class DunesAndHallsScriptTests : HeroTest
+public sealed class DunesAndHallsScriptTests : ChapterCreatureTest
 {
-    private readonly MapCreator map;
-    private readonly EntityHero hero;
-
-    public DunesAndHallsScriptTests()
-    {
-        map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
-        hero = PlaceHero(map.GetWorldPosition(5, 13));
-        hero.m_EntityData.Modify_Invincible(true);
-    }
-
-    private EntityMonsterBase Place(int id, int x = 5, int y = 6)
-    {
-        var at = map.GetWorldPosition(x, y);
-        var creature = (EntityMonsterBase)map.CreateEntityOneWorld(new() { entityid = id, x = at.X, y = at.Z })!;
-        creature.m_EntityData.Modify_Invincible(true);
-        return creature;
-    }
-
-    private static List<BulletBase> Shots(Func<BulletBase, bool> which) =>
-        [.. Scene.FindAll<BulletBase>().Where(b => b.bInit && b.SceneObject.ActiveInHierarchy && which(b))];
-
     [Theory]
     [InlineData(102101)]
     [InlineData(102102)]
@@ -88,15 +63,6 @@ public sealed class DunesAndHallsScriptTests : HeroTest
         [.. Scene.FindAll<Transform>().Select(t => t.SceneObject).Where(o => o.ActiveInHierarchy && o.Name.Contains(name, StringComparison.Ordinal))];
 
     private static int Active(string name) => Objects(name).Count;
-
-    private void Fell(EntityBase creature)
-    {
-        creature.m_EntityData.Modify_Invincible(false);
-        creature.ChangeHP(null, -creature.m_EntityData.MaxHP * 10);
-    }
-
-    private static void Call(AIBase ai, string method) =>
-        ai.GetType().GetMethod(method, BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(ai, null);
 
     [Fact]
     public void A_thunder_cactus_stops_its_last_thunder_before_each_new_one_and_all_of_it_when_it_falls()

@@ -1,42 +1,10 @@
 using System.Reflection;
-using Hollowgate.Game.Tests.Hero;
 
 namespace Hollowgate.Game.Tests.Ai;
 
 /// <summary>The creatures of Sporewood, the Cinder Forge and the Starless Vault, on the shipped tables, in an empty room with the hero.</summary>
-public sealed class WoodForgeVaultScriptTests : HeroTest
+public sealed class WoodForgeVaultScriptTests : ChapterCreatureTest
 {
-    private readonly MapCreator map;
-    private readonly EntityHero hero;
-
-    public WoodForgeVaultScriptTests()
-    {
-        map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
-        hero = PlaceHero(map.GetWorldPosition(5, 13));
-        hero.m_EntityData.Modify_Invincible(true);
-    }
-
-    private EntityMonsterBase Place(int id, int x = 5, int y = 6)
-    {
-        var at = map.GetWorldPosition(x, y);
-        var creature = (EntityMonsterBase)map.CreateEntityOneWorld(new() { entityid = id, x = at.X, y = at.Z })!;
-        creature.m_EntityData.Modify_Invincible(true);
-        return creature;
-    }
-
-    private static List<BulletBase> Shots(Func<BulletBase, bool> which) =>
-        [.. Scene.FindAll<BulletBase>().Where(b => b.bInit && b.SceneObject.ActiveInHierarchy && which(b))];
-
-    private static void Fell(EntityBase creature)
-    {
-        creature.m_EntityData.Modify_Invincible(false);
-        creature.ChangeHP(null, -creature.m_EntityData.MaxHP * 10);
-    }
-
-    private static void Call(AIBase ai, string method) =>
-        ai.GetType().GetMethod(method, BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(ai, null);
-
     [Theory]
     [InlineData(104101)]
     [InlineData(104102)]
