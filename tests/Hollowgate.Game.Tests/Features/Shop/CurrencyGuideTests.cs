@@ -125,14 +125,29 @@ public sealed class CurrencyGuideTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
-    public void On_the_shop_page_that_is_not_open_yet_the_bar_s_gold_button_still_opens_the_guide() => WholeGame.Play(game =>
+    public void On_the_shop_page_the_bar_s_buttons_scroll_to_the_shop_s_own_packs_and_elsewhere_open_the_guide() => WholeGame.Play(game =>
     {
         Ready(game, 0, 0);
+        var shop = ShoppingProxy.GetProxy()!.GetTransfer()!;
+        shop.AllSaleItemList[6] = [new TSaleItem { iSaleId = 201, iItemId = 2201, iPriceType = 1, iSaleMoney = 6 }];
+        shop.AllSaleItemList[7] = [new TSaleItem { iSaleId = 101, iItemId = 1201, iPriceType = 2, iSaleMoney = 60 }];
         App_Panel.CloseWindow(PanelType.WindowID_Login);
         App_Panel.ShowWindow(PanelType.WindowID_Main);
         game.Host.Run(0.5f);
         var main = Assert.IsType<MainPanel_Control>(Facade.Instance.RetrieveMediator(MainPanel_Control.NAME));
         main.ShowPage(4);
+        game.Host.Run(0.5f);
+        var page = Scene.FindAll<ShoppingUICtrl>().Single();
+        WalletGuide_Control.RouteToGuide(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
+        var gold = (UiRect)page.Golds!.go!.Transform;
+        Assert.Equal(-gold.AnchoredPosition.Y, page.Content!.AnchoredPosition.Y);
+
+        // The gold comes last, so the list settles at its end, well down from its top.
+        game.Host.Run(0.5f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_CurrencyGuide));
+        Assert.True(page.Content.AnchoredPosition.Y > 500);
+
+        main.ShowPage(2);
         game.Host.Run(0.5f);
         WalletGuide_Control.RouteToGuide(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
         game.Host.Run(0.5f);
