@@ -124,11 +124,14 @@ public sealed partial class ShoppingUICtrl
         _openBoxKeyIcon?.Sprite = ShopCountdown.Item(keyId) is { } key ? SpriteManager.GetItemUI(key.Icon) : null;
         _boxOpenPanel?.SetActive(true);
         _openBoxName?.SceneObject.SetActive(false);
-        EngineCoroutine.StartCoroutine(this, Opening(boxId.ToString(CultureInfo.InvariantCulture), keycount > 0));
+        EngineCoroutine.StartCoroutine(this, Opening(boxId.ToString(CultureInfo.InvariantCulture), keyId));
     }
 
-    /// <summary>The chest's own effect plays for three seconds, then the piece won pops up with its name and the buttons.</summary>
-    private IEnumerator Opening(string effectName, bool hasKey)
+    /// <summary>
+    /// The chest's own effect plays for three seconds, then the piece won pops up with its name, the buttons, and what
+    /// another open would cost: a key while one is held, else its price.
+    /// </summary>
+    private IEnumerator Opening(string effectName, int keyId)
     {
         if (!_effectGameObjs.TryGetValue(effectName, out var effect))
             yield break;
@@ -161,8 +164,11 @@ public sealed partial class ShoppingUICtrl
                 });
         }
 
-        _boxOpen_Key?.SetActive(hasKey);
-        _boxOpen_NoKey?.SetActive(!hasKey);
+        // The keys are counted again here: the bag's change from this open comes after the reply.
+        ShoppingBoxes.GetBoxAndKeyCount(keyId, out _, out var keycount);
+        _boxOpenKeyText?.Value = keycount.ToString(CultureInfo.InvariantCulture);
+        _boxOpen_Key?.SetActive(keycount > 0);
+        _boxOpen_NoKey?.SetActive(keycount < 1);
         _openBoxName?.SceneObject.SetActive(true);
         _btnOk?.SceneObject.SetActive(true);
         _btnAgain?.SceneObject.SetActive(true);
