@@ -46,7 +46,7 @@ public static partial class CommonFunction
     public static int GetPassBuffID() => GameDataCfg.GetValue<int>(PassBuffConfigId);
 
     /// <summary>The character id of the current battle's hero; 0 without one.</summary>
-    public static int GetCurHeroID() => GameLogic.Self?.m_Data?.CharID ?? 0;
+    public static int GetCurHeroID() => RunningGame.HeroCharId ?? 0;
 
     public static int GetCurRoomID() => GetCurRoomID(RunningGame.Chapter, RunningGame.Room ?? 0);
 
@@ -54,7 +54,7 @@ public static partial class CommonFunction
 
     /// <summary>The effect of a row of the effect table; null outside a battle or for an id that has no row.</summary>
     public static SceneObject? GetEff(int fxID) =>
-        Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(fxID) is { } fx ? GameLogic.EffectGet(fx.Path) : null;
+        Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(fxID) is { } fx ? EffectPool.Get(fx.Path) : null;
 
     public static string GetSkillIconPath(SkillIconType iconType) => iconType switch
     {

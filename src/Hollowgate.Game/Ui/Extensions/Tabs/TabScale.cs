@@ -32,9 +32,9 @@ public abstract class TabScale : Component
     {
         LineLayout group;
         if (layoutType == LayoutType.eVertical)
-            group = GetComponent<VerticalLayout>() ?? NewGroup<VerticalLayout>(GameLogic.DesignHeight, Screen.Height);
+            group = GetComponent<VerticalLayout>() ?? NewGroup<VerticalLayout>(GameScreen.DesignHeight, Screen.Height);
         else
-            group = GetComponent<HorizontalLayout>() ?? NewGroup<HorizontalLayout>(GameLogic.DesignWidth, Screen.Width);
+            group = GetComponent<HorizontalLayout>() ?? NewGroup<HorizontalLayout>(GameScreen.DesignWidth, Screen.Width);
 
         (group.ControlWidth, group.ControlHeight, group.ExpandWidth, group.ExpandHeight) = (false, false, false, false);
         group.ChildAlignment = tabAlignment;
