@@ -23,6 +23,7 @@ public sealed partial class ReleaseManager : Component
     {
         GameLogic.SetRelease(this);
         EffectPool.Keep(GameLogic.EffectGet, GameLogic.EffectCache);
+        BattlePhase.TellRoomPlayed(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing);
     }
 
     /// <summary>Tears the battle down when its window closes.</summary>

@@ -58,10 +58,10 @@ public static class CommonGameObj
             CameraShakeTypes.Crit => "CamShake_Crit",
             CameraShakeTypes.BridgeDown => "CamShake_BridgeDown",
             CameraShakeTypes.FirstDrop => "CamShake_FirstDrop",
-            CameraShakeTypes.EquipDrop => "CamShake_EquipDrop",
+            CameraShakeTypes.GearDrop => "CamShake_EquipDrop",
             _ => null,
         };
-        if (clip is not null && GameLogic.Release.Game.RoomState == CreateRoomState.Runing)
+        if (clip is not null && BattlePhase.RoomPlayed)
             m_CameraAni.Play(clip);
     }
 
