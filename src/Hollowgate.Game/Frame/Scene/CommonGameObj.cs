@@ -69,6 +69,10 @@ public static class CommonGameObj
     /// <summary>The object of the UI event system, or null when the scene has none.</summary>
     public static SceneObject? FindEventSystem() => TryFind("EventSystem");
 
+    /// <summary>Lets the interface take input, or holds all of it, through the scene's event system.</summary>
+    public static void InteractableUI(bool canInteractable) =>
+        FindEventSystem()?.GetComponent<EventSystem>()?.Enabled = canInteractable;
+
     /// <summary>Whether the scene has the layers that windows open in; a tool's or a test's scene may not.</summary>
     public static bool HasWindowLayers => TryFind("UIRoot/Panel1") is not null;
 

@@ -35,10 +35,10 @@ public static partial class CommonFunction
     }
 
     /// <summary>An event id drawn by weight; the first when nothing has any weight, and 0 for an empty list.</summary>
-    public static int WeightRand(List<GameFormManager.WeightData> list) =>
+    public static int WeightRand(List<WeightData> list) =>
         list.Count == 0 ? 0 : (Weighted.Pick(list, static entry => entry.Weight, Rng.Range) ?? list[0]).EventID;
 
-    public static int GetSum(List<GameFormManager.WeightData> list) => list.Sum(static entry => entry.Weight);
+    public static int GetSum(List<WeightData> list) => list.Sum(static entry => entry.Weight);
 
     public static bool IsBuffCanRemove(Cfg_Buff_Data aloneCfg) => aloneCfg.BuffNewType != PermanentBuffType;
 

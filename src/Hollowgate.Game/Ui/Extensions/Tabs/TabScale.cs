@@ -96,11 +96,11 @@ public abstract class TabScale : Component
 
         // Unscaled, so that a tab switched while the game is paused still gives the input back.
         var sequence = Tweens.Sequence().Unscaled();
-        App_Panel.InteractableUI(false);
+        CommonGameObj.InteractableUI(false);
         sequence.Append(tab.Rect.ResizeTo(tab.Rect.SizeDelta * factor, _scaleTime)).AppendCallback(() =>
         {
             _needRebuild = false;
-            App_Panel.InteractableUI(true);
+            CommonGameObj.InteractableUI(true);
         });
         _needRebuild = true;
         Tweens.PlayAll();
