@@ -32,6 +32,7 @@ public sealed partial class HoldManager : Component, ISoundHome
         LanguageManager.SetCurrent(() => this.Exists() ? Language : null);
         RunningGame.Answer(RunningBattle.Instance);
         SoundManager.SetHome(this);
+        Facade.MakeWith(key => new AppFacade(key));
     }
 
     SoundManager? ISoundHome.Current => this.Exists() ? Sound : null;
