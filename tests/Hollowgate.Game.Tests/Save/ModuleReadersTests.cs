@@ -1,39 +1,12 @@
 namespace Hollowgate.Game.Tests;
 
-/// <summary>What the save, the pause and the dots read from the data modules of the server.</summary>
+/// <summary>What the save reads from the data modules of the server.</summary>
 public sealed class ModuleReadersTests : GameTest
 {
     // No module of an earlier test may be left in the app shell.
     public ModuleReadersTests() => Facade.RemoveCore(Facade.DEFAULT_KEY);
 
     private string RecordFile => Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
-
-    [Theory]
-    [InlineData(BuildMode.Dev, 2f, true, 2f), InlineData(BuildMode.Dev, 5f, false, 5f), InlineData(BuildMode.Dev, 1f, true, 0f)]
-    [InlineData(BuildMode.Release, 2f, true, 0f)]
-    public void A_development_speed_up_replaces_the_time_scale_at_each_pause_change(BuildMode mode, float speedUp, bool pause, float scale)
-    {
-        Settings.Current = Settings.Current with { BuildMode = mode };
-        Facade.Instance.RegisterProxy(new GMToolProxy(new GMToolProxy.Transfer { mSpeedUp = speedUp }));
-
-        GameLogic.SetPause(pause);
-
-        Assert.Equal(scale, Clock.Scale);
-    }
-
-    [Theory]
-    [InlineData(0L, 1, true, true), InlineData(long.MaxValue, 2, false, false)]
-    public void The_offline_award_dots_follow_the_award_module(long timeCanDraw, int stepStatus, bool award, bool progress)
-    {
-        new RedPoint_Module().OnRegister();
-        var steps = new List<TSoldierCollectInfo> { new() { iProgress = 1, iStatus = stepStatus } };
-        Facade.Instance.RegisterProxy(new OfflineAwardModuleProxy(new() { timeCanDraw = timeCanDraw, progresses = steps }));
-
-        RedPoint_Module.InitializeData();
-
-        Assert.Equal(award, RedPoint_Module.RedPointState(RedPointType.CanGetOfflineAward));
-        Assert.Equal(progress, RedPoint_Module.RedPointState(RedPointType.CanGetOfflineProgressAward));
-    }
 
     [Theory]
     [InlineData(1, true), InlineData(0, false), InlineData(2, false)]

@@ -58,16 +58,20 @@ public static class CommonGameObj
             CameraShakeTypes.Crit => "CamShake_Crit",
             CameraShakeTypes.BridgeDown => "CamShake_BridgeDown",
             CameraShakeTypes.FirstDrop => "CamShake_FirstDrop",
-            CameraShakeTypes.EquipDrop => "CamShake_EquipDrop",
+            CameraShakeTypes.GearDrop => "CamShake_EquipDrop",
             _ => null,
         };
-        if (clip is not null && GameLogic.Release.Game.RoomState == CreateRoomState.Runing)
+        if (clip is not null && BattlePhase.RoomPlayed)
             m_CameraAni.Play(clip);
     }
 
     // Searches inactive objects too: the battle camera and the light are off outside a battle.
     /// <summary>The object of the UI event system, or null when the scene has none.</summary>
     public static SceneObject? FindEventSystem() => TryFind("EventSystem");
+
+    /// <summary>Lets the interface take input, or holds all of it, through the scene's event system.</summary>
+    public static void InteractableUI(bool canInteractable) =>
+        FindEventSystem()?.GetComponent<EventSystem>()?.Enabled = canInteractable;
 
     /// <summary>Whether the scene has the layers that windows open in; a tool's or a test's scene may not.</summary>
     public static bool HasWindowLayers => TryFind("UIRoot/Panel1") is not null;
