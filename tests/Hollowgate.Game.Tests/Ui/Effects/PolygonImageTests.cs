@@ -1,0 +1,69 @@
+using Hollowgate.Game.KfFrame;
+using Hollowgate.Game.RoloComm;
+
+namespace Hollowgate.Game.Tests;
+
+public sealed class PolygonImageTests : CanvasTest
+{
+    private static readonly Texture Sheet = new(64, 32);
+
+    // A diamond in the left half of the sheet: 32 texels square, 16 design pixels at density 2.
+    private static readonly Sprite Diamond = new(
+        Sheet, new Rect(0, 0, 32, 32), new Vector2(0.5f), 100, default, 2,
+        ([new(16, 0), new(32, 16), new(16, 32), new(0, 16), new(16, 16)], [4, 0, 1, 4, 1, 2, 4, 2, 3, 4, 3, 0]));
+
+    private static readonly Sprite Square = new(Sheet, new Rect(32, 0, 32, 32), new Vector2(0.5f), 100, default, 2);
+
+    [Theory]
+    [InlineData(typeof(UIPolygonImage))]
+    [InlineData(typeof(PolygonImage))]
+    public void A_polygon_image_draws_the_traced_outline_fitted_to_its_rectangle(Type effect)
+    {
+        var image = Add<Image>(width: 200, height: 100);
+        (image.Sprite, image.Color) = (Diamond, Color.Red);
+        image.SceneObject.AddComponent(effect);
+        Step();
+
+        MeshBuilder mesh = image.Mesh;
+        Assert.Equal([4, 0, 1, 4, 1, 2, 4, 2, 3, 4, 3, 0], mesh.Indices.ToArray());
+        Vector3[] positions = [.. mesh.Vertices.ToArray().Select(vertex => vertex.Position)];
+        Assert.Equal([new(0, -50, 0), new(100, 0, 0), new(0, 50, 0), new(-100, 0, 0), Vector3.Zero], positions);
+        Assert.Equal(new Vector2(0.25f, 0), mesh.Vertices[0].Uv);
+        Assert.Equal((Color32)Color.Red, mesh.Vertices[3].Color);
+    }
+
+    [Fact]
+    public void A_polygon_image_keeps_the_rectangle_of_a_plain_sprite_or_of_an_image_that_is_not_simple()
+    {
+        var quad = Add<Image>(width: 200, height: 100);
+        quad.Sprite = Square;
+        quad.SceneObject.AddComponent<UIPolygonImage>();
+        var sliced = Add<Image>(width: 200, height: 100);
+        (sliced.Sprite, sliced.Kind) = (Diamond, ImageKind.Sliced);
+        sliced.SceneObject.AddComponent<PolygonImage>();
+        var rim = Add<Image>(width: 200, height: 100);
+        rim.Sprite = Square;
+        rim.SceneObject.AddComponent<PolygonImage>();
+        Step();
+
+        Assert.Equal((4, 4), (quad.Mesh.VertexCount, sliced.Mesh.VertexCount));
+        ExpectError(" PolygonImage  != Image.Type.Simple");
+        Assert.Equal(
+            [new(-100, -50, 0), new(-100, 50, 0), new(100, 50, 0), new(100, -50, 0)],
+            rim.Mesh.Vertices.ToArray().Select(vertex => vertex.Position));
+    }
+
+    [Fact]
+    public void A_deformed_image_moves_each_corner_by_its_own_offset_and_flattens_it()
+    {
+        var image = Add<Image>(width: 100, height: 100);
+        var deform = image.SceneObject.AddComponent<UIDeformImage>();
+        (deform.lbTrans, deform.ltTrans, deform.rtTrans, deform.rbTrans) = (new(1, 2), new(3, 4), new(5, 6), new(7, 8));
+        image.SetMeshDirty();
+        Step();
+
+        Assert.Equal(
+            [new(-49, -48, 0), new(-47, 54, 0), new(55, 56, 0), new(57, -42, 0)],
+            image.Mesh.Vertices.ToArray().Select(vertex => vertex.Position));
+    }
+}
