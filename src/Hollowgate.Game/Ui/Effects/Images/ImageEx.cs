@@ -232,7 +232,7 @@ public class ImageEx : Image, ILayoutElement
     {
         const int mostTiles = 100;
         int a = SplitAxis;
-        Rect uv = sprite.Uv, inner = sprite.InnerUv, r = UiRect.Rect;
+        Rect uv = sprite.Uv, r = UiRect.Rect;
         float n = alphaPixelOffset, texel = sprite.Size[a] / sprite.Rect.Size[a];
         Vector2 size = sprite.Size, outerMin = uv.Min, outerMax = uv.Max;
         Vector4 border = sprite.Border;
@@ -240,6 +240,10 @@ public class ImageEx : Image, ILayoutElement
         if (border != Vector4.Zero)
             border[2 + a] -= (n > 0 ? sprite.Rect.Size[a] + 1 : sprite.Rect.Size[a]) * 0.5f * texel;
         outerMax[a] = outerMin[a] + (uv.Size[a] * 0.5f) - (n * 0.5f);
+
+        // Without a border the inside is the whole sprite, both halves; only the colour half is tiled.
+        Vector2 innerMax = Vector2.Min(sprite.InnerUv.Max, outerMax);
+        Rect inner = Rect.FromCorners(sprite.InnerUv.Min, innerMax);
 
         float tileWidth = size.X - border.X - border.Z, tileHeight = size.Y - border.Y - border.W;
         Vector4 adjusted = GetAdjustedBorders(border, r);

@@ -54,9 +54,9 @@ public class GraphicText : Text
                 shown.SetActive(true);
             }
 
-            if (shown.ActiveSelf && float.TryParse(match.Groups[2].Value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size))
+            if (shown.ActiveSelf && image.Sprite is not null && float.TryParse(match.Groups[2].Value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size))
             {
-                Vector3 bounds = image.Sprite!.Bounds.Size;
+                Vector3 bounds = image.Sprite.Bounds.Size;
                 float width = size * WidthPerSize;
                 image.UiRect.SizeDelta = new Vector2(width, width * (bounds.Y / bounds.X));
             }
@@ -92,6 +92,9 @@ public class GraphicText : Text
         rect.LocalPosition = Vector3.Zero;
         rect.LocalRotation = Quaternion.Identity;
         rect.LocalScale = Vector3.One;
+
+        // Shown once its sprite is found.
+        image.SetActive(false);
         return image;
     }
 }
