@@ -32,6 +32,34 @@ public sealed class PolygonImageTests : CanvasTest
         Assert.Equal((Color32)Color.Red, mesh.Vertices[3].Color);
     }
 
+    [Theory]
+    [InlineData("Atlas/toolkit#gem_cut")]
+    [InlineData("Atlas/toolkit#shield_cut")]
+    public void A_polygon_image_of_a_traced_sprite_follows_its_outline_inside_the_rectangle(string path)
+    {
+        Sprite traced = ContentLibrary.Load<Sprite>(path)!;
+        var image = Add<Image>(width: 240, height: 240);
+        image.Sprite = traced;
+        image.SceneObject.AddComponent<UIPolygonImage>();
+        Step();
+
+        Vertex[] vertices = image.Mesh.Vertices.ToArray();
+        Assert.Equal(traced.Vertices.Length, vertices.Length);
+        Assert.Equal(traced.Triangles.Select(index => (int)index), image.Mesh.Indices.ToArray());
+        Assert.All(vertices, vertex => Assert.InRange(Math.Max(Math.Abs(vertex.Position.X), Math.Abs(vertex.Position.Y)), 0, 120.01f));
+        Assert.Equal(traced.VertexUvs, vertices.Select(vertex => vertex.Uv));
+
+        // Cut to the outline, the picture covers less than its rectangle.
+        float area = 0;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            Vector3 a = vertices[i].Position, b = vertices[(i + 1) % vertices.Length].Position;
+            area += (a.X * b.Y) - (a.Y * b.X);
+        }
+
+        Assert.InRange(area / 2, 240 * 240 * 0.4f, 240 * 240 * 0.9f);
+    }
+
     [Fact]
     public void A_polygon_image_keeps_the_rectangle_of_a_plain_sprite_or_of_an_image_that_is_not_simple()
     {
