@@ -8,7 +8,8 @@ namespace Hollowgate.Preview;
 
 /// <summary>
 /// Hands the lists and carousels of a drawn template the rows that a window would give them in the game, so that they
-/// show filled: numbered rows, rows of varied heights, and the tiers that a carousel's template names.
+/// show filled: numbered rows, rows of varied heights, the tiers that a carousel's template names, a chart's values and the
+/// hours of a clock drum.
 /// </summary>
 internal static class Samples
 {
@@ -39,6 +40,30 @@ internal static class Samples
             if (carousel.Items.Count == 0 && !string.IsNullOrEmpty(carousel.mCollectorNames))
             {
                 carousel.InstiateItem();
+            }
+        }
+
+        FillShows(placed);
+    }
+
+    /// <summary>The charts and the clock drums, which their windows fill from code.</summary>
+    private static void FillShows(SceneObject placed)
+    {
+        foreach (UIRadar radar in placed.GetComponentsInChildren<UIRadar>())
+        {
+            if (radar.Values.Count == 0 && radar.PointColorList is [var a, var b, var c, var d])
+            {
+                radar.Init(a.Point, b.Point, c.Point, d.Point, radar.Color);
+                radar.ResetData([90, 55, 75, 40], radar.Color);
+            }
+        }
+
+        foreach (ClockCarouselScrollView drum in placed.GetComponentsInChildren<ClockCarouselScrollView>())
+        {
+            if (drum.Items.Count == 0 && drum.item is not null)
+            {
+                drum.SetTimeItemsData("06-07-08-09-10-11-12");
+                drum.InstiateItem();
             }
         }
     }
