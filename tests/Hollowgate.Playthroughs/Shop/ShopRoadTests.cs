@@ -24,12 +24,7 @@ public sealed class ShopRoadTests(ITestOutputHelper output)
             game.Await(() => window.ZoneLists == 1);
             window.OneKeyRegister("", "");
             game.Await(() => window.Entered != null);
-            game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
-            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
-            GameLogic.Release.Game.SetGameState(GameManager.GameState.eMain);
-            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 5f);
-            if (!App_Panel.IsWindowOpened(PanelType.WindowID_Main))
-                App_Panel.ShowWindow(PanelType.WindowID_Main);
+            LoginWindowDriver.LeaveTutorialBattle(game);
 
             // A player past the tutorial at level 10, with gold, diamonds, two silver chests and a key, and a free open due.
             Sql(game, "INSERT OR IGNORE INTO guide_step (uin, step) SELECT uin, 3 FROM player");
@@ -107,11 +102,7 @@ public sealed class ShopRoadTests(ITestOutputHelper output)
 
         var second = WholeGame.Play(game =>
         {
-            var window = LoginWindowDriver.Open(game);
-            game.Await(() => window.ZoneLists == 1);
-            window.LogIn();
-            game.Await(() => window.Entered != null);
-            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 10f);
+            LoginWindowDriver.LogInAgain(game);
             Console.Write(Kept(game));
         }, options with { Timeout = TimeSpan.FromMinutes(2) });
         Assert.Equal(Tail(first), Tail(second));
