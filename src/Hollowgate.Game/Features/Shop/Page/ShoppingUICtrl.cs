@@ -70,7 +70,7 @@ public sealed partial class ShoppingUICtrl : MediatorCtrlBase
         if (ShoppingProxy.GetProxy()?.GetTransfer() is { } transfer)
             BuildSections(transfer);
 
-        _txtBoxOpenTitle?.Value = ShopCountdown.CommonText(400024);
+        _txtBoxOpenTitle?.Value = ShopViews.CommonText(400024);
         _effectPool = view.Find("EffectPool");
         foreach (var effect in _effectGameObjs.Values)
         {
