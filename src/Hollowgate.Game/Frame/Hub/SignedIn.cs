@@ -11,7 +11,15 @@ public static class SignedIn
 
     public static ILoginModule? Module => Facade.Instance.RetrieveProxy(ModuleName) as ILoginModule;
 
+    static SignedIn() => RunState.WhenReset(() => IsLogined = IsReconnLogining = false);
+
     public static ILoginAccount? Account => Module?.Account;
+
+    /// <summary>The game has been entered in this run. A logout does not clear it.</summary>
+    public static bool IsLogined { get; set; }
+
+    /// <summary>The server has asked for a new login, and the connection is not back yet.</summary>
+    public static bool IsReconnLogining { get; set; }
 }
 
 public interface ILoginModule
