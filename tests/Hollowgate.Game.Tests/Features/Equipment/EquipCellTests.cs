@@ -1,6 +1,6 @@
 namespace Hollowgate.Game.Tests;
 
-/// <summary>The small cell of the local equipment model, made from its template as the info window makes it.</summary>
+/// <summary>The cells that the info window makes from their templates: the local model's piece and the mystic-shop offer.</summary>
 public sealed class EquipCellTests
 {
     // A plain and a good weapon: the same icon in frames of qualities 1 and 2.
@@ -42,5 +42,28 @@ public sealed class EquipCellTests
         cell.SetUpShow(false);
         game.Host.Run(0.1f);
         Assert.Equal((false, 0), (cell.upparent.SceneObject.ActiveSelf, cell.upparent.ChildCount));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_mystic_shop_offer_turns_red_when_short_and_once_bought_answers_a_press_itself_until_it_is_filled_again() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nCoins = 299 } };
+        var offer = CreatorResourceUI.Instance.Get<BlackItem_Panel>(BlackItem_Panel.TemplatePath, null)!;
+        var pressed = 0;
+        offer.OnClickButton = _ => pressed++;
+        offer.Init(0, new Cfg_Shop_MysticShop { ID = 7, ProductId = Good, ProductNum = 1, PriceType = 1, Price = 300 });
+        Assert.Equal("x300", offer.mGoldCtrl!.text!.Value);
+        Assert.Equal(offer.mGoldCtrl.redColor, offer.mGoldCtrl.text.Color);
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo!.stBasic!.nCoins = 300;
+        offer.UpdateCurrency();
+        Assert.NotEqual(offer.mGoldCtrl.redColor, offer.mGoldCtrl.text.Color);
+
+        offer.Button_Buy!.onClick!();
+        offer.Buy();
+        offer.Button_Buy.onClick!();
+        Assert.Equal((1, true), (pressed, offer.buyparent!.ActiveSelf));
+        offer.Init(0, offer.mData!);
+        Assert.Equal((false, true), (offer.bBuy, offer.notbuyparent!.ActiveSelf));
     }, new PlayOptions { Offline = true });
 }
