@@ -172,6 +172,7 @@ public sealed class StagesTests
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
 
         // A chapter that cannot be played yet is not celebrated, whoever asks.
+        TakeRooms(6);
         ReleaseStage_Module.Show(6);
         game.Host.Run(0.1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
@@ -220,7 +221,7 @@ public sealed class StagesTests
         Assert.Equal(new Vector2(w + t + 5, w), ((UiRect)strip.Transform).SizeDelta);
     }, new PlayOptions { Offline = true });
 
-    // The content has rooms for chapter 1 only; a test that needs a playable later chapter borrows a map for it.
+    // A test that needs a chapter playable whatever the content holds borrows a map for it.
     private static void GiveRooms(params int[] chapters)
     {
         foreach (int chapter in chapters)
