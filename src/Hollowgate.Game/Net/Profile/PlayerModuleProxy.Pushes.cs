@@ -52,7 +52,7 @@ public sealed partial class PlayerModuleProxy
                 nLevel = value;
 
                 // Only a level that rose is celebrated; in a battle the result window's level bar shows each one passed.
-                if (nLevel > before && !GameLogic.InGame)
+                if (nLevel > before && !BattlePhase.InGame)
                     LevelUp_Module.Show(nLevel);
                 Diagnostic.Log("OnProfileNotify NotifySubType_Lvl :" + nLevel);
                 SendNotification(NotifyStrings.Mode_Relique.ShowRedPoint);

@@ -97,6 +97,14 @@ public sealed class RoomFramingTests : GameTest
                     if (screen.X < -0.5f || screen.X > 720.5f || screen.Y < 0 || screen.Y > hudBottom)
                         faults.Add($"{path}, the hero at {corner}: {what} shows at ({screen.X:0}, {1280 - screen.Y:0}) from the top left");
                 }
+
+                // Over the wall the room's surroundings go on to the top of the screen: no empty night shows there.
+                var drawn = room.GetComponentsInChildren<SpriteRenderer>().Select(sprite => OnScreen(sprite, camera)).ToList();
+                foreach (var x in (ReadOnlySpan<float>)[2f, 360f, 718f])
+                {
+                    if (!drawn.Any(box => box.Left <= x && x <= box.Right && box.Bottom <= 1278f && 1278f <= box.Top))
+                        faults.Add($"{path}, the hero at {corner}: nothing of the room is drawn at the top of the screen at {x:0} across");
+                }
             }
 
             Scene.DestroyNow(room);
@@ -140,6 +148,26 @@ public sealed class RoomFramingTests : GameTest
     {
         var sprite = upright.SceneObject.GetComponent<SpriteRenderer>()!.Sprite!;
         return Standing(upright.Position, sprite.WorldSize.Y * (1 - sprite.Pivot.Y), camera);
+    }
+
+    /// <summary>The box on the screen that a sprite of the room covers, as the renderer places it.</summary>
+    private static (float Left, float Bottom, float Right, float Top) OnScreen(SpriteRenderer renderer, Camera camera)
+    {
+        var sprite = renderer.Sprite!;
+        var size = renderer.Fill == SpriteFill.Simple ? sprite.WorldSize : renderer.Size;
+        var transform = renderer.Transform;
+        var corners = new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One }.Select(unit =>
+        {
+            var local = (unit - sprite.Pivot) * size;
+            if (renderer.Stance != SpriteStance.Upright)
+                return camera.WorldToScreen(transform.TransformPoint(new Vector3(local, 0)));
+
+            var scale = new Vector3(transform.LocalToWorld.M11, transform.LocalToWorld.M12, transform.LocalToWorld.M13).Length();
+            var up = new Vector3(transform.LocalToWorld.M21, transform.LocalToWorld.M22, transform.LocalToWorld.M23).Length();
+            return camera.WorldToScreen(transform.Position + (camera.Transform.Right * local.X * scale)
+                + (Vector3.UnitY / camera.Transform.Up.Y * local.Y * up));
+        }).ToList();
+        return (corners.Min(at => at.X), corners.Min(at => at.Y), corners.Max(at => at.X), corners.Max(at => at.Y));
     }
 
     private static Vector3 Standing(Vector3 foot, float height, Camera camera) =>

@@ -81,19 +81,28 @@ public sealed class RoleListGrid : Component
     {
         mPrice?.SetActive(true);
         mBtnBuy?.SetActive(true);
-        _currencyIcon?.Sprite = offer.iPriceType switch
+        ShowOffer(offer, row, _currencyIcon, _txtPrice, _txtBtnBuy, _btnBuy);
+    }
+
+    /// <summary>
+    /// A hero's offer on a card: its price in diamonds or gold, and the button of its way, which takes the way once the
+    /// hero's condition holds and otherwise says what is missing. The hero list and the shop's hero cards share it.
+    /// </summary>
+    public static void ShowOffer(TSaleItem offer, Cfg_Char row, Image? currencyIcon, Text? price, Text? buttonText, ButtonEvent? button)
+    {
+        currencyIcon?.Sprite = offer.iPriceType switch
         {
             2 => SpriteManager.GetUICommonCurrency(WalletEnum.Diamond),
             3 => SpriteManager.GetUICommonCurrency(WalletEnum.Gold),
-            _ => _currencyIcon.Sprite,
+            _ => currencyIcon.Sprite,
         };
-        _txtPrice?.Value = offer.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+        price?.Value = offer.iSaleMoney.ToString(CultureInfo.InvariantCulture);
         if (RoleCondiMgr.ParseCondi(row.Condi) is not { } condi)
             return;
 
         var way = condi.GetWay();
-        _txtBtnBuy?.Value = condi.CondiJudge() ? way.GetWayStr() : "<size=20>" + condi.GetCondiStr() + way.GetWayStr() + "</size>";
-        _btnBuy?.onClick = () =>
+        buttonText?.Value = condi.CondiJudge() ? way.GetWayStr() : "<size=20>" + condi.GetCondiStr() + way.GetWayStr() + "</size>";
+        button?.onClick = () =>
         {
             if (condi.CondiJudge())
                 way.DoWayAction(row.CharID);
