@@ -53,7 +53,7 @@ public sealed partial class Login_Module
         });
     }
 
-    private void ParseIdentifyCodeRsp(TGetIdentifyCodeRsp rsp)
+    internal void ParseIdentifyCodeRsp(TGetIdentifyCodeRsp rsp)
     {
         if (rsp.iRet == 0)
         {
