@@ -71,7 +71,7 @@ public sealed partial class SDKManager : Component
         InitializeSDK();
     }
 
-    private void InitializeSDK()
+    internal void InitializeSDK()
     {
         switch (s_channel)
         {
