@@ -218,10 +218,15 @@ public sealed class PublisherStandIn
     }
 }
 
-/// <summary>The rewarded video of the stand-in's ads package: it loads at once and, shown, plays to its reward.</summary>
+/// <summary>
+/// The rewarded video of the stand-in's ads package: it loads at once and, shown, raises opening, started, rewarded and
+/// closed, each on a later frame.
+/// </summary>
 public sealed class StandInAd : IRewardedVideoAd
 {
-    private readonly Queue<Action> later = [];
+    private const string RelayName = "StandInAdRelay";
+    private static readonly string[] Shown = [nameof(Opening), nameof(Started), nameof(Rewarded), nameof(Closed)];
+
     private bool loaded;
 
     public event Action? Loaded;
@@ -254,16 +259,30 @@ public sealed class StandInAd : IRewardedVideoAd
     public void Show()
     {
         loaded = false;
-        foreach (var step in new Action[] { () => Opening?.Invoke(), () => Started?.Invoke(), () => Rewarded?.Invoke(), () => Closed?.Invoke() })
-            later.Enqueue(step);
+        var relay = Scene.Find(RelayName)?.GetComponent<Relay>() ?? new SceneObject(RelayName).AddComponent<Relay>();
+        relay.Ad = this;
+        Bridge.Send(RelayName, nameof(Relay.Raise), Shown[0]);
     }
 
-    /// <summary>Raises the next event of a video being shown; the test calls it once a frame.</summary>
-    public bool Step()
+    private void Raise(string name)
     {
-        if (!later.TryDequeue(out var step))
-            return false;
-        step();
-        return true;
+        var next = Array.IndexOf(Shown, name) + 1;
+        (name switch
+        {
+            nameof(Opening) => Opening,
+            nameof(Started) => Started,
+            nameof(Rewarded) => Rewarded,
+            _ => Closed,
+        })?.Invoke();
+        if (next < Shown.Length)
+            Bridge.Send(RelayName, nameof(Relay.Raise), Shown[next]);
+    }
+
+    // What the bridge sends on arrives at the start of a frame, so each event comes a frame after the one before.
+    private sealed class Relay : Component
+    {
+        public StandInAd? Ad { get; set; }
+
+        public void Raise(string name) => Ad?.Raise(name);
     }
 }

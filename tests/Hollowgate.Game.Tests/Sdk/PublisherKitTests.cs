@@ -134,16 +134,21 @@ public sealed class PublisherKitTests : ModuleTest
     {
         Facade(Channel.ePelmarGoogle);
         Assert.True(standIn.Ad.IsLoaded());
-        var shown = 0;
+        string[] events = ["【广告】打开广告", "【广告】开始播放广告", "【广告】达成奖励条件", "【广告】关闭"];
+        int Heard() => lines.Count(line => events.Any(text => line.EndsWith(text, StringComparison.Ordinal)));
         SDKManager.Instance.ShowAd(KfAdManager.AD_TYPE_BANNER, "");
-        Assert.False(standIn.Ad.Step());
+        Host.Step();
+        Assert.Equal(0, Heard());
 
         SDKManager.Instance.ShowAd(KfAdManager.AD_TYPE_VIDEO, "");
-        while (standIn.Ad.Step())
-            shown++;
+        var heard = new List<int>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Host.Step();
+            heard.Add(Heard());
+        }
 
-        Assert.Equal(4, shown);
-        Assert.Contains(lines, line => line.EndsWith("【广告】达成奖励条件", StringComparison.Ordinal));
+        Assert.Equal([1, 2, 3, 4, 4], heard);
         Assert.Contains(standIn.Calls, call => call.Method == "SendFirstTimeClickAds");
     }
 
