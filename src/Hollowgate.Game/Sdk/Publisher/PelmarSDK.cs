@@ -172,7 +172,7 @@ public sealed class PelmarSDKCallback : SDKCallback
         }
 
         Diagnostic.Log("【vqe】发送登录请求，userId(OpenId) = " + parts[0]);
-        Login_Module.SendLoginReq(parts[0], "", (int)E_LOGIN_TYPE.E_LOGIN_TYPE_VERIFY_PLAT, parts[1], "");
+        SignedIn.Module?.SendPublisherLogin(parts[0], parts[1], "");
     }
 
     public void OnLoginFail(string text)
@@ -180,7 +180,7 @@ public sealed class PelmarSDKCallback : SDKCallback
         Diagnostic.Log("【vqe】登录失败");
         var parts = text.Split(Separator);
         if (parts.Length == 2)
-            FloatTipsManager.Instance.Show(parts[1], "");
+            FloatingTip.Show(parts[1]);
     }
 
     public void OnPaySuccess(string text) => Diagnostic.Log("【vqe】sdk支付成功");

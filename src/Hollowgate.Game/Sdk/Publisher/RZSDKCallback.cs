@@ -114,7 +114,7 @@ public sealed class RZSDKCallback : SDKCallback
 
         var withPassword = accountType == RZSDKConst.REGIST_TYPE_ACCOUNT;
         SDKManager.Instance.LoginOfficial(
-            account, (int)RZSDKAccountType.Account, withPassword ? Login_Module.Account?.GetAccountPwd() ?? "" : "",
+            account, (int)RZSDKAccountType.Account, withPassword ? SignedIn.Account?.GetAccountPwd() ?? "" : "",
             withPassword ? 1 : 0, 0);
     }
 
@@ -163,16 +163,16 @@ public sealed class RZSDKCallback : SDKCallback
 
         Diagnostic.Log("[Rezosdk]发送登录请求，" + " / UserId = " + userId + " / ChannelId = " + channelId);
         if (official)
-            Login_Module.Account?.TokenL = Text(extra, "TokenL");
+            SignedIn.Account?.TokenL = Text(extra, "TokenL");
 
-        Login_Module.SendLoginReq(userId, "", (int)E_LOGIN_TYPE.E_LOGIN_TYPE_VERIFY_PLAT, token, channelId);
+        SignedIn.Module?.SendPublisherLogin(userId, token, channelId);
         RZSDK.SaveCacheSDKLoginInfo(extra!.ToJsonString());
     }
 
     private static void OnLoginFail(string? code)
     {
         Diagnostic.Log("[Rezosdk]登录失败");
-        FloatTipsManager.Instance.Show(Wording.Pick("登录失败, error code = ", "Login failed, error code = ") + code, "");
+        FloatingTip.Show(Wording.Pick("登录失败, error code = ", "Login failed, error code = ") + code);
         RZSDK.ClearCacheLoginInfo();
     }
 
@@ -188,7 +188,7 @@ public sealed class RZSDKCallback : SDKCallback
         else if (answer.ErrorCode == failure)
             Diagnostic.Log(failureLog);
 
-        Login_Module.GetModule()?.ParseIdentifyCodeRsp(new TGetIdentifyCodeRsp { iRet = answer.ErrorCode == success ? 0 : 1 });
+        SignedIn.Module?.TakeVerifyCodeAnswer(answer.ErrorCode == success ? 0 : 1);
     }
 
     private static Action<string, string, string> Logged(string line, Action<string, string, string> handler) =>

@@ -53,7 +53,9 @@ public sealed partial class Login_Module
         });
     }
 
-    internal void ParseIdentifyCodeRsp(TGetIdentifyCodeRsp rsp)
+    void ILoginModule.TakeVerifyCodeAnswer(int iRet) => ParseIdentifyCodeRsp(new TGetIdentifyCodeRsp { iRet = iRet });
+
+    private void ParseIdentifyCodeRsp(TGetIdentifyCodeRsp rsp)
     {
         if (rsp.iRet == 0)
         {
