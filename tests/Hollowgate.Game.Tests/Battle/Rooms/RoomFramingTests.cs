@@ -13,9 +13,17 @@ public sealed class RoomFramingTests : GameTest
 {
     private const string Folder = "Resource/Map/Tiled/";
 
-    // The courtyard's rooms and the two that stand in for a missing or an empty one; the later chapters' rooms are not of
-    // nine rows yet.
-    private static readonly string[] Framed = [Folder + "firstroom", Folder + "emptyroom", Folder + "eLevel/Main1/"];
+    // The courtyard's and the vault's rooms and the two that stand in for a missing or an empty one; the other chapters'
+    // rooms are not of nine rows yet.
+    private static readonly string[] Framed = [Folder + "firstroom", Folder + "emptyroom", Folder + "eLevel/Main1/", Folder + "eLevel/Main6/"];
+
+    // The chapter of a chapter's map, by its map set; the rooms that every mode shares stand in the courtyard.
+    private static int Chapter(string path) => path.StartsWith(Folder + "eLevel/Main", StringComparison.Ordinal)
+        ? int.Parse(path[(Folder.Length + "eLevel/Main".Length)..path.LastIndexOf('/')], CultureInfo.InvariantCulture)
+        : 1;
+
+    // The room style of a chapter's maps: Main6 is drawn as 0601.
+    private static string Style(string path) => $"{Chapter(path):D2}01";
 
     // A creature's body and its health bar stand this high over its cell; the gate is the tallest thing on the wall.
     private const float CreatureHeight = 2.5f;
@@ -28,15 +36,21 @@ public sealed class RoomFramingTests : GameTest
         var faults = new List<string>();
         var maps = ContentLibrary.Entries().Select(entry => entry.Path)
             .Where(path => Framed.Any(framed => path.StartsWith(framed, StringComparison.Ordinal)))
+            .OrderBy(Chapter).ThenBy(path => path, StringComparer.Ordinal)
             .ToList();
         Assert.Contains(Folder + "eLevel/Main1/Room10B", maps);
 
+        var standing = 1;
         foreach (var path in maps)
         {
+            // A map's height, and so its room, is read from the map set of the chapter that the battle stands in.
+            if (Chapter(path) != standing)
+                ChapterStand.Enter(standing = Chapter(path));
+
             var map = XDocument.Parse(ContentLibrary.Load<TextAsset>(path)!.Text).Root!;
             var (width, height) = ((int)map.Attribute("width")!, (int)map.Attribute("height")!);
             var resource = new MapCreator().GetRoomResourceID(path[(path.LastIndexOf('/') + 1)..]);
-            var room = Scene.Instantiate(ResourceManager.Load<SceneObject>($"Resource/Map/CreateMap_0101{resource:D2}")!);
+            var room = Scene.Instantiate(ResourceManager.Load<SceneObject>($"Resource/Map/CreateMap_{Style(path)}{resource:D2}")!);
             var offset = Cfg_Local_MgrManager.Instance.Room_room.GetBeanById(resource)!.GoodsOffset;
             Vector3 Cell(int x, int y) => new(offset[0] + x, 0f, (offset[1] - y) * MapCreator.RoomScaleZ);
 

@@ -46,9 +46,10 @@ public sealed class RoomMapCheck : GameTest
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Each_creature_of_the_dunes_and_the_halls_is_met_alone_on_a_first_visit_before_a_room_mixes_it_in(int chapter)
+    [InlineData(2, 6)]
+    [InlineData(3, 6)]
+    [InlineData(6, 5)]
+    public void Each_creature_of_the_dunes_the_halls_and_the_vault_is_met_alone_on_a_first_visit_before_a_room_mixes_it_in(int chapter, int lines)
     {
         var folder = Folder + $"eLevel/Main{chapter}/";
         var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_chapter1;
@@ -76,7 +77,7 @@ public sealed class RoomMapCheck : GameTest
         }
 
         Assert.Equal(30, layers.Count);
-        Assert.True(met.Count >= 6, $"met {met.Count}");
+        Assert.True(met.Count >= lines, $"met {met.Count}");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
