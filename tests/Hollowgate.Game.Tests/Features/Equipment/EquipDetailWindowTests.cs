@@ -10,6 +10,9 @@ public sealed class EquipDetailWindowTests
     private const uint GoodWeapon = 1010102;
     private const uint HerosRing = 1051402;
 
+    // A plain ring, which fits either ring slot.
+    private const uint Ring = 1050101;
+
     private static PopPanelOne_Module.Transfer PopUp => (PopPanelOne_Module.Transfer)Facade.Instance.RetrieveProxy(PopPanelOne_Module.NAME)!.Data!;
 
     [Fact]
@@ -43,6 +46,42 @@ public sealed class EquipDetailWindowTests
         Assert.NotEqual("", window.ProfessionText!.Value);
         Open(game, "plain");
         Assert.Equal("", window.ProfessionText.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_ring_whose_two_slots_are_taken_goes_back_to_the_page_which_offers_those_slots_and_wears_it_in_the_one_tapped() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var sent = new List<object?>();
+        ProtoController.sendProxy = (_, body) => sent.Add(body);
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5 } };
+        TEquipmentItem[] rings =
+        [
+            new() { sUniqueID = "left", nEquipID = Ring, bEvaluation = true, iPos = 16 },
+            new() { sUniqueID = "right", nEquipID = Ring, bEvaluation = true, iPos = 32 },
+            new() { sUniqueID = "spare", nEquipID = Ring, bEvaluation = true },
+        ];
+        ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips([.. rings]);
+        var hero = new THeroInfo { iRoleID = 1001, reptEquipmentItem = { rings[0], rings[1] } };
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo, new TGetRoleInfoRsp { iCurHeroID = 1001, reptHeroInfo = { hero } }));
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+        MainPanel_Control.Current!.ShowPage(0);
+        game.Host.Run(1f);
+        var page = Scene.FindAll<EquipUICtrl>().Single();
+
+        game.Host.ClickOn(page.BagEquips.Single().go.Transform.Find("BtnMask")!.SceneObject);
+        game.Host.Run(0.5f);
+        var window = Scene.FindAll<EquipDetail_Panel>().Single();
+        window.Actions["BtnWear"].onClick!();
+        game.Host.Run(1.5f);
+
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_EquipDetail));
+        Assert.Empty(sent.OfType<TSetEquipmentReq>());
+        Assert.Equal([16, 32], page.Wears.Values.Where(wear => wear.shield!.SceneObject.ActiveSelf).Select(wear => wear.type));
+        page.Wears[32].shield!.onClick!();
+        Assert.Equal(("spare", 32), sent.OfType<TSetEquipmentReq>().Select(ask => (ask.sUniqID, ask.iPos)).Single());
     }, new PlayOptions { Offline = true });
 
     private static EquipDetail_Panel Open(WholeGame game, string uid)

@@ -236,4 +236,70 @@ public sealed class ShopPageTests
             Assert.False(page.ReliquesPanel.ActiveSelf);
         }
     }, new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hero_shop_window_shows_one_card_per_hero_of_the_shelf_and_counts_those_owned(bool shelf) => WholeGame.Play(game =>
+    {
+        OpenShop(game, shop =>
+        {
+            if (shelf)
+            {
+                shop.AllSaleItemList[4] =
+                [
+                    new TSaleItem { iSaleId = 401, iItemId = 1004, iPriceType = 2, iSaleMoney = 480 },
+                    new TSaleItem { iSaleId = 402, iItemId = 1004, iPriceType = 3, iSaleMoney = 9 },
+                    new TSaleItem { iSaleId = 403, iItemId = 30101, iPriceType = 2, iSaleMoney = 1 },
+                    new TSaleItem { iSaleId = 404, iItemId = 1001, iPriceType = 2, iSaleMoney = 100 },
+                ];
+            }
+        });
+        RoleModuleProxy.GetRole(1001)!.Data = new THeroInfo { iRoleID = 1001, bLock = true };
+        App_Panel.ShowWindow(PanelType.WindowID_ShopRoles);
+        game.Host.Run(0.5f);
+        var window = Scene.FindAll<ShopRoleModuleUICtrl>().Single();
+        Assert.Equal(shelf ? "1/2" : "0/0", Shown(window.SceneObject, "Window/Title/UnlockNum/Text"));
+        if (!shelf)
+            return;
+
+        // One card a hero, priced by the first offer; the owned hero shows no price and no buy button.
+        Assert.Equal([1004, 1001], window.Grids.Keys);
+        var sold = window.Grids[1004].SceneObject;
+        Assert.Equal("480", Shown(sold, "Content/Price/Price"));
+        Assert.Equal(SpriteManager.GetUICommonCurrency(WalletEnum.Diamond), sold.Transform.Find("Content/Price/Icon")!.GetComponent<Image>()!.Sprite);
+        Assert.False(Active(window.Grids[1001].SceneObject, "Content/Price") || Active(window.Grids[1001].SceneObject, "Content/BtnBuy"));
+
+        // A card opens the hero's detail window, and the window keeps the hero tapped.
+        window.Grids[1004].Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.Equal(1004, ShopRoleModuleUICtrl.SelectedRole?.Bean.CharID);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_RoleInfo));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_countdown_dial_writes_the_time_in_its_two_largest_units_and_turns_its_arrow_in_the_last_quarter() => WholeGame.Play(game =>
+    {
+        OpenShop(game, _ => { });
+        var view = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/Shopping/TimeCalc_Panel")!);
+        var dial = view.GetComponent<TimeCalc_Panel>()!;
+        foreach (var (seconds, text) in new (long, string)[] { (90_061, "1d 1h"), (3600, "1h 0m"), (59, "59s"), (0, "0s") })
+        {
+            dial.Refresh(seconds, 0.5f);
+            Assert.Equal(text, dial.GetTimeString());
+            Assert.Equal(text, Shown(view, "Dial/Time"));
+        }
+
+        foreach (var (share, angle) in new[] { (1f, 0f), (0.25f, 0f), (0.125f, 45f), (0f, 90f) })
+        {
+            dial.Refresh(10, share);
+            Assert.Equal(angle, view.Transform.Find("Dial/Arrow")!.LocalEulerAngles.Z, 0.01f);
+            Assert.Equal(share, view.Transform.Find("Dial/Fill")!.GetComponent<Image>()!.FillAmount);
+        }
+
+        dial.Show(true);
+        Assert.True(Active(view, "Dial"));
+        dial.Show(false);
+        dial.Show(false);
+        Assert.False(Active(view, "Dial"));
+    }, new PlayOptions { Offline = true });
 }
