@@ -87,6 +87,8 @@ public sealed class PublisherKitTests : ModuleTest
         facade.ForgetPwd("ann", "13800000000", "pw-secret", "sms-secret");
         facade.BindAccount("13800000000", "sms-secret");
         facade.Pay("order-1", "extra-1", 3, 4, "201", 9);
+        // An order's id pays as a token in the top-up report.
+        facade.PrePay("201", "Pouch", "Pouch", "6", "1", "6", "order-secret", "", "7", "1", "1", "0", "0");
 
         Assert.Equal(["order-1", "extra-1"], standIn.Calls.Single(call => call.Method == "pay").Arguments);
         Assert.Equal("pw-secret", standIn.Calls.Single(call => call.Method == "loginOfficial").Arguments[2]);

@@ -96,7 +96,7 @@ public sealed class RZSDK : SDKBase
     {
         Diagnostic.Log("[RZSDK] PrePay sProductId => " + sProductId + " / sProductName => " + sProductName
             + " / sProductDesc => " + sProductDesc + " / sAmount => " + sAmount + " / sBuyNum => " + sBuyNum
-            + " / sPrice => " + sPrice + " / sCpExtra => " + sCpExtra + " / sNotifyUrl => " + sNotifyUrl
+            + " / sPrice => " + sPrice + " / sCpExtra => *** / sNotifyUrl => " + sNotifyUrl
             + " / sUserId => " + sUserId + " / sRoleId => " + sRoleId + " / sServerId => " + sServerId
             + " / sAutoPay => " + sAutoPay + " / sPayMethod => " + sPayMethod);
         RZSDKUtil.CallStatic(
