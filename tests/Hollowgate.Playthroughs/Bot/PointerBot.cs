@@ -438,9 +438,19 @@ internal sealed class PointerBot : IDisposable
             FightMonsters(hero, monsters);
         else if (rooms.IsDoorOpen())
             WalkTo(hero, DoorPath(hero));
+        else if (WavesWait(hero))
+            WalkTo(hero, PathTo(hero, WavesStart));
         else
             LetGo();
     }
+
+    // A wave chapter's waves come once the hero has walked past the middle of the room: a step beyond it.
+    private static readonly Vector3 WavesStart = new(0f, 0f, 1f);
+
+    /// <summary>In a wave chapter's room whose door is shut and where no creature stands, the hero has not yet walked in far enough.</summary>
+    private static bool WavesWait(EntityHero hero) =>
+        Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.is_wave_room(GameLogic.Hold.BattleData.Level_CurrentStage) &&
+        hero.position.Z < WavesStart.Z / 2;
 
     private void EnterRoom(int current, bool guided, EntityHero hero)
     {

@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Reflection;
 using Hollowgate.Game.Tests.Hero;
+using Hollowgate.Game.Tests.Rooms;
 
 namespace Hollowgate.Game.Tests.Ai;
 
@@ -24,19 +24,7 @@ public sealed class CourtyardRoomTests : HeroTest
     public void Every_creature_a_chapter_room_places_comes_to_life_and_goes_for_the_hero(int chapter, string room)
     {
         if (chapter > 1)
-        {
-            // An account that has reached the chapter and stands in it, so that its map set is the one read.
-            Facade.Instance.RegisterProxy(new Login_Module(new Login_Module.Transfer
-            {
-                _enterGameRsp = new TEnterGameRsp { iStageChapter = chapter, stAccountInfo = new() { stBasic = new() { nMaxChapter = chapter } } },
-            }));
-
-            // The battle took its chapter before there was an account and the chapters' rooms were read: let it take it again.
-            Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.Init();
-            Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.Init();
-            typeof(GameBattleData).GetField("mLevel_CurrentStage", BindingFlags.NonPublic | BindingFlags.Instance)!
-                .SetValue(GameLogic.Hold.BattleData, 0);
-        }
+            ChapterAccount.StandIn(chapter);
 
         Assert.Equal(chapter, GameLogic.Hold.BattleData.Level_CurrentStage);
         // The starting hero's row names no hit effect yet; lend it the creatures' own, so that a touch shows.

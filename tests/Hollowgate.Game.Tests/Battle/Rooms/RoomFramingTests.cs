@@ -5,7 +5,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests.Rooms;
 
 /// <summary>
-/// The battle view over the courtyard's rooms and those that every mode shares: with the rig on the hero in any corner of the room, as it follows him, the
+/// The battle view over every chapter's rooms and those that every mode shares: with the rig on the hero in any corner of the room, as it follows him, the
 /// camera sees the room's whole width, its wall and gate to their tops and its floor to its foot, all below the HUD's top
 /// row, and every creature that a layout places.
 /// </summary>
@@ -13,9 +13,8 @@ public sealed class RoomFramingTests : GameTest
 {
     private const string Folder = "Resource/Map/Tiled/";
 
-    // The courtyard's rooms and the two that stand in for a missing or an empty one; the later chapters' rooms are not of
-    // nine rows yet.
-    private static readonly string[] Framed = [Folder + "firstroom", Folder + "emptyroom", Folder + "eLevel/Main1/"];
+    // The chapters' rooms and the two that stand in for a missing or an empty one.
+    private static readonly string[] Framed = [Folder + "firstroom", Folder + "emptyroom", Folder + "eLevel/Main"];
 
     // A creature's body and its health bar stand this high over its cell; the gate is the tallest thing on the wall.
     private const float CreatureHeight = 2.5f;
@@ -30,13 +29,18 @@ public sealed class RoomFramingTests : GameTest
             .Where(path => Framed.Any(framed => path.StartsWith(framed, StringComparison.Ordinal)))
             .ToList();
         Assert.Contains(Folder + "eLevel/Main1/Room10B", maps);
+        Assert.Contains(Folder + "eLevel/Main5/Room30B", maps);
 
         foreach (var path in maps)
         {
             var map = XDocument.Parse(ContentLibrary.Load<TextAsset>(path)!.Text).Root!;
             var (width, height) = ((int)map.Attribute("width")!, (int)map.Attribute("height")!);
+            // The room id by the map's name, as the battle finds it in the chapter being played.
+            var chapter = Chapter(path);
+            if (chapter != RunningGame.Chapter)
+                ChapterAccount.StandIn(chapter);
             var resource = new MapCreator().GetRoomResourceID(path[(path.LastIndexOf('/') + 1)..]);
-            var room = Scene.Instantiate(ResourceManager.Load<SceneObject>($"Resource/Map/CreateMap_0101{resource:D2}")!);
+            var room = Scene.Instantiate(ResourceManager.Load<SceneObject>($"Resource/Map/CreateMap_{chapter:D2}01{resource:D2}")!);
             var offset = Cfg_Local_MgrManager.Instance.Room_room.GetBeanById(resource)!.GoodsOffset;
             Vector3 Cell(int x, int y) => new(offset[0] + x, 0f, (offset[1] - y) * MapCreator.RoomScaleZ);
 
@@ -89,6 +93,15 @@ public sealed class RoomFramingTests : GameTest
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
+    }
+
+    /// <summary>The chapter whose rooms a map is: chapter n's lie in Main n and take the style 0n01; the shared rooms the first's.</summary>
+    private static int Chapter(string path)
+    {
+        const string Chapters = Folder + "eLevel/Main";
+        return path.StartsWith(Chapters, StringComparison.Ordinal)
+            ? int.Parse(path[Chapters.Length..path.IndexOf('/', Chapters.Length)], CultureInfo.InvariantCulture)
+            : 1;
     }
 
     /// <summary>The camera rig as the battle scene has it, with the camera zoomed out as it is in play.</summary>

@@ -46,9 +46,11 @@ public sealed class RoomMapCheck : GameTest
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Each_creature_of_the_dunes_and_the_halls_is_met_alone_on_a_first_visit_before_a_room_mixes_it_in(int chapter)
+    [InlineData(2, 14)]
+    [InlineData(3, 6)]
+    [InlineData(4, 4)]
+    [InlineData(5, 5)]
+    public void Each_creature_of_the_later_chapters_is_met_alone_on_a_first_visit_before_a_room_mixes_it_in(int chapter, int alone)
     {
         var folder = Folder + $"eLevel/Main{chapter}/";
         var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_chapter1;
@@ -76,7 +78,7 @@ public sealed class RoomMapCheck : GameTest
         }
 
         Assert.Equal(30, layers.Count);
-        Assert.True(met.Count >= 6, $"met {met.Count}");
+        Assert.True(met.Count >= alone, $"met {met.Count}");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
