@@ -152,6 +152,20 @@ internal sealed class PointerBot : IDisposable
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
     }
 
+    /// <summary>From the login window of a later launch: closes the notices and logs in with the account that it keeps.</summary>
+    public void LogIn()
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.RunUntil(() => game.Lines.Any(line => line.Contains("SysNoticesRsp :", StringComparison.Ordinal)));
+        game.Host.Run(0.2f);
+        if (Scene.FindAll<Login_Panel>().Single()._annoucementPanel is { ActiveSelf: true })
+            TapWhenReachable(ScriptedUi.Locate("AnnoucementPanel/bg/btn_Close"));
+        TapWhenReachable(ScriptedUi.Locate("btn_LoginInMain"));
+        game.Host.Run(0.2f);
+        TapWhenReachable(ScriptedUi.Locate("login/Button_Login"));
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main));
+    }
+
     /// <summary>
     /// From the main window after a chapter: takes what the soldiers made meanwhile, closes the window that opens a new
     /// chapter, chooses the chapter in the chapter list (a swipe of the cards for each chapter further), and taps start on
