@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hollowgate.Server;
 using Microsoft.Data.Sqlite;
 
@@ -20,39 +21,16 @@ internal static class Arrival
     private static readonly int[] Slots = [.. Enum.GetValues<EquipPosition>().Select(slot => (int)slot)];
 
     /// <summary>Makes in the data folder an account that has won the chapters before <paramref name="chapter"/>.</summary>
-    /// <returns>A line of each chapter's plays on the way and of what the account holds at the end.</returns>
+    /// <returns>A line of each play on the way and of what the account holds at the end.</returns>
     public static string Make(string folder, int chapter, int seed)
     {
         var printed = WholeGame.Play(game =>
         {
-            var play = 0;
-            for (var before = 1; before < chapter; before++)
-            {
-                var plays = new List<string>();
-                while (plays.Count < Attempts)
-                {
-                    using var bot = new PointerBot(game, null, new BotStyle(Dodge: true, SkillSeed: (seed * 100) + ++play));
-                    if (play == 1)
-                        bot.Register();
-                    else
-                        bot.StartFromBattlePage(before);
-
-                    bot.Play();
-                    Assert.False(bot.Stuck, bot.Fingerprint);
-                    plays.Add(bot.Won ? "won" : $"lost in room {bot.Room}");
-                    if (bot.Won)
-                        break;
-                }
-
-                Assert.True(plays[^1] == "won", $"seed {seed}: chapter {before} not won in {Attempts} plays ({string.Join(", ", plays)})");
-                Spend(game);
-                Console.Write($"chapter {before}: {string.Join(", ", plays)}; ");
-            }
-
+            Road(game, chapter - 1, seed, Attempts, line => Console.Write(line + "; "));
             var account = PlayerModuleProxy.GetProxy().Profile.AccountInfo?.stBasic;
             var worn = RoleModuleProxy.GetWears(RoleModuleProxy.CurRole()!.Bean.CharID);
             Console.Write($"account level {account?.nLevel}, gold {account?.nCoins}, wears " +
-                string.Join(' ', worn.Select(piece => $"{piece.Data!.nEquipID}+{piece.Data.nLevel}")));
+                string.Join(' ', worn.Select(piece => Piece(piece.Data!.sUniqueID)!.Data!).Select(piece => $"{piece.nEquipID}+{piece.nLevel}")));
         }, new PlayOptions { DataFolder = folder, Seed = seed, SeededServer = true, Timeout = TimeSpan.FromMinutes(5 * chapter * Attempts) });
 
         using var database = new SqliteConnection($"Data Source={Path.Combine(folder, "own-server", ServerOptions.DatabaseName)};Pooling=False");
@@ -61,6 +39,42 @@ internal static class Arrival
         command.CommandText = "UPDATE player SET day = 0";
         command.ExecuteNonQuery();
         return printed.Trim();
+    }
+
+    /// <summary>
+    /// Plays a new account from its first launch through chapters 1 to <paramref name="last"/> with the dodging bot, as
+    /// a player would: each chapter chosen in the chapter list once it is open, a lost one played again from the battle
+    /// page up to <paramref name="attempts"/> plays, and after each win what it brought spent by the rule.
+    /// </summary>
+    public static void Road(WholeGame game, int last, int seed, int attempts, Action<string> played)
+    {
+        var play = 0;
+        for (var chapter = 1; chapter <= last; chapter++)
+        {
+            var plays = new List<string>();
+            var won = false;
+            for (var attempt = 1; attempt <= attempts && !won; attempt++)
+            {
+                using var bot = new PointerBot(game, null, new BotStyle(Dodge: true, SkillSeed: (seed * 100) + ++play));
+                if (play == 1)
+                    bot.Register();
+                else
+                    bot.StartFromBattlePage(chapter);
+
+                Assert.Equal(chapter, GameLogic.Hold.BattleData.Level_CurrentStage);
+                bot.Play();
+                var account = PlayerModuleProxy.GetProxy().Profile.AccountInfo?.stBasic;
+                plays.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"chapter {chapter}, play {attempt}: won {bot.Won}, room {bot.Room}, {bot.ChapterSeconds / 60:F1} min, " +
+                    $"deaths {bot.Deaths}, level-ups {bot.LevelUps}, account level {account?.nLevel}"));
+                played(plays[^1]);
+                Assert.False(bot.Stuck, bot.Fingerprint);
+                won = bot.Won;
+            }
+
+            Assert.True(won, $"seed {seed}: chapter {chapter} not won in {attempts} plays:\n{string.Join('\n', plays)}");
+            Spend(game);
+        }
     }
 
     /// <summary>A copy of an account's data folder, for one play on it.</summary>
