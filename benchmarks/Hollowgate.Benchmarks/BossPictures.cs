@@ -37,9 +37,18 @@ internal static class BossPictures
             else
                 rooms.EnterDoor();
 
+            var map = GameLogic.Release.MapCreatorCtrl;
+            if (rooms.GetCurrentRoomTmxId().EndsWith('B') && GameLogic.Release.Entity.Self is { } walker)
+            {
+                // In a wave chapter the boss comes only once the hero has walked past the middle of the room.
+                walker.SetPosition(map.GetWorldPosition(5, (map.height / 2) - 1));
+                walker.SetPositionBy(Vector3.Zero);
+                Run(battle, Settle);
+            }
+
             var bosses = BattleLoad.Battle.LiveMonsters().OfType<EntityBossBase>().Select(boss => boss.ClassID).Distinct().Order().ToList();
             if (bosses.Count > 0 && GameLogic.Release.Entity.Self is { } hero)
-                hero.SetPosition(GameLogic.Release.MapCreatorCtrl.GetWorldPosition(5, GameLogic.Release.MapCreatorCtrl.height - 2));
+                hero.SetPosition(map.GetWorldPosition(5, map.height - 2));
 
             Run(battle, Settle);
             foreach (var id in bosses)

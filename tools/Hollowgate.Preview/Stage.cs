@@ -25,7 +25,7 @@ internal sealed class Stage : IDisposable
         Prepare(template);
         if (template.GetComponentInChildren<Camera>(includeInactive: true) is not null)
         {
-            Scene.Instantiate(template).SetActive(true);
+            Placed(Scene.Instantiate(template));
             return;
         }
 
@@ -35,8 +35,7 @@ internal sealed class Stage : IDisposable
         Camera.Background = options.Background ?? (IsInterface ? Dusk : Lawn);
         Camera.CullingMask = ~LayerMask.Of("Hide").Bits;
         Camera.Transform.Rotation = Rotations.Euler(IsInterface ? 0 : options.Pitch, 0, 0);
-        var placed = Scene.Instantiate(template, IsInterface ? NewCanvas() : null);
-        placed.SetActive(true);
+        var placed = Placed(Scene.Instantiate(template, IsInterface ? NewCanvas() : null));
         if (placed.Transform is not UiRect rect)
         {
             placed.Transform.Rotation = Rotations.Euler(0, options.Yaw, 0) * placed.Transform.Rotation;
@@ -66,6 +65,17 @@ internal sealed class Stage : IDisposable
         {
             Scene.DestroyNow(Scene.Roots[0].SceneObject);
         }
+    }
+
+    private SceneObject Placed(SceneObject placed)
+    {
+        placed.SetActive(true);
+        if (options.Scripts)
+        {
+            Samples.Fill(placed);
+        }
+
+        return placed;
     }
 
     private static SceneObject Frame(BundleEntry sprite)

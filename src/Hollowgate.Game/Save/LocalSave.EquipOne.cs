@@ -163,7 +163,7 @@ public sealed partial class LocalSave
         public string InfoString => Text("装备描述{0}", IdBase);
 
         [JsonIgnore]
-        public string SpecialInfoString => GameLogic.Hold.Language.GetEquipSpecialInfo(IdBase);
+        public string SpecialInfoString => LanguageManager.Current!.GetEquipSpecialInfo(IdBase);
 
         [JsonIgnore]
         public Sprite? Icon => SpriteManager.GetEquip(data?.EquipIcon ?? 0);
@@ -230,6 +230,6 @@ public sealed partial class LocalSave
 
         private static int FirstOfQualities(int id) => id - id % 100 + 1;
 
-        private static string Text(string key, int id) => GameLogic.Hold.Language.GetText(Utils.FormatString(key, id));
+        private static string Text(string key, int id) => LanguageManager.Current!.GetText(Utils.FormatString(key, id));
     }
 }

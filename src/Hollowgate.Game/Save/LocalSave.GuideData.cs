@@ -9,6 +9,7 @@ public sealed partial class LocalSave
     {
         private const int DiamondBoxSystem = 1;
         private const int LastPointedStep = 1;
+        private const string GuideHintPath = "UIPanel/GameGuideUI/guide_free";
 
         /// <summary>The guide step reached.</summary>
         public int mDiamondBox;
@@ -78,7 +79,7 @@ public sealed partial class LocalSave
         private void create_mask(SceneObject t)
         {
             remove();
-            mCtrl = CreatorResourceUI.Instance.GetGuideNoMask(t.Transform);
+            mCtrl = CreatorResourceUI.Instance.Get<GuideNoMaskCtrl>(GuideHintPath, t.Transform);
         }
 
         private void remove()

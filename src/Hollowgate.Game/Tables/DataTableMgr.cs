@@ -29,7 +29,7 @@ public sealed partial class DataTableMgr
         }
     }
 
-    private static LanguageManager Language => GameLogic.Hold.Language;
+    private static LanguageManager Language => LanguageManager.Current!;
 
     /// <summary>
     /// Drops every table and manager. They are made anew from <paramref name="tables"/>, or from the built-in bundle.

@@ -8,31 +8,32 @@ internal static class RunningGame
 {
     private const string FirstDiamondBoxKey = "GetDiamondBox1_FirstGet_{0}";
 
+    private static IRunningBattle? battle;
+
+    /// <summary>The run's managers answer for the battle when they are made.</summary>
+    public static void Answer(IRunningBattle answers) => battle = answers;
+
     /// <summary>The current room's number, from 0; null outside a battle.</summary>
-    public static int? Room => Driver?.RoomGenerate?.GetCurrentRoomID();
+    public static int? Room => battle?.Room;
 
-    public static int Chapter => Math.Max(1, BattleData?.Level_CurrentStage ?? 1);
+    public static int Chapter => battle?.Chapter ?? 1;
 
-    public static int Layer => BattleData?.GetLayer() ?? 0;
+    public static int Layer => battle?.Layer ?? 0;
 
-    public static bool IsLevelMode => (BattleData?.GetMode() ?? GameModeType.eLevel) == GameModeType.eLevel;
+    public static bool IsLevelMode => battle?.IsLevelMode ?? true;
 
-    public static int ActivityId => BattleData?.ActiveID ?? 0;
+    public static int ActivityId => battle?.ActivityId ?? 0;
 
-    public static string[] MapAttributes => BattleData?.mModeData.GetMapAttributes() ?? [];
+    public static string[] MapAttributes => battle?.MapAttributes ?? [];
 
-    public static long MapStandardDefence => BattleData?.mModeData.GetMapStandardDefence() ?? 0;
+    public static long MapStandardDefence => battle?.MapStandardDefence ?? 0;
 
-    public static int RevivesUsed => GameBattle_Module.GetProxy()?.GetReviveCnts() ?? 0;
+    public static int RevivesUsed => battle?.RevivesUsed ?? 0;
 
     /// <summary>The hero's character id; null while no hero is in a battle.</summary>
-    public static int? HeroCharId => GameLogic.Self?.m_Data?.CharID;
+    public static int? HeroCharId => battle?.HeroCharId;
 
-    public static bool NeedsGuide => GameLogic.Hold.Exists() && GameLogic.Hold.Guide.GetNeedGuide();
-
-    private static GameBattleData? BattleData => GameLogic.Hold.Exists() ? GameLogic.Hold.BattleData : null;
-
-    private static ReleaseModeManager? Driver => GameLogic.Release.Exists() && GameLogic.Release.HasMode ? GameLogic.Release.Mode : null;
+    public static bool NeedsGuide => battle?.NeedsGuide ?? false;
 
     /// <summary>The highest unlocked chapter; 0 before login.</summary>
     public static int HighestChapter => LocalSave.Instance.Stage_GetStage();
@@ -47,7 +48,9 @@ internal static class RunningGame
     public static int PlayerExp => (int)PlayerModuleProxy.GetProxy().nExp;
 
     /// <summary>The hero's bonus on what is worn in a slot; 0.1 is +10%.</summary>
-    public static float SlotBonus(int position) => GameLogic.SelfAttributeShow.GetUpPercent(position);
+    public static float SlotBonus(int position) =>
+        (battle ?? throw new InvalidOperationException("The hero's bonuses are asked for before the run's managers exist."))
+            .SlotBonus(position);
 
     /// <summary>True once for each account: at its first diamond box.</summary>
     public static bool ClaimFirstDiamondBox()
@@ -59,4 +62,33 @@ internal static class RunningGame
         PlayerPrefsEncrypt.SetInt(key, 0);
         return true;
     }
+}
+
+/// <summary>
+/// What the tables ask of the battle, answered by the battle's own managers. Each answer outside a battle is the one that
+/// holds before login.
+/// </summary>
+public interface IRunningBattle
+{
+    int? Room { get; }
+
+    int Chapter { get; }
+
+    int Layer { get; }
+
+    bool IsLevelMode { get; }
+
+    int ActivityId { get; }
+
+    string[] MapAttributes { get; }
+
+    long MapStandardDefence { get; }
+
+    int RevivesUsed { get; }
+
+    int? HeroCharId { get; }
+
+    bool NeedsGuide { get; }
+
+    float SlotBonus(int position);
 }

@@ -21,6 +21,7 @@ internal static class AllHandlers
         SoldierHandler.Register(table);
         SoldierCatchHandler.Register(table);
         ShopHandler.Register(table);
+        BoxHandler.Register(table);
         PayHandler.Register(table);
         TurntableHandler.Register(table);
         MailHandler.Register(table);

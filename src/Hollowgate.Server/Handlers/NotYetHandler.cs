@@ -3,8 +3,8 @@ using Hollowgate.Contracts.GameClient;
 namespace Hollowgate.Server.Handlers;
 
 /// <summary>
-/// The actions whose rules come with their windows: treasure boxes, mail
-/// and the operator's commands. Until then each is refused with a code, and nothing changes.
+/// The actions whose rules come with their windows: mail and the operator's commands. Until then each is refused with a
+/// code, and nothing changes.
 /// </summary>
 internal static class NotYetHandler
 {

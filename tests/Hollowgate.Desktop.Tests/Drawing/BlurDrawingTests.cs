@@ -11,7 +11,10 @@ using Color = Hollowgate.Engine.Color;
 
 namespace Hollowgate.Desktop.Tests.Drawing;
 
-/// <summary>The blurred backgrounds and the grey screen, drawn by the desktop's OpenGL device in a hidden window.</summary>
+/// <summary>
+/// The blurred backgrounds, the grey screen and the kit's own shaders, drawn by the desktop's OpenGL device in a hidden
+/// window.
+/// </summary>
 public sealed class BlurDrawingTests : IDisposable
 {
     private readonly HeadlessHost host;
@@ -149,6 +152,37 @@ public sealed class BlurDrawingTests : IDisposable
         Assert.True(picture[44, 4].G > 200 && picture[44, 4].A == 255, $"the roll beside the cut is drawn from the second picture: {picture[44, 4]}");
         Assert.Equal(0, picture[70, 4].A);
         Assert.DoesNotContain(errors, message => message.Contains("ScrollPanel", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_split_alpha_image_takes_its_colour_from_one_half_and_its_opacity_from_the_other()
+    {
+        var errors = new List<string>();
+        Log.Received += entry => errors.Add(entry.Message);
+
+        // Blue on the left, its opacity on the right: opaque above, half below.
+        var packed = new Texture(8, 4) { Smooth = false };
+        for (int y = 0; y < 4; y++)
+        {
+            for (int x = 0; x < 8; x++)
+            {
+                byte alpha = y >= 2 ? (byte)255 : (byte)128;
+                packed[x, y] = x < 4 ? new Color32(0, 0, 255, 255) : new Color32(alpha, alpha, alpha, 255);
+            }
+        }
+
+        packed.Apply();
+        var image = Box("Orb", canvas.Transform, 400, 400, Color.White).SceneObject;
+        Scene.DestroyNow(image.GetComponent<Image>());
+        image.AddComponent<ImageEx>().Sprite = new Sprite(packed, new Rect(0, 0, 8, 4), new Vector2(0, 0.5f), 100, default, 1);
+
+        MainLoop.Step();
+        device.DrawOffscreen(360, 640);
+        var picture = device.Capture();
+        Color top = picture[180, 360], bottom = picture[180, 280];
+        Assert.True(top.B > 0.95f && top.R < 0.05f, $"the opaque half shows the colour alone: {top}");
+        Assert.True(bottom.B is > 0.4f and < 0.6f && bottom.R is > 0.4f and < 0.6f, $"the half-opaque half lets the red through: {bottom}");
+        Assert.DoesNotContain(errors, message => message.Contains("SplitAlpha", StringComparison.Ordinal));
     }
 
     private static Shader BlurShader() =>

@@ -232,9 +232,12 @@ internal sealed class PointerBot : IDisposable
     }
 
     /// <summary>Plays until the result has been seen and closed.</summary>
-    public void Play()
+    public void Play() => PlayUntil(() => false);
+
+    /// <summary>Plays until the condition holds between two steps, or else until the result has been seen and closed.</summary>
+    public void PlayUntil(Func<bool> done)
     {
-        while (!resultSeen)
+        while (!resultSeen && !done())
         {
             if (!road && frames >= FrameBudget)
             {

@@ -6,12 +6,7 @@ public sealed class CurrencyGuideRoadTests
     public void The_bar_s_gold_button_lists_the_server_s_gold_packs_and_a_player_without_diamonds_is_led_to_say_so() =>
         WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
         {
-            game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
-            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
-            GameLogic.Release.Game.SetGameState(GameManager.GameState.eMain);
-            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 5f);
-            if (!App_Panel.IsWindowOpened(PanelType.WindowID_Main))
-                App_Panel.ShowWindow(PanelType.WindowID_Main);
+            LoginWindowDriver.LeaveTutorialBattle(game);
             game.RunUntil(() => Scene.FindAll<Wallet_Panel>().Any(), 5f);
 
             var player = PlayerModuleProxy.GetProxy();
@@ -26,15 +21,19 @@ public sealed class CurrencyGuideRoadTests
                 return $"{Shown("Title")} {Shown("Count")} {Shown("Price/PriceText")}";
             }));
 
-            // The buy is refused for want of diamonds, and the pop-up's road to them ends on a guide that says why it is empty.
+            // The buy is refused for want of diamonds, and the pop-up's road to them ends on the guide's diamond packs.
             guide.GoldCells[0].GetGo()!.Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
             // The offer is named in the game's language.
             Assert.Equal("Buy Pouch of Gold", guide.BuyConfirmPanel!.Find("Title/Title")!.GetComponent<Text>()!.Value);
             game.Host.ClickOn(guide.BuyConfirmPanel.Find("BtnBuy")!.SceneObject);
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindowOne), 5f);
             Scene.FindAll<PopOne_Panel>().Single().Button_Sure.onClick!();
-            game.RunUntil(() => guide.Transform.Find("Window/Soon")!.SceneObject.ActiveSelf, 5f);
-            Assert.Equal("Diamonds are not on sale yet. Coming soon!", guide.Transform.Find("Window/Soon")!.GetComponent<Text>()!.Value);
+            game.RunUntil(() => guide.DiamondCells.Count > 0, 5f);
+            Assert.Equal(6, guide.DiamondCells.Count);
+
+            // A pack is a money offer, which this edition refuses with its own tip; nothing is charged or given.
+            guide.DiamondCells[0].GetGo()!.Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
+            game.RunUntil(() => Scene.FindAll<Text>().Any(text => text.Value.Contains("takes no real money", StringComparison.Ordinal)), 5f);
             Assert.Equal((0u, gold), (player.Diamond, player.Gold));
         }), new PlayOptions { Start = false });
 }

@@ -196,8 +196,6 @@ public sealed partial class LoginRoadTests
         using (game)
         {
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED,
-                game.Ask<TOpenBoxRsp>(MsgName.UseOpenBox, new TOpenBoxReq { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER }).iRet);
-            Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED,
                 game.Ask<TGMAddItemRsp>(MsgName.AddItemCount, new TGMAddItemReq { iItemID = 1, iItemCount = 999 }).iRet);
             var basic = game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
             Assert.Equal(entry.stAccountInfo!.stBasic!.nCoins, basic.nCoins);

@@ -29,22 +29,31 @@ internal sealed class ArtCompiler : ContentCompiler
         }
 
         var pictures = new Texture[drawings.Length];
-        Parallel.For(0, drawings.Length, i => pictures[i] = Rasteriser.Draw(drawings[i]));
+        var outlines = new (Vector2[], ushort[])?[drawings.Length];
+        Parallel.For(0, drawings.Length, i =>
+        {
+            pictures[i] = Rasteriser.Draw(drawings[i]);
+            outlines[i] = drawings[i].Outlined
+                ? OutlineTracer.Trace(pictures[i])
+                    ?? throw new ContentException(drawings[i].Place, $"'{drawings[i].Name}' has nothing opaque to trace.")
+                : null;
+        });
         if (isAtlas)
         {
-            AddAtlas(job, drawings, pictures);
+            AddAtlas(job, drawings, pictures, outlines);
             return;
         }
 
-        foreach (var (drawing, picture) in drawings.Zip(pictures))
+        foreach (var (drawing, picture, outline) in drawings.Zip(pictures, outlines))
         {
             string path = ContentPaths.Beside(job.ContentPath, drawing.Name);
             job.Add<Texture>(path, picture.Write);
-            AddSprite(job, path, drawing, path, new Rect(0, 0, picture.Width, picture.Height));
+            AddSprite(job, path, drawing, path, new Rect(0, 0, picture.Width, picture.Height), outline);
         }
     }
 
-    private static void AddAtlas(CompileJob job, Drawing[] drawings, Texture[] pictures)
+    private static void AddAtlas(
+        CompileJob job, Drawing[] drawings, Texture[] pictures, (Vector2[], ushort[])?[] outlines)
     {
         if (drawings.FirstOrDefault(drawing => drawing.Repeats) is { } repeating)
         {
@@ -57,9 +66,9 @@ internal sealed class ArtCompiler : ContentCompiler
             job.Add<Texture>(Part($"page{page}"), atlas.Pages[page].Write);
         }
 
-        foreach (var (drawing, (page, rect)) in drawings.Zip(atlas.Places))
+        foreach (var (drawing, (page, rect), outline) in drawings.Zip(atlas.Places, outlines))
         {
-            AddSprite(job, Part(drawing.Name), drawing, Part($"page{page}"), rect);
+            AddSprite(job, Part(drawing.Name), drawing, Part($"page{page}"), rect, outline);
         }
 
         DataNode members = DataNode.Map(job.Place);
@@ -71,8 +80,16 @@ internal sealed class ArtCompiler : ContentCompiler
         string Part(string name) => $"{job.ContentPath}{AssetAddress.PartMark}{name}";
     }
 
-    private static void AddSprite(CompileJob job, string path, Drawing drawing, string texturePath, Rect rect)
+    private static void AddSprite(
+        CompileJob job, string path, Drawing drawing, string texturePath, Rect rect, (Vector2[], ushort[])? outline)
     {
+        // The border is given for the picture; the halves of a split sprite are one sprite, with the alpha beyond it.
+        Vector4 border = drawing.Border == Vector4.Zero ? Vector4.Zero : drawing.Split switch
+        {
+            SplitAxis.Horizontal => drawing.Border + new Vector4(0, 0, drawing.Size.X, 0),
+            SplitAxis.Vertical => drawing.Border + new Vector4(0, 0, 0, drawing.Size.Y),
+            _ => drawing.Border,
+        };
         foreach (string each in drawing.OtherFolders.Select(folder => $"{folder}/{drawing.Name}").Prepend(path))
         {
             job.Add<Sprite>(each, writer =>
@@ -81,8 +98,13 @@ internal sealed class ArtCompiler : ContentCompiler
                 writer.WriteValue(rect);
                 writer.WriteValue(drawing.Pivot);
                 writer.Write(drawing.PixelsPerUnit);
-                writer.WriteValue(drawing.Border * drawing.Density);
+                writer.WriteValue(border * drawing.Density);
                 writer.Write(drawing.Density);
+                writer.WriteArray<Vector2>(outline?.Item1 ?? []);
+                if (outline is var (_, triangles))
+                {
+                    writer.WriteArray<ushort>(triangles);
+                }
             });
         }
     }

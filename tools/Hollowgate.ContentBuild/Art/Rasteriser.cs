@@ -29,7 +29,26 @@ internal static class Rasteriser
         var picture =
             new Texture(layout.Width, layout.Height, straight.GetPixelSpan(), topRowFirst: true) { Repeats = drawing.Repeats };
         Bleed(picture.Pixels, picture.Width);
-        return picture;
+        return drawing.Split == SplitAxis.None ? picture : Split(picture, drawing.Split);
+    }
+
+    /// <summary>Its colour, opaque, in one half and its alpha as grey in the other: for pictures packed without alpha.</summary>
+    public static Texture Split(Texture picture, SplitAxis axis)
+    {
+        bool sideways = axis == SplitAxis.Horizontal;
+        var (width, height) = (picture.Width, picture.Height);
+        var split = new Texture(sideways ? 2 * width : width, sideways ? height : 2 * height);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                Color32 texel = picture[x, y];
+                split[x, y] = texel with { A = 255 };
+                split[sideways ? x + width : x, sideways ? y : y + height] = new Color32(texel.A, texel.A, texel.A, 255);
+            }
+        }
+
+        return split;
     }
 
     // Filtering mixes clear texels into the edge, which would darken it if they were left black.

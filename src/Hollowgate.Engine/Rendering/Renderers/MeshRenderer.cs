@@ -12,6 +12,26 @@ public sealed class MeshRenderer : Renderer
 
     protected override Material DefaultMaterial => Material.Toon;
 
+    public override Bounds? WorldBounds
+    {
+        get
+        {
+            Bounds? all = null;
+            ReadOnlySpan<Bounds> bounds = Mesh is null ? [] : Mesh.PartBounds;
+            for (int i = 0; i < bounds.Length; i++)
+            {
+                var part = i < Parts.Length ? Parts[i] : Transform;
+                if (part.Exists() && part.SceneObject.ActiveInHierarchy)
+                {
+                    Bounds box = bounds[i].Transformed(part.LocalToWorld);
+                    all = all?.Including(box) ?? box;
+                }
+            }
+
+            return all;
+        }
+    }
+
     public override void Draw(DrawList list)
     {
         if (Mesh is null)

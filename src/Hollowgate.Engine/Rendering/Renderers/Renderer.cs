@@ -37,6 +37,9 @@ public abstract class Renderer : Drawable
 
     protected virtual Material DefaultMaterial => Material.Default;
 
+    /// <summary>The box along the world's axes round what it draws; null when it draws nothing measurable.</summary>
+    public virtual Bounds? WorldBounds => null;
+
     public override bool IsSeenBy(Camera? camera) => base.IsSeenBy(camera) && !(hosted ??= HasHost());
 
     protected override void OnEnable()

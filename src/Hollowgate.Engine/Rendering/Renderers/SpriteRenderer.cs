@@ -59,6 +59,9 @@ public sealed class SpriteRenderer : Renderer
 
     internal override bool Stands => Stance == SpriteStance.Upright;
 
+    /// <summary>Its sprite's box in the plane of its transform, whatever its stance.</summary>
+    public override Bounds? WorldBounds => Sprite?.Bounds.Transformed(Transform.LocalToWorld);
+
     public override void Draw(DrawList list)
     {
         if (Sprite is not { } sprite || Color.A <= 0)

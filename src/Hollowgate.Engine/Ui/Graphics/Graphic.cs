@@ -38,7 +38,10 @@ public abstract partial class Graphic : UiComponent
         }
     }
 
-    private protected virtual Material? DrawnMaterial => Material;
+    /// <summary>What draws it while <see cref="Material"/> is null; null for the standard one.</summary>
+    protected virtual Material? DefaultMaterial => null;
+
+    private protected virtual Material? DrawnMaterial => Material ?? DefaultMaterial;
 
     /// <summary>The mesh is out of date for a reason that no setter saw.</summary>
     private protected virtual bool MeshExpired => false;

@@ -3,24 +3,12 @@ namespace Hollowgate.Game;
 /// <summary>Makes copies of the small UI pieces that several windows share, and puts them under a parent.</summary>
 public sealed class CreatorResourceUI : CInstance<CreatorResourceUI>
 {
-    /// <summary>A cell of the local equipment model.</summary>
-    public EquipOneCtrl? GetEquip(Transform? parent) => Get<EquipOneCtrl>("UIPanel/GameEquip/equip_cell", parent);
-
-    /// <summary>A mystic-shop offer.</summary>
-    public BlackItem_Panel? GetBlackShopOne(Transform? parent) => Get<BlackItem_Panel>("UIPanel/GameEquip/equip_sell_item", parent);
-
-    /// <summary>The worn tag of an equipment cell.</summary>
-    public EquipWearCtrl? GetEquipWear(Transform? parent) => Get<EquipWearCtrl>("UIPanel/GameEquip/equip_durability", parent);
-
     /// <summary>A title line: a text between two rules.</summary>
     public GameUILineOne_Control? GetUILineOne(Transform? parent) =>
         Get<GameUILineOne_Control>("UIPanel/Common/uititle_panel", parent);
 
     /// <summary>A reward cell.</summary>
     public PropOneEquip? GetPropOneEquip(Transform? parent) => Get<PropOneEquip>("UIPanel/GameEquip/equip_attri", parent);
-
-    /// <summary>The guide's pointer without a mask, on a button.</summary>
-    public GuideNoMaskCtrl? GetGuideNoMask(Transform? parent) => Get<GuideNoMaskCtrl>("UIPanel/GameGuideUI/guide_free", parent);
 
     /// <summary>The copy itself, with no component of its own to hand out.</summary>
     public SceneObject? GetEquipOne_UP(Transform? parent) => gameobject("UIPanel/GameEquip/equip_select", parent);

@@ -148,7 +148,7 @@ public sealed class GameEventAngel_Panel : MediatorCtrlBase
     {
         var id = EventWindows.SkillOf(index == 0 ? mEffData1 : mEffData2);
         if (id > 0 && mSkillBtns[index] is { } button)
-            CommonFunction.ShowSkillTip(id, button.Transform, SkillTipOffset);
+            ItemTips_Module.ShowSkillTip(id, button.Transform, SkillTipOffset);
     }
 
     protected override void OnClose()

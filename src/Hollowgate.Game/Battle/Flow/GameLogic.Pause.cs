@@ -4,14 +4,14 @@ public static partial class GameLogic
 {
     static GameLogic() => RunState.WhenReset(() =>
     {
-        (InGame, mBeforeWidth) = (false, -1);
+        mBeforeWidth = -1;
         (gameState, loadingAction, bulletId) = (EGameState.Main, null, 0);
     });
 
     public static bool Paused => GamePause.Paused;
 
     /// <summary>From the start of a battle until its result has been left.</summary>
-    public static bool InGame { get; set; }
+    public static bool InGame { get => BattlePhase.InGame; set => BattlePhase.InGame = value; }
 
     /// <summary>The battle camera and the light are on only in a battle.</summary>
     public static void SetInGame(bool gaming)

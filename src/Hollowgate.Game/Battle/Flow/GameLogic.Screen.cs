@@ -1,13 +1,13 @@
 namespace Hollowgate.Game;
 
-// The logical screen, which the launcher measures once, and the render resolution.
+// The logical screen of GameScreen, as the battle reads it, and the render resolution.
 public static partial class GameLogic
 {
-    public const int DesignWidth = 720;
-    public const int DesignHeight = 1280;
-    public const int ScreenWidth = Screen.Width;
-    public const int ScreenHeight = Screen.Height;
-    public const float ScreenRatio = (float)ScreenHeight / ScreenWidth;
+    public const int DesignWidth = GameScreen.DesignWidth;
+    public const int DesignHeight = GameScreen.DesignHeight;
+    public const int ScreenWidth = GameScreen.ScreenWidth;
+    public const int ScreenHeight = GameScreen.ScreenHeight;
+    public const float ScreenRatio = GameScreen.ScreenRatio;
 
     public const string QualityString = "SettingQuality";
 
@@ -29,21 +29,21 @@ public static partial class GameLogic
     /// <summary>The render width of the quality setting.</summary>
     public static void UpdateResolution() => SetResolution(mQualitys.GetValueOrDefault(QualityID, 720));
 
-    public static int Width { get; set; } = ScreenWidth;
+    public static int Width { get => GameScreen.Width; set => GameScreen.Width = value; }
 
-    public static int Height { get; set; } = ScreenHeight;
+    public static int Height { get => GameScreen.Height; set => GameScreen.Height = value; }
 
-    public static float WidthScale { get; set; } = 1f;
+    public static float WidthScale { get => GameScreen.WidthScale; set => GameScreen.WidthScale = value; }
 
-    public static float HeightScale { get; set; } = 1f;
+    public static float HeightScale { get => GameScreen.HeightScale; set => GameScreen.HeightScale = value; }
 
     /// <summary>Below 1 on a screen narrower than the design.</summary>
-    public static float WidthScaleAll { get; set; } = 1f;
+    public static float WidthScaleAll { get => GameScreen.WidthScaleAll; set => GameScreen.WidthScaleAll = value; }
 
-    public static Vector2 ScreenSize { get; set; } = new(DesignWidth, DesignHeight);
+    public static Vector2 ScreenSize { get => GameScreen.ScreenSize; set => GameScreen.ScreenSize = value; }
 
     /// <summary>How much of the design's width is visible.</summary>
-    public static float WidthReal { get; set; } = DesignWidth;
+    public static float WidthReal { get => GameScreen.WidthReal; set => GameScreen.WidthReal = value; }
 
     public static void ResetMaxResolution() => SetResolution(1080);
 

@@ -1,7 +1,7 @@
 namespace Hollowgate.Game;
 
 /// <summary>Owns the managers that live for the whole run.</summary>
-public sealed partial class HoldManager : Component
+public sealed partial class HoldManager : Component, ISoundHome
 {
     private static readonly Vector3 sound_pos = new(1000f, 1000f, 1000f);
     private static readonly string[] WarmSounds =
@@ -30,7 +30,16 @@ public sealed partial class HoldManager : Component
     {
         GameLogic.SetHold(this);
         LanguageManager.SetCurrent(() => this.Exists() ? Language : null);
+        RunningGame.Answer(RunningBattle.Instance);
+        SoundManager.SetHome(this);
+        Facade.MakeWith(key => new AppFacade(key));
     }
+
+    SoundManager? ISoundHome.Current => this.Exists() ? Sound : null;
+
+    void ISoundHome.Enter(SoundManager sound) => SetSound(sound);
+
+    SceneObject? ISoundHome.Pooled(string path) => this.Exists() ? Pool.Get(path) : null;
 
     /// <summary>At each battle start, before the hero exists.</summary>
     public void BattleDataReset()

@@ -12,4 +12,8 @@ public static partial class LayerManager
 
     /// <summary>What a bullet collides with. Type 0 stops at every wall, 1 passes inner walls, 2 passes all.</summary>
     public static int GetBullet(int type) => BulletTriggers[type];
+
+    /// <summary>The mask of the physics layers that the weapon's bullets collide with.</summary>
+    public static int GetLayer(this Cfg_Weapon weapon) =>
+        GetBullet(weapon.bThroughWall ? 2 : weapon.bThroughInsideWall ? 1 : 0);
 }

@@ -19,7 +19,12 @@ public sealed partial class ReleaseManager : Component
     /// <summary>Whether this battle's driver exists; asking <see cref="Mode"/> would make one.</summary>
     public bool HasMode => mode != null;
 
-    protected override void OnCreate() => GameLogic.SetRelease(this);
+    protected override void OnCreate()
+    {
+        GameLogic.SetRelease(this);
+        EffectPool.Keep(GameLogic.EffectGet, GameLogic.EffectCache);
+        BattlePhase.TellRoomPlayed(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing);
+    }
 
     /// <summary>Tears the battle down when its window closes.</summary>
     public void Release()

@@ -178,7 +178,7 @@ public sealed partial class ReleaseModeManager
     private static bool IsResumedRoom(int room, GameBattleData data) =>
         data.RegainBattleRoom &&
         RoleModuleProxy.GetProxy()?.GetTransfer()?.playerState == (int)E_PHASE_STATE.E_PHASE_STATE_BATTLE &&
-        room == (Login_Module.Account?.GetCurLevel() ?? 0) % 100;
+        room == GameBattleData.ResumedRoom;
 
     public void DeInit()
     {

@@ -19,7 +19,7 @@ public partial class CreateRoomBase
         var resuming = LocalSave.Instance.BattleIn_GetIn();
         if (resuming)
         {
-            currentRoomID = (Login_Module.Account?.GetCurLevel() ?? 0) % 100;
+            currentRoomID = GameBattleData.ResumedRoom;
             Diagnostic.Log("【恢复战斗数据】currentRoomID：" + currentRoomID);
             var saved = RoleModuleProxy.CurRole()?.Data?.sRoomId ?? "";
             Diagnostic.Log("【恢复战斗数据】xml id：" + saved);

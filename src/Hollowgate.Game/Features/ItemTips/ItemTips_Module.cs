@@ -19,6 +19,25 @@ public sealed class ItemTips_Module(object? data) : ModuleBase(NAME, data)
     }
 
     public static ItemTips_Module? GetProxy() => Facade.Instance.RetrieveProxy(NAME) as ItemTips_Module;
+
+    public static void ShowSkillTip(int id, Transform target, float offset) => ShowItemTipInternal(id, target, offset, ItemTipType.Skill);
+
+    public static void ShowItemTip(int id, Transform target, float offset) => ShowItemTipInternal(id, target, offset, ItemTipType.Item);
+
+    public static void ShowEquipTip(int id, Transform target, float offset) => ShowItemTipInternal(id, target, offset, ItemTipType.Equip);
+
+    /// <summary>Fills the tip's request, then refreshes the open tip in place or opens it.</summary>
+    public static void ShowItemTipInternal(int id, Transform target, float offset, ItemTipType type)
+    {
+        if (GetProxy()?.Data is not Transfer request)
+            return;
+
+        (request.mSkillID, request.mType, request.mTarget, request.offset) = (id, type, target, offset);
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_ItemTip))
+            Facade.Instance.SendNotification(ItemTips_Control.ReOpenUI);
+        else
+            App_Panel.ShowWindow(PanelType.WindowID_ItemTip);
+    }
 }
 
 public sealed class ItemTips_Control() : MediatorBase("Common/tipitem_panel")

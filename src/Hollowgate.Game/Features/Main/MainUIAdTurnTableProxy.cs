@@ -84,7 +84,9 @@ public sealed partial class MainUIAdTurnTableProxy(MainUIAdTurnTableProxy.Transf
     }
 
     private static List<Award> PoolOf(int poolId) =>
-        poolId == -1 ? [] : Cfg_Local_MgrManager.Instance.Advertising_table.GetAwardPoolByPoolId(poolId);
+        poolId == -1
+            ? []
+            : Cfg_Local_MgrManager.Instance.Advertising_table.GetAllBeans().FindAll(bean => bean.PoolId == poolId).ConvertAll(bean => new Award(bean));
 
     private static int ItemPart(int id, int index) =>
         Cfg_Local_MgrManager.Instance.Advertising_table.GetBeanById(id) is { } row && index < row.Item.Length

@@ -25,13 +25,16 @@ public sealed class WalletLead_Panel : MediatorCtrlBase
     private Image? _buySaleItemIcon;
     private Image? _buyCurrencyIcon;
     private ButtonEvent? _btnBuy;
-    private Text? _txtSoon;
-    private SceneObject? _goldPrefab;
+    private SceneObject? _goldPrefab, _diamondPrefab;
 
     private readonly List<ShoppingGolds.ShoppingGold> _goldList = [];
     private readonly Queue<ShoppingGolds.ShoppingGold> _goldPoolQueue = new();
+    private readonly List<ShoppingDiamonds.ShoppingDiamond> _diamondList = [];
+    private readonly Queue<ShoppingDiamonds.ShoppingDiamond> _diamondPoolQueue = new();
 
     public IReadOnlyList<ShoppingGolds.ShoppingGold> GoldCells => _goldList;
+
+    public IReadOnlyList<ShoppingDiamonds.ShoppingDiamond> DiamondCells => _diamondList;
 
     public Transform? Content => _content;
 
@@ -60,7 +63,7 @@ public sealed class WalletLead_Panel : MediatorCtrlBase
     protected override void OnInit()
     {
         _goldPrefab = ResourceManager.Load<SceneObject>(ShoppingGolds.CellPath);
-        _txtSoon = Transform.Find("Window/Soon")?.GetComponent<Text>();
+        _diamondPrefab = ResourceManager.Load<SceneObject>(ShoppingDiamonds.CellPath);
         _btnClose = Transform.Find("Window/Close/Button_Close")?.GetComponent<ButtonEvent>();
         _content = Transform.Find("Window/ScrollView/Viewport/Content");
         _goldPool = Transform.Find("goldPool");
@@ -94,29 +97,43 @@ public sealed class WalletLead_Panel : MediatorCtrlBase
             _goldPoolQueue.Enqueue(cell);
         }
 
-        _goldList.Clear();
-        _title?.Value = DataTableMgr.Instance.GetCommonTextById(title);
-
-        // TODO: ShoppingDiamonds: list the diamond packs with their cells once diamonds are sold for money; until then
-        // the diamond guide says that they are not on sale yet.
-        if (shelf == GoldShelf && ShoppingProxy.GetProxy()?.GetTransfer() is { } transfer
-            && transfer.AllSaleItemList.TryGetValue(GoldShelf, out var offers) && offers is not null)
+        _diamondPool?.SceneObject.SetActive(false);
+        foreach (var cell in _diamondList)
         {
-            foreach (var offer in offers)
+            cell.SetParent(_diamondPool);
+            _diamondPoolQueue.Enqueue(cell);
+        }
+
+        _goldList.Clear();
+        _diamondList.Clear();
+        _title?.Value = DataTableMgr.Instance.GetCommonTextById(title);
+        if (ShoppingProxy.GetProxy()?.GetTransfer() is not { } transfer
+            || !transfer.AllSaleItemList.TryGetValue(shelf, out var offers) || offers is null)
+            return;
+
+        foreach (var offer in offers)
+        {
+            SceneObject? view;
+            if (shelf == GoldShelf)
             {
                 var cell = _goldPoolQueue.TryDequeue(out var parked) ? parked : new ShoppingGolds.ShoppingGold(_goldPrefab);
                 cell.SetParent(_content);
                 cell.InitializeUI(offer);
-                if (cell.GetGo() is { } go)
-                    (go.Transform.LocalScale, go.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
                 _goldList.Add(cell);
+                view = cell.GetGo();
             }
-        }
+            else
+            {
+                var cell = _diamondPoolQueue.TryDequeue(out var parked) ? parked : new ShoppingDiamonds.ShoppingDiamond(_diamondPrefab);
+                cell.SetParent(_content);
+                cell.InitializeUI(offer);
+                _diamondList.Add(cell);
+                view = cell.GetGo();
+            }
 
-        _txtSoon?.SceneObject.SetActive(_goldList.Count == 0);
-        _txtSoon?.Value = shelf == GoldShelf
-            ? Wording.Pick("暂无金币出售，敬请期待", "No gold is on sale yet. Coming soon!")
-            : Wording.Pick("钻石暂未开放购买，敬请期待", "Diamonds are not on sale yet. Coming soon!");
+            if (view is not null)
+                (view.Transform.LocalScale, view.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        }
     }
 
     private void ShowBuyConfirm(TSaleItem? offer)

@@ -41,7 +41,7 @@ public sealed partial class SoundManager
     private SoundData NewSound(string name, float seconds)
     {
         // From the long-lived pool; before its manager exists (or without the template) it is made here, as the pool would.
-        var holder = (GameLogic.Hold.Exists() ? GameLogic.HoldGet(SoundObjectPath) : null)
+        var holder = home?.Pooled(SoundObjectPath)
             ?? GameCommonFuns.InstantiateAt(SoundObjectPath, CommonGameObj.SoundNode);
         holder.Name = name;
         var release = holder.GetComponent<AutoRelease_Snd>()!;

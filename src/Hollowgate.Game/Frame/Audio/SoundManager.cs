@@ -16,10 +16,17 @@ public sealed partial class SoundManager : Component
     // By name below "Sound/". Misses are kept too, or each shot of a silent weapon would search the disk.
     private readonly Dictionary<string, SoundClip?> soundDictionary = [];
     private readonly Dictionary<int, string> numberedNames = [];
+    private static ISoundHome? home;
     private SoundSource audioSourceEffect = null!;
     private bool bSound;
     private bool walk_Start;
     private float walk_Time;
+
+    /// <summary>The sound manager of the run's managers; null while they do not exist.</summary>
+    public static SoundManager? Current => home?.Current;
+
+    /// <summary>The run's managers name themselves here when they are made.</summary>
+    public static void SetHome(ISoundHome managers) => home = managers;
 
     public bool GetSound() => bSound;
 
@@ -105,7 +112,7 @@ public sealed partial class SoundManager : Component
 
     protected override void OnCreate()
     {
-        GameLogic.Hold.SetSound(this);
+        (home ?? throw new InvalidOperationException("The sound manager is made before the run's managers.")).Enter(this);
         audioSourceEffect = GetComponent<SoundSource>()!;
         InitSound();
         InitMusic();

@@ -19,7 +19,7 @@ public static partial class Utils
     public static Vector3 World2Screen(Vector3 worldpos)
     {
         var viewport = CommonGameObj.m_Camera.WorldToViewport(worldpos);
-        return new Vector3(viewport.X * GameLogic.Width, viewport.Y * GameLogic.Height, 0f);
+        return new Vector3(viewport.X * GameScreen.Width, viewport.Y * GameScreen.Height, 0f);
     }
 
     /// <summary>Cuts, rather than rounds, to one decimal.</summary>

@@ -77,7 +77,7 @@ public abstract partial class TimerBase<T> : Component where T : TimerBase<T>
 
     protected override void OnFrame()
     {
-        if (InGameUpdate && !GameLogic.InGame)
+        if (InGameUpdate && !BattlePhase.InGame)
             return;
 
         OnUpdate();

@@ -35,10 +35,10 @@ public static partial class CommonFunction
     }
 
     /// <summary>An event id drawn by weight; the first when nothing has any weight, and 0 for an empty list.</summary>
-    public static int WeightRand(List<GameFormManager.WeightData> list) =>
+    public static int WeightRand(List<WeightData> list) =>
         list.Count == 0 ? 0 : (Weighted.Pick(list, static entry => entry.Weight, Rng.Range) ?? list[0]).EventID;
 
-    public static int GetSum(List<GameFormManager.WeightData> list) => list.Sum(static entry => entry.Weight);
+    public static int GetSum(List<WeightData> list) => list.Sum(static entry => entry.Weight);
 
     public static bool IsBuffCanRemove(Cfg_Buff_Data aloneCfg) => aloneCfg.BuffNewType != PermanentBuffType;
 
@@ -46,7 +46,7 @@ public static partial class CommonFunction
     public static int GetPassBuffID() => GameDataCfg.GetValue<int>(PassBuffConfigId);
 
     /// <summary>The character id of the current battle's hero; 0 without one.</summary>
-    public static int GetCurHeroID() => GameLogic.Self?.m_Data?.CharID ?? 0;
+    public static int GetCurHeroID() => RunningGame.HeroCharId ?? 0;
 
     public static int GetCurRoomID() => GetCurRoomID(RunningGame.Chapter, RunningGame.Room ?? 0);
 
@@ -54,7 +54,7 @@ public static partial class CommonFunction
 
     /// <summary>The effect of a row of the effect table; null outside a battle or for an id that has no row.</summary>
     public static SceneObject? GetEff(int fxID) =>
-        Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(fxID) is { } fx ? GameLogic.EffectGet(fx.Path) : null;
+        Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(fxID) is { } fx ? EffectPool.Get(fx.Path) : null;
 
     public static string GetSkillIconPath(SkillIconType iconType) => iconType switch
     {

@@ -40,7 +40,7 @@ public static partial class GameCommonFuns
     public static void CacheChildren(this Transform parent)
     {
         foreach (var child in parent.Children.ToArray())
-            GameLogic.EffectCache(child.SceneObject);
+            EffectPool.Cache(child.SceneObject);
     }
 
     public static void SetLeft(this Transform t) => Anchor(t, new Vector2(0f, 1f), new Vector2(0f, 0.5f));

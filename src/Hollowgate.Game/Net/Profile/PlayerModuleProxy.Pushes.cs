@@ -52,7 +52,7 @@ public sealed partial class PlayerModuleProxy
                 nLevel = value;
 
                 // Only a level that rose is celebrated; in a battle the result window's level bar shows each one passed.
-                if (nLevel > before && !GameLogic.InGame)
+                if (nLevel > before && !BattlePhase.InGame)
                     LevelUp_Module.Show(nLevel);
                 Diagnostic.Log("OnProfileNotify NotifySubType_Lvl :" + nLevel);
                 SendNotification(NotifyStrings.Mode_Relique.ShowRedPoint);
@@ -81,11 +81,11 @@ public sealed partial class PlayerModuleProxy
                 break;
             case EN_NotifySubType.NotifySubType_MaxLayer:
                 Diagnostic.Log("notify maxLayer :" + value);
-                Login_Module.Account?.SetMaxLevel(value);
+                SignedIn.Account?.SetMaxLevel(value);
                 break;
             case EN_NotifySubType.NotifySubType_MaxChapter:
                 Diagnostic.Log("notify maxChapter :" + value);
-                Login_Module.Account?.SetMaxStage(value);
+                SignedIn.Account?.SetMaxStage(value);
                 break;
         }
     }

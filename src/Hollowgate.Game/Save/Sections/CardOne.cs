@@ -28,7 +28,7 @@ public sealed class CardOne
     public string GetNextAttribute(int index) => GetAttribute(index, level);
 
     public string GetTypeName(int index) =>
-        GameLogic.Hold.Language.GetText(Utils.FormatString("Up_{0}", Attribute(index).goodType));
+        LanguageManager.Current!.GetText(Utils.FormatString("Up_{0}", Attribute(index).goodType));
 
     /// <summary>"2500f" stands for 2.5.</summary>
     public static string GetValue(string value) =>

@@ -66,7 +66,7 @@ public sealed class AppEvents : Component
             return;
         }
 
-        if (GameLogic.InGame && GameLogic.Hold.BattleData.GetMode() != GameModeType.eMatchDefenceTime && !GameLogic.Paused && !App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
+        if (BattlePhase.InGame && GameLogic.Hold.BattleData.GetMode() != GameModeType.eMatchDefenceTime && !GamePause.Paused && !App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
             App_Panel.ShowWindow(PanelType.WindowID_Pause);
     }
 
@@ -75,7 +75,7 @@ public sealed class AppEvents : Component
         if (bCheckOnlyMain)
             CheckOnlyMain();
 
-        if (!GameLogic.InGame)
+        if (!BattlePhase.InGame)
             return;
 
         var counter = PlayerPrefsMgr.Instance.gametime;

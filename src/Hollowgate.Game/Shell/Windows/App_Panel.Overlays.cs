@@ -45,8 +45,7 @@ public static partial class App_Panel
     }
 
     /// <summary>Switches all input to the interface on or off; nothing when the scene has no event system.</summary>
-    public static void InteractableUI(bool canInteractable) =>
-        CommonGameObj.FindEventSystem()?.GetComponent<EventSystem>()?.Enabled = canInteractable;
+    public static void InteractableUI(bool canInteractable) => CommonGameObj.InteractableUI(canInteractable);
 
     public static void ShowLoadingUI()
     {

@@ -16,7 +16,7 @@ public abstract class MediatorCtrlBase : Component
         MatchWidth,
     }
 
-    public DialogCanvasModeEnum GetCanvasScaleEnum => ((float)GameLogic.Height / GameLogic.Width) switch
+    public DialogCanvasModeEnum GetCanvasScaleEnum => ((float)GameScreen.Height / GameScreen.Width) switch
     {
         < 1.5f => DialogCanvasModeEnum.MatchWidth,
         > 2f => DialogCanvasModeEnum.MatchHeight,
@@ -66,13 +66,13 @@ public abstract class MediatorCtrlBase : Component
 
     private void FitToScreen()
     {
-        bool tall = GameLogic.ScreenRatio > DesignRatio;
+        bool tall = GameScreen.ScreenRatio > DesignRatio;
         if ((tall ? Transform : Transform.Parent) is not UiRect rect)
             return;
 
         rect.SceneObject.AddComponent<UIWidthScaler>();
-        float wideWidth = (float)GameLogic.ScreenWidth * GameLogic.DesignHeight / GameLogic.ScreenHeight;
-        rect.SetSize(Axis.Horizontal, tall ? GameLogic.Width : wideWidth);
-        rect.SetSize(Axis.Vertical, tall ? GameLogic.Height : GameLogic.DesignHeight);
+        float wideWidth = (float)GameScreen.ScreenWidth * GameScreen.DesignHeight / GameScreen.ScreenHeight;
+        rect.SetSize(Axis.Horizontal, tall ? GameScreen.Width : wideWidth);
+        rect.SetSize(Axis.Vertical, tall ? GameScreen.Height : GameScreen.DesignHeight);
     }
 }

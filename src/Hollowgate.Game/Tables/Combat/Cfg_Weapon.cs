@@ -58,9 +58,6 @@ public sealed class Cfg_Weapon : CfgRecord<TWeapon_weapon>
     /// <summary>Decodes the abilities, once. A value above 31 gives all five, a negative one none.</summary>
     public void InitSpecial() => abilities ??= (Abilities)Math.Clamp(SpecialAttribute, 0, 31);
 
-    /// <summary>The mask of the physics layers that this bullet collides with.</summary>
-    public int GetLayer() => LayerManager.GetBullet(bThroughWall ? 2 : bThroughInsideWall ? 1 : 0);
-
     private bool Has(Abilities any)
     {
         InitSpecial();

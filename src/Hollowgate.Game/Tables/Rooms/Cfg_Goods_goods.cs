@@ -19,24 +19,6 @@ public sealed partial class Cfg_Goods_goods : CfgRecord<TGoods_Goods>
     public List<GoodData> list { get; } = [];
 
     public void DealGoodsData() => ParseOnce(Args, list);
-
-    /// <summary>Applies the row's attributes, in order, to the entity's attribute sheet.</summary>
-    public void GetGoods(EntityBase entity)
-    {
-        DealGoodsData();
-        DeadGoods(entity);
-    }
-
-    /// <summary>Applies the attributes parsed so far.</summary>
-    public void DeadGoods(EntityBase entity)
-    {
-        foreach (var data in list)
-            GetAttribute(entity, data);
-    }
-
-    public static void GetAttribute(EntityBase entity, string text) => GetAttribute(entity, GetGoodData(text));
-
-    public static void GetAttribute(EntityBase entity, GoodData data) => entity.m_EntityData?.ExcuteAttributes(data.goodType, data.value);
 }
 
 public sealed class Cfg_Goods_goods_Mgr() : BundleTable<Cfg_Goods_goods, TGoods_Goods, int>("Goods_goods");

@@ -2,19 +2,19 @@ namespace Hollowgate.Game;
 
 public sealed class Cfg_Skill_Slotout_Mgr() : BundleTable<Cfg_Skill_Slotout, TSkill_slotout, int>("Skill_slotout")
 {
-    /// <summary>The relic's attribute strings at its level.</summary>
-    public List<string> GetAttributes(ReliqueModuleProxy.Relique relic)
+    /// <summary>The attribute strings of the relic of that id at that level.</summary>
+    public List<string> GetAttributes(int reliqueId, int reliqueLevel)
     {
-        if (GetBeanById(relic.reliqueId) is not { } bean)
+        if (GetBeanById(reliqueId) is not { } bean)
             return [];
 
         if (bean.AddAttributes.Length != bean.BaseAttributes.Length)
         {
-            TableLog.Error("Skill_slotoutModel_Extra", "GetAttributes[{0}] attributes is error.", relic.reliqueId);
+            TableLog.Error("Skill_slotoutModel_Extra", "GetAttributes[{0}] attributes is error.", reliqueId);
             return [];
         }
 
-        return [.. bean.BaseAttributes.Zip(bean.AddAttributes, (text, growth) => Grow(text, growth, relic.reliqueLevel - 1))];
+        return [.. bean.BaseAttributes.Zip(bean.AddAttributes, (text, growth) => Grow(text, growth, reliqueLevel - 1))];
     }
 
     // The sign is written once, apart from the number: the parser multiplies the two.

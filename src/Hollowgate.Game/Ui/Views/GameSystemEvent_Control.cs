@@ -28,7 +28,7 @@ public class GameSystemEvent_Control : Component
     protected override void OnFirstFrame()
     {
         mEventSystem = EventSystem.Current;
-        int threshold = (int)((mEventSystem?.DragThreshold ?? 0) * GameLogic.WidthScale);
+        int threshold = (int)((mEventSystem?.DragThreshold ?? 0) * GameScreen.WidthScale);
         mEventSystem?.DragThreshold = threshold;
         Instance = this;
         defaultDragThreshold = threshold;

@@ -24,7 +24,7 @@ public sealed class CourtyardRoomTests : HeroTest
     public void Every_creature_a_chapter_room_places_comes_to_life_and_goes_for_the_hero(int chapter, string room)
     {
         if (chapter > 1)
-            ChapterAccount.StandIn(chapter);
+            ChapterStand.Enter(chapter);
 
         Assert.Equal(chapter, GameLogic.Hold.BattleData.Level_CurrentStage);
         // The starting hero's row names no hit effect yet; lend it the creatures' own, so that a touch shows.

@@ -2,14 +2,14 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class EventPoolTests : GameTest
 {
-    private static List<GameFormManager.WeightData> Pool(params int[] weights) =>
-        [.. weights.Select((weight, i) => new GameFormManager.WeightData { EventID = 10 + i, Weight = weight })];
+    private static List<WeightData> Pool(params int[] weights) =>
+        [.. weights.Select((weight, i) => new WeightData { EventID = 10 + i, Weight = weight })];
 
     [Fact]
     public void Draws_without_replacement_skip_weightless_entries_and_stop_when_the_pool_runs_dry()
     {
         var form = new GameFormManager();
-        var pool = (List<GameFormManager.WeightData>)form[GameFormManager.LevelDropIn];
+        var pool = (List<WeightData>)form[GameFormManager.LevelDropIn];
 
         pool.Clear();
         pool.AddRange(Pool(0, 0));

@@ -80,12 +80,16 @@ public sealed class DoorTests : BattleTest
         LocalSave.Instance.Stage_CheckUnlockNext(false);
         Assert.Equal(0, SentCount(MsgName.SelectStage));
 
-        // Chapter 6's rooms are not in the game yet: the player stays in chapter 5.
+        // With chapter 6's rooms taken out of the game, the player stays in chapter 5.
+        var layers = Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(6).Layers;
+        var rooms = layers.Select(layer => layer.RoomIds).ToList();
+        foreach (var layer in layers)
+            layer.RoomIds = [];
         LocalSave.Instance.Stage_CheckUnlockNext(true);
         Assert.Equal(0, SentCount(MsgName.SelectStage));
 
-        foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(6).Layers)
-            layer.RoomIds = ["0601"];
+        for (var i = 0; i < layers.Count; i++)
+            layers[i].RoomIds = rooms[i];
         LocalSave.Instance.Stage_CheckUnlockNext(true);
         var asked = Assert.IsType<TSelectStageReq>(Sent.Single(sent => sent.Name == MsgName.SelectStage).Body);
         Assert.Equal(6, asked.iStage);

@@ -17,8 +17,8 @@ public sealed class GoodsRowTests : TableTest
         Assert.Equal(24L, hero.m_EntityData.attribute.AttackValue.Value);
 
         // The statics apply one string or one parsed change; the parsed list is the row's own from then on.
-        Cfg_Goods_goods.GetAttribute(hero, "Attack + 1");
-        Cfg_Goods_food.GetAttribute(hero, Cfg_Goods_goods.GetGoodData("Attack + 1"));
+        GoodsRowEffects.GetAttribute(hero, "Attack + 1");
+        GoodsRowEffects.GetAttribute(hero, Cfg_Goods_goods.GetGoodData("Attack + 1"));
         goods.list.Clear();
         goods.DeadGoods(hero);
         Assert.Equal(26L, hero.m_EntityData.attribute.AttackValue.Value);

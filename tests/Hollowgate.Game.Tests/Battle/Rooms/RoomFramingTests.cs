@@ -13,8 +13,16 @@ public sealed class RoomFramingTests : GameTest
 {
     private const string Folder = "Resource/Map/Tiled/";
 
-    // The chapters' rooms and the two that stand in for a missing or an empty one.
+    // Every chapter's rooms and the two that stand in for a missing or an empty one.
     private static readonly string[] Framed = [Folder + "firstroom", Folder + "emptyroom", Folder + "eLevel/Main"];
+
+    // The chapter of a chapter's map, by its map set; the rooms that every mode shares stand in the courtyard.
+    private static int Chapter(string path) => path.StartsWith(Folder + "eLevel/Main", StringComparison.Ordinal)
+        ? int.Parse(path[(Folder.Length + "eLevel/Main".Length)..path.LastIndexOf('/')], CultureInfo.InvariantCulture)
+        : 1;
+
+    // The room style of a chapter's maps: Main n is drawn as 0n01.
+    private static string Style(string path) => $"{Chapter(path):D2}01";
 
     // A creature's body and its health bar stand this high over its cell; the gate is the tallest thing on the wall.
     private const float CreatureHeight = 2.5f;
@@ -27,20 +35,22 @@ public sealed class RoomFramingTests : GameTest
         var faults = new List<string>();
         var maps = ContentLibrary.Entries().Select(entry => entry.Path)
             .Where(path => Framed.Any(framed => path.StartsWith(framed, StringComparison.Ordinal)))
+            .OrderBy(Chapter).ThenBy(path => path, StringComparer.Ordinal)
             .ToList();
         Assert.Contains(Folder + "eLevel/Main1/Room10B", maps);
         Assert.Contains(Folder + "eLevel/Main5/Room30B", maps);
 
+        var standing = 1;
         foreach (var path in maps)
         {
+            // A map's height, and so its room, is read from the map set of the chapter that the battle stands in.
+            if (Chapter(path) != standing)
+                ChapterStand.Enter(standing = Chapter(path));
+
             var map = XDocument.Parse(ContentLibrary.Load<TextAsset>(path)!.Text).Root!;
             var (width, height) = ((int)map.Attribute("width")!, (int)map.Attribute("height")!);
-            // The room id by the map's name, as the battle finds it in the chapter being played.
-            var chapter = Chapter(path);
-            if (chapter != RunningGame.Chapter)
-                ChapterAccount.StandIn(chapter);
             var resource = new MapCreator().GetRoomResourceID(path[(path.LastIndexOf('/') + 1)..]);
-            var room = Scene.Instantiate(ResourceManager.Load<SceneObject>($"Resource/Map/CreateMap_{chapter:D2}01{resource:D2}")!);
+            var room = Scene.Instantiate(ResourceManager.Load<SceneObject>($"Resource/Map/CreateMap_{Style(path)}{resource:D2}")!);
             var offset = Cfg_Local_MgrManager.Instance.Room_room.GetBeanById(resource)!.GoodsOffset;
             Vector3 Cell(int x, int y) => new(offset[0] + x, 0f, (offset[1] - y) * MapCreator.RoomScaleZ);
 
@@ -87,21 +97,20 @@ public sealed class RoomFramingTests : GameTest
                     if (screen.X < -0.5f || screen.X > 720.5f || screen.Y < 0 || screen.Y > hudBottom)
                         faults.Add($"{path}, the hero at {corner}: {what} shows at ({screen.X:0}, {1280 - screen.Y:0}) from the top left");
                 }
+
+                // Over the wall the room's surroundings go on to the top of the screen: no empty night shows there.
+                var drawn = room.GetComponentsInChildren<SpriteRenderer>().Select(sprite => OnScreen(sprite, camera)).ToList();
+                foreach (var x in (ReadOnlySpan<float>)[2f, 360f, 718f])
+                {
+                    if (!drawn.Any(box => box.Left <= x && x <= box.Right && box.Bottom <= 1278f && 1278f <= box.Top))
+                        faults.Add($"{path}, the hero at {corner}: nothing of the room is drawn at the top of the screen at {x:0} across");
+                }
             }
 
             Scene.DestroyNow(room);
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
-    }
-
-    /// <summary>The chapter whose rooms a map is: chapter n's lie in Main n and take the style 0n01; the shared rooms the first's.</summary>
-    private static int Chapter(string path)
-    {
-        const string Chapters = Folder + "eLevel/Main";
-        return path.StartsWith(Chapters, StringComparison.Ordinal)
-            ? int.Parse(path[Chapters.Length..path.IndexOf('/', Chapters.Length)], CultureInfo.InvariantCulture)
-            : 1;
     }
 
     /// <summary>The camera rig as the battle scene has it, with the camera zoomed out as it is in play.</summary>
@@ -139,6 +148,26 @@ public sealed class RoomFramingTests : GameTest
     {
         var sprite = upright.SceneObject.GetComponent<SpriteRenderer>()!.Sprite!;
         return Standing(upright.Position, sprite.WorldSize.Y * (1 - sprite.Pivot.Y), camera);
+    }
+
+    /// <summary>The box on the screen that a sprite of the room covers, as the renderer places it.</summary>
+    private static (float Left, float Bottom, float Right, float Top) OnScreen(SpriteRenderer renderer, Camera camera)
+    {
+        var sprite = renderer.Sprite!;
+        var size = renderer.Fill == SpriteFill.Simple ? sprite.WorldSize : renderer.Size;
+        var transform = renderer.Transform;
+        var corners = new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One }.Select(unit =>
+        {
+            var local = (unit - sprite.Pivot) * size;
+            if (renderer.Stance != SpriteStance.Upright)
+                return camera.WorldToScreen(transform.TransformPoint(new Vector3(local, 0)));
+
+            var scale = new Vector3(transform.LocalToWorld.M11, transform.LocalToWorld.M12, transform.LocalToWorld.M13).Length();
+            var up = new Vector3(transform.LocalToWorld.M21, transform.LocalToWorld.M22, transform.LocalToWorld.M23).Length();
+            return camera.WorldToScreen(transform.Position + (camera.Transform.Right * local.X * scale)
+                + (Vector3.UnitY / camera.Transform.Up.Y * local.Y * up));
+        }).ToList();
+        return (corners.Min(at => at.X), corners.Min(at => at.Y), corners.Max(at => at.X), corners.Max(at => at.Y));
     }
 
     private static Vector3 Standing(Vector3 foot, float height, Camera camera) =>

@@ -50,6 +50,7 @@ public sealed class RoomMapCheck : GameTest
     [InlineData(3, 6)]
     [InlineData(4, 4)]
     [InlineData(5, 5)]
+    [InlineData(6, 5)]
     public void Each_creature_of_the_later_chapters_is_met_alone_on_a_first_visit_before_a_room_mixes_it_in(int chapter, int alone)
     {
         var folder = Folder + $"eLevel/Main{chapter}/";

@@ -111,7 +111,10 @@ public sealed class HudTests
                 hud.Close();
 
                 // The battle taken up gets its gold back before the battle window opens its HUD.
-                battle.AddGold(135, false);
+                Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
+                RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001, reptItemInfo = { new TItemInfo { iItemId = 1, iItemCount = 135 } } };
+                battle.RegainBattle = true;
+                battle.InitDataFromBattleTemp();
                 hud.Open();
                 var shown = (long)(135 + Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetGoldDrop());
                 Assert.Equal(shown.ToString(CultureInfo.InvariantCulture), hud.mGoldCtrl.Text_Gold!.Value);

@@ -31,7 +31,7 @@ public sealed class EquipInfoWindowTests
         game.Host.Run(0.5f);
 
         // On sale: the buy row, and a press hands the offer to the opener.
-        var offer = CreatorResourceUI.Instance.GetBlackShopOne(null)!;
+        var offer = CreatorResourceUI.Instance.Get<BlackItem_Panel>(BlackItem_Panel.TemplatePath, null)!;
         offer.Init(0, new Cfg_Shop_MysticShop { ID = 1, ProductId = 1010102, ProductNum = 1, PriceType = 1, Price = 500 });
         BlackItem_Panel? bought = null;
         (transfer.type, transfer.buy_itemone, transfer.buy_callback) = (EquipInfoModuleProxy.InfoType.eBuy, offer, chosen => bought = chosen);

@@ -203,6 +203,11 @@ public sealed class BattlePageTests
         var sent = new List<string>();
         ProtoController.sendProxy = (name, _) => sent.Add(name);
         var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
+        Assert.True(chapters.HasRooms(6));
+
+        // Chapter 6, the last, with its rooms taken out of the game.
+        foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(6).Layers)
+            layer.RoomIds = [];
         Assert.True(chapters.HasRooms(5));
         Assert.False(chapters.HasRooms(6));
 

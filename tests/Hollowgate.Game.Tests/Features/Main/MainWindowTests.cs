@@ -50,10 +50,9 @@ public sealed class MainWindowTests
                 main.TouchPage(1);
                 Assert.Equal([false, true, false, false, false], Enumerable.Range(0, 5).Select(p => MainPanel_Control.GetPageData(p)!.bIsOpen));
 
-                // A page whose screen is not in the game yet says so.
-                var soon = ScriptedUi.Locate("1_char").GetComponentInChildren<MainSectionThree_Panel>();
-                Assert.Null(soon);
-                Assert.Equal("This page is not open yet. Coming soon!", ScriptedUi.Locate("0_shop").GetComponentInChildren<MainSectionThree_Panel>()!.Text_Soon!.Value);
+                // Every page has its own screen now: the shop's page is the shop.
+                Assert.Null(ScriptedUi.Locate("1_char").GetComponentInChildren<MainSectionThree_Panel>());
+                Assert.NotNull(ScriptedUi.Locate("0_shop").GetComponentInChildren<ShoppingUICtrl>());
 
                 // Reopened, the window takes its cached view; its new mediator must hear the tabs.
                 App_Panel.CloseWindow(PanelType.WindowID_Main);
@@ -162,7 +161,7 @@ public sealed class MainWindowTests
                 var main = Open(game);
                 Assert.False(main.Down!.Transform.Parent!.Find("Down")!.SceneObject.ActiveSelf);
                 var steps = new[] { guide.mEquip!.mGuideList[0].t!, guide.mCard!.mGuideList[0].t! };
-                Assert.Equal(["Toggle", "ToggleRelique"], steps.Select(step => step.SceneObject.Name));
+                Assert.Equal(["ToggleEquip", "ToggleRelique"], steps.Select(step => step.SceneObject.Name));
                 Assert.All(steps, step => Assert.True(step.SceneObject.ActiveInHierarchy));
             },
             new PlayOptions { Offline = true });

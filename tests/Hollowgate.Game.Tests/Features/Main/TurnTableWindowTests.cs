@@ -17,7 +17,7 @@ public sealed class TurnTableWindowTests
     private static void Receive(string name, object reply) => ProtoController.simuRecvMsg(new MsgPackage(name, reply));
 
     private static int[] PoolRows(int pool) =>
-        [.. Cfg_Local_MgrManager.Instance.Advertising_table.GetAwardPoolByPoolId(pool).Select(award => award.Bean.Id).Order()];
+        [.. Cfg_Local_MgrManager.Instance.Advertising_table.GetAllBeans().Where(row => row.PoolId == pool).Select(row => row.Id).Order()];
 
     private static int[] Shown(MainUIAdTurnTableCtrl wheel) => [.. wheel.mList.Select(slot => slot.mData!.id).Order()];
 

@@ -106,7 +106,6 @@ public sealed class CurrencyGuideTests
         Assert.Equal(Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(1201)!.Name, Shown(cells[0], "Title"));
         Assert.All(cells, cell => Assert.Same(guide.Content, cell.Transform.Parent));
         Assert.NotNull(cells[0].Transform.Find("Icon")!.GetComponent<Image>()!.Sprite);
-        Assert.False(guide.Transform.Find("Window/Soon")!.SceneObject.ActiveSelf);
 
         // The window is open, so a tap confirms here rather than in the shop, naming the pack in the game's language.
         cells[1].Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
@@ -114,25 +113,56 @@ public sealed class CurrencyGuideTests
         Assert.Equal(Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_BuyConfirm), "Sack of Gold"),
             guide.BuyConfirmPanel.Find("Title/Title")!.GetComponent<Text>()!.Value);
 
-        // Diamonds are not on sale: the gold cells wait hidden, and the window says why it is empty.
+        // The diamond list: the gold cells wait hidden, and the packs show in the shop's diamond cells, with the
+        // first-purchase bonus while it stands; a tap starts the purchase for money, which the server answers.
+        shop.AllSaleItemList[6] =
+        [
+            new TSaleItem { iSaleId = 201, iItemId = 2201, iPriceType = 1, iSaleMoney = 6, iFirstSaleItem = 1, iFirstSaleItemNum = 60 },
+            new TSaleItem { iSaleId = 202, iItemId = 2202, iPriceType = 1, iSaleMoney = 30 },
+        ];
+        var sent = new List<object?>();
+        var send = ProtoController.sendProxy;
+        ProtoController.sendProxy = (name, body) => sent.Add(body);
         Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Open_Diamond_Guide);
         Assert.Empty(guide.GoldCells);
         Assert.All(cells, cell => Assert.False(cell.ActiveInHierarchy));
-        Assert.True(guide.Transform.Find("Window/Soon")!.SceneObject.ActiveSelf);
+        var packs = guide.DiamondCells.Select(cell => cell.GetGo()!).ToList();
+        Assert.Equal(["¥6 60", "¥30 320"], packs.Select(cell => Shown(cell, "Price") + " " + Shown(cell, "Count")));
+        Assert.Equal([true, false], packs.Select(cell => cell.Transform.Find("ShouChong")!.SceneObject.ActiveSelf));
+        Assert.Equal(Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(400039), "60"), Shown(packs[0], "ShouChongTip/Text"));
+        Assert.All(packs, cell => Assert.Same(guide.Content, cell.Transform.Parent));
+        packs[1].Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.Equal(202, Assert.IsType<TBuySaleItemReq>(Assert.Single(sent)).iSaleId);
+        ProtoController.sendProxy = send;
 
         Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
         Assert.Equal(cells.ToHashSet(), guide.GoldCells.Select(cell => cell.GetGo()!).ToHashSet());
     }, new PlayOptions { Offline = true });
 
     [Fact]
-    public void On_the_shop_page_that_is_not_open_yet_the_bar_s_gold_button_still_opens_the_guide() => WholeGame.Play(game =>
+    public void On_the_shop_page_the_bar_s_buttons_scroll_to_the_shop_s_own_packs_and_elsewhere_open_the_guide() => WholeGame.Play(game =>
     {
         Ready(game, 0, 0);
+        var shop = ShoppingProxy.GetProxy()!.GetTransfer()!;
+        shop.AllSaleItemList[6] = [new TSaleItem { iSaleId = 201, iItemId = 2201, iPriceType = 1, iSaleMoney = 6 }];
+        shop.AllSaleItemList[7] = [new TSaleItem { iSaleId = 101, iItemId = 1201, iPriceType = 2, iSaleMoney = 60 }];
         App_Panel.CloseWindow(PanelType.WindowID_Login);
         App_Panel.ShowWindow(PanelType.WindowID_Main);
         game.Host.Run(0.5f);
         var main = Assert.IsType<MainPanel_Control>(Facade.Instance.RetrieveMediator(MainPanel_Control.NAME));
         main.ShowPage(4);
+        game.Host.Run(0.5f);
+        var page = Scene.FindAll<ShoppingUICtrl>().Single();
+        WalletGuide_Control.RouteToGuide(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
+        var gold = (UiRect)page.Golds!.go!.Transform;
+        Assert.Equal(-gold.AnchoredPosition.Y, page.Content!.AnchoredPosition.Y);
+
+        // The gold comes last, so the list settles at its end, well down from its top.
+        game.Host.Run(0.5f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_CurrencyGuide));
+        Assert.True(page.Content.AnchoredPosition.Y > 500);
+
+        main.ShowPage(2);
         game.Host.Run(0.5f);
         WalletGuide_Control.RouteToGuide(NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide);
         game.Host.Run(0.5f);

@@ -1,5 +1,5 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_boss" tilewidth="64" tileheight="64" tilecount="26" columns="0">
+<tileset version="1.2" name="map_boss" tilewidth="64" tileheight="64" tilecount="30" columns="0">
  <terraintypes>
   <terrain name="101404" tile="201"/>
   <terrain name="101401" tile="202"/>
@@ -27,6 +27,10 @@
   <terrain name="105403" tile="224"/>
   <terrain name="105404" tile="225"/>
   <terrain name="105405" tile="226"/>
+  <terrain name="106401" tile="227"/>
+  <terrain name="106402" tile="228"/>
+  <terrain name="106403" tile="229"/>
+  <terrain name="106404" tile="230"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/golem.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/beetle-king.svg"/></tile>
@@ -54,4 +58,8 @@
  <tile id="23"><image width="64" height="64" source="tiles/shaman-brute.svg"/></tile>
  <tile id="24"><image width="64" height="64" source="tiles/turret-crucible.svg"/></tile>
  <tile id="25"><image width="64" height="64" source="tiles/hound-master.svg"/></tile>
+ <tile id="26"><image width="64" height="64" source="tiles/caller-herald.svg"/></tile>
+ <tile id="27"><image width="64" height="64" source="tiles/keeper.svg"/></tile>
+ <tile id="28"><image width="64" height="64" source="tiles/knight-warden.svg"/></tile>
+ <tile id="29"><image width="64" height="64" source="tiles/knight-champion.svg"/></tile>
 </tileset>

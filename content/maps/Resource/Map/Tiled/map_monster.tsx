@@ -1,5 +1,5 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="54" columns="0">
+<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="59" columns="0">
  <terraintypes>
   <terrain name="100101" tile="101"/>
   <terrain name="100102" tile="102"/>
@@ -55,6 +55,11 @@
   <terrain name="105103" tile="152"/>
   <terrain name="105104" tile="153"/>
   <terrain name="105105" tile="154"/>
+  <terrain name="106101" tile="155"/>
+  <terrain name="106102" tile="156"/>
+  <terrain name="106103" tile="157"/>
+  <terrain name="106104" tile="158"/>
+  <terrain name="106105" tile="159"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/mushroom.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/cap.svg"/></tile>
@@ -110,4 +115,9 @@
  <tile id="51"><image width="64" height="64" source="tiles/turret.svg"/></tile>
  <tile id="52"><image width="64" height="64" source="tiles/turret-mortar.svg"/></tile>
  <tile id="53"><image width="64" height="64" source="tiles/toad.svg"/></tile>
+ <tile id="54"><image width="64" height="64" source="tiles/knight.svg"/></tile>
+ <tile id="55"><image width="64" height="64" source="tiles/spinner.svg"/></tile>
+ <tile id="56"><image width="64" height="64" source="tiles/knight-lancer.svg"/></tile>
+ <tile id="57"><image width="64" height="64" source="tiles/caller.svg"/></tile>
+ <tile id="58"><image width="64" height="64" source="tiles/toad-void.svg"/></tile>
 </tileset>

@@ -5,12 +5,16 @@ public sealed partial class GameBattleData
 {
     private const int GoldItemId = 1;
 
+    /// <summary>The room in which a battle taken up restarts: the last one whose door the server confirmed.</summary>
+    public static int ResumedRoom => (Login_Module.Account?.GetCurLevel() ?? 0) % 100;
+
     /// <summary>Right after the hero is created. An id that no table knows is logged and skipped.</summary>
     public void InitDataFromBattleTemp()
     {
         if (!LocalSave.Instance.BattleIn_GetIn() || RoleModuleProxy.CurRole()?.Data is not { } hero)
             return;
 
+        TakenUp = true;
         foreach (var id in hero.reptLevelUpSkill)
         {
             GameLogic.Self?.BattleInInitSkill(id);
@@ -47,6 +51,11 @@ public sealed partial class GameBattleData
             DropEquipsServer.Add(equip);
             Diagnostic.Log("【恢复战斗数据】装备：" + equip.Bean.Id);
         }
+
+        // The rooms up to that one are passed, as they were before the game was closed: their gold counts again, and a
+        // fall before the next door reports them. The layer's own bookkeeping ran when their doors were passed.
+        if (!RunningGame.NeedsGuide)
+            layer = ResumedRoom;
 
         if (GameLogic.Self is { m_EntityData: { } data } self)
         {

@@ -46,6 +46,9 @@ public sealed partial class GameBattleData
     /// <summary>The next door belongs to the room of a battle taken up, which the server confirmed before.</summary>
     public bool RegainBattleRoom { get; set; }
 
+    /// <summary>This battle was taken up from the server's record: it holds the rooms and the gold gained before.</summary>
+    public bool TakenUp { get; private set; }
+
     public bool Win { get; private set; } = true;
 
     public bool isEnterSourceMain => mEnterSource == GameBattleType.eWorld;
@@ -75,6 +78,7 @@ public sealed partial class GameBattleData
         BossMaxHP = BossCurrentHP = 0;
         diamond = 0;
         Win = true;
+        TakenUp = false;
     }
 
     // The chapter may name one layer for its bonus drop.

@@ -27,10 +27,10 @@ public sealed class GameTurnTableOneCtrl : Component
                 if (Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(mData.id) == null)
                     Diagnostic.Error("[GameTurnTableOneCtrl] mBtn click itemCfg == null, itemID = " + mData.id);
                 else
-                    CommonFunction.ShowItemTip(mData.id, Transform, 10);
+                    ItemTips_Module.ShowItemTip(mData.id, Transform, 10);
                 break;
             case GameDialType.Skill:
-                CommonFunction.ShowSkillTip(mData.id, Transform, 50);
+                ItemTips_Module.ShowSkillTip(mData.id, Transform, 50);
                 break;
         }
     }

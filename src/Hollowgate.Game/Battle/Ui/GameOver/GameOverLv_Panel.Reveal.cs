@@ -140,13 +140,13 @@ public sealed partial class GameOverLv_Panel
         switch (reward?.data)
         {
             case PropOneEquip.CurrencyData currency:
-                CommonFunction.ShowItemTip(currency.id, cell.Transform, TipOffset);
+                ItemTips_Module.ShowItemTip(currency.id, cell.Transform, TipOffset);
                 break;
             case PropOneEquip.ItemData item:
-                CommonFunction.ShowItemTip(item.id, cell.Transform, TipOffset);
+                ItemTips_Module.ShowItemTip(item.id, cell.Transform, TipOffset);
                 break;
             case PropOneEquip.EquipData equip:
-                CommonFunction.ShowEquipTip(equip.id, cell.Transform, TipOffset);
+                ItemTips_Module.ShowEquipTip(equip.id, cell.Transform, TipOffset);
                 break;
         }
     }

@@ -130,9 +130,9 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
         if (!mGoldCtrl.Exists())
             return;
 
-        // A new battle holds no gold yet and opens on 0. One taken up got its gold back and entered its room before the HUD
-        // opened, so it shows what it holds at once rather than 0 until the next room.
-        var gold = bInit && GameLogic.Hold.BattleData.GetGold() == 0
+        // A new battle holds no gold yet and opens on 0. One taken up holds the gold and the rooms that it had passed, so it
+        // shows them at once rather than 0 until the next room.
+        var gold = bInit && !GameLogic.Hold.BattleData.TakenUp
             ? 0
             : (long)(GameLogic.Hold.BattleData.GetGold() + Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetGoldDrop());
         mGoldCtrl.SetGold(gold);

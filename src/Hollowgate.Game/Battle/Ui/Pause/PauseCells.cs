@@ -39,7 +39,7 @@ public sealed class GamePauseSkillIcon_Panel : PauseCellBase
         imageBg?.Sprite = row is null ? null : SpriteManager.GetSkillIconBg((SkillIconType)row.SkillType);
     }
 
-    protected override void OnClick() => CommonFunction.ShowSkillTip(mSkillID, Transform, 50);
+    protected override void OnClick() => ItemTips_Module.ShowSkillTip(mSkillID, Transform, 50);
 }
 
 public sealed class GamePauseEquipIcon_Panel : PauseCellBase
@@ -61,7 +61,7 @@ public sealed class GamePauseEquipIcon_Panel : PauseCellBase
     protected override void OnClick()
     {
         if (mEquipBean != null)
-            CommonFunction.ShowEquipTip(mEquipBean.Id, Transform, 10);
+            ItemTips_Module.ShowEquipTip(mEquipBean.Id, Transform, 10);
     }
 
     protected override void OnCreate()
@@ -88,7 +88,7 @@ public sealed class GamePauseItemIcon_Panel : PauseCellBase
     protected override void OnClick()
     {
         if (mItemCfg != null)
-            CommonFunction.ShowItemTip(mItemCfg.Id, Transform, 10);
+            ItemTips_Module.ShowItemTip(mItemCfg.Id, Transform, 10);
     }
 }
 

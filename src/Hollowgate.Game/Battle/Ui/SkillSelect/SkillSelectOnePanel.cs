@@ -76,7 +76,7 @@ public sealed class SkillSelectOnePanel : Component
     {
         rectt = (UiRect)Transform;
         index = int.TryParse(SceneObject.Name, System.Globalization.CultureInfo.InvariantCulture, out var row) ? row : 0;
-        mBtn?.Clicked = () => CommonFunction.ShowSkillTip(skillid, Transform, -10);
+        mBtn?.Clicked = () => ItemTips_Module.ShowSkillTip(skillid, Transform, -10);
     }
 
     protected override void OnFrame() => Step(Clock.UnscaledDelta);

@@ -134,17 +134,13 @@ public sealed partial class EquipDetail_Panel
                 shown.goodType, shown.symbol, shown.value) + Preview(preview, data.goodType);
         }
 
-        if (record is not null && ups.Count > 0)
+        // A piece not upgraded yet has an empty list, and still previews the attributes that its first upgrade brings.
+        if (record is not null)
         {
-            var upTypes = ups.Select(up => up.goodType).Distinct().ToList();
             foreach (var text in UpgradeOnlyLines(baseTypes, ups, preview))
                 AddBaseLine().text.Value = text;
-
-            foreach (var type in preview.Select(text => Cfg_Goods_goods.GetGoodData(text).goodType).Distinct().Except(baseTypes).Except(upTypes))
-            {
-                var first = preview.First(text => Cfg_Goods_goods.GetGoodData(text).goodType == type);
-                AddBaseLine().text.Value = "<color=green>" + Cfg_Goods_goods.GetGoodShowData(first) + "</color>";
-            }
+            foreach (var text in NewTypeLines(baseTypes, ups, preview))
+                AddBaseLine().text.Value = text;
         }
 
         UpdatePropertiesRandom();
@@ -167,6 +163,20 @@ public sealed partial class EquipDetail_Panel
             foreach (var up in ups.Where(up => up.goodType == type))
                 sum.value += up.value;
             lines.Add(Cfg_Goods_goods.GetGoodShowData(sum) + Preview(preview, type));
+        }
+
+        return lines;
+    }
+
+    /// <summary>The attributes that the next upgrade brings and the piece has not had yet, in green.</summary>
+    public static List<string> NewTypeLines(List<string> baseTypes, List<Cfg_Goods_goods.GoodData> ups, string[] preview)
+    {
+        var upTypes = ups.Select(up => up.goodType).ToList();
+        var lines = new List<string>();
+        foreach (var type in preview.Select(text => Cfg_Goods_goods.GetGoodData(text).goodType).Distinct().Except(baseTypes).Except(upTypes))
+        {
+            var first = preview.First(text => Cfg_Goods_goods.GetGoodData(text).goodType == type);
+            lines.Add("<color=green>" + Cfg_Goods_goods.GetGoodShowData(first) + "</color>");
         }
 
         return lines;

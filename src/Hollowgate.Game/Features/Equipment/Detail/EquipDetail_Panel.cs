@@ -43,6 +43,8 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
 
     public Text? MaterialText => materialText;
 
+    public Text? ProfessionText => professionText;
+
     public override void OnLanguageChange()
     {
         ECommonText[] labels =
@@ -252,6 +254,8 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
         if (professionText is null)
             return;
 
+        // A piece for every hero ("0") says nothing here, rather than keep the rule of the piece shown before it.
+        professionText.Value = "";
         if (row.Profession is [var kindCell, var valueCell]
             && int.TryParse(kindCell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var kind)
             && int.TryParse(valueCell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
@@ -330,7 +334,8 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
             Show("BtnEvaluation", true);
             var enough = EquipModuleProxy.IsGoldEnoughEvaluation(piece);
             Cost("BtnEvaluation", "x" + row.EvaluationCost.ToString(CultureInfo.InvariantCulture), enough);
-            actions["BtnEvaluation"].GetComponent<Image>()?.Sprite = SpriteManager.GetUICommon(enough ? "btn_blue_84" : "btn_gray_84");
+            if (actions.TryGetValue("BtnEvaluation", out var evaluation))
+                evaluation.GetComponent<Image>()?.Sprite = SpriteManager.GetUICommon(enough ? "btn_blue_84" : "btn_gray_84");
         }
 
         var upgradable = record.bEvaluation && !EquipModuleProxy.IsMaxLevel(piece);
@@ -435,9 +440,14 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
             return;
 
         if (EquipModuleProxy.IsGoldEnoughEvaluation(piece))
+        {
             EquipModuleProxy.SendEvaluateEquipReq(piece);
-        else
-            WalletGuide_Control.PopWindowOneToBuyGold((uint)(piece.Bean?.EvaluationCost ?? 0));
+            return;
+        }
+
+        // The offer is for the gold that is missing, as its text says, not for the whole cost.
+        long have = Facade.Instance.RetrieveProxy(PlayerModuleProxy.NAME) is PlayerModuleProxy player ? player.Gold : 0;
+        WalletGuide_Control.PopWindowOneToBuyGold((uint)Math.Max(0L, (piece.Bean?.EvaluationCost ?? 0) - have));
     }
 
     private static void OnBtnUnwearNSelect()

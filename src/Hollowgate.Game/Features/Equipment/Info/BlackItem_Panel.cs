@@ -6,6 +6,9 @@ namespace Hollowgate.Game;
 /// </summary>
 public sealed class BlackItem_Panel : Component
 {
+    /// <summary>The template of a mystic-shop offer.</summary>
+    public const string TemplatePath = "UIPanel/GameEquip/equip_sell_item";
+
     public ButtonEvent? Button_Buy;
     public Transform? equipparent;
     public Transform? Image_Buy;

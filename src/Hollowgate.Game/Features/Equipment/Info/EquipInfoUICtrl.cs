@@ -191,10 +191,10 @@ public sealed class EquipInfoUICtrl : MediatorCtrlBase
             return;
 
         if (_equipctrl is null && equipparent is not null)
-            _equipctrl = CreatorResourceUI.Instance.GetEquip(equipparent);
+            _equipctrl = CreatorResourceUI.Instance.Get<EquipOneCtrl>(EquipOneCtrl.TemplatePath, equipparent);
         if (_itemone is null && equipparent is not null)
         {
-            _itemone = CreatorResourceUI.Instance.GetBlackShopOne(equipparent);
+            _itemone = CreatorResourceUI.Instance.Get<BlackItem_Panel>(BlackItem_Panel.TemplatePath, equipparent);
             _itemone?.SetCurrencyShow(false);
             _itemone?.SceneObject.SetActive(false);
         }
@@ -310,7 +310,7 @@ public sealed class EquipInfoUICtrl : MediatorCtrlBase
         if (!piece.GoldEnough)
         {
             var missing = (long)piece.NeedGold - PlayerModuleProxy.GetProxy().Gold;
-            App_Panel.ShowGoldBuy(CoinExchangeSource.EEQUIP_UPGRADE, missing, OnGoldBuyCallback);
+            GoldBuy_Module.ShowGoldBuy(CoinExchangeSource.EEQUIP_UPGRADE, missing, OnGoldBuyCallback);
             diamondforcoin = Formula.GetNeedDiamond(missing);
         }
     }
@@ -412,7 +412,7 @@ public sealed class EquipInfoNeedCtrl : Component
     {
         var material = new LocalSave.EquipOne { EquipID = piece.data?.UpgradeNeed ?? 0 };
         if (cell is null && itemparent is not null)
-            cell = CreatorResourceUI.Instance.GetEquip(itemparent);
+            cell = CreatorResourceUI.Instance.Get<EquipOneCtrl>(EquipOneCtrl.TemplatePath, itemparent);
         cell?.Init(material);
         cell?.SetCountShow(false);
         var have = LocalSave.Instance.GetPropByID(material.EquipID)?.Count ?? 0;

@@ -6,6 +6,9 @@ namespace Hollowgate.Game;
 /// </summary>
 public sealed class EquipOneCtrl : Component
 {
+    /// <summary>The template of a cell of the local equipment model.</summary>
+    public const string TemplatePath = "UIPanel/GameEquip/equip_cell";
+
     public SceneObject?[] typeparent = new SceneObject?[2];
     public Text? Text_Count, Text_Level;
     public SceneObject? levelparent;
@@ -133,7 +136,7 @@ public sealed class EquipOneCtrl : Component
             return;
 
         wearparent.SceneObject.SetActive(true);
-        mWearCtrl ??= CreatorResourceUI.Instance.GetEquipWear(wearparent);
+        mWearCtrl ??= CreatorResourceUI.Instance.Get<EquipWearCtrl>(EquipWearCtrl.TemplatePath, wearparent);
     }
 
     public void UpdateUpShow() => SetUpShow(equipdata is { IsWear: true, CanLevelUp: true });

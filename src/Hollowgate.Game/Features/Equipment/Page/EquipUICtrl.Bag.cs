@@ -214,6 +214,8 @@ public sealed partial class EquipUICtrl
             return;
 
         App_Panel.InteractableUI(false);
+        // The slots stand where their rectangles put them: drawn last, the target slot keeps the flying cell over the others.
+        wear.go.Transform.MoveToLastSibling();
         var from = cell.go.Transform.Position;
         cell.go.Transform.SetParent(wear.wearParent);
         cell.go.Transform.Position = from;

@@ -16,7 +16,6 @@ public sealed class RoleListGrid : Component
     private SceneObject? _proficiency, mPrice, mBtnBuy;
     private Slider? _slider;
     private ButtonEvent? _btnBuy;
-    private bool saleLooked;
 
     /// <summary>The name of a hero as the hero windows write it: its title, a diamond, its name.</summary>
     public static string NameOf(Cfg_Char row) => row.Title + " ♦ " + row.Name;
@@ -57,12 +56,9 @@ public sealed class RoleListGrid : Component
         _type?.Sprite = RoleModuleProxy.GetPositioning(row.CharID);
         _role?.Sprite = SpriteManager.GetCharUI(row.Icon);
 
-        // The offer once found stays for the cell's life.
-        if (!saleLooked && ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault((int)EN_SALE_TYPE.EN_SALE_TYPE_HERO) is { } offers)
-        {
+        // The offer once found stays for the cell's life; until then each refresh looks for it again.
+        if (saleData is null && ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault((int)EN_SALE_TYPE.EN_SALE_TYPE_HERO) is { } offers)
             saleData = offers.Find(offer => offer.iItemId == row.CharID);
-            saleLooked = true;
-        }
 
         if (data.IsUnlock)
         {
@@ -81,19 +77,28 @@ public sealed class RoleListGrid : Component
     {
         mPrice?.SetActive(true);
         mBtnBuy?.SetActive(true);
-        _currencyIcon?.Sprite = offer.iPriceType switch
+        ShowOffer(offer, row, _currencyIcon, _txtPrice, _txtBtnBuy, _btnBuy);
+    }
+
+    /// <summary>
+    /// A hero's offer on a card: its price in diamonds or gold, and the button of its way, which takes the way once the
+    /// hero's condition holds and otherwise says what is missing. The hero list and the shop's hero cards share it.
+    /// </summary>
+    public static void ShowOffer(TSaleItem offer, Cfg_Char row, Image? currencyIcon, Text? price, Text? buttonText, ButtonEvent? button)
+    {
+        currencyIcon?.Sprite = offer.iPriceType switch
         {
             2 => SpriteManager.GetUICommonCurrency(WalletEnum.Diamond),
             3 => SpriteManager.GetUICommonCurrency(WalletEnum.Gold),
-            _ => _currencyIcon.Sprite,
+            _ => currencyIcon.Sprite,
         };
-        _txtPrice?.Value = offer.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+        price?.Value = offer.iSaleMoney.ToString(CultureInfo.InvariantCulture);
         if (RoleCondiMgr.ParseCondi(row.Condi) is not { } condi)
             return;
 
         var way = condi.GetWay();
-        _txtBtnBuy?.Value = condi.CondiJudge() ? way.GetWayStr() : "<size=20>" + condi.GetCondiStr() + way.GetWayStr() + "</size>";
-        _btnBuy?.onClick = () =>
+        buttonText?.Value = condi.CondiJudge() ? way.GetWayStr() : "<size=20>" + condi.GetCondiStr() + way.GetWayStr() + "</size>";
+        button?.onClick = () =>
         {
             if (condi.CondiJudge())
                 way.DoWayAction(row.CharID);

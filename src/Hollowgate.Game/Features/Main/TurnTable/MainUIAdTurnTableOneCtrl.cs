@@ -69,10 +69,10 @@ public sealed class MainUIAdTurnTableOneCtrl : Component
         switch (data.type)
         {
             case CurrencyKind or ItemKind:
-                CommonFunction.ShowItemTip(id, Transform, TipOffset);
+                ItemTips_Module.ShowItemTip(id, Transform, TipOffset);
                 break;
             case EquipKind:
-                CommonFunction.ShowEquipTip(id, Transform, TipOffset);
+                ItemTips_Module.ShowEquipTip(id, Transform, TipOffset);
                 break;
         }
     }

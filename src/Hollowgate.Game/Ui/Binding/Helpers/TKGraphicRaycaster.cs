@@ -1,7 +1,9 @@
+using Hollowgate.Game.FramePlugins.UIBase;
+
 namespace Hollowgate.Game.FramePlugins;
 
 /// <summary>
-/// Gives interface hits whole-number distances on the scale of <see cref="UIBase.TKPhysicsRaycaster"/>, so that the
+/// Gives interface hits whole-number distances on the scale of <see cref="TKPhysicsRaycaster"/>, so that the
 /// two kinds of hit sort against each other.
 /// </summary>
 public class TKGraphicRaycaster : GraphicRaycaster
@@ -14,7 +16,7 @@ public class TKGraphicRaycaster : GraphicRaycaster
         {
             hits[i] = hits[i] with
             {
-                Distance = UIBase.TKPhysicsRaycaster.Scaled(hits[i].Distance),
+                Distance = TKPhysicsRaycaster.Scaled(hits[i].Distance),
                 WorldPosition = Vector3.Zero,
                 WorldNormal = Vector3.Zero,
             };

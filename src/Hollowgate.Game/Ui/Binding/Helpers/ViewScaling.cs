@@ -6,7 +6,7 @@ internal static class ViewScaling
     public static bool TryGetWidening(Component view, out float aspect, out float factor)
     {
         // The logical screen measured at start-up, always 720 wide, has the device's shape.
-        aspect = GameLogic.Width / (float)GameLogic.Height;
+        aspect = GameScreen.Width / (float)GameScreen.Height;
         factor = 1;
         if (view.GetComponentInParent<CanvasScaler>() is not { } scaler)
             return false;

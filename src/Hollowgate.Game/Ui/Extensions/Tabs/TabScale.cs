@@ -32,9 +32,9 @@ public abstract class TabScale : Component
     {
         LineLayout group;
         if (layoutType == LayoutType.eVertical)
-            group = GetComponent<VerticalLayout>() ?? NewGroup<VerticalLayout>(GameLogic.DesignHeight, Screen.Height);
+            group = GetComponent<VerticalLayout>() ?? NewGroup<VerticalLayout>(GameScreen.DesignHeight, Screen.Height);
         else
-            group = GetComponent<HorizontalLayout>() ?? NewGroup<HorizontalLayout>(GameLogic.DesignWidth, Screen.Width);
+            group = GetComponent<HorizontalLayout>() ?? NewGroup<HorizontalLayout>(GameScreen.DesignWidth, Screen.Width);
 
         (group.ControlWidth, group.ControlHeight, group.ExpandWidth, group.ExpandHeight) = (false, false, false, false);
         group.ChildAlignment = tabAlignment;
@@ -96,11 +96,11 @@ public abstract class TabScale : Component
 
         // Unscaled, so that a tab switched while the game is paused still gives the input back.
         var sequence = Tweens.Sequence().Unscaled();
-        App_Panel.InteractableUI(false);
+        CommonGameObj.InteractableUI(false);
         sequence.Append(tab.Rect.ResizeTo(tab.Rect.SizeDelta * factor, _scaleTime)).AppendCallback(() =>
         {
             _needRebuild = false;
-            App_Panel.InteractableUI(true);
+            CommonGameObj.InteractableUI(true);
         });
         _needRebuild = true;
         Tweens.PlayAll();

@@ -95,8 +95,8 @@ public class ButtonEvent : Component, IPointerDownListener, IPointerUpListener, 
             PlayUp();
             if (bEnable && !pointer.IsDragging)
             {
-                if (Button_ClickSound != SoundButtonType.eNone && GameLogic.Hold.Exists() && GameLogic.Hold.Sound.Exists())
-                    GameLogic.Hold.Sound.PlayUI((int)Button_ClickSound);
+                if (Button_ClickSound != SoundButtonType.eNone && SoundManager.Current.Exists())
+                    SoundManager.Current.PlayUI((int)Button_ClickSound);
 
                 if (onClick is { } click)
                     StartRoutine(startI(click));

@@ -5,7 +5,7 @@ public sealed class UIWidthScaler : Component
 {
     protected override void OnCreate()
     {
-        Transform.LocalScale = Vector3.One * GameLogic.WidthScaleAll;
+        Transform.LocalScale = Vector3.One * GameScreen.WidthScaleAll;
         Enabled = false;
     }
 }

@@ -60,7 +60,7 @@ public sealed class FixedTipsManager : CInstance<FixedTipsManager>
             return;
 
         tip.InitNotAni(value);
-        tip.Transform.Position = new Vector3(GameLogic.Width * 0.5f, y, 0f);
+        tip.Transform.Position = new Vector3(GameScreen.Width * 0.5f, y, 0f);
     }
 
     /// <summary>A server's result code, read with the currency that it was about.</summary>
@@ -106,7 +106,7 @@ public sealed class FixedTipsManager : CInstance<FixedTipsManager>
 
     private static FixedTipsCtrl? Make()
     {
-        if (GameLogic.EffectGet(TemplatePath) is not { } o || o.GetComponent<FixedTipsCtrl>() is not { } tip)
+        if (EffectPool.Get(TemplatePath) is not { } o || o.GetComponent<FixedTipsCtrl>() is not { } tip)
         {
             Diagnostic.Error("[FixedTipsManager] {0} cannot be shown", TemplatePath);
             return null;

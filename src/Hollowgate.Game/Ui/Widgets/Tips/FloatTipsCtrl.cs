@@ -42,8 +42,8 @@ public sealed class FloatTipsCtrl : Component
         time = 0f;
         bPlayMiss = false;
         ani?.Play(ClipShow);
-        if (GameLogic.Hold.Exists() && GameLogic.Hold.Sound.Exists())
-            GameLogic.Hold.Sound.PlayUI(TipSound);
+        if (SoundManager.Current.Exists())
+            SoundManager.Current.PlayUI(TipSound);
 
         ForceEndOnce = false;
     }

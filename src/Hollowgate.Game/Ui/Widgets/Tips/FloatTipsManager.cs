@@ -34,7 +34,7 @@ public sealed class FloatTipsManager : CInstance<FloatTipsManager>
 
     public void ShowSkill(int skillId)
     {
-        var language = GameLogic.Hold.Language;
+        var language = LanguageManager.Current!;
         Show(language.GetSkillName(skillId), language.GetSkillContent(skillId));
     }
 
@@ -63,7 +63,7 @@ public sealed class FloatTipsManager : CInstance<FloatTipsManager>
             ShowMust(next.value1, next.value2);
     }
 
-    public void Cache(SceneObject o) => GameLogic.EffectCache(o);
+    public void Cache(SceneObject o) => EffectPool.Cache(o);
 
     /// <summary>Forgets the queue when a battle's managers go; the tip on screen stays.</summary>
     public void Clear()
@@ -101,7 +101,7 @@ public sealed class FloatTipsManager : CInstance<FloatTipsManager>
 
     internal FloatTipsCtrl? Get()
     {
-        if (GameLogic.EffectGet(TemplatePath) is not { } o || o.GetComponent<FloatTipsCtrl>() is not { } tip)
+        if (EffectPool.Get(TemplatePath) is not { } o || o.GetComponent<FloatTipsCtrl>() is not { } tip)
             return null;
 
         o.SetParentNormal(CommonGameObj.m_FrontTopMost);

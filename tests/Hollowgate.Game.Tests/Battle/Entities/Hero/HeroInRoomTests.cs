@@ -56,6 +56,38 @@ public sealed class HeroInRoomTests : HeroTest
         Assert.True(hero.position.Z < -1.5f, $"caught at {hero.position}: {string.Join(' ', track)}");
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Against_a_row_of_water_and_stone_side_by_side_a_steep_stick_still_slides_the_hero_along_it(float side)
+    {
+        // Water, stone, water: the faces of the two kinds line up, so that no seam between them catches the hero.
+        var row = new SceneObject("row");
+        row.Transform.LocalScale = new Vector3(1, 1, MapCreator.RoomScaleZ);
+        foreach (var (x, cell) in new[] { (-2, "1006"), (-1, "1001"), (0, "1006"), (1, "1001"), (2, "1006") })
+            Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/Goods/" + cell)!, row.Transform).Transform.LocalPosition = new Vector3(x, 0, 0);
+        var hero = PlaceHero(new Vector3(-2f * side, 0, -1.6f));
+        var centre = Screen.Size / 2;
+
+        // Up into the row and only a little along it.
+        Host.MoveTo(centre);
+        Host.Press();
+        var lean = new Vector2(MathF.Cos(1.4f) * side, MathF.Sin(1.4f));
+        for (var i = 1; i <= 10; i++)
+            Host.MoveTo(centre + (lean * i * 15));
+
+        // Along the row at the stick's share of the speed, some 0.8 units a second.
+        var track = new List<Vector3>();
+        for (var second = 0; second < 7; second++)
+        {
+            Host.Run(1f);
+            track.Add(hero.position);
+        }
+
+        Host.Release();
+        Assert.True(hero.position.X * side > 2.6f, $"caught: {string.Join(' ', track)}");
+    }
+
     [Fact]
     public void A_standing_hero_aims_at_the_nearest_monster_and_a_walking_one_follows_the_stick()
     {

@@ -1,0 +1,165 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+public sealed partial class ShoppingBags
+{
+    /// <summary>One day's bag: its name, price, worth and contents in two rows, and the time it is on sale.</summary>
+    public sealed class ShoppingBag
+    {
+        public int saleID;
+        public TSaleItem? data;
+        public DateTime countDownEndTime;
+        public Action<int, int>? buyCallBack;
+
+        private int _remainSecs;
+        private readonly SceneObject? _go, _itemGo;
+        private readonly Text? _txtName, _txtDiscount, _txtPrice, _cdTime;
+        private readonly Transform? _transTagRow1, _transTagRow2, _transTime;
+        private EventHandler<TKEventArgs>? _bagTimer;
+
+        public ShoppingBag(SceneObject? template)
+        {
+            if (template is null)
+            {
+                Diagnostic.Error("[ShoppingBags] the bag cell's template " + BagPath + " is missing");
+                return;
+            }
+
+            _go = Scene.Instantiate(template);
+            var root = _go.Transform;
+            _itemGo = root.Find("CopyItem/item")?.SceneObject;
+            _txtName = ShopCountdown.TextAt(root, "Panel/Name");
+            _txtDiscount = ShopCountdown.TextAt(root, "Panel/Tag/Text");
+            _txtPrice = ShopCountdown.TextAt(root, "Panel/Price");
+            _transTagRow1 = root.Find("Panel/Bags/BagRow1");
+            _transTagRow2 = root.Find("Panel/Bags/BagRow2");
+            _transTime = root.Find("Time");
+            _cdTime = ShopCountdown.TextAt(_transTime, "Text");
+            root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
+            {
+                Diagnostic.Log("【商城系统】选择礼包：" + (_txtName?.Value ?? ""));
+                if (data is not null)
+                    buyCallBack?.Invoke(data.iSaleId, data.iItemId);
+            };
+        }
+
+        public SceneObject? GetGo() => _go;
+
+        public int RemainSecs => _remainSecs;
+
+        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
+
+        public void OnLanguageChange()
+        {
+        }
+
+        public void InitializeUI(TSaleItem item)
+        {
+            (saleID, data) = (item.iSaleId, item);
+            _txtName?.Value = ShopCountdown.Item(item.iItemId)?.Name ?? "";
+            _txtPrice?.Value = ShopCountdown.CommonText(400040) + item.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+
+            // A price of nothing has no worth to compare with; the mark then shows the reference price alone.
+            var worth = item.iSaleMoney > 0 ? item.iRawSaleMoney / item.iSaleMoney : item.iRawSaleMoney;
+            _txtDiscount?.Value = Utils.FormatString(ShopCountdown.CommonText(400037), worth.ToString(CultureInfo.InvariantCulture) + "%");
+            ClearContents();
+            var rows = (DataTableMgr.Instance.GetAllPktItem() ?? []).Where(row => row.iPktId == item.iItemId).ToList();
+            for (int i = 0; i < rows.Count && _itemGo is not null; i++)
+            {
+                var entry = Scene.Instantiate(_itemGo, i % 2 == 0 ? _transTagRow1 : _transTagRow2);
+                entry.SetActive(true);
+                ShowEntry(entry.Transform, rows[i]);
+            }
+
+            if (item.lSaleEndTime > 0)
+                InitItemRemainTime();
+        }
+
+        /// <summary>The contents of the last set-up go, so that a cell taken again shows only its new bag.</summary>
+        public void ClearContents()
+        {
+            foreach (var row in new[] { _transTagRow1, _transTagRow2 })
+            {
+                for (int i = (row?.ChildCount ?? 0) - 1; i >= 0; i--)
+                {
+                    if (row!.GetChild(i).SceneObject is { ActiveSelf: true } child)
+                        Scene.DestroyNow(child);
+                }
+            }
+        }
+
+        public void InitItemRemainTime()
+        {
+            if (data is not { lSaleEndTime: > 0 } item)
+                return;
+
+            countDownEndTime = ShopCountdown.EndMoment(item.lSaleEndTime);
+            if (countDownEndTime < WallClock.Now)
+                return;
+
+            _remainSecs = ShopCountdown.SecondsLeft(countDownEndTime);
+            _transTime?.SceneObject.SetActive(true);
+            if (_bagTimer is null)
+            {
+                _bagTimer = UpdateRemainTime;
+                ShopCountdown.AddTimer(_bagTimer);
+            }
+        }
+
+        public void UpdateRemainTime(object? sender, TKEventArgs args)
+        {
+            if (_remainSecs <= 0)
+            {
+                ShopCountdown.RemoveTimer(_bagTimer);
+                _bagTimer = null;
+                _transTime?.SceneObject.SetActive(false);
+                ShoppingProxy.SendQuerySaleItemListReq(EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM);
+                return;
+            }
+
+            _cdTime?.Value = Utils.FormatString(ShopCountdown.CommonText(400045), TimeUtil.ConvertSecsToTimeString(_remainSecs));
+            _remainSecs--;
+            if (ShopCountdown.DueForResync(_remainSecs))
+                FixCountDownTime();
+        }
+
+        public void FixCountDownTime() => _remainSecs = ShopCountdown.SecondsLeft(countDownEndTime);
+    }
+
+    /// <summary>One thing in the first-purchase bag: its picture on its quality's base, and how many.</summary>
+    public sealed class ShoppingFirstBag
+    {
+        private readonly SceneObject? _go;
+
+        public ShoppingFirstBag(SceneObject? template)
+        {
+            if (template is null)
+            {
+                Diagnostic.Error("[ShoppingBags] the first bag's entry template " + FirstBagPath + " is missing");
+                return;
+            }
+
+            _go = Scene.Instantiate(template);
+        }
+
+        public SceneObject? GetGo() => _go;
+
+        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
+
+        public void InitializeUI(TPktItem row)
+        {
+            if (_go is not null)
+                ShowEntry(_go.Transform, row);
+        }
+    }
+
+    /// <summary>An entry of a bag's contents: "Panel" the base by the item's back icon, "Panel/Icon" and "Panel/Count".</summary>
+    private static void ShowEntry(Transform entry, TPktItem row)
+    {
+        var item = ShopCountdown.Item(row.iItemId);
+        ShopCountdown.ImageAt(entry, "Panel")?.Sprite = item is null ? null : SpriteManager.GetItemUI("goodsbase0" + item.BackIcon);
+        ShopCountdown.ImageAt(entry, "Panel/Icon")?.Sprite = item is null ? null : ShopCountdown.ItemIcon(item);
+        ShopCountdown.TextAt(entry, "Panel/Count")?.Value = row.iItemNum.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Hollowgate.Game;
+
+/// <summary>The diamond packs, shelf 6, for money: one cell per pack, with a badge and a tip while its first-purchase bonus stands.</summary>
+public sealed class ShoppingDiamonds
+{
+    public const string ViewPath = "uipanel/Shopping/ShoppingDiamonds";
+    public const string CellPath = "uipanel/Shopping/ShoppingDiamond";
+    public const int Shelf = (int)EN_SALE_TYPE.EN_SALE_TYPE_DIAMON;
+
+    private readonly SceneObject? _template, _go;
+    private readonly Transform? _diamonds, _pool;
+    private readonly Text? _txtTitle, _txtChargeRate;
+    private readonly ShopCells<ShoppingDiamond> _cells;
+
+    public ShoppingDiamonds()
+    {
+        _cells = new ShopCells<ShoppingDiamond>(() => new ShoppingDiamond(_template), cell => cell.SetParent(_pool));
+        _template = ResourceManager.Load<SceneObject>(CellPath);
+        if (ResourceManager.Load<SceneObject>(ViewPath) is { } view)
+        {
+            _go = Scene.Instantiate(view);
+            _diamonds = _go.Transform.Find("diamonds");
+            _pool = _go.Transform.Find("pool");
+            _txtTitle = ShopCountdown.TextAt(_go.Transform, "Title/Text");
+            _txtChargeRate = ShopCountdown.TextAt(_go.Transform, "ChargeRate/Text");
+        }
+
+        InitializeUI();
+    }
+
+    public SceneObject? go => _go;
+
+    public IReadOnlyList<ShoppingDiamond> Diamonds => _cells.Shown;
+
+    public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
+
+    public void InitializeUI()
+    {
+        _txtChargeRate?.Value = ShopCountdown.CommonText(400046);
+        if (ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault(Shelf) is not { } packs)
+            return;
+
+        foreach (var pack in packs)
+        {
+            var cell = _cells.Take();
+            cell.SetParent(_diamonds);
+            cell.InitializeUI(pack);
+            cell.GetGo()?.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    public void UpdateUI()
+    {
+        _cells.GiveBackAll();
+        InitializeUI();
+    }
+
+    public void OnLanguageChange()
+    {
+        _txtTitle?.Value = ShopCountdown.CommonText(400006);
+        foreach (var cell in _cells.Shown)
+            cell.OnLanguageChange();
+    }
+
+    /// <summary>One pack of diamonds: its picture, diamonds and price; a tap starts its purchase for money.</summary>
+    public sealed class ShoppingDiamond
+    {
+        public int saleID;
+        public TSaleItem? data;
+
+        private readonly SceneObject? _go, _shouChong, _shouChongTip;
+        private readonly Text? _txtTitle, _txtPrice, _txtCount, _txtShouChongTip;
+        private readonly Image? _icon;
+
+        public ShoppingDiamond(SceneObject? template)
+        {
+            if (template is null)
+            {
+                Diagnostic.Error("[ShoppingDiamonds] the diamond cell's template " + CellPath + " is missing");
+                return;
+            }
+
+            _go = Scene.Instantiate(template);
+            var root = _go.Transform;
+            _txtTitle = ShopCountdown.TextAt(root, "Title");
+            _icon = ShopCountdown.ImageAt(root, "Icon");
+            _txtPrice = ShopCountdown.TextAt(root, "Price");
+            _txtCount = ShopCountdown.TextAt(root, "Count");
+            _shouChong = root.Find("ShouChong")?.SceneObject;
+            _shouChongTip = root.Find("ShouChongTip")?.SceneObject;
+            _txtShouChongTip = ShopCountdown.TextAt(root, "ShouChongTip/Text");
+            ShopCountdown.TextAt(root, "ShouChong/Text")?.Value = ShopCountdown.CommonText(400038);
+            root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = OnBuy;
+        }
+
+        public SceneObject? GetGo() => _go;
+
+        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
+
+        public void InitializeUI(TSaleItem item)
+        {
+            saleID = item.iSaleId;
+            _txtPrice?.Value = ShopCountdown.CommonText(400040) + item.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+            var row = ShopCountdown.Item(item.iItemId);
+            _txtTitle?.Value = row?.Name ?? "";
+            _icon?.Sprite = row is null ? null : SpriteManager.GetItemUI(row.Icon);
+            _txtCount?.Value = ShoppingGolds.ShoppingGold.PackAmount(item.iItemId);
+            data = item;
+            bool bonus = item.iFirstSaleItem >= 1;
+            _shouChong?.SetActive(bonus);
+            _shouChongTip?.SetActive(bonus);
+            if (bonus)
+                _txtShouChongTip?.Value = Utils.FormatString(ShopCountdown.CommonText(400039), item.iFirstSaleItemNum.ToString(CultureInfo.InvariantCulture));
+        }
+
+        public void OnLanguageChange()
+        {
+            if (_txtPrice is not null && data is not null)
+                _txtPrice.Value = "￥ " + data.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+        }
+
+        private void OnBuy()
+        {
+            Diagnostic.Log("【商城系统】选择钻石：" + (_txtTitle?.Value ?? ""));
+            if (data is not null)
+                ShoppingBags.BuyForMoney(data.iSaleId, data.iItemId, data.sName);
+        }
+    }
+}

@@ -1,0 +1,145 @@
+namespace Hollowgate.Game;
+
+/// <summary>The heroes on sale, shelf 4: one card per hero, made once and brought up to date with every hero list.</summary>
+public sealed class ShoppingRoles
+{
+    public const string ViewPath = "uipanel/Shopping/ShoppingRoles";
+    public const string GridPath = "UIPanel/Shopping/ShopRoleGrid";
+    public const int Shelf = (int)EN_SALE_TYPE.EN_SALE_TYPE_HERO;
+
+    static ShoppingRoles() => RunState.WhenReset(() => SelectedRole = null);
+
+    /// <summary>The hero of the card tapped last.</summary>
+    public static RoleModuleProxy.Role? SelectedRole { get; set; }
+
+    private readonly Dictionary<int, ShopRoleGrid> _roleGrids = [];
+    private SceneObject? _go, _prefabGrid;
+    private Text? _txtTitle, _txtRoleShop, _txtSkinShop;
+    private Transform? _content;
+
+    public ShoppingRoles() => InitializeUI();
+
+    public SceneObject? go => _go;
+
+    public IReadOnlyDictionary<int, ShopRoleGrid> Grids => _roleGrids;
+
+    public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
+
+    private void InitializeUI()
+    {
+        if (ResourceManager.Load<SceneObject>(ViewPath) is { } view)
+            _go = Scene.Instantiate(view);
+        _prefabGrid = ResourceManager.Load<SceneObject>(GridPath);
+        var root = _go?.Transform;
+        _txtTitle = ShopCountdown.TextAt(root, "Title/Text");
+        _txtRoleShop = ShopCountdown.TextAt(root, "BtnRole/Text");
+        _txtSkinShop = ShopCountdown.TextAt(root, "BtnSkin/Text");
+        _content = root?.Find("ScrollView/Viewport/Content");
+        root?.Find("BtnSkin")?.GetComponent<ButtonEvent>()?.onClick = () => { };
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        foreach (var role in ShopRoleGrid.HeroesOnSale())
+            AddRole(role);
+        foreach (var grid in _roleGrids.Values)
+            grid.UpdateUI();
+    }
+
+    public ShopRoleGrid? AddRole(RoleModuleProxy.Role role)
+    {
+        if (_roleGrids.ContainsKey(role.Bean.CharID) || _prefabGrid is null || _content is null)
+            return null;
+
+        var view = Scene.Instantiate(_prefabGrid, _content);
+        view.Transform.SetParentNormal(_content);
+        if (view.GetComponent<ShopRoleGrid>() is not { } grid)
+            return null;
+
+        grid.data = role;
+        grid.callback = () => SelectedRole = role;
+        _roleGrids[role.Bean.CharID] = grid;
+        return grid;
+    }
+
+    public void OnLanguageChange()
+    {
+        _txtTitle?.Value = ShopCountdown.CommonText(400005);
+        _txtRoleShop?.Value = ShopCountdown.CommonText(400008);
+        _txtSkinShop?.Value = ShopCountdown.CommonText(400009);
+    }
+}
+
+/// <summary>
+/// A hero's card in the shop: its picture, role and name, and for a hero not owned its price and the button of its way.
+/// A tap on the card opens the hero's detail window.
+/// </summary>
+public sealed class ShopRoleGrid : Component
+{
+    public RoleModuleProxy.Role? data;
+    public TSaleItem? saleData;
+    public Action? callback;
+
+    private Image? _role, _type, _currencyIcon;
+    private Text? _txtName, _txtPrice, _txtBtnBuy;
+    private ButtonEvent? _btnBuy;
+
+    /// <summary>The heroes of the hero shelf that the hero module knows, in the shelf's order.</summary>
+    public static IEnumerable<RoleModuleProxy.Role> HeroesOnSale()
+    {
+        var offers = ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault(ShoppingRoles.Shelf) ?? [];
+        foreach (var offer in offers)
+        {
+            if (RoleModuleProxy.GetRole(offer.iItemId) is { } role)
+                yield return role;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (Transform.Find("Content") is { } content)
+        {
+            _role = ShopCountdown.ImageAt(content, "Role");
+            _type = ShopCountdown.ImageAt(content, "Type");
+            _txtName = ShopCountdown.TextAt(content, "Name/Text");
+            _currencyIcon = ShopCountdown.ImageAt(content, "Price/Icon");
+            _txtPrice = ShopCountdown.TextAt(content, "Price/Price");
+            _txtBtnBuy = ShopCountdown.TextAt(content, "BtnBuy/Text");
+            _btnBuy = content.Find("BtnBuy")?.GetComponent<ButtonEvent>();
+        }
+
+        Transform.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        {
+            callback?.Invoke();
+            RoleInfo_Panel.ShowRole = data;
+            App_Panel.ShowWindow(PanelType.WindowID_RoleInfo);
+        };
+    }
+
+    public void UpdateUI()
+    {
+        if (data is null)
+            return;
+
+        var row = data.Bean;
+        _txtName?.Value = RoleListGrid.NameOf(row);
+        _type?.Sprite = RoleModuleProxy.GetPositioning(row.CharID);
+        _role?.Sprite = SpriteManager.GetCharUI(row.Icon);
+        var price = Transform.Find("Content/Price")?.SceneObject;
+        var buy = Transform.Find("Content/BtnBuy")?.SceneObject;
+        if (data.IsUnlock)
+        {
+            price?.SetActive(false);
+            buy?.SetActive(false);
+            return;
+        }
+
+        price?.SetActive(true);
+        buy?.SetActive(true);
+        saleData ??= ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault(ShoppingRoles.Shelf)
+            ?.Find(offer => offer.iItemId == row.CharID);
+        if (saleData is { } offer)
+            RoleListGrid.ShowOffer(offer, row, _currencyIcon, _txtPrice, _txtBtnBuy, _btnBuy);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Hollowgate.Game;
+
+public enum CameraShakeTypes
+{
+    Crit,
+    BridgeDown,
+    FirstDrop,
+    GearDrop,
+}

@@ -1,9 +1,0 @@
-namespace Hollowgate.Game;
-
-public enum CameraShakeTypes
-{
-    Crit,
-    BridgeDown,
-    FirstDrop,
-    EquipDrop,
-}

@@ -1,0 +1,34 @@
+namespace Hollowgate.Game.Tests;
+
+/// <summary>A hero's model inside a window, as the Gear page shows it.</summary>
+public sealed class HeroModelDisplayTests
+{
+    [Fact]
+    public void The_model_loads_once_for_its_id_and_a_show_taken_back_in_the_same_frame_leaves_it_hidden() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        var holder = new SceneObject("Hero");
+        var display = holder.AddComponent<CharUIHeroCtrl>();
+        display.child = new SceneObject("Stand");
+        display.child.Transform.SetParent(holder.Transform);
+        var wick = new RoleModuleProxy.Role(Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(1001)!);
+
+        display.InitRole(wick, CharUIHeroCtrl.TransformType.eEquipUI);
+        game.Host.Run(0.5f);
+        var body = display.m_Body;
+        Assert.NotNull(body);
+        display.InitRole(wick, CharUIHeroCtrl.TransformType.eEquipUI);
+        game.Host.Run(0.5f);
+        Assert.Same(body, display.m_Body);
+        Assert.Equal(1, display.child.Transform.ChildCount);
+
+        display.child.SetActive(false);
+        display.Show(true);
+        display.Show(false);
+        game.Host.Run(0.2f);
+        Assert.False(display.child.ActiveSelf);
+        display.Show(true);
+        game.Host.Run(0.2f);
+        Assert.True(display.child.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+}

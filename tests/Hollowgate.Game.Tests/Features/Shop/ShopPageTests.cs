@@ -1,0 +1,278 @@
+namespace Hollowgate.Game.Tests;
+
+/// <summary>The shop page: which sections it builds, what each shows of its shelf, the countdowns and the chest opening.</summary>
+public sealed class ShopPageTests
+{
+    private static readonly List<(string Name, object? Body)> Sent = [];
+
+    /// <summary>The main window on the shop page, built from the shelves that the test puts in the shop first.</summary>
+    private static ShoppingUICtrl OpenShop(WholeGame game, Action<ShoppingProxy.Transfer> shelves)
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.Host.Run(0.3f);
+        Login_Module.Account!.serverDelay = TimeSpan.Zero;
+        Sent.Clear();
+        ProtoController.sendProxy = (name, body) => Sent.Add((name, body));
+        shelves(ShoppingProxy.GetProxy()!.GetTransfer()!);
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+        Assert.IsType<MainPanel_Control>(Facade.Instance.RetrieveMediator(MainPanel_Control.NAME)).ShowPage(4);
+        game.Host.Run(0.5f);
+        return Scene.FindAll<ShoppingUICtrl>().Single();
+    }
+
+    /// <summary>Now in server seconds, for a server clock that agrees with the device's.</summary>
+    private static long ServerNow => TimeUtil.GetTimestampByDataTime(WallClock.Now);
+
+    private static string Shown(SceneObject? view, string path) => view!.Transform.Find(path)!.GetComponent<Text>()!.Value;
+
+    private static bool Active(SceneObject? view, string path) => view!.Transform.Find(path)!.SceneObject.ActiveSelf;
+
+    private static string Text(int id) => DataTableMgr.Instance.GetCommonTextById(id);
+
+    private static void Tick(ShoppingUICtrl page)
+    {
+        foreach (var handler in page.TimerHandlers.Cast<EventHandler<TKEventArgs>>())
+            handler(null, new TKEventArgs());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_page_builds_a_section_for_each_shelf_known_in_the_shop_s_order_and_starts_no_timer_unasked(bool allShelves) => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop =>
+        {
+            if (!allShelves)
+                return;
+            foreach (var shelf in new[] { 2, 3, 6, 7, 9 })
+                shop.AllSaleItemList[shelf] = null;
+        });
+
+        SceneObject?[] all = [page.Bags?.go, page.Relique?.go, page.Boxes?.go, page.Items?.go, page.Roles?.go, page.Diamonds?.go, page.Golds?.go];
+        if (allShelves)
+        {
+            Assert.All(all, Assert.NotNull);
+            Assert.Equal(all, Enumerable.Range(0, page.Content!.ChildCount).Select(i => page.Content.GetChild(i).SceneObject));
+        }
+        else
+        {
+            Assert.Equal([null, page.Relique!.go, null, null, page.Roles!.go, null, null], all);
+            Assert.Empty(page.TimerHandlers);
+        }
+
+        // Every time the page comes in it asks for the chests' states.
+        Assert.Contains(Sent, sent => sent.Name == MsgName.QueryBoxState);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_gift_bags_show_the_first_purchase_bag_the_day_s_bags_cheapest_first_or_a_sold_out_count_that_ends_at_once_when_past() => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop => shop.AllSaleItemList[9] = [new TSaleItem { iSaleId = 1000, iItemId = 2900, iSaleMoney = 6, iRawSaleMoney = 30 }]);
+        var bags = page.Bags!;
+        var view = bags.go;
+
+        // The first-purchase bag's four things, with a plus between each two.
+        Assert.True(Active(view, "FirstBag") && !Active(view, "bags") && !Active(view, "BagSoldOut"));
+        var entries = view!.Transform.Find("FirstBag/Panel/Bags")!;
+        Assert.Equal(7, entries.ChildCount);
+        Assert.Equal(4, bags.FirstBags.Count);
+        Assert.Equal(["300", "2", "3", "2"], bags.FirstBags.Select(entry => Shown(entry.GetGo(), "Panel/Count")));
+        Assert.Equal(SpriteManager.GetItemUI("goodsbase02"), bags.FirstBags[0].GetGo()!.Transform.Find("Panel")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(Text(400040) + "6", Shown(view, "FirstBag/Panel/BtnBuy/Text"));
+        view.Transform.Find("FirstBag/Panel/BtnBuy")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.Equal(1000, Assert.IsType<TBuySaleItemReq>(Sent.Last().Body).iSaleId);
+
+        // The day's bags, cheapest first, each with its worth and its contents in two rows.
+        var shop = ShoppingProxy.GetProxy()!.GetTransfer()!;
+        long tomorrow = ServerNow + 3600;
+        shop.AllSaleItemList[9] =
+        [
+            new TSaleItem { iSaleId = 1002, iItemId = 2902, iSaleMoney = 30, iRawSaleMoney = 300, lSaleEndTime = tomorrow },
+            new TSaleItem { iSaleId = 1001, iItemId = 2901, iSaleMoney = 6, iRawSaleMoney = 40, lSaleEndTime = ServerNow - 5 },
+            new TSaleItem { iSaleId = 1003, iItemId = 2903, iSaleMoney = 98, iRawSaleMoney = 198 },
+        ];
+        shop.shoppingBagCountDown = 0;
+        bags.UpdateUI();
+        Assert.Equal([1001, 1002, 1003], bags.Bags.Select(bag => bag.saleID));
+        var middle = bags.Bags[1].GetGo();
+        Assert.Equal(Utils.FormatString(Text(400037), "10%"), Shown(middle, "Panel/Tag/Text"));
+        Assert.Equal((2, 1), (middle!.Transform.Find("Panel/Bags/BagRow1")!.ChildCount, middle.Transform.Find("Panel/Bags/BagRow2")!.ChildCount));
+        Assert.Equal([false, true, false], bags.Bags.Select(bag => Active(bag.GetGo(), "Time")));
+
+        // Sold out, with a refresh already past: nothing to count, so it asks for new bags after showing all zeros once.
+        shop.AllSaleItemList[9] = null;
+        shop.shoppingBagCountDown = ServerNow - 600;
+        bags.UpdateUI();
+        Assert.True(Active(view, "BagSoldOut"));
+        Assert.Equal(0, bags.RemainSecs);
+        Sent.Clear();
+        Tick(page);
+        Assert.Equal("00:00:00", Shown(view, "BagSoldOut/Panel/Countdown/Text"));
+        Assert.DoesNotContain(Sent, sent => sent.Body is TQuerySaleItemListReq);
+        Tick(page);
+        Assert.Equal(EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM, Assert.IsType<TQuerySaleItemListReq>(Assert.Single(Sent).Body).eSaleType);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_day_s_selection_shows_its_offers_merges_new_counts_and_leaves_its_line_empty_once_the_day_has_passed() => WholeGame.Play(game =>
+    {
+        var offer = new TSaleItem { iSaleId = 505, iItemId = 204, iSaleMoney = 120, iRawSaleMoney = 200, iLimitBuyNum = 3, iPriceType = 3, lSaleEndTime = ServerNow - 30 };
+        var page = OpenShop(game, shop => shop.AllSaleItemList[3] = [offer]);
+        var items = page.Items!;
+        var cell = items.Items[0].GetGo();
+        Assert.Equal((Text(400034) + "200", "x120", Text(400012) + "3"), (Shown(cell, "FakePrice/Text"), Shown(cell, "BtnBuy/Text"), Shown(cell, "Count/Text")));
+        Assert.Equal(SpriteManager.GetUICommonCurrency(WalletEnum.Diamond), cell!.Transform.Find("BtnBuy/CurrencyIcon")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(204)!.Dec, Shown(cell, "Desc"));
+        Assert.NotEqual("", Shown(cell, "Desc"));
+
+        // A day already past is not counted from: the line stays empty.
+        Assert.Contains(page.TimerHandlers, handler => handler.Target == items);
+        Tick(page);
+        Assert.Equal("", Shown(items.go, "Title/Time/Time"));
+
+        // A new list changes the count; a tap still buys what the cell was made with; a new offer comes at the end.
+        var posted = new List<object?>();
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Update_Shop_UI, new TQuerySaleItemListRsp
+        {
+            eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION,
+            reptSaleItemList = { new TSaleItemList { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION, reptSaleItemList = { new TSaleItem { iSaleId = 505, iItemId = 204, iLimitBuyNum = 2 }, new TSaleItem { iSaleId = 501, iItemId = 201, iSaleMoney = 40, iLimitBuyNum = 3 } } } },
+        });
+        Assert.Equal(Text(400012) + "2", Shown(cell, "Count/Text"));
+        Assert.Equal([505, 501], items.Items.Select(item => item.saleID));
+        cell.Transform.Find("BtnBuy")!.GetComponent<ButtonEvent>()!.onClick!();
+        var confirm = page.BuyConfirmPanel!;
+        Assert.True(confirm.ActiveSelf);
+        Assert.Equal("120", Shown(confirm, "BtnBuy/Price"));
+        Assert.Equal(SpriteManager.GetUICommonCurrency(WalletEnum.Gold), confirm.Transform.Find("BtnBuy/CurrencyIcon")!.GetComponent<Image>()!.Sprite);
+        confirm.Transform.Find("BtnBuy")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.Equal(505, Assert.IsType<TBuySaleItemReq>(Sent.Last().Body).iSaleId);
+        Assert.False(confirm.ActiveSelf);
+
+        // A day ahead counts down in days, hours, minutes and seconds.
+        items.Items[0].data!.lSaleEndTime = ServerNow + 86_400;
+        items.InitItemRemainTime();
+        Tick(page);
+        Assert.InRange(items.remainSecs, 86_398, 86_399);
+        Assert.Equal(TimeUtil.ConvertSecsToTimeString(items.remainSecs + 1), Shown(items.go, "Title/Time/Time"));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_chest_s_cell_shows_the_face_of_its_state_and_an_open_shows_the_piece_after_the_chest_s_effect() => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop => shop.AllSaleItemList[2] =
+        [
+            new TSaleItem { iSaleId = 301, iItemId = 201, iSaleMoney = 60 },
+            new TSaleItem { iSaleId = 302, iItemId = 202, iSaleMoney = 150 },
+        ]);
+        ((BagItemModuleProxy)Facade.Instance.RetrieveProxy(BagItemModuleProxy.NAME)!).UpdateItems([new TItemInfo { iItemId = 204, iItemCount = 1 }, new TItemInfo { iItemId = 202, iItemCount = 3 }]);
+        var boxes = page.Boxes!;
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Update_Box_State, new TQueryBoxStateRsp
+        {
+            reptBoxStateItem = { new TBoxStateItem { iBoxId = 204, iFreeTimes = 2 }, new TBoxStateItem { iBoxId = 205, iFreeTimes = 0, iNextFreeTM = 3600 } },
+        });
+        var silver = boxes.Boxes[0].GetGo();
+        Assert.Equal((true, false, false), (Active(silver, "Bg/BtnOpen/Free"), Active(silver, "Bg/BtnOpen/Key"), Active(silver, "Bg/BtnOpen/NoKey")));
+        Assert.True(Active(silver, "Bg/BtnOpen/RedPoint/New/Hint"));
+        Assert.Equal(Text(400032) + "1/10", Shown(silver, "Bg/Count/Text"));
+        var gold = boxes.Boxes[1].GetGo();
+        Assert.Equal((false, true), (Active(gold, "Bg/BtnOpen/Free"), Active(gold, "Bg/BtnOpen/Key")));
+        Tick(page);
+        Assert.Equal(Utils.FormatString(Text(400023), TimeUtil.ConvertSecsToTimeString(3600)), Shown(gold, "Time/Text"));
+
+        // The silver chest's cell opens at once on a desktop; without a key the reply's pop-up shows the key's price.
+        Sent.Clear();
+        silver!.Transform.Find("Bg/BtnOpen")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.Equal(EN_BOX_TYPE.EN_BOX_TYPE_SILVER, Assert.IsType<TOpenBoxReq>(Assert.Single(Sent).Body).eBoxType);
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, new TOpenBoxRsp { reptItemInfo = { new TItemInfo { iItemId = 1010101 }, new TItemInfo { iItemId = 1010102 } } });
+        Assert.False(page.BoxOpenPanel!.ActiveSelf);
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, new TOpenBoxRsp { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER, reptItemInfo = { new TItemInfo { iItemId = 1010101, iItemCount = 1 } } });
+        var pop = page.BoxOpenPanel;
+        Assert.True(pop.ActiveSelf);
+        Assert.False(Active(pop, "BtnOk"));
+        game.Host.Run(3.5f);
+        Assert.Equal((true, false, true), (Active(pop, "Nokey"), Active(pop, "Key"), Active(pop, "BtnAgain")));
+        Assert.Equal("X60", Shown(pop, "Nokey/Text"));
+        Assert.Equal(Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(1010101)!.Name, Shown(pop, "Name/Text"));
+        Sent.Clear();
+        pop.Transform.Find("BtnAgain")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.Equal(EN_BOX_TYPE.EN_BOX_TYPE_SILVER, Assert.IsType<TOpenBoxReq>(Assert.Single(Sent).Body).eBoxType);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_relic_section_shows_the_draw_its_level_or_the_end_and_the_pool_shows_each_relic_once() => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, _ => { });
+        var relics = (ReliqueModuleProxy)Facade.Instance.RetrieveProxy(ReliqueModuleProxy.NAME)!;
+        var state = relics.GetTransfer()!.exploreState[(int)ReliqueModuleProxy.ExploreType.eShop];
+        var view = page.Relique!.go;
+        (state.iFixTimes, state.iDrawTimes, state.iCostDiamond, state.iTotalTimes) = (10, 9, 120, 0);
+        page.Relique.UpdateFixNatural();
+        Assert.Equal((Text(600008), "X120"), (Shown(view, "Must/MustTime"), Shown(view, "CanExplore/BtnExplore/Text")));
+        state.iDrawTimes = 7;
+        page.Relique.UpdateFixNatural();
+        Assert.Equal(Utils.FormatString(Text(600006), "3"), Shown(view, "Must/MustTime"));
+
+        // Two quick taps send one draw.
+        Sent.Clear();
+        var explore = view!.Transform.Find("CanExplore/BtnExplore")!.GetComponent<ButtonEvent>()!;
+        explore.onClick!();
+        explore.onClick!();
+        Assert.Single(Sent, sent => sent.Body is TDrawNaturalReq { eDrawType: E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_PACKAGE });
+
+        state.iTotalTimes = relics.maxCountCanExplore(ReliqueModuleProxy.ExploreType.eShop);
+        page.Relique.UpdateFixNatural();
+        Assert.Equal((false, false, true), (Active(view, "CanExplore"), Active(view, "LevelLimit"), Active(view, "MaxCount")));
+
+        int count = Cfg_Local_MgrManager.Instance.Skill_slotout.GetAllBeans().Count;
+        for (int i = 0; i < 2; i++)
+        {
+            Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Relique_Pool);
+            var icons = page.ReliquesPanel!.Transform.Find("panel/ScrollView/Viewport/icons")!;
+            Assert.Equal(count, Enumerable.Range(0, icons.ChildCount).Count(c => icons.GetChild(c).SceneObject.ActiveSelf));
+            Assert.Equal(page.Relique.reliqueIcons[0].Name, Shown(page.ReliquesPanel, "panel/Desc/Name"));
+            game.Host.ClickOn(page.ReliquesPanel.Transform.Find("panel/BtnClose")!.SceneObject);
+            Assert.False(page.ReliquesPanel.ActiveSelf);
+        }
+    }, new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hero_shop_window_shows_one_card_per_hero_of_the_shelf_and_counts_those_owned(bool shelf) => WholeGame.Play(game =>
+    {
+        OpenShop(game, shop =>
+        {
+            if (shelf)
+            {
+                shop.AllSaleItemList[4] =
+                [
+                    new TSaleItem { iSaleId = 401, iItemId = 1004, iPriceType = 2, iSaleMoney = 480 },
+                    new TSaleItem { iSaleId = 402, iItemId = 1004, iPriceType = 3, iSaleMoney = 9 },
+                    new TSaleItem { iSaleId = 403, iItemId = 30101, iPriceType = 2, iSaleMoney = 1 },
+                    new TSaleItem { iSaleId = 404, iItemId = 1001, iPriceType = 2, iSaleMoney = 100 },
+                ];
+            }
+        });
+        RoleModuleProxy.GetRole(1001)!.Data = new THeroInfo { iRoleID = 1001, bLock = true };
+        App_Panel.ShowWindow(PanelType.WindowID_ShopRoles);
+        game.Host.Run(0.5f);
+        var window = Scene.FindAll<ShopRoleModuleUICtrl>().Single();
+        Assert.Equal(shelf ? "1/2" : "0/0", Shown(window.SceneObject, "Window/Title/UnlockNum/Text"));
+        if (!shelf)
+            return;
+
+        // One card a hero, priced by the first offer; the owned hero shows no price and no buy button.
+        Assert.Equal([1004, 1001], window.Grids.Keys);
+        var sold = window.Grids[1004].SceneObject;
+        Assert.Equal("480", Shown(sold, "Content/Price/Price"));
+        Assert.Equal(SpriteManager.GetUICommonCurrency(WalletEnum.Diamond), sold.Transform.Find("Content/Price/Icon")!.GetComponent<Image>()!.Sprite);
+        Assert.False(Active(window.Grids[1001].SceneObject, "Content/Price") || Active(window.Grids[1001].SceneObject, "Content/BtnBuy"));
+
+        // A card opens the hero's detail window, and the window keeps the hero tapped.
+        window.Grids[1004].Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.Equal(1004, ShopRoleModuleUICtrl.SelectedRole?.Bean.CharID);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_RoleInfo));
+    }, new PlayOptions { Offline = true });
+}
