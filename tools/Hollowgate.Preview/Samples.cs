@@ -8,8 +8,8 @@ namespace Hollowgate.Preview;
 
 /// <summary>
 /// Hands the lists and carousels of a drawn template the rows that a window would give them in the game, so that they
-/// show filled: numbered rows, rows of varied heights, the tiers that a carousel's template names, a depth carousel's cards in
-/// their places, a chart's values and the hours of a clock drum.
+/// show filled: numbered rows, rows of varied heights, the tiers that a carousel's template names, a depth carousel's
+/// cards in their places, a chart's values and the hours of a clock drum.
 /// </summary>
 internal static class Samples
 {

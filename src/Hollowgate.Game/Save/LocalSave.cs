@@ -159,7 +159,7 @@ public sealed partial class LocalSave
             }
 
             Thread.Sleep(SaveIntervalMs);
-            if (AppEvents.bQuit)
+            if (FrameApplication.Quitting)
                 return;
         }
     }

@@ -3,6 +3,13 @@ namespace Hollowgate.Game;
 /// <summary>The application's folders and its forced exit.</summary>
 public class FrameApplication : KfBehaviour
 {
+    private static volatile bool quitting;
+
+    static FrameApplication() => RunState.WhenReset(() => quitting = false);
+
+    /// <summary>Set once when the app quits; the save thread ends its loop on it.</summary>
+    public static bool Quitting { get => quitting; set => quitting = value; }
+
     /// <summary>When set, it is called with the exit code instead of quitting.</summary>
     public static Action<int>? QuitHandle { get; set; }
 

@@ -6,14 +6,11 @@ namespace Hollowgate.Game;
 /// </summary>
 public sealed class AppEvents : Component
 {
-    /// <summary>Set once when the app quits; the save thread ends its loop on it.</summary>
-    private static volatile bool quitting;
-
-    static AppEvents() => RunState.WhenReset(() => (Instance, OnAppPause, OnOnlyMain, quitting) = (null, null, null, false));
+    static AppEvents() => RunState.WhenReset(() => (Instance, OnAppPause, OnOnlyMain) = (null, null, null));
 
     public static AppEvents? Instance { get; private set; }
 
-    public static bool bQuit => quitting;
+    public static bool bQuit => FrameApplication.Quitting;
 
     /// <summary>True when the app goes to the background.</summary>
     public static event Action<bool>? OnAppPause;
@@ -92,7 +89,7 @@ public sealed class AppEvents : Component
     {
         PlayerPrefsMgr.Instance.gametime.flush();
         SDKManager.Instance.OrNull()?.Exit();
-        quitting = true;
+        FrameApplication.Quitting = true;
     }
 
     private void WindowOpened(PanelType id, List<PanelType> open)

@@ -275,4 +275,31 @@ public sealed class ShopPageTests
         Assert.Equal(1004, ShopRoleModuleUICtrl.SelectedRole?.Bean.CharID);
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_RoleInfo));
     }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_countdown_dial_writes_the_time_in_its_two_largest_units_and_turns_its_arrow_in_the_last_quarter() => WholeGame.Play(game =>
+    {
+        OpenShop(game, _ => { });
+        var view = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/Shopping/TimeCalc_Panel")!);
+        var dial = view.GetComponent<TimeCalc_Panel>()!;
+        foreach (var (seconds, text) in new (long, string)[] { (90_061, "1d 1h"), (3600, "1h 0m"), (59, "59s"), (0, "0s") })
+        {
+            dial.Refresh(seconds, 0.5f);
+            Assert.Equal(text, dial.GetTimeString());
+            Assert.Equal(text, Shown(view, "Dial/Time"));
+        }
+
+        foreach (var (share, angle) in new[] { (1f, 0f), (0.25f, 0f), (0.125f, 45f), (0f, 90f) })
+        {
+            dial.Refresh(10, share);
+            Assert.Equal(angle, view.Transform.Find("Dial/Arrow")!.LocalEulerAngles.Z, 0.01f);
+            Assert.Equal(share, view.Transform.Find("Dial/Fill")!.GetComponent<Image>()!.FillAmount);
+        }
+
+        dial.Show(true);
+        Assert.True(Active(view, "Dial"));
+        dial.Show(false);
+        dial.Show(false);
+        Assert.False(Active(view, "Dial"));
+    }, new PlayOptions { Offline = true });
 }

@@ -31,7 +31,11 @@ public static class ShopCountdown
         if (handler is not null)
             Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Remove_Timer, handler);
     }
+}
 
+/// <summary>The parts of the shop's views, found by path, and the rows and texts that they show.</summary>
+public static class ShopViews
+{
     /// <summary>A text under a view, when it is there.</summary>
     public static Text? TextAt(Transform? root, string path) => root?.Find(path)?.GetComponent<Text>();
 

@@ -29,13 +29,13 @@ public sealed partial class ShoppingBags
             _go = Scene.Instantiate(template);
             var root = _go.Transform;
             _itemGo = root.Find("CopyItem/item")?.SceneObject;
-            _txtName = ShopCountdown.TextAt(root, "Panel/Name");
-            _txtDiscount = ShopCountdown.TextAt(root, "Panel/Tag/Text");
-            _txtPrice = ShopCountdown.TextAt(root, "Panel/Price");
+            _txtName = ShopViews.TextAt(root, "Panel/Name");
+            _txtDiscount = ShopViews.TextAt(root, "Panel/Tag/Text");
+            _txtPrice = ShopViews.TextAt(root, "Panel/Price");
             _transTagRow1 = root.Find("Panel/Bags/BagRow1");
             _transTagRow2 = root.Find("Panel/Bags/BagRow2");
             _transTime = root.Find("Time");
-            _cdTime = ShopCountdown.TextAt(_transTime, "Text");
+            _cdTime = ShopViews.TextAt(_transTime, "Text");
             root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
             {
                 Diagnostic.Log("【商城系统】选择礼包：" + (_txtName?.Value ?? ""));
@@ -57,12 +57,12 @@ public sealed partial class ShoppingBags
         public void InitializeUI(TSaleItem item)
         {
             (saleID, data) = (item.iSaleId, item);
-            _txtName?.Value = ShopCountdown.Item(item.iItemId)?.Name ?? "";
-            _txtPrice?.Value = ShopCountdown.CommonText(400040) + item.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+            _txtName?.Value = ShopViews.Item(item.iItemId)?.Name ?? "";
+            _txtPrice?.Value = ShopViews.CommonText(400040) + item.iSaleMoney.ToString(CultureInfo.InvariantCulture);
 
             // A price of nothing has no worth to compare with; the mark then shows the reference price alone.
             var worth = item.iSaleMoney > 0 ? item.iRawSaleMoney / item.iSaleMoney : item.iRawSaleMoney;
-            _txtDiscount?.Value = Utils.FormatString(ShopCountdown.CommonText(400037), worth.ToString(CultureInfo.InvariantCulture) + "%");
+            _txtDiscount?.Value = Utils.FormatString(ShopViews.CommonText(400037), worth.ToString(CultureInfo.InvariantCulture) + "%");
             ClearContents();
             var rows = (DataTableMgr.Instance.GetAllPktItem() ?? []).Where(row => row.iPktId == item.iItemId).ToList();
             for (int i = 0; i < rows.Count && _itemGo is not null; i++)
@@ -118,7 +118,7 @@ public sealed partial class ShoppingBags
                 return;
             }
 
-            _cdTime?.Value = Utils.FormatString(ShopCountdown.CommonText(400045), TimeUtil.ConvertSecsToTimeString(_remainSecs));
+            _cdTime?.Value = Utils.FormatString(ShopViews.CommonText(400045), TimeUtil.ConvertSecsToTimeString(_remainSecs));
             _remainSecs--;
             if (ShopCountdown.DueForResync(_remainSecs))
                 FixCountDownTime();
@@ -157,9 +157,9 @@ public sealed partial class ShoppingBags
     /// <summary>An entry of a bag's contents: "Panel" the base by the item's back icon, "Panel/Icon" and "Panel/Count".</summary>
     private static void ShowEntry(Transform entry, TPktItem row)
     {
-        var item = ShopCountdown.Item(row.iItemId);
-        ShopCountdown.ImageAt(entry, "Panel")?.Sprite = item is null ? null : SpriteManager.GetItemUI("goodsbase0" + item.BackIcon);
-        ShopCountdown.ImageAt(entry, "Panel/Icon")?.Sprite = item is null ? null : ShopCountdown.ItemIcon(item);
-        ShopCountdown.TextAt(entry, "Panel/Count")?.Value = row.iItemNum.ToString(CultureInfo.InvariantCulture);
+        var item = ShopViews.Item(row.iItemId);
+        ShopViews.ImageAt(entry, "Panel")?.Sprite = item is null ? null : SpriteManager.GetItemUI("goodsbase0" + item.BackIcon);
+        ShopViews.ImageAt(entry, "Panel/Icon")?.Sprite = item is null ? null : ShopViews.ItemIcon(item);
+        ShopViews.TextAt(entry, "Panel/Count")?.Value = row.iItemNum.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -64,9 +64,9 @@ public sealed partial class ShoppingBags
             _firstBags = root.Find("FirstBag/Panel/Bags");
             _bagSoldOut = root.Find("BagSoldOut");
             _pool = root.Find("pool");
-            _txtTitle = ShopCountdown.TextAt(root, "Title/Text");
+            _txtTitle = ShopViews.TextAt(root, "Title/Text");
             _transTime = _bagSoldOut?.Find("Panel/Countdown");
-            _txtTime = ShopCountdown.TextAt(_transTime, "Text");
+            _txtTime = ShopViews.TextAt(_transTime, "Text");
         }
 
         UpdateUI();
@@ -82,11 +82,11 @@ public sealed partial class ShoppingBags
         countDown = transfer.shoppingBagCountDown;
         if (list is not { Count: > 0 })
         {
-            _txtTitle?.Value = ShopCountdown.CommonText(400001);
+            _txtTitle?.Value = ShopViews.CommonText(400001);
             FirstBagPanel?.SetActive(false);
             _bags?.SceneObject.SetActive(false);
             _bagSoldOut?.SceneObject.SetActive(true);
-            ShopCountdown.TextAt(_bagSoldOut, "Panel/Title")?.Value = ShopCountdown.CommonText(400036);
+            ShopViews.TextAt(_bagSoldOut, "Panel/Title")?.Value = ShopViews.CommonText(400036);
             InitBagRemainTime((int)countDown);
             return;
         }
@@ -100,7 +100,7 @@ public sealed partial class ShoppingBags
         if (countDown > 0)
             return;
 
-        _txtTitle?.Value = ShopCountdown.CommonText(400001);
+        _txtTitle?.Value = ShopViews.CommonText(400001);
         list.Sort((a, b) => a.iSaleMoney.CompareTo(b.iSaleMoney));
         foreach (var item in list)
             AddBag(item);
@@ -113,10 +113,10 @@ public sealed partial class ShoppingBags
     {
         (_firstBagSaleID, _firstBagItemID) = (first.iSaleId, first.iItemId);
         var root = _go?.Transform;
-        ShopCountdown.TextAt(root, "FirstBag/Panel/Desc")?.Value = ShopCountdown.CommonText(400044);
-        ShopCountdown.TextAt(root, "FirstBag/Panel/BtnBuy/Text")?.Value =
-            ShopCountdown.CommonText(400040) + first.iSaleMoney.ToString(CultureInfo.InvariantCulture);
-        _txtTitle?.Value = ShopCountdown.CommonText(400035);
+        ShopViews.TextAt(root, "FirstBag/Panel/Desc")?.Value = ShopViews.CommonText(400044);
+        ShopViews.TextAt(root, "FirstBag/Panel/BtnBuy/Text")?.Value =
+            ShopViews.CommonText(400040) + first.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+        _txtTitle?.Value = ShopViews.CommonText(400035);
         if (_firstBags is not null)
         {
             for (int i = _firstBags.ChildCount - 1; i >= 0; i--)

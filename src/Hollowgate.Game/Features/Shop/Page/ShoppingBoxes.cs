@@ -38,7 +38,7 @@ public sealed class ShoppingBoxes
             _go = Scene.Instantiate(view);
             _boxes = _go.Transform.Find("boxes");
             _pool = _go.Transform.Find("pool");
-            _txtTitle = ShopCountdown.TextAt(_go.Transform, "Title/Text");
+            _txtTitle = ShopViews.TextAt(_go.Transform, "Title/Text");
         }
 
         if (ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault(Shelf) is { } keys)
@@ -86,7 +86,7 @@ public sealed class ShoppingBoxes
 
     public void OnLanguageChange()
     {
-        _txtTitle?.Value = ShopCountdown.CommonText(400003);
+        _txtTitle?.Value = ShopViews.CommonText(400003);
         foreach (var cell in _cells.Shown)
             cell.OnLanguageChange();
     }
@@ -117,14 +117,14 @@ public sealed class ShoppingBoxes
 
             _go = Scene.Instantiate(template);
             var root = _go.Transform;
-            _txtTitle = ShopCountdown.TextAt(root, "Bg/Title");
-            _txtBoxCount = ShopCountdown.TextAt(root, "Bg/Count/Text");
-            _txtKeyCount = ShopCountdown.TextAt(root, "Bg/BtnOpen/Key/Count");
-            _txtTime = ShopCountdown.TextAt(root, "Time/Text");
-            _txtNoKeyPrice = ShopCountdown.TextAt(root, "Bg/BtnOpen/NoKey/Price");
-            _boxIcon = ShopCountdown.ImageAt(root, "Bg/Icon");
-            _keyIcon1 = ShopCountdown.ImageAt(root, "Bg/BtnOpen/NoKey/msg/Image");
-            _keyIcon2 = ShopCountdown.ImageAt(root, "Bg/BtnOpen/Key/Icon");
+            _txtTitle = ShopViews.TextAt(root, "Bg/Title");
+            _txtBoxCount = ShopViews.TextAt(root, "Bg/Count/Text");
+            _txtKeyCount = ShopViews.TextAt(root, "Bg/BtnOpen/Key/Count");
+            _txtTime = ShopViews.TextAt(root, "Time/Text");
+            _txtNoKeyPrice = ShopViews.TextAt(root, "Bg/BtnOpen/NoKey/Price");
+            _boxIcon = ShopViews.ImageAt(root, "Bg/Icon");
+            _keyIcon1 = ShopViews.ImageAt(root, "Bg/BtnOpen/NoKey/msg/Image");
+            _keyIcon2 = ShopViews.ImageAt(root, "Bg/BtnOpen/Key/Icon");
             _open_Free = root.Find("Bg/BtnOpen/Free")?.SceneObject;
             _open_Key = root.Find("Bg/BtnOpen/Key")?.SceneObject;
             _open_NoKey = root.Find("Bg/BtnOpen/NoKey")?.SceneObject;
@@ -151,27 +151,27 @@ public sealed class ShoppingBoxes
         {
             (saleID, itemID, keyPrice) = (item.iSaleId, item.iItemId, item.iSaleMoney);
             ShowCounts(boxcount, keycount);
-            var box = ShoppingProxy.KeyToBox.TryGetValue(itemID, out var boxId) ? ShopCountdown.Item(boxId) : null;
-            var key = ShopCountdown.Item(itemID);
+            var box = ShoppingProxy.KeyToBox.TryGetValue(itemID, out var boxId) ? ShopViews.Item(boxId) : null;
+            var key = ShopViews.Item(itemID);
             _txtTitle?.Value = box?.Name ?? "";
             _boxIcon?.Sprite = box is null ? null : SpriteManager.GetItemUI(box.Icon);
             var keyIcon = key is null ? null : SpriteManager.GetItemUI(key.Icon);
             _keyIcon1?.Sprite = keyIcon;
             _keyIcon2?.Sprite = keyIcon;
             _boxType = ShoppingProxy.BoxTypeMap.GetValueOrDefault(boxId);
-            ShopCountdown.TextAt(_go?.Transform, "Bg/BtnOpen/NoKey/msg/Text1")?.Value = ShopCountdown.CommonText(400013);
-            ShopCountdown.TextAt(_go?.Transform, "Bg/BtnOpen/NoKey/msg/Text2")?.Value = ShopCountdown.CommonText(400031);
+            ShopViews.TextAt(_go?.Transform, "Bg/BtnOpen/NoKey/msg/Text1")?.Value = ShopViews.CommonText(400013);
+            ShopViews.TextAt(_go?.Transform, "Bg/BtnOpen/NoKey/msg/Text2")?.Value = ShopViews.CommonText(400031);
         }
 
         private void ShowCounts(int boxcount, int keycount)
         {
             if (ShoppingProxy.KeyToBox.TryGetValue(itemID, out var boxId))
             {
-                _txtBoxCount?.Value = ShopCountdown.CommonText(400032) + boxcount.ToString(CultureInfo.InvariantCulture) + "/"
-                    + (ShopCountdown.Item(boxId)?.HeapSize ?? 0).ToString(CultureInfo.InvariantCulture);
+                _txtBoxCount?.Value = ShopViews.CommonText(400032) + boxcount.ToString(CultureInfo.InvariantCulture) + "/"
+                    + (ShopViews.Item(boxId)?.HeapSize ?? 0).ToString(CultureInfo.InvariantCulture);
             }
 
-            _txtKeyCount?.Value = ShopCountdown.CommonText(400033) + keycount.ToString(CultureInfo.InvariantCulture);
+            _txtKeyCount?.Value = ShopViews.CommonText(400033) + keycount.ToString(CultureInfo.InvariantCulture);
         }
 
         public void UpdateState(int freeDrawTime, int boxcount, int keycount, int nextFreeTM)
@@ -228,7 +228,7 @@ public sealed class ShoppingBoxes
                 return;
             }
 
-            _txtTime?.Value = Utils.FormatString(ShopCountdown.CommonText(400023), TimeUtil.ConvertSecsToTimeString(_remainSecs));
+            _txtTime?.Value = Utils.FormatString(ShopViews.CommonText(400023), TimeUtil.ConvertSecsToTimeString(_remainSecs));
             _remainSecs--;
             if (ShopCountdown.DueForResync(_remainSecs))
                 FixCountDownTime();

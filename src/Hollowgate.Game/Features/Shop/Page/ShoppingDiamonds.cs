@@ -23,8 +23,8 @@ public sealed class ShoppingDiamonds
             _go = Scene.Instantiate(view);
             _diamonds = _go.Transform.Find("diamonds");
             _pool = _go.Transform.Find("pool");
-            _txtTitle = ShopCountdown.TextAt(_go.Transform, "Title/Text");
-            _txtChargeRate = ShopCountdown.TextAt(_go.Transform, "ChargeRate/Text");
+            _txtTitle = ShopViews.TextAt(_go.Transform, "Title/Text");
+            _txtChargeRate = ShopViews.TextAt(_go.Transform, "ChargeRate/Text");
         }
 
         InitializeUI();
@@ -38,7 +38,7 @@ public sealed class ShoppingDiamonds
 
     public void InitializeUI()
     {
-        _txtChargeRate?.Value = ShopCountdown.CommonText(400046);
+        _txtChargeRate?.Value = ShopViews.CommonText(400046);
         if (ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault(Shelf) is not { } packs)
             return;
 
@@ -59,7 +59,7 @@ public sealed class ShoppingDiamonds
 
     public void OnLanguageChange()
     {
-        _txtTitle?.Value = ShopCountdown.CommonText(400006);
+        _txtTitle?.Value = ShopViews.CommonText(400006);
         foreach (var cell in _cells.Shown)
             cell.OnLanguageChange();
     }
@@ -84,14 +84,14 @@ public sealed class ShoppingDiamonds
 
             _go = Scene.Instantiate(template);
             var root = _go.Transform;
-            _txtTitle = ShopCountdown.TextAt(root, "Title");
-            _icon = ShopCountdown.ImageAt(root, "Icon");
-            _txtPrice = ShopCountdown.TextAt(root, "Price");
-            _txtCount = ShopCountdown.TextAt(root, "Count");
+            _txtTitle = ShopViews.TextAt(root, "Title");
+            _icon = ShopViews.ImageAt(root, "Icon");
+            _txtPrice = ShopViews.TextAt(root, "Price");
+            _txtCount = ShopViews.TextAt(root, "Count");
             _shouChong = root.Find("ShouChong")?.SceneObject;
             _shouChongTip = root.Find("ShouChongTip")?.SceneObject;
-            _txtShouChongTip = ShopCountdown.TextAt(root, "ShouChongTip/Text");
-            ShopCountdown.TextAt(root, "ShouChong/Text")?.Value = ShopCountdown.CommonText(400038);
+            _txtShouChongTip = ShopViews.TextAt(root, "ShouChongTip/Text");
+            ShopViews.TextAt(root, "ShouChong/Text")?.Value = ShopViews.CommonText(400038);
             root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = OnBuy;
         }
 
@@ -102,8 +102,8 @@ public sealed class ShoppingDiamonds
         public void InitializeUI(TSaleItem item)
         {
             saleID = item.iSaleId;
-            _txtPrice?.Value = ShopCountdown.CommonText(400040) + item.iSaleMoney.ToString(CultureInfo.InvariantCulture);
-            var row = ShopCountdown.Item(item.iItemId);
+            _txtPrice?.Value = ShopViews.CommonText(400040) + item.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+            var row = ShopViews.Item(item.iItemId);
             _txtTitle?.Value = row?.Name ?? "";
             _icon?.Sprite = row is null ? null : SpriteManager.GetItemUI(row.Icon);
             _txtCount?.Value = ShoppingGolds.ShoppingGold.PackAmount(item.iItemId);
@@ -112,7 +112,7 @@ public sealed class ShoppingDiamonds
             _shouChong?.SetActive(bonus);
             _shouChongTip?.SetActive(bonus);
             if (bonus)
-                _txtShouChongTip?.Value = Utils.FormatString(ShopCountdown.CommonText(400039), item.iFirstSaleItemNum.ToString(CultureInfo.InvariantCulture));
+                _txtShouChongTip?.Value = Utils.FormatString(ShopViews.CommonText(400039), item.iFirstSaleItemNum.ToString(CultureInfo.InvariantCulture));
         }
 
         public void OnLanguageChange()

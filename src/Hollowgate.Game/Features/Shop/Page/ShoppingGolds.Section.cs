@@ -16,7 +16,7 @@ public sealed partial class ShoppingGolds
         if (ResourceManager.Load<SceneObject>(ViewPath) is { } view)
         {
             _go = Scene.Instantiate(view);
-            _txtTitle = ShopCountdown.TextAt(_go.Transform, "Title/Text");
+            _txtTitle = ShopViews.TextAt(_go.Transform, "Title/Text");
         }
 
         var golds = _go?.Transform.Find("golds");
@@ -38,7 +38,7 @@ public sealed partial class ShoppingGolds
 
     public void OnLanguageChange()
     {
-        _txtTitle?.Value = ShopCountdown.CommonText(400007);
+        _txtTitle?.Value = ShopViews.CommonText(400007);
         foreach (var cell in _goldsList)
             cell.OnLanguageChange();
     }

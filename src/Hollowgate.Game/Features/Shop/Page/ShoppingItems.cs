@@ -29,8 +29,8 @@ public sealed class ShoppingItems
             _go = Scene.Instantiate(view);
             _items = _go.Transform.Find("items");
             _pool = _go.Transform.Find("pool");
-            _txtTime = ShopCountdown.TextAt(_go.Transform, "Title/Time/Time");
-            _txtTitle = ShopCountdown.TextAt(_go.Transform, "Title/Text");
+            _txtTime = ShopViews.TextAt(_go.Transform, "Title/Time/Time");
+            _txtTitle = ShopViews.TextAt(_go.Transform, "Title/Text");
         }
 
         foreach (var item in ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault(Shelf) ?? [])
@@ -92,9 +92,9 @@ public sealed class ShoppingItems
 
     public void OnLanguageChange()
     {
-        ShopCountdown.TextAt(_go?.Transform, "Title/Time/Countdown")?.Value =
-            Utils.FormatString(ShopCountdown.CommonText(400011), "：  ");
-        _txtTitle?.Value = ShopCountdown.CommonText(400004);
+        ShopViews.TextAt(_go?.Transform, "Title/Time/Countdown")?.Value =
+            Utils.FormatString(ShopViews.CommonText(400011), "：  ");
+        _txtTitle?.Value = ShopViews.CommonText(400004);
     }
 
     /// <summary>One offer of the day.</summary>
@@ -117,13 +117,13 @@ public sealed class ShoppingItems
 
             _go = Scene.Instantiate(template);
             var root = _go.Transform;
-            _icon = ShopCountdown.ImageAt(root, "Icon");
-            _currencyIcon = ShopCountdown.ImageAt(root, "BtnBuy/CurrencyIcon");
-            _txtTitle = ShopCountdown.TextAt(root, "Title/Text");
-            _txtDesc = ShopCountdown.TextAt(root, "Desc");
-            _txtCount = ShopCountdown.TextAt(root, "Count/Text");
-            _txtFakePrice = ShopCountdown.TextAt(root, "FakePrice/Text");
-            _txtPrice = ShopCountdown.TextAt(root, "BtnBuy/Text");
+            _icon = ShopViews.ImageAt(root, "Icon");
+            _currencyIcon = ShopViews.ImageAt(root, "BtnBuy/CurrencyIcon");
+            _txtTitle = ShopViews.TextAt(root, "Title/Text");
+            _txtDesc = ShopViews.TextAt(root, "Desc");
+            _txtCount = ShopViews.TextAt(root, "Count/Text");
+            _txtFakePrice = ShopViews.TextAt(root, "FakePrice/Text");
+            _txtPrice = ShopViews.TextAt(root, "BtnBuy/Text");
             root.Find("BtnBuy")?.GetComponent<ButtonEvent>()?.onClick = () =>
             {
                 Diagnostic.Log("【商城系统】选择物品：" + (_txtTitle?.Value ?? ""));
@@ -138,10 +138,10 @@ public sealed class ShoppingItems
         public void InitializeUI(TSaleItem item)
         {
             saleID = item.iSaleId;
-            var row = ShopCountdown.Item(item.iItemId);
+            var row = ShopViews.Item(item.iItemId);
             _txtTitle?.Value = row?.Name ?? "";
             _icon?.Sprite = row is null ? null : SpriteManager.GetItemUI(row.Icon);
-            _txtFakePrice?.Value = ShopCountdown.CommonText(400034) + item.iRawSaleMoney.ToString(CultureInfo.InvariantCulture);
+            _txtFakePrice?.Value = ShopViews.CommonText(400034) + item.iRawSaleMoney.ToString(CultureInfo.InvariantCulture);
             _txtPrice?.Value = "x" + item.iSaleMoney.ToString(CultureInfo.InvariantCulture);
             _currencyIcon?.Sprite = SpriteManager.GetUICommonCurrency(WalletEnum.Diamond);
             UpdateUI(item);
@@ -150,7 +150,7 @@ public sealed class ShoppingItems
         /// <summary>The count and description only: what a tap buys stays the offer that the cell was set up with.</summary>
         public void UpdateUI(TSaleItem item)
         {
-            _txtCount?.Value = ShopCountdown.CommonText(400012) + item.iLimitBuyNum.ToString(CultureInfo.InvariantCulture);
+            _txtCount?.Value = ShopViews.CommonText(400012) + item.iLimitBuyNum.ToString(CultureInfo.InvariantCulture);
             _txtDesc?.Value = Cfg_Local_MgrManager.Instance.Item_item.GetAllBeans().FirstOrDefault(bean => bean.SaleId == saleID)?.Dec ?? "";
         }
     }

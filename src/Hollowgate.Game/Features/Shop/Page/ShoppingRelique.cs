@@ -35,13 +35,13 @@ public sealed class ShoppingRelique
         if (_iconTemplate is null)
             Diagnostic.Error("[ShoppingRelique] the relic icon's template " + IconPath + " is missing");
         var root = _go?.Transform;
-        _txtMustTime = ShopCountdown.TextAt(root, "Must/MustTime");
-        _txtPrice = ShopCountdown.TextAt(root, "CanExplore/BtnExplore/Text");
-        _txtTitle = ShopCountdown.TextAt(root, "Title/Text");
-        _txtPool = ShopCountdown.TextAt(root, "Logo/BtnPool/Text");
+        _txtMustTime = ShopViews.TextAt(root, "Must/MustTime");
+        _txtPrice = ShopViews.TextAt(root, "CanExplore/BtnExplore/Text");
+        _txtTitle = ShopViews.TextAt(root, "Title/Text");
+        _txtPool = ShopViews.TextAt(root, "Logo/BtnPool/Text");
         _btnExplore = root?.Find("CanExplore/BtnExplore")?.GetComponent<ButtonEvent>();
         _LevelLimit = root?.Find("LevelLimit")?.SceneObject;
-        _needLevel = ShopCountdown.TextAt(root, "LevelLimit/Image/NeedLevel");
+        _needLevel = ShopViews.TextAt(root, "LevelLimit/Image/NeedLevel");
         _pool = root?.Find("ReliquePool");
         _CanExplore = root?.Find("CanExplore")?.SceneObject;
         _MaxCount = root?.Find("MaxCount")?.SceneObject;
@@ -54,9 +54,9 @@ public sealed class ShoppingRelique
         _maxCountBtn?.onClick = () => Explore(_maxCountBtn);
         root?.Find("Logo/BtnPool")?.GetComponent<ButtonEvent>()?.onClick =
             () => Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Relique_Pool);
-        ShopCountdown.TextAt(root, "LevelLimit/Text1")?.Value = ShopCountdown.CommonText(600025);
-        ShopCountdown.TextAt(root, "LevelLimit/Text2")?.Value = ShopCountdown.CommonText(600026);
-        ShopCountdown.TextAt(root, "MaxCount/Button/max_tip_text")?.Value = ShopCountdown.CommonText(1200002);
+        ShopViews.TextAt(root, "LevelLimit/Text1")?.Value = ShopViews.CommonText(600025);
+        ShopViews.TextAt(root, "LevelLimit/Text2")?.Value = ShopViews.CommonText(600026);
+        ShopViews.TextAt(root, "MaxCount/Button/max_tip_text")?.Value = ShopViews.CommonText(1200002);
     }
 
     /// <summary>One draw a tap: the button rests for a tenth of a second, so that a double tap sends one request.</summary>
@@ -93,22 +93,22 @@ public sealed class ShoppingRelique
             _txtPrice?.Value = "X" + state.iCostDiamond.ToString(CultureInfo.InvariantCulture);
             int left = state.iFixTimes - state.iDrawTimes;
             _txtMustTime?.Value = left == 1
-                ? ShopCountdown.CommonText(600008)
-                : Utils.FormatString(ShopCountdown.CommonText(600006), left.ToString(CultureInfo.InvariantCulture));
+                ? ShopViews.CommonText(600008)
+                : Utils.FormatString(ShopViews.CommonText(600006), left.ToString(CultureInfo.InvariantCulture));
         }
         else
         {
             _CanExplore?.SetActive(false);
             _LevelLimit?.SetActive(false);
             _MaxCount?.SetActive(true);
-            _txtMustTime?.Value = ShopCountdown.CommonText(1200002);
+            _txtMustTime?.Value = ShopViews.CommonText(1200002);
         }
     }
 
     public void OnLanguageChange()
     {
-        _txtTitle?.Value = ShopCountdown.CommonText(400002);
-        _txtPool?.Value = ShopCountdown.CommonText(400010);
+        _txtTitle?.Value = ShopViews.CommonText(400002);
+        _txtPool?.Value = ShopViews.CommonText(400010);
         UpdateFixNatural();
     }
 
@@ -147,8 +147,8 @@ public sealed class ShoppingRelique
 
             _go = Scene.Instantiate(template);
             _selectedBase = _go.Transform.Find("Selected")?.SceneObject;
-            _base = ShopCountdown.ImageAt(_go.Transform, "Base");
-            _icon = ShopCountdown.ImageAt(_go.Transform, "Icon");
+            _base = ShopViews.ImageAt(_go.Transform, "Base");
+            _icon = ShopViews.ImageAt(_go.Transform, "Icon");
             Toggle?.ValueChanged += on =>
             {
                 if (on)

@@ -31,9 +31,9 @@ public sealed class ShoppingRoles
             _go = Scene.Instantiate(view);
         _prefabGrid = ResourceManager.Load<SceneObject>(GridPath);
         var root = _go?.Transform;
-        _txtTitle = ShopCountdown.TextAt(root, "Title/Text");
-        _txtRoleShop = ShopCountdown.TextAt(root, "BtnRole/Text");
-        _txtSkinShop = ShopCountdown.TextAt(root, "BtnSkin/Text");
+        _txtTitle = ShopViews.TextAt(root, "Title/Text");
+        _txtRoleShop = ShopViews.TextAt(root, "BtnRole/Text");
+        _txtSkinShop = ShopViews.TextAt(root, "BtnSkin/Text");
         _content = root?.Find("ScrollView/Viewport/Content");
         root?.Find("BtnSkin")?.GetComponent<ButtonEvent>()?.onClick = () => { };
         UpdateUI();
@@ -65,9 +65,9 @@ public sealed class ShoppingRoles
 
     public void OnLanguageChange()
     {
-        _txtTitle?.Value = ShopCountdown.CommonText(400005);
-        _txtRoleShop?.Value = ShopCountdown.CommonText(400008);
-        _txtSkinShop?.Value = ShopCountdown.CommonText(400009);
+        _txtTitle?.Value = ShopViews.CommonText(400005);
+        _txtRoleShop?.Value = ShopViews.CommonText(400008);
+        _txtSkinShop?.Value = ShopViews.CommonText(400009);
     }
 }
 
@@ -100,12 +100,12 @@ public sealed class ShopRoleGrid : Component
     {
         if (Transform.Find("Content") is { } content)
         {
-            _role = ShopCountdown.ImageAt(content, "Role");
-            _type = ShopCountdown.ImageAt(content, "Type");
-            _txtName = ShopCountdown.TextAt(content, "Name/Text");
-            _currencyIcon = ShopCountdown.ImageAt(content, "Price/Icon");
-            _txtPrice = ShopCountdown.TextAt(content, "Price/Price");
-            _txtBtnBuy = ShopCountdown.TextAt(content, "BtnBuy/Text");
+            _role = ShopViews.ImageAt(content, "Role");
+            _type = ShopViews.ImageAt(content, "Type");
+            _txtName = ShopViews.TextAt(content, "Name/Text");
+            _currencyIcon = ShopViews.ImageAt(content, "Price/Icon");
+            _txtPrice = ShopViews.TextAt(content, "Price/Price");
+            _txtBtnBuy = ShopViews.TextAt(content, "BtnBuy/Text");
             _btnBuy = content.Find("BtnBuy")?.GetComponent<ButtonEvent>();
         }
 

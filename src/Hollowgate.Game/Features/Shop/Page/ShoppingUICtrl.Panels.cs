@@ -30,31 +30,31 @@ public sealed partial class ShoppingUICtrl
         var pool = _reliquesPanel?.Transform;
         _reliqueIconsTran = pool?.Find("panel/ScrollView/Viewport/icons");
         _reliqueIcons = _reliqueIconsTran?.GetComponent<ToggleGroup>();
-        _reliqueName = ShopCountdown.TextAt(pool, "panel/Desc/Name");
-        _reliqueDesc = ShopCountdown.TextAt(pool, "panel/Desc/Text");
-        _reliqueTitle = ShopCountdown.TextAt(pool, "panel/Title/Text");
+        _reliqueName = ShopViews.TextAt(pool, "panel/Desc/Name");
+        _reliqueDesc = ShopViews.TextAt(pool, "panel/Desc/Text");
+        _reliqueTitle = ShopViews.TextAt(pool, "panel/Title/Text");
         pool?.Find("panel/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = CloseReliquePool;
 
         _buyConfirmPanel = view.Find("BuyConfirmPanel")?.SceneObject;
         var confirm = _buyConfirmPanel?.Transform;
-        _txtBuyConfirmTitle = ShopCountdown.TextAt(confirm, "Title/Title");
-        _txtBuyConfirmPrice = ShopCountdown.TextAt(confirm, "BtnBuy/Price");
-        _buySaleItemIcon = ShopCountdown.ImageAt(confirm, "ItemIcon");
-        _buyCurrencyIcon = ShopCountdown.ImageAt(confirm, "BtnBuy/CurrencyIcon");
+        _txtBuyConfirmTitle = ShopViews.TextAt(confirm, "Title/Title");
+        _txtBuyConfirmPrice = ShopViews.TextAt(confirm, "BtnBuy/Price");
+        _buySaleItemIcon = ShopViews.ImageAt(confirm, "ItemIcon");
+        _buyCurrencyIcon = ShopViews.ImageAt(confirm, "BtnBuy/CurrencyIcon");
         _btnBuy = confirm?.Find("BtnBuy")?.GetComponent<ButtonEvent>();
         confirm?.Find("Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = () => _buyConfirmPanel?.SetActive(false);
 
         _boxOpenPanel = view.Find("BoxOpenPanel")?.SceneObject;
         var box = _boxOpenPanel?.Transform;
         _openBoxItemIcon = box?.Find("ItemIcon");
-        _openBoxIcon = ShopCountdown.ImageAt(box, "ItemIcon/Icon");
-        _openBoxKeyIcon = ShopCountdown.ImageAt(box, "Key/Image");
-        _openBoxName = ShopCountdown.TextAt(box, "Name/Text");
-        _txtBoxOpenTitle = ShopCountdown.TextAt(box, "Title/bg/Text");
+        _openBoxIcon = ShopViews.ImageAt(box, "ItemIcon/Icon");
+        _openBoxKeyIcon = ShopViews.ImageAt(box, "Key/Image");
+        _openBoxName = ShopViews.TextAt(box, "Name/Text");
+        _txtBoxOpenTitle = ShopViews.TextAt(box, "Title/bg/Text");
         _boxOpen_Key = box?.Find("Key")?.SceneObject;
         _boxOpen_NoKey = box?.Find("Nokey")?.SceneObject;
-        _boxOpenKeyText = ShopCountdown.TextAt(box, "Key/Text");
-        _boxOpenNoKeyText = ShopCountdown.TextAt(box, "Nokey/Text");
+        _boxOpenKeyText = ShopViews.TextAt(box, "Key/Text");
+        _boxOpenNoKeyText = ShopViews.TextAt(box, "Nokey/Text");
         _btnOk = box?.Find("BtnOk")?.GetComponent<ButtonEvent>();
         _btnAgain = box?.Find("BtnAgain")?.GetComponent<ButtonEvent>();
         _btnOk?.onClick = () => _boxOpenPanel?.SetActive(false);
@@ -62,10 +62,10 @@ public sealed partial class ShoppingUICtrl
 
     private void ShowBuyConfirm(TSaleItem offer)
     {
-        if (ShopCountdown.Item(offer.iItemId) is not { } row)
+        if (ShopViews.Item(offer.iItemId) is not { } row)
             return;
 
-        _txtBuyConfirmTitle?.Value = Utils.FormatString(ShopCountdown.CommonText(400022), ShoppingProxy.OfferName(offer));
+        _txtBuyConfirmTitle?.Value = Utils.FormatString(ShopViews.CommonText(400022), ShoppingProxy.OfferName(offer));
         _txtBuyConfirmPrice?.Value = offer.iSaleMoney.ToString(CultureInfo.InvariantCulture);
         if (offer.iPriceType is 2 or 3)
             _buyCurrencyIcon?.Sprite = SpriteManager.GetUICommonCurrency(offer.iPriceType == 3 ? WalletEnum.Gold : WalletEnum.Diamond);
@@ -121,7 +121,7 @@ public sealed partial class ShoppingUICtrl
         _openBoxIcon?.Sprite = SpriteManager.GetEquip(piece.EquipIcon);
         _openBoxName?.Value = piece.Name is { Length: > 0 } name ? name : " ";
         _openBoxName?.Color = EquipModuleProxy.GetQualityColor(piece.Quality);
-        _openBoxKeyIcon?.Sprite = ShopCountdown.Item(keyId) is { } key ? SpriteManager.GetItemUI(key.Icon) : null;
+        _openBoxKeyIcon?.Sprite = ShopViews.Item(keyId) is { } key ? SpriteManager.GetItemUI(key.Icon) : null;
         _boxOpenPanel?.SetActive(true);
         _openBoxName?.SceneObject.SetActive(false);
         EngineCoroutine.StartCoroutine(this, Opening(boxId.ToString(CultureInfo.InvariantCulture), keyId));
@@ -185,7 +185,7 @@ public sealed partial class ShoppingUICtrl
         if (_shoppingRelique is null || _reliquesPanel is null)
             return;
 
-        _reliqueTitle?.Value = ShopCountdown.CommonText(400015);
+        _reliqueTitle?.Value = ShopViews.CommonText(400015);
         _reliquesPanel.SetActive(true);
         _shoppingRelique.ClearReliqueIconList();
         foreach (var relic in Cfg_Local_MgrManager.Instance.Skill_slotout.GetAllBeans().OrderByDescending(row => row.Quality))

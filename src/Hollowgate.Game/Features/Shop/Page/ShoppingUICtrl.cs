@@ -70,7 +70,7 @@ public sealed partial class ShoppingUICtrl : MediatorCtrlBase
         if (ShoppingProxy.GetProxy()?.GetTransfer() is { } transfer)
             BuildSections(transfer);
 
-        _txtBoxOpenTitle?.Value = ShopCountdown.CommonText(400024);
+        _txtBoxOpenTitle?.Value = ShopViews.CommonText(400024);
         _effectPool = view.Find("EffectPool");
         foreach (var effect in _effectGameObjs.Values)
         {
@@ -205,16 +205,12 @@ public sealed partial class ShoppingUICtrl : MediatorCtrlBase
     /// <summary>Brings the top of the gold or diamond section to the top of the view; any other name, the list's top.</summary>
     private void Goto(string name)
     {
-        var section = name switch
-        {
-            NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide => (_shoppingGolds?.go, true),
-            NotifyStrings.Mode_CurrencyGuide.Open_Diamond_Guide => (_shoppingDiamonds?.go, true),
-            _ => (null, false),
-        };
-        if (content is null || (section.Item2 && section.Item1 is null))
+        bool named = name is NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide or NotifyStrings.Mode_CurrencyGuide.Open_Diamond_Guide;
+        var section = name == NotifyStrings.Mode_CurrencyGuide.Open_Gold_Guide ? _shoppingGolds?.go : _shoppingDiamonds?.go;
+        if (content is null || (named && section is null))
             return;
 
-        float y = section.Item1?.Transform is UiRect rect ? rect.AnchoredPosition.Y : 0;
+        float y = named && section!.Transform is UiRect rect ? rect.AnchoredPosition.Y : 0;
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, -y);
     }
 
