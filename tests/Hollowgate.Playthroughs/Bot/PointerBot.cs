@@ -143,11 +143,7 @@ internal sealed class PointerBot : IDisposable
     /// <summary>From the login window of a first launch: closes the notices and taps the one-key "Play now".</summary>
     public void Register()
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        game.RunUntil(() => game.Lines.Any(line => line.Contains("SysNoticesRsp :", StringComparison.Ordinal)));
-        game.Host.Run(0.2f);
-        if (Scene.FindAll<Login_Panel>().Single()._annoucementPanel is { ActiveSelf: true })
-            TapWhenReachable(ScriptedUi.Locate("AnnoucementPanel/bg/btn_Close"));
+        CloseNotices();
         TapWhenReachable(ScriptedUi.Locate("btn_oneKeyRegInMain"));
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
     }
@@ -155,15 +151,21 @@ internal sealed class PointerBot : IDisposable
     /// <summary>From the login window of a later launch: closes the notices and logs in with the account that it keeps.</summary>
     public void LogIn()
     {
+        CloseNotices();
+        TapWhenReachable(ScriptedUi.Locate("btn_LoginInMain"));
+        game.Host.Run(0.2f);
+        TapWhenReachable(ScriptedUi.Locate("login/Button_Login"));
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main));
+    }
+
+    // The login window opens the notice board by itself with the run's first notices; the player closes it as it comes.
+    private void CloseNotices()
+    {
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
         game.RunUntil(() => game.Lines.Any(line => line.Contains("SysNoticesRsp :", StringComparison.Ordinal)));
         game.Host.Run(0.2f);
         if (Scene.FindAll<Login_Panel>().Single()._annoucementPanel is { ActiveSelf: true })
             TapWhenReachable(ScriptedUi.Locate("AnnoucementPanel/bg/btn_Close"));
-        TapWhenReachable(ScriptedUi.Locate("btn_LoginInMain"));
-        game.Host.Run(0.2f);
-        TapWhenReachable(ScriptedUi.Locate("login/Button_Login"));
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main));
     }
 
     /// <summary>
