@@ -9,7 +9,8 @@ public sealed class MainScreenTapTests
     public void From_the_main_screen_start_leads_into_a_battle_and_back() =>
         WholeGame.Play(game =>
         {
-            using (var bot = new PointerBot(game, PointerBot.RevivedRoom + 1))
+            // Revived in room 3, the bot walks into the monsters two rooms on and falls there: the run ends in a loss.
+            using (var bot = new PointerBot(game, PointerBot.RevivedRoom + 2))
             {
                 bot.Register();
                 bot.Play();

@@ -28,18 +28,17 @@ public sealed class ScrollPage : Component, IBeginDragListener, IDragListener, I
 
     public IReadOnlyList<float> Pages => pages;
 
+    /// <summary>Settles on a page: the view glides to its stop, and the change is told.</summary>
     public void SetPage(int pageIndex)
     {
-        SetCurrentPageIndex(0, pageIndex);
+        if (pageIndex >= 0 && pageIndex < pages.Count)
+            targethorizontal = pages[pageIndex];
+        currentPageIndex = pageIndex;
         OnPageChanged?.Invoke(pages.Count, pageIndex);
     }
 
-    public void SetCurrentPageIndex(float currentPos, int pageIndex)
-    {
-        currentPageIndex = pageIndex;
-        if (pageIndex >= 0 && pageIndex < pages.Count)
-            targethorizontal = pages[pageIndex];
-    }
+    /// <summary>Takes a page as the current one and glides to the given position, telling no one.</summary>
+    public void SetCurrentPageIndex(float currentPos, int pageIndex) => (currentPageIndex, targethorizontal) = (pageIndex, currentPos);
 
     public void ResetTargethorizontal() => targethorizontal = 0;
 

@@ -39,4 +39,9 @@ public sealed class HeroWindowTextTests : GameTest
     [InlineData(1003, "Clear room 1-30: Claim for free")]
     public void A_locked_hero_s_tip_reads_its_condition_and_then_its_way(int hero, string tip) =>
         Assert.Equal(tip, RoleCondiMgr.ParseCondi(Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(hero)!.Condi)!.GetTipStr());
+
+    [Theory]
+    [InlineData(1001), InlineData(1002), InlineData(1003), InlineData(1004)]
+    public void Every_hero_has_the_portrait_that_the_pause_window_shows(int hero) =>
+        Assert.NotNull(SpriteManager.GetHeroIconNew(Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(hero)!.Icon));
 }

@@ -49,6 +49,20 @@ public sealed class ScrollPageTests : PointerTest
     }
 
     [Fact]
+    public void A_page_set_from_code_glides_to_its_stop_and_a_current_page_set_quietly_to_the_position_given()
+    {
+        paging.SetPage(2);
+        Player.Run(2);
+        Assert.Equal((3, 2), changes[^1]);
+        Assert.Equal(-800, content.AnchoredPosition.X, 5f);
+
+        paging.SetCurrentPageIndex(0.5f, 0);
+        Player.Run(2);
+        Assert.Equal((0, 2), (paging.CurrentPage, changes.Count));
+        Assert.Equal(-400, content.AnchoredPosition.X, 5f);
+    }
+
+    [Fact]
     public void A_page_shown_or_hidden_rebuilds_the_stops()
     {
         content.GetChild(2).SceneObject.SetActive(false);
