@@ -10,7 +10,7 @@ public sealed class ModeButtonTests
     public void The_battle_pages_mode_buttons_open_the_bomber_trial_and_bomb_dodge_each_played_to_its_result() =>
         WholeGame.Play(game =>
         {
-            using (var bot = new PointerBot(game, PointerBot.RevivedRoom + 1))
+            using (var bot = new PointerBot(game, PointerBot.RevivedRoom + 2))
             {
                 bot.Register();
                 bot.Play();
