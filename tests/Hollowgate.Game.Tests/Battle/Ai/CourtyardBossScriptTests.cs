@@ -94,10 +94,12 @@ public sealed class CourtyardBossScriptTests : HeroTest
         Assert.Equal([5012, 5013, 5014], ids.Order());
     }
 
-    [Fact]
-    public void The_ember_beetle_takes_up_neither_skill_again_within_eight_seconds_of_drawing_it()
+    [Theory]
+    [InlineData(101407)]
+    [InlineData(106402)]
+    public void The_ember_beetle_or_the_vault_keeper_takes_up_neither_skill_again_within_eight_seconds_of_drawing_it(int id)
     {
-        var ai = (AI101407)Boss(101407).GetAI()!;
+        var ai = (LeapOrSprint)Boss(id).GetAI()!;
         Func<float>[] cooldowns = [() => ai.LeapCooldown, () => ai.SprintCooldown];
         var last = new float[2];
         var started = new List<float>[] { [], [] };

@@ -57,25 +57,27 @@ public sealed class WoodForgeVaultScriptTests : ChapterCreatureTest
         Assert.All(gaps, gap => Assert.InRange(gap, 17f, 19f));
     }
 
-    [Fact]
-    public void The_root_warden_that_falls_before_its_roots_rise_raises_none()
+    [Theory]
+    [InlineData(104401, 10440103)]
+    [InlineData(106401, 10640103)]
+    public void The_root_warden_or_the_night_herald_that_falls_before_its_delayed_call_fires_fires_none(int id, int weapon)
     {
-        var warden = Place(104401);
+        var caller = Place(id);
         Host.Run(0.2f);
-        var ai = (AI104401)warden.GetAI()!;
+        var ai = caller.GetAI()!;
 
-        // The delayed call takes up its weapon at once and fires it 1.5 s later, unless the warden has gone.
-        var call = AI104401.DelayedCall(ai, (SequencePool)typeof(AI104401)
-            .GetField("mSeqPool", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(ai)!, 10440103);
+        // The delayed call takes up its weapon at once and fires it 1.5 s later, unless the caller has gone.
+        var call = AI104401.DelayedCall(ai, (SequencePool)ai.GetType()
+            .GetField("mSeqPool", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(ai)!, weapon);
         call.Init();
         call.Update();
-        Assert.Equal(10440103, warden.m_Weapon?.m_Data.WeaponID);
-        var before = Shots(b => b.m_Entity == warden).Count;
+        Assert.Equal(weapon, caller.m_Weapon?.m_Data.WeaponID);
+        var before = Shots(b => b.m_Entity == caller).Count;
         Host.Run(0.5f);
-        Fell(warden);
+        Fell(caller);
         Host.Run(2f);
 
-        Assert.Equal(before, Shots(b => b.m_Entity == warden && b.BulletID == 10440103).Count);
+        Assert.Equal(before, Shots(b => b.m_Entity == caller && b.BulletID == weapon).Count);
     }
 
     [Theory]
