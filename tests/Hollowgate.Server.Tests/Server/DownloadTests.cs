@@ -195,6 +195,28 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public async Task A_file_port_that_is_taken_stops_the_start_and_frees_the_game_port()
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var httpPort = ((IPEndPoint)taken.LocalEndpoint).Port;
+        var gamePort = FreePort();
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.ThrowsAny<IOException>(() => GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = httpPort }));
+            taken.Stop();
+            await using var server = GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = httpPort });
+            Assert.Equal((gamePort, httpPort), (server.Port, server.HttpPort));
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task The_server_process_names_the_file_port_that_it_took()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
@@ -215,6 +237,13 @@ public sealed class DownloadTests
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     private static void AssertHoldsBundle(string path)
