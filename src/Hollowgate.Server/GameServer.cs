@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Hollowgate.Contracts.GameClient;
 using Hollowgate.Contracts.RouterClient;
+using Hollowgate.Server.Files;
 using Hollowgate.Server.Handlers;
 using Hollowgate.Server.Net;
 using Hollowgate.Server.Rules;
@@ -36,6 +37,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Task accepting;
     private readonly Action<string> log;
+    private readonly FileEndpoint? endpoint;
     private int disposed;
 
     private GameServer(ServerOptions options, TimeProvider clock, IRandomSource random, Action<string> log)
@@ -44,7 +46,9 @@ public sealed class GameServer : IAsyncDisposable
         Clock = clock;
         Random = random;
         this.log = log;
-        var tables = GameRules.LoadTables(options.TablesFile ?? Path.Combine(ContentLocation.Find(), Contracts.Tables.TAllGameCfg.FileName));
+        var tablesFile = options.TablesFile ?? Path.Combine(ContentLocation.Find(), Contracts.Tables.TAllGameCfg.FileName);
+        var tables = GameRules.LoadTables(tablesFile);
+        Tables = TableZip.Prepare(options.DownloadsFolder, File.ReadAllBytes(tablesFile));
         Rules = new GameRules(tables);
         Days = new DayChange(options.DayZone);
         AllHandlers.Register(handlers);
@@ -56,9 +60,11 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             listener.Start();
+            endpoint = options.HttpPort is { } httpPort ? FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder) : null;
         }
         catch
         {
+            listener.Stop();
             database.Dispose();
             throw;
         }
@@ -70,6 +76,12 @@ public sealed class GameServer : IAsyncDisposable
     public IPEndPoint EndPoint { get; }
 
     public int Port => EndPoint.Port;
+
+    /// <summary>The port of the file endpoint; null when there is none.</summary>
+    public int? HttpPort => endpoint?.Port;
+
+    /// <summary>The table bundle's zip in the downloads folder.</summary>
+    internal TableZip Tables { get; }
 
     internal ServerOptions Options { get; }
 
@@ -85,13 +97,19 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>Opens the database and starts listening.</summary>
     /// <exception cref="SocketException">The port cannot be had.</exception>
+    /// <exception cref="IOException">The file endpoint's port cannot be had, or the downloads folder cannot be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The downloads folder cannot be written.</exception>
     /// <exception cref="InvalidDataException">The table bundle or the database cannot be used.</exception>
-    /// <exception cref="ArgumentException">A development server is asked to listen beyond loopback.</exception>
+    /// <exception cref="ArgumentException">
+    /// A development server is asked to listen beyond loopback, or the download address is not one of http or https.
+    /// </exception>
     public static GameServer Start(ServerOptions options, TimeProvider? clock = null, IRandomSource? random = null,
         Action<string>? log = null)
     {
         if (options.Development && !IPAddress.IsLoopback(options.Host))
             throw new ArgumentException("A development server listens only on loopback: it answers pay orders that no payment stands behind.", nameof(options));
+        if (options.DownloadUrl is { } url && !(Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
+            throw new ArgumentException($"The download address \"{url}\" is not an address of http or https.", nameof(options));
         return new(options, clock ?? TimeProvider.System, random ?? SecureRandom.Instance, log ?? (_ => { }));
     }
 
@@ -102,6 +120,8 @@ public sealed class GameServer : IAsyncDisposable
 
         stopping.Cancel();
         listener.Stop();
+        if (endpoint != null)
+            await endpoint.DisposeAsync().ConfigureAwait(false);
         foreach (var connection in connections.Values)
             connection.Close();
         try

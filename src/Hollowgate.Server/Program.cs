@@ -24,7 +24,19 @@ var development = new Option<bool>("--dev")
 {
     Description = "A development server: it answers pay orders and payment reports without any payment, on loopback only.",
 };
-var command = new RootCommand("The Hollowgate login and game server.") { port, data, host, waiting, registrations, development };
+var httpPort = new Option<int?>("--http-port")
+{
+    Description = "Opens the file endpoint, which serves the downloads folder of the data folder, on this port; 0 takes a free one.",
+};
+var downloadUrl = new Option<string?>("--download-url")
+{
+    Description = "Hands out this address, followed by the file's path, for downloads: a web server holding a copy of the downloads folder.",
+    HelpName = "BASE",
+};
+var command = new RootCommand("The Hollowgate login and game server.")
+{
+    port, data, host, waiting, registrations, development, httpPort, downloadUrl,
+};
 command.SetAction(async (options, cancel) =>
 {
     if (!IPAddress.TryParse(options.GetRequiredValue(host), out var address))
@@ -50,18 +62,24 @@ command.SetAction(async (options, cancel) =>
                 WaitingConnections = options.GetValue(waiting),
                 RegistrationsPerMinute = options.GetValue(registrations),
                 Development = options.GetValue(development),
+                HttpPort = options.GetValue(httpPort),
+                DownloadUrl = options.GetValue(downloadUrl),
             },
             log: line => Console.WriteLine($"{DateTime.UtcNow:HH:mm:ss} {line}"));
+        var files = server.HttpPort is { } filePort ? $", files on port {filePort}" : "";
         Console.WriteLine(server.Options.Development
-            ? $"Listening on {server.EndPoint}, a development server: pay orders are answered without any payment."
-            : $"Listening on {server.EndPoint}.");
+            ? $"Listening on {server.EndPoint}{files}, a development server: pay orders are answered without any payment."
+            : $"Listening on {server.EndPoint}{files}.");
         await Task.Delay(Timeout.Infinite, cancel).ContinueWith(_ => { }, TaskScheduler.Default);
         return 0;
     }
-    catch (Exception e) when (e is System.Net.Sockets.SocketException or InvalidDataException or ArgumentException)
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
     {
         Console.Error.WriteLine(e.Message);
         return 1;
     }
 });
 return await command.Parse(args).InvokeAsync();
+
+/// <summary>The entry point stays within this program: others that reference it have their own.</summary>
+internal sealed partial class Program;

@@ -27,6 +27,9 @@ internal static class Replies
             case TPkgVerConfigRsp version:
                 version.iResult = (int)code;
                 break;
+            case TBFileUpdateRsp files:
+                files.iResult = (int)code;
+                break;
             default:
                 throw new InvalidOperationException($"{kind.Name} has no result code to carry {code}.");
         }

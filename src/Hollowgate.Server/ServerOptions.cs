@@ -61,5 +61,20 @@ public sealed record ServerOptions
     /// </summary>
     public bool Development { get; init; }
 
+    /// <summary>
+    /// The port of the file endpoint, which serves the downloads folder over HTTP on <see cref="Host"/>; none when
+    /// null, and 0 takes a free one.
+    /// </summary>
+    public int? HttpPort { get; init; }
+
+    /// <summary>
+    /// Where clients fetch downloads when an ordinary web server holds a copy of the downloads folder: the file's path
+    /// under the folder is added to it. Null hands out this server's own file endpoint.
+    /// </summary>
+    public string? DownloadUrl { get; init; }
+
     public string DatabasePath => Path.Combine(DataFolder, DatabaseName);
+
+    /// <summary>The folder that the file endpoint serves, and nothing outside it.</summary>
+    public string DownloadsFolder => Path.Combine(DataFolder, "downloads");
 }

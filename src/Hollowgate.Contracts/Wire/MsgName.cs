@@ -91,5 +91,6 @@ public static class MsgName
     public const string FindPasswd = "E_SVR_MSG_ID_FIND_PASSWD";
     public const string ResetPasswd = "E_SVR_MSG_ID_RESET_PASSWD";
     public const string PkgVerUpdate = "E_SVR_MSG_ID_PKG_VER_UPDATE";
+    public const string ResDownload2 = "E_SVR_MSG_ID_RES_DOWNLOAD2";
     public const string SysNotices = "E_SVR_MSG_ID_SYS_NOTICES";
 }

@@ -98,6 +98,7 @@ public static class ProtobufMsgID
         new(100007, MsgName.FindPasswd, null, typeof(TFindPasswdRsp)),
         new(100008, MsgName.ResetPasswd, null, typeof(TResetPasswdRsp)),
         new(120001, MsgName.PkgVerUpdate, typeof(TPkgVerConfigReq), typeof(TPkgVerConfigRsp)),
+        new(120003, MsgName.ResDownload2, typeof(TBFileUpdateReq), typeof(TBFileUpdateRsp)),
         new(120004, MsgName.SysNotices, typeof(TSysNoticesReq), typeof(TSysNoticesRsp)),
     ];
 

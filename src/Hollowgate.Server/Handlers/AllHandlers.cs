@@ -9,6 +9,7 @@ internal static class AllHandlers
         ZoneHandler.Register(table);
         NoticeHandler.Register(table);
         VersionHandler.Register(table);
+        DownloadHandler.Register(table);
         RegistryHandler.Register(table);
         LoginHandler.Register(table);
         PhoneHandler.Register(table);

@@ -8,9 +8,12 @@ internal sealed partial class ServerProcess : IDisposable
 {
     private readonly Process process;
 
-    private ServerProcess(Process process, int port) => (this.process, Port) = (process, port);
+    private ServerProcess(Process process, int port, int? httpPort) => (this.process, Port, HttpPort) = (process, port, httpPort);
 
     public int Port { get; }
+
+    /// <summary>The file endpoint's port, when the listening line names one.</summary>
+    public int? HttpPort { get; }
 
     /// <summary>The process's resident memory now.</summary>
     public long ResidentBytes
@@ -46,7 +49,9 @@ internal sealed partial class ServerProcess : IDisposable
             {
                 // Keep reading, so that the server never blocks on a full pipe.
                 _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-                return new ServerProcess(process, int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+                var culture = System.Globalization.CultureInfo.InvariantCulture;
+                int? httpPort = match.Groups[2].Success ? int.Parse(match.Groups[2].Value, culture) : null;
+                return new ServerProcess(process, int.Parse(match.Groups[1].Value, culture), httpPort);
             }
         }
 
@@ -67,6 +72,6 @@ internal sealed partial class ServerProcess : IDisposable
         process.Dispose();
     }
 
-    [GeneratedRegex(@"^Listening on 127\.0\.0\.1:(\d+)\.$")]
+    [GeneratedRegex(@"^Listening on 127\.0\.0\.1:(\d+)(?:, files on port (\d+))?\.$")]
     private static partial Regex Listening();
 }
