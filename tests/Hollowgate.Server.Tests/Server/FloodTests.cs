@@ -56,7 +56,12 @@ public sealed class FloodTests
         }
         finally
         {
-            foreach (var socket in idle)
+            // After a failed login the flood may still be opening sockets: close those opened so far, and let the
+            // failure itself be what the test reports.
+            TcpClient[] opened;
+            lock (idle)
+                opened = [.. idle];
+            foreach (var socket in opened)
                 socket.Dispose();
             server.Dispose();
             Delete(folder);
