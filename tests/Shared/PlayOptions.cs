@@ -41,6 +41,9 @@ public sealed record PlayOptions
     /// </summary>
     public bool Offline { get; init; }
 
+    /// <summary>The own server is a development one, which answers pay orders and top-up reports.</summary>
+    public bool DevelopmentServer { get; init; }
+
     /// <summary>Real time after which a play counts as hung.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromMinutes(4);
 }

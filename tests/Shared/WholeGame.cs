@@ -36,7 +36,11 @@ public sealed partial class WholeGame
     public void Start(Func<Settings, Settings>? adjust = null)
     {
         var server = options.OwnServer
-            ? GameServer.Start(new ServerOptions { DataFolder = Path.Combine(Host.DataFolder, "own-server") },
+            ? GameServer.Start(new ServerOptions
+            {
+                DataFolder = Path.Combine(Host.DataFolder, "own-server"),
+                Development = options.DevelopmentServer,
+            },
                 clock: options.ServerOnGameClock ? Host.Time : null,
                 random: options.SeededServer ? new SeededServerRandom(options.Seed) : null,
                 log: line => Diagnostic.Log("Server: " + line))

@@ -40,8 +40,7 @@ public sealed partial class SDKManager : Component
     public bool IsChannelHasAd() => s_channel == Channel.eRZ && SignedIn.Module?.IsChannelHasAd() == true;
 
     /// <summary>Whether the top of the screen is hidden by the device's own hardware.</summary>
-    // TODO: RZSDK: on channel eRZ, the answer of its bridge method "NeedAdjustTop".
-    public bool IsOppoA5() => false;
+    public bool IsOppoA5() => s_channel == Channel.eRZ && RZSDKUtil.CallStaticBool("NeedAdjustTop");
 
     public void LoadAd(int iType, string sExtra)
     {
@@ -69,7 +68,22 @@ public sealed partial class SDKManager : Component
     protected override void OnCreate()
     {
         (Instance, s_channel) = (this, channel);
+        InitializeSDK();
+    }
 
-        // TODO: PelmarSDK, RZSDK: InitializeSDK adds the channel's kit to CreateGO(its class name) and keeps it in _sdk.
+    internal void InitializeSDK()
+    {
+        switch (s_channel)
+        {
+            case Channel.ePelmarFacebook or Channel.ePelmarGoogle:
+                CreateGO(PelmarSDKUtil.s_goName).AddComponent<PelmarSDK>().Initialize();
+                _sdk = PelmarSDK.s_instance;
+                _sdk?.LateInitialize();
+                break;
+            case Channel.eRZ:
+                CreateGO(RZSDKUtil.s_goName).AddComponent<RZSDK>().Initialize();
+                _sdk = RZSDK.s_instance;
+                break;
+        }
     }
 }

@@ -52,6 +52,61 @@ public sealed partial class TableCheck
         AssertNoProblems();
     }
 
+    /// <summary>
+    /// Every room of chapters 1 to 6 where monsters fall drops gear and upgrade material; chapter n's pieces are of
+    /// quality n to n + 2, capped at 6.
+    /// </summary>
+    [Fact]
+    public void Every_fighting_layer_of_the_first_six_chapters_drops_gear_of_its_quality()
+    {
+        var materials = All<TEquipUpgrade>().SelectMany(row => Cells.Split(row.sUpMaterials))
+            .Select(cell => Cells.IntOrZero(cell.Split(';')[0])).ToHashSet();
+        for (var chapter = 1; chapter <= 6; chapter++)
+        {
+            var (lowest, highest) = (Math.Min(chapter, 6), Math.Min(chapter + 2, 6));
+            foreach (var layer in Rows.Layers(chapter).Where(layer => layer.sNotes is "Fight" or "Boss"))
+            {
+                var entries = Cells.Split(layer.sOutPut).SelectMany(entry => DropsOf(layer, entry)).ToList();
+                foreach (var piece in entries.Where(entry => entry.type == (int)PropType.eEquip))
+                {
+                    if (All<TEquip>().Find(row => row.iID == piece.id) is not { } row)
+                        Report(layer, $"sOutPut: table Equip has no piece {piece.id}.");
+                    else if (row.iQuality < lowest || row.iQuality > highest)
+                        Report(layer, $"sOutPut: piece {piece.id} is of quality {row.iQuality}, outside {lowest} to {highest}.");
+                }
+
+                foreach (var item in entries.Where(entry => entry.type == (int)PropType.eItem && !Has<TItem>(entry.id)))
+                    Report(layer, $"sOutPut: table Item has no item {item.id}.");
+
+                if (layer.iDropCount <= 0)
+                    Report(layer, "iDropCount: no monster of the room drops anything.");
+                if (!entries.Exists(entry => entry.type == (int)PropType.eEquip))
+                    Report(layer, "sOutPut: drops no piece of gear.");
+                if (!entries.Exists(entry => entry.type == (int)PropType.eItem && materials.Contains(entry.id)))
+                    Report(layer, "sOutPut: drops no upgrade material.");
+            }
+        }
+
+        AssertNoProblems();
+    }
+
+    // The entries that a "chance;drop" of a layer can give: its drop row's fixed list and the groups that have a chance.
+    private IEnumerable<DropEntry> DropsOf(TableRow layer, string entry)
+    {
+        var parts = entry.Split(';');
+        if (parts.Length != 2 || !Cells.TryFloat(parts[0], out var chance) || chance <= 0)
+        {
+            Report(layer, $"sOutPut: \"{entry}\" is no chance above 0 and a drop.");
+            return [];
+        }
+
+        if (All<TDrop_Drop>().FindLast(row => row.iDropID == Cells.IntOrZero(parts[1])) is not { } row)
+            return []; // Every_id_names_a_row reports it.
+
+        var rule = new DropRule(row);
+        return rule.mFixedData.list.Concat(rule.list.Where(group => group.RandomPercent > 0).SelectMany(group => group.list));
+    }
+
     [Fact]
     public void Every_effect_and_sound_names_an_asset()
     {

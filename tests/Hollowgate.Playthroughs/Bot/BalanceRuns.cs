@@ -4,11 +4,13 @@ using System.Globalization;
 namespace Hollowgate.Playthroughs.Bot;
 
 /// <summary>
-/// The chapter's balance, measured by bots on new accounts: one that dodges and one that never does, both picking skills
-/// at random, over twenty seeds. It takes long, so it runs only when HOLLOWGATE_BALANCE names the runs per bot;
-/// HOLLOWGATE_BALANCE_JOBS plays that many at once (2 by default). Each run is also written to hollowgate-balance-runs.txt
-/// in the temporary folder as it ends, to follow a long measurement; the figures go to hollowgate-balance.txt there.
-/// It checks the shares of wins from a hundred runs per bot on (about a quarter of an hour with six at once).
+/// A chapter's balance, measured by bots: one that dodges and one that never does, both picking skills at random, over
+/// twenty seeds. It takes long, so it runs only when HOLLOWGATE_BALANCE names the runs per bot; HOLLOWGATE_BALANCE_CHAPTER
+/// names the chapter (1 by default) and HOLLOWGATE_BALANCE_JOBS plays that many at once (2 by default). Chapter 1 is
+/// played on new accounts; a later one on an account of each seed that has arrived there (see <see cref="Arrival"/>),
+/// made first and copied for each play. Each run is also written to hollowgate-balance-runs.txt in the temporary folder
+/// as it ends, to follow a long measurement; the figures go to hollowgate-balance.txt there. It checks the shares of
+/// wins from a hundred runs per bot on.
 /// </summary>
 public sealed class BalanceRuns(ITestOutputHelper output)
 {
@@ -20,17 +22,33 @@ public sealed class BalanceRuns(ITestOutputHelper output)
         var runs = int.TryParse(Environment.GetEnvironmentVariable("HOLLOWGATE_BALANCE"), out var n) ? n : 0;
         Assert.SkipUnless(runs > 0, "Set HOLLOWGATE_BALANCE to the number of runs per bot.");
         var jobs = int.TryParse(Environment.GetEnvironmentVariable("HOLLOWGATE_BALANCE_JOBS"), out var j) ? j : 2;
+        var chapter = int.TryParse(Environment.GetEnvironmentVariable("HOLLOWGATE_BALANCE_CHAPTER"), out var c) ? c : 1;
         var report = new List<string>();
         var progress = Path.Combine(Path.GetTempPath(), "hollowgate-balance-runs.txt");
         File.WriteAllText(progress, "");
         var gate = new Lock();
+
+        // The accounts that arrive at the chapter, one a seed, made before any run.
+        using var arrivals = new TempFolder();
+        if (chapter > 1)
+        {
+            var seeds = Seeds.Take(runs).ToList();
+            Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
+            {
+                var made = Arrival.Make(Path.Combine(arrivals.Path, seed.ToString(CultureInfo.InvariantCulture)), chapter, seed);
+                lock (gate)
+                    File.AppendAllText(progress, $"arrival {seed}: {made}\n");
+                output.WriteLine($"arrival {seed}: {made}");
+            });
+        }
+
         var played = new Dictionary<bool, List<Run>>();
         foreach (var dodge in (bool[])[true, false])
         {
             var results = new ConcurrentBag<Run>();
             Parallel.For(0, runs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
             {
-                var run = PlayOne(dodge, i);
+                var run = PlayOne(dodge, i, chapter, arrivals.Path);
                 results.Add(run);
                 lock (gate)
                     File.AppendAllText(progress, $"{(dodge ? "dodging" : "still")} {run}\n");
@@ -39,7 +57,7 @@ public sealed class BalanceRuns(ITestOutputHelper output)
             var wins = played[dodge].Where(r => r.Won).ToList();
             var losses = played[dodge].Where(r => !r.Won).GroupBy(r => r.Room).OrderBy(g => g.Key).Select(g => $"{g.Key}:{g.Count()}");
             var line = string.Create(CultureInfo.InvariantCulture,
-                $"{(dodge ? "dodging" : "still")}: {wins.Count} of {runs} cleared; stuck {results.Count(r => r.Stuck)}, " +
+                $"chapter {chapter}, {(dodge ? "dodging" : "still")}: {wins.Count} of {runs} cleared; stuck {results.Count(r => r.Stuck)}, " +
                 $"failed {results.Count(r => r.Failed)}; wins last {Minutes(wins)}; " +
                 $"losses by the room they ended in: {string.Join(' ', losses)}");
             report.Add(line);
@@ -73,21 +91,33 @@ public sealed class BalanceRuns(ITestOutputHelper output)
         return string.Create(CultureInfo.InvariantCulture, $"{minutes[0]:F1} to {minutes[^1]:F1} min, median {median:F1}");
     }
 
-    private static Run PlayOne(bool dodge, int index)
+    private static Run PlayOne(bool dodge, int index, int chapter, string arrivals)
     {
         var seed = Seeds[index % Seeds.Length];
+        using var account = new TempFolder();
         try
         {
+            if (chapter > 1)
+                Arrival.Copy(Path.Combine(arrivals, seed.ToString(CultureInfo.InvariantCulture)), account.Path);
             var printed = WholeGame.Play(game =>
             {
                 var bot = new PointerBot(game, null, new BotStyle(dodge, index));
-                bot.Register();
+                if (chapter > 1)
+                {
+                    bot.LogIn();
+                    bot.StartFromBattlePage(chapter);
+                }
+                else
+                {
+                    bot.Register();
+                }
+
                 bot.Play();
                 Console.Write(string.Create(CultureInfo.InvariantCulture,
                     $"{bot.Won} {bot.Room} {bot.ChapterSeconds:F1} {bot.Stuck} {bot.Deaths}"));
                 if (bot.Stuck)
                     Console.Write("\n" + bot.Fingerprint.Split('\n').Last(line => line.StartsWith("stuck", StringComparison.Ordinal)));
-            }, new PlayOptions { Seed = seed, SeededServer = true, Timeout = TimeSpan.FromMinutes(10) });
+            }, new PlayOptions { DataFolder = account.Path, Seed = seed, SeededServer = true, Timeout = TimeSpan.FromMinutes(10) });
             var lines = printed.Trim().Split('\n');
             var parts = lines[0].Split(' ');
             return new Run(index, seed, bool.Parse(parts[0]), int.Parse(parts[1], CultureInfo.InvariantCulture),

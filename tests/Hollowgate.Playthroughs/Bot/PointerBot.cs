@@ -143,13 +143,29 @@ internal sealed class PointerBot : IDisposable
     /// <summary>From the login window of a first launch: closes the notices and taps the one-key "Play now".</summary>
     public void Register()
     {
+        CloseNotices();
+        TapWhenReachable(ScriptedUi.Locate("btn_oneKeyRegInMain"));
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+    }
+
+    /// <summary>From the login window of a later launch: closes the notices and logs in with the account that it keeps.</summary>
+    public void LogIn()
+    {
+        CloseNotices();
+        TapWhenReachable(ScriptedUi.Locate("btn_LoginInMain"));
+        game.Host.Run(0.2f);
+        TapWhenReachable(ScriptedUi.Locate("login/Button_Login"));
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main));
+    }
+
+    // The login window opens the notice board by itself with the run's first notices; the player closes it as it comes.
+    private void CloseNotices()
+    {
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
         game.RunUntil(() => game.Lines.Any(line => line.Contains("SysNoticesRsp :", StringComparison.Ordinal)));
         game.Host.Run(0.2f);
         if (Scene.FindAll<Login_Panel>().Single()._annoucementPanel is { ActiveSelf: true })
             TapWhenReachable(ScriptedUi.Locate("AnnoucementPanel/bg/btn_Close"));
-        TapWhenReachable(ScriptedUi.Locate("btn_oneKeyRegInMain"));
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
     }
 
     /// <summary>
@@ -441,9 +457,19 @@ internal sealed class PointerBot : IDisposable
             FightMonsters(hero, monsters);
         else if (rooms.IsDoorOpen())
             WalkTo(hero, DoorPath(hero));
+        else if (WavesWait(hero))
+            WalkTo(hero, PathTo(hero, WavesStart));
         else
             LetGo();
     }
+
+    // A wave chapter's waves come once the hero has walked past the middle of the room: a step beyond it.
+    private static readonly Vector3 WavesStart = new(0f, 0f, 1f);
+
+    /// <summary>In a wave chapter's room whose door is shut and where no creature stands, the hero has not yet walked in far enough.</summary>
+    private static bool WavesWait(EntityHero hero) =>
+        Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.is_wave_room(GameLogic.Hold.BattleData.Level_CurrentStage) &&
+        hero.position.Z < WavesStart.Z / 2;
 
     private void EnterRoom(int current, bool guided, EntityHero hero)
     {

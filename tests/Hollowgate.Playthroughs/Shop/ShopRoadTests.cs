@@ -111,7 +111,9 @@ public sealed class ShopRoadTests(ITestOutputHelper output)
     private static ShoppingUICtrl? page;
 
     /// <summary>Scrolls the shop's list until the button is in the middle of it, then taps it as a finger would.</summary>
-    private static void Tap(WholeGame game, SceneObject button)
+    private static void Tap(WholeGame game, SceneObject button) => Tap(game, page, button);
+
+    internal static void Tap(WholeGame game, ShoppingUICtrl? page, SceneObject button)
     {
         if (page?.Content is { } content && button.Transform.IsWithin(content) && content.Parent is { } viewport)
         {

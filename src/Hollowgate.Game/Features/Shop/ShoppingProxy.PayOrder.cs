@@ -106,7 +106,8 @@ public sealed partial class ShoppingProxy
     private void ParsePayGameOrderRsp(TPayGameOrderRsp rsp)
     {
         OrderPending = false;
-        Diagnostic.Log("[ShoppingProxy] ParsePayGameOrderRsp=> " + rsp.sUrlParam);
+        // The order's parameters carry its id, which pays as a token: the log names only their length.
+        Diagnostic.Log("[ShoppingProxy] ParsePayGameOrderRsp=> " + rsp.sUrlParam.Length.ToString(CultureInfo.InvariantCulture) + " characters");
         if (rsp.iRet != 0)
         {
             ProtoErrorTip.ShowTips(rsp.iRet);

@@ -29,6 +29,12 @@ public interface ILoginModule
     bool IsChannelHasAd();
 
     string GetAdID(int adType);
+
+    /// <summary>Asks the login server to let in an account that a publisher has vouched for.</summary>
+    void SendPublisherLogin(string userId, string token, string channelId);
+
+    /// <summary>A publisher's answer to a request for an SMS code or a new password: 0 done, else refused.</summary>
+    void TakeVerifyCodeAnswer(int iRet);
 }
 
 /// <summary>What the server answered to the last login and entry into the game.</summary>
@@ -58,4 +64,10 @@ public interface ILoginAccount
     void SetMaxLevel(int layer);
 
     bool IsFirstInChapter();
+
+    /// <summary>The publisher's second token, on its own accounts.</summary>
+    string? TokenL { get; set; }
+
+    /// <summary>The password typed in the login form.</summary>
+    string GetAccountPwd();
 }

@@ -21,7 +21,7 @@ public sealed class WaveRoomTests : TableTest
         "<map width=\"3\" height=\"1\">" + string.Concat(layers.Select((cells, i) =>
             $"<layer name=\"{(i == 0 ? "layer1" : "wave" + i)}\"><data encoding=\"csv\">\n{cells}\n</data></layer>")) + "</map>";
 
-    private MapCreator Build(string waves, string map)
+    private MapCreator Build(string waves, string map, CreateRoomBase.RoomType type = CreateRoomBase.RoomType.eNormal)
     {
         var tables = new TAllGameCfg
         {
@@ -35,7 +35,7 @@ public sealed class WaveRoomTests : TableTest
         creator.KeepMapText("Room01", map);
         Facade.RemoveCore(Facade.DEFAULT_KEY);
         Facade.Instance.RegisterMediator(new Listener(shown));
-        creator.CreateMap(new MapCreator.Transfer { tmxid = "Room01", resourcesid = 1, roomtype = CreateRoomBase.RoomType.eNormal });
+        creator.CreateMap(new MapCreator.Transfer { tmxid = "Room01", resourcesid = 1, roomtype = type });
         return creator;
     }
 
@@ -96,6 +96,27 @@ public sealed class WaveRoomTests : TableTest
 
         Assert.Equal((false, 1, 1, 20), Shown(0));
         Assert.True(map.waveroom_is_clear());
+    }
+
+    [Fact]
+    public void An_event_room_after_a_cleared_fighting_room_brings_no_wave_and_its_door_may_open()
+    {
+        var map = Build("3|20|1|0", Map("1,0,0", "0,1,0"));
+        Walk(1);
+        Step(60);
+        map.waveroom_currentwave_clear();
+        Assert.True(map.waveroom_is_clear());
+
+        // The hero goes on from the far side of the fighting room into the event room and walks about in it.
+        map.KeepMapText("Room03E", Map("0,1,0", "1,0,1"));
+        map.CreateMap(new MapCreator.Transfer { tmxid = "Room03E", resourcesid = 1, roomtype = CreateRoomBase.RoomType.eEvent });
+        Walk(-2);
+        Walk(2);
+        Step(25 * 60);
+
+        Assert.Single(map.Goods);
+        Assert.True(map.waveroom_is_clear());
+        Assert.Single(shown);
     }
 
     private sealed class Listener(List<BattleWaveUIData> shown) : VqeControlBase(nameof(WaveRoomTests))

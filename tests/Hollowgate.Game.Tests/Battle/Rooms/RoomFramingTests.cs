@@ -5,7 +5,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests.Rooms;
 
 /// <summary>
-/// The battle view over the courtyard's rooms and those that every mode shares: with the rig on the hero in any corner of the room, as it follows him, the
+/// The battle view over every chapter's rooms and those that every mode shares: with the rig on the hero in any corner of the room, as it follows him, the
 /// camera sees the room's whole width, its wall and gate to their tops and its floor to its foot, all below the HUD's top
 /// row, and every creature that a layout places; over the courtyard's wall it sees the hedges beyond, up to its top edge.
 /// </summary>
@@ -13,16 +13,15 @@ public sealed class RoomFramingTests : GameTest
 {
     private const string Folder = "Resource/Map/Tiled/";
 
-    // The courtyard's and the vault's rooms and the two that stand in for a missing or an empty one; the other chapters'
-    // rooms are not of nine rows yet.
-    private static readonly string[] Framed = [Folder + "firstroom", Folder + "emptyroom", Folder + "eLevel/Main1/", Folder + "eLevel/Main6/"];
+    // Every chapter's rooms and the two that stand in for a missing or an empty one.
+    private static readonly string[] Framed = [Folder + "firstroom", Folder + "emptyroom", Folder + "eLevel/Main"];
 
     // The chapter of a chapter's map, by its map set; the rooms that every mode shares stand in the courtyard.
     private static int Chapter(string path) => path.StartsWith(Folder + "eLevel/Main", StringComparison.Ordinal)
         ? int.Parse(path[(Folder.Length + "eLevel/Main".Length)..path.LastIndexOf('/')], CultureInfo.InvariantCulture)
         : 1;
 
-    // The room style of a chapter's maps: Main6 is drawn as 0601.
+    // The room style of a chapter's maps: Main n is drawn as 0n01.
     private static string Style(string path) => $"{Chapter(path):D2}01";
 
     // A creature's body and its health bar stand this high over its cell; the gate is the tallest thing on the wall.
@@ -39,6 +38,7 @@ public sealed class RoomFramingTests : GameTest
             .OrderBy(Chapter).ThenBy(path => path, StringComparer.Ordinal)
             .ToList();
         Assert.Contains(Folder + "eLevel/Main1/Room10B", maps);
+        Assert.Contains(Folder + "eLevel/Main5/Room30B", maps);
 
         var standing = 1;
         foreach (var path in maps)

@@ -46,10 +46,12 @@ public sealed class RoomMapCheck : GameTest
     }
 
     [Theory]
-    [InlineData(2, 6)]
+    [InlineData(2, 14)]
     [InlineData(3, 6)]
+    [InlineData(4, 4)]
+    [InlineData(5, 5)]
     [InlineData(6, 5)]
-    public void Each_creature_of_the_dunes_the_halls_and_the_vault_is_met_alone_on_a_first_visit_before_a_room_mixes_it_in(int chapter, int lines)
+    public void Each_creature_of_the_later_chapters_is_met_alone_on_a_first_visit_before_a_room_mixes_it_in(int chapter, int alone)
     {
         var folder = Folder + $"eLevel/Main{chapter}/";
         var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_chapter1;
@@ -77,7 +79,7 @@ public sealed class RoomMapCheck : GameTest
         }
 
         Assert.Equal(30, layers.Count);
-        Assert.True(met.Count >= lines, $"met {met.Count}");
+        Assert.True(met.Count >= alone, $"met {met.Count}");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 

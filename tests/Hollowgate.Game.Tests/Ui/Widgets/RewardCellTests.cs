@@ -55,6 +55,25 @@ public sealed class RewardCellTests : WidgetTest
         Assert.Equal(("type" + quality, "tagicon2", true), (cell.Image_Type!.Sprite?.Name, cell.mTypeIcon!.Sprite?.Name, cell.Image_Type.SceneObject.ActiveSelf));
     }
 
+    // The battle result makes its cells 120 wide; the tag once stood where a cell of 150 has its corner.
+    [Theory]
+    [InlineData(150)]
+    [InlineData(120)]
+    [InlineData(90)]
+    public void The_slot_tag_stays_in_the_top_right_corner_of_a_cell_of_any_size(float width)
+    {
+        DataTableMgr.Reset(new() { reptEquip = [new() { iID = 7001, iQuality = 2, iEquipIcon = 7001, iPosition = 4 }] });
+        var cell = Cell();
+        var box = (UiRect)cell.Transform;
+        box.SizeDelta = new Vector2(width);
+        cell.InitEquip(7001, 1);
+
+        var (outer, tag) = (box.WorldRect, ((UiRect)cell.mTypeIcon!.Transform).WorldRect);
+        Assert.True(tag.X >= outer.X && tag.XMax <= outer.XMax && tag.YMax <= outer.YMax, $"{tag} leaves {outer}");
+        Assert.Equal(6f, outer.XMax - tag.XMax, 0.01f);
+        Assert.Equal(outer.YMax - ((UiRect)cell.Image_Type!.Transform).WorldRect.YMax, outer.YMax - tag.YMax, 0.01f);
+    }
+
     [Fact]
     public void A_click_hands_the_cell_and_its_reward_to_the_window()
     {

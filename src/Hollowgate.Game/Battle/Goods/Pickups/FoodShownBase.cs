@@ -90,7 +90,7 @@ public abstract class FoodShownBase : FoodBase
         if (label != null && label.ActiveSelf)
         {
             var screen = Utils.World2Screen(Transform.Position) + new Vector3(0f, GameLogic.HeightScale * LabelHeight, 0f);
-            label.Transform.Position = new Vector3(screen.X, screen.Y, 0f);
+            PickupLabel.Place(label, screen.X, screen.Y);
         }
     }
 

@@ -42,6 +42,24 @@ public sealed class FoodItemName : Component
 
 internal static class PickupLabel
 {
+    /// <summary>How far a label keeps from the screen's side.</summary>
+    private const float SideMargin = 8f;
+
+    /// <summary>
+    /// Centres the label over a point of the logical screen, moved in from a side as far as it takes to show it whole:
+    /// a pickup by the wall would push half of its name off the screen.
+    /// </summary>
+    public static void Place(SceneObject label, float x, float y)
+    {
+        if (label.Transform.Find("Image_BG") is UiRect background)
+        {
+            var half = background.WorldRect.Width / 2f + SideMargin;
+            x = Math.Clamp(x, half, Math.Max(half, GameScreen.Width - half));
+        }
+
+        label.Transform.Position = new Vector3(x, y, 0f);
+    }
+
     public static void FitBackground(Image? background, Text text)
     {
         if (background?.UiRect is { } rect)

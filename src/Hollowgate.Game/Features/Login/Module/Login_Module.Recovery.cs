@@ -53,6 +53,8 @@ public sealed partial class Login_Module
         });
     }
 
+    void ILoginModule.TakeVerifyCodeAnswer(int iRet) => ParseIdentifyCodeRsp(new TGetIdentifyCodeRsp { iRet = iRet });
+
     private void ParseIdentifyCodeRsp(TGetIdentifyCodeRsp rsp)
     {
         if (rsp.iRet == 0)

@@ -41,6 +41,9 @@ public sealed partial class Login_Module : ModuleBase, IReconnection, ILoginModu
 
     ILoginAccount? ILoginModule.Account => GetTransfer();
 
+    void ILoginModule.SendPublisherLogin(string userId, string token, string channelId) =>
+        SendLoginReq(userId, "", (int)E_LOGIN_TYPE.E_LOGIN_TYPE_VERIFY_PLAT, token, channelId);
+
     /// <summary>A refusal shows its code's tip, and the answer changes nothing.</summary>
     private static bool Refused(int code)
     {

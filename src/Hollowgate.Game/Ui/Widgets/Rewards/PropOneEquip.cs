@@ -108,7 +108,18 @@ public sealed class PropOneEquip : PropOneBase
         Image_Type?.SceneObject.SetActive(true);
         Image_Type?.Sprite = SpriteManager.GetEquip("type" + record.Quality);
         mTypeIcon?.Sprite = SpriteManager.GetEquip("tagicon" + record.Position);
+        PlaceSlotTag();
         Image_QualityGold?.Enabled = record.Quality == GoldQuality;
+    }
+
+    /// <summary>
+    /// The slot tag hangs from the quality badge in the top left corner but stands in the top right one, as far in from
+    /// the cell's edge as the badge: windows size the cell after the template has placed it.
+    /// </summary>
+    private void PlaceSlotTag()
+    {
+        if (mTypeIcon?.Transform is UiRect tag && Image_Type?.Transform is UiRect badge && Transform is UiRect cell)
+            tag.AnchoredPosition = tag.AnchoredPosition with { X = cell.Rect.Width - 2 * badge.AnchoredPosition.X };
     }
 
     private void SetIconSize(Vector2 size)
