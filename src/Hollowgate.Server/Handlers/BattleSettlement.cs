@@ -70,6 +70,9 @@ internal static class BattleSettlement
             }
         }
 
+        // The chapter's mail goes out at its first win; a later win finds it sent already.
+        if (battle.Result == 1 && battle.Chapter == player.MaxChapter)
+            MailHandler.Send(request, MailHandler.ChapterWin, battle.Chapter.ToString(CultureInfo.InvariantCulture));
         var newChapter = Progress(rules, player, battle, request.Changes);
         player.Save(request.Db);
 

@@ -42,7 +42,9 @@ internal static class EnterGameHandler
 
         // The connection counts as entered once this is committed.
         request.Uin = uin;
-        if (!first)
+        if (first)
+            MailHandler.Send(request, MailHandler.FirstEntry);
+        else
             BattleSettlement.SettleLeftOver(request, player);
         request.AfterCommit(() => request.Server.Enter(request.Connection, uin));
         return Reply(request, account, player, lastLogin, first);

@@ -3,7 +3,7 @@ namespace Hollowgate.Server.Storage;
 /// <summary>The layout of the database, one step for each version. A database from a newer server is left alone.</summary>
 internal static class Schema
 {
-    public const int Version = 6;
+    public const int Version = 7;
 
     private static readonly string[][] Steps =
     [
@@ -158,6 +158,12 @@ internal static class Schema
                 expires INTEGER NOT NULL,
                 credited INTEGER NOT NULL DEFAULT 0)
             """,
+        ],
+        [
+            // The row of the mail table that a mail was sent from: its texts and attachments. A row is sent to an account
+            // once, so a deleted mail keeps its place with the deleted status. Mail from before names no row.
+            "ALTER TABLE mail ADD COLUMN row_id INTEGER NOT NULL DEFAULT 0",
+            "CREATE UNIQUE INDEX mail_by_row ON mail (uin, row_id) WHERE row_id > 0",
         ],
     ];
 

@@ -6,7 +6,7 @@ public sealed class MainScreenTapTests
 {
     // Taps only, as a player would: each button must be on the screen and uncovered.
     [Fact]
-    public void From_the_main_screen_start_leads_into_a_battle_and_back_while_the_mode_buttons_only_say_they_are_not_open() =>
+    public void From_the_main_screen_start_leads_into_a_battle_and_back() =>
         WholeGame.Play(game =>
         {
             // Revived in room 3, the bot walks into the monsters two rooms on and falls there: the run ends in a loss.
@@ -18,16 +18,6 @@ public sealed class MainScreenTapTests
 
             game.RunUntil(() => App_Panel.GetOnlyMain(), 10f);
             var page = Scene.FindAll<MainFightSection_Penal>().Single();
-            foreach (var mode in (ButtonEvent[])[page.Button_ModeTest, page.Button_Change])
-            {
-                game.RunUntil(() => Reachable(mode.SceneObject), 10f);
-                game.Host.ClickOn(mode.SceneObject);
-                game.RunUntil(() => FloatTipsManager.Instance.Current?.tipValue1 == "Coming soon", 2f);
-                game.Host.Run(0.5f);
-                Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
-                game.Host.Run(3f);
-            }
-
             var keys = PlayerModuleProxy.GetProxy().nVit;
             game.RunUntil(() => Reachable(page.Button_Start.SceneObject), 10f);
             game.Host.ClickOn(page.Button_Start.SceneObject);

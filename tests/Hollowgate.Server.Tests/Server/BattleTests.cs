@@ -162,6 +162,10 @@ public sealed class BattleTests
             var basic = Basic(game);
             Assert.Equal((basic.nLevel, (int)basic.nExperince), (early[EN_NotifySubType.NotifySubType_Lvl], early[EN_NotifySubType.NotifySubType_Exp]));
             Assert.Equal((2, 0), (basic.nMaxChapter, basic.nMaxLayer));
+            // The chapter's first win brings its gift by mail, next to the two letters of the first entry.
+            var mails = Ok(game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iMailType = 2, iPageSize = 10 })).reptMailList;
+            Assert.Equal(3, mails.Count);
+            Assert.Equal([(1, 1000), (205, 1), (202, 1)], mails[0].reptAccessoryData.Select(item => (item.iItemID, item.iItemNum)));
             // The chapter's gold, and that of the account levels that its experience reached.
             var levelGold = Fixture.Tables.reptCharacter_Level!.Where(row => row.iID > 1 && row.iID <= basic.nLevel)
                 .SelectMany(AccountLevels.Rewards).Where(reward => reward.ItemId == Wallet.Gold).Sum(reward => reward.Count);

@@ -252,7 +252,7 @@ public sealed partial class LoginRoadTests
         Assert.Equal(TestServer.Start + 60, Ok(game.Ask<TQueryOfflineAwardRsp>(MsgName.QueryOfflineAward, new TQueryOfflineAwardReq())).lNextDrawAwardTM);
         Ok(game.Ask<TQueryCollectProgressRsp>(MsgName.QueryCollectProgress, new TQueryCollectProgressReq()));
         Ok(game.Ask<TQuerySaleItemListRsp>(MsgName.QuerySaleItemList, new TQuerySaleItemListReq()));
-        Assert.Empty(Ok(game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iPageSize = 10 })).reptMailList);
+        Assert.Equal(2, Ok(game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iPageSize = 10 })).reptMailList.Count); // the welcome letters
         var boxes = Ok(game.Ask<TQueryBoxStateRsp>(MsgName.QueryBoxState, new TQueryBoxStateReq())).reptBoxStateItem;
         Assert.Equal([(204, 0, 14400), (205, 0, 86400), (206, 0, 259200)], boxes.Select(box => (box.iBoxId, box.iFreeTimes, box.iNextFreeTM)));
         Assert.Equal(0, Ok(game.Ask<TGGZPPanelRsp>(MsgName.GgzpPanel, new TGGZPPanelReq())).iDrawCount);

@@ -15,6 +15,14 @@ public sealed class MailTests
             using (var db = new SqliteConnection($"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)}"))
             {
                 db.Open();
+                using (var clear = db.CreateCommand())
+                {
+                    // Leave out the letters of the first entry.
+                    clear.CommandText = "DELETE FROM mail WHERE uin = $uin";
+                    clear.Parameters.AddWithValue("$uin", account.uUin);
+                    clear.ExecuteNonQuery();
+                }
+
                 var now = server.Clock.Now;
                 foreach (var (title, shown, expires) in new[]
                          {
@@ -45,4 +53,148 @@ public sealed class MailTests
             Assert.Empty(Page(3));
         }
     }
+
+    private const int SilverChest = 204;
+    private const int SilverKey = 201;
+
+    [Fact]
+    public async Task A_new_player_finds_the_welcome_letters_reads_them_takes_the_gift_once_and_keeps_it_all_after_a_restart()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            game.Lang = (int)E_LANGUAGE_TYPE.usa;
+            var mails = List(game);
+            Assert.Equal(["A letter from the lamplighters' guild", "Welcome to Hollowgate"], mails.Select(mail => mail.sTitle));
+            Assert.All(mails, mail => Assert.Equal((0, TestServer.Start + (30 * 86_400)), (mail.iStatus, mail.lRetainTime)));
+            var (letter, welcome) = (mails[0], mails[1]);
+            Assert.Empty(letter.reptAccessoryData);
+            Assert.Equal([(2, 100), (SilverChest, 1), (SilverKey, 2)], welcome.reptAccessoryData.Select(item => (item.iItemID, item.iItemNum)));
+            game.Lang = (int)E_LANGUAGE_TYPE.china;
+            Assert.Equal(["点灯人公会的来信", "欢迎来到雾门"], List(game).Select(mail => mail.sTitle));
+
+            // Reading marks the mail read; a mail with its gift untaken is not deleted, and nothing changes.
+            Assert.Equal((0, welcome.iMailId), Read(game, welcome.iMailId));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAIL_STATUS_ERR, game.Ask<TDelMailRsp>(MsgName.DelMail, new TDelMailReq { iMailId = welcome.iMailId, iMailType = 2 }).iRet);
+            Assert.Equal([0, 1], List(game).Select(mail => mail.iStatus));
+
+            var diamonds = Basic(game).nDiamonds;
+            game.Pushes.Clear();
+            var taken = Take(game, welcome.iMailId);
+            Assert.Equal(0, taken.iRet);
+            Assert.Equal([(2, 100), (SilverChest, 1), (SilverKey, 2)], taken.reptRewards.Select(item => (item.iItemId, item.iItemCount)));
+            Assert.Equal((diamonds + 100, 1, 2), (Basic(game).nDiamonds, Held(game, SilverChest), Held(game, SilverKey)));
+            Assert.Contains(game.Pushes, push => push.Body is TDataNotify); // pushed after the reply
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAIL_DUPLICATE_ACCESSORY, Take(game, welcome.iMailId).iRet);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAIL_ACCESSORY_EMPTY, Take(game, letter.iMailId).iRet);
+            Assert.Equal((diamonds + 100, 1, 2), (Basic(game).nDiamonds, Held(game, SilverChest), Held(game, SilverKey)));
+
+            // A taken mail stays taken when read again; once deleted it is gone for good.
+            Assert.Equal(0, Read(game, welcome.iMailId).Ret);
+            Assert.Equal([0, 2], List(game).Select(mail => mail.iStatus));
+            Assert.Equal(0, game.Ask<TDelMailRsp>(MsgName.DelMail, new TDelMailReq { iMailId = welcome.iMailId, iMailType = 2 }).iRet);
+            Assert.Equal([letter.iMailId], List(game).Select(mail => mail.iMailId));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAIL_NOT_EXIST, Read(game, welcome.iMailId).Ret);
+        }
+
+        await server.Restart();
+        using var again = server.Connect();
+        Players.Enter(again, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
+        var kept = List(again);
+        Assert.Equal([(0, "点灯人公会的来信")], kept.Select(mail => (mail.iStatus, mail.sTitle)));
+        Assert.Equal((1, 2), (Held(again, SilverChest), Held(again, SilverKey)));
+    }
+
+    [Fact]
+    public async Task Mail_of_another_account_or_past_its_lifetime_is_refused_and_nothing_changes()
+    {
+        await using var server = TestServer.Open();
+        var (other, _, _) = Players.NewInGame(server.Port);
+        other.Dispose();
+        var (game, _, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            var welcome = List(game).Single(mail => mail.reptAccessoryData.Count > 0).iMailId;
+            var foreign = welcome - 2; // the other account's welcome mail
+            foreach (var id in new[] { foreign, 999 })
+            {
+                Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAIL_NOT_EXIST, Read(game, id).Ret);
+                Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAIL_NOT_EXIST, Take(game, id).iRet);
+                Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAIL_NOT_EXIST, game.Ask<TDelMailRsp>(MsgName.DelMail, new TDelMailReq { iMailId = id }).iRet);
+            }
+
+            Assert.Empty(game.Ask<TBatDelMailRsp>(MsgName.BatdelMail, Batch(foreign, 999, welcome)).reptMailId);
+
+            server.Clock.Advance(30 * 86_400);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAIL_HAS_OVER, Read(game, welcome).Ret);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAIL_HAS_OVER, Take(game, welcome).iRet);
+            Assert.Empty(game.Ask<TBatchGetMailAccessoryRsp>(MsgName.BatgetMailaccessory, new TBatchGetMailAccessoryReq { iMailType = 2 }).reptRewards);
+            Assert.Empty(List(game));
+            Assert.Equal(0, Held(game, SilverChest));
+        }
+    }
+
+    [Fact]
+    public async Task Taking_all_grants_every_waiting_gift_once_and_a_batch_delete_keeps_mail_with_gifts_untaken()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            // The first chapter's mail, as its first win leaves it.
+            PlayerState.Execute(server, "INSERT INTO mail (uin, mail_type, status, title, content, shown, expires, row_id) " +
+                "VALUES ($uin, 2, 1, '', '', $now, $expires, 101)", ("$uin", account.uUin), ("$now", server.Clock.Now), ("$expires", server.Clock.Now + 100));
+            var mails = List(game);
+            Assert.Equal(3, mails.Count);
+            var letter = mails.Single(mail => mail.reptAccessoryData.Count == 0).iMailId;
+
+            // Untaken gifts keep their mails out of a batch delete; the letter goes.
+            var deleted = game.Ask<TBatDelMailRsp>(MsgName.BatdelMail, Batch([.. mails.Select(mail => mail.iMailId)]));
+            Assert.Equal([letter], deleted.reptMailId);
+            Assert.Equal(2, List(game).Count);
+
+            var gold = Basic(game).nCoins;
+            var all = game.Ask<TBatchGetMailAccessoryRsp>(MsgName.BatgetMailaccessory, new TBatchGetMailAccessoryReq { iMailType = 2 });
+            Assert.Equal(0, all.iRet);
+            Assert.Equal(2, all.reptGetAccessoryMailId.Count);
+            Assert.Equal([(1, 1000), (2, 100), (SilverKey, 2), (202, 1), (SilverChest, 1), (205, 1)],
+                all.reptRewards.Select(item => (item.iItemId, item.iItemCount)).Order());
+            Assert.Equal((gold + 1000, 1, 1), (Basic(game).nCoins, Held(game, 205), Held(game, 202)));
+            Assert.All(List(game), mail => Assert.Equal(2, mail.iStatus));
+
+            // Nothing left to take: an empty reply, and nothing granted twice.
+            var none = game.Ask<TBatchGetMailAccessoryRsp>(MsgName.BatgetMailaccessory, new TBatchGetMailAccessoryReq { iMailType = 2 });
+            Assert.Equal((0, 0, 0), (none.iRet, none.reptGetAccessoryMailId.Count, none.reptRewards.Count));
+            Assert.Equal(1, Held(game, 205));
+            Assert.Equal(2, game.Ask<TBatDelMailRsp>(MsgName.BatdelMail, Batch([.. all.reptGetAccessoryMailId])).reptMailId.Count);
+            Assert.Empty(List(game));
+        }
+    }
+
+    private static List<TMailData> List(WireClient game) =>
+        game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iMailType = 2, iPageId = 1, iPageSize = 100 }).reptMailList;
+
+    private static (int Ret, int Id) Read(WireClient game, int id)
+    {
+        var reply = game.Ask<TReadMailRsp>(MsgName.ReadMail, new TReadMailReq { iMailId = id, iMailType = 2 });
+        return (reply.iRet, reply.iMailId);
+    }
+
+    private static TGetMailAccessoryRsp Take(WireClient game, int id) =>
+        game.Ask<TGetMailAccessoryRsp>(MsgName.GetMailaccessory, new TGetMailAccessoryReq { iMailId = id, iMailType = 2 });
+
+    private static TBatDelMailReq Batch(params int[] ids)
+    {
+        var request = new TBatDelMailReq();
+        request.reptMailId.AddRange(ids);
+        request.reptMailType.AddRange(ids.Select(_ => 2));
+        return request;
+    }
+
+    private static TBasic Basic(WireClient game) =>
+        game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
+
+    private static int Held(WireClient game, int item) =>
+        game.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).vecItemInfo.SingleOrDefault(entry => entry.iItemId == item)?.iItemCount ?? 0;
 }

@@ -96,8 +96,8 @@ public sealed class StorageTests
         game.Dispose();
 
         // The layout before: no turntable pool, no chapter seen, no daily counts, no token index, no collection claims
-        // and pieces that keep only their level, no shop purchases or pay orders, and a player whose best chapter is the
-        // second.
+        // and pieces that keep only their level, no shop purchases or pay orders, mail that names no row, and a player whose
+        // best chapter is the second.
         var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
         await server.Server.DisposeAsync();
         using (var db = new SqliteConnection($"Data Source={path};Pooling=False"))
@@ -105,7 +105,8 @@ public sealed class StorageTests
             db.Open();
             using var before = db.CreateCommand();
             before.CommandText = "ALTER TABLE player DROP COLUMN ad_pool; ALTER TABLE player DROP COLUMN chapter_seen; " +
-                "DROP TABLE daily_use; DROP INDEX token_by_account; DROP TABLE collect_claim; DROP TABLE sale_first; DROP TABLE pay_order; " +
+                "DROP TABLE daily_use; DROP INDEX token_by_account; DROP INDEX mail_by_row; ALTER TABLE mail DROP COLUMN row_id; " +
+                "DROP TABLE collect_claim; DROP TABLE sale_first; DROP TABLE pay_order; " +
                 "ALTER TABLE equipment DROP COLUMN appraised; ALTER TABLE equipment DROP COLUMN props; " +
                 "ALTER TABLE equipment DROP COLUMN up_props; ALTER TABLE equipment DROP COLUMN prefix; ALTER TABLE equipment DROP COLUMN is_new; " +
                 "UPDATE player SET max_chapter = 2; PRAGMA user_version = 2";

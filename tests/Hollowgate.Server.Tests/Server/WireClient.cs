@@ -24,6 +24,9 @@ internal sealed class WireClient : IDisposable
 
     public int ZoneId { get; set; }
 
+    /// <summary>The game's language, as the envelope names it: Chinese unless set.</summary>
+    public int Lang { get; set; }
+
     /// <summary>Pushes that came while a reply was awaited, oldest first.</summary>
     public List<(string Name, object? Body)> Pushes { get; } = [];
 
@@ -38,7 +41,7 @@ internal sealed class WireClient : IDisposable
     public void SendRaw(ReadOnlySpan<byte> bytes) => stream.Write(bytes);
 
     public void Send(string name, object body) =>
-        SendRaw(new Frames { Uin = Uin, OpenId = OpenId, ZoneId = ZoneId }.Frame(name, body));
+        SendRaw(new Frames { Uin = Uin, OpenId = OpenId, ZoneId = ZoneId, Lang = Lang }.Frame(name, body));
 
     /// <summary>Sends a request and waits for its reply, keeping the pushes that come first.</summary>
     public TReply Ask<TReply>(string name, object body)
@@ -139,6 +142,8 @@ internal sealed class WireClient : IDisposable
 
         public int ZoneId { get; init; }
 
+        public int Lang { get; init; }
+
         public byte[] Frame(string name, object body) => FrameLayout.ToServer.Wrap(Bytes(new TCSPackage
         {
             eOpenPlatType = 5,
@@ -149,6 +154,7 @@ internal sealed class WireClient : IDisposable
             iMsgID = ProtobufMsgID.MsgEnumID[name],
             sMsgBody = Bytes(body),
             iZoneID = ZoneId,
+            eLang = Lang,
         }));
     }
 

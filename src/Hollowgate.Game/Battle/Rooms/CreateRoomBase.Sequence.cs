@@ -288,13 +288,18 @@ public partial class CreateRoomBase
         });
     }
 
-    /// <summary>Shuts the door; with <paramref name="mayReopen"/> the room's once-only opening starts afresh.</summary>
+    /// <summary>
+    /// Shuts the door; with <paramref name="mayReopen"/> the room's once-only opening starts afresh, without it the room's
+    /// opening is spent, whether or not the door had opened, so that clearing the room never opens it.
+    /// </summary>
     protected void CloseDoor(bool mayReopen)
     {
         roomCtrl.OrNull()?.Collider_OpenDoor(false);
         roomCtrl.OrNull()?.OnOpenDoor(false);
         if (mayReopen && opendoorIndex == currentRoomID)
             opendoorIndex = -1;
+        else if (!mayReopen)
+            opendoorIndex = currentRoomID;
     }
 
     public void OpenDoorDelayCallBack()
@@ -339,7 +344,8 @@ public partial class CreateRoomBase
 
     public void CheckShowBossDialog(DialogAppearTimeEvent timeEvent)
     {
-        if (RunningGame.NeedsGuide || !roomList.ContainsKey(currentRoomID))
+        // The dialogues are the chapters' own, keyed by the chapter's room: another mode's room of that number has none.
+        if (RunningGame.NeedsGuide || !roomList.ContainsKey(currentRoomID) || BattleData.GetMode() != GameModeType.eLevel)
             return;
 
         if (GMToolProxy.GetProxy()?.GetTransfer()?.mDiasbleDialog != true)

@@ -163,6 +163,13 @@ public class List : KfBehaviour
         }
     }
 
+    // Asks for the first two batches at once: the one at the start of the data and the one after it.
+    private void InitLoadHead()
+    {
+        LoadHeadCallBack?.Invoke(0);
+        LoadHeadCallBack?.Invoke(BufferSize);
+    }
+
     private void Init()
     {
         if (!SceneObject.Exists())

@@ -245,17 +245,21 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
-    public void The_mode_buttons_of_activities_without_rooms_say_coming_soon_and_open_no_battle() => WholeGame.Play(game =>
+    public void The_mode_buttons_start_their_activity_battles_at_once_with_no_start_request() => WholeGame.Play(game =>
     {
+        var sent = new List<string>();
+        ProtoController.sendProxy = (name, _) => sent.Add(name);
         var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
         page.Init();
         page.Open();
-        foreach (var button in new[] { page.Button_ModeTest, page.Button_Change })
+        foreach (var (button, mode) in new[] { (page.Button_ModeTest, GameModeType.eBomberman), (page.Button_Change, GameModeType.eBombDodge) })
         {
             button.onClick!();
-            game.Host.Run(0.5f);
-            Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
-            Assert.Equal(GameModeType.eLevel, GameLogic.Hold.BattleData.GetMode());
+            game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+            Assert.Equal((mode, (int)mode), (GameLogic.Hold.BattleData.GetMode(), RunningGame.ActivityId));
+            Assert.DoesNotContain(MsgName.BattleStart, sent);
+            GameLogic.Release.Game.SetGameState(GameManager.GameState.eMain);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 5f);
         }
     }, new PlayOptions { Offline = true });
 

@@ -29,16 +29,8 @@ public sealed class MainWindowTests
 
                 // The battle page fills its cell of the strip: its buttons lie on the screen, where a press reaches them.
                 var page = MainPanelModule._MainUIPageBattleCtrl!;
-                foreach (var button in new[] { page.Button_Start, page.Button_Setting, page.Button_Mail, page.btnCurRole })
+                foreach (var button in new[] { page.Button_Start, page.Button_Setting, page.Button_Mail, page.btnCurRole, page.Button_ModeTest, page.Button_Change })
                     ScriptedUi.Reach(button.SceneObject);
-
-                // The two activity buttons lead into no battle while their activities have no rooms.
-                foreach (var button in new[] { page.Button_ModeTest, page.Button_Change })
-                {
-                    game.Host.ClickOn(button.SceneObject);
-                    game.Host.Run(0.5f);
-                    Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
-                }
 
                 // The tab bar, the button strip and a swipe reach the same switch.
                 main.ShowPage(4);

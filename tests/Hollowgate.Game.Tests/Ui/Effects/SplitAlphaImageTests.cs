@@ -82,6 +82,11 @@ public sealed class SplitAlphaImageTests : CanvasTest
         Assert.Equal(new Vector2(10 / 64f, 20 / 64f), vertices[^2].Uv);
         Assert.Equal(vertices.Select(v => v.Uv + new Vector2(0.5f, 0)), vertices.Select(v => v.Uv1));
 
+        // Small tiles keep their size however many it takes.
+        var fine = Add<ImageEx>(width: 300, height: 2);
+        (fine.Sprite, fine.Kind) = (Split(4, 2, 0), ImageKind.Tiled);
+        Assert.Equal(150 * 4, fine.Mesh.Vertices.Length);
+
         var filled = Add<ImageEx>(width: 100, height: 100);
         (filled.Sprite, filled.Kind, filled.FillMethod, filled.FillAmount) =
             (Split(40, 20, 0), ImageKind.Filled, FillMethod.Horizontal, 0.5f);

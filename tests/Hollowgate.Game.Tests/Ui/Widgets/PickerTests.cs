@@ -58,4 +58,19 @@ public sealed class PickerTests : WidgetTest
         Assert.Equal(45, minutes.Current!.v);
         Assert.Contains(ClockTime.second.ToString("00"), Labels(minutes));
     }
+
+    [Fact]
+    public void Destroying_a_drum_takes_its_labels_and_keeps_what_builds_them_again()
+    {
+        var hours = Drum(UI_Control_ScrollFlow.Hour, 5);
+        hours.Destroy();
+        Host.Step();
+        Assert.Empty(hours.Items);
+        Assert.Equal(0, hours.Rect!.Children.Length);
+        Assert.True(hours.ItemPre.Exists());
+
+        hours.Init();
+        Assert.Equal(5, hours.Items.Count);
+        Assert.All(hours.Items, item => Assert.Same(hours.Rect, item.Transform.Parent));
+    }
 }

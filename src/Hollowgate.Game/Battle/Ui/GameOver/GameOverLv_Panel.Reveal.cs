@@ -29,7 +29,7 @@ public sealed partial class GameOverLv_Panel
     {
         Collapse();
         UpdateImageTitleLeftRight();
-        Text_Stage?.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(1600005), gochapter);
+        Text_Stage?.Value = StageLine;
         Text_Layer?.Value = gostage.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         var line = mSequences.Get().Unscaled().AppendInterval(0.2f);

@@ -6,6 +6,8 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
     public const float TextStartScale = 1.5f, playTime = 0.15f, DropTime = 0.12f, EquipScale = 0.9f;
     public const int DropWidth = 130, DropHeight = 130, DropTop = 10, LineCount = 5;
     private const int EquipmentDrop = 3, ItemDrop = 2, GoldCurrency = 1;
+    // The chapter line, and the names of the other modes at 1600000 plus the mode.
+    private const int ChapterLineText = 1600005, ModeNameTexts = 1600000;
 
     /// <summary>The settlement answer that the HUD hands over; cleared when the view closes.</summary>
     public static TGameOverAwardClearingRsp? s_GameOverRsp;
@@ -42,6 +44,7 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
     private readonly SequencePool mSequences = new();
     private SceneObjectPool mPool = null!;
     private int gochapter, gostage, getgold, getexp;
+    private GameModeType gomode;
     private bool bNewBest, bShowGot;
     private float imagebgy, imagetitlex;
 
@@ -50,6 +53,11 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
     public int all_layer => Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetAllStageMaxLevel(gochapter - 1) + gostage;
 
     public bool NewBest => bNewBest;
+
+    /// <summary>The result line: the chapter, or the name of the mode played.</summary>
+    public string StageLine => gomode == GameModeType.eLevel
+        ? Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ChapterLineText), gochapter)
+        : DataTableMgr.Instance.GetCommonTextById(ModeNameTexts + (int)gomode);
 
     private MainFightLv_Panel? LevelBar => mLevelCtrl.GetComponent<MainFightLv_Panel>();
 
@@ -120,13 +128,15 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
 
         var battle = GameLogic.Hold.BattleData;
         var chapters = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter;
-        (gochapter, gostage) = (battle.Level_CurrentStage, battle.GetLayer());
+        (gomode, gochapter, gostage) = (battle.mMode, battle.Level_CurrentStage, battle.GetLayer());
         getexp = chapters.GetExpDrop();
         LevelBar?.UpdateLevel(getexp);
         getgold = chapters.GetGoldDrop() + (int)battle.GetGold();
         ReadRewards(battle);
         var account = Login_Module.Account;
-        bNewBest = account is not null && gochapter == account.GetMaxStage() && account.GetMaxLevel() < gostage;
+        // Another mode's rooms are not the chapter's layers: they set no best.
+        bNewBest = gomode == GameModeType.eLevel && account is not null && gochapter == account.GetMaxStage() &&
+            account.GetMaxLevel() < gostage;
         MergeItems();
         UpdateUI();
     }

@@ -43,13 +43,6 @@ public sealed class ListenerObj(DestroyListener owner, Action action) : IDisposa
 
     public Action action { get; } = action;
 
-    private bool disposed;
-
-    /// <summary>Takes back this registration only, however often it is called.</summary>
-    public void Dispose()
-    {
-        if (!disposed)
-            owner.RemoveDestroyListener(action);
-        disposed = true;
-    }
+    /// <summary>Takes back the last registration of this callback; once it is gone, further calls find nothing.</summary>
+    public void Dispose() => owner.RemoveDestroyListener(action);
 }

@@ -20,6 +20,11 @@ public class TriggerNotifier : EventNotifier, ITriggerListener
     public void OnTriggerStay(Collider other) => Proxy?.OnOverlapStay(other);
 }
 
+/// <summary>Has nothing to forward: the desktop draws no editor markers.</summary>
+public class GizmosNotifier : EventNotifier
+{
+}
+
 /// <summary>Tells the script when its object's children or parent change, and just before the parent does.</summary>
 public class TransformChangedNotifier : EventNotifier
 {

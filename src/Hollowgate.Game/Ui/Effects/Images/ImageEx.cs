@@ -231,7 +231,6 @@ public class ImageEx : Image, ILayoutElement
 
     private void AddTiled(MeshBuilder mesh, Sprite sprite)
     {
-        const int mostTiles = 100;
         int a = SplitAxis;
         Rect uv = sprite.Uv, r = UiRect.Rect;
         float n = alphaPixelOffset, texel = sprite.Size[a] / sprite.Rect.Size[a];
@@ -250,9 +249,9 @@ public class ImageEx : Image, ILayoutElement
         Vector4 adjusted = GetAdjustedBorders(border, r);
         float xMin = adjusted.X, xMax = r.Width - adjusted.Z, yMin = adjusted.Y, yMax = r.Height - adjusted.W;
 
-        // A tile of no size, or less, is one tile across; a tiny one is made larger rather than repeated without end.
-        tileWidth = tileWidth <= 0 ? xMax - xMin : Math.Max(tileWidth, (xMax - xMin) / mostTiles);
-        tileHeight = tileHeight <= 0 ? yMax - yMin : Math.Max(tileHeight, (yMax - yMin) / mostTiles);
+        // A tile of no size, or less (borders wider than the colour half), is one tile across.
+        tileWidth = tileWidth <= 0 ? xMax - xMin : tileWidth;
+        tileHeight = tileHeight <= 0 ? yMax - yMin : tileHeight;
         Vector2 at = r.Min;
         mesh.Clear();
         if (FillCenter)
@@ -301,6 +300,10 @@ public class ImageEx : Image, ILayoutElement
         for (float from = start; from < end; from += tile)
         {
             float to = from + tile;
+            // A tile too small to move the edge along any more would repeat without end.
+            if (to <= from)
+                yield break;
+
             yield return to > end ? (from, end, uvMin + ((uvMax - uvMin) * (end - from) / (to - from))) : (from, to, uvMax);
         }
     }

@@ -171,9 +171,10 @@ public sealed class UI_Control_ScrollFlow : Component, IBeginDragListener, IDrag
         return CurrentIndex;
     }
 
+    /// <summary>Destroys the labels, which hang under <see cref="Rect"/>, and leaves the label template for a new build.</summary>
     public void Destroy()
     {
-        foreach (var child in Transform.Children.ToArray())
+        foreach (var child in (Rect ?? Transform).Children.ToArray())
             Scene.Destroy(child.SceneObject);
         Items.Clear();
     }

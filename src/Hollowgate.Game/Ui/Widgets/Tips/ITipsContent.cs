@@ -30,7 +30,15 @@ public sealed class CommonTipsContent : Component, ITipsContent
     public string TipsContent = "";
     public TipsAnchor tipsAnchor;
 
-    public string TipsText => TipsContent;
+    public string TipsText
+    {
+        get => TipsContent;
+        set => TipsContent = value;
+    }
 
-    public TipsAnchor Anchor => tipsAnchor;
+    public TipsAnchor Anchor
+    {
+        get => tipsAnchor;
+        set => tipsAnchor = value;
+    }
 }
