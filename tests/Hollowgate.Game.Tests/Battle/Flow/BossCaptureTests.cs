@@ -251,4 +251,25 @@ public sealed class BossCaptureTests : BattleTest
     }
 
     private static Facade Hub => Facade.Instance;
+
+    [Fact]
+    public void A_player_reading_Chinese_hears_the_guardian_and_answers_in_Chinese()
+    {
+        GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
+        GoToRoom(BossRoom);
+        Host.Run(0.5f);
+
+        var shown = new List<string>();
+        for (var tap = 0; tap < 10 && Scene.FindAll<BossDialogUI>().FirstOrDefault(frame => frame.SceneObject.ActiveInHierarchy) is { } frame; tap++)
+        {
+            frame.OnDialogClick();
+            shown.Add(frame.Shown);
+            Host.Run(0.6f);
+            frame.OnDialogClick();
+            Host.Run(0.1f);
+        }
+
+        var hero = GameLogic.Self!.m_Data.Name;
+        Assert.Equal(["又来一个点灯人？这道门会一直黑下去，小火星。", "黑不了多久了。我是" + hero + "，我来点亮它。"], shown);
+    }
 }

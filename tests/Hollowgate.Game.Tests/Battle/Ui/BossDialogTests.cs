@@ -71,4 +71,26 @@ public sealed class BossDialogTests : WidgetTest
 
         Assert.Equal((tag, shown), (frame.mTxtMonsName.Value, frame.mGoNameMons.ActiveSelf));
     }
+
+    private static bool IsChinese(char c) => c is >= '\u4e00' and <= '\u9fff';
+
+    [Theory]
+    [InlineData(LanguageManager.CN_s, true)]
+    [InlineData(LanguageManager.EN, false)]
+    public void Every_shipped_line_reads_in_the_player_s_language_with_the_hero_s_name(string language, bool chinese)
+    {
+        GameLogic.Hold.Language.ChangeLanguage(language);
+        var frame = Frame(out _);
+        var lines = Cfg_Local_MgrManager.Instance.BossDialog.GetAllBeans();
+        Assert.NotEmpty(lines);
+        foreach (var line in lines)
+        {
+            frame.StartPlay(line);
+            frame.ShowAllText();
+            var shown = frame.Shown;
+            Assert.True(shown.Length > 0 && !shown.All(char.IsAsciiDigit), $"line {line.ID} shows \"{shown}\"");
+            Assert.True(shown.Any(IsChinese) == chinese, $"line {line.ID} shows \"{shown}\"");
+            Assert.DoesNotContain("{0}", shown);
+        }
+    }
 }

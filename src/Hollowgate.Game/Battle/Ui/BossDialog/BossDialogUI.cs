@@ -72,9 +72,11 @@ public sealed class BossDialogUI : Component
         mImg.Transform.LocalPosition = Offset(mDialogCfg.LihuiOffset);
     }
 
+    /// <summary>A line whose text is a whole number is that common text, in the player's language.</summary>
     public void ShowText()
     {
-        mUtf8Str = CodingUtils.ConvertToUTF8((mDialogCfg?.Content ?? "").Replace("{0}", mPlayerName, StringComparison.Ordinal));
+        var content = EventWindows.Text(mDialogCfg?.Content ?? "");
+        mUtf8Str = CodingUtils.ConvertToUTF8(content.Replace("{0}", mPlayerName, StringComparison.Ordinal));
         (mStrLen, mStrIdx, mEndState, mCanShowWord) = (mUtf8Str.Length, 0, DialogEndState.Init, true);
         (mWordWaitTime, mEndWaiteTime) = (0f, 0f);
     }
