@@ -41,4 +41,32 @@ public sealed class MeltWindowTests
         Assert.DoesNotContain(melt.Grids, grid => grid.IsOn);
         Assert.Equal(EquipMeltUICtrl.MeltCount(0), melt.SelectCountText.Value);
     }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_confirmation_from_the_detail_window_takes_the_piece_off_every_hero_that_wears_it_and_closes_on_the_first() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var sent = new List<object?>();
+        ProtoController.sendProxy = (_, body) => sent.Add(body);
+        var piece = new TEquipmentItem { sUniqueID = "shared", nEquipID = GoodWeapon, bEvaluation = true, nLevel = 5, iPos = 1 };
+        ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips([piece]);
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo, new TGetRoleInfoRsp
+        {
+            iCurHeroID = 1001,
+            reptHeroInfo = { new THeroInfo { iRoleID = 1001, reptEquipmentItem = { piece } }, new THeroInfo { iRoleID = 1002, reptEquipmentItem = { piece } } },
+        }));
+        MeltConfirmUICtrl.MeltEquips = [EquipModuleProxy.GetEquip("shared")!];
+        MeltConfirmUICtrl.s_opener = MeltConfirmUICtrl.Opener.eDetial;
+        App_Panel.ShowWindow(PanelType.WindowID_MeltConfirm);
+        game.Host.Run(0.5f);
+        Assert.Equal(EquipModuleProxy.GetEquipName(MeltConfirmUICtrl.MeltEquips[0]), Scene.FindAll<MeltConfirmUICtrl>().Single().EquipName!.Value);
+
+        game.Host.ClickOn(ScriptedUi.Locate("background/BtnOK"));
+        Assert.Equal([1001, 1002], sent.OfType<TCancelEquipmentReq>().Select(ask => ask.iRoleID));
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_MeltConfirm));
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.CancelEquipment, new TCancelEquipmentRsp { iRoleID = 1001, iEquipID = (int)GoodWeapon, iPos = 1 }));
+        game.Host.Run(0.5f);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_MeltConfirm));
+    }, new PlayOptions { Offline = true });
 }
