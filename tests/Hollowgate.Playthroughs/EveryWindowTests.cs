@@ -36,7 +36,7 @@ public sealed class EveryWindowTests
         new(PanelType.WindowID_BindPhone),
         new(PanelType.WindowID_PopWindow, Open: () => App_Panel.ShowPopWindowUI(Common(300035), Common(1700085), () => { })),
         new(PanelType.WindowID_PopWindowOne, Open: () => WalletGuide_Control.PopWindowOneToBuyGold(500u)),
-        new(PanelType.WindowID_HarvestWindow, Open: () => App_Panel.ShowHarvestWindowUI(
+        new(PanelType.WindowID_HarvestWindow, Open: () => HarvestPanel_Module.ShowHarvestWindowUI(
             Common((int)ECommonText.eText_ADTurnTable_Reward), Common((int)ECommonText.eText_ADTurnTable_Sure),
             [new() { name = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(1)!.Name, desc = "x100" }], null)),
         new(PanelType.WindowID_RewardSimple, Open: () => App_Panel.ShowRewardSimple(

@@ -8,8 +8,8 @@ namespace Hollowgate.Preview;
 
 /// <summary>
 /// Hands the lists and carousels of a drawn template the rows that a window would give them in the game, so that they
-/// show filled: numbered rows, rows of varied heights, the tiers that a carousel's template names, a chart's values and the
-/// hours of a clock drum.
+/// show filled: numbered rows, rows of varied heights, the tiers that a carousel's template names, a depth carousel's cards in
+/// their places, a chart's values and the hours of a clock drum.
 /// </summary>
 internal static class Samples
 {
@@ -55,6 +55,15 @@ internal static class Samples
             {
                 radar.Init(a.Point, b.Point, c.Point, d.Point, radar.Color);
                 radar.ResetData([90, 55, 75, 40], radar.Color);
+            }
+        }
+
+        // A depth carousel's cards wait on its surface until a window lays them out.
+        foreach (SpecialList row in placed.GetComponentsInChildren<SpecialList>())
+        {
+            if (row.content is { } surface && surface.Transform.ChildCount > 0)
+            {
+                row.SetItem([.. surface.Transform.Children.ToArray().Select(card => card.SceneObject)], 0);
             }
         }
 

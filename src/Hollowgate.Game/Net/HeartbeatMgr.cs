@@ -57,7 +57,7 @@ public sealed class HeartbeatMgr : Component
 
     protected override void OnFrame()
     {
-        if (!running || !Login_Control.IsLogined)
+        if (!running || !SignedIn.IsLogined)
             return;
 
         var now = Clock.RealTicks / TimeSpan.TicksPerSecond;
@@ -65,7 +65,7 @@ public sealed class HeartbeatMgr : Component
             return;
 
         LastSendTime = now;
-        if (!Login_Control.IsReconnLogining)
+        if (!SignedIn.IsReconnLogining)
             sendPack();
     }
 }

@@ -81,12 +81,12 @@ public sealed class NetWorkMgr : KfBehaviour
 
     private static (string Host, int Port) NextGameEndpoint()
     {
-        var account = Login_Module.Account;
+        var account = SignedIn.Account;
         if (account?.NextEnterGamePoint() is { } endpoint)
             return (endpoint.sIP, endpoint.iPort);
 
         // With no address at all the attempt fails like any other, and ends in the dialog.
-        return account?._loginRsp?.stServerInfo is { } server ? (server.sIP, server.iPort) : ("", 0);
+        return account?.LoginReply?.stServerInfo is { } server ? (server.sIP, server.iPort) : ("", 0);
     }
 
     private KfNetwork WatchedNetwork()

@@ -19,8 +19,7 @@ public sealed partial class LocalSave
     public static ulong GetServerUserID() => (ulong)(LoginAccount?.GetUin() ?? 0);
 
     // The login module, without creating the facade, which start-up creates later.
-    private static Login_Module.Transfer? LoginAccount =>
-        Facade.HasCore(Facade.DEFAULT_KEY) ? Login_Module.Account : null;
+    private static ILoginAccount? LoginAccount => Facade.HasCore(Facade.DEFAULT_KEY) ? SignedIn.Account : null;
 
     /// <summary>At start-up, and after every login.</summary>
     public void BattleIn_CheckInit()

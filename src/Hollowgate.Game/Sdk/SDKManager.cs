@@ -37,7 +37,7 @@ public sealed partial class SDKManager : Component
             ? (E_OPEN_PLAT_TYPE)id
             : E_OPEN_PLAT_TYPE.E_OPEN_PLAT_TYPE_KFRN;
 
-    public bool IsChannelHasAd() => s_channel == Channel.eRZ && Login_Module.GetModule()?.IsChannelHasAd() == true;
+    public bool IsChannelHasAd() => s_channel == Channel.eRZ && SignedIn.Module?.IsChannelHasAd() == true;
 
     /// <summary>Whether the top of the screen is hidden by the device's own hardware.</summary>
     // TODO: RZSDK: on channel eRZ, the answer of its bridge method "NeedAdjustTop".
@@ -52,7 +52,7 @@ public sealed partial class SDKManager : Component
         if (IsChannelHasAd())
         {
             Diagnostic.Log("[SDKManager] 当前渠道存在广告id");
-            var id = Login_Module.GetModule()?.GetAdID(iType);
+            var id = SignedIn.Module?.GetAdID(iType);
             if (!string.IsNullOrEmpty(id))
             {
                 Diagnostic.Log("[SDKManager] 当前渠道广告id => " + id);

@@ -78,7 +78,7 @@ public sealed class SpriteRoutingTests : GameTest
             cache.AddAssetToCache(record);
 
         Assert.Equal((0, false), (records[0].RefCount, records[0].isAlive));
-        Assert.Equal(136, cache.getTotalAssetMem());
+        Assert.Equal(144, cache.getTotalAssetMem());
 
         ObjectCache.Cacheable = false;
         try

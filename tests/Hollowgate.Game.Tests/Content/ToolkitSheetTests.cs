@@ -13,6 +13,8 @@ public sealed class ToolkitSheetTests : GameTest
     [InlineData("Scenes/ToolkitListsChinese", typeof(Text))]
     [InlineData("Scenes/ToolkitPagesEnglish", typeof(Text))]
     [InlineData("Scenes/ToolkitPagesChinese", typeof(Text))]
+    [InlineData("Scenes/ToolkitMotionEnglish", typeof(Text))]
+    [InlineData("Scenes/ToolkitMotionChinese", typeof(Text))]
     public void Every_text_of_the_kit_sheets_fits_and_keeps_its_words_whole(string sheet, Type widget)
     {
         Scene.Instantiate(ContentLibrary.Load<SceneObject>(sheet)!);

@@ -2,8 +2,8 @@ namespace Hollowgate.Game.Tests;
 
 /// <summary>
 /// For tests of the data modules: tables of the test's own, a fresh facade with the start-up modules, requests caught
-/// instead of sent, and the notifications that the modules post, in order. No window is built: one that a module opens
-/// logs that its mediator is missing.
+/// instead of sent, and the notifications that the modules post, in order. A window that a module opens is built from
+/// its template, in a layer of the interface root: the tip layers are there, and a test adds any other layer it needs.
 /// </summary>
 public abstract class ModuleTest : TableTest
 {

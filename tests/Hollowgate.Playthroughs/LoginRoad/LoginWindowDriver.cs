@@ -34,6 +34,27 @@ internal sealed class LoginWindowDriver : VqeControlBase
     public override IEnumerable<string> ListNotificationInterests =>
         [Plat_EnterGame_Rsp, NotifyStrings.PUB_UI_UPDATE_CURRENCY];
 
+    /// <summary>A later launch: the saved account logs in, and the main window opens.</summary>
+    public static void LogInAgain(WholeGame game)
+    {
+        var window = Open(game);
+        game.Await(() => window.ZoneLists == 1);
+        window.LogIn();
+        game.Await(() => window.Entered != null);
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 10f);
+    }
+
+    /// <summary>The tutorial battle that a new player's login starts, left at once for the main window.</summary>
+    public static void LeaveTutorialBattle(WholeGame game)
+    {
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+        game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+        GameLogic.Release.Game.SetGameState(GameManager.GameState.eMain);
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 5f);
+        if (!App_Panel.IsWindowOpened(PanelType.WindowID_Main))
+            App_Panel.ShowWindow(PanelType.WindowID_Main);
+    }
+
     /// <summary>Waits for the login window of a started game, which has read the saved accounts and asked for the zones.</summary>
     public static LoginWindowDriver Open(WholeGame game)
     {

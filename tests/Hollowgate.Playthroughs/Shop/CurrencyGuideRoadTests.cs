@@ -6,12 +6,7 @@ public sealed class CurrencyGuideRoadTests
     public void The_bar_s_gold_button_lists_the_server_s_gold_packs_and_a_player_without_diamonds_is_led_to_say_so() =>
         WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
         {
-            game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
-            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
-            GameLogic.Release.Game.SetGameState(GameManager.GameState.eMain);
-            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 5f);
-            if (!App_Panel.IsWindowOpened(PanelType.WindowID_Main))
-                App_Panel.ShowWindow(PanelType.WindowID_Main);
+            LoginWindowDriver.LeaveTutorialBattle(game);
             game.RunUntil(() => Scene.FindAll<Wallet_Panel>().Any(), 5f);
 
             var player = PlayerModuleProxy.GetProxy();

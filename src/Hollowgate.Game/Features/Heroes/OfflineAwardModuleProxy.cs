@@ -76,6 +76,13 @@ public sealed partial class OfflineAwardModuleProxy(OfflineAwardModuleProxy.Tran
 
     public static bool CanGetProgressAward() => State?.progresses.Exists(step => step.iStatus == ClaimableStep) ?? false;
 
+    /// <summary>After each login: the offline-award dots.</summary>
+    public static void InitializeRedPoints()
+    {
+        RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineAward, TimeCanDraw <= TimeUtil.GetLocationTimeStamp() ? (object)true : null);
+        RedPoint_Module.SetRedPoint(RedPointType.CanGetOfflineProgressAward, CanGetProgressAward() ? (object)true : null);
+    }
+
     /// <summary>Steps that the table does not have are skipped.</summary>
     public static void UpdateProgresses(List<TSoldierCollectInfo>? progresses)
     {

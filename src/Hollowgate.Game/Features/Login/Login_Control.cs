@@ -13,10 +13,10 @@ public sealed partial class Login_Control() : MediatorBase("LoginPanel/Login_Pan
     });
 
     /// <summary>The game has been entered in this run. A logout does not clear it.</summary>
-    public static bool IsLogined { get; set; }
+    public static bool IsLogined { get => SignedIn.IsLogined; set => SignedIn.IsLogined = value; }
 
     /// <summary>The server has asked for a new login, and the connection is not back yet.</summary>
-    public static bool IsReconnLogining { get; set; }
+    public static bool IsReconnLogining { get => SignedIn.IsReconnLogining; set => SignedIn.IsReconnLogining = value; }
 
     /// <summary>The next enter-game answer belongs to a relogin.</summary>
     public static bool IsReEnterGame { get; set; }

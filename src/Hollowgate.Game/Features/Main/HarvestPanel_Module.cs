@@ -9,6 +9,17 @@ public sealed class HarvestPanel_Module(object? data) : ModuleBase(NAME, data)
 
     public static Transfer? GetTransfer() => Facade.Instance.RetrieveData<Transfer>(NAME);
 
+    public static void ShowHarvestWindowUI(string title, string sure, List<Transfer.HarvestItem> items, Action? callback,
+        Action? closeCallBack = null) =>
+        App_Panel.ShowWith(PanelType.WindowID_HarvestWindow, new HarvestPanel_Module(new Transfer
+        {
+            title = title,
+            sure = sure,
+            items = items,
+            callback = callback,
+            closeCallBack = closeCallBack,
+        }));
+
     public sealed class Transfer
     {
         public string title = "";

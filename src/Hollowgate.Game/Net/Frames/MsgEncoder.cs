@@ -42,7 +42,7 @@ public static class MsgEncoder
             return null;
         }
 
-        var account = Login_Module.Account;
+        var account = SignedIn.Account;
         return Serialize(new TCSPackage
         {
             eOpenPlatType = (int)Platform,

@@ -81,11 +81,11 @@ public sealed partial class PlayerModuleProxy
                 break;
             case EN_NotifySubType.NotifySubType_MaxLayer:
                 Diagnostic.Log("notify maxLayer :" + value);
-                Login_Module.Account?.SetMaxLevel(value);
+                SignedIn.Account?.SetMaxLevel(value);
                 break;
             case EN_NotifySubType.NotifySubType_MaxChapter:
                 Diagnostic.Log("notify maxChapter :" + value);
-                Login_Module.Account?.SetMaxStage(value);
+                SignedIn.Account?.SetMaxStage(value);
                 break;
         }
     }

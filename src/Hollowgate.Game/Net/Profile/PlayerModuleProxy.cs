@@ -72,7 +72,7 @@ public sealed partial class PlayerModuleProxy() : ModuleBase(NAME, new Transfer(
         {
             ProtoErrorTip.ShowTips(reply.iRet);
         }
-        else if (Login_Module.Account?._enterGameRsp?.reptNewbieFinishedStep is { } finished)
+        else if (SignedIn.Account?.EnterReply?.reptNewbieFinishedStep is { } finished)
         {
             finished.Clear();
             finished.AddRange(reply.reptCurrFinishedStep);

@@ -8,11 +8,11 @@ public static class TrackManager
     public const string s_typeFacebook = "facebook login";
     public const string s_typeGoogle = "google login";
 
-    private static string OpenId => Login_Module.Account?.GetOpenId() ?? "";
+    private static string OpenId => SignedIn.Account?.GetOpenId() ?? "";
 
-    private static int Zone => Login_Module.Account?.GetZoneId() ?? 0;
+    private static int Zone => SignedIn.Account?.GetZoneId() ?? 0;
 
-    private static int Layer => Login_Module.Account?.GetCurLevel() ?? 0;
+    private static int Layer => SignedIn.Account?.GetCurLevel() ?? 0;
 
     private static int Chapter => RunningGame.Chapter;
 

@@ -26,30 +26,11 @@ public static partial class App_Panel
             closeCallBack = closeCallBack,
         }));
 
-    public static void ShowHarvestWindowUI(string title, string sure, List<HarvestPanel_Module.Transfer.HarvestItem> items,
-        Action? callback, Action? closeCallBack = null) =>
-        ShowWith(PanelType.WindowID_HarvestWindow, new HarvestPanel_Module(new HarvestPanel_Module.Transfer
-        {
-            title = title,
-            sure = sure,
-            items = items,
-            callback = callback,
-            closeCallBack = closeCallBack,
-        }));
-
     public static void ShowRewardSimple(List<Cfg_Drop_Mgr.DropData>? list)
     {
         if (list is { Count: > 0 })
             ShowWith(PanelType.WindowID_RewardSimple, new ShowReward_Module(new ShowReward_Module.Transfer { list = list }));
     }
-
-    public static void ShowGoldBuy(CoinExchangeSource buytype, long needgold, Action<int>? callback) =>
-        ShowWith(PanelType.WindowID_GoldBuy,
-            new GoldBuy_Module(new GoldBuy_Module.Transfer { buytype = buytype, gold = needgold, callback = callback }));
-
-    public static void ShowShopSingle(StoreSingle_Module.SingleType type, Action? onclose = null) =>
-        ShowWith(PanelType.WindowID_ShopSingle,
-            new StoreSingle_Module(new StoreSingle_Module.Transfer { type = type }) { Event_Para0 = onclose });
 
     /// <param name="time">When the maintenance ends, in <see cref="DateTime"/> ticks of local time.</param>
     public static void ShowServerAssert(long time) => ShowWith(PanelType.WindowID_ServerAssert,
@@ -65,7 +46,8 @@ public static partial class App_Panel
             loadingType = type,
         }));
 
-    private static void ShowWith(PanelType id, ModuleBase arguments)
+    /// <summary>Registers the window's arguments anew, then opens it.</summary>
+    public static void ShowWith(PanelType id, ModuleBase arguments)
     {
         Facade.Instance.RegisterProxy(arguments);
         ShowWindow(id);

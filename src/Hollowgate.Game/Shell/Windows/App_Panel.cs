@@ -17,9 +17,12 @@ public static partial class App_Panel
         ClearLists();
         (mCurrentCurrencyID, mBeforeCurrencyID, mMaskCount, Update_bInit) = (default, default, 0, false);
         OnInGameWindowOpen = OnInGameWindowClose = null;
-        GameBattle_Module.UIPause = false;
+        UIPause = false;
         Facade.RemoveCore(Facade.DEFAULT_KEY);
     });
+
+    /// <summary>A window that pauses the battle is open, so a reconnection must not resume it.</summary>
+    public static bool UIPause { get; set; }
 
     /// <summary>A tracked window is about to open. The list holds all that are open, this one last.</summary>
     public static event Action<PanelType, List<PanelType>>? OnInGameWindowOpen;
@@ -47,7 +50,7 @@ public static partial class App_Panel
         AddOpenWindow(id);
         facade.RegisterMediator(mediator);
         if (PausesBattle(id) && IsWindowOpened(id))
-            GameBattle_Module.UIPause = true;
+            UIPause = true;
     }
 
     public static void CloseWindow(PanelType id)
@@ -69,7 +72,7 @@ public static partial class App_Panel
 
         AddCloseWindow(id);
         if (PausesBattle(id))
-            GameBattle_Module.UIPause = false;
+            UIPause = false;
     }
 
     public static bool IsWindowOpened(PanelType id) => RowOf(id) is { } row && Facade.Instance.HasMediator(row.MediatorName);

@@ -25,6 +25,63 @@ public abstract class ChapterCreatureTest : HeroTest
         return creature;
     }
 
+    /// <summary>
+    /// The creature runs the script of its id, and within 12 s hurts the hero, shoots or strikes at it, calls help, or
+    /// comes closer.
+    /// </summary>
+    protected void GoesForTheHero(int id)
+    {
+        var creature = Place(id);
+        var start = Vector3.Distance(creature.position, hero.position);
+        hero.m_EntityData.Modify_Invincible(false);
+        var hp = hero.m_EntityData.CurrentHP;
+        Host.Run(0.5f);
+        Assert.Equal($"AI{id}", creature.GetAI()?.GetType().Name);
+
+        var acted = false;
+        for (var t = 0f; t < 12f && !acted; t += 0.25f)
+        {
+            Host.Run(0.25f);
+            acted = hero.m_EntityData.CurrentHP < hp
+                || Shots(b => b.m_Entity == creature).Count > 0
+                || GameLogic.Release.Entity.m_EntityList.Count(e => e != creature && e != hero && e.Exists()) > 0
+                || Vector3.Distance(creature.position, hero.position) < start - 1f;
+            hero.ChangeHPMust(null, hero.m_EntityData.MaxHP);
+            hp = hero.m_EntityData.CurrentHP;
+        }
+
+        Assert.True(acted, $"{id} did nothing to the hero in 12 s");
+    }
+
+    /// <summary>
+    /// One thunder of <c>strikes</c> at a time: the markers of the last never pile up under those of the next, and when
+    /// the caller falls its markers go and no strike of <c>bullet</c> falls after it.
+    /// </summary>
+    protected void ThunderStopsWithItsCaller(int id, int bullet, string marker, int strikes)
+    {
+        var caller = Place(id);
+        var most = 0;
+        for (var t = 0f; t < 14f; t += 0.1f)
+        {
+            Host.Run(0.1f);
+            most = Math.Max(most, Active(marker));
+        }
+
+        Assert.InRange(most, 1, strikes);
+
+        for (var t = 0f; t < 5f && Active(marker) == 0; t += 0.05f)
+            Host.Run(0.05f);
+        Fell(caller);
+        Host.Run(0.1f);
+        Assert.Equal(0, Active(marker));
+        var fallen = Shots(b => b.BulletID == bullet).Count;
+        Host.Run(3f);
+        Assert.True(Shots(b => b.BulletID == bullet).Count <= fallen, $"a strike fell after {id} did");
+    }
+
+    protected static int Active(string name) =>
+        Scene.FindAll<Transform>().Count(t => t.SceneObject.ActiveInHierarchy && t.SceneObject.Name.Contains(name, StringComparison.Ordinal));
+
     protected static List<BulletBase> Shots(Func<BulletBase, bool> which) =>
         [.. Scene.FindAll<BulletBase>().Where(b => b.bInit && b.SceneObject.ActiveInHierarchy && which(b))];
 

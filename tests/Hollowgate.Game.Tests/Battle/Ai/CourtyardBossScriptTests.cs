@@ -1,4 +1,3 @@
-using System.Reflection;
 using Hollowgate.Game.Tests.Hero;
 
 namespace Hollowgate.Game.Tests.Ai;
@@ -98,9 +97,8 @@ public sealed class CourtyardBossScriptTests : HeroTest
     [Fact]
     public void The_ember_beetle_takes_up_neither_skill_again_within_eight_seconds_of_drawing_it()
     {
-        var ai = Boss(101407).GetAI()!;
-        var fields = new[] { "mCDSkill2", "mCDSkill3" }
-            .Select(name => typeof(AI101407).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!).ToArray();
+        var ai = (AI101407)Boss(101407).GetAI()!;
+        Func<float>[] cooldowns = [() => ai.LeapCooldown, () => ai.SprintCooldown];
         var last = new float[2];
         var started = new List<float>[] { [], [] };
         for (var t = 0f; t < 90f; t += 1f / 60f)
@@ -108,7 +106,7 @@ public sealed class CourtyardBossScriptTests : HeroTest
             Host.Run(1f / 60f);
             for (var k = 0; k < 2; k++)
             {
-                var cd = (float)fields[k].GetValue(ai)!;
+                var cd = cooldowns[k]();
                 if (cd > last[k] + 1f)
                     started[k].Add(t);
 

@@ -34,59 +34,14 @@ public sealed class DunesAndHallsScriptTests : ChapterCreatureTest
     [InlineData(103402)]
     [InlineData(103403)]
     [InlineData(103404)]
-    public void Every_new_creature_runs_its_own_script_and_goes_for_the_hero(int id)
-    {
-        var creature = Place(id);
-        var start = Vector3.Distance(creature.position, hero.position);
-        hero.m_EntityData.Modify_Invincible(false);
-        var hp = hero.m_EntityData.CurrentHP;
-        Host.Run(0.5f);
-        Assert.Equal($"AI{id}", creature.GetAI()?.GetType().Name);
-
-        // Within 12 s it hurts the hero, shoots or strikes at it, calls help, or comes closer.
-        var acted = false;
-        for (var t = 0f; t < 12f && !acted; t += 0.25f)
-        {
-            Host.Run(0.25f);
-            acted = hero.m_EntityData.CurrentHP < hp
-                || Shots(b => b.m_Entity == creature).Count > 0
-                || GameLogic.Release.Entity.m_EntityList.Count(e => e != creature && e != hero && e.Exists()) > 0
-                || Vector3.Distance(creature.position, hero.position) < start - 1f;
-            hero.ChangeHPMust(null, hero.m_EntityData.MaxHP);
-            hp = hero.m_EntityData.CurrentHP;
-        }
-
-        Assert.True(acted, $"{id} did nothing to the hero in 12 s");
-    }
+    public void Every_new_creature_runs_its_own_script_and_goes_for_the_hero(int id) => GoesForTheHero(id);
 
     private static List<SceneObject> Objects(string name) =>
         [.. Scene.FindAll<Transform>().Select(t => t.SceneObject).Where(o => o.ActiveInHierarchy && o.Name.Contains(name, StringComparison.Ordinal))];
 
-    private static int Active(string name) => Objects(name).Count;
-
     [Fact]
-    public void A_thunder_cactus_stops_its_last_thunder_before_each_new_one_and_all_of_it_when_it_falls()
-    {
-        var cactus = Place(102105);
-        var most = 0;
-        for (var t = 0f; t < 14f; t += 0.1f)
-        {
-            Host.Run(0.1f);
-            most = Math.Max(most, Active("BulletPrev_1083"));
-        }
-
-        // One thunder of eight strikes at a time: the markers of the last never pile up under those of the next.
-        Assert.InRange(most, 1, 8);
-
-        for (var t = 0f; t < 5f && Active("BulletPrev_1083") == 0; t += 0.05f)
-            Host.Run(0.05f);
-        Fell(cactus);
-        Host.Run(0.1f);
-        Assert.Equal(0, Active("BulletPrev_1083"));
-        var strikes = Shots(b => b.BulletID == 1083).Count;
-        Host.Run(3f);
-        Assert.True(Shots(b => b.BulletID == 1083).Count <= strikes, "a strike fell after the cactus did");
-    }
+    public void A_thunder_cactus_stops_its_last_thunder_before_each_new_one_and_all_of_it_when_it_falls() =>
+        ThunderStopsWithItsCaller(102105, bullet: 1083, marker: "BulletPrev_1083", strikes: 8);
 
     [Fact]
     public void The_salt_titan_that_falls_before_its_hand_comes_down_strikes_no_more()

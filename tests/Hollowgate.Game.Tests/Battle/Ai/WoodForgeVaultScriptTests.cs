@@ -26,30 +26,16 @@ public sealed class WoodForgeVaultScriptTests : ChapterCreatureTest
     [InlineData(105403)]
     [InlineData(105404)]
     [InlineData(105405)]
-    public void Every_new_creature_runs_its_own_script_and_goes_for_the_hero(int id)
-    {
-        var creature = Place(id);
-        var start = Vector3.Distance(creature.position, hero.position);
-        hero.m_EntityData.Modify_Invincible(false);
-        var hp = hero.m_EntityData.CurrentHP;
-        Host.Run(0.5f);
-        Assert.Equal($"AI{id}", creature.GetAI()?.GetType().Name);
-
-        // Within 12 s it hurts the hero, shoots or strikes at it, calls help, or comes closer.
-        var acted = false;
-        for (var t = 0f; t < 12f && !acted; t += 0.25f)
-        {
-            Host.Run(0.25f);
-            acted = hero.m_EntityData.CurrentHP < hp
-                || Shots(b => b.m_Entity == creature).Count > 0
-                || GameLogic.Release.Entity.m_EntityList.Count(e => e != creature && e != hero && e.Exists()) > 0
-                || Vector3.Distance(creature.position, hero.position) < start - 1f;
-            hero.ChangeHPMust(null, hero.m_EntityData.MaxHP);
-            hp = hero.m_EntityData.CurrentHP;
-        }
-
-        Assert.True(acted, $"{id} did nothing to the hero in 12 s");
-    }
+    [InlineData(106101)]
+    [InlineData(106102)]
+    [InlineData(106103)]
+    [InlineData(106104)]
+    [InlineData(106105)]
+    [InlineData(106401)]
+    [InlineData(106402)]
+    [InlineData(106403)]
+    [InlineData(106404)]
+    public void Every_new_creature_runs_its_own_script_and_goes_for_the_hero(int id) => GoesForTheHero(id);
 
     [Fact]
     public void The_wood_mother_throws_four_rings_of_twenty_spores_600_ms_apart()
@@ -92,30 +78,9 @@ public sealed class WoodForgeVaultScriptTests : ChapterCreatureTest
         Assert.Equal(before, Shots(b => b.m_Entity == warden && b.BulletID == 10440103).Count);
     }
 
-    private static int Active(string name) =>
-        Scene.FindAll<Transform>().Count(t => t.SceneObject.ActiveInHierarchy && t.SceneObject.Name.Contains(name, StringComparison.Ordinal));
-
-    [Fact]
-    public void An_ember_shaman_stops_its_last_thunder_before_each_new_one_and_all_of_it_when_it_falls()
-    {
-        var shaman = Place(105102);
-        var most = 0;
-        for (var t = 0f; t < 14f; t += 0.1f)
-        {
-            Host.Run(0.1f);
-            most = Math.Max(most, Active("BulletPrev_10510201"));
-        }
-
-        // One thunder of three strikes at a time: the markers of the last never pile up under those of the next.
-        Assert.InRange(most, 1, 3);
-
-        for (var t = 0f; t < 5f && Active("BulletPrev_10510201") == 0; t += 0.05f)
-            Host.Run(0.05f);
-        Fell(shaman);
-        Host.Run(0.1f);
-        Assert.Equal(0, Active("BulletPrev_10510201"));
-        var strikes = Shots(b => b.BulletID == 10510201).Count;
-        Host.Run(3f);
-        Assert.True(Shots(b => b.BulletID == 10510201).Count <= strikes, "a strike fell after the shaman did");
-    }
+    [Theory]
+    [InlineData(105102, 10510201, 3)]
+    [InlineData(106104, 10610401, 2)]
+    public void An_ember_shaman_or_a_star_caller_stops_its_last_thunder_before_each_new_one_and_all_of_it_when_it_falls(
+        int id, int bullet, int strikes) => ThunderStopsWithItsCaller(id, bullet, $"BulletPrev_{bullet}", strikes);
 }

@@ -1,17 +1,15 @@
+using Hollowgate.Game.Tests.Hero;
+
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The skills that the shipped tables offer at a level-up, on an actor of the shipped hero row.</summary>
-public sealed class ChapterSkillTests : GameTest
+public sealed class ChapterSkillTests : HeroTest
 {
     private const int FireArrows = 1000016;
     private const int LightningArrows = 1000019;
     private const int Regeneration = 1000021;
 
-    public ChapterSkillTests()
-    {
-        AddService<AssetService>();
-        Add<ReleaseManager>();
-    }
+    public ChapterSkillTests() => AddService<AssetService>();
 
     private static EntityBase Spawn(Vector3 at = default)
     {
@@ -25,7 +23,8 @@ public sealed class ChapterSkillTests : GameTest
     [Fact]
     public void Every_skill_of_the_pool_has_an_icon_and_a_name_and_is_taken_back_whole()
     {
-        var e = Spawn();
+        // The pool is the hero's: some of its skills fill records that only a hero holds.
+        var e = PlaceHero(Vector3.Zero);
         var a = e.m_EntityData.attribute;
         var before = (a.AttackValue.Value, e.m_EntityData.MaxHP, a.MoveSpeed.Value, a.CritRate.Value, e.DebuffList.Count);
         var pool = Cfg_Local_MgrManager.Instance.Skill_slotin.GetAllBeans().Select(static row => row.SkillID).Distinct().ToList();

@@ -33,4 +33,10 @@ public sealed class HeroWindowTextTests : GameTest
     [Fact]
     public void The_relic_found_window_writes_an_effect_on_one_line() =>
         Assert.DoesNotContain("\n", ExploredUICtrl.OneLine("Attack +5%\\nHP +3%"));
+
+    [Theory]
+    [InlineData(1004, "Reach level 10: Buy in the shop")]
+    [InlineData(1003, "Clear room 1-30: Claim for free")]
+    public void A_locked_hero_s_tip_reads_its_condition_and_then_its_way(int hero, string tip) =>
+        Assert.Equal(tip, RoleCondiMgr.ParseCondi(Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(hero)!.Condi)!.GetTipStr());
 }

@@ -198,7 +198,7 @@ public sealed class BoxesTests
             new() { name = "Mira ♦ Lamplighter", desc = @"First line\nSecond line" },
             new() { name = "Tam ♦ Bellringer", desc = "Rings" },
         };
-        App_Panel.ShowHarvestWindowUI("New heroes", "OK", items, () => sure++, () => closed++);
+        HarvestPanel_Module.ShowHarvestWindowUI("New heroes", "OK", items, () => sure++, () => closed++);
         game.Host.Run(0.1f);
         var view = ScriptedUi.Locate("HarvestPanel_Control/offset").GetComponent<Harvest_Panel>()!;
         var lines = Enumerable.Range(0, view.content.ChildCount).Select(i => view.content.GetChild(i)).ToList();

@@ -161,7 +161,7 @@ public sealed class MainWindowTests
                 var main = Open(game);
                 Assert.False(main.Down!.Transform.Parent!.Find("Down")!.SceneObject.ActiveSelf);
                 var steps = new[] { guide.mEquip!.mGuideList[0].t!, guide.mCard!.mGuideList[0].t! };
-                Assert.Equal(["Toggle", "ToggleRelique"], steps.Select(step => step.SceneObject.Name));
+                Assert.Equal(["ToggleEquip", "ToggleRelique"], steps.Select(step => step.SceneObject.Name));
                 Assert.All(steps, step => Assert.True(step.SceneObject.ActiveInHierarchy));
             },
             new PlayOptions { Offline = true });

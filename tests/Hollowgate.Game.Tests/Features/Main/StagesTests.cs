@@ -92,6 +92,7 @@ public sealed class StagesTests
     [Fact]
     public void A_chapter_without_skills_shows_its_close_button_after_title_picture_and_blurb() => WholeGame.Play(game =>
     {
+        TakeSkills(6);
         Assert.Equal(0, ReleaseStageSkillCtrl.GetUnlockSkillCount(6));
         GiveRooms(6);
         ReleaseStage_Module.Show(6);
@@ -116,14 +117,21 @@ public sealed class StagesTests
     }, new PlayOptions { Offline = true });
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_window_that_opens_the_dunes_or_the_halls_shows_the_sixteen_skills_they_bring(int chapter) => WholeGame.Play(game =>
+    [InlineData(2, 16)]
+    [InlineData(3, 16)]
+    [InlineData(6, 12)]
+    public void The_window_that_opens_a_chapter_shows_the_skills_it_brings(int chapter, int skills) => WholeGame.Play(game =>
     {
         ReleaseStage_Module.Show(chapter);
         var window = UnlockWindow();
         game.Host.Run(3f);
-        Assert.Equal(16, window.mSkillCtrl.Icons.Count);
+        Assert.Equal(skills, window.mSkillCtrl.Icons.Count);
+
+        // However many, they stand in two rows across the window, above its close line.
+        var icons = window.mSkillCtrl.Icons;
+        Assert.Equal(2, icons.Select(icon => MathF.Round(icon.Transform.LocalPosition.Y)).Distinct().Count());
+        Assert.All(icons, icon => Assert.InRange(
+            (2 * MathF.Abs(icon.Transform.LocalPosition.X)) + (((UiRect)icon.Transform).SizeDelta.X * icon.Transform.LocalScale.X), 0, 720));
         Assert.Equal("New skills to learn", window.mSkillCtrl.Text_SkillContent.Value);
     }, new PlayOptions { Offline = true });
 
@@ -132,6 +140,7 @@ public sealed class StagesTests
     {
         var rows = Cfg_Local_MgrManager.Instance.Skill_slotin.GetAllBeans();
         var skills = Cfg_Local_MgrManager.Instance.Skill_skill;
+        TakeSkills(6);
         int[] icons = [.. rows.Select(row => row.SkillID).Where(id => skills.GetBeanById(id) is { }).DistinctBy(id => skills.GetBeanById(id)!.SkillIcon).Take(7)];
         foreach (var row in rows.Where(row => icons.Contains(row.SkillID)))
             row.UnlockStage = 6;
@@ -235,6 +244,13 @@ public sealed class StagesTests
     {
         foreach (var layer in Cfg_Local_MgrManager.Instance.Stage_Level_chapter1.GetStageLevel(chapter).Layers)
             layer.RoomIds = [];
+    }
+
+    // The chapter's own level-up skills open with a chapter that no one reaches.
+    private static void TakeSkills(int chapter)
+    {
+        foreach (var row in Cfg_Local_MgrManager.Instance.Skill_slotin.GetAllBeans().Where(row => row.UnlockStage == chapter))
+            row.UnlockStage = 99;
     }
 
     private static void ReachChapter(int chapter) => Login_Module.Account!._enterGameRsp = new TEnterGameRsp

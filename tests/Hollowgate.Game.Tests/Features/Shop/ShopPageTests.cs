@@ -236,4 +236,43 @@ public sealed class ShopPageTests
             Assert.False(page.ReliquesPanel.ActiveSelf);
         }
     }, new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hero_shop_window_shows_one_card_per_hero_of_the_shelf_and_counts_those_owned(bool shelf) => WholeGame.Play(game =>
+    {
+        OpenShop(game, shop =>
+        {
+            if (shelf)
+            {
+                shop.AllSaleItemList[4] =
+                [
+                    new TSaleItem { iSaleId = 401, iItemId = 1004, iPriceType = 2, iSaleMoney = 480 },
+                    new TSaleItem { iSaleId = 402, iItemId = 1004, iPriceType = 3, iSaleMoney = 9 },
+                    new TSaleItem { iSaleId = 403, iItemId = 30101, iPriceType = 2, iSaleMoney = 1 },
+                    new TSaleItem { iSaleId = 404, iItemId = 1001, iPriceType = 2, iSaleMoney = 100 },
+                ];
+            }
+        });
+        RoleModuleProxy.GetRole(1001)!.Data = new THeroInfo { iRoleID = 1001, bLock = true };
+        App_Panel.ShowWindow(PanelType.WindowID_ShopRoles);
+        game.Host.Run(0.5f);
+        var window = Scene.FindAll<ShopRoleModuleUICtrl>().Single();
+        Assert.Equal(shelf ? "1/2" : "0/0", Shown(window.SceneObject, "Window/Title/UnlockNum/Text"));
+        if (!shelf)
+            return;
+
+        // One card a hero, priced by the first offer; the owned hero shows no price and no buy button.
+        Assert.Equal([1004, 1001], window.Grids.Keys);
+        var sold = window.Grids[1004].SceneObject;
+        Assert.Equal("480", Shown(sold, "Content/Price/Price"));
+        Assert.Equal(SpriteManager.GetUICommonCurrency(WalletEnum.Diamond), sold.Transform.Find("Content/Price/Icon")!.GetComponent<Image>()!.Sprite);
+        Assert.False(Active(window.Grids[1001].SceneObject, "Content/Price") || Active(window.Grids[1001].SceneObject, "Content/BtnBuy"));
+
+        // A card opens the hero's detail window, and the window keeps the hero tapped.
+        window.Grids[1004].Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
+        Assert.Equal(1004, ShopRoleModuleUICtrl.SelectedRole?.Bean.CharID);
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_RoleInfo));
+    }, new PlayOptions { Offline = true });
 }

@@ -38,6 +38,32 @@ public sealed class ScriptBindingTests : PointerTest
     }
 
     [Fact]
+    public void A_collider_hears_the_pointer_over_it_and_its_own_click_and_the_object_its_frames_and_family()
+    {
+        Camera camera = new SceneObject("Camera").AddComponent<PhysicsRaycaster>().GetComponent<Camera>()!;
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var chest = new SceneObject("Chest");
+        chest.AddComponent<BoxCollider>();
+        var binder = chest.AddComponent<ScriptBehaviourBinder>();
+        foreach (var kind in new[] { typeof(MouseNotifiler), typeof(TransformChangedNotifier), typeof(AfterFrameNotifier) })
+            ((EventNotifier)chest.AddComponent(kind)).binder = binder;
+        Step();
+        Take();
+
+        Player.Click(Middle);
+        string clicked = Take();
+        Assert.Equal("hover-in press up press-click", Without(clicked, "after", "hover-stay"));
+        Assert.Contains("hover-stay after", clicked);
+        Player.MoveTo(Middle + new Vector2(300, 0));
+        Player.Step(2);
+        Assert.Equal("hover-out", Without(Take(), "after", "hover-stay"));
+
+        chest.Transform.SetParent(new SceneObject("Shelf").Transform);
+        new SceneObject("Lid").Transform.SetParent(chest.Transform);
+        Assert.Equal("before-parent parent children", Take());
+    }
+
+    [Fact]
     public void A_state_reaches_the_script_only_through_an_animator_notifier()
     {
         var hero = new SceneObject("Hero");
@@ -79,6 +105,10 @@ public sealed class ScriptBindingTests : PointerTest
         Assert.Equal("last", Take());
     }
 
+    /// <summary>The events heard, less those that come every frame.</summary>
+    private static string Without(string heard, params string[] everyFrame) =>
+        string.Join(' ', heard.Split(' ').Where(word => !everyFrame.Contains(word)));
+
     private string Take()
     {
         string all = string.Join(' ', heard);
@@ -118,6 +148,26 @@ public sealed class ScriptBindingTests : PointerTest
         public void OnBeginDrag(PointerEvent pointer) => heard.Add("begin");
 
         public void OnDrag(PointerEvent pointer) => heard.Add("drag");
+
+        public void OnHoverEnter() => heard.Add("hover-in");
+
+        public void OnHoverExit() => heard.Add("hover-out");
+
+        public void OnHoverStay() => heard.Add("hover-stay");
+
+        public void OnPressDown() => heard.Add("press");
+
+        public void OnPressUp() => heard.Add("up");
+
+        public void OnPressClick() => heard.Add("press-click");
+
+        public void OnAfterFrame() => heard.Add("after");
+
+        public void OnBeforeParentChanged() => heard.Add("before-parent");
+
+        public void OnParentChanged() => heard.Add("parent");
+
+        public void OnChildrenChanged() => heard.Add("children");
 
         public void OnAnimatorStateEnter(AnimatorEventDispatcher dispatcher, int shortNameHash, float speed) =>
             heard.Add(FormattableString.Invariant($"enter {shortNameHash} {speed}"));

@@ -22,7 +22,9 @@ public sealed class ViewHelperTests : GameTest
             panel.AddComponent<UpdateNotifier>().binder = binder;
             panel.AddComponent<UIBehaviourNotifier>().binder = binder;
             panel.AddComponent<UpdateNotifier>();
-            Assert.Equal(0, made);
+
+            // The binder's own creation is the first event.
+            Assert.Equal(1, made);
 
             Step();
             ((UiRect)panel.Transform).SizeDelta = new Vector2(300, 40);

@@ -46,7 +46,7 @@ public sealed class RedDotTests : WidgetTest
     [Fact]
     public void After_login_the_offline_award_can_be_drawn_from_its_time()
     {
-        RedPoint_Module.InitializeData();
+        OfflineAwardModuleProxy.InitializeRedPoints();
         Assert.True(RedPoint_Module.RedPointState(RedPointType.CanGetOfflineAward));
         Assert.False(RedPoint_Module.RedPointState(RedPointType.CanGetOfflineProgressAward));
     }

@@ -3,38 +3,7 @@ namespace Hollowgate.Game;
 // The Saltglass Dunes' creatures: scorpions, lizards, glass cacti and the worms under the sand.
 
 /// <summary>Attacks, waits and wanders, its list drawn anew every pass; an elite wanders closer and sooner.</summary>
-public class AI102101 : AIBase
-{
-    protected override void OnInit()
-    {
-        bReRandom = true;
-        var attack = GetActionSequence();
-        attack.AddAction(GetActionAttack("", m_Entity.m_Data.WeaponID));
-        attack.AddAction(GetActionWaitRandom("", 400, 700));
-        AddAction(attack);
-
-        var wander = GetActionSequence();
-        var step = GetActionSequence();
-        if (m_Entity.IsElite)
-        {
-            // An empty draw ends at once.
-            wander.AddAction(GetActionChooseRandom());
-            wander.AddAction(GetActionWaitRandom("", 200, 400));
-            step.AddAction(new AIMove1018(m_Entity, 250, 750));
-        }
-        else
-        {
-            wander.AddAction(GetActionWaitRandom("", 1000, 1500));
-            step.AddAction(new AIMove1018(m_Entity, 500, 1500));
-        }
-
-        step.AddAction(GetActionWaitRandom("", 200, 400));
-        wander.AddAction(step);
-        var choice = GetActionChooseRandom(GetIsAlive);
-        choice.AddAction(10, wander);
-        AddAction(choice);
-    }
-}
+public class AI102101 : AttackThenWander;
 
 /// <summary>Runs up to within 6 of the hero and attacks.</summary>
 public class AI102102() : RunUpAndShoot(near: 6f, afterShot: 1000);
@@ -56,55 +25,7 @@ public class AI102104() : Dasher(rest: 1000, strikes: false);
 /// Raises its rod, and a moment later calls down a thunder of eight strikes, every 4.2 s; each new thunder first stops
 /// what is left of the last one, so that its warning markers never pile up in the room.
 /// </summary>
-public class AI102105 : AIBase
-{
-    private const int EliteBullet = 1095;
-
-    private int bulletid;
-    private float prev_scale = 1f;
-    private readonly int count = 8;
-    private readonly float delay = 0.15f;
-    private ActionThunder.ThunderContinueReceive? receive;
-
-    protected override void OnInitOnce()
-    {
-        bulletid = m_Entity.m_Data.WeaponID;
-        if (!m_Entity.IsElite)
-            return;
-
-        bulletid = EliteBullet;
-        prev_scale = 1.5f;
-    }
-
-    protected override void OnInit()
-    {
-        var t = GameLogic.Random(500, 1500);
-        AddAction(GetActionDelegate(() => m_Entity.m_AniCtrl?.SendEvent("Skill")));
-        AddAction(GetActionWait("", t));
-        AddAction(GetActionWait("", 200));
-        AddAction(GetActionDelegate(Thunder));
-        AddAction(GetActionWait("", 4000 - t));
-    }
-
-    private void Thunder()
-    {
-        receive?.Deinit();
-        receive = ActionThunder.GetThunderContinue(new()
-        {
-            entity = m_Entity,
-            bulletid = bulletid,
-            count = count,
-            delay = delay,
-            prev_scale = prev_scale,
-        });
-    }
-
-    protected override void OnAIDeInit()
-    {
-        receive?.Deinit();
-        receive = null;
-    }
-}
+public class AI102105() : ThunderCaller(count: 8, eliteBullet: 1095);
 
 /// <summary>
 /// Attacks and wanders about, pass after pass; an elite is twice as fast, and half of its attacks are a slower, heavier

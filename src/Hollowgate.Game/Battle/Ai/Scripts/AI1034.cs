@@ -82,21 +82,7 @@ public class AI103401 : AIBaseFloor
 }
 
 /// <summary>The frost chief: it sprints at the hero in a spray of ice and stands a while, else ambles about.</summary>
-public class AI103402 : AIBase
-{
-    protected override void OnInit()
-    {
-        var charge = GetActionSequence();
-        charge.AddAction(new AIMove103402(m_Entity));
-        charge.AddAction(new MonsterAction_100106(m_Entity, 1800, 2500));
-        var amble = GetActionSequence();
-        amble.AddAction(GetActionWaitRandom("", 300, 600));
-        amble.AddAction(new MonsterAction_100102(m_Entity, 800, 1000));
-        var pass = GetActionSequence();
-        pass.AddAction(GetActionChoose(GetCanMoveToHatred, charge, amble));
-        AddAction(pass);
-    }
-}
+public class AI103402() : ChargeOrAmble(charge: (1800, 2500), pause: (300, 600), amble: (800, 1000), dash: entity => new AIMove103402(entity));
 
 /// <summary>The slime mother: she rolls after the hero without end, and splits into four snow slimes when she falls.</summary>
 public class AI103403() : Chaser(splitsInto: 103202, pieces: 4);

@@ -3,24 +3,10 @@ namespace Hollowgate.Game;
 // The Cinder Forge's creatures: hounds, ember shamans, forge turrets and magma toads.
 
 /// <summary>An ember hound: away from the hero it bounds at it in a trail of embers and stands a while, else it ambles.</summary>
-public class AI105101 : AIBase
-{
-    protected override void OnInit()
-    {
-        var charge = GetActionSequence();
-        charge.AddAction(new AIMove10510501(m_Entity));
-        charge.AddAction(new MonsterAction_100106(m_Entity, 1800, 2500));
-        var amble = GetActionSequence();
-        amble.AddAction(GetActionWaitRandom("", 300, 600));
-        amble.AddAction(new MonsterAction_100102(m_Entity, 800, 1000));
-        var pass = GetActionSequence();
-        pass.AddAction(GetActionChoose(GetCanMoveToHatred, charge, amble));
-        AddAction(pass);
-    }
-}
+public class AI105101() : ChargeOrAmble(charge: (1800, 2500), pause: (300, 600), amble: (800, 1000), dash: entity => new AIMove10510501(entity));
 
 /// <summary>An ember shaman: it calls down three strikes of cinders every 4.2 s.</summary>
-public class AI105102() : ThunderCaller(bullet: 10510201, count: 3);
+public class AI105102() : ThunderCaller(count: 3, bullet: 10510201);
 
 /// <summary>A forge turret: it fires its bolt in quick turns.</summary>
 public class AI105103() : QuickShooter(10510301);

@@ -30,7 +30,7 @@ public class AI106102() : WalkThen(ai => new AIMove1008(ai.m_Entity, 1f, 1000));
 public class AI106103() : QuickShooter(10610301);
 
 /// <summary>A star caller: it calls down two falling stars every 4.2 s.</summary>
-public class AI106104() : ThunderCaller(bullet: 10610401, count: 2);
+public class AI106104() : ThunderCaller(count: 2, bullet: 10610401);
 
 /// <summary>A void toad: it crawls after the hero, or waits for it to come near and sits a while.</summary>
 public class AI106105 : AI105105;

@@ -5,15 +5,21 @@ namespace Hollowgate.Game;
 
 /// <summary>
 /// Charges the hero when it is more than half a unit away, else pauses and ambles about; an elite charges or sprays at
-/// random, half and half. With a <c>shot</c>, it fires that attack as the charge ends and waits <c>afterShot</c>.
+/// random, half and half. With a <c>shot</c>, it fires that attack as the charge ends and waits <c>afterShot</c>. A
+/// creature with a <c>dash</c> of its own makes that move in place of the charge, elite or not.
 /// </summary>
 public abstract class ChargeOrAmble(
-    (int Min, int Max) charge, (int Min, int Max) pause, (int Min, int Max) amble, int shot = 0, int afterShot = 0) : AIBase
+    (int Min, int Max) charge, (int Min, int Max) pause, (int Min, int Max) amble, int shot = 0, int afterShot = 0,
+    Func<EntityBase, AIBase.ActionBase>? dash = null) : AIBase
 {
     protected override void OnInit()
     {
         ActionBase move;
-        if (m_Entity.IsElite)
+        if (dash != null)
+        {
+            move = dash(m_Entity);
+        }
+        else if (m_Entity.IsElite)
         {
             var either = GetActionChooseRandom();
             either.AddAction(10, new AIMove1009(m_Entity));
@@ -258,11 +264,25 @@ public abstract class QuickShooter(int attack) : AIBase
 /// <summary>
 /// Calls down a thunder of <c>count</c> strikes of <c>bullet</c>, 0.15 s apart, every 4.2 s, a moment after it raises its
 /// arms; the moment is drawn once, so one caller's passes always add up to 4.2 s. Each new thunder first stops what is
-/// left of the last one, and the last stops with the caller, so that no warning marker stays in the room.
+/// left of the last one, and the last stops with the caller, so that no warning marker stays in the room. Without a
+/// bullet of its own it strikes with its weapon under the thunder's usual marker; an <c>eliteBullet</c> is an elite's,
+/// under a marker half as large again.
 /// </summary>
-public abstract class ThunderCaller(int bullet, int count) : AIBase
+public abstract class ThunderCaller(int count, int bullet = 0, int eliteBullet = 0) : AIBase
 {
     private ActionThunder.ThunderContinueReceive? receive;
+    private int strike;
+    private float markerScale = 1f;
+
+    protected override void OnInitOnce()
+    {
+        strike = bullet != 0 ? bullet : m_Entity.m_Data.WeaponID;
+        if (eliteBullet == 0 || !m_Entity.IsElite)
+            return;
+
+        strike = eliteBullet;
+        markerScale = 1.5f;
+    }
 
     protected override void OnInit()
     {
@@ -277,20 +297,176 @@ public abstract class ThunderCaller(int bullet, int count) : AIBase
     private void Thunder()
     {
         receive?.Deinit();
-        receive = ActionThunder.GetThunderContinue(new()
+        var data = new ActionThunder.ThunderContinueData
         {
             entity = m_Entity,
-            bulletid = bullet,
+            bulletid = strike,
             count = count,
             delay = 0.15f,
-            prev_scale = 1f,
-            prev_effect = $"Resource/PrevEffect/BulletPrev_{bullet}",
-        });
+            prev_scale = markerScale,
+        };
+        if (bullet != 0)
+            data.prev_effect = $"Resource/PrevEffect/BulletPrev_{bullet}";
+
+        receive = ActionThunder.GetThunderContinue(data);
     }
 
     protected override void OnAIDeInit()
     {
         receive?.Deinit();
         receive = null;
+    }
+}
+
+/// <summary>
+/// Fires its weapon and waits, then, drawn anew every pass, waits and takes a step; an elite skips the long wait and
+/// steps closer and sooner.
+/// </summary>
+public abstract class AttackThenWander : AIBase
+{
+    protected override void OnInit()
+    {
+        bReRandom = true;
+        var attack = GetActionSequence();
+        attack.AddAction(GetActionAttack("", m_Entity.m_Data.WeaponID));
+        attack.AddAction(GetActionWaitRandom("", 400, 700));
+        AddAction(attack);
+
+        var wander = GetActionSequence();
+        var step = GetActionSequence();
+        if (m_Entity.IsElite)
+        {
+            // An empty draw ends at once.
+            wander.AddAction(GetActionChooseRandom());
+            wander.AddAction(GetActionWaitRandom("", 200, 400));
+            step.AddAction(new AIMove1018(m_Entity, 250, 750));
+        }
+        else
+        {
+            wander.AddAction(GetActionWaitRandom("", 1000, 1500));
+            step.AddAction(new AIMove1018(m_Entity, 500, 1500));
+        }
+
+        step.AddAction(GetActionWaitRandom("", 200, 400));
+        wander.AddAction(step);
+        var choice = GetActionChooseRandom(GetIsAlive);
+        choice.AddAction(10, wander);
+        AddAction(choice);
+    }
+}
+
+/// <summary>
+/// A heavy boss's draw, never more than three times in a row alike: it strikes and steps back, leaps onto the hero or
+/// sprints at it (an elite may spray instead), or stands a frame to draw again. The leap and the sprint each cool down
+/// for 8 s once drawn directly; drawn while cooling, the pass is the strike or, half and half, the other of the two if
+/// it is ready. <c>idle</c> weighs the draw that stands a frame; the strike waits <c>recover</c> before its step
+/// back, a leap waits <c>windUp</c> first, and a sprint that cannot reach the hero rests a while instead.
+/// </summary>
+public abstract class LeapOrSprint(int idle, int recover, int windUp, (int Min, int Max) rest) : AIBase
+{
+    private const float Cooldown = 8f;
+
+    private readonly WeightRandomCount mWeightRandom = new(3, 3);
+    private float mCDSkill2;
+    private float mCDSkill3;
+
+    /// <summary>Seconds left before the leap may be drawn directly again.</summary>
+    public float LeapCooldown => mCDSkill2;
+
+    /// <summary>Seconds left before the sprint may be drawn directly again.</summary>
+    public float SprintCooldown => mCDSkill3;
+
+    /// <summary>The strike of a pass.</summary>
+    protected abstract int Strike { get; }
+
+    protected override void OnInitOnce()
+    {
+        mWeightRandom.Add(1, 10);
+        mWeightRandom.Add(2, 15);
+        mWeightRandom.Add(3, idle);
+    }
+
+    protected override void OnUpdate(float delta)
+    {
+        base.OnUpdate(delta);
+        mCDSkill2 -= delta;
+        mCDSkill3 -= delta;
+    }
+
+    protected override void OnInit()
+    {
+        bReRandom = true;
+        switch (mWeightRandom.GetRandom())
+        {
+            case 0:
+                AddAction(Attack());
+                break;
+            case 1 when mCDSkill2 <= 0f:
+                mCDSkill2 = Cooldown;
+                AddAction(Leap());
+                break;
+            case 1:
+                AddAction(Either(mCDSkill3 <= 0f ? Sprint() : null));
+                break;
+            case 2 when mCDSkill3 <= 0f:
+                mCDSkill3 = Cooldown;
+                AddAction(Sprint());
+                break;
+            case 2:
+                AddAction(Either(mCDSkill2 <= 0f ? Leap() : null));
+                break;
+        }
+    }
+
+    /// <summary>The strike or, when it is ready, the other skill, half and half.</summary>
+    private ActionChooseRandom Either(ActionBase? skill)
+    {
+        var choice = GetActionChooseRandom(GetIsAlive);
+        choice.AddAction(50, Attack());
+        if (skill != null)
+            choice.AddAction(50, skill);
+
+        return choice;
+    }
+
+    private ActionSequence Attack()
+    {
+        var attack = GetActionSequence();
+        attack.AddAction(GetActionAttack("", Strike));
+        attack.AddAction(GetActionWait("", recover));
+        attack.AddAction(new AIMove1018(m_Entity, recover, 0));
+        var seq = GetActionSequence();
+        seq.AddAction(attack);
+        return seq;
+    }
+
+    private ActionSequence Leap()
+    {
+        var seq = GetActionSequence();
+        if (windUp > 0)
+            seq.AddAction(GetActionWait("", windUp));
+
+        seq.AddAction(new AIMove5048(m_Entity));
+        return seq;
+    }
+
+    private ActionSequence Sprint()
+    {
+        ActionBase move = new AIMove5049(m_Entity);
+        if (m_Entity.IsElite)
+        {
+            var either = GetActionChooseRandom();
+            either.AddAction(10, move);
+            either.AddAction(10, new AIMove1057(m_Entity));
+            move = either;
+        }
+
+        var sprint = GetActionSequence();
+        sprint.AddAction(move);
+        var wait = GetActionSequence();
+        wait.AddAction(GetActionWaitRandom("", rest.Min, rest.Max));
+        var seq = GetActionSequence();
+        seq.AddAction(GetActionChoose(GetCanMoveToHatred, sprint, wait));
+        return seq;
     }
 }

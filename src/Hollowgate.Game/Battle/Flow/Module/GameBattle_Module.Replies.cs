@@ -273,7 +273,7 @@ public sealed partial class GameBattle_Module
         var texts = DataTableMgr.Instance;
         unlockHeroCB = () =>
         {
-            App_Panel.ShowHarvestWindowUI(texts.GetCommonTextById(UnlockTitleText), texts.GetCommonTextById(UnlockSureText), items, null);
+            HarvestPanel_Module.ShowHarvestWindowUI(texts.GetCommonTextById(UnlockTitleText), texts.GetCommonTextById(UnlockSureText), items, null);
             unlockHeroCB = null;
         };
     }

@@ -34,7 +34,7 @@ public sealed partial class GameBattle_Module : ModuleBase, IReconnection
     }
 
     /// <summary>A window that pauses the battle is open, so a reconnection must not resume it.</summary>
-    public static bool UIPause { get; set; }
+    public static bool UIPause { get => App_Panel.UIPause; set => App_Panel.UIPause = value; }
 
     /// <summary>False while an event choice waits for its reply.</summary>
     public static bool CanChooseEventOption { get; set; } = true;

@@ -64,16 +64,15 @@ public sealed partial class RoleInfo_Panel
                 return;
 
             _skills.Add(cell);
-            if (Cfg_Local_MgrManager.Instance.Skill_skill.GetBeanById(id) is not { } bean)
-            {
-                cell.go.Transform.SetParent(_transSkills, false);
-                continue;
-            }
-
-            cell.bean = bean;
+            cell.bean = Cfg_Local_MgrManager.Instance.Skill_skill.GetBeanById(id);
             cell.go.Transform.SetParent(_transSkills, false);
             cell.go.Transform.LocalScale = Vector3.One;
             cell.go.Transform.LocalPosition = Vector3.Zero;
+
+            // A skill without a row keeps the icon and lock that its cell had, and its pop-up the texts it had.
+            if (cell.bean is not { } bean)
+                continue;
+
             cell.icon?.Sprite = SpriteManager.GetSkillIcon(bean.SkillIcon);
             cell.skillLock?.SetActive(cell.isLock);
         }

@@ -16,7 +16,6 @@ public sealed class RoleListGrid : Component
     private SceneObject? _proficiency, mPrice, mBtnBuy;
     private Slider? _slider;
     private ButtonEvent? _btnBuy;
-    private bool saleLooked;
 
     /// <summary>The name of a hero as the hero windows write it: its title, a diamond, its name.</summary>
     public static string NameOf(Cfg_Char row) => row.Title + " ♦ " + row.Name;
@@ -57,12 +56,9 @@ public sealed class RoleListGrid : Component
         _type?.Sprite = RoleModuleProxy.GetPositioning(row.CharID);
         _role?.Sprite = SpriteManager.GetCharUI(row.Icon);
 
-        // The offer once found stays for the cell's life.
-        if (!saleLooked && ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault((int)EN_SALE_TYPE.EN_SALE_TYPE_HERO) is { } offers)
-        {
+        // The offer once found stays for the cell's life; until then each refresh looks for it again.
+        if (saleData is null && ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault((int)EN_SALE_TYPE.EN_SALE_TYPE_HERO) is { } offers)
             saleData = offers.Find(offer => offer.iItemId == row.CharID);
-            saleLooked = true;
-        }
 
         if (data.IsUnlock)
         {

@@ -240,7 +240,7 @@ public sealed partial class Login_Module
         OfflineAwardModuleProxy.SendQueryProgressReq();
         ShoppingProxy.ForgetPendingOrder();
         ShoppingProxy.SendQuerySaleItemListReq(EN_SALE_TYPE.EN_SALE_TYPE_ALL);
-        RedPoint_Module.InitializeData();
+        OfflineAwardModuleProxy.InitializeRedPoints();
     }
 
     private static void LogEnterGame(TEnterGameRsp rsp)

@@ -3,7 +3,7 @@ namespace Hollowgate.Game;
 public sealed partial class Login_Module
 {
     /// <summary>Outlives a logout: the next login overwrites it. Answers are kept as they came, not copied.</summary>
-    public sealed partial class Transfer
+    public sealed partial class Transfer : ILoginAccount
     {
         private const int ChaptersPerDifficulty = 100;
 
@@ -45,6 +45,10 @@ public sealed partial class Login_Module
         public List<TChannelADInfo> ChannelADInfoList { get; set; } = [];
 
         private TBasic? Basics => _enterGameRsp?.stAccountInfo?.stBasic;
+
+        TPlatLoginRsp? ILoginAccount.LoginReply => _loginRsp;
+
+        TEnterGameRsp? ILoginAccount.EnterReply => _enterGameRsp;
 
         /// <summary>The zone's endpoints in turn, round and round; null if it has none.</summary>
         public TEndpoint? NextEnterGamePoint() =>

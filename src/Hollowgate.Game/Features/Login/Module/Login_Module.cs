@@ -1,9 +1,9 @@
 namespace Hollowgate.Game;
 
 /// <summary>Talks to the login server and keeps the account that the whole game reads afterwards.</summary>
-public sealed partial class Login_Module : ModuleBase, IReconnection
+public sealed partial class Login_Module : ModuleBase, IReconnection, ILoginModule
 {
-    public new const string NAME = "LoginProxy";
+    public new const string NAME = SignedIn.ModuleName;
 
     static Login_Module() => RunState.WhenReset(() => (bFirstLogin, _onIdetifyCodeRsp) = (true, null));
 
@@ -38,6 +38,8 @@ public sealed partial class Login_Module : ModuleBase, IReconnection
     public static Login_Module? GetModule() => Facade.Instance.RetrieveProxy(NAME) as Login_Module;
 
     public Transfer? GetTransfer() => Data as Transfer;
+
+    ILoginAccount? ILoginModule.Account => GetTransfer();
 
     /// <summary>A refusal shows its code's tip, and the answer changes nothing.</summary>
     private static bool Refused(int code)

@@ -240,7 +240,7 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
             icon = icon,
             desc = desc,
         };
-        App_Panel.ShowHarvestWindowUI(Common(ECommonText.eText_ADTurnTable_Reward), Common(ECommonText.eText_ADTurnTable_Sure), [line],
+        HarvestPanel_Module.ShowHarvestWindowUI(Common(ECommonText.eText_ADTurnTable_Reward), Common(ECommonText.eText_ADTurnTable_Sure), [line],
             NotifyShowRedPoint, NotifyShowRedPoint);
         Facade.Instance.SendNotification(NotifyStrings.MainUIAdTurnTableUI.NEXT_ROUND);
     }

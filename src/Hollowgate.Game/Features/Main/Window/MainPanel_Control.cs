@@ -172,8 +172,9 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
             }
         }
 
+        // The equipment guide begins on the gear page's tab, the card guide on the relic page's.
         var guide = GameLogic.Hold.OrNull()?.Guide;
-        guide?.mEquip?.GoNext(0, PageButton(1));
+        guide?.mEquip?.GoNext(0, PageButton(0));
         guide?.mCard?.GoNext(0, PageButton(3));
 
         if (mScrollRect.Exists())
@@ -264,11 +265,14 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
     private static void OnGuidedTap(int index)
     {
         var guide = GameLogic.Hold.OrNull()?.Guide;
-        if (index == 1)
+        if (index == 0)
+        {
             guide?.mEquip?.CurrentOver(0);
-        else if (index == 3)
-            guide?.mCard?.CurrentOver(0);
-        else if (index == 0)
             LocalSave.Instance.mGuideData.SetIndex(1);
+        }
+        else if (index == 3)
+        {
+            guide?.mCard?.CurrentOver(0);
+        }
     }
 }

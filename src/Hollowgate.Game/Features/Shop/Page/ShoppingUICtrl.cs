@@ -161,7 +161,8 @@ public sealed partial class ShoppingUICtrl : MediatorCtrlBase
             case NotifyStrings.Mode_Shopping.Update_Shop_UI when body is TQuerySaleItemListRsp { eSaleType: EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION } reply:
                 _shoppingItems?.UpdateUI(reply.reptSaleItemList.Find(shelf => shelf.eSaleType == EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION)?.reptSaleItemList);
                 break;
-            case NotifyStrings.Mode_Shopping.Update_Shop_Role:
+            // A hero bought comes to the hero module after the shelf's answer: its card then loses its price.
+            case NotifyStrings.Mode_Shopping.Update_Shop_Role or NotifyStrings.Mode_Role.UpdateData:
                 _shoppingRoles?.UpdateUI();
                 break;
             case NotifyStrings.Mode_Shopping.Update_Box_State when body is TQueryBoxStateRsp state:

@@ -46,11 +46,11 @@ public abstract class AwardListCtrl : MediatorCtrlBase
         _awards.Clear();
     }
 
-    /// <summary>More than five items start higher, so that two rows fit.</summary>
-    protected void ShowAwards(IReadOnlyList<(int Item, int Count)> items)
+    /// <summary>More than five listed items start higher, so that two rows fit.</summary>
+    protected void ShowAwards(IReadOnlyList<(int Item, int Count)> items, int listed)
     {
         if (grid is not null)
-            grid.Padding = grid.Padding with { Top = items.Count > 5 ? 15 : 50 };
+            grid.Padding = grid.Padding with { Top = listed > 5 ? 15 : 50 };
 
         foreach (var (item, count) in items)
         {
@@ -110,10 +110,15 @@ public abstract class AwardListCtrl : MediatorCtrlBase
         public readonly Text? txtCount = go.Transform.Find("Count")?.GetComponent<Text>();
         public readonly Toggle? toggle = go.Transform.Find("Toggle")?.GetComponent<Toggle>();
 
+        /// <summary>An item that the item table does not know leaves the cell blank.</summary>
         public void UpdateUI()
         {
             if (data?.Bean is not { } row)
+            {
+                icon?.Sprite = null;
+                txtCount?.Value = "";
                 return;
+            }
 
             icon?.Sprite = SpriteManager.GetSprite((ItemAtlasType)row.AtlasType, row.Icon);
             txtCount?.Value = "x" + data.data.iItemCount;
@@ -147,7 +152,7 @@ public sealed class DrawOfflineAwardUICtrl : AwardListCtrl
         if (itemInfos is null)
             return;
 
-        ShowAwards(itemInfos.ConvertAll(item => (item.iItemId, item.iItemCount)));
+        ShowAwards(itemInfos.ConvertAll(item => (item.iItemId, item.iItemCount)), itemInfos.Count);
     }
 }
 
@@ -177,7 +182,7 @@ public sealed class ProgressAwardUICtrl : AwardListCtrl
         if (row is null)
             return;
 
-        ShowAwards(Entries(row.Award));
+        ShowAwards(Entries(row.Award), row.Award.Length);
     }
 
     /// <summary>Each "item;count" entry of two whole numbers; the others are left out.</summary>

@@ -59,11 +59,11 @@ public sealed class ProductionDetails : Component
                 var name = tables.Item_item.GetBeanById(item)?.Name ?? "";
                 var speed = Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_OffLineSpeed) + last, seconds / 60, amount);
                 if (k > 0 && known.TryGetValue(item, out var before))
-                    lines.Add((name, Harvest_Panel.Unescape(Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_OffLineSpeedUp) + last, amount - before)), 24, White, Green));
+                    lines.Add((Harvest_Panel.Unescape(name), Harvest_Panel.Unescape(Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_OffLineSpeedUp) + last, amount - before)), 24, White, Green));
                 else if (k > 0)
-                    lines.Add((Utils.FormatString("<color=#FF0000>{0}</color>{1}", texts.GetCommonTextById(ECommonText.eText_1700087), name), Harvest_Panel.Unescape(speed), 24, White, White));
+                    lines.Add((Harvest_Panel.Unescape(Utils.FormatString("<color=#FF0000>{0}</color>{1}", texts.GetCommonTextById(ECommonText.eText_1700087), name)), Harvest_Panel.Unescape(speed), 24, White, White));
                 else
-                    lines.Add((name, Harvest_Panel.Unescape(speed), 24, White, White));
+                    lines.Add((Harvest_Panel.Unescape(name), Harvest_Panel.Unescape(speed), 24, White, White));
                 known[item] = amount;
             }
         }

@@ -115,6 +115,7 @@ public sealed partial class SoldierArchiveUICtrl : MediatorCtrlBase
             return;
 
         var sort = new Sort(Scene.Instantiate(sortTemplate, options)) { text = Text(label) };
+        sort.imgBackground?.SceneObject.SetActive(false);
         sort.callback = () =>
         {
             foreach (var icon in _icons.Values)

@@ -57,9 +57,10 @@ public class ImageEx : Image, ILayoutElement
 
     public float preferredHeight => Measure(Axis.Vertical).Preferred;
 
+    // Loaded again should the content have been let go since.
     protected override Material? DefaultMaterial => alphaUnpackDirection == AlphaUnpackDirection.None
         ? null
-        : ms_splited_alpha_material ??= BuiltInResources.Load<Material>(SplitAlphaMaterial);
+        : ms_splited_alpha_material = ms_splited_alpha_material.OrNull() ?? BuiltInResources.Load<Material>(SplitAlphaMaterial);
 
     /// <summary>0 when the colour lies beside the alpha, 1 when below it.</summary>
     private int SplitAxis => alphaUnpackDirection == AlphaUnpackDirection.Horizontal ? 0 : 1;

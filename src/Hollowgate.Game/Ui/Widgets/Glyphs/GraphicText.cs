@@ -24,7 +24,9 @@ public class GraphicText : Text
     public override void SetMeshDirty()
     {
         base.SetMeshDirty();
-        if (SceneObject is null || !this.Exists())
+
+        // A template and its inert copies keep to their own children.
+        if (!IsLive)
             return;
 
         _imagesIndex.Clear();

@@ -69,13 +69,6 @@ public sealed class RedPoint_Module() : ModuleBase(NAME)
             listeners.Remove(listener);
     }
 
-    /// <summary>After each login: the offline-award dots.</summary>
-    public static void InitializeData()
-    {
-        SetRedPoint(RedPointType.CanGetOfflineAward, OfflineAwardModuleProxy.TimeCanDraw <= TimeUtil.GetLocationTimeStamp() ? (object)true : null);
-        SetRedPoint(RedPointType.CanGetOfflineProgressAward, OfflineAwardModuleProxy.CanGetProgressAward() ? (object)true : null);
-    }
-
     public override void OnRegister() => InitializeBean();
 
     internal static bool CheckRedPointState(RedPointType type)

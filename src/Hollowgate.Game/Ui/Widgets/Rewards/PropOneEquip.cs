@@ -81,7 +81,7 @@ public sealed class PropOneEquip : PropOneBase
     {
         Text_Value?.Value = Utils.FormatString("x{0}", item.count);
         Image_BG?.Sprite = SpriteManager.GetEquip(PlainFrame);
-        var record = BagItemModuleProxy.GenerateItem(item.id, item.count)?.Bean;
+        var record = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(item.id);
         if (record == null)
             Diagnostic.Warn("[PropOneEquip] no item {0}", item.id);
 
@@ -94,7 +94,7 @@ public sealed class PropOneEquip : PropOneBase
 
     private void ShowEquip(EquipData equip)
     {
-        if (EquipModuleProxy.GenerateEquip(equip.id).Bean is not { } record)
+        if (Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(equip.id) is not { } record)
         {
             Diagnostic.Warn("[PropOneEquip] no equipment {0}", equip.id);
             return;

@@ -14,7 +14,7 @@ public sealed class OfflineAwardDotTests : GameTest
         var steps = new List<TSoldierCollectInfo> { new() { iProgress = 1, iStatus = stepStatus } };
         Facade.Instance.RegisterProxy(new OfflineAwardModuleProxy(new() { timeCanDraw = timeCanDraw, progresses = steps }));
 
-        RedPoint_Module.InitializeData();
+        OfflineAwardModuleProxy.InitializeRedPoints();
 
         Assert.Equal(award, RedPoint_Module.RedPointState(RedPointType.CanGetOfflineAward));
         Assert.Equal(progress, RedPoint_Module.RedPointState(RedPointType.CanGetOfflineProgressAward));

@@ -1,0 +1,30 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class HeroListTests
+{
+    private const int SoldHero = 1004;
+
+    private static Transform Cell(int hero) =>
+        Scene.FindAll<RoleListGrid>().Single(grid => grid.data?.Bean.CharID == hero).Transform;
+
+    [Fact]
+    public void A_hero_on_sale_shows_its_price_once_a_shelf_lists_it_even_after_one_that_did_not() => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var shelves = ShoppingProxy.GetProxy()!.GetTransfer()!.AllSaleItemList;
+        shelves[(int)EN_SALE_TYPE.EN_SALE_TYPE_HERO] = [];
+        App_Panel.ShowWindow(PanelType.WindowID_RoleModule);
+        game.Host.Run(0.5f);
+        Assert.False(Cell(SoldHero).Find("Content/Price")!.SceneObject.ActiveSelf);
+
+        // A hero shelf that came without the hero, then one that has it: the list looks for the offer again.
+        shelves[(int)EN_SALE_TYPE.EN_SALE_TYPE_HERO] =
+            [new TSaleItem { iSaleId = 7, iItemId = SoldHero, iPriceType = 2, iSaleMoney = 480, iSaleType = (int)EN_SALE_TYPE.EN_SALE_TYPE_HERO }];
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Role.RoleNotify);
+        game.Host.Run(0.2f);
+        var cell = Cell(SoldHero);
+        Assert.True(cell.Find("Content/Price")!.SceneObject.ActiveSelf);
+        Assert.Equal("480", cell.Find("Content/Price/Price")!.GetComponent<Text>()!.Value);
+        Assert.True(cell.Find("BtnBuy")!.SceneObject.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+}

@@ -1,0 +1,31 @@
+namespace Hollowgate.Game.Tests;
+
+public sealed class AwardWindowTests
+{
+    private static TItemInfo Item(int id, int count) => new() { iItemId = id, iItemCount = count };
+
+    [Fact]
+    public void The_draw_result_starts_higher_for_more_than_five_items_and_leaves_an_unknown_item_s_cell_blank() => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var window = () => Scene.FindAll<DrawOfflineAwardUICtrl>().Single();
+        var content = () => window().Transform.Find("Background/ScrollView/Viewport/Content")!;
+        var counts = () => Enumerable.Range(0, content().ChildCount).Select(i => content().GetChild(i).Find("Count")!.GetComponent<Text>()!.Value).ToList();
+
+        DrawOfflineAwardUICtrl.itemInfos = [.. Enumerable.Range(0, 6).Select(i => Item(1, 10 + i))];
+        App_Panel.ShowWindow(PanelType.WindowID_DrawOfflineAward);
+        game.Host.Run(0.5f);
+        Assert.Equal(15, content().GetComponent<GridLayout>()!.Padding.Top);
+        Assert.Equal(["x10", "x11", "x12", "x13", "x14", "x15"], counts());
+        App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
+        game.Host.Run(0.5f);
+
+        // The cells are used again: one of an item that the table does not know keeps nothing of the item it showed.
+        DrawOfflineAwardUICtrl.itemInfos = [Item(1, 3), Item(987654, 2)];
+        App_Panel.ShowWindow(PanelType.WindowID_DrawOfflineAward);
+        game.Host.Run(0.5f);
+        Assert.Equal(50, content().GetComponent<GridLayout>()!.Padding.Top);
+        Assert.Equal(["x3", ""], counts());
+        Assert.Null(content().GetChild(1).Find("Icon")!.GetComponent<Image>()!.Sprite);
+    }, new PlayOptions { Offline = true });
+}
