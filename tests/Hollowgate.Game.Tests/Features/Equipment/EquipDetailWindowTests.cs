@@ -55,7 +55,8 @@ public sealed class EquipDetailWindowTests
         App_Panel.CloseWindow(PanelType.WindowID_Login);
         var sent = new List<object?>();
         ProtoController.sendProxy = (_, body) => sent.Add(body);
-        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5 } };
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5, nCoins = 100 } };
+        (Facade.Instance.RetrieveProxy(BagItemModuleProxy.NAME) as BagItemModuleProxy)!.UpdateItems([new() { iItemId = 30101, iItemCount = 1 }]);
         TEquipmentItem[] rings =
         [
             new() { sUniqueID = "left", nEquipID = Ring, bEvaluation = true, iPos = 16 },
@@ -70,6 +71,10 @@ public sealed class EquipDetailWindowTests
         MainPanel_Control.Current!.ShowPage(0);
         game.Host.Run(1f);
         var page = Scene.FindAll<EquipUICtrl>().Single();
+
+        // Gold and a shard for an upgrade: the worn rings say so; a bag piece never does, and this one is no better.
+        Assert.Equal(EquipUICtrl.Equip.RedPointType.eUpgrade, page.Wears[16].equip!.RedPoint);
+        Assert.Equal(EquipUICtrl.Equip.RedPointType.eNone, page.BagEquips.Single().RedPoint);
 
         game.Host.ClickOn(page.BagEquips.Single().go.Transform.Find("BtnMask")!.SceneObject);
         game.Host.Run(0.5f);

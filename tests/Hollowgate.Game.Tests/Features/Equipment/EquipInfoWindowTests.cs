@@ -43,4 +43,18 @@ public sealed class EquipInfoWindowTests
         Assert.Same(offer, bought);
         Assert.Empty(sent);
     }, new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData("10%", "15%", "5%")]
+    [InlineData("1000f", "3500f", "2.5")]
+    [InlineData("7", "4", "-3")]
+    [InlineData("3", "many", "-3")]
+    public void A_change_of_value_is_written_in_the_units_of_the_first(string before, string after, string change) =>
+        Assert.Equal(change, EquipInfoAttributeCtrl.UpExcute.GetChangeValue(before, after));
+
+    [Theory]
+    [InlineData("1500f", "1.5")]
+    [InlineData("12", "12")]
+    public void A_value_in_thousandths_is_written_whole(string value, string shown) =>
+        Assert.Equal(shown, EquipInfoAttributeCtrl.UpExcute.GetValue(value));
 }
