@@ -7,7 +7,7 @@ namespace Hollowgate.Game.Tests.Rooms;
 /// <summary>
 /// The battle view over every chapter's rooms and those that every mode shares: with the rig on the hero in any corner of the room, as it follows him, the
 /// camera sees the room's whole width, its wall and gate to their tops and its floor to its foot, all below the HUD's top
-/// row, and every creature that a layout places; over the courtyard's wall it sees the hedges beyond, up to its top edge.
+/// row, and every creature that a layout places; over the wall it sees the place go on, up to its top edge.
 /// </summary>
 public sealed class RoomFramingTests : GameTest
 {
@@ -98,9 +98,9 @@ public sealed class RoomFramingTests : GameTest
                         faults.Add($"{path}, the hero at {corner}: {what} shows at ({screen.X:0}, {1280 - screen.Y:0}) from the top left");
                 }
 
-                // Over the courtyard's wall its hedges go on to the top of the screen: no empty night shows there.
+                // Over every chapter's wall its surroundings go on to the top of the screen: no empty night shows there.
                 var drawn = room.GetComponentsInChildren<SpriteRenderer>().Select(sprite => OnScreen(sprite, camera)).ToList();
-                foreach (var x in Chapter(path) == 1 ? (ReadOnlySpan<float>)[2f, 360f, 718f] : [])
+                foreach (var x in (ReadOnlySpan<float>)[2f, 360f, 718f])
                 {
                     if (!drawn.Any(box => box.Left <= x && x <= box.Right && box.Bottom <= 1278f && 1278f <= box.Top))
                         faults.Add($"{path}, the hero at {corner}: nothing of the room is drawn at the top of the screen at {x:0} across");
