@@ -8,7 +8,8 @@ namespace Hollowgate.Playthroughs.Bot;
 
 /// <summary>
 /// An account as a player has it who arrives at a chapter: the dodging bot plays it from its first launch through the
-/// chapters before, each until it is won, and after each win spends what it brought by a fixed rule; the server's
+/// chapters before, each until it is won (twice a day at most, as a player who comes back the next day with the keys
+/// grown back), and after each win spends what it brought by a fixed rule; the server's
 /// storage then holds the account for every play of the chapter measured, each on a copy. The rule: claim every chapter
 /// box reached; appraise every piece while the gold lasts; on the hero that the account starts with, wear in each slot
 /// the strongest piece that fits it; then upgrade the worn piece of the lowest level, one level at a time, while gold
@@ -17,8 +18,9 @@ namespace Hollowgate.Playthroughs.Bot;
 /// </summary>
 internal static class Arrival
 {
-    // A chapter lost on the way is played again up to so many times.
-    private const int Attempts = 8;
+    // A chapter lost on the way is played again, up to so many times a day, on up to so many days.
+    private const int PlaysADay = 2;
+    private const int Days = 4;
 
     // What an arrival holds beside the account: the lines of its plays, and how many plays made it.
     private const string Played = "arrival.txt";
@@ -74,36 +76,57 @@ internal static class Arrival
     // next login the token that it handed the last.
     private static void Build(string folder, int chapter, int seed)
     {
-        var before = "";
+        var lines = new List<string>();
         var plays = 0;
         if (chapter > 2)
         {
-            before = Make(folder, chapter - 1, seed) + "; ";
+            lines.Add(Make(folder, chapter - 1, seed));
             plays = int.Parse(File.ReadAllText(Path.Combine(folder, Plays)), CultureInfo.InvariantCulture);
             File.Delete(Path.Combine(folder, Played));
         }
 
-        var printed = WholeGame.Play(game =>
+        var won = false;
+        for (var day = 1; day <= Days && !won; day++)
         {
-            var count = Road(game, chapter - 1, chapter - 1, seed, plays, Attempts, line => Console.Write(line + "; "));
-            var account = PlayerModuleProxy.GetProxy().Profile.AccountInfo?.stBasic;
-            var worn = RoleModuleProxy.GetWears(RoleModuleProxy.CurRole()!.Bean.CharID);
-            Console.Write($"account level {account?.nLevel}, gold {account?.nCoins}, wears " +
-                string.Join(' ', worn.Select(piece => Piece(piece.Data!.sUniqueID)!.Data!).Select(piece => $"{piece.nEquipID}+{piece.nLevel}")));
-            Console.Write($"\n{count}");
-        }, new PlayOptions { DataFolder = folder, Seed = seed + (1000 * (chapter - 2)), SeededServer = true, Timeout = TimeSpan.FromMinutes(5 * Attempts) });
+            var printed = WholeGame.Play(game =>
+            {
+                var (count, cleared) = Road(game, chapter - 1, chapter - 1, seed, plays, PlaysADay,
+                    line => Console.Write($"day {day}, {line}; "), mustWin: false);
+                if (cleared)
+                {
+                    var account = PlayerModuleProxy.GetProxy().Profile.AccountInfo?.stBasic;
+                    var worn = RoleModuleProxy.GetWears(RoleModuleProxy.CurRole()!.Bean.CharID);
+                    Console.Write($"account level {account?.nLevel}, gold {account?.nCoins}, wears " + string.Join(' ',
+                        worn.Select(piece => Piece(piece.Data!.sUniqueID)!.Data!).Select(piece => $"{piece.nEquipID}+{piece.nLevel}")));
+                }
 
-        using (var database = new SqliteConnection($"Data Source={Path.Combine(folder, "own-server", ServerOptions.DatabaseName)};Pooling=False"))
-        {
-            database.Open();
-            using var command = database.CreateCommand();
-            command.CommandText = "UPDATE player SET day = 0";
-            command.ExecuteNonQuery();
+                Console.Write($"\n{count}\n{cleared}");
+            }, new PlayOptions
+            {
+                DataFolder = folder,
+                Seed = seed + (1000 * (chapter - 2)) + (100 * (day - 1)),
+                SeededServer = true,
+                Timeout = TimeSpan.FromMinutes(5 * PlaysADay),
+            });
+
+            // The next day, and the keys grown back as after a wait.
+            using (var database = new SqliteConnection($"Data Source={Path.Combine(folder, "own-server", ServerOptions.DatabaseName)};Pooling=False"))
+            {
+                database.Open();
+                using var command = database.CreateCommand();
+                command.CommandText = "UPDATE player SET day = 0, vit_time = 0";
+                command.ExecuteNonQuery();
+            }
+
+            var parts = printed.Trim().Split('\n');
+            lines.Add(parts[0].TrimEnd(' ', ';'));
+            plays = int.Parse(parts[1], CultureInfo.InvariantCulture);
+            won = bool.Parse(parts[2]);
         }
 
-        var lines = printed.Trim().Split('\n');
-        File.WriteAllText(Path.Combine(folder, Played), before + lines[0]);
-        File.WriteAllText(Path.Combine(folder, Plays), lines[1]);
+        Assert.True(won, $"seed {seed}: chapter {chapter - 1} not won in {Days} days:\n{string.Join('\n', lines)}");
+        File.WriteAllText(Path.Combine(folder, Played), string.Join("; ", lines));
+        File.WriteAllText(Path.Combine(folder, Plays), plays.ToString(CultureInfo.InvariantCulture));
     }
 
     // Where the arrival at the chapter is kept for the seed, or null away from a checkout, where the content's sources
@@ -163,8 +186,10 @@ internal static class Arrival
     /// battle page up to <paramref name="attempts"/> plays, and after each win what it brought spent by the rule. The
     /// bot's skills are drawn by the play's number on the account, counted on from <paramref name="plays"/>.
     /// </summary>
-    /// <returns>The plays on the account so far.</returns>
-    public static int Road(WholeGame game, int first, int last, int seed, int plays, int attempts, Action<string> played)
+    /// <returns>The plays on the account so far, and whether the last chapter was won: a chapter not won in so many plays
+    /// fails the play, or with <paramref name="mustWin"/> false ends the road there.</returns>
+    public static (int Plays, bool Won) Road(WholeGame game, int first, int last, int seed, int plays, int attempts,
+        Action<string> played, bool mustWin = true)
     {
         var play = plays;
         for (var chapter = first; chapter <= last; chapter++)
@@ -196,11 +221,14 @@ internal static class Arrival
                 won = bot.Won;
             }
 
+            if (!won && !mustWin)
+                return (play, false);
+
             Assert.True(won, $"seed {seed}: chapter {chapter} not won in {attempts} plays:\n{string.Join('\n', tries)}");
             Spend(game);
         }
 
-        return play;
+        return (play, true);
     }
 
     /// <summary>A copy of an account's data folder, for one play on it.</summary>
