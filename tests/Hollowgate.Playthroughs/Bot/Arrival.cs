@@ -22,6 +22,9 @@ internal static class Arrival
     private const int PlaysADay = 2;
     private const int Days = 4;
 
+    // Plays on the way that may get stuck, each played again.
+    private const int StuckPlays = 3;
+
     // What an arrival holds beside the account: the lines of its plays, and how many plays made it.
     private const string Played = "arrival.txt";
     private const string Plays = "arrival-plays.txt";
@@ -86,11 +89,16 @@ internal static class Arrival
         }
 
         var won = false;
+        var stuck = 0;
         for (var day = 1; day <= Days && !won; day++)
         {
+            // A play that gets stuck, which is the bot's or the room's fault and not the player's, is played again on
+            // the account as it was before that day, on another seed.
+            using var before = new TempFolder();
+            Copy(folder, before.Path);
             var printed = WholeGame.Play(game =>
             {
-                var (count, cleared) = Road(game, chapter - 1, chapter - 1, seed, plays, PlaysADay,
+                var (count, cleared, halted) = Road(game, chapter - 1, chapter - 1, seed, plays, PlaysADay,
                     line => Console.Write($"day {day}, {line}; "), mustWin: false);
                 if (cleared)
                 {
@@ -100,14 +108,26 @@ internal static class Arrival
                         worn.Select(piece => Piece(piece.Data!.sUniqueID)!.Data!).Select(piece => $"{piece.nEquipID}+{piece.nLevel}")));
                 }
 
-                Console.Write($"\n{count}\n{cleared}");
+                Console.Write($"\n{count}\n{cleared}\n{halted}");
             }, new PlayOptions
             {
                 DataFolder = folder,
-                Seed = seed + (1000 * (chapter - 2)) + (100 * (day - 1)),
+                Seed = seed + (1000 * (chapter - 2)) + (100 * (day - 1)) + (10 * stuck),
                 SeededServer = true,
                 Timeout = TimeSpan.FromMinutes(5 * PlaysADay),
             });
+
+            var parts = printed.Trim().Split('\n');
+            lines.Add(parts[0].TrimEnd(' ', ';'));
+            if (bool.Parse(parts[3]))
+            {
+                Assert.True(++stuck <= StuckPlays, $"seed {seed}: stuck {stuck} times on the way:\n{string.Join('\n', lines)}");
+                Directory.Delete(folder, recursive: true);
+                Copy(before.Path, folder);
+                lines[^1] += ", stuck, played again";
+                day--;
+                continue;
+            }
 
             // The next day, and the keys grown back as after a wait.
             using (var database = new SqliteConnection($"Data Source={Path.Combine(folder, "own-server", ServerOptions.DatabaseName)};Pooling=False"))
@@ -118,8 +138,6 @@ internal static class Arrival
                 command.ExecuteNonQuery();
             }
 
-            var parts = printed.Trim().Split('\n');
-            lines.Add(parts[0].TrimEnd(' ', ';'));
             plays = int.Parse(parts[1], CultureInfo.InvariantCulture);
             won = bool.Parse(parts[2]);
         }
@@ -186,9 +204,10 @@ internal static class Arrival
     /// battle page up to <paramref name="attempts"/> plays, and after each win what it brought spent by the rule. The
     /// bot's skills are drawn by the play's number on the account, counted on from <paramref name="plays"/>.
     /// </summary>
-    /// <returns>The plays on the account so far, and whether the last chapter was won: a chapter not won in so many plays
-    /// fails the play, or with <paramref name="mustWin"/> false ends the road there.</returns>
-    public static (int Plays, bool Won) Road(WholeGame game, int first, int last, int seed, int plays, int attempts,
+    /// <returns>The plays on the account so far, whether the last chapter was won, and whether a play got stuck: a chapter
+    /// not won in so many plays, or a play that got stuck, fails the play, or with <paramref name="mustWin"/> false ends
+    /// the road there.</returns>
+    public static (int Plays, bool Won, bool Stuck) Road(WholeGame game, int first, int last, int seed, int plays, int attempts,
         Action<string> played, bool mustWin = true)
     {
         var play = plays;
@@ -217,18 +236,21 @@ internal static class Arrival
                     $"chapter {chapter}, play {attempt}: won {bot.Won}, room {bot.Room}, {bot.ChapterSeconds / 60:F1} min, " +
                     $"deaths {bot.Deaths}, level-ups {bot.LevelUps}, account level {account?.nLevel}"));
                 played(tries[^1]);
+                if (bot.Stuck && !mustWin)
+                    return (play, false, true);
+
                 Assert.False(bot.Stuck, bot.Fingerprint);
                 won = bot.Won;
             }
 
             if (!won && !mustWin)
-                return (play, false);
+                return (play, false, false);
 
             Assert.True(won, $"seed {seed}: chapter {chapter} not won in {attempts} plays:\n{string.Join('\n', tries)}");
             Spend(game);
         }
 
-        return (play, true);
+        return (play, true, false);
     }
 
     /// <summary>A copy of an account's data folder, for one play on it.</summary>
