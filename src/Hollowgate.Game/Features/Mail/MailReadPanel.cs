@@ -9,19 +9,22 @@ public sealed class MailReadPanel : Component
     private const int ReceiveText = 1700015, DescriptionHeading = 1700145;
 
     public TMailData? mailData;
-    public readonly List<MailAwardItem> mMailAwardItems = [];
     public readonly List<TItemInfo> items = [];
     public int mMailStatus;
-    public MailAwardItem? mSelectItem;
+
+    private readonly AwardCells cells = new(nameof(MailReadPanel));
 
     private ButtonEvent? main_read_close_btn;
     private Text? mial_content_text;
     private Text? mail_read_title_text;
-    private MailAwardItem? mail_down_award_item;
     private Transform? main_down_award_bar;
     private ButtonEvent? mail_reciver_btn;
     private Text? txt_awardItemInfo_title;
-    private Text? txt_awardItemInfo_des;
+
+    /// <summary>The attachment cells made so far.</summary>
+    public List<MailAwardItem> mMailAwardItems => cells.Cells;
+
+    public MailAwardItem? mSelectItem => cells.Selected.OrNull();
 
     /// <summary>Whether the receive button shows: while the mail's attachments are there to take.</summary>
     public bool CanReceive => mail_reciver_btn?.SceneObject.ActiveSelf ?? false;
@@ -34,7 +37,7 @@ public sealed class MailReadPanel : Component
         if (mail_reciver_btn != null)
             FirstText(mail_reciver_btn.Transform)?.Value = DataTableMgr.Instance.GetCommonTextById(ReceiveText);
         txt_awardItemInfo_title?.Value = DataTableMgr.Instance.GetCommonTextById(DescriptionHeading);
-        mail_down_award_item?.SceneObject.SetActive(false);
+        cells.Template?.SceneObject.SetActive(false);
         mMailStatus = status;
         main_down_award_bar?.SceneObject.SetActive(true);
         if (status is MailItem.Unread or MailItem.Read)
@@ -51,14 +54,14 @@ public sealed class MailReadPanel : Component
         mail_read_title_text?.Value = mail.sTitle;
         SetMailStatus(mail.iStatus);
         mial_content_text?.Value = mail.sContent;
-        Deselect();
+        cells.Deselect();
 
         var attachments = mail.reptAccessoryData;
         txt_awardItemInfo_title?.Transform.Parent?.SceneObject.SetActive(attachments.Count > 0);
         for (var i = 0; i < attachments.Count; i++)
         {
             items.Add(new TItemInfo { iItemId = attachments[i].iItemID, iItemCount = attachments[i].iItemNum });
-            if (Cell(i) is not { } cell)
+            if (cells.At(i) is not { } cell)
                 break;
 
             cell.SceneObject.SetActive(true);
@@ -67,57 +70,21 @@ public sealed class MailReadPanel : Component
                 SelectItem(cell);
         }
 
-        for (var i = attachments.Count; i < mMailAwardItems.Count; i++)
-            mMailAwardItems[i].SceneObject.SetActive(false);
+        cells.HideFrom(attachments.Count);
 
         if (mail.iStatus == MailItem.Taken || taken)
             mail_reciver_btn?.SceneObject.SetActive(false);
     }
 
-    public void SelectItem(MailAwardItem cell)
-    {
-        Deselect();
-        mSelectItem = cell;
-        if (cell.mItem != null)
-            txt_awardItemInfo_des?.Value = cell.mItem.sDec;
-        else if (cell.mEquip != null)
-            txt_awardItemInfo_des?.Value = cell.mEquip.sDesc;
+    public void SelectItem(MailAwardItem cell) => cells.Select(cell);
 
-        cell.award_select_bg?.SetActive(true);
-    }
-
-    protected override void OnDisable() => Deselect();
+    protected override void OnDisable() => cells.Deselect();
 
     // The attachments are marked taken only when the server has given them: a refused mail can be tried again.
     private void OnReceive()
     {
         if (mailData is { } mail)
             Mail_Module.SendGetMailAccessoryReq(mail.iMailId, mail.iMailType);
-    }
-
-    private void Deselect()
-    {
-        if (mSelectItem.Exists())
-            mSelectItem.award_select_bg?.SetActive(false);
-
-        mSelectItem = null;
-    }
-
-    private MailAwardItem? Cell(int index)
-    {
-        if (index < mMailAwardItems.Count)
-            return mMailAwardItems[index];
-
-        if (mail_down_award_item?.Transform.Parent is not { } parent)
-        {
-            Diagnostic.Error("[MailReadPanel] the panel has no attachment cell");
-            return null;
-        }
-
-        var cell = Scene.Instantiate(mail_down_award_item, parent);
-        cell.Transform.LocalScale = Vector3.One;
-        mMailAwardItems.Add(cell);
-        return cell;
     }
 
     private void Prepare()
@@ -128,11 +95,12 @@ public sealed class MailReadPanel : Component
         main_read_close_btn = Find<ButtonEvent>("main_read_close_btn");
         mial_content_text = Find<Text>("mial_content_text");
         mail_read_title_text = Find<Text>("mail_read_title_text");
-        mail_down_award_item = Find<MailAwardItem>("mail_down_award_item");
+        cells.Template = Find<MailAwardItem>("mail_down_award_item");
+        cells.Parent = cells.Template?.Transform.Parent;
         main_down_award_bar = CommonFindChild.FindChild(Transform, "main_down_award_bar");
         mail_reciver_btn = Find<ButtonEvent>("mail_reciver_btn");
         txt_awardItemInfo_title = Find<Text>("txt_awardItemInfo_title");
-        txt_awardItemInfo_des = Find<Text>("txt_awardItemInfo_des");
+        cells.Description = Find<Text>("txt_awardItemInfo_des");
     }
 
     private T? Find<T>(string name) where T : Component => CommonFindChild.FindChild(Transform, name)?.SceneObject.GetComponent<T>();
