@@ -177,4 +177,25 @@ public sealed class StoreWindowTests
         Assert.True(free.Text_Free!.SceneObject.ActiveSelf);
         Assert.False(free.mCountDownCtrl!.child!.ActiveSelf);
     }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_material_offers_show_a_material_in_a_count_under_a_countdown_that_runs_down() => WholeGame.Play(game =>
+    {
+        Ready(game);
+        var section = (StoreEquipExpCell)StoreSections.Make(Store_Panel.String_ShopOneEquipExp, CommonGameObj.m_UIMain)!;
+        section.Init();
+        Assert.Equal([-235f, 0f, 235f], section.Items.Select(X));
+        Assert.All(section.Items, item =>
+        {
+            Assert.InRange(item.Shown!.EquipID, Cfg_Equip__Mgr.FirstEquipExp, Cfg_Equip__Mgr.LastEquipExp);
+            Assert.InRange(item.Shown.Count, 5, 14);
+            Assert.Equal("x" + item.Shown.Count, item.Cell!.Text_Value!.Value);
+            Assert.NotNull(item.Cell.Image_Icon!.Sprite);
+        });
+        var start = section.TimeLeft;
+        Assert.InRange(start, 500, 4999);
+        game.Host.Run(2f);
+        Assert.InRange(section.TimeLeft, start - 2.2f, start - 1.8f);
+        Assert.EndsWith(Kf.Util.Utils.GetSecond3String((long)section.TimeLeft), section.Text_Content!.Value);
+    }, new PlayOptions { Offline = true });
 }
