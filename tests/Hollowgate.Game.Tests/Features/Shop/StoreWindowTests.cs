@@ -33,7 +33,7 @@ public sealed class StoreWindowTests
     [Fact]
     public void The_full_store_stacks_its_sections_and_lays_out_the_offer_s_rewards_and_the_packs() => WholeGame.Play(game =>
     {
-        Ready(game, rewards: ["1,1,500", "1,2,30", "1,4,1"]);
+        Ready(game, rewards: ["1,1,500", "1,21,30", "1,4,1"]); // gold, diamond chests, a revive
         var store = Open<Store_Panel>(game, PanelType.WindowID_Shop);
 
         // A new player has met no gear yet, so the diamond boxes wait.
@@ -48,6 +48,7 @@ public sealed class StoreWindowTests
         Assert.Equal([-90f, 90f], discount.Connectors.Select(item => ((UiRect)item.Transform).AnchoredPosition.X));
         Assert.Equal(["x500", "x30", "x1"], discount.Items.Select(item => item.Text_Count!.Value));
         Assert.Equal([true, true, false], discount.Items.Select(item => item.Image_Icon!.SceneObject.ActiveSelf));
+        Assert.NotNull(discount.Items[1].Image_Icon!.Sprite);
         Assert.Equal(SpriteManager.GetMain("ShopUI_Discount_BG1"), discount.Image_BG!.Sprite);
 
         var packs = diamonds.Items;
