@@ -31,7 +31,10 @@ public sealed class HttpDownloadTests
                 Assert.Contains(starts, start => start % FlagmentSize == 262_144);
         }
 
+        // What an older download left there, longer and for another address, is not taken up.
         var moved = Path.Combine(game.Host.DataFolder, "got", "moved.bin");
+        File.WriteAllBytes(moved + ".ctmp", new byte[Small * 2]);
+        new FlagmentManager(Small * 2, Small).SerializeToFile(moved + ".ccfg", HttpDownloadService.UrlHash("http://elsewhere.example/small.bin"));
         Download.Start(files.Url("moved", "small.bin"), moved, Small, Crc(small)).AwaitEnd(game);
         AssertOnlyTheFile(moved, small);
         Assert.Equal(["/moved/small.bin", "/plain/small.bin"], files.Requests.Where(request => request.Path.EndsWith("/small.bin", StringComparison.Ordinal)).Select(request => request.Path));
