@@ -69,6 +69,17 @@ public sealed class HttpDownloadTests
             dialog.dispose();
         }
 
+        // A destination that cannot be replaced is reported, and the checked data file waits beside it.
+        var blocked = Path.Combine(game.Host.DataFolder, "blocked", "small.bin");
+        Directory.CreateDirectory(Path.Combine(blocked, "inside"));
+        var stuck = Download.Start(files.Url("plain", "small.bin"), blocked, Small, Crc(small));
+        var stuckDialog = stuck.AwaitDialog(game);
+        Assert.Equal(Wording.Common(2300012), Shown(stuckDialog));
+        game.ExpectError("notifyDownloadError:下载文件夹无法写入");
+        Assert.Equal(small, File.ReadAllBytes(blocked + ".ctmp"));
+        Assert.False(File.Exists(blocked + ".ccfg"));
+        stuckDialog.dispose();
+
         // A damaged file is thrown away whole, and its next start goes to the mirror at once.
         HttpDownloadService.ProxyList.Add($"127.0.0.1:{files.Port}");
         var checkedDest = Path.Combine(game.Host.DataFolder, "checked", "small.bin");
