@@ -130,7 +130,7 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Diagnostic.Log("[ERROR]CreateDirectory:" + folder + " at:" + e.Message);
-            ReportFileFault(this, null, e);
+            ReportFileFault(this, null, e, folder);
             return;
         }
 
@@ -264,7 +264,7 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Diagnostic.Log("[ERROR]createFlagmentManager at:" + e.Message);
-            ReportFileFault(this, null, e);
+            ReportFileFault(this, null, e, tempPath);
             return Outcome.Reported;
         }
 
@@ -317,15 +317,16 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
     /// A data file that cannot be made or written ends the download at once: the folder is full, or it cannot be
     /// written. Waiting for the network would not mend either.
     /// </summary>
-    internal static void ReportFileFault(ExceptionListener listener, FlagmentManager? manager, Exception fault)
+    internal static void ReportFileFault(ExceptionListener listener, FlagmentManager? manager, Exception fault, string path)
     {
         var (downloaded, total) = (manager?.getDownloadedCount() ?? 0, manager?.getTotalSize() ?? 0);
-        if (IsDiskFull(fault))
+        if (IsDiskFull(fault) || Native.GetAvailableSize(path) <= SpaceReserve)
             listener.notifyMemoryFull(downloaded, total, DownloadTexts.FolderFull, 0);
         else
             listener.notifyDownloadError(downloaded, total, DownloadTexts.FolderUnwritable);
     }
 
-    // No space (ENOSPC), or over quota (EDQUOT), as Unix and Windows number them.
+    // No space (ENOSPC), or over quota (EDQUOT), as Unix and Windows number them. A reservation that fails says neither,
+    // so the drive is asked as well.
     private static bool IsDiskFull(Exception fault) => fault is IOException && (fault.HResult & 0xFFFF) is 28 or 122 or 39 or 112;
 }

@@ -197,7 +197,7 @@ public sealed class HttpDownloader
             {
                 Diagnostic.Log("getFileStream at OpenWrite:" + e.Message + "   path:" + savePath);
                 Diagnostic.Log("[Flagment]Index:" + flagment.mFlagmentIndex + " 打开本地文件异常");
-                HttpDownloadService.ReportFileFault(listener, flagmentManager, e);
+                HttpDownloadService.ReportFileFault(listener, flagmentManager, e, savePath);
                 return false;
             }
 
@@ -243,7 +243,7 @@ public sealed class HttpDownloader
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     Diagnostic.Log(prefix + " [ERROR]HttpDownloader url=" + fileURL + " Exception:" + e.Message);
-                    HttpDownloadService.ReportFileFault(listener, flagmentManager, e);
+                    HttpDownloadService.ReportFileFault(listener, flagmentManager, e, savePath);
                     return false;
                 }
 

@@ -142,7 +142,8 @@ public sealed class HttpDownloadTests
         Assert.SkipUnless(Environment.UserName == "root", "Needs root to mount a small and a read-only file system.");
         using var small = new Mount("size=256k");
         using var readOnly = new Mount("ro,size=1m");
-        var (full, locked) = (small.Path, readOnly.Path);
+        using var smallish = new Mount("size=512k");
+        var (full, locked, nearlyFull) = (small.Path, readOnly.Path, smallish.Path);
         WholeGame.Play(game =>
         {
             Shorten();
@@ -163,6 +164,20 @@ public sealed class HttpDownloadTests
                 Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(dest)!.StartsWith(locked, StringComparison.Ordinal) ? locked : full));
                 dialog.dispose();
             }
+
+            // Space that runs out after all, while a resumed download writes into a data file that holds none yet.
+            var big = File.ReadAllBytes(Path.Combine(folder, "big.bin"));
+            var url = files.Url("plain", "big.bin");
+            var resumed = Path.Combine(nearlyFull, "big.bin");
+            using (var sparse = File.Create(resumed + ".ctmp"))
+                sparse.SetLength(Big);
+            new FlagmentManager(Big, FlagmentSize).SerializeToFile(resumed + ".ccfg", HttpDownloadService.UrlHash(url));
+            var filling = Download.Start(url, resumed, Big, Crc(big), workers: 1);
+            var filled = filling.AwaitDialog(game);
+            Assert.Equal(Wording.Common(2300011), Shown(filled));
+            game.ExpectError("notifyMemoryFull:下载文件夹已满");
+            Assert.False(File.Exists(resumed));
+            filled.dispose();
         }, new PlayOptions { Offline = true });
     }
 
