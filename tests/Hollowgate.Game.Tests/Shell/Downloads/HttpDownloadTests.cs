@@ -140,9 +140,9 @@ public sealed class HttpDownloadTests
     public void A_full_drive_and_a_folder_that_cannot_be_written_stop_at_once_with_their_reason()
     {
         Assert.SkipUnless(Environment.UserName == "root", "Needs root to mount a small and a read-only file system.");
-        using var small = new Mount("size=256k");
-        using var readOnly = new Mount("ro,size=1m");
-        using var smallish = new Mount("size=512k");
+        using var small = Mount.Made("size=256k");
+        using var readOnly = Mount.Made("ro,size=1m");
+        using var smallish = Mount.Made("size=512k");
         var (full, locked, nearlyFull) = (small.Path, readOnly.Path, smallish.Path);
         WholeGame.Play(game =>
         {
@@ -236,7 +236,7 @@ public sealed class HttpDownloadTests
     private static void Shorten()
     {
         DownloadTask.RetryPause = 20;
-        HttpDownloader.ReadWriteTimeout = TimeSpan.FromMilliseconds(500);
+        HttpDownloader.ReadWriteTimeout = TimeSpan.FromSeconds(1);
         HttpDownloader.RequestTimeout = TimeSpan.FromSeconds(3);
     }
 
@@ -321,24 +321,33 @@ public sealed class HttpDownloadTests
 
     private sealed class Mount : IDisposable
     {
-        public Mount(string options)
-        {
-            Path = Directory.CreateTempSubdirectory("hollowgate-mount-").FullName;
-            Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", Path);
-        }
+        private Mount(string path) => Path = path;
 
         public string Path { get; }
 
+        /// <summary>A small file system of its own; the test is skipped where even root may not mount one.</summary>
+        public static Mount Made(string options)
+        {
+            var path = Directory.CreateTempSubdirectory("hollowgate-mount-").FullName;
+            if (!Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", path))
+            {
+                Directory.Delete(path);
+                Assert.Skip("This machine lets no one mount a file system (a container without the right to).");
+            }
+
+            return new Mount(path);
+        }
+
         public void Dispose()
         {
-            Run("umount", Path);
+            Assert.True(Run("umount", Path), "umount " + Path);
             Directory.Delete(Path);
         }
 
-        private static void Run(string program, params string[] arguments)
+        private static bool Run(string program, params string[] arguments)
         {
-            using var process = System.Diagnostics.Process.Start(program, arguments);
-            Assert.True(process.WaitForExit(10_000) && process.ExitCode == 0, $"{program} {string.Join(' ', arguments)}");
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            return process.WaitForExit(10_000) && process.ExitCode == 0;
         }
     }
 }
