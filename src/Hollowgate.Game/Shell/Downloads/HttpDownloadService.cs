@@ -301,11 +301,18 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         if (flagMgr is not { } manager)
             return;
 
-        lock (SyncLock)
+        // The completion holds the lock while it checks the file, and the frame does not wait for it.
+        if (finished || manager.Exit || !SyncLock.TryEnter())
+            return;
+        try
         {
             if (finished || manager.Exit)
                 return;
             manager.SerializeToFile(cfgPath, ID_HASH);
+        }
+        finally
+        {
+            SyncLock.Exit();
         }
 
         var speed = manager.getNetworkSpeed();
