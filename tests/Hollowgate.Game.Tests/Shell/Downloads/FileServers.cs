@@ -11,7 +11,8 @@ namespace Hollowgate.Game.Tests;
 /// The game server's file endpoint on loopback, misbehaving as the first part of a path asks: "cut" drops the first
 /// connection for a file after 300,000 bytes, "stall" stops sending there until the client gives up, "whole" answers a
 /// range with the whole file, "text" calls it a web page, "moved" redirects to "plain", "missing" and "broken" are 404
-/// and 500, "damaged" changes a byte, and "gate" holds every request from byte 1 on until <see cref="OpenGate"/>. A
+/// and 500, "pair" answers 404 to two requests once both are there, "damaged" changes a byte, and "gate" holds every
+/// request from byte 1 on until <see cref="OpenGate"/>. A
 /// mirror's form of an address, with a host before the way, is served plainly.
 /// </summary>
 internal sealed class MisbehavingFiles : IDisposable
@@ -21,6 +22,8 @@ internal sealed class MisbehavingFiles : IDisposable
     private readonly FileEndpoint endpoint;
     private readonly ConcurrentDictionary<string, int> seen = new();
     private readonly TaskCompletionSource gate = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource pair = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int paired;
 
     public MisbehavingFiles(string folder)
     {
@@ -73,6 +76,12 @@ internal sealed class MisbehavingFiles : IDisposable
                 return;
             case "broken":
                 context.Response.StatusCode = 500;
+                return;
+            case "pair":
+                if (Interlocked.Increment(ref paired) >= 2)
+                    pair.TrySetResult();
+                await pair.Task.WaitAsync(TimeSpan.FromSeconds(20), context.RequestAborted);
+                context.Response.StatusCode = 404;
                 return;
             case "moved":
                 context.Response.StatusCode = 302;

@@ -69,6 +69,19 @@ public sealed class HttpDownloadTests
             dialog.dispose();
         }
 
+        // Two workers that fail together show one dialog.
+        var pairDest = Path.Combine(game.Host.DataFolder, "failed", "pair", "big.bin");
+        int Refusals() => game.Lines.Count(line => line.Contains("notifyDownloadError:网络请求异常", StringComparison.Ordinal));
+        var refusals = Refusals();
+        var pair = Download.Start(files.Url("pair", "big.bin"), pairDest, Big, Crc(big), workers: 2);
+        var pairDialog = pair.AwaitDialog(game);
+        game.Await(() => Refusals() == refusals + 2);
+        game.ExpectError("notifyDownloadError:网络请求异常");
+        game.ExpectError("notifyDownloadError:网络请求异常");
+        game.Host.Step(5);
+        Assert.Single(SystemManager.Instance.PopManager.getPanelList(), pop => pop?.id == pairDialog.id);
+        pairDialog.dispose();
+
         // A destination that cannot be replaced is reported, and the checked data file waits beside it.
         var blocked = Path.Combine(game.Host.DataFolder, "blocked", "small.bin");
         Directory.CreateDirectory(Path.Combine(blocked, "inside"));
