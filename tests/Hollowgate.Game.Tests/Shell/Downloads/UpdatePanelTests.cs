@@ -20,7 +20,7 @@ public sealed class UpdatePanelTests : GameTest
         GameUpdatePanel.SetProgressInfo(GameUpdatePanel.STATE.DOWNLAOD, 1_048_576, 4_194_304, 300);
         Host.Run(1.1f);
         Assert.Equal(0.25f, panel.loadingProgress.Value, 3);
-        Assert.Equal(("Updating 1.0MB/4.0MB   ", "Download speed300k/s"), (panel.TipsText.Value, panel.netWork_Speed!.Value));
+        Assert.Equal(("Updating 1.0MB/4.0MB   ", "Download speed: 300k/s"), (panel.TipsText.Value, panel.netWork_Speed!.Value));
 
         // No total draws an empty bar, a negative speed hides it, and a step it does not name leaves the tips.
         GameUpdatePanel.SetProgressInfo(GameUpdatePanel.STATE.UNZIP, 5, 0, -1);
