@@ -82,5 +82,7 @@ public sealed class CameraTests : EngineTest
         public void Copy(Texture source, RenderTexture target, Material material, int pass) => Calls.Add(material.Name);
 
         public void Read(RenderTexture source, Span<Color32> pixels) => Calls.Add("read");
+
+        public void Finish() => Calls.Add("finish");
     }
 }
