@@ -74,6 +74,31 @@ public sealed class SceneProfilerTests : GameTest
     }
 
     [Fact]
+    public void The_shader_selector_changes_a_shared_material_for_all_that_share_it_but_never_the_built_in_default()
+    {
+        var target = new SceneObject("Target");
+        var onDefault = new SceneObject("Plain", target.Transform).AddComponent<SpriteRenderer>();
+        var custom = new Material();
+        var inside = new SceneObject("Custom", target.Transform).AddComponent<SpriteRenderer>();
+        inside.SharedMaterial = custom;
+        var outside = new SceneObject("Elsewhere").AddComponent<SpriteRenderer>();
+        outside.SharedMaterial = custom;
+        var original = Material.Default.Shader;
+        var dead = ResourceManager.Load<Shader>("Shader/DeadShader")!;
+        var row = MakeRow<TreeItemRenderShader>(target, selector => selector.shaders = [dead]);
+
+        row.dop_selector.Value = 2;
+
+        Assert.Equal((dead, dead, dead), (onDefault.SharedMaterial.Shader, inside.SharedMaterial.Shader, outside.SharedMaterial.Shader));
+        Assert.Same(original, Material.Default.Shader);
+
+        row.dop_selector.Value = 0;
+
+        Assert.Same(Material.Default, onDefault.SharedMaterial);
+        Assert.Equal((original, original), (custom.Shader, Material.Default.Shader));
+    }
+
+    [Fact]
     public void A_counter_counts_what_it_has_seen_since_it_was_switched_on_and_starts_again_after_a_switch_off()
     {
         var target = new SceneObject("Target");

@@ -85,6 +85,12 @@ public abstract class NodeItemSelector<PropT, CompT> : NodeItemBase
         }
 
         (_componentCache, _propertyCache) = (null, null);
+        OnReverted();
+    }
+
+    /// <summary>After the captured components have their values back.</summary>
+    protected virtual void OnReverted()
+    {
     }
 
     protected override void OnFirstFrame()

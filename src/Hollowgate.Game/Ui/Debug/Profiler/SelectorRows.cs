@@ -40,7 +40,9 @@ public sealed class TreeItemRenderShader : NodeItemSelector<Shader, Renderer>
 {
     public List<Shader> shaders = [];
 
+    private readonly List<Renderer> onStandIn = [];
     private List<Shader?>? shadersList;
+    private Material? standIn;
 
     public override IReadOnlyList<Shader?> getItems() => shadersList ??= [null, .. shaders];
 
@@ -49,7 +51,28 @@ public sealed class TreeItemRenderShader : NodeItemSelector<Shader, Renderer>
     public override void setItemProperty(Shader? choice, Renderer comp)
     {
         comp.Enabled = choice is not null;
-        if (choice is not null)
-            comp.SharedMaterial.Shader = choice;
+        if (choice is null)
+            return;
+
+        // The built-in default also draws every interface element, the menu's own included, so the renderers under
+        // the object share a copy of it instead.
+        if (comp.SharedMaterial == Material.Default)
+        {
+            comp.SharedMaterial = standIn ??= new Material(Material.Default) { Name = Material.Default.Name };
+            onStandIn.Add(comp);
+        }
+
+        comp.SharedMaterial.Shader = choice;
+    }
+
+    protected override void OnReverted()
+    {
+        foreach (var renderer in onStandIn)
+        {
+            if (renderer.Exists() && renderer.SharedMaterial == standIn)
+                renderer.SharedMaterial = Material.Default;
+        }
+
+        onStandIn.Clear();
     }
 }
