@@ -106,16 +106,7 @@ public static class Gui
     private static void Add(Rect rect, string text, GuiStyle style)
     {
         // A copy, since a pass may change a shared style after asking.
-        var kept = new GuiStyle
-        {
-            Alignment = style.Alignment,
-            FontSize = style.FontSize,
-            Font = style.Font,
-            TextColor = style.TextColor,
-            Background = style.Background,
-            Padding = style.Padding,
-            Wrap = style.Wrap,
-        };
+        var kept = new GuiStyle().CopyFrom(style);
         Items.Add(new GuiItem(rect, text ?? "", Depth, Color, kept));
     }
 

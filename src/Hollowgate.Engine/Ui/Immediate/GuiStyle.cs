@@ -18,6 +18,13 @@ public sealed class GuiStyle
     public float Padding { get; set; } = 4;
 
     public bool Wrap { get; set; } = true;
+
+    public GuiStyle CopyFrom(GuiStyle other)
+    {
+        (Alignment, FontSize, Font, TextColor) = (other.Alignment, other.FontSize, other.Font, other.TextColor);
+        (Background, Padding, Wrap) = (other.Background, other.Padding, other.Wrap);
+        return this;
+    }
 }
 
 /// <summary>The styles that <see cref="Gui"/> falls back on, one set for all passes.</summary>
@@ -29,18 +36,8 @@ public sealed class GuiSkin
 
     internal void Reset()
     {
-        Copy(new GuiSkin().Label, Label);
-        Copy(new GuiSkin().Box, Box);
-
-        static void Copy(GuiStyle from, GuiStyle to)
-        {
-            to.Alignment = from.Alignment;
-            to.FontSize = from.FontSize;
-            to.Font = from.Font;
-            to.TextColor = from.TextColor;
-            to.Background = from.Background;
-            to.Padding = from.Padding;
-            to.Wrap = from.Wrap;
-        }
+        var fresh = new GuiSkin();
+        Label.CopyFrom(fresh.Label);
+        Box.CopyFrom(fresh.Box);
     }
 }

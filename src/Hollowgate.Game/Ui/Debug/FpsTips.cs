@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Hollowgate.Game.KfFrame;
 
 /// <summary>A red box with the pictures shown per second and the count of instances, or a pause mark at time scale 0.</summary>
-public sealed class FpsTips : KfBehaviour, IGuiPass
+public sealed class FpsTips : PictureReadout
 {
     public const float PIECE_TIME = 0.5f;
 
@@ -14,7 +14,7 @@ public sealed class FpsTips : KfBehaviour, IGuiPass
 
     public string label { get; private set; } = "";
 
-    public void OnGui()
+    public override void OnGui()
     {
         Gui.Depth = 2;
         Gui.Color = new Color(1, 0, 0, 1);
@@ -25,21 +25,7 @@ public sealed class FpsTips : KfBehaviour, IGuiPass
         Gui.Box(rect, label);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Pictures.Shown += OnPicture;
-        Gui.Enlist(this);
-    }
-
-    protected override void OnDisable()
-    {
-        Pictures.Shown -= OnPicture;
-        Gui.Delist(this);
-        base.OnDisable();
-    }
-
-    private void OnPicture()
+    protected override void OnPicture()
     {
         frames++;
         float now = Clock.RealTime;

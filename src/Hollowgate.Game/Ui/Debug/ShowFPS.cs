@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Hollowgate.Game;
 
 /// <summary>A red label with the pictures shown per second and the target rate, drawn while <see cref="b_showIt"/> is set.</summary>
-public sealed class ShowFPS : KfBehaviour, IGuiPass
+public sealed class ShowFPS : PictureReadout
 {
     private static readonly GuiStyle LabelStyle = new() { FontSize = 24, TextColor = new Color(1, 0, 0, 1), Wrap = false };
 
@@ -20,7 +20,7 @@ public sealed class ShowFPS : KfBehaviour, IGuiPass
     /// <summary>What the label reads, as of the last sample.</summary>
     public string LabelText { get; private set; } = "";
 
-    public void OnGui()
+    public override void OnGui()
     {
         if (b_showIt)
             Gui.Label(new Rect(0, 10, 200, 200), LabelText, LabelStyle);
@@ -33,21 +33,7 @@ public sealed class ShowFPS : KfBehaviour, IGuiPass
         Describe();
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Pictures.Shown += OnPicture;
-        Gui.Enlist(this);
-    }
-
-    protected override void OnDisable()
-    {
-        Pictures.Shown -= OnPicture;
-        Gui.Delist(this);
-        base.OnDisable();
-    }
-
-    private void OnPicture()
+    protected override void OnPicture()
     {
         i_Frames++;
         float now = Clock.RealTime;

@@ -17,6 +17,8 @@ public sealed class ProfilerItemOverdrawChecker : BuiltinItem
     /// <summary>Put on every element replaced.</summary>
     public Material matUI = null!;
 
+    private static readonly Comparer<Camera> ByDepth = Comparer<Camera>.Create((x, y) => (int)((x.Depth - y.Depth) * 1000));
+
     private readonly Dictionary<Renderer, Material[]> savedRenderMats = [];
     private readonly Dictionary<Graphic, Material?[]> savedUIMats = [];
     private readonly Dictionary<int, Material> overdrawMats = [];
@@ -32,7 +34,8 @@ public sealed class ProfilerItemOverdrawChecker : BuiltinItem
     /// <summary>Puts the view on; returns how many distinct materials it replaced.</summary>
     public int ApplySettings()
     {
-        if (Camera.All.OrderBy(camera => (int)(camera.Depth * 1000)).FirstOrDefault() is { } first)
+        // Depths less than a thousandth apart tie, and ties keep their order.
+        if (Camera.All.OrderBy(camera => camera, ByDepth).FirstOrDefault() is { } first)
         {
             (savedCamera, savedColor, savedFlag) = (first, first.Background, first.Clear);
             first.Clear = ClearMode.Color;

@@ -63,11 +63,7 @@ public static class SceneProfiler
                 camera.Render();
             }
 
-            float a = processRenderTest(times, timed, null);
-            foreach (var renderer in found)
-                renderer.Enabled = renders.Contains(renderer);
-            float b = processRenderTest(times, timed, null);
-            return b - a;
+            return Difference(times, timed, found, renders);
         }
         finally
         {
@@ -100,11 +96,7 @@ public static class SceneProfiler
 
             // So that no collection of what the set-up left behind falls into the timing.
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-            float a = processRenderTest(times, timed, null);
-            foreach (var element in found)
-                element.Enabled = uilist.Contains(element);
-            float b = processRenderTest(times, timed, null);
-            return b - a;
+            return Difference(times, timed, found, uilist);
         }
         finally
         {
@@ -182,6 +174,17 @@ public static class SceneProfiler
                     found[i].Enabled = wasEnabled[i];
             }
         }
+    }
+
+    // The timing with none of the kind switched on, taken from the one with only the set switched on.
+    private static float Difference<T>(int times, List<Camera> timed, List<T> found, List<T> set)
+        where T : Component
+    {
+        float a = processRenderTest(times, timed, null);
+        foreach (var component in found)
+            component.Enabled = set.Contains(component);
+        float b = processRenderTest(times, timed, null);
+        return b - a;
     }
 
     private static float Sum<T>(List<List<T>> sets, Func<List<T>, float> measure, List<float> resultList)
