@@ -15,6 +15,8 @@ public static class Gui
     private static readonly List<IGuiPass> Passes = [];
     private static readonly List<GuiItem> Items = [];
     private static readonly List<GuiItem> Ordered = [];
+    private static readonly List<IGuiPass> Running = [];
+    private static readonly List<GuiStyle> KeptStyles = [];
     private static readonly TextBlock Block = new();
     private static readonly MeshBuilder Mesh = new();
 
@@ -48,7 +50,9 @@ public static class Gui
     public static void Run()
     {
         Items.Clear();
-        foreach (var pass in Passes.ToArray())
+        Running.Clear();
+        Running.AddRange(Passes);
+        foreach (var pass in Running)
         {
             (Depth, Color) = (0, Color.White);
             if (pass is Component { IsLive: false })
@@ -105,8 +109,13 @@ public static class Gui
 
     private static void Add(Rect rect, string text, GuiStyle style)
     {
-        // A copy, since a pass may change a shared style after asking.
-        var kept = new GuiStyle().CopyFrom(style);
+        // A copy, since a pass may change a shared style after asking; the copies are kept for the next pictures.
+        if (KeptStyles.Count <= Items.Count)
+        {
+            KeptStyles.Add(new GuiStyle());
+        }
+
+        var kept = KeptStyles[Items.Count].CopyFrom(style);
         Items.Add(new GuiItem(rect, text ?? "", Depth, Color, kept));
     }
 
