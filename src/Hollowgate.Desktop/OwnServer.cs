@@ -16,9 +16,12 @@ internal sealed class OwnServer : IDisposable
 
     public ServerAddress Address { get; }
 
-    /// <summary>Starts the game's own server with its database in the data folder, unless another one is named.</summary>
+    /// <summary>
+    /// Starts the game's own server with its database in the data folder, unless another one is named; a development
+    /// one for a development build.
+    /// </summary>
     /// <exception cref="StartupException">The address is not HOST:PORT, or the own server cannot start.</exception>
-    public static OwnServer StartUnless(string? address, string dataFolder)
+    public static OwnServer StartUnless(string? address, string dataFolder, bool development = false)
     {
         if (address != null)
             return new OwnServer(Parse(address), null);
@@ -26,7 +29,7 @@ internal sealed class OwnServer : IDisposable
         try
         {
             // Its file endpoint hands out downloads on a free loopback port beside the game port.
-            var server = GameServer.Start(new ServerOptions { DataFolder = dataFolder, HttpPort = 0 }, log: line => Log.Info("Server: " + line));
+            var server = GameServer.Start(new ServerOptions { DataFolder = dataFolder, HttpPort = 0, Development = development }, log: line => Log.Info("Server: " + line));
             return new OwnServer(new ServerAddress(IPAddress.Loopback.ToString(), (ushort)server.Port), server);
         }
         catch (Exception e) when (e is SocketException or InvalidDataException or IOException or UnauthorizedAccessException)
