@@ -116,7 +116,10 @@ public sealed class BulletTransmit
         attribute = SpareSheet(m_Entity?.m_Data?.CharID ?? 0);
         mThroughEnemy = 0;
         mHitCreate2 = 0;
-        (mDebuffList, ownsDebuffs) = ([], true);
+        if (ownsDebuffs)
+            mDebuffList.Clear();
+        else
+            (mDebuffList, ownsDebuffs) = ([], true);
         trailType = headType = GameBattleElementEnum.eNone;
     }
 
