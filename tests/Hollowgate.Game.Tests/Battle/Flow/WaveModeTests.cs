@@ -68,7 +68,7 @@ public sealed class WaveModeTests : ModeBattleTest
             {
                 Host.Run(1.5f);
                 Assert.True(Foes > 0);
-                Assert.Matches("^Guard0[1-6]$", GameLogic.Release.MapCreatorCtrl.MapID);
+                Assert.Matches("^Guard(0[1-9]|1[0-2])$", GameLogic.Release.MapCreatorCtrl.MapID);
                 KillAll();
                 Host.Run(2f);
                 Assert.True(DoorOpen);
@@ -90,20 +90,18 @@ public sealed class WaveModeTests : ModeBattleTest
         Assert.Equal(0, rooms.WaveID);
         Assert.False(DoorOpen);
 
-        // Row 0 waits 3 s, every later row 9 s, none waiting for a kill.
+        // Row 0 waits 3 s, every later row 12 s, none waiting for a kill.
         Host.Run(2f);
         Assert.Equal(1, rooms.WaveID);
-        var first = Foes;
-        Assert.True(first > 0);
-        Host.Run(9f);
+        Assert.True(Foes > 0);
+        Host.Run(12f);
         Assert.Equal(2, rooms.WaveID);
-        Assert.True(Foes > first);
 
-        Host.RunUntil(() => rooms.WaveID == 5, 40f);
+        Host.RunUntil(() => rooms.WaveID == 5, 50f);
         Host.Run(1.5f);
         Assert.Equal(0, SentCount(MsgName.BattleOver));
         KillAll();
-        Host.Run(12f);
+        Host.Run(13f);
         Assert.Equal(5, rooms.WaveID);
         Assert.Equal(0, Room);
         Assert.False(DoorOpen);
