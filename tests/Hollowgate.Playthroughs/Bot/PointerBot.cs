@@ -401,7 +401,9 @@ internal sealed class PointerBot : IDisposable
             return;
 
         events.Add($"turntable@{room}");
-        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 20f);
+
+        // A hero with extra spins gets the wheel back once it stops, for another tap of its button.
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable) || panel.mTurnCtrl?.IsStart() != true, 20f);
     }
 
     // The boss speaks before the fight; each tap shows the whole line, or the next one.
