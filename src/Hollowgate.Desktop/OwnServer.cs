@@ -28,7 +28,8 @@ internal sealed class OwnServer : IDisposable
 
         try
         {
-            var server = GameServer.Start(new ServerOptions { DataFolder = dataFolder, Development = development }, log: line => Log.Info("Server: " + line));
+            // Its file endpoint hands out downloads on a free loopback port beside the game port.
+            var server = GameServer.Start(new ServerOptions { DataFolder = dataFolder, HttpPort = 0, Development = development }, log: line => Log.Info("Server: " + line));
             return new OwnServer(new ServerAddress(IPAddress.Loopback.ToString(), (ushort)server.Port), server);
         }
         catch (Exception e) when (e is SocketException or InvalidDataException or IOException or UnauthorizedAccessException)
