@@ -79,6 +79,7 @@ internal static class Arrival
     // next login the token that it handed the last.
     private static void Build(string folder, int chapter, int seed)
     {
+        Directory.CreateDirectory(folder);
         var lines = new List<string>();
         var plays = 0;
         if (chapter > 2)
