@@ -28,8 +28,11 @@ public sealed partial class GMToolUICtrl
         }, "equipID", "equipLevel");
         Register(Wording.Pick("清空背包", "Empty the bag"), "ClearBag", _ => GMToolProxy.SendClearBagReq());
 
-        // TODO: ShowFPS: flip the b_showIt switch of the frame-rate overlay on the view's root.
-        Register(Wording.Pick("隐藏/显示FPS", "Hide/show FPS"), "ShowFPS", _ => { });
+        Register(Wording.Pick("隐藏/显示FPS", "Hide/show FPS"), "ShowFPS", _ =>
+        {
+            if (Transform.Parent?.SceneObject.GetComponent<ShowFPS>() is { } overlay)
+                overlay.b_showIt = !overlay.b_showIt;
+        });
         Register(Wording.Pick("捕捉怪物", "Catch soldiers"), "CatchSoldier", CatchSoldiers, "soldierId");
         Register(Wording.Pick("通过关卡", "Open a chapter"), "MaxLevel", parts =>
         {
