@@ -27,11 +27,11 @@ public sealed partial class GMToolUICtrl
                 GMToolProxy.SendAddEquipReq(id, value);
         }, "equipID", "equipLevel");
         Register(Wording.Pick("清空背包", "Empty the bag"), "ClearBag", _ => GMToolProxy.SendClearBagReq());
-
         Register(Wording.Pick("隐藏/显示FPS", "Hide/show FPS"), "ShowFPS", _ =>
         {
-            if (Transform.Parent?.SceneObject.GetComponent<ShowFPS>() is { } overlay)
-                overlay.b_showIt = !overlay.b_showIt;
+            // The overlay sits on the view's root, whose child "offset" holds this controller.
+            if (Transform.Parent?.GetComponent<ShowFPS>() is { } fps)
+                fps.b_showIt = !fps.b_showIt;
         });
         Register(Wording.Pick("捕捉怪物", "Catch soldiers"), "CatchSoldier", CatchSoldiers, "soldierId");
         Register(Wording.Pick("通过关卡", "Open a chapter"), "MaxLevel", parts =>
