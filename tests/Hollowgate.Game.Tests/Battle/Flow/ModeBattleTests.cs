@@ -1,34 +1,8 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The two modes of the battle page's buttons, played through their rooms by the room flow.</summary>
-public sealed class ModeBattleTests : BattleTest
+public sealed class ModeBattleTests : ModeBattleTest
 {
-    // Opening doors and bursting bombs shake the camera; the window layers take what the end of a battle opens.
-    public ModeBattleTests()
-    {
-        CommonGameObj.m_CameraParent.AddComponent<ClipPlayer>();
-        foreach (var name in new[] { "Panel1", "PanelEvent", "Panel2", "Panel3", "PanelMask" })
-            new SceneObject(name, CommonGameObj.m_Root).AddComponent<UiRect>().SizeDelta = new Vector2(720, 1280);
-    }
-
-    private static int Foes => GameLogic.Release.Entity.GetActiveEntityCount();
-
-    private void KillAll()
-    {
-        for (var round = 0; round < 20 && Foes > 0; round++)
-        {
-            foreach (var foe in GameLogic.Release.Entity.m_EntityList.ToList())
-            {
-                if (foe.Exists() && !foe.GetIsDead() && foe != GameLogic.Self)
-                    foe.ChangeHPMust(null, -foe.m_EntityData.MaxHP * 10);
-            }
-
-            Host.Run(0.5f);
-        }
-
-        Assert.Equal(0, Foes);
-    }
-
     [Fact]
     public void The_bomber_trial_walks_ten_shut_rooms_each_opened_by_its_clearing_and_the_last_door_ends_it()
     {
