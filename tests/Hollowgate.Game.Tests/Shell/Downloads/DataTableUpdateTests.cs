@@ -95,6 +95,24 @@ public sealed class DataTableDownloadTests
         Waiting(game).dispose();
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void A_storage_folder_that_cannot_hold_the_tables_is_told_in_the_retry_dialog() => WholeGame.Play(game =>
+    {
+        var blocker = FrameApplication.StoragePath + "ClientDataTable";
+        File.WriteAllText(blocker, "a file where the folder would be");
+        DataTableUpdateManager.Instance.StartUpdate("http://127.0.0.1:1/all_table_data.zip", 1, 10, false);
+        game.ExpectError("创建目录失败");
+        game.ExpectError("ClientDataTable");
+        var download = DataTableUpdateManager.Instance._downloaded!;
+        game.Await(() => SystemManager.Instance.PopManager.getPanelList().OfType<KfFrame.Item.Dialog>().Any(dialog => dialog.IsInited));
+        var dialog = SystemManager.Instance.PopManager.getPanelList().OfType<KfFrame.Item.Dialog>().Single();
+        Assert.Equal(Wording.Common(2300012), Shown(dialog));
+        game.ExpectError("notifyDownloadError:下载文件夹无法写入");
+        Assert.Equal(GameUpdatePanel.STATE.NONE, download.State);
+        dialog.dispose();
+        File.Delete(blocker);
+    }, new PlayOptions { Offline = true });
+
     /// <summary>The update's dialog that waits for the player, once it is drawn.</summary>
     private static KfFrame.Item.Dialog Waiting(WholeGame game)
     {
