@@ -27,9 +27,12 @@ public sealed partial class GMToolUICtrl
                 GMToolProxy.SendAddEquipReq(id, value);
         }, "equipID", "equipLevel");
         Register(Wording.Pick("清空背包", "Empty the bag"), "ClearBag", _ => GMToolProxy.SendClearBagReq());
-
-        // TODO: ShowFPS: flip the b_showIt switch of the frame-rate overlay on the view's root.
-        Register(Wording.Pick("隐藏/显示FPS", "Hide/show FPS"), "ShowFPS", _ => { });
+        Register(Wording.Pick("隐藏/显示FPS", "Hide/show FPS"), "ShowFPS", _ =>
+        {
+            // The overlay sits on the view's root, whose child "offset" holds this controller.
+            if (Transform.Parent?.GetComponent<ShowFPS>() is { } fps)
+                fps.b_showIt = !fps.b_showIt;
+        });
         Register(Wording.Pick("捕捉怪物", "Catch soldiers"), "CatchSoldier", CatchSoldiers, "soldierId");
         Register(Wording.Pick("通过关卡", "Open a chapter"), "MaxLevel", parts =>
         {

@@ -33,7 +33,7 @@ public sealed class StoreWindowTests
     [Fact]
     public void The_full_store_stacks_its_sections_and_lays_out_the_offer_s_rewards_and_the_packs() => WholeGame.Play(game =>
     {
-        Ready(game, rewards: ["1,1,500", "1,2,30", "1,4,1"]);
+        Ready(game, rewards: ["1,1,500", "1,21,30", "1,4,1"]); // gold, diamond chests, a revive
         var store = Open<Store_Panel>(game, PanelType.WindowID_Shop);
 
         // A new player has met no gear yet, so the diamond boxes wait.
@@ -48,6 +48,7 @@ public sealed class StoreWindowTests
         Assert.Equal([-90f, 90f], discount.Connectors.Select(item => ((UiRect)item.Transform).AnchoredPosition.X));
         Assert.Equal(["x500", "x30", "x1"], discount.Items.Select(item => item.Text_Count!.Value));
         Assert.Equal([true, true, false], discount.Items.Select(item => item.Image_Icon!.SceneObject.ActiveSelf));
+        Assert.NotNull(discount.Items[1].Image_Icon!.Sprite);
         Assert.Equal(SpriteManager.GetMain("ShopUI_Discount_BG1"), discount.Image_BG!.Sprite);
 
         var packs = diamonds.Items;
@@ -176,5 +177,26 @@ public sealed class StoreWindowTests
         Assert.Equal(start + (2 * period), box.time);
         Assert.True(free.Text_Free!.SceneObject.ActiveSelf);
         Assert.False(free.mCountDownCtrl!.child!.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_material_offers_show_a_material_in_a_count_under_a_countdown_that_runs_down() => WholeGame.Play(game =>
+    {
+        Ready(game);
+        var section = (StoreEquipExpCell)StoreSections.Make(Store_Panel.String_ShopOneEquipExp, CommonGameObj.m_UIMain)!;
+        section.Init();
+        Assert.Equal([-235f, 0f, 235f], section.Items.Select(X));
+        Assert.All(section.Items, item =>
+        {
+            Assert.InRange(item.Shown!.EquipID, Cfg_Equip__Mgr.FirstEquipExp, Cfg_Equip__Mgr.LastEquipExp);
+            Assert.InRange(item.Shown.Count, 5, 14);
+            Assert.Equal("x" + item.Shown.Count, item.Cell!.Text_Value!.Value);
+            Assert.NotNull(item.Cell.Image_Icon!.Sprite);
+        });
+        var start = section.TimeLeft;
+        Assert.InRange(start, 500, 4999);
+        game.Host.Run(2f);
+        Assert.InRange(section.TimeLeft, start - 2.2f, start - 1.8f);
+        Assert.EndsWith(Kf.Util.Utils.GetSecond3String((long)section.TimeLeft), section.Text_Content!.Value);
     }, new PlayOptions { Offline = true });
 }

@@ -59,6 +59,14 @@ public sealed class GmWindowTests
         Assert.Equal((1.5f, true), (flags.mSpeedUp, flags.mHackAttack));
         Send(gm, "HackAttack", "anything");
         Assert.False(flags.mHackAttack);
+
+        // The frame-rate readout on the window's root shows and hides.
+        var fps = gm.Transform.Parent!.GetComponent<ShowFPS>()!;
+        Assert.False(fps.b_showIt);
+        Send(gm, "ShowFPS", "");
+        Assert.True(fps.b_showIt);
+        Send(gm, "ShowFPS", "");
+        Assert.False(fps.b_showIt);
         Login_Control.IsLogined = false;
     }, new PlayOptions { Offline = true, Dev = true });
 

@@ -1,8 +1,13 @@
 namespace Hollowgate.Game;
 
-/// <summary>One offer of upgrade material: a random material in a random count, and the price of its row.</summary>
+/// <summary>
+/// One offer of upgrade material: a random material in a random count, and the price of its row. The material is a bag
+/// item here, so the reward cell draws it, which the equipment cell cannot.
+/// </summary>
 public sealed class StoreEquipExpItem : Component
 {
+    public const string CellPath = "UIPanel/Common/propone_equip";
+
     public Transform? itemparent;
     public Golds_Panel? mGoldCtrl;
     public ButtonEvent? Button_Get;
@@ -11,22 +16,25 @@ public sealed class StoreEquipExpItem : Component
     public Cfg_Shop_Shop? shopdata;
     public Action<int, StoreEquipExpItem>? OnClickButton;
 
-    private EquipOneCtrl? mEquipCtrl;
+    private PropOneEquip? mCell;
 
+    /// <summary>The material and count on offer.</summary>
     public LocalSave.EquipOne? Shown { get; private set; }
+
+    public PropOneEquip? Cell => mCell;
 
     public void Init(int index)
     {
         StoreButtons.Hook(Button_Get, () => OnClickButton?.Invoke(mIndex, this));
         mIndex = index;
         shopdata = Cfg_Local_MgrManager.Instance.Shop_Shop.GetBeanById(StoreGoldItem.FirstRow + index);
-        mEquipCtrl ??= CreatorResourceUI.Instance.Get<EquipOneCtrl>(EquipOneCtrl.TemplatePath, itemparent);
+        mCell ??= CreatorResourceUI.Instance.Get<PropOneEquip>(CellPath, itemparent);
         Shown = new LocalSave.EquipOne
         {
             EquipID = Cfg_Local_MgrManager.Instance.Equip_equip.RandomEquipExp(),
             Count = GameLogic.Random(5, 15),
         };
-        mEquipCtrl?.Init(Shown);
+        mCell?.InitItem(Shown.EquipID, Shown.Count);
         mGoldCtrl?.SetValue(shopdata?.Price ?? 0f);
     }
 
