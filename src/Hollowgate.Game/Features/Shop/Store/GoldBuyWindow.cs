@@ -48,7 +48,7 @@ public abstract class GoldBuyWindow(PanelType id) : MediatorCtrlBase
         if (Diamonds >= needdiamond)
             return false;
 
-        StoreSingle_Module.ShowShopSingle(StoreSingle_Module.SingleType.eDiamond);
+        App_Panel.ShowShopSingle(StoreSingle_Module.SingleType.eDiamond);
         return true;
     }
 
