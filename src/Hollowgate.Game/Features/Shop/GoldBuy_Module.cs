@@ -5,6 +5,10 @@ public sealed class GoldBuy_Module(object? data) : ModuleBase(NAME, data)
 {
     public new const string NAME = "GoldBuy";
 
+    public static void ShowGoldBuy(CoinExchangeSource buytype, long needgold, Action<int>? callback) =>
+        App_Panel.ShowWith(PanelType.WindowID_GoldBuy,
+            new GoldBuy_Module(new Transfer { buytype = buytype, gold = needgold, callback = callback }));
+
     public sealed class Transfer
     {
         public CoinExchangeSource buytype;

@@ -46,16 +46,6 @@ public static partial class App_Panel
             loadingType = type,
         }));
 
-    /// <summary>The short store of a kind over the currency bar; the action runs when it closes.</summary>
-    public static void ShowShopSingle(StoreSingle_Module.SingleType type, Action? onclose = null) =>
-        ShowWith(PanelType.WindowID_ShopSingle,
-            new StoreSingle_Module(new StoreSingle_Module.Transfer { type = type }) { Event_Para0 = onclose });
-
-    /// <summary>The offer of the gold that a purchase lacks, for diamonds.</summary>
-    public static void ShowGoldBuy(CoinExchangeSource buytype, long needgold, Action<int>? callback) =>
-        ShowWith(PanelType.WindowID_GoldBuy,
-            new GoldBuy_Module(new GoldBuy_Module.Transfer { buytype = buytype, gold = needgold, callback = callback }));
-
     /// <summary>Registers the window's arguments anew, then opens it.</summary>
     public static void ShowWith(PanelType id, ModuleBase arguments)
     {

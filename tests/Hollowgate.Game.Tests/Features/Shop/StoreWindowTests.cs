@@ -78,7 +78,7 @@ public sealed class StoreWindowTests
     {
         Ready(game, rewards: ["1,2,60"]);
         var closed = new List<bool>();
-        App_Panel.ShowShopSingle(StoreSingle_Module.SingleType.eDiamond,
+        StoreSingle_Module.ShowShopSingle(StoreSingle_Module.SingleType.eDiamond,
             () => closed.Add(App_Panel.IsWindowOpened(PanelType.WindowID_Currency)));
         game.Host.Run(0.5f);
         var single = Scene.FindAll<StoreSingle_Panel>().Single();
@@ -110,7 +110,7 @@ public sealed class StoreWindowTests
     public void The_buy_gold_window_asks_for_the_diamonds_of_the_missing_gold_and_leads_a_short_player_to_the_diamonds() => WholeGame.Play(game =>
     {
         Ready(game, diamonds: 30);
-        App_Panel.ShowGoldBuy(CoinExchangeSource.EEQUIP_UPGRADE, 500, null);
+        GoldBuy_Module.ShowGoldBuy(CoinExchangeSource.EEQUIP_UPGRADE, 500, null);
         game.Host.Run(0.5f);
         var window = Scene.FindAll<GoldBuy_Panel>().Single();
         Assert.Equal(31, window.needdiamond); // 500 / 999 x 60, rounded up

@@ -310,7 +310,7 @@ public sealed class EquipInfoUICtrl : MediatorCtrlBase
         if (!piece.GoldEnough)
         {
             var missing = (long)piece.NeedGold - PlayerModuleProxy.GetProxy().Gold;
-            App_Panel.ShowGoldBuy(CoinExchangeSource.EEQUIP_UPGRADE, missing, OnGoldBuyCallback);
+            GoldBuy_Module.ShowGoldBuy(CoinExchangeSource.EEQUIP_UPGRADE, missing, OnGoldBuyCallback);
             diamondforcoin = Formula.GetNeedDiamond(missing);
         }
     }

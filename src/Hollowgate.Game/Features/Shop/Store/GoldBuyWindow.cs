@@ -48,7 +48,7 @@ public abstract class GoldBuyWindow(PanelType id) : MediatorCtrlBase
         if (Diamonds >= needdiamond)
             return false;
 
-        App_Panel.ShowShopSingle(StoreSingle_Module.SingleType.eDiamond);
+        StoreSingle_Module.ShowShopSingle(StoreSingle_Module.SingleType.eDiamond);
         return true;
     }
 
