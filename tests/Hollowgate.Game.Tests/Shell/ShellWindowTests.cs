@@ -81,8 +81,8 @@ public sealed class ShellWindowTests : GameTest
         App_Panel.ShowMask(true);
         App_Panel.ShowWindow(PanelType.WindowID_Pause);
         Assert.False(GameBattle_Module.UIPause, "the pause window does not open outside a battle");
-        App_Panel.ShowWindow(PanelType.WindowID_TestNotice);
-        game.ExpectError("TestNoticeUIPanel is missing");
+        // Every window of the registry has its template now; one of a view still to come says what it lacks.
+        Assert.Equal("the template UIPanel/RewardShowUIPanel is missing", new ShowReward_Control().FindContentFault());
         GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
         App_Panel.ShowWindow(PanelType.WindowID_GameThree);
         game.ExpectError("GameThreeMediator");
@@ -91,7 +91,6 @@ public sealed class ShellWindowTests : GameTest
         App_Panel.ShowMask(true);
 
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_GameThree));
-        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_TestNotice));
         Assert.False(GameBattle_Module.UIPause);
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Mask), "one request after too many releases still masks");
         App_Panel.ShowMask(false);

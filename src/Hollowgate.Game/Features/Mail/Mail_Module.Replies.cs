@@ -28,14 +28,31 @@ public sealed partial class Mail_Module
         if (mMailDatas.Find(mail => mail.iMailId == reply.iMailId) is { } read)
         {
             read.iStatus = Read;
-            // TODO: MailUICtrl: mMailPanel.SetMailStatus(reply.iMailId, 1), then SortMail().
+            if (GetMailPanel() is { } panel)
+            {
+                panel.SetMailStatus(reply.iMailId, Read);
+                panel.SortMail();
+            }
         }
 
         Post(NotifyStrings.Mail.ShowRedPoint);
     }
 
-    /// <summary>What the attachments give comes with the server's pushes.</summary>
-    private void OnGetMailAccessoryRsp(TGetMailAccessoryRsp reply) => ServerReply.Refused(reply);
+    /// <summary>
+    /// The mail counts as taken only now that the server has given its attachments, which reach the wallet and the bag
+    /// with its pushes; after a refusal it can be tried again.
+    /// </summary>
+    private void OnGetMailAccessoryRsp(TGetMailAccessoryRsp reply)
+    {
+        if (ServerReply.Refused(reply))
+            return;
+
+        if (!mailItemList.Contains(reply.iMailId))
+            mailItemList.Add(reply.iMailId);
+        if (mMailDic.GetValueOrDefault(reply.iMailId) is { } mail)
+            mail.iStatus = Taken;
+        GetMailPanel()?.OnMailAccessoryTaken(reply.iMailId, reply.reptRewards);
+    }
 
     private void OnBatchGetMailAccessoryRsp(TBatchGetMailAccessoryRsp reply)
     {
@@ -81,6 +98,6 @@ public sealed partial class Mail_Module
     private static void Drop(int mailId)
     {
         mMailDic.Remove(mailId);
-        // TODO: MailUICtrl: every cell of the mail id is given SetMailStatusUI(3), which hides it.
+        GetMailPanel()?.SetMailStatusUI(mailId, Deleted);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class Mail_Module : ModuleBase
 {
     public new const string NAME = "Mail_Module";
 
-    private const int Unread = 0, Read = 1;
+    private const int Unread = MailItem.Unread, Read = MailItem.Read, Taken = MailItem.Taken, Deleted = MailItem.Deleted;
 
     private static Mail_Module? instance;
     private static int readMailID;
@@ -17,7 +17,7 @@ public sealed partial class Mail_Module : ModuleBase
     private static readonly List<int> mailItemList = [];
     private static readonly List<int> mailReadItemList = [];
     private static int MailCount;
-    private static MediatorCtrlBase? mMailPanel;
+    private static Mail_Panel? mMailPanel;
     private static readonly Dictionary<int, TMailData> mMailDic = [];
 
     private static readonly AccountWatch owner = new();
@@ -49,9 +49,9 @@ public sealed partial class Mail_Module : ModuleBase
 
     public static int GetMailTotalCount() => MailCount;
 
-    public static void SetMailPanel(MediatorCtrlBase? panel) => mMailPanel = panel;
+    public static void SetMailPanel(Mail_Panel? panel) => mMailPanel = panel;
 
-    public static MediatorCtrlBase? GetMailPanel() => mMailPanel;
+    public static Mail_Panel? GetMailPanel() => mMailPanel.OrNull();
 
     /// <summary>The mails whose attachments the player has asked for in this run; the window adds to it.</summary>
     public static List<int> GetMailItemAlreayHandAwardIDList() => mailItemList;

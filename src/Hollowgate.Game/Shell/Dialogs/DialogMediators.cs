@@ -14,5 +14,3 @@ public sealed class SimpleReward_Control() : MediatorBase("SimpleReward_Control"
 
 /// <summary>Has neither a window id nor a view yet.</summary>
 public sealed class ShowReward_Control() : MediatorBase("RewardShowUIPanel");
-
-public sealed class TestNoticeMediator() : MediatorBase("TestNoticeUIPanel");

@@ -169,9 +169,12 @@ public sealed class BattlePageTests
         Assert.Equal("Events", page.Text_Change.Value);
         Assert.True(page.battleui.ActiveSelf);
 
-        // The mail window is not in the game yet: however much new mail waits, its button shows no count.
+        // The mail button counts new mail up to 99, and shows nothing without any.
+        var count = page.MailRedPointCtrl.Transform.Find("New/Num")!;
         page.UpdateMailRedPoint(150);
-        Assert.False(page.MailRedPointCtrl.Transform.Find("New/Num")!.SceneObject.ActiveSelf);
+        Assert.Equal((true, "99"), (count.SceneObject.ActiveSelf, count.Find("Text")!.SceneObject.GetComponent<Text>()!.Value));
+        page.UpdateMailRedPoint(0);
+        Assert.False(count.SceneObject.ActiveSelf);
         game.Host.Run(6f);
     }, new PlayOptions { Offline = true });
 

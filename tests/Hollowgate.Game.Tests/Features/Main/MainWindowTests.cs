@@ -127,8 +127,8 @@ public sealed class MainWindowTests
                 Assert.Equal((false, 0), (battle.bOpened, MaxLevelHandlers()));
                 Assert.All(Enumerable.Range(0, MainPanel_Control.PageCount), p => Assert.False(MainPanel_Control.GetPageData(p)!.bIsOpen));
 
-                // Shown again from the cache, the shop count is back and the soldier page marks its waiting award; new
-                // mail without its window marks nothing.
+                // Shown again from the cache, the shop count is back, the soldier page marks its waiting award and the
+                // mail button its new mail.
                 main = Open(game);
                 Assert.Equal(1, MaxLevelHandlers());
                 Assert.True(shopCount.ActiveSelf);
@@ -136,7 +136,7 @@ public sealed class MainWindowTests
                 main.Down!.UpdateRedPointOfflineAward();
                 Assert.True(main.Down.Transform.Find("Toggle/RedPoint/New/Hint")!.SceneObject.ActiveSelf);
                 battle.UpdateMailRedPoint(3);
-                Assert.False(battle.MailRedPointCtrl.Transform.Find("New/Num")!.SceneObject.ActiveSelf);
+                Assert.True(battle.MailRedPointCtrl.Transform.Find("New/Num")!.SceneObject.ActiveSelf);
             },
             new PlayOptions { Offline = true });
 

@@ -68,11 +68,11 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
     /// <summary>The mail window calls this when it closes; only the count of new mail is read.</summary>
     public void SetRedPointTip(List<TMailData>? mailDatas) => UpdateMailRedPoint(Mail_Module.GetNewMailCount());
 
-    /// <summary>The count of new mail on the mail button; none while the mail window is not in the game.</summary>
+    /// <summary>The count of new mail on the mail button, at most 99.</summary>
     public void UpdateMailRedPoint(int num)
     {
         numMailNew = num;
-        if (num < 1 || !HasWindow(PanelType.WindowID_Mail))
+        if (num < 1)
             MailRedPointCtrl.HideAll();
         else
             MailRedPointCtrl.ShowRedPointNum(Math.Min(num, MailShownMax));

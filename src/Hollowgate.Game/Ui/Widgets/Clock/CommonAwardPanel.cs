@@ -12,19 +12,15 @@ public sealed class CommonAwardPanel : Component
     public Action? OnAwardBtnClickHandler;
 
     private readonly List<TItemInfo> mItemInfoList = [];
-    private readonly List<MailAwardItem> mTaskAwardItemList = [];
+    private readonly AwardCells mTaskAwardItemList = new(nameof(CommonAwardPanel));
 
-    private MailAwardItem? mMailAwardItem;
     private Transform? award_all_bar;
-    private Transform? award_all_grid;
     private ButtonEvent? award_btn;
     private Text? award_title_text;
     private Text? txt_awardItemInfo_title;
-    private Text? txt_awardItemInfo_des;
     private Transform? award_mid_content_bar;
-    private MailAwardItem? mSelectItem;
 
-    public MailAwardItem? Selected => mSelectItem.OrNull();
+    public MailAwardItem? Selected => mTaskAwardItemList.Selected.OrNull();
 
     public void InitAwardInfo(List<TItemInfo> itemList, Action? okBtnCallBack)
     {
@@ -36,10 +32,10 @@ public sealed class CommonAwardPanel : Component
         txt_awardItemInfo_title?.Transform.Parent?.SceneObject.SetActive(mItemInfoList.Count > 0);
 
         // Each fill selects its last award afresh, so that the description never speaks of an award of an earlier fill.
-        Deselect();
+        mTaskAwardItemList.Deselect();
         for (var i = 0; i < mItemInfoList.Count; i++)
         {
-            if (Cell(i) is not { } cell)
+            if (mTaskAwardItemList.At(i) is not { } cell)
                 break;
 
             cell.SceneObject.SetActive(true);
@@ -48,21 +44,10 @@ public sealed class CommonAwardPanel : Component
                 ShowAwardItemInfo(cell);
         }
 
-        for (var i = mItemInfoList.Count; i < mTaskAwardItemList.Count; i++)
-            mTaskAwardItemList[i].SceneObject.SetActive(false);
+        mTaskAwardItemList.HideFrom(mItemInfoList.Count);
     }
 
-    public void ShowAwardItemInfo(MailAwardItem awardItem)
-    {
-        Deselect();
-        mSelectItem = awardItem;
-        if (awardItem.mItem != null)
-            txt_awardItemInfo_des?.Value = awardItem.mItem.sDec;
-        else if (awardItem.mEquip != null)
-            txt_awardItemInfo_des?.Value = awardItem.mEquip.sDesc;
-
-        awardItem.award_select_bg?.SetActive(true);
-    }
+    public void ShowAwardItemInfo(MailAwardItem awardItem) => mTaskAwardItemList.Select(awardItem);
 
     public void OnAwardBtnCallBack()
     {
@@ -72,45 +57,19 @@ public sealed class CommonAwardPanel : Component
 
     private void InitUI()
     {
-        mMailAwardItem = Child("mail_down_award_item")?.SceneObject.GetComponent<MailAwardItem>();
+        var template = mTaskAwardItemList.Template = Child("mail_down_award_item")?.SceneObject.GetComponent<MailAwardItem>();
         award_all_bar = Child("award_all_bar");
-        award_all_grid = Child("award_all_grid");
+        mTaskAwardItemList.Parent = Child("award_all_grid");
         award_btn = Child("award_btn")?.SceneObject.GetComponent<ButtonEvent>();
         award_title_text = Child("award_title_text")?.SceneObject.GetComponent<Text>();
         txt_awardItemInfo_title = Child("txt_awardItemInfo_title")?.SceneObject.GetComponent<Text>();
-        txt_awardItemInfo_des = Child("txt_awardItemInfo_des")?.SceneObject.GetComponent<Text>();
+        mTaskAwardItemList.Description = Child("txt_awardItemInfo_des")?.SceneObject.GetComponent<Text>();
         award_mid_content_bar = Child("award_mid_content_bar");
         award_title_text?.Value = DataTableMgr.Instance.GetCommonTextById(TitleText);
         txt_awardItemInfo_title?.Value = DataTableMgr.Instance.GetCommonTextById(DescriptionHeading);
         award_btn?.onClick = OnAwardBtnCallBack;
-        mMailAwardItem?.SceneObject.SetActive(false);
+        template?.SceneObject.SetActive(false);
     }
 
     private Transform? Child(string name) => CommonFindChild.FindChild(Transform, name);
-
-    /// <summary>The cell for that place: a kept one, or a new copy of the hidden template.</summary>
-    private MailAwardItem? Cell(int index)
-    {
-        if (index < mTaskAwardItemList.Count)
-            return mTaskAwardItemList[index];
-
-        if (mMailAwardItem == null || award_all_grid == null)
-        {
-            Diagnostic.Error("[CommonAwardPanel] the panel has no award cell or grid");
-            return null;
-        }
-
-        var cell = Scene.Instantiate(mMailAwardItem, award_all_grid);
-        cell.Transform.LocalScale = Vector3.One;
-        mTaskAwardItemList.Add(cell);
-        return cell;
-    }
-
-    private void Deselect()
-    {
-        if (mSelectItem.Exists())
-            mSelectItem.award_select_bg?.SetActive(false);
-
-        mSelectItem = null;
-    }
 }

@@ -33,6 +33,13 @@ public sealed class MailAwardItem : Component
         onSelect = select;
     }
 
+    /// <summary>Shows an attachment of a mail; a tap on the cell calls <paramref name="select"/> with it.</summary>
+    public void InitMailAccessory(TAccessoryData accessory, Action<MailAwardItem>? select)
+    {
+        Diagnostic.Log("MailAwardItem.accessoryData.iItemNum---" + accessory.iItemNum);
+        InitMailItemInfo(new TItemInfo { iItemId = accessory.iItemID, iItemCount = accessory.iItemNum }, select);
+    }
+
     private void Prepare()
     {
         if (prepared)
