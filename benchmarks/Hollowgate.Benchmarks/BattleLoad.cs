@@ -12,17 +12,21 @@ namespace Hollowgate.Benchmarks;
 
 /// <summary>
 /// The real battle on the headless host: the door from the start room into the first courtyard room, timed from the touch
-/// until the new room has run its first frame; then steps of that room with 40 monsters and so many shots of their own
-/// weapons in flight, mean and p99 per step. Shots that land or fly out, and monsters that fall, are replaced between steps, untimed.
+/// until the new room has run its first frame; then steps of a room (that courtyard room unless named) with 40 of its own
+/// monsters and so many shots of their own weapons in flight, mean and p99 per step. Shots that land or fly out, and
+/// monsters that fall, are replaced between steps, untimed. Each figure comes from a process of its own; given the
+/// benchmarks of another build, each is measured three times in turns with that build's, and the best run of each kept.
 /// </summary>
 internal static class BattleLoad
 {
     private const int Monsters = 40;
     private const int Frames = 600;
+    private const int Rounds = 3;
     private const double DoorBudget = 100;
-    private const double MeanBudget = 3;
-    private const double P99Budget = 6;
-    private const double GrowthBudget = 5;
+    private const double MeanBudget = 1.5;
+    private const double P99Budget = 3;
+    private const double GrowthBudget = 4.5;
+    private const double SkillsBudget = 1.1;
     private const string ResultTag = "steps: ";
 
     /// <summary>
@@ -35,54 +39,104 @@ internal static class BattleLoad
         1000021, 1000025, 1000026, 1000029, 1000030, 1000055,
     ];
 
-    /// <returns>Whether every figure was within its budget.</returns>
-    public static bool Measure()
+    /// <summary>What one process measured: a step's mean and p99, and the young collections over the timed steps.</summary>
+    internal readonly record struct Figure(double Mean, double P99, int Collections, double Load);
+
+    /// <param name="room">The room of the steps; null for the first courtyard room.</param>
+    /// <param name="beside">The benchmarks of another build, measured in turns with these; or null.</param>
+    /// <returns>Whether every figure of this build was within its budget.</returns>
+    public static bool Measure(RoomWalk.RoomName? room, string? beside)
+    {
+        (string Name, string[] Args)[] runs =
+        [
+            ("door", ["battle", "door"]),
+            ("0 shots", Args(room, 0, false)),
+            ("600 shots", Args(room, 600, false)),
+            ("2,400 shots", Args(room, 2400, false)),
+            ($"600 shots, hero with {CarriedSkills.Length} skills", Args(room, 600, true)),
+        ];
+        var builds = beside is null ? [null] : new[] { beside, null };
+        var best = new Dictionary<(string, string?), Figure>();
+        var loads = new List<double>();
+        for (var round = 0; round < (beside is null ? 1 : Rounds); round++)
+        {
+            foreach (var (name, args) in runs)
+            {
+                foreach (var build in builds)
+                {
+                    var figure = InOwnProcess(build, args);
+                    loads.Add(figure.Load);
+                    if (!best.TryGetValue((name, build), out var kept) || figure.Mean < kept.Mean)
+                        best[(name, build)] = figure;
+                }
+            }
+        }
+
+        Console.WriteLine($"{Monsters} monsters in {room ?? RoomWalk.Courtyard}, {Frames} steps each; " +
+            $"mean and p99 in ms, and the young collections over the timed steps" +
+            (beside is null ? "" : $"; the best of {Rounds} runs, in turns") +
+            $"; load {loads.Min():F0} to {loads.Max():F0}");
+        Console.WriteLine(beside is null ? "| | this build |" : "| | before | after |");
+        Console.WriteLine(beside is null ? "|---|---|" : "|---|---|---|");
+        foreach (var (name, _) in runs)
+        {
+            var cells = builds.Select(build => best[(name, build)]).Select(f => name == "door"
+                ? $"{f.Mean:F1}"
+                : $"{f.Mean:F2} / {f.P99:F2}, {f.Collections}");
+            Console.WriteLine($"| {name} | {string.Join(" | ", cells)} |");
+        }
+
+        var (door, plain, many, skilled) =
+            (best[("door", null)], best[("600 shots", null)], best[("2,400 shots", null)], best[(runs[4].Name, null)]);
+        Console.WriteLine($"budget: door {DoorBudget} ms; 600 shots {MeanBudget} ms mean and {P99Budget} ms p99; 2,400 at most " +
+            $"{GrowthBudget} times 600 (is {many.Mean / plain.Mean:F2} times); the 15 skills within " +
+            $"{(SkillsBudget - 1) * 100:F0} % (are {((skilled.Mean / plain.Mean) - 1) * 100:+0;-0} %); no collections");
+        return door.Mean <= DoorBudget && plain.Mean <= MeanBudget && plain.P99 <= P99Budget
+            && many.Mean <= GrowthBudget * plain.Mean && skilled.Mean <= SkillsBudget * plain.Mean
+            && best.Where(pair => pair.Key.Item2 is null && pair.Key.Item1 != "door").All(pair => pair.Value.Collections == 0);
+    }
+
+    /// <summary>The door passage alone, for <see cref="Measure"/>.</summary>
+    public static void MeasureDoor()
     {
         var door = Door();
-        var (mean0, p990) = InOwnProcess(0);
-        var (mean600, p99600) = InOwnProcess(600);
-        var (mean2400, p992400) = InOwnProcess(2400);
-        var (meanSkilled, p99Skilled) = InOwnProcess(600, skilled: true);
-
-        Console.WriteLine($"Door passage, warm: {door:F1} ms (budget {DoorBudget} ms)");
-        Console.WriteLine($"{Monsters} monsters, {Frames} steps each");
-        Console.WriteLine("| shots | mean ms | p99 ms |");
-        Console.WriteLine("|---|---|---|");
-        Console.WriteLine($"| 0 | {mean0:F2} | {p990:F2} |");
-        Console.WriteLine($"| 600 | {mean600:F2} | {p99600:F2} |");
-        Console.WriteLine($"| 2400 | {mean2400:F2} | {p992400:F2} |");
-        Console.WriteLine($"| 600, hero with {CarriedSkills.Length} skills | {meanSkilled:F2} | {p99Skilled:F2} |");
-        Console.WriteLine($"budget: {MeanBudget} ms mean and {P99Budget} ms p99 for 600, with or without the skills; " +
-            $"2400 at most {GrowthBudget} times 600 (is {mean2400 / mean600:F1} times)");
-        return door <= DoorBudget && mean600 <= MeanBudget && p99600 <= P99Budget && mean2400 <= GrowthBudget * mean600
-            && meanSkilled <= MeanBudget && p99Skilled <= P99Budget;
+        Console.WriteLine($"door passage, warm: {door:F1} ms");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultTag}{door:R} {door:R} 0"));
     }
 
     /// <summary>Only the steps with so many shots, for a profiler to look at.</summary>
-    public static void MeasureOnly(int shots, bool skilled = false)
+    public static void MeasureOnly(int shots, bool skilled = false, RoomWalk.RoomName? room = null)
     {
-        var collections = GC.CollectionCount(0);
-        var (mean, p99) = Steps(shots, skilled);
-        Console.WriteLine($"{shots} shots{(skilled ? $", hero with {CarriedSkills.Length} skills" : "")}: {mean:F2} ms mean, {p99:F2} ms p99, median {median:F2} ms, " +
-            $"of the thread's own time {cpuMean:F2} ms mean and {cpuP99:F2} ms p99; " +
-            $"{GC.CollectionCount(0) - collections} collections");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultTag}{mean:R} {p99:R}"));
+        var (mean, p99, collections) = Steps(shots, skilled, room ?? RoomWalk.Courtyard);
+        Console.WriteLine($"{shots} shots{(skilled ? $", hero with {CarriedSkills.Length} skills" : "")}: {mean:F2} ms mean, " +
+            $"{p99:F2} ms p99, median {median:F2} ms, of the thread's own time {cpuMean:F2} ms mean and {cpuP99:F2} ms p99; " +
+            $"{collections} collections over the timed steps; {stepBytes:F0} bytes allocated a step, {refillBytes:F0} by " +
+            $"the refill between steps");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultTag}{mean:R} {p99:R} {collections}"));
     }
 
+    private static string[] Args(RoomWalk.RoomName? room, int shots, bool skilled) =>
+        [
+            "battle", .. room is { } named ? [named.ToString()] : Array.Empty<string>(),
+            shots.ToString(CultureInfo.InvariantCulture), .. skilled ? ["skilled"] : Array.Empty<string>(),
+        ];
+
     /// <summary>
-    /// The steps with so many shots in a process of their own, through <see cref="MeasureOnly"/>: the runtime compiles the
-    /// code that runs often anew for what it saw running, and a room without shots would leave code fit for no shots.
+    /// One measurement in a process of its own, of this build or of the other one: the runtime compiles the code that runs
+    /// often anew for what it saw running, and a room without shots would leave code fit for no shots.
     /// </summary>
-    private static (double Mean, double P99) InOwnProcess(int shots, bool skilled = false)
+    internal static Figure InOwnProcess(string? build, string[] args)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        var start = new ProcessStartInfo(build is null ? Environment.ProcessPath! : "dotnet") { RedirectStandardOutput = true };
+        if (build is not null)
+            start.ArgumentList.Add(build);
+        else if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             start.ArgumentList.Add(typeof(BattleLoad).Assembly.Location);
 
-        start.ArgumentList.Add("battle");
-        start.ArgumentList.Add(shots.ToString(CultureInfo.InvariantCulture));
-        if (skilled)
-            start.ArgumentList.Add("skilled");
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+
+        var load = Load();
         using var child = Process.Start(start)!;
         string? result = null;
         while (child.StandardOutput.ReadLine() is { } line)
@@ -90,18 +144,24 @@ internal static class BattleLoad
             if (line.StartsWith(ResultTag, StringComparison.Ordinal))
                 result = line[ResultTag.Length..];
             else
-                Console.WriteLine(line);
+                Console.WriteLine($"{(build is null ? "" : "(before) ")}{line}");
         }
 
         // Its output has ended, so it is ending too.
         if (!child.WaitForExit(TimeSpan.FromMinutes(1)))
             child.Kill();
 
-        if (!child.HasExited || child.ExitCode != 0 || result?.Split(' ') is not [var mean, var p99])
-            throw new InvalidOperationException($"the steps with {shots} shots failed");
+        if (!child.HasExited || child.ExitCode != 0 || result?.Split(' ') is not [var mean, var p99, var collections])
+            throw new InvalidOperationException($"{string.Join(' ', args)} failed");
 
-        return (double.Parse(mean, CultureInfo.InvariantCulture), double.Parse(p99, CultureInfo.InvariantCulture));
+        return new Figure(double.Parse(mean, CultureInfo.InvariantCulture), double.Parse(p99, CultureInfo.InvariantCulture),
+            int.Parse(collections, CultureInfo.InvariantCulture), Math.Max(load, Load()));
     }
+
+    /// <summary>The machine's load over the last minute; 0 where it cannot be read.</summary>
+    internal static double Load() =>
+        File.Exists("/proc/loadavg") && double.TryParse(File.ReadAllText("/proc/loadavg").Split(' ')[0], NumberStyles.Float,
+            CultureInfo.InvariantCulture, out var load) ? load : 0;
 
     /// <summary>The median of five passages, each in a fresh battle; one before them, untimed, pays for compiling the code.</summary>
     private static double Door()
@@ -127,11 +187,13 @@ internal static class BattleLoad
     private static double median;
     private static double cpuMean;
     private static double cpuP99;
+    private static double stepBytes;
+    private static double refillBytes;
 
-    private static (double Mean, double P99) Steps(int shots, bool skilled)
+    private static (double Mean, double P99, int Collections) Steps(int shots, bool skilled, RoomWalk.RoomName room)
     {
-        using var battle = new Battle();
-        battle.Driver.EnterDoor(false);
+        using var battle = new Battle(room.Chapter);
+        RoomWalk.To(battle, room);
         if (skilled)
         {
             var hero = GameLogic.Release.Entity.Self ?? throw new InvalidOperationException("the battle has no hero");
@@ -144,21 +206,28 @@ internal static class BattleLoad
         var map = GameLogic.Release.MapCreatorCtrl;
         var placed = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Select(m => m.ClassID).Distinct().ToList();
         if (placed.Count == 0)
-            throw new InvalidOperationException("the courtyard room placed no monsters");
+            throw new InvalidOperationException($"the room {room} placed no monsters");
         var random = new Random(1);
         var live = new List<BulletBase>();
+        var monsters = new List<EntityBase>();
         var times = new double[Frames];
         var cpu = new double[Frames];
         var warm = new WarmUp();
+        var (collections, stepAllocated, refillAllocated) = (0, 0L, 0L);
         for (var frame = -1; frame < Frames; frame++)
         {
             // Untimed steps until the room's code is compiled for good.
             if (frame < 0 && !warm.Done())
                 frame--;
 
+            if (frame == 0)
+                collections = GC.CollectionCount(0);
+
+            var refill = GC.GetAllocatedBytesForCurrentThread();
+
             // The hero's bow fells monsters: their places are filled again, as they are for shots.
             battle.Refill();
-            var monsters = Battle.LiveMonsters();
+            Battle.LiveMonsters(monsters);
             for (var i = monsters.Count; i < Monsters; i++)
             {
                 var at = map.RandomPosition();
@@ -166,7 +235,7 @@ internal static class BattleLoad
                     monsters.Add(monster);
             }
 
-            live.RemoveAll(bullet => !bullet.bInit || !bullet.SceneObject.ActiveSelf);
+            live.RemoveAll(static bullet => !bullet.bInit || !bullet.SceneObject.ActiveSelf);
             for (var i = live.Count; i < shots && monsters.Count > 0; i++)
             {
                 var from = monsters[i % monsters.Count];
@@ -175,6 +244,7 @@ internal static class BattleLoad
                     live.Add(bullet);
             }
 
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             var cpuStart = ThreadCpu.Milliseconds();
             MainLoop.Step();
@@ -182,18 +252,22 @@ internal static class BattleLoad
             {
                 times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 cpu[frame] = ThreadCpu.Milliseconds() - cpuStart;
+                stepAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                refillAllocated += allocated - refill;
             }
         }
 
+        collections = GC.CollectionCount(0) - collections;
         Console.WriteLine($"room {battle.Driver.RoomGenerate!.GetCurrentRoomTmxId()}, {warm.Frames} steps to warm up: " +
             $"{Battle.LiveMonsters().Count} monsters and " +
             $"{live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf)} shots in flight after the last step");
+        (stepBytes, refillBytes) = ((double)stepAllocated / Frames, (double)refillAllocated / Frames);
         Array.Sort(times);
         median = times[times.Length / 2];
         cpuMean = cpu.Average();
         Array.Sort(cpu);
         cpuP99 = cpu[(int)(cpu.Length * 0.99)];
-        return (times.Average(), times[(int)(times.Length * 0.99)]);
+        return (times.Average(), times[(int)(times.Length * 0.99)], collections);
     }
 
     /// <summary>
@@ -277,8 +351,20 @@ internal static class BattleLoad
         /// <summary>Steps by the game's own clock, a sixtieth of a second a frame.</summary>
         public HeadlessHost Host => host;
 
-        public static List<EntityBase> LiveMonsters() =>
-            [.. GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists() && !e.GetIsDead())];
+        public static List<EntityBase> LiveMonsters() => LiveMonsters([]);
+
+        /// <summary>Into a list of the caller's, so that the steps' refill allocates nothing for it.</summary>
+        public static List<EntityBase> LiveMonsters(List<EntityBase> into)
+        {
+            into.Clear();
+            foreach (var entity in GameLogic.Release.Entity.m_EntityList)
+            {
+                if (entity is EntityMonsterBase && entity.Exists() && !entity.GetIsDead())
+                    into.Add(entity);
+            }
+
+            return into;
+        }
 
         /// <summary>Keeps the hero standing through the crossfire, and the monsters too if asked.</summary>
         public void Refill(bool monsters = false)

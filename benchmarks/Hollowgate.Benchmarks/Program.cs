@@ -12,26 +12,20 @@ if (args is ["tables"])
     return Hollowgate.Benchmarks.TableStartup.Measure() ? 0 : 1;
 }
 
-if (args is ["battle"])
+if (args is ["battle", "door"])
 {
-    return Hollowgate.Benchmarks.BattleLoad.Measure() ? 0 : 1;
-}
-
-if (args is ["battle", var count] && int.TryParse(count, out var shots))
-{
-    Hollowgate.Benchmarks.BattleLoad.MeasureOnly(shots);
+    Hollowgate.Benchmarks.BattleLoad.MeasureDoor();
     return 0;
 }
 
-if (args is ["battle", var many, "skilled"] && int.TryParse(many, out var skilledShots))
+if (args is ["battle", .. var battleArgs])
 {
-    Hollowgate.Benchmarks.BattleLoad.MeasureOnly(skilledShots, skilled: true);
-    return 0;
+    return Hollowgate.Benchmarks.Arguments.Battle(battleArgs);
 }
 
-if (args is ["frames", .. var rest])
+if (args is ["frames", .. var framesArgs])
 {
-    return Hollowgate.Benchmarks.RoomFrames.Measure(rest.FirstOrDefault()) ? 0 : 1;
+    return Hollowgate.Benchmarks.Arguments.Frames(framesArgs);
 }
 
 if (args is ["patterns", var folder])
@@ -52,6 +46,12 @@ if (args is ["bosses", var bossFolder])
 if (args is ["bosses", var chapterFolder, var chapterText] && int.TryParse(chapterText, out var bossChapter))
 {
     return Hollowgate.Benchmarks.BossPictures.Take(chapterFolder, bossChapter) ? 0 : 1;
+}
+
+if (args is ["busiest", .. var busiestChapter])
+{
+    int? chapter = busiestChapter is [var text] && int.TryParse(text, out var number) ? number : null;
+    return Hollowgate.Benchmarks.BusiestRooms.Measure(chapter) ? 0 : 1;
 }
 
 if (args is ["server"])

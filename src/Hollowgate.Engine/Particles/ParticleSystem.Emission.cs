@@ -62,6 +62,8 @@ public sealed partial class ParticleSystem
             int count = burst.Time >= start && burst.Time < end
                 ? Maths.RoundToInt(MathF.Min(burst.Count.Draw(), burst.Count.Max))
                 : 0;
+            // Room for the whole burst at once, rather than growing through every size on the way.
+            particles.EnsureCapacity(Math.Min(particles.Count + count, MaxParticles));
             for (int i = Math.Min(count, MaxParticles); i > 0; i--)
             {
                 Spawn(Vector3.Zero);

@@ -9,7 +9,12 @@ namespace Hollowgate.Engine.Particles;
 /// </summary>
 public sealed partial class ParticleSystem : Renderer
 {
-    private readonly List<Particle> particles = [];
+    // The lists of systems that are gone, for the next ones: effects beyond their pool's count are made and destroyed
+    // again and again in a busy room, and each list has grown to its bursts.
+    [ThreadStatic]
+    private static Stack<List<Particle>>? spareLists;
+
+    private List<Particle> particles = spareLists is { Count: > 0 } spare ? spare.Pop() : [];
 
     public bool IsEmitting { get; private set; }
 
@@ -70,6 +75,14 @@ public sealed partial class ParticleSystem : Renderer
         base.OnDisable();
         IsEmitting = false;
         Empty();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        particles.Clear();
+        (spareLists ??= []).Push(particles);
+        particles = [];
     }
 
     protected override void OnAfterFrame()

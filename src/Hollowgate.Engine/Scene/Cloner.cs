@@ -8,6 +8,11 @@ internal sealed class Cloner
 {
     private static readonly ConcurrentDictionary<Type, bool> StoredClasses = new();
 
+    private const int KeptSize = 512;
+
+    [ThreadStatic]
+    private static Cloner? spare;
+
     private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> components = [];
 
@@ -18,14 +23,29 @@ internal sealed class Cloner
             throw new ArgumentException("The object to instantiate is missing or destroyed.", nameof(original));
         }
 
-        var cloner = new Cloner();
-        SceneObject clone = cloner.CopyNodes(original, null);
-        foreach ((Component from, Component to) in cloner.components)
+        // One cloner serves clone after clone; a clone made while another is being made gets one of its own.
+        Cloner cloner = spare ?? new Cloner();
+        spare = null;
+        try
         {
-            cloner.CopyMembers(from, to);
-        }
+            SceneObject clone = cloner.CopyNodes(original, null);
+            foreach ((Component from, Component to) in cloner.components)
+            {
+                cloner.CopyMembers(from, to);
+            }
 
-        return clone;
+            return clone;
+        }
+        finally
+        {
+            // The cloner of a large tree, such as a room, is not kept: its maps would be cleared at that size ever after.
+            if (cloner.counterparts.Count <= KeptSize)
+            {
+                cloner.counterparts.Clear();
+                cloner.components.Clear();
+                spare = cloner;
+            }
+        }
     }
 
     private SceneObject CopyNodes(SceneObject from, Transform? parent)
@@ -54,7 +74,14 @@ internal sealed class Cloner
         IReadOnlyList<StoredMember> members = StoredMembers.Of(from.GetType());
         for (int i = 0; i < members.Count; i++)
         {
-            members[i].Set(to, Copy(members[i].Get(from)));
+            if (members[i].CopyPlain is { } copy)
+            {
+                copy(from, to);
+            }
+            else
+            {
+                members[i].Set(to, Copy(members[i].Get(from)));
+            }
         }
 
         return to;
@@ -79,7 +106,7 @@ internal sealed class Cloner
                 return value;
             case Array array:
                 var elements = (Array)array.Clone();
-                for (int i = 0; i < elements.Length && !type.GetElementType()!.IsPrimitive; i++)
+                for (int i = 0; i < elements.Length && !StoredMembers.IsPlain(type.GetElementType()!); i++)
                 {
                     elements.SetValue(Copy(array.GetValue(i)), i);
                 }

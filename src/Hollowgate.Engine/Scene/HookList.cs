@@ -6,9 +6,12 @@ namespace Hollowgate.Engine;
 /// </summary>
 internal sealed class HookList(Hook hook)
 {
-    private Component?[] members = new Component?[256];
+    // In a box of its own, so that filling the list does not ask at each place whether the component fits the array.
+    private Member[] members = new Member[256];
     private int count;
-    private bool hasGaps;
+
+    // Places before this one hold no gap.
+    private int firstGap = int.MaxValue;
 
     public void Add(Component component)
     {
@@ -22,7 +25,7 @@ internal sealed class HookList(Hook hook)
             Array.Resize(ref members, count * 2);
         }
 
-        members[count++] = component;
+        members[count++].Component = component;
         component.Slots[(int)hook] = count;
     }
 
@@ -31,39 +34,44 @@ internal sealed class HookList(Hook hook)
         ref int slot = ref component.Slots[(int)hook];
         if (slot != 0)
         {
-            members[slot - 1] = null;
+            members[slot - 1].Component = null;
+            firstGap = Math.Min(firstGap, slot - 1);
             slot = 0;
-            hasGaps = true;
         }
     }
 
     public void Run()
     {
-        if (hasGaps)
+        if (firstGap < count)
         {
             CloseGaps();
         }
 
         for (int i = 0, end = count; i < end; i++)
         {
-            members[i]?.Call(hook);
+            members[i].Component?.Call(hook);
         }
     }
 
     private void CloseGaps()
     {
-        int kept = 0;
-        for (int i = 0; i < count; i++)
+        int kept = firstGap;
+        for (int i = firstGap; i < count; i++)
         {
-            if (members[i] is { } component)
+            if (members[i].Component is { } component)
             {
-                members[kept++] = component;
+                members[kept++].Component = component;
                 component.Slots[(int)hook] = kept;
             }
         }
 
         Array.Clear(members, kept, count - kept);
         count = kept;
-        hasGaps = false;
+        firstGap = int.MaxValue;
+    }
+
+    private struct Member
+    {
+        public Component? Component;
     }
 }

@@ -1,15 +1,13 @@
-using System.Runtime.InteropServices;
-
 namespace Hollowgate.Engine;
 
 /// <summary>The one tree of live objects: making, finding and destroying them. Main thread only.</summary>
 public static class Scene
 {
-    internal static readonly List<Transform> RootList = [];
+    internal static readonly SiblingList RootList = new();
 
     private static readonly List<(EngineObject Thing, double Due)> Doomed = [];
 
-    public static ReadOnlySpan<Transform> Roots => CollectionsMarshal.AsSpan(RootList);
+    public static ReadOnlySpan<Transform> Roots => RootList.Items;
 
     /// <summary>
     /// Clones a template or a live object, with its descendants and stored members, keeping its local placement. If the
@@ -114,8 +112,9 @@ public static class Scene
     internal static void Reset()
     {
         // Newest first, so that the managers made at start-up outlive what uses them.
-        while (RootList is [.., var last])
+        while (RootList.Count > 0)
         {
+            var last = RootList.Items[^1];
             DestroyNow(last.SceneObject);
             RootList.Remove(last);
         }

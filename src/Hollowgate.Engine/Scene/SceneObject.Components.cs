@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 
 namespace Hollowgate.Engine;
@@ -113,9 +114,22 @@ public sealed partial class SceneObject
     public bool Broadcast(string methodName, object? argument = null) =>
         ActiveInHierarchy && NamedCalls.CallAll(GetComponentsInChildren<Component>(), methodName, argument);
 
-    internal static Component Construct(Type type) => (Component)Activator.CreateInstance(
-        type, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions,
-        null, null, null)!;
+    /// <summary>
+    /// A component of the type through its parameterless constructor, public or not; what the constructor throws comes
+    /// out as it is. The runtime keeps the constructor of each type, so that clones of many objects bind nothing anew.
+    /// </summary>
+    internal static Component Construct(Type type)
+    {
+        try
+        {
+            return (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } thrown)
+        {
+            ExceptionDispatchInfo.Throw(thrown);
+            throw;
+        }
+    }
 
     internal Component Adopt(Component component)
     {

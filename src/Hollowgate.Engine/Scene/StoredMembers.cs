@@ -7,6 +7,12 @@ namespace Hollowgate.Engine;
 public sealed record StoredMember(MemberInfo Info, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {
     public string Name => Info.Name;
+
+    /// <summary>
+    /// For a property that holds a value which a clone takes as it stands, copies it from one object to another without
+    /// boxing it on the way; null for any other member.
+    /// </summary>
+    internal Action<object, object>? CopyPlain { get; init; }
 }
 
 /// <summary>
@@ -26,13 +32,33 @@ public static class StoredMembers
         .. type.GetFields(Declared).Where(IsStored)
             .Select(field => new StoredMember(field, field.FieldType, field.GetValue, field.SetValue)),
         .. type.GetProperties(Declared).Where(IsMarked)
-            .Select(property => new StoredMember(property, property.PropertyType, property.GetValue, property.SetValue)),
+            .Select(property => new StoredMember(property, property.PropertyType, property.GetValue, property.SetValue)
+            {
+                CopyPlain = PlainCopy(property),
+            }),
     ]);
+
+    /// <summary>A value that a clone takes as it stands: any value but one of a stored class, whose members are copied.</summary>
+    internal static bool IsPlain(Type type) => type.IsValueType && !type.IsDefined(typeof(StoredAttribute), inherit: true);
 
     /// <summary>The member of exactly that name, or else one that differs only in case.</summary>
     public static StoredMember? Find(Type type, string name) =>
         Of(type).LastOrDefault(member => member.Name == name)
         ?? Of(type).LastOrDefault(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    private static Action<object, object>? PlainCopy(PropertyInfo property)
+    {
+        if (!IsPlain(property.PropertyType) || property.DeclaringType is not { IsValueType: false } owner
+            || property.GetGetMethod(nonPublic: true) is not { IsStatic: false } get
+            || property.GetSetMethod(nonPublic: true) is not { IsStatic: false } set || owner.ContainsGenericParameters)
+        {
+            return null;
+        }
+
+        var copier = (IPlainCopy)Activator.CreateInstance(
+            typeof(PlainCopier<,>).MakeGenericType(owner, property.PropertyType), get, set)!;
+        return copier.Copy;
+    }
 
     private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(StoredAttribute), inherit: member is Type);
 
@@ -51,4 +77,19 @@ public static class StoredMembers
             ? type.GenericTypeArguments.All(CanHold)
             : type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(EngineObject)) || IsMarked(type);
     }
+}
+
+internal interface IPlainCopy
+{
+    void Copy(object from, object to);
+}
+
+/// <summary>Reads and writes a property of a value type through delegates of its own type, and so without boxing.</summary>
+internal sealed class PlainCopier<TOwner, TValue>(MethodInfo get, MethodInfo set) : IPlainCopy
+    where TOwner : class
+{
+    private readonly Func<TOwner, TValue> read = get.CreateDelegate<Func<TOwner, TValue>>();
+    private readonly Action<TOwner, TValue> write = set.CreateDelegate<Action<TOwner, TValue>>();
+
+    public void Copy(object from, object to) => write((TOwner)to, read((TOwner)from));
 }

@@ -1,10 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace Hollowgate.Engine;
 
 public partial class Transform
 {
-    private List<Transform>? children;
+    private SiblingList? children;
 
     public Transform? Parent { get; private set; }
 
@@ -13,7 +11,7 @@ public partial class Transform
     public int ChildCount => children?.Count ?? 0;
 
     /// <summary>In sibling order. Copy it with <c>ToArray</c> before re-parenting or destroying children in a loop.</summary>
-    public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
+    public ReadOnlySpan<Transform> Children => children is null ? default : children.Items;
 
     /// <summary>The names from the root down, joined by slashes.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
@@ -32,8 +30,11 @@ public partial class Transform
         }
     }
 
-    private List<Transform>? Siblings =>
-        Parent is not null ? Parent.children ??= [] : SceneObject.IsTemplate ? null : Scene.RootList;
+    /// <summary>Where this transform stands in the list of its siblings; that list keeps it.</summary>
+    internal int SiblingSlot { get; set; } = -1;
+
+    private SiblingList? Siblings =>
+        Parent is not null ? Parent.children ??= new() : SceneObject.IsTemplate ? null : Scene.RootList;
 
     public Transform GetChild(int index) => Children[index];
 
@@ -131,13 +132,10 @@ public partial class Transform
     internal void TakePlaceOf(Transform old)
     {
         Parent = old.Parent;
-        if (Siblings is { } siblings)
-        {
-            siblings[siblings.IndexOf(old)] = this;
-        }
+        Siblings?.Replace(old, this);
 
         // The old transform keeps its children too, so that a reference taken earlier still finds them.
-        children = old.children ??= [];
+        children = old.children ??= new();
         Moved = old.Moved;
         foreach (Transform child in Children)
         {

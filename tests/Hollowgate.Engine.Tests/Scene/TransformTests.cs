@@ -41,4 +41,63 @@ public sealed class TransformTests : EngineTest
         Assert.Null(Scene.Find("Joy"));
         Assert.Same(joy.Transform, root.Transform.Find("InGame/Joy"));
     }
+
+    /// <summary>
+    /// A pool's parent hands out and takes back children in any order: after random moves between two parents, moves to
+    /// a sibling place and destroyed children, each parent's children stand in the order a plain list would give them.
+    /// </summary>
+    [Theory]
+    [InlineData(1), InlineData(2)]
+    public void Children_keep_their_order_through_many_comings_and_goings(int seed)
+    {
+        var random = new Random(seed);
+        Transform[] parents = [new SceneObject("pool").Transform, new SceneObject("room").Transform];
+        var oracle = new[] { new List<Transform>(), new List<Transform>() };
+        var all = new List<Transform>();
+        for (var i = 0; i < 120; i++)
+        {
+            var child = new SceneObject($"child {i}", parents[i % 2]).Transform;
+            all.Add(child);
+            oracle[i % 2].Add(child);
+        }
+
+        for (var round = 0; round < 2000; round++)
+        {
+            var child = all[random.Next(all.Count)];
+            var from = Array.IndexOf(parents, child.Parent);
+            switch (random.Next(10))
+            {
+                case < 7:
+                    var to = 1 - from;
+                    oracle[from].Remove(child);
+                    oracle[to].Add(child);
+                    child.SetParent(parents[to]);
+                    break;
+                case < 9:
+                    var place = random.Next(oracle[from].Count);
+                    oracle[from].Remove(child);
+                    oracle[from].Insert(place, child);
+                    child.SiblingIndex = place;
+                    Assert.Equal(place, child.SiblingIndex);
+                    break;
+                case 9 when all.Count > 60:
+                    oracle[from].Remove(child);
+                    all.Remove(child);
+                    Scene.Destroy(child.SceneObject);
+                    MainLoop.Step();
+                    break;
+                default:
+                    break;
+            }
+
+            if (round % 41 == 0)
+            {
+                for (var p = 0; p < 2; p++)
+                {
+                    Assert.Equal(oracle[p], parents[p].Children.ToArray());
+                    Assert.Equal(oracle[p].Count, parents[p].ChildCount);
+                }
+            }
+        }
+    }
 }

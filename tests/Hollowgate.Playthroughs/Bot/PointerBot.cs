@@ -404,7 +404,9 @@ internal sealed class PointerBot : IDisposable
             return;
 
         events.Add($"turntable@{room}");
-        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 20f);
+
+        // A hero with extra spins gets the wheel back once it stops, for another tap of its button.
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable) || panel.mTurnCtrl?.IsStart() != true, 20f);
     }
 
     // The chest's wheel: Start, and it decides by itself.

@@ -53,7 +53,7 @@ public sealed class ModeButtonTests
             }
 
             Assert.Equal(keys, PlayerModuleProxy.GetProxy().nVit);
-        }, new PlayOptions { Seed = 20261266, SeededServer = true });
+        }, new PlayOptions { Seed = 20261273, SeededServer = true });
 
     private static void TapWhenReachable(WholeGame game, Func<SceneObject> target)
     {

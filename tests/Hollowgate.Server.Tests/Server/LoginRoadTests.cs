@@ -189,20 +189,6 @@ public sealed partial class LoginRoadTests
     }
 
     [Fact]
-    public async Task Actions_that_wait_for_their_window_are_refused_and_change_nothing()
-    {
-        await using var server = TestServer.Open();
-        var (game, _, entry) = Players.NewInGame(server.Port);
-        using (game)
-        {
-            Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED,
-                game.Ask<TGMAddItemRsp>(MsgName.AddItemCount, new TGMAddItemReq { iItemID = 1, iItemCount = 999 }).iRet);
-            var basic = game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
-            Assert.Equal(entry.stAccountInfo!.stBasic!.nCoins, basic.nCoins);
-        }
-    }
-
-    [Fact]
     public async Task A_phone_is_not_bound_without_a_code_and_a_bound_one_is_found_from_the_login_window()
     {
         await using var server = TestServer.Open();

@@ -7,8 +7,9 @@ public sealed class TrailRenderer : RibbonRenderer
 {
     private static readonly List<Vector3> Path = [];
 
-    // Oldest first.
+    // Oldest first, from the first kept one on: expired marks are left behind and dropped in bulk.
     private readonly List<(Vector3 Position, float Time)> marks = [];
+    private int first;
 
     /// <summary>Game seconds for which a place stays in the trail.</summary>
     [Stored]
@@ -19,14 +20,18 @@ public sealed class TrailRenderer : RibbonRenderer
     public float Spacing { get; set; } = 0.1f;
 
     /// <summary>Forgets the way so far, as after a jump to another place.</summary>
-    public void Clear() => marks.Clear();
+    public void Clear()
+    {
+        marks.Clear();
+        first = 0;
+    }
 
     public override void Draw(DrawList list)
     {
         var head = Transform.Position;
         Path.Clear();
         Path.Add(head);
-        for (int i = marks.Count - 1; i >= 0; i--)
+        for (int i = marks.Count - 1; i >= first; i--)
         {
             if (marks[i].Position != Path[^1])
             {
@@ -46,15 +51,23 @@ public sealed class TrailRenderer : RibbonRenderer
     protected override void OnAfterFrame()
     {
         float oldest = Clock.Time - Time;
-        int expired = 0;
-        while (expired < marks.Count && marks[expired].Time < oldest)
+        while (first < marks.Count && marks[first].Time < oldest)
         {
-            expired++;
+            first++;
         }
 
-        marks.RemoveRange(0, expired);
+        if (first == marks.Count)
+        {
+            Clear();
+        }
+        else if (first >= 32 && first >= marks.Count / 2)
+        {
+            marks.RemoveRange(0, first);
+            first = 0;
+        }
+
         var position = Transform.Position;
-        if (marks.Count == 0 || Vector3.Distance(marks[^1].Position, position) > Spacing)
+        if (marks.Count == first || Vector3.Distance(marks[^1].Position, position) > Spacing)
         {
             marks.Add((position, Clock.Time));
         }

@@ -108,6 +108,10 @@ public partial class BulletBase : ObjectPause
     private int mInitFrameCount;
     private bool created;
 
+    // Delegates made once, for the pools and the walls of every use.
+    private Action? cacheCall;
+    private Action<Collider>? hitWall;
+
     // The shot's own copy of the lobbing curve, so that moving its first key to this shot's height bends no other shot.
     private Curve? ownParabola;
 
@@ -160,8 +164,13 @@ public partial class BulletBase : ObjectPause
 
         m_Data = row;
         Init_Model();
-        mTrailCtrl = new TrailCtrl(mBulletModel?.Find("trail"));
-        HitWallAction = HitWall;
+        var trail = mBulletModel?.Find("trail");
+        if (mTrailCtrl is { } kept && kept.trail == trail?.SceneObject)
+            kept.bShow = false;
+        else
+            mTrailCtrl = new TrailCtrl(trail);
+
+        HitWallAction = hitWall ??= HitWall;
         mTriggerList.Clear();
         CurrentFrameCount = TriggerTest_TriggerFrame = int.MinValue / 2;
         mCondition = row.AliveTime > 0 && row.bCache ? new ActionConditionTime { time = row.AliveTime / 1000f } : null;
@@ -209,6 +218,9 @@ public partial class BulletBase : ObjectPause
     /// <summary>Takes the snapshot, with the row's own attributes added to it.</summary>
     public virtual void SetBulletAttribute(BulletTransmit data)
     {
+        if (mBulletTransmit is { } previous && previous != data)
+            previous.PutAside();
+
         mBulletTransmit = data;
         bulletscale = 1f;
         foreach (var text in m_Data.Attributes)
@@ -387,6 +399,9 @@ public partial class BulletBase : ObjectPause
 
     /// <summary>What the pools call to take a live bullet back.</summary>
     public void BulletCache() => Cache();
+
+    /// <summary><see cref="BulletCache"/> as the one delegate that the pools add and remove.</summary>
+    public Action CacheCall => cacheCall ??= BulletCache;
 
     public void CacheLater() => Cache();
 

@@ -259,8 +259,8 @@ public sealed class BulletManager
         if (o.GetComponent<BulletBase>() is not { } bullet)
             return;
 
-        OnCache.Remove(bullet.BulletCache);
+        OnCache.Remove(bullet.CacheCall);
         if (on)
-            OnCache.Add(bullet.BulletCache);
+            OnCache.Add(bullet.CacheCall);
     }
 }

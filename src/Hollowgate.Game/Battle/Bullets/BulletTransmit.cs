@@ -33,6 +33,12 @@ public sealed class BulletTransmit
     // The shooter's own list is shared until this snapshot adds debuffs of its own.
     private bool ownsDebuffs = true;
 
+    private bool putAside;
+
+    // The sheets of snapshots that their bullets have put aside, for the next snapshots.
+    [ThreadStatic]
+    private static Stack<EntityAttrBase>? spareSheets;
+
     /// <param name="clear">Only the character's own sheet and attack: no crits, no traits of skills, no element looks.</param>
     public BulletTransmit(EntityBase? entity, int bulletid, bool clear)
     {
@@ -47,12 +53,12 @@ public sealed class BulletTransmit
         var charId = entity.m_Data?.CharID ?? 0;
         if (clear)
         {
-            attribute = new EntityAttrBase(charId);
+            attribute = null!;
             Clear();
         }
         else
         {
-            attribute = new EntityAttrBase(charId);
+            attribute = SpareSheet(charId);
             data.attribute.AttributeTo(attribute);
             CritRate = attribute.CritRate.Value;
             CritSuperRate = attribute.CritSuperRate.Value;
@@ -107,10 +113,29 @@ public sealed class BulletTransmit
 
     public void Clear()
     {
-        attribute = new EntityAttrBase(m_Entity?.m_Data?.CharID ?? 0);
+        attribute = SpareSheet(m_Entity?.m_Data?.CharID ?? 0);
         mThroughEnemy = 0;
         mHitCreate2 = 0;
-        (mDebuffList, ownsDebuffs) = ([], true);
+        if (ownsDebuffs)
+            mDebuffList.Clear();
+        else
+            (mDebuffList, ownsDebuffs) = ([], true);
         trailType = headType = GameBattleElementEnum.eNone;
     }
+
+    /// <summary>
+    /// The bullet of this snapshot has taken another one, and nothing reads this one any more: its sheet serves a later
+    /// snapshot.
+    /// </summary>
+    internal void PutAside()
+    {
+        if (putAside)
+            return;
+
+        putAside = true;
+        (spareSheets ??= new()).Push(attribute);
+    }
+
+    private static EntityAttrBase SpareSheet(int charId) =>
+        EntityAttrBase.Fresh(charId, spareSheets is { Count: > 0 } spare ? spare.Pop() : null);
 }

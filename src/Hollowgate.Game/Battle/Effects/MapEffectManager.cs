@@ -9,9 +9,9 @@ public sealed class MapEffectManager
     private const int perCount = 15;
     private static readonly Vector3 Parked = new(10000f, 0f, 0f);
 
-    private readonly Dictionary<string, Queue<SceneObject>> mEffectList = [];
+    private readonly Dictionary<string, OrderedSet<SceneObject>> mEffectList = [];
     private readonly Dictionary<string, SceneObject?> mCloneList = [];
-    private readonly Dictionary<string, List<SceneObject>> mUseList = [];
+    private readonly Dictionary<string, OrderedSet<SceneObject>> mUseList = [];
 
     // Every copy ever made here, so that one given back after a sweep still comes home rather than to the other pool.
     private readonly HashSet<SceneObject> mCopies = [];
@@ -22,7 +22,7 @@ public sealed class MapEffectManager
     {
         if (mEffectList.TryGetValue(key, out var queue))
         {
-            while (queue.TryDequeue(out var pooled))
+            while (queue.TryTakeFirst(out var pooled))
             {
                 if (!pooled.Exists())
                     continue;
@@ -58,7 +58,7 @@ public sealed class MapEffectManager
             UseRemove(o);
 
         if (!mEffectList.TryGetValue(o.Name, out var queue))
-            mEffectList[o.Name] = queue = new Queue<SceneObject>();
+            mEffectList[o.Name] = queue = new OrderedSet<SceneObject>();
 
         // A copy sits in its queue once, or two users would get it.
         if (queue.Contains(o))
@@ -70,7 +70,7 @@ public sealed class MapEffectManager
             Scene.Destroy(o);
         }
         else
-            queue.Enqueue(o);
+            queue.Add(o);
     }
 
     /// <summary>Whether the object is a copy that this pool has handed out and not yet taken back.</summary>
@@ -85,7 +85,7 @@ public sealed class MapEffectManager
     public void UseSet(string key, SceneObject o)
     {
         if (!mUseList.TryGetValue(key, out var list))
-            mUseList[key] = list = [];
+            mUseList[key] = list = new OrderedSet<SceneObject>();
 
         list.Add(o);
     }

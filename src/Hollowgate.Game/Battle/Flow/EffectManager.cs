@@ -25,7 +25,7 @@ public sealed class EffectManager
     private float checkTime;
     private TweenSequence? seq_update;
 
-    private readonly Dictionary<string, Queue<SceneObject>> mEffectList = [];
+    private readonly Dictionary<string, OrderedSet<SceneObject>> mEffectList = [];
 
     // A template that failed to load is remembered as null, so that it is not asked for again.
     private readonly Dictionary<string, SceneObject?> mCloneList = [];
@@ -44,7 +44,7 @@ public sealed class EffectManager
     {
         if (mEffectList.TryGetValue(key, out var queue))
         {
-            while (queue.TryDequeue(out var pooled))
+            while (queue.TryTakeFirst(out var pooled))
             {
                 if (pooled.Exists())
                     return Hand(key, pooled);
@@ -70,14 +70,15 @@ public sealed class EffectManager
         o.SetActive(false);
         if (!mEffectList.TryGetValue(o.Name, out var queue))
         {
-            mEffectList[o.Name] = new Queue<SceneObject>([o]);
+            mEffectList[o.Name] = queue = new OrderedSet<SceneObject>();
+            queue.Add(o);
         }
         else if (!queue.Contains(o))
         {
             if (queue.Count >= perCount)
                 Scene.Destroy(o);
             else
-                queue.Enqueue(o);
+                queue.Add(o);
         }
     }
 
@@ -95,11 +96,10 @@ public sealed class EffectManager
     public void SetLastUseTime(string key) => mTimeList[key] = Updater.AliveTime;
 
     /// <summary>Destroys objects from the front of the queue until it holds at most that many.</summary>
-    public static void RemoveMoreEffects(Queue<SceneObject> queue, int keep)
+    public static void RemoveMoreEffects(OrderedSet<SceneObject> queue, int keep)
     {
-        while (queue.Count > Math.Max(keep, 0))
+        while (queue.Count > Math.Max(keep, 0) && queue.TryTakeFirst(out var o))
         {
-            var o = queue.Dequeue();
             if (o.Exists())
                 Scene.Destroy(o);
         }

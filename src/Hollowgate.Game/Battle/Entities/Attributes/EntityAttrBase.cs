@@ -40,6 +40,29 @@ public sealed partial class EntityAttrBase
         BulletReboundCeofPercent.UpdateValuePercent(Falloff);
     }
 
+    // The sheets as a character's row starts them, by character, each with the row it was made from.
+    [ThreadStatic]
+    private static Dictionary<int, (Cfg_Char? Row, EntityAttrBase Sheet)>? fresh;
+
+    /// <summary>
+    /// The sheet that <c>new EntityAttrBase(CharID)</c> makes, written over <paramref name="spare"/> when one is given, so
+    /// that a sheet of an ended shot serves the next one without hundreds of new values.
+    /// </summary>
+    internal static EntityAttrBase Fresh(int CharID, EntityAttrBase? spare)
+    {
+        if (spare is null)
+            return new EntityAttrBase(CharID);
+
+        var row = Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(CharID);
+        fresh ??= [];
+        if (!fresh.TryGetValue(CharID, out var start) || start.Row != row)
+            fresh[CharID] = start = (row, new EntityAttrBase(CharID));
+
+        start.Sheet.CopyExactlyTo(spare);
+        (spare.OnHPUpdate, spare.OnMoveSpeedUpdate, spare.Shield_ValueAction, spare.OnAttackUpdate) = (null, null, null, null);
+        return spare;
+    }
+
     /// <summary>The HP that each hit heals.</summary>
     public long HitVampireResult { get; private set; }
 

@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Hollowgate.Benchmarks;
+
+/// <summary>The words after <c>battle</c> and <c>frames</c>, each optional and in this order.</summary>
+internal static class Arguments
+{
+    private const string Usage =
+        "battle [ROOM] [SHOTS [skilled]] [--beside OTHER/Hollowgate.Benchmarks.dll], as battle 3/Room30B 600 skilled";
+
+    private const string FramesUsage =
+        "frames [ROOM] [WIDTHxHEIGHT] [PICTURE.png], as frames 2/Room30B 720x1280; or frames bosses [--beside OTHER/Hollowgate.Benchmarks.dll]";
+
+    /// <summary><c>battle [ROOM] [SHOTS [skilled]] [--beside BUILD]</c>: every figure, or only the steps with so many shots.</summary>
+    public static int Battle(string[] args)
+    {
+        var rest = args;
+        string? beside = null;
+        if (rest is [.. var front, "--beside", var build])
+        {
+            beside = Path.GetFullPath(build);
+            rest = front;
+        }
+
+        RoomWalk.RoomName? room = rest is [var first, ..] && RoomWalk.RoomName.Parse(first) is { } named ? named : null;
+        if (room is not null)
+            rest = rest[1..];
+
+        switch (rest)
+        {
+            case []:
+                return BattleLoad.Measure(room, beside) ? 0 : 1;
+            case [var count] when beside is null && Shots(count) is { } shots:
+                BattleLoad.MeasureOnly(shots, skilled: false, room);
+                return 0;
+            case [var count, "skilled"] when beside is null && Shots(count) is { } shots:
+                BattleLoad.MeasureOnly(shots, skilled: true, room);
+                return 0;
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
+        }
+    }
+
+    /// <summary>
+    /// <c>frames [ROOM] [WIDTHxHEIGHT] [PICTURE.png]</c>: one room drawn; <c>frames bosses [--beside BUILD]</c>: the busiest
+    /// boss room of each chapter.
+    /// </summary>
+    public static int Frames(string[] args)
+    {
+        switch (args)
+        {
+            case ["bosses"]:
+                return RoomFrames.MeasureBosses(null) ? 0 : 1;
+            case ["bosses", "--beside", var build]:
+                return RoomFrames.MeasureBosses(Path.GetFullPath(build)) ? 0 : 1;
+        }
+
+        var rest = args;
+        RoomWalk.RoomName? room = rest is [var first, ..] && RoomWalk.RoomName.Parse(first) is { } named ? named : null;
+        if (room is not null)
+            rest = rest[1..];
+
+        (int, int)? size = rest is [var text, ..] && Size(text) is { } asked ? asked : null;
+        if (size is not null)
+            rest = rest[1..];
+
+        switch (rest)
+        {
+            case []:
+                return RoomFrames.Measure(room, size, null) ? 0 : 1;
+            case [var picture] when picture.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                return RoomFrames.Measure(room, size, picture) ? 0 : 1;
+            default:
+                Console.Error.WriteLine(FramesUsage);
+                return 2;
+        }
+    }
+
+    private static (int, int)? Size(string text) =>
+        text.Split('x') is [var width, var height] && Shots(width) is > 0 and var w && Shots(height) is > 0 and var h
+            ? (w, h)
+            : null;
+
+    private static int? Shots(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var shots) ? shots : null;
+}
