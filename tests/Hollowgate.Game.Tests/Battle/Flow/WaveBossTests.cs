@@ -87,7 +87,13 @@ public sealed class WaveBossTests : BattleTest
         Host.Run(3.2f);
         Assert.False(DialogueOpen);
         Assert.True(hud.catchCondition!.ActiveSelf);
-        Assert.Equal(Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(500001), 150), hud.txtCatchCondition!.Value);
+        string Limit(int seconds) => Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(500001), seconds);
+        Assert.Equal(Limit(150), hud.txtCatchCondition!.Value);
         Assert.NotEqual(0, Judge.startFightTime);
+
+        // The boss bar came back with the boss on it, and the limit counts down from there.
+        Host.Run(2.05f);
+        Assert.InRange(Judge.lastLimitTime, 146, 148);
+        Assert.Equal(Limit(Judge.lastLimitTime), hud.txtCatchCondition.Value);
     }
 }
