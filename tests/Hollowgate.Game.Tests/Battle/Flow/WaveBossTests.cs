@@ -11,12 +11,7 @@ public sealed class WaveBossTests : BattleTest
     private const int Sporewood = 4;
     private const int BossRoom = 6;
 
-    public WaveBossTests()
-    {
-        var root = CommonGameObj.m_Root;
-        foreach (var name in new[] { "Panel1", "PanelEvent", "Panel2", "Panel3", "PanelMask" })
-            new SceneObject(name, root).AddComponent<UiRect>().SizeDelta = new Vector2(720, 1280);
-    }
+    public WaveBossTests() => BossRoomScreen.AddWindowRoots();
 
     private static SoldierCatchMgr Judge => SoldierCatchMgr.Instance;
 
@@ -24,25 +19,13 @@ public sealed class WaveBossTests : BattleTest
 
     private static BossDialogUI? Speaking => Scene.FindAll<BossDialogUI>().FirstOrDefault(frame => frame.SceneObject.ActiveInHierarchy);
 
-    // The battle screen as its window runs it, hearing what the boss dialogue and the room flow post.
-    private sealed class HudForwarder(BattleUIPanel hud) : VqeControlBase("WaveBossTestHud")
-    {
-        public override IEnumerable<string> ListNotificationInterests =>
-            [NotifyStrings.Mode_OfflineAward.ShowCatchCondition, "BATTLE_BOSS_HPBAR_SHOW", "BATTLE_BOSS_HPBAR_HIDE", "BATTLE_UI_BOSSHP_UPDATE"];
-
-        public override void HandleNotification(INotification notification) => hud.OnHandleNotification(notification);
-    }
-
     [Fact]
     public void A_boss_that_comes_with_its_wave_is_named_in_its_dialogue_and_announced_as_capturable_when_it_arrives()
     {
         ChapterStand.Enter(Sporewood);
         // An account past its tutorial, whose battles are the chapter's own.
         Login_Module.Account!._enterGameRsp!.reptNewbieFinishedStep.Add(3);
-        var hud = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/BattleUI/battle_layer_panel")!, CommonGameObj.m_InGame)
-            .GetComponent<BattleUIPanel>()!;
-        Facade.Instance.RegisterMediator(new HudForwarder(hud));
-        hud.Init();
+        var hud = BossRoomScreen.Hud();
         StartBattle();
         hud.Open();
         Driver.EnterDoor(false);
