@@ -38,15 +38,16 @@ internal static class Arrival
     /// later measurements of the same content take it as it is.
     /// </summary>
     /// <returns>A line of each play on the way and of what the account holds at the end.</returns>
-    public static string Make(string folder, int chapter, int seed)
+    /// <param name="keep">False makes the arrival anew, with every chapter before, and keeps none of it.</param>
+    public static string Make(string folder, int chapter, int seed, bool keep = true)
     {
-        var kept = Kept(chapter, seed);
+        var kept = keep ? Kept(chapter, seed) : null;
         if (kept == null || !Directory.Exists(kept))
         {
             var made = Path.Combine(Path.GetTempPath(), $"hollowgate-arrival-{Guid.NewGuid():N}");
             try
             {
-                Build(made, chapter, seed);
+                Build(made, chapter, seed, keep);
                 if (kept == null)
                 {
                     Copy(made, folder);
@@ -77,14 +78,14 @@ internal static class Arrival
     // The account of the chapter before, or a new one for chapter 2, played through the chapter before and spent. Each
     // later play on the account draws from a seed of its own: the server that a seed starts would otherwise hand the
     // next login the token that it handed the last.
-    private static void Build(string folder, int chapter, int seed)
+    private static void Build(string folder, int chapter, int seed, bool keep)
     {
         Directory.CreateDirectory(folder);
         var lines = new List<string>();
         var plays = 0;
         if (chapter > 2)
         {
-            lines.Add(Make(folder, chapter - 1, seed));
+            lines.Add(Make(folder, chapter - 1, seed, keep));
             plays = int.Parse(File.ReadAllText(Path.Combine(folder, Plays)), CultureInfo.InvariantCulture);
             File.Delete(Path.Combine(folder, Played));
         }
