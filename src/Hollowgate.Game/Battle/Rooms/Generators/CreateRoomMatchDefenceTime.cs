@@ -36,7 +36,7 @@ public sealed class CreateRoomMatchDefenceTime : CreateRoomBase
     protected override bool CanOpenDoor()
     {
         // Two deaths in one moment, or the moment before a wave's monsters appear, call no second wave.
-        if (seq?.IsAlive == true || Updater.AliveTime - lastwavetime <= WaveSettleTime || !NoActiveEntity())
+        if (seq?.IsAlive == true || !NoActiveEntity() || !SettledOrCheckAgain(lastwavetime))
             return false;
 
         if (HasActiveLevelData(currentRoomID + 1))
