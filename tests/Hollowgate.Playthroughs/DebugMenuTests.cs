@@ -37,5 +37,15 @@ public sealed class DebugMenuTests
             game.Host.Click(Corner);
             game.RunUntil(() => !menu.opened, seconds: 1);
             Assert.False(menu.frameRateView.SceneObject.ActiveSelf);
+
+            // The GM window's command shows the third overlay, its red label.
+            var gm = Scene.FindAll<GMToolUICtrl>().Single();
+            var label = gm.Transform.Parent!.SceneObject.GetComponent<ShowFPS>()!;
+            Assert.False(label.b_showIt);
+            gm.Entries.Single(item => item.GetMsgInfo()[0] == "ShowFPS").btn_select!.onClick!();
+            gm.btn_send!.Clicked!();
+            game.Host.Run(1f);
+            Assert.True(label.b_showIt);
+            Assert.Equal("FPS:30.0,Max:30", label.LabelText);
         }, new PlayOptions { Dev = true, Offline = true });
 }

@@ -189,6 +189,21 @@ public sealed partial class LoginRoadTests
     }
 
     [Fact]
+    public async Task Actions_that_wait_for_their_window_are_refused_and_change_nothing()
+    {
+        await using var server = TestServer.Open();
+        var (game, _, entry) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            // The channel's adverts have no rules yet.
+            var adverts = game.Ask<TChannelADRsp>(MsgName.GetChannelAd, new TChannelADReq { sChannel = "0" });
+            Assert.Equal(((int)E_SVR_RET.E_SVR_RET_FAILED, 0), (adverts.iRet, adverts.reptADInfo.Count));
+            var basic = game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
+            Assert.Equal((entry.stAccountInfo!.stBasic!.nCoins, entry.stAccountInfo.stBasic.nDiamonds), (basic.nCoins, basic.nDiamonds));
+        }
+    }
+
+    [Fact]
     public async Task A_phone_is_not_bound_without_a_code_and_a_bound_one_is_found_from_the_login_window()
     {
         await using var server = TestServer.Open();

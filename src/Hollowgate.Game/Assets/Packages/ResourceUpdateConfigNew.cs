@@ -94,8 +94,9 @@ public class ResourceUpdateConfigNew
                 });
             }
         }
-        catch (OverflowException e)
+        catch (Exception e) when (e is OverflowException or FormatException)
         {
+            // Too large for an int, or digits of another script, which the patterns' "\d" takes as well.
             Diagnostic.Error(e.Message);
         }
     }

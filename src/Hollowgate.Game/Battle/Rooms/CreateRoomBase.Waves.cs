@@ -35,9 +35,15 @@ public partial class CreateRoomBase
         return maps.Length == 0 ? "" : maps[GameLogic.Random(0, maps.Length)];
     }
 
-    /// <summary>A room that never opens is won once its last wave is out and dead.</summary>
+    private bool wonAlready;
+
+    /// <summary>A room that never opens is won once its last wave is out and dead; two deaths at once end it once.</summary>
     protected void EndAsWon()
     {
+        if (wonAlready)
+            return;
+
+        wonAlready = true;
         BattleData.SetWin(true);
         EndBattle();
     }

@@ -69,7 +69,7 @@ public sealed partial class HttpDownloadService
     /// <summary>
     /// Checks the data file and moves it to the destination. The destination takes only a whole, checked file: a failed
     /// check deletes the data file and the next start uses the next address; a destination that cannot be replaced is
-    /// reported, and the data file stays.
+    /// reported, and the data file stays with its progress for the next try.
     /// </summary>
     private void Complete(FlagmentManager manager)
     {
@@ -114,7 +114,6 @@ public sealed partial class HttpDownloadService
             Diagnostic.Log("No need to verify CRC!");
         }
 
-        var verifyStart = DateTime.Now.Ticks;
         try
         {
             if (File.Exists(destPath))
@@ -123,7 +122,7 @@ public sealed partial class HttpDownloadService
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Diagnostic.Log("[ERROR]Delete:" + destPath + " at:" + e.Message);
-            notifyDownloadError(downloaded, totalSizeAllFlagment, DownloadTexts.FolderUnwritable);
+            KeepForRetry(manager, downloaded);
             return;
         }
 
@@ -134,13 +133,23 @@ public sealed partial class HttpDownloadService
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Diagnostic.Log("[ERROR]MoveTo:" + destPath + " at:" + e.Message);
-            notifyDownloadError(downloaded, totalSizeAllFlagment, DownloadTexts.FolderUnwritable);
+            KeepForRetry(manager, downloaded);
             return;
         }
 
         Diagnostic.Log("下载完成:" + downloaded + "字节，耗费：" + (int)TimeSpan.FromTicks(downloadEndTime - downloadStartTime).TotalSeconds
-            + "s verifyTime:" + (int)TimeSpan.FromTicks(DateTime.Now.Ticks - verifyStart).TotalSeconds + "s");
+            + "s verifyTime:" + (int)TimeSpan.FromTicks(DateTime.Now.Ticks - downloadEndTime).TotalSeconds + "s");
         downloadListener?.notifyDownloadEnd(downloaded, totalSizeAllFlagment, "下载完成");
+    }
+
+    /// <summary>
+    /// The checked data file could not take the destination's place. Its progress, all of it there, is written back, so
+    /// that trying again moves it without fetching a byte.
+    /// </summary>
+    private void KeepForRetry(FlagmentManager manager, int downloaded)
+    {
+        manager.SerializeToFile(cfgPath, ID_HASH);
+        notifyDownloadError(downloaded, totalSizeAllFlagment, DownloadTexts.FolderUnwritable);
     }
 
     /// <summary>Shows the reason in the retry dialog, unless this download's dialog is up already; its one button tries again.</summary>

@@ -149,9 +149,10 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         for (int attempt = 0; attempt < Retry_Times && manager == null; attempt++)
         {
             Outcome outcome;
+            long room = limit;
             try
             {
-                outcome = createFlagmentManager(limit, out manager);
+                outcome = createFlagmentManager(limit, out manager, out room);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -161,7 +162,7 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
 
             if (outcome == Outcome.NoSpace)
             {
-                notifyMemoryFull(0, totalSize, DownloadTexts.NotEnough(((totalSize - limit) / MiB) + 1), limit + SpaceReserve);
+                notifyMemoryFull(0, totalSize, DownloadTexts.NotEnough(((totalSize - room) / MiB) + 1), room + SpaceReserve);
                 return;
             }
 
@@ -217,11 +218,12 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
 
     /// <summary>
     /// Resumes from the progress file when it and the data file fit each other; otherwise starts afresh with a data file
-    /// made at the full size, its space reserved.
+    /// made at the full size, its space reserved. An old data file that is made anew gives its space to the new one.
     /// </summary>
-    private Outcome createFlagmentManager(long limit, out FlagmentManager? manager)
+    private Outcome createFlagmentManager(long limit, out FlagmentManager? manager, out long room)
     {
         manager = null;
+        room = limit;
         if (File.Exists(tempPath) && File.Exists(cfgPath))
         {
             var saved = new FlagmentManager(0, 0);
@@ -246,7 +248,8 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
             }
         }
 
-        if (totalSize >= limit)
+        room = limit + (File.Exists(tempPath) ? new FileInfo(tempPath).Length : 0);
+        if (totalSize >= room)
             return Outcome.NoSpace;
 
         try

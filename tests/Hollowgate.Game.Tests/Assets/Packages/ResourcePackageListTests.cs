@@ -69,9 +69,13 @@ public sealed class ResourcePackageListTests : GameTest
     {
         Assert.Empty(Parsed(List.Replace("FullResPkgCRC = 0A1B2C3D", "FullResPkgCRC = 0A1B2C3")).IncConfigList);
 
-        var list = Parsed(List.Replace("IncResPkgSize = 700", "IncResPkgSize = 99999999999"));
-        ExpectError("Value was either too large or too small");
-        Assert.Equal((1, 0, 0), (list.fullConfigList.Count, list.IncConfigList.Count, list.SubConfigList.Count));
+        // Too large for an int, or digits of another script that the patterns take for digits.
+        foreach (var (size, error) in new[] { ("99999999999", "Value was either too large or too small"), ("٧٠٠", "was not in a correct format") })
+        {
+            var list = Parsed(List.Replace("IncResPkgSize = 700", "IncResPkgSize = " + size));
+            ExpectError(error);
+            Assert.Equal((1, 0, 0), (list.fullConfigList.Count, list.IncConfigList.Count, list.SubConfigList.Count));
+        }
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class ModeBattleTests : ModeBattleTest
     }
 
     [Fact]
-    public void Bomb_dodge_holds_the_smaller_hero_in_one_shut_room_with_the_dunes_bombers()
+    public void Bomb_dodge_holds_the_smaller_hero_in_one_shut_room_with_the_dunes_bombers_until_the_last_is_down()
     {
         GameLogic.Hold.BattleData.Challenge_UpdateMode((int)GameModeType.eBombDodge);
         Driver.Init();
@@ -57,9 +57,13 @@ public sealed class ModeBattleTests : ModeBattleTest
         Assert.Superset(new HashSet<int> { 102203, 102107 }, kinds);
         Assert.False(Driver.RoomGenerate.IsDoorOpen());
 
+        // With the last bomber down nothing is left to dodge: the battle is won, once, and the door stays shut.
         KillAll();
         Host.Run(3f);
         Assert.Equal(0, Room);
         Assert.False(Driver.RoomGenerate.IsDoorOpen());
+        Assert.True(GameLogic.Hold.BattleData.Win);
+        var end = Assert.IsType<TBattleOverReq>(Assert.Single(Sent, sent => sent.Name == MsgName.BattleOver).Body);
+        Assert.Equal(GameBattle_Module.E_GAME_RESULT_WIN, end.eGameResult);
     }
 }

@@ -179,4 +179,34 @@ public sealed class WaveModeTests : ModeBattleTest
         Driver.RoomGenerate!.SendEvent(NotifyStrings.Mode_Adventure.CreateNextWave, null);
         Assert.Throws<InvalidOperationException>(() => Driver.RoomGenerate.SendEvent("Event_TurnTable_Boss", null));
     }
+
+    [Fact]
+    public void A_fallen_defender_is_offered_no_revival_and_the_defence_display_ends_the_battle_as_lost()
+    {
+        StartActivity(3101);
+        var hud = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/BattleUI/BattleMatchDefenceTime")!)
+            .GetComponentInChildren<BattleUIPanel>(includeInactive: true)!;
+        Host.Run(4.5f);
+        var hero = GameLogic.Self!;
+        hero.m_EntityData.InvincibleCount = 0;
+        var heard = new List<string>();
+        Facade.Instance.RegisterMediator(new Listener(heard));
+
+        hero.ChangeHPMust(null, -hero.m_EntityData.MaxHP * 10);
+        Host.Run(2f);
+        Assert.Equal([NotifyStrings.MatchDefenceTime.me_dead], heard);
+        Assert.Equal(0, SentCount(MsgName.BattleOver));
+
+        hud.OnHandleNotification(new Notification(NotifyStrings.MatchDefenceTime.me_dead));
+        Assert.False(GameLogic.Hold.BattleData.Win);
+        var end = Assert.IsType<TBattleOverReq>(Assert.Single(Sent, sent => sent.Name == MsgName.BattleOver).Body);
+        Assert.Equal(GameBattle_Module.E_GAME_RESULT_FAIL, end.eGameResult);
+    }
+
+    private sealed class Listener(List<string> heard) : VqeControlBase("DefenceListener")
+    {
+        public override IEnumerable<string> ListNotificationInterests => [NotifyStrings.MatchDefenceTime.me_dead];
+
+        public override void HandleNotification(INotification notification) => heard.Add(notification.Name);
+    }
 }

@@ -103,6 +103,7 @@ public sealed class StoreWindowTests
         game.Host.Run(0.3f);
         game.ExpectError("OnOpen ShopSingleProxy is error.");
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_ShopSingle));
+        Assert.Equal([false], closed);
     }, new PlayOptions { Offline = true });
 
     [Fact]

@@ -82,7 +82,8 @@ public sealed class HttpDownloadTests
         Assert.Single(SystemManager.Instance.PopManager.getPanelList(), pop => pop?.id == pairDialog.id);
         pairDialog.dispose();
 
-        // A destination that cannot be replaced is reported, and the checked data file waits beside it.
+        // A destination that cannot be replaced is reported, and the checked data file waits beside it; once the way is
+        // clear, trying again puts it there without asking for a byte.
         var blocked = Path.Combine(game.Host.DataFolder, "blocked", "small.bin");
         Directory.CreateDirectory(Path.Combine(blocked, "inside"));
         var stuck = Download.Start(files.Url("plain", "small.bin"), blocked, Small, Crc(small));
@@ -90,8 +91,12 @@ public sealed class HttpDownloadTests
         Assert.Equal(Wording.Common(2300012), Shown(stuckDialog));
         game.ExpectError("notifyDownloadError:下载文件夹无法写入");
         Assert.Equal(small, File.ReadAllBytes(blocked + ".ctmp"));
-        Assert.False(File.Exists(blocked + ".ccfg"));
-        stuckDialog.dispose();
+        Directory.Delete(blocked, recursive: true);
+        var requests = files.Requests.Count;
+        stuckDialog.confirm();
+        stuck.AwaitEnd(game);
+        AssertOnlyTheFile(blocked, small);
+        Assert.Equal(requests, files.Requests.Count);
 
         // A damaged file is thrown away whole, and its next start goes to the mirror at once.
         HttpDownloadService.ProxyList.Add($"127.0.0.1:{files.Port}");
@@ -177,6 +182,13 @@ public sealed class HttpDownloadTests
                 Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(dest)!.StartsWith(locked, StringComparison.Ordinal) ? locked : full));
                 dialog.dispose();
             }
+
+            // A data file left without its progress gives its space to the fresh start that makes it anew.
+            var whole = File.ReadAllBytes(Path.Combine(folder, "small.bin"));
+            var stale = Path.Combine(full, "small.bin");
+            File.WriteAllBytes(stale + ".ctmp", new byte[150_000]);
+            Download.Start(files.Url("plain", "small.bin"), stale, Small, Crc(whole)).AwaitEnd(game);
+            AssertOnlyTheFile(stale, whole);
 
             // Space that runs out after all, while a resumed download writes into a data file that holds none yet.
             var big = File.ReadAllBytes(Path.Combine(folder, "big.bin"));

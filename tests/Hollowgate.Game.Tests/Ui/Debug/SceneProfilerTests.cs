@@ -48,7 +48,7 @@ public sealed class SceneProfilerTests : GameTest
     }
 
     [Fact]
-    public void A_selector_draws_nothing_but_beside_a_mask_and_default_puts_back_every_component_it_touched()
+    public void A_selector_draws_nothing_but_beside_a_mask_and_default_puts_back_every_component_as_it_was()
     {
         var target = new SceneObject("Target").AddComponent<UiRect>();
         var images = Enumerable.Range(0, 5).Select(i => new SceneObject($"I{i}", target).AddComponent<Image>()).ToList();
@@ -68,7 +68,8 @@ public sealed class SceneProfilerTests : GameTest
         Assert.All(images, image => Assert.Same(grey, image.Material));
 
         row.dop_selector.Value = 0;
-        Assert.All(images, image => Assert.True(image.Enabled));
+        Assert.False(images[0].Enabled);
+        Assert.All(images[1..], image => Assert.True(image.Enabled));
         Assert.All(images, image => Assert.NotSame(grey, image.Material));
         Assert.Null(row.Captured);
     }

@@ -41,6 +41,9 @@ public sealed class StoreSingle_Panel : MediatorCtrlBase
     protected override void OnOpen()
     {
         App_Panel.ShowCurrency(PanelType.WindowID_Currency);
+
+        // The close action is this opening's: one that finds no module closes without the last one's.
+        onUIClose = null;
         if (Facade.Instance.RetrieveProxy(StoreSingle_Module.NAME) is not { Data: StoreSingle_Module.Transfer transfer } module)
         {
             Diagnostic.Error("[ShopSingleUICtrl] OnOpen ShopSingleProxy is error.");

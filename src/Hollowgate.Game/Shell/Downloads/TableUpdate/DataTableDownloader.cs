@@ -43,7 +43,17 @@ public sealed class DataTableDownloader
     public void StartDownload(string url, uint crc, int bytesSize, Action<bool>? onComplete)
     {
         (_url, req_BytesSize, _onComplete) = (url, bytesSize, onComplete);
-        Directory.CreateDirectory(EXTERNAL_FOLDER);
+        try
+        {
+            Directory.CreateDirectory(EXTERNAL_FOLDER);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The download tries the folder again, and its retry dialog tells the player that it cannot be written.
+            Diagnostic.Error("创建目录失败：{0}", EXTERNAL_FOLDER);
+            Diagnostic.Error(e);
+        }
+
         new HttpDownloadService().startDownloadService(url, DOWNLOAD_FILE_PATH, bytesSize, -1,
             (downloaded, total, _) =>
             {

@@ -20,6 +20,9 @@ public abstract class NodeItemSelector<PropT, CompT> : NodeItemBase
     protected List<CompT>? _componentCache;
     protected List<PropT>? _propertyCache;
 
+    // Whether each captured component was switched on, so that putting the defaults back leaves off what was off.
+    private List<bool>? _enabledCache;
+
     public IReadOnlyList<CompT>? Captured => _componentCache;
 
     /// <summary>The choices, none first.</summary>
@@ -54,6 +57,7 @@ public abstract class NodeItemSelector<PropT, CompT> : NodeItemBase
         {
             _componentCache = [];
             _propertyCache = [];
+            _enabledCache = [];
             foreach (var comp in obj.GetComponentsInChildren<CompT>())
             {
                 if (comp.GetComponent<Mask>() is not null || comp.GetComponent<RectMask>() is not null)
@@ -61,6 +65,7 @@ public abstract class NodeItemSelector<PropT, CompT> : NodeItemBase
 
                 _componentCache.Add(comp);
                 _propertyCache.Add(getItemProperty(comp));
+                _enabledCache.Add(comp.Enabled);
             }
         }
 
@@ -75,16 +80,20 @@ public abstract class NodeItemSelector<PropT, CompT> : NodeItemBase
 
     public void revertDefault()
     {
-        if (_componentCache is null || _propertyCache is null)
+        if (_componentCache is null || _propertyCache is null || _enabledCache is null)
             return;
 
         for (int i = 0; i < _componentCache.Count; i++)
         {
-            if (_componentCache[i].Exists())
-                setItemProperty(_propertyCache[i], _componentCache[i]);
+            var comp = _componentCache[i];
+            if (!comp.Exists())
+                continue;
+
+            setItemProperty(_propertyCache[i], comp);
+            comp.Enabled = _enabledCache[i];
         }
 
-        (_componentCache, _propertyCache) = (null, null);
+        (_componentCache, _propertyCache, _enabledCache) = (null, null, null);
         OnReverted();
     }
 
