@@ -8,6 +8,9 @@ internal sealed class Cloner
 {
     private static readonly ConcurrentDictionary<Type, bool> StoredClasses = new();
 
+    // Arrays whose elements a clone takes as they stand, so that copying the array is enough.
+    private static readonly ConcurrentDictionary<Type, bool> PlainElements = new();
+
     private const int KeptSize = 512;
 
     [ThreadStatic]
@@ -106,7 +109,8 @@ internal sealed class Cloner
                 return value;
             case Array array:
                 var elements = (Array)array.Clone();
-                for (int i = 0; i < elements.Length && !StoredMembers.IsPlain(type.GetElementType()!); i++)
+                bool plain = PlainElements.GetOrAdd(type, static type => StoredMembers.IsPlain(type.GetElementType()!));
+                for (int i = 0; i < elements.Length && !plain; i++)
                 {
                     elements.SetValue(Copy(array.GetValue(i)), i);
                 }
