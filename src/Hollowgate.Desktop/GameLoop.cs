@@ -17,7 +17,6 @@ internal sealed class GameLoop(GameWindow window, GlDevice drawing, SoundDevice 
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private readonly WindowEvents events = new(window);
     private readonly StepPacer pacer = new();
-    private int stepsSincePicture;
 
     private double Now => watch.Elapsed.TotalSeconds;
 
@@ -83,13 +82,12 @@ internal sealed class GameLoop(GameWindow window, GlDevice drawing, SoundDevice 
         }
 
         window.FollowGame();
-        stepsSincePicture += steps;
-        if (App.TargetFrameRate <= 0 || stepsSincePicture >= Clock.StepsPerSecond / App.TargetFrameRate)
+        if (Pictures.DueAfter(steps))
         {
-            stepsSincePicture = 0;
             Letterbox box = window.Pixels;
             drawing.DrawFrame(box.WindowWidth, box.WindowHeight, box.Picture, Screen.RenderScale);
             window.Present();
+            Pictures.Report(Now);
         }
     }
 }

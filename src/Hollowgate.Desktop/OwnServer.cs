@@ -16,16 +16,20 @@ internal sealed class OwnServer : IDisposable
 
     public ServerAddress Address { get; }
 
-    /// <summary>Starts the game's own server with its database in the data folder, unless another one is named.</summary>
+    /// <summary>
+    /// Starts the game's own server with its database in the data folder, unless another one is named; a development
+    /// one for a development build.
+    /// </summary>
     /// <exception cref="StartupException">The address is not HOST:PORT, or the own server cannot start.</exception>
-    public static OwnServer StartUnless(string? address, string dataFolder)
+    public static OwnServer StartUnless(string? address, string dataFolder, bool development = false)
     {
         if (address != null)
             return new OwnServer(Parse(address), null);
 
         try
         {
-            var server = GameServer.Start(new ServerOptions { DataFolder = dataFolder }, log: line => Log.Info("Server: " + line));
+            // Its file endpoint hands out downloads on a free loopback port beside the game port.
+            var server = GameServer.Start(new ServerOptions { DataFolder = dataFolder, HttpPort = 0, Development = development }, log: line => Log.Info("Server: " + line));
             return new OwnServer(new ServerAddress(IPAddress.Loopback.ToString(), (ushort)server.Port), server);
         }
         catch (Exception e) when (e is SocketException or InvalidDataException or IOException or UnauthorizedAccessException)

@@ -17,7 +17,10 @@ internal static class Program
             DefaultValueFactory = _ => DataFolder.Usual,
         };
         var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only errors." };
-        var dev = new Option<bool>("--dev") { Description = $"Run as a development build, whatever {Settings.FileName} says." };
+        var dev = new Option<bool>("--dev")
+        {
+            Description = $"Run as a development build, whatever {Settings.FileName} says: the GM window, on a development server of its own.",
+        };
         var server = new Option<string?>("--server")
         {
             Description = "Play on the server at this address instead of the one that the game starts for itself.",
@@ -42,11 +45,14 @@ internal static class Program
         try
         {
             using var data = new DataFolder(dataPath);
-            using var server = OwnServer.StartUnless(serverAddress, data.Path);
             using var window = GameWindow.Open();
             using var drawing = new GlDevice(window.Gl);
             using var sound = new SoundDevice();
             using var host = new DesktopHost(data.Path);
+
+            // A development build plays on a development server of its own, which takes the testers' commands.
+            var development = dev || Settings.Load().BuildMode == BuildMode.Dev;
+            using var server = OwnServer.StartUnless(serverAddress, data.Path, development);
             new GameLoop(window, drawing, sound).Run(settings =>
                 (dev ? settings with { BuildMode = BuildMode.Dev } : settings).WithServer(server.Address));
             return 0;

@@ -68,10 +68,12 @@ public static class MainLoop
         Operation.Reset();
         Ui.Canvas.Reset();
         Ui.EventSystem.Reset();
+        Ui.Gui.Reset();
         Rendering.Painter.Reset();
         Host.Reset();
         SoundOutput.Reset();
         Clock.Reset();
+        Pictures.Reset();
         Content.ContentLibrary.Reset();
         Log.Reset();
     }

@@ -1,3 +1,5 @@
+using Hollowgate.Game.KfFrame.Extensions.GameDebug;
+
 namespace Hollowgate.Game;
 
 /// <summary>Sets up the screen, later initialises the game for the start-up routine, and handles the back key.</summary>
@@ -40,6 +42,13 @@ public sealed class GameLauncher : Component
             Diagnostic.Log("DataTable Init Error");
 
         GameCommonFuns.InstantiateAt("Shader/DynamicShader").Name = "DynamicShader";
+        if (Build.IsDev())
+        {
+            DebugCanvas.Create();
+
+            // The screen adapter's type, first used here, gives the menu its screen toggle.
+            KfFrame.SpecialScreenAdapter.GetScreenType();
+        }
     }
 
     /// <summary>A developer's keys. Call it from a frame hook to use them.</summary>

@@ -22,7 +22,7 @@ var registrations = new Option<int>("--registrations-per-minute")
 };
 var development = new Option<bool>("--dev")
 {
-    Description = "A development server: it answers pay orders and payment reports without any payment, on loopback only.",
+    Description = "A development server: it answers pay orders and payment reports without any payment, and takes the testers' commands, on loopback only.",
 };
 var httpPort = new Option<int?>("--http-port")
 {
@@ -68,7 +68,7 @@ command.SetAction(async (options, cancel) =>
             log: line => Console.WriteLine($"{DateTime.UtcNow:HH:mm:ss} {line}"));
         var files = server.HttpPort is { } filePort ? $", files on port {filePort}" : "";
         Console.WriteLine(server.Options.Development
-            ? $"Listening on {server.EndPoint}{files}, a development server: pay orders are answered without any payment."
+            ? $"Listening on {server.EndPoint}{files}, a development server: pay orders are answered without any payment, and the testers' commands are taken."
             : $"Listening on {server.EndPoint}{files}.");
         await Task.Delay(Timeout.Infinite, cancel).ContinueWith(_ => { }, TaskScheduler.Default);
         return 0;

@@ -57,7 +57,7 @@ public sealed record ServerOptions
 
     /// <summary>
     /// A development server answers pay orders and payment reports, which no real payment stands behind, so that the
-    /// paid road can be tried out; it listens only on loopback.
+    /// paid road can be tried out, and takes the testers' commands; it listens only on loopback.
     /// </summary>
     public bool Development { get; init; }
 

@@ -43,6 +43,7 @@ public sealed class EveryWindowTests
             [new Cfg_Drop_Mgr.DropData(PropType.eCurrency, 1, 100), new Cfg_Drop_Mgr.DropData(PropType.eItem, 201, 3)])),
         new(PanelType.WindowID_CheckBattleIn),
         new(PanelType.WindowID_Mail),
+        new(PanelType.WindowID_GoldBuy, Open: () => GoldBuy_Module.ShowGoldBuy(CoinExchangeSource.EEQUIP_UPGRADE, 500, null)),
         new(PanelType.WindowID_ItemTip, Open: () => ItemTips_Module.ShowItemTip(1, ViewOf(PanelType.WindowID_Main).Transform, 0), Exit: "Bg",
             Gone: () => Scene.FindAll<ItemTips_Panel>().All(tip => tip.Transform.Parent!.LocalPosition == ItemTips_Panel.POS_UNVISIBLE)),
     ];

@@ -10,7 +10,7 @@ public sealed record PlayOptions
 
     public int Seed { get; init; } = 1;
 
-    /// <summary>A development build.</summary>
+    /// <summary>A development build, whose own server is a development one.</summary>
     public bool Dev { get; init; }
 
     /// <summary>

@@ -39,7 +39,8 @@ public sealed partial class WholeGame
             ? GameServer.Start(new ServerOptions
             {
                 DataFolder = Path.Combine(Host.DataFolder, "own-server"),
-                Development = options.DevelopmentServer,
+                // As the desktop does, a development build plays on a development server.
+                Development = options.DevelopmentServer || options.Dev,
             },
                 clock: options.ServerOnGameClock ? Host.Time : null,
                 random: options.SeededServer ? new SeededServerRandom(options.Seed) : null,

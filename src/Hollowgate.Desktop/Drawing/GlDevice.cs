@@ -117,6 +117,8 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
         }
     }
 
+    public void Finish() => gl.Finish();
+
     public void Dispose()
     {
         Painter.Device = null;

@@ -11,4 +11,7 @@ public interface IDrawDevice
 
     /// <summary>Fetches a target's texels, with straight alpha and the bottom row first.</summary>
     void Read(RenderTexture source, Span<Color32> pixels);
+
+    /// <summary>Waits until everything asked of it so far has been drawn, so that a wall clock can time it.</summary>
+    void Finish();
 }

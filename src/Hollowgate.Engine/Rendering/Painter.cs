@@ -37,6 +37,7 @@ public static class Painter
         }
 
         List.Collect(null);
+        Ui.Gui.Paint(List);
         Device?.Draw(List, screen);
     }
 

@@ -35,6 +35,8 @@ public sealed class AppFacade(string key) : Facade(key)
         if (CommonGameObj.HasWindowLayers)
             App_Panel.ShowWindow(PanelType.WindowID_Login);
 
-        // TODO: GMToolMediator: if (Build.IsDev()) App_Panel.ShowWindow(PanelType.WindowID_GM);
+        // The testers' command window, on top of everything, in development builds only.
+        if (CommonGameObj.HasWindowLayers && Build.IsDev())
+            App_Panel.ShowWindow(PanelType.WindowID_GM);
     }
 }

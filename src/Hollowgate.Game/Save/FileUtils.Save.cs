@@ -136,7 +136,8 @@ public static partial class FileUtils
             Diagnostic.Error("The save {0} cannot be used ({1}) nor set aside ({2}); defaults are used.", path, why, e.Message);
         }
 
-        // TODO: GMToolUICtrl.SendLocalLogFile(null) uploads the logs of a save that could not be read.
+        // The logs of a save that could not be read go to the log host, when the settings name one.
+        LogReportMgr.instance.ReportNewestOfSignedIn();
     }
 
     /// <exception cref="IOException">The old file is still there.</exception>

@@ -25,7 +25,13 @@ internal sealed class FileEndpoint : IAsyncDisposable
     public int Port { get; }
 
     /// <exception cref="IOException">The port cannot be had.</exception>
-    public static FileEndpoint Start(IPAddress host, int port, string folder)
+    public static FileEndpoint Start(IPAddress host, int port, string folder) => Start(host, port, folder, null);
+
+    /// <summary>
+    /// As the endpoint, with a step of the caller's before the files: tests make it misbehave as other servers and
+    /// networks do.
+    /// </summary>
+    internal static FileEndpoint Start(IPAddress host, int port, string folder, Func<HttpContext, RequestDelegate, Task>? before)
     {
         Directory.CreateDirectory(folder);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = folder });
@@ -36,6 +42,8 @@ internal sealed class FileEndpoint : IAsyncDisposable
         });
         builder.Services.AddLogging();
         var app = builder.Build();
+        if (before != null)
+            app.Use(before);
         app.UseStaticFiles(new StaticFileOptions
         {
             FileProvider = new PhysicalFileProvider(Path.GetFullPath(folder)),

@@ -33,6 +33,7 @@ internal static class AllHandlers
         BattleSettlement.Register(table);
         KeyShopHandler.Register(table);
         EquipmentHandler.Register(table);
+        GmHandler.Register(table);
 
         // Last: it takes every message that is still without a handler.
         NotYetHandler.Register(table);

@@ -3,7 +3,7 @@ using Hollowgate.Contracts.GameClient;
 namespace Hollowgate.Server.Handlers;
 
 /// <summary>
-/// The actions whose rules come with their windows: mail and the operator's commands. Until then each is refused with a
+/// The actions whose rules come with their windows. Until then each is refused with a
 /// code, and nothing changes.
 /// </summary>
 internal static class NotYetHandler

@@ -28,7 +28,7 @@ internal sealed class SaleShelves
         var tables = rules.Tables;
         var rows = tables.reptShop_Shop ?? [];
         Keys = rows.Where(row => row.iShopType == KeyShelf).Select(row => KeyOffer(row, tables)).ToArray();
-        Selection = rows.Where(row => row.iShopType == SelectionShelf).Select(row => ItemOffer(row, PriceDiamond)).ToArray();
+        Selection = rows.Where(row => row.iShopType == SelectionShelf).Select(row => ItemOffer(row, PriceDiamond, tables)).ToArray();
         Diamonds = rows.Where(row => row.iShopType == DiamondShelf).Select(row => PackageOffer(row, tables)).ToArray();
         Bags = rows.Where(row => row.iShopType == BagShelf).Select(row => PackageOffer(row, tables)).ToArray();
         SelectionSize = rules.GlobalOrNull(SelectionSizeRow) ?? throw new InvalidDataException($"The global table has no whole number in row {SelectionSizeRow}.");
@@ -88,17 +88,27 @@ internal sealed class SaleShelves
         return new Offer(row.iID, KeyShelf, row.iProductId, price, diamonds, PriceDiamond, Limit(row), [(row.iProductId, Math.Max(1, row.iProductNum))]);
     }
 
-    private static Offer ItemOffer(TShop_Shop row, int priceType)
+    /// <summary>An item in a count, or a package, such as three keys, which the cell names and pictures as one.</summary>
+    private static Offer ItemOffer(TShop_Shop row, int priceType, TAllGameCfg tables)
     {
         if (!Whole(row.sPrice, out var price) || row.iProductId <= 0 || row.iProductNum <= 0 || row.iProductId >= Wallet.FirstEquipment)
             throw new InvalidDataException($"Selection offer {row.iID} needs a whole positive price and an item with a count.");
-        return new Offer(row.iID, row.iShopType, row.iProductId, row.sPrice, Raw(row, price), priceType, Limit(row), [(row.iProductId, row.iProductNum)]);
+        var package = Package(row, tables);
+        if (package.Any(item => item.Count <= 0))
+            throw new InvalidDataException($"Selection offer {row.iID} names a package with an empty entry.");
+        (int Item, int Count)[] contents = package.Length > 0
+            ? [.. package.Select(item => (item.Item, item.Count * row.iProductNum))]
+            : [(row.iProductId, row.iProductNum)];
+        return new Offer(row.iID, row.iShopType, row.iProductId, row.sPrice, Raw(row, price), priceType, Limit(row), contents);
     }
+
+    private static (int Item, int Count)[] Package(TShop_Shop row, TAllGameCfg tables) =>
+        [.. (tables.reptPktItem ?? []).Where(item => item.iPktId == row.iProductId).Select(item => (item.iItemId, item.iItemNum))];
 
     private static Offer PackageOffer(TShop_Shop row, TAllGameCfg tables)
     {
-        var contents = (tables.reptPktItem ?? []).Where(item => item.iPktId == row.iProductId).Select(item => (item.iItemId, item.iItemNum)).ToArray();
-        if (!Whole(row.sPrice, out var price) || row.iPriceType != PriceMoney || contents.Length == 0 || contents.Any(item => item.iItemNum <= 0))
+        var contents = Package(row, tables);
+        if (!Whole(row.sPrice, out var price) || row.iPriceType != PriceMoney || contents.Length == 0 || contents.Any(item => item.Count <= 0))
             throw new InvalidDataException($"Offer {row.iID} needs a whole positive price in money and a package with contents.");
         return new Offer(row.iID, row.iShopType, row.iProductId, row.sPrice, Raw(row, price), PriceMoney, Limit(row), contents);
     }

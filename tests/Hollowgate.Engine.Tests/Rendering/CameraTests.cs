@@ -59,6 +59,25 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(["cull", "render", "bottom", "rendered", "Sprite", "Additive", "top", "overlay"], Recorder.Calls);
     }
 
+    [Fact]
+    public void A_drawable_is_visible_while_a_camera_drew_it_in_the_last_picture()
+    {
+        var camera = BattleCamera();
+        camera.CullingMask = ~(1 << Layers.Ui);
+        var seen = new SceneObject("Seen").AddComponent<SpriteRenderer>();
+        var unseen = new SceneObject("Unseen") { Layer = Layers.Ui }.AddComponent<SpriteRenderer>();
+        Assert.False(seen.IsVisible);
+
+        Painter.DrawFrame(new RenderTexture(9, 16));
+        Pictures.Report(1);
+        Assert.Equal((true, false), (seen.IsVisible, unseen.IsVisible));
+
+        camera.Enabled = false;
+        Painter.DrawFrame(new RenderTexture(9, 16));
+        Pictures.Report(2);
+        Assert.False(seen.IsVisible);
+    }
+
     private sealed class Copier : Component, ICameraEffect, ICameraListener
     {
         public void OnCameraImage(RenderTexture source, RenderTexture destination) =>
@@ -82,5 +101,7 @@ public sealed class CameraTests : EngineTest
         public void Copy(Texture source, RenderTexture target, Material material, int pass) => Calls.Add(material.Name);
 
         public void Read(RenderTexture source, Span<Color32> pixels) => Calls.Add("read");
+
+        public void Finish() => Calls.Add("finish");
     }
 }

@@ -57,7 +57,7 @@ public sealed class SceneAndContainerTests : GameTest
 
         request.OnLoadSuccessful();
         Assert.Equal([Materials], calls);
-        Assert.Equal(["Additive", "Silhouette", "SparkSheet"], record.AssetArr!.Select(asset => asset.Name).Order());
+        Assert.Equal(["Additive", "DebugGrey", "OverdrawRender", "OverdrawUI", "Silhouette", "SparkSheet"], record.AssetArr!.Select(asset => asset.Name).Order());
         Assert.NotNull(record.GetAsset<Material>("Additive"));
     }
 

@@ -15,10 +15,14 @@ public sealed class FrameBytesTests : GameTest
         Assert.Equal(EnvelopeOfFour, MsgEncoder.encodeNetMsg([1, 2, 3, 4]));
     }
 
-    [Fact]
-    public void A_request_envelope_carries_the_channel_the_system_the_version_the_seal_the_id_and_the_body()
+    [Theory]
+    [InlineData(LanguageManager.CN_s, new byte[0])]
+    [InlineData(LanguageManager.EN, new byte[] { 0x78, 0x01 })]
+    [InlineData(LanguageManager.ID, new byte[] { 0x78, 0x01 })]
+    public void A_request_envelope_carries_the_channel_the_system_the_version_the_seal_the_id_the_body_and_the_language(string language, byte[] wording)
     {
         var version = Encoding.UTF8.GetBytes(App.Version);
+        GameLogic.Hold.Language.ChangeLanguage(language);
         byte[] expected =
         [
             0x08, 0x05, // eOpenPlatType 5, the own channel
@@ -27,9 +31,10 @@ public sealed class FrameBytesTests : GameTest
             0x3A, 0x01, 0x00, // sSig, one zero byte
             0x40, 0x01, // iMsgID 1, hello
             0x52, 0x02, 0x08, 0x07, // sMsgBody: iSeq 7
+            .. wording, // eLang: Chinese is 0 and left out; every other language asks for English, 1
         ];
 
-        // No account yet: no user number, open id or zone; and nothing for the language, whichever the player chose.
+        // No account yet: no user number, open id or zone. The language is the one chosen last, read at each request.
         Assert.Equal(expected, MsgEncoder.encodeRequest(new THelloReq { iSeq = 7 }, MsgName.Hello));
     }
 
@@ -38,8 +43,8 @@ public sealed class FrameBytesTests : GameTest
     {
         var envelope = MsgEncoder.encodeRequest(new TGetZoneListReq(), MsgName.QueryZoneList)!;
 
-        // iMsgID 100003 as a varint, then sMsgBody of length 0.
-        Assert.EndsWith("-40-A3-8D-06-52-00", BitConverter.ToString(envelope), StringComparison.Ordinal);
+        // iMsgID 100003 as a varint, then sMsgBody of length 0, and eLang 1 for English.
+        Assert.EndsWith("-40-A3-8D-06-52-00-78-01", BitConverter.ToString(envelope), StringComparison.Ordinal);
     }
 
     public static TheoryData<object, string> Bodies => new()

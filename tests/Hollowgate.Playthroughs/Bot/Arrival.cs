@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Hollowgate.Server;
 using Microsoft.Data.Sqlite;
 
@@ -18,63 +20,187 @@ internal static class Arrival
     // A chapter lost on the way is played again up to so many times.
     private const int Attempts = 8;
 
+    // What an arrival holds beside the account: the lines of its plays, and how many plays made it.
+    private const string Played = "arrival.txt";
+    private const string Plays = "arrival-plays.txt";
+
     private static readonly int[] Slots = [.. Enum.GetValues<EquipPosition>().Select(slot => (int)slot)];
 
-    /// <summary>Makes in the data folder an account that has won the chapters before <paramref name="chapter"/>.</summary>
+    /// <summary>
+    /// Makes in the data folder an account that has won the chapters before <paramref name="chapter"/>: the account that
+    /// arrives at the chapter before, played on through that one. Each arrival is kept in the temporary folder under a
+    /// name drawn from what makes it (the content that the chapters before read, the game's code and the bot's), so that
+    /// later measurements of the same content take it as it is.
+    /// </summary>
     /// <returns>A line of each play on the way and of what the account holds at the end.</returns>
     public static string Make(string folder, int chapter, int seed)
     {
+        var kept = Kept(chapter, seed);
+        if (kept == null || !Directory.Exists(kept))
+        {
+            var made = Path.Combine(Path.GetTempPath(), $"hollowgate-arrival-{Guid.NewGuid():N}");
+            try
+            {
+                Build(made, chapter, seed);
+                if (kept == null)
+                {
+                    Copy(made, folder);
+                    return File.ReadAllText(Path.Combine(made, Played));
+                }
+
+                Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+                try
+                {
+                    Directory.Move(made, kept);
+                }
+                catch (IOException) when (Directory.Exists(kept))
+                {
+                    // Another measurement made the same arrival meanwhile: both are one account.
+                }
+            }
+            finally
+            {
+                if (Directory.Exists(made))
+                    Directory.Delete(made, recursive: true);
+            }
+        }
+
+        Copy(kept, folder);
+        return File.ReadAllText(Path.Combine(kept, Played));
+    }
+
+    // The account of the chapter before, or a new one for chapter 2, played through the chapter before and spent. Each
+    // later play on the account draws from a seed of its own: the server that a seed starts would otherwise hand the
+    // next login the token that it handed the last.
+    private static void Build(string folder, int chapter, int seed)
+    {
+        var before = "";
+        var plays = 0;
+        if (chapter > 2)
+        {
+            before = Make(folder, chapter - 1, seed) + "; ";
+            plays = int.Parse(File.ReadAllText(Path.Combine(folder, Plays)), CultureInfo.InvariantCulture);
+            File.Delete(Path.Combine(folder, Played));
+        }
+
         var printed = WholeGame.Play(game =>
         {
-            Road(game, chapter - 1, seed, Attempts, line => Console.Write(line + "; "));
+            var count = Road(game, chapter - 1, chapter - 1, seed, plays, Attempts, line => Console.Write(line + "; "));
             var account = PlayerModuleProxy.GetProxy().Profile.AccountInfo?.stBasic;
             var worn = RoleModuleProxy.GetWears(RoleModuleProxy.CurRole()!.Bean.CharID);
             Console.Write($"account level {account?.nLevel}, gold {account?.nCoins}, wears " +
                 string.Join(' ', worn.Select(piece => Piece(piece.Data!.sUniqueID)!.Data!).Select(piece => $"{piece.nEquipID}+{piece.nLevel}")));
-        }, new PlayOptions { DataFolder = folder, Seed = seed, SeededServer = true, Timeout = TimeSpan.FromMinutes(5 * chapter * Attempts) });
+            Console.Write($"\n{count}");
+        }, new PlayOptions { DataFolder = folder, Seed = seed + (1000 * (chapter - 2)), SeededServer = true, Timeout = TimeSpan.FromMinutes(5 * Attempts) });
 
-        using var database = new SqliteConnection($"Data Source={Path.Combine(folder, "own-server", ServerOptions.DatabaseName)};Pooling=False");
-        database.Open();
-        using var command = database.CreateCommand();
-        command.CommandText = "UPDATE player SET day = 0";
-        command.ExecuteNonQuery();
-        return printed.Trim();
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(folder, "own-server", ServerOptions.DatabaseName)};Pooling=False"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = "UPDATE player SET day = 0";
+            command.ExecuteNonQuery();
+        }
+
+        var lines = printed.Trim().Split('\n');
+        File.WriteAllText(Path.Combine(folder, Played), before + lines[0]);
+        File.WriteAllText(Path.Combine(folder, Plays), lines[1]);
+    }
+
+    // Where the arrival at the chapter is kept for the seed, or null away from a checkout, where the content's sources
+    // that name it cannot be read. The name changes with the content (less the layer rows of the chapter and those
+    // after it, which no play on the way reads), the game's assemblies and the bot's sources.
+    private static string? Kept(int chapter, int seed)
+    {
+        var root = Root();
+        if (root == null)
+            return null;
+
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        void Add(string file)
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes(Path.GetFileName(file)));
+            hash.AppendData(File.ReadAllBytes(file));
+        }
+
+        var content = Path.Combine(root, "content");
+        foreach (var file in Directory.EnumerateFiles(content, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (name.StartsWith("Stage_Level_chapter", StringComparison.Ordinal) &&
+                int.TryParse(name["Stage_Level_chapter".Length..], CultureInfo.InvariantCulture, out var layers) && layers >= chapter)
+                continue;
+            hash.AppendData(Encoding.UTF8.GetBytes(Path.GetRelativePath(content, file)));
+            Add(file);
+        }
+
+        foreach (var assembly in Directory.EnumerateFiles(AppContext.BaseDirectory, "Hollowgate.*.dll").Order(StringComparer.Ordinal)
+            .Where(file => !file.EndsWith("Hollowgate.Playthroughs.dll", StringComparison.Ordinal)))
+            Add(assembly);
+        foreach (var bot in (string[])["Arrival.cs", "PointerBot.cs", "BotStyle.cs"])
+            Add(Path.Combine(root, "tests", "Hollowgate.Playthroughs", "Bot", bot));
+        foreach (var shared in Directory.EnumerateFiles(Path.Combine(root, "tests", "Shared"), "*.cs").Order(StringComparer.Ordinal))
+            Add(shared);
+
+        var key = Convert.ToHexString(hash.GetHashAndReset())[..16];
+        return Path.Combine(Path.GetTempPath(), "hollowgate-arrivals", $"{chapter}-{key}", seed.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static string? Root()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Hollowgate.slnx")))
+                return folder.FullName;
+        }
+
+        return null;
     }
 
     /// <summary>
-    /// Plays a new account from its first launch through chapters 1 to <paramref name="last"/> with the dodging bot, as
-    /// a player would: each chapter chosen in the chapter list once it is open, a lost one played again from the battle
-    /// page up to <paramref name="attempts"/> plays, and after each win what it brought spent by the rule.
+    /// Plays an account through chapters <paramref name="first"/> to <paramref name="last"/> with the dodging bot, as a
+    /// player would: a new one from its first launch when <paramref name="first"/> is 1, else the one that the data folder
+    /// keeps, logged in; each chapter chosen in the chapter list once it is open, a lost one played again from the
+    /// battle page up to <paramref name="attempts"/> plays, and after each win what it brought spent by the rule. The
+    /// bot's skills are drawn by the play's number on the account, counted on from <paramref name="plays"/>.
     /// </summary>
-    public static void Road(WholeGame game, int last, int seed, int attempts, Action<string> played)
+    /// <returns>The plays on the account so far.</returns>
+    public static int Road(WholeGame game, int first, int last, int seed, int plays, int attempts, Action<string> played)
     {
-        var play = 0;
-        for (var chapter = 1; chapter <= last; chapter++)
+        var play = plays;
+        for (var chapter = first; chapter <= last; chapter++)
         {
-            var plays = new List<string>();
+            var tries = new List<string>();
             var won = false;
             for (var attempt = 1; attempt <= attempts && !won; attempt++)
             {
                 using var bot = new PointerBot(game, null, new BotStyle(Dodge: true, SkillSeed: (seed * 100) + ++play));
                 if (play == 1)
+                {
                     bot.Register();
+                }
                 else
+                {
+                    if (play == plays + 1)
+                        bot.LogIn();
                     bot.StartFromBattlePage(chapter);
+                }
 
                 Assert.Equal(chapter, GameLogic.Hold.BattleData.Level_CurrentStage);
                 bot.Play();
                 var account = PlayerModuleProxy.GetProxy().Profile.AccountInfo?.stBasic;
-                plays.Add(string.Create(CultureInfo.InvariantCulture,
+                tries.Add(string.Create(CultureInfo.InvariantCulture,
                     $"chapter {chapter}, play {attempt}: won {bot.Won}, room {bot.Room}, {bot.ChapterSeconds / 60:F1} min, " +
                     $"deaths {bot.Deaths}, level-ups {bot.LevelUps}, account level {account?.nLevel}"));
-                played(plays[^1]);
+                played(tries[^1]);
                 Assert.False(bot.Stuck, bot.Fingerprint);
                 won = bot.Won;
             }
 
-            Assert.True(won, $"seed {seed}: chapter {chapter} not won in {attempts} plays:\n{string.Join('\n', plays)}");
+            Assert.True(won, $"seed {seed}: chapter {chapter} not won in {attempts} plays:\n{string.Join('\n', tries)}");
             Spend(game);
         }
+
+        return play;
     }
 
     /// <summary>A copy of an account's data folder, for one play on it.</summary>

@@ -8,7 +8,7 @@ namespace Hollowgate.Playthroughs.Bot;
 /// twenty seeds. It takes long, so it runs only when HOLLOWGATE_BALANCE names the runs per bot; HOLLOWGATE_BALANCE_CHAPTER
 /// names the chapter (1 by default) and HOLLOWGATE_BALANCE_JOBS plays that many at once (2 by default). Chapter 1 is
 /// played on new accounts; a later one on an account of each seed that has arrived there (see <see cref="Arrival"/>),
-/// made first and copied for each play. Each run is also written to hollowgate-balance-runs.txt in the temporary folder
+/// made first (or kept from an earlier measurement of the same content) and copied for each play. Each run is also written to hollowgate-balance-runs.txt in the temporary folder
 /// as it ends, to follow a long measurement; the figures go to hollowgate-balance.txt there. It checks the shares of
 /// wins from a hundred runs per bot on.
 /// </summary>
@@ -42,23 +42,26 @@ public sealed class BalanceRuns(ITestOutputHelper output)
             });
         }
 
+        // Both bots' runs in one queue, so that the plays at once stay busy to the end.
+        var results = new ConcurrentBag<(bool Dodge, Run Run)>();
+        var queue = ((bool[])[true, false]).SelectMany(dodge => Enumerable.Range(0, runs).Select(i => (dodge, i))).ToList();
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, order =>
+        {
+            var run = PlayOne(order.dodge, order.i, chapter, arrivals.Path);
+            results.Add((order.dodge, run));
+            lock (gate)
+                File.AppendAllText(progress, $"{(order.dodge ? "dodging" : "still")} {run}\n");
+        });
+
         var played = new Dictionary<bool, List<Run>>();
         foreach (var dodge in (bool[])[true, false])
         {
-            var results = new ConcurrentBag<Run>();
-            Parallel.For(0, runs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
-            {
-                var run = PlayOne(dodge, i, chapter, arrivals.Path);
-                results.Add(run);
-                lock (gate)
-                    File.AppendAllText(progress, $"{(dodge ? "dodging" : "still")} {run}\n");
-            });
-            played[dodge] = [.. results.OrderBy(r => r.Index)];
+            played[dodge] = [.. results.Where(r => r.Dodge == dodge).Select(r => r.Run).OrderBy(r => r.Index)];
             var wins = played[dodge].Where(r => r.Won).ToList();
             var losses = played[dodge].Where(r => !r.Won).GroupBy(r => r.Room).OrderBy(g => g.Key).Select(g => $"{g.Key}:{g.Count()}");
             var line = string.Create(CultureInfo.InvariantCulture,
-                $"chapter {chapter}, {(dodge ? "dodging" : "still")}: {wins.Count} of {runs} cleared; stuck {results.Count(r => r.Stuck)}, " +
-                $"failed {results.Count(r => r.Failed)}; wins last {Minutes(wins)}; " +
+                $"chapter {chapter}, {(dodge ? "dodging" : "still")}: {wins.Count} of {runs} cleared; stuck {played[dodge].Count(r => r.Stuck)}, " +
+                $"failed {played[dodge].Count(r => r.Failed)}; wins last {Minutes(wins)}; " +
                 $"losses by the room they ended in: {string.Join(' ', losses)}");
             report.Add(line);
             output.WriteLine(line);

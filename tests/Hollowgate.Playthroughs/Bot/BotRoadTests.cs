@@ -7,7 +7,7 @@ public sealed class BotRoadTests(ITestOutputHelper output)
     // One seed for the client's random source and the server's; with it an angel waits in room 4 and the first two bosses
     // each leave a demon behind.
     // New content changes the draws: if a room's event changes, pick another seed that meets all three events.
-    private static readonly PlayOptions Options = new() { Seed = 20261284, SeededServer = true };
+    private static readonly PlayOptions Options = new() { Seed = 20261290, SeededServer = true };
 
     private static string PlayOnce(int? giveUpRoom) => WholeGame.Play(game =>
     {

@@ -17,7 +17,7 @@ public sealed class ChapterRoadTests(ITestOutputHelper output)
         var last = int.TryParse(Environment.GetEnvironmentVariable("HOLLOWGATE_CHAPTERS"), out var n) ? n : 0;
         Assert.SkipUnless(last > 1, "Set HOLLOWGATE_CHAPTERS to the last chapter to play.");
         var seed = int.TryParse(Environment.GetEnvironmentVariable("HOLLOWGATE_CHAPTERS_SEED"), out var s) ? s : 7223;
-        var printed = WholeGame.Play(game => Arrival.Road(game, last, seed, Attempts, Console.WriteLine),
+        var printed = WholeGame.Play(game => Arrival.Road(game, 1, last, seed, 0, Attempts, Console.WriteLine),
             new PlayOptions { Seed = seed, SeededServer = true, Timeout = TimeSpan.FromMinutes(10 * last * Attempts) });
         output.WriteLine(printed);
     }

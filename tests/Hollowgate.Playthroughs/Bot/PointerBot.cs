@@ -81,6 +81,7 @@ internal sealed class PointerBot : IDisposable
     private int dodgeLeft;
     private int dodgeRest;
     private Vector2 dodgeAside;
+    private int chestTouchedIn = -1;
 
     /// <param name="game">The game to play.</param>
     /// <param name="giveUpRoom">The room in which the revived bot falls again, ending the run; none plays on to the end.</param>
@@ -287,6 +288,8 @@ internal sealed class PointerBot : IDisposable
             OnDemon();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable))
             OnTurntable();
+        else if (App_Panel.IsWindowOpened(PanelType.WindowID_EventChect1))
+            OnChest();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_Pause))
             OnPause();
         else if (App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog))
@@ -401,7 +404,23 @@ internal sealed class PointerBot : IDisposable
             return;
 
         events.Add($"turntable@{room}");
-        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 20f);
+
+        // A hero with extra spins gets the wheel back once it stops, for another tap of its button.
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable) || panel.mTurnCtrl?.IsStart() != true, 20f);
+    }
+
+    // The chest's wheel: Start, and it decides by itself.
+    private void OnChest()
+    {
+        LetGo();
+        chestTouchedIn = room;
+        var panel = Panel<GameEventChestOne_Panel>();
+        if (panel.Button_Start is not { } start || !start.SceneObject.ActiveInHierarchy || !TryTap(start.SceneObject))
+            return;
+
+        events.Add($"chest@{room}");
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventChect1), 60f);
+        events.Add($"{panel.ResultType}@{room}");
     }
 
     // The boss speaks before the fight; each tap shows the whole line, or the next one.
@@ -457,11 +476,18 @@ internal sealed class PointerBot : IDisposable
             FightMonsters(hero, monsters);
         else if (rooms.IsDoorOpen())
             WalkTo(hero, DoorPath(hero));
+        else if (chestTouchedIn != current && ChestIn(rooms) is { } chest)
+            WalkTo(hero, PathTo(hero, chest));
         else if (WavesWait(hero))
             WalkTo(hero, PathTo(hero, WavesStart));
         else
             LetGo();
     }
+
+    /// <summary>A chest room's chest, which the hero walks up to once a room.</summary>
+    private static Vector3? ChestIn(CreateRoomBase rooms) => rooms is CreateRoomChest1
+        ? Scene.FindAll<GameCommonEnvet_Panel>().FirstOrDefault(chest => chest.SceneObject.ActiveInHierarchy)?.Transform.Position
+        : null;
 
     // A wave chapter's waves come once the hero has walked past the middle of the room: a step beyond it.
     private static readonly Vector3 WavesStart = new(0f, 0f, 1f);

@@ -43,12 +43,17 @@ public sealed class ModeButtonTests
                 var result = Assert.IsType<GameOverLv_Panel>(GameOver_Control.Current);
                 game.RunUntil(() => result.Text_Stage?.Value == name && Reachable(result.Button_Close.SceneObject), 15f);
                 Assert.False(result.NewBest);
+                // Nothing is paid: the chapter battle's settlement, which the server keeps, is not this battle's.
+                Assert.Empty(result.Cells);
+                Assert.Empty(result.Items);
+                if (mode == GameModeType.eBombDodge)
+                    Assert.Equal("0", result.Text_Layer?.Value);
                 game.Host.ClickOn(result.Button_Close.SceneObject);
                 game.RunUntil(() => App_Panel.GetOnlyMain() && !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 15f);
             }
 
             Assert.Equal(keys, PlayerModuleProxy.GetProxy().nVit);
-        }, new PlayOptions { Seed = 20261266, SeededServer = true });
+        }, new PlayOptions { Seed = 20261273, SeededServer = true });
 
     private static void TapWhenReachable(WholeGame game, Func<SceneObject> target)
     {

@@ -40,6 +40,7 @@ public sealed class MailRoadTests
             var welcome = Shown().Single(mail => mail.reptAccessoryData.Any(one => one.iItemID == Diamond));
             var letter = Shown().Single(mail => mail.reptAccessoryData.Count == 0);
             var chapters = Shown().Where(mail => mail.reptAccessoryData.Any(one => one.iItemID == GoldChest)).Select(mail => mail.iMailId).ToList();
+            Assert.Equal("Welcome to Hollowgate", welcome.sTitle);
 
             // Read, then taken: the wallet and the bag hear the server's pushes.
             game.Host.ClickOn(Cell(welcome.iMailId));
@@ -72,7 +73,15 @@ public sealed class MailRoadTests
             game.Host.ClickOn("Button_Mail");
             game.Await(() => Shown().Count == 3);
             Console.Write(Kept());
-        }, options with { Timeout = TimeSpan.FromMinutes(2) });
+
+            // The mails are worded in the language that the player reads, and follow a change of it.
+            Assert.Contains("欢迎来到雾门", Titles());
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.EN);
+            game.Host.ClickOn("offset/Dialog/CloseBtn");
+            game.Host.Run(0.5f);
+            game.Host.ClickOn("Button_Mail");
+            game.Await(() => Titles().Contains("Welcome to Hollowgate"));
+        }, options with { Timeout = TimeSpan.FromMinutes(2), Language = SystemLanguage.ChineseSimplified });
 
         Assert.Equal(Tail(first), Tail(second));
         Assert.EndsWith("diamonds: 100 bag: 1 2 2 2 mails: 2 2 2", Tail(first), StringComparison.Ordinal);
@@ -81,6 +90,9 @@ public sealed class MailRoadTests
     private static Mail_Panel Window => Mail_Module.GetMailPanel()!;
 
     private static List<TMailData> Shown() => Mail_Module.GetAllMailInfo();
+
+    /// <summary>The titles that the mailbox's cells show.</summary>
+    private static List<string> Titles() => [.. Window.mMailItems.Where(cell => cell.SceneObject.ActiveSelf).Select(cell => cell.Transform.Find("mail_title_text")!.GetComponent<Text>()!.Value)];
 
     private static string Cell(int mailId) => "mail_content/" + mailId.ToString(CultureInfo.InvariantCulture);
 

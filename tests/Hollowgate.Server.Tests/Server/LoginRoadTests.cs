@@ -195,10 +195,11 @@ public sealed partial class LoginRoadTests
         var (game, _, entry) = Players.NewInGame(server.Port);
         using (game)
         {
-            Assert.Equal((int)E_SVR_RET.E_SVR_RET_FAILED,
-                game.Ask<TGMAddItemRsp>(MsgName.AddItemCount, new TGMAddItemReq { iItemID = 1, iItemCount = 999 }).iRet);
+            // The channel's adverts have no rules yet.
+            var adverts = game.Ask<TChannelADRsp>(MsgName.GetChannelAd, new TChannelADReq { sChannel = "0" });
+            Assert.Equal(((int)E_SVR_RET.E_SVR_RET_FAILED, 0), (adverts.iRet, adverts.reptADInfo.Count));
             var basic = game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
-            Assert.Equal(entry.stAccountInfo!.stBasic!.nCoins, basic.nCoins);
+            Assert.Equal((entry.stAccountInfo!.stBasic!.nCoins, entry.stAccountInfo.stBasic.nDiamonds), (basic.nCoins, basic.nDiamonds));
         }
     }
 

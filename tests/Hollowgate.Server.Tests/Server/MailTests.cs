@@ -136,6 +136,32 @@ public sealed class MailTests
     }
 
     [Fact]
+    public async Task A_gift_that_the_bag_cannot_hold_is_refused_whole_and_stays_to_take_later()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            const string Chests = "INSERT INTO item (uin, item_id, count) VALUES ($uin, 204, $count) ON CONFLICT (uin, item_id) DO UPDATE SET count = excluded.count";
+            var welcome = List(game).Single(mail => mail.reptAccessoryData.Count > 0).iMailId;
+            PlayerState.Execute(server, Chests, ("$uin", account.uUin), ("$count", 10));
+            var diamonds = Basic(game).nDiamonds;
+            game.Pushes.Clear();
+
+            // Ten silver chests fill their place: the diamonds granted before the chest go back with it, and no push tells of them.
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_BAG_ITEM_FULL, Take(game, welcome).iRet);
+            Assert.Equal((diamonds, 10), (Basic(game).nDiamonds, Held(game, SilverChest)));
+            Assert.DoesNotContain(game.Pushes, push => push.Body is TDataNotify);
+            Assert.Equal(0, List(game).Single(mail => mail.iMailId == welcome).iStatus);
+            Assert.Empty(game.Ask<TBatchGetMailAccessoryRsp>(MsgName.BatgetMailaccessory, new TBatchGetMailAccessoryReq { iMailType = 2 }).reptRewards);
+
+            PlayerState.Execute(server, Chests, ("$uin", account.uUin), ("$count", 9));
+            Assert.Equal(0, Take(game, welcome).iRet);
+            Assert.Equal((diamonds + 100, 10), (Basic(game).nDiamonds, Held(game, SilverChest)));
+        }
+    }
+
+    [Fact]
     public async Task Taking_all_grants_every_waiting_gift_once_and_a_batch_delete_keeps_mail_with_gifts_untaken()
     {
         await using var server = TestServer.Open();

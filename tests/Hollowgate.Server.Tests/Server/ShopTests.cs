@@ -89,7 +89,7 @@ public sealed class ShopTests
             {
                 var bought = Buy(game, offer.iSaleId);
                 Assert.Equal((0, offer.iSaleId), (bought.iRet, bought.iSaleId));
-                Assert.Equal(offer.iItemId, Assert.Single(bought.reptItemInfo).iItemId);
+                Assert.Equal(Bundles.TryGetValue(offer.iItemId, out var bundled) ? bundled.Item : offer.iItemId, Assert.Single(bought.reptItemInfo).iItemId);
                 var now = Shelf(Shelves(game, EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION), EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION);
                 Assert.Equal(left, now.Single(item => item.iSaleId == offer.iSaleId).iLimitBuyNum);
             }
@@ -184,6 +184,29 @@ public sealed class ShopTests
 
     private static TSaleItem[] Shelf(List<TSaleItemList> shelves, EN_SALE_TYPE type) =>
         shelves.Single(shelf => shelf.eSaleType == type).reptSaleItemList.ToArray();
+
+    // The selection's bundles, which give their contents: three silver keys, three spare wicks, two gold keys.
+    private static readonly Dictionary<int, (int Item, int Count)> Bundles = new() { [2211] = (201, 3), [2212] = (210, 3), [2213] = (202, 2) };
+
+    [Fact]
+    public async Task A_bundle_of_the_selection_gives_its_contents()
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            PlayerState.SetPlayer(server, account.uUin, "diamonds = 100000");
+            var bundle = Enumerable.Range(0, 60).Select(day =>
+            {
+                server.Clock.Advance(day == 0 ? 0 : 86_400);
+                return Shelf(Shelves(game, EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION), EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION)
+                    .FirstOrDefault(offer => Bundles.ContainsKey(offer.iItemId));
+            }).First(offer => offer != null)!;
+            var bought = Buy(game, bundle.iSaleId);
+            var (item, count) = Bundles[bundle.iItemId];
+            Assert.Equal((0, item, count), (bought.iRet, Assert.Single(bought.reptItemInfo).iItemId, Assert.Single(bought.reptItemInfo).iItemCount));
+        }
+    }
 
     private static TBuySaleItemRsp Buy(WireClient game, int saleId) =>
         game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = saleId });

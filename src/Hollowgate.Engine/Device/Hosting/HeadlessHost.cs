@@ -41,6 +41,12 @@ public sealed partial class HeadlessHost : Host
         {
             Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
             MainLoop.Step();
+
+            // Nothing is drawn, but a picture counts as shown as often as a window would show one.
+            if (Pictures.DueAfter(1))
+            {
+                Pictures.Report(Clock.UnscaledTime);
+            }
         }
     }
 

@@ -63,6 +63,11 @@ public sealed partial class DrawList
         {
             if (drawable.IsSeenBy(camera))
             {
+                if (camera is not null)
+                {
+                    drawable.MarkSeen();
+                }
+
                 sorted.Add(new Entry(drawable, Vector3.Dot(drawable.Transform.Position, Forward)));
             }
         }

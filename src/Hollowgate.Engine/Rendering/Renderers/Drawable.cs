@@ -6,6 +6,7 @@ public abstract class Drawable : Component
     private static readonly List<Drawable> Registered = [];
     private static int enablings;
     private int slot = -1;
+    private int seenInPicture;
 
     [Stored]
     public SortingLayer SortingLayer { get; set; }
@@ -25,12 +26,17 @@ public abstract class Drawable : Component
     /// <summary>Whether it stands among the models, where depth decides what covers what.</summary>
     internal virtual bool Stands => false;
 
+    /// <summary>A camera drew it in the last picture, or in the one being drawn.</summary>
+    public bool IsVisible => seenInPicture > 0 && seenInPicture >= Pictures.Count;
+
     /// <summary>Whether a camera draws it. Null stands for the overlay, drawn in screen units after all cameras.</summary>
     public virtual bool IsSeenBy(Camera? camera) => camera is not null && camera.Sees(SceneObject.Layer);
 
     public abstract void Draw(DrawList list);
 
     internal static void ForgetAll() => Registered.Clear();
+
+    internal void MarkSeen() => seenInPicture = Pictures.Count + 1;
 
     protected override void OnEnable()
     {

@@ -29,6 +29,8 @@ public partial class Texture : Asset
     /// <summary>One white texel: what is drawn where no picture is given.</summary>
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Name = "White" };
 
+    public static Texture Black { get; } = new(1, 1, [0, 0, 0, 255]) { Name = "Black" };
+
     public int Width { get; }
 
     public int Height { get; }

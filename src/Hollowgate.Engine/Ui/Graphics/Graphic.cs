@@ -23,6 +23,9 @@ public abstract partial class Graphic : UiComponent
 
     public Canvas? Canvas => Canvas.Above(Transform);
 
+    /// <summary>The material that draws it: <see cref="Material"/>, or the standard one of its kind.</summary>
+    public Material MaterialInUse => DrawnMaterial ?? Material.Default;
+
     /// <summary>It has moved since it was last drawn.</summary>
     public bool HasMoved => Transform.PoseVersion != drawnPose;
 

@@ -25,6 +25,8 @@ public sealed class GameEventChestOne_Panel : MediatorCtrlBase
 
     public GameDialType ResultType => resultType;
 
+    private static void LogError(string message) => Diagnostic.Error("[" + Tag + "] " + message);
+
     protected override void OnInit() => mTurnCtrl?.TurnEnd = type =>
     {
         resultType = type;
@@ -35,15 +37,15 @@ public sealed class GameEventChestOne_Panel : MediatorCtrlBase
     {
         args = [];
         if (Facade.Instance.RetrieveProxy(GameEventChestOne_Module.NAME) is not { } proxy)
-            Diagnostic.Error(Tag, "OnOpen proxy is null.");
+            LogError("OnOpen proxy is null.");
         else if (proxy.Data == null)
-            Diagnostic.Error(Tag, "OnOpen proxy.Data is null.");
+            LogError("OnOpen proxy.Data is null.");
         else if (proxy.Data is not string[] texts)
-            Diagnostic.Error(Tag, "OnOpen proxy.Data is not string[].");
+            LogError("OnOpen proxy.Data is not string[].");
         else
         {
             if (texts.Length != 2)
-                Diagnostic.Error(Tag, "OnOpen proxy.Data.Length != 2.");
+                LogError("OnOpen proxy.Data.Length != 2.");
             args = texts;
         }
 
@@ -69,7 +71,7 @@ public sealed class GameEventChestOne_Panel : MediatorCtrlBase
         if (!int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var small)
             || !int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var big))
         {
-            Diagnostic.Error(Tag, "OnOpen proxy.Data is not all int.");
+            LogError("OnOpen proxy.Data is not all int.");
             return;
         }
 

@@ -115,7 +115,12 @@ public sealed partial class ReleaseModeManager
             GameModeType.eChallenge101 or GameModeType.eBomberman => new CreateRoomChallenge_101(),
             GameModeType.eBombDodge => new CreateRoomBombDodge(),
             GameModeType.eFlyDodge => new CreateRoomFlyDodge(),
-            // TODO: CreateRoomGold1, CreateRoomChest1, CreateRoomChallenge_102 to _104, CreateRoomMatchDefenceTime.
+            GameModeType.eGold1 => new CreateRoomGold1(),
+            GameModeType.eChest1 => new CreateRoomChest1(),
+            GameModeType.eChallenge102 => new CreateRoomChallenge_102(),
+            GameModeType.eChallenge103 => new CreateRoomChallenge_103(),
+            GameModeType.eChallenge104 => new CreateRoomChallenge_104(),
+            GameModeType.eMatchDefenceTime => new CreateRoomMatchDefenceTime(),
             _ => null,
         };
 

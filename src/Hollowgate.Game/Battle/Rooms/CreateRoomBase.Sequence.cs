@@ -10,7 +10,7 @@ public partial class CreateRoomBase
 
     private static ReleaseModeManager Driver => GameLogic.Release.Mode;
 
-    private static GameBattleData BattleData => GameLogic.Hold.BattleData;
+    protected static GameBattleData BattleData => GameLogic.Hold.BattleData;
 
     public void StartGame()
     {

@@ -131,9 +131,12 @@ public partial class CreateRoomBase
 
     protected virtual void OnEnterDoorAfter()
     {
-        mSequencePool.Get().AppendInterval(0.1f).AppendCallback(() => CheckShowBossDialog(DialogAppearTimeEvent.FightBegin));
+        mSequencePool.Get().AppendInterval(0.1f).AppendCallback(OnFightBegin);
         Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_GET_GOLD);
     }
+
+    /// <summary>The fight of the room just entered begins: its boss dialogue, if any, plays now.</summary>
+    protected virtual void OnFightBegin() => CheckShowBossDialog(DialogAppearTimeEvent.FightBegin);
 
     protected virtual string OnGetTmxID(int roomid)
     {

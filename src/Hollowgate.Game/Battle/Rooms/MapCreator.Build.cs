@@ -26,10 +26,11 @@ public sealed partial class MapCreator
 
         InitTiledMap2Goods();
 
-        // A wave room's elites come from the layout that it spawns, never from the room before.
+        // A wave room's elites come from the layout that it spawns, never from the room before. The wave chapters' rule
+        // is the chapters' own: another mode's rooms keep theirs, whatever chapter the account is in.
         readTileMap();
         InitHeroMode();
-        if (Chapters.is_wave_room(RunningGame.Chapter))
+        if (DriverMode == GameModeType.eLevel && Chapters.is_wave_room(RunningGame.Chapter))
         {
             if (mRoomType != CreateRoomBase.RoomType.eEvent)
                 waveroom_init();

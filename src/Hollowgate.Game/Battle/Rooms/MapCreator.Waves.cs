@@ -24,6 +24,9 @@ public sealed partial class MapCreator
     /// <summary>The index of the last wave created; -1 before the first.</summary>
     public int WaveCurrent => waveroom_currentwave;
 
+    /// <summary>A wave's creatures have just come into the room, or the room has run out of waves.</summary>
+    public event Action? Event_WaveArrived;
+
     /// <summary>Gives a map's text as if it had been loaded, for a room that is not among the content.</summary>
     internal void KeepMapText(string tmxid, string text) => mMapStrings[GetTmxPath(tmxid)] = text;
 
@@ -152,6 +155,7 @@ public sealed partial class MapCreator
         {
             waveroom_currentwave_createend = true;
             waveroom_currentwave = LastWave;
+            Event_WaveArrived?.Invoke();
             return;
         }
 
@@ -169,6 +173,7 @@ public sealed partial class MapCreator
         {
             CreateAllGoods();
             waveroom_currentwave_createend = true;
+            Event_WaveArrived?.Invoke();
         });
         if (waveroom_currentwave < LastWave)
             waveroom_pool.Get().AppendInterval(WaveTime).AppendCallback(waveroom_createnext_wave);

@@ -69,7 +69,11 @@ public sealed partial class Mail_Module
 
     private void OnBatDelMailRsp(TBatDelMailRsp reply)
     {
-        if (ServerReply.Refused(reply) || reply.reptMailId.Count == 0)
+        if (ServerReply.Refused(reply))
+            return;
+
+        GetMailPanel()?.TellKept(reply.reptMailId);
+        if (reply.reptMailId.Count == 0)
             return;
 
         reply.reptMailId.ForEach(Drop);

@@ -33,6 +33,16 @@ public sealed partial class Mail_Panel
         mail_page_num?.Value = mPageNum.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// After a delete of several mails: the server keeps those whose attachments are still to take and leaves them out
+    /// of its answer, so the player is told why they stay, as for one mail.
+    /// </summary>
+    public void TellKept(List<int> deleted)
+    {
+        if (deleteMailIDs.Exists(id => !deleted.Contains(id)))
+            ProtoErrorTip.ShowTips((int)E_SVR_RET.E_SVR_RET_MAIL_STATUS_ERR);
+    }
+
     private void OnToggleMail(MailItem item, bool on)
     {
         if (on)

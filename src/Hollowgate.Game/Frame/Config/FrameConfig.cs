@@ -34,7 +34,12 @@ public partial class FrameConfig
     public static string GetAndroidStoragePath() => Native.JNICall(() =>
         Bridge.Call<IBridgeClass>("android.os.Environment", "getExternalStorageDirectory")?.Call("getPath", []) + "/");
 
-    // TODO: the download layer's cache description: GetDefautCacheInfo().
+    /// <summary>The picture cache that an image view uses when it names none.</summary>
+    public static DownloadCacheInfo GetDefautCacheInfo() => DownloadCacheInfo.STRANGER_HEAD;
+
+    /// <summary>Hosts that hold copies of every download, tried in turn after the download's own address; none here.</summary>
+    public virtual IReadOnlyList<string> DownloadMirrorHosts() => [];
+
     /// <summary>A resource version divided by this is its base version.</summary>
     public virtual int BaseVersionSpliter() => 100000;
 

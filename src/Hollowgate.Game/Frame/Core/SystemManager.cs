@@ -53,6 +53,7 @@ public partial class SystemManager : KfBehaviour
         yield return AddService<CustomTimeManager>();
         InitRawResolution();
         yield return AddService<StageRunner>();
+        yield return AddService<DownloadService>();
         GameLauncher.Instance.CallStart();
         Diagnostic.Log("SystemManager :stageRunner.Initialize");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ICSharpCode.SharpZipLib.Zip;
 
 namespace Hollowgate.Game;
@@ -29,6 +30,13 @@ public sealed class LogReportMgr
     {
         iLogReportVersion = version;
         ReportCurNewestLogFileToServer(uin, openId, callback);
+    }
+
+    /// <summary>The newest logs with this build's version and the signed-in player's account, as the GM window sends them.</summary>
+    public void ReportNewestOfSignedIn()
+    {
+        var account = SignedIn.Account;
+        ReportLogFileToServer(Build.versionNumber, (account?.GetUin() ?? 0).ToString(CultureInfo.InvariantCulture), account?.GetOpenId() ?? "");
     }
 
     public void ReportCurNewestLogFileToServer(string uin, string openId, Action<int>? callback = null)

@@ -29,7 +29,26 @@ public static class Native
 
     public static int GetNativePssMemory() => 0;
 
-    public static long GetAvailableSize(string path) => int.MaxValue;
+    /// <summary>
+    /// The free bytes of the drive that holds the path, or would hold it: a path that does not exist yet is measured at
+    /// its nearest folder that does. When the drive cannot be asked, the answer is as large as an int.
+    /// </summary>
+    public static long GetAvailableSize(string path)
+    {
+        try
+        {
+            var folder = Path.GetFullPath(path);
+            while (!Directory.Exists(folder) && Path.GetDirectoryName(folder) is { } parent)
+                folder = parent;
+
+            return new DriveInfo(OperatingSystem.IsWindows() ? Path.GetPathRoot(folder)! : folder).AvailableFreeSpace;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Diagnostic.Warn("GetAvailableSize " + path + ": " + e.Message);
+            return int.MaxValue;
+        }
+    }
 
     public static long GetTotalSize(string path) => int.MaxValue;
 

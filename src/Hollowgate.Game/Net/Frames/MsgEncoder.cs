@@ -19,6 +19,10 @@ public static class MsgEncoder
         _ => E_OPEN_PLAT_TYPE.E_OPEN_PLAT_TYPE_KFRN,
     };
 
+    // The server words its mails and the names of what it sells by it: in Chinese at 0, which stays off the wire as
+    // before, and in English otherwise, as the game shows every language that is not Chinese.
+    private static E_LANGUAGE_TYPE Language => Wording.IsChinese ? E_LANGUAGE_TYPE.china : E_LANGUAGE_TYPE.usa;
+
     public static byte[] encodeNetMsg(byte[] envelope) => FrameLayout.ToServer.Wrap(envelope);
 
     public static int encodeMsgSize(byte[] buffer, int value)
@@ -54,6 +58,7 @@ public static class MsgEncoder
             iMsgID = id,
             sMsgBody = Serialize(body),
             iZoneID = account?.GetZoneId() ?? 0,
+            eLang = (int)Language,
         });
     }
 

@@ -1,3 +1,5 @@
+using Hollowgate.Game.KfFrame.Extensions.GameDebug;
+
 namespace Hollowgate.Game.KfFrame;
 
 /// <summary>Fits a UI object to a screen with a notch; the screen type is detected once and switched only by hand.</summary>
@@ -25,9 +27,13 @@ public abstract class SpecialScreenAdapter : KfBehaviour
 
     private static SpecialScreenType _screenType;
 
-    // TODO: DebugCanvas: register the toggle "适配/iPhone X", which activates the matching child of "screen_masks"
-    // and calls SetScreenType(iPhone_X or Normal).
-    static SpecialScreenAdapter() => RunState.WhenReset(() => _screenType = SpecialScreenType.Unknow);
+    public static string DebugTogglePath => Wording.Pick("适配/iPhone X", "Screen fit/iPhone X");
+
+    static SpecialScreenAdapter()
+    {
+        RunState.WhenReset(() => _screenType = SpecialScreenType.Unknow);
+        DebugCanvas.addOpenHandler(AddDebugToggle);
+    }
 
     public static SpecialScreenType GetScreenType()
     {
@@ -50,10 +56,29 @@ public abstract class SpecialScreenAdapter : KfBehaviour
             adapter.ProcessSpecialScreen(type, area);
     }
 
+    /// <summary>Shows, among the children of "screen_masks" under the menu, only the one named after the type.</summary>
+    public static void ShowScreenMask(DebugCanvas menu, SpecialScreenType type)
+    {
+        if (menu.Transform.Find(node_screen_masks) is not { } masks)
+            return;
+
+        foreach (var mask in masks.Children)
+            mask.SceneObject.SetActive(mask.Name == type.ToString());
+    }
+
     internal static SpecialScreenType TypeOfModel(string model) =>
         model.Contains("iPhone10,3", StringComparison.Ordinal) || model.Contains("iPhone10,6", StringComparison.Ordinal)
             ? SpecialScreenType.iPhone_X
             : SpecialScreenType.Normal;
+
+    // Lets a developer see the game as on a notched screen.
+    private static void AddDebugToggle(DebugCanvas menu) =>
+        menu.AddDebugToggle(DebugTogglePath, GetScreenType() == SpecialScreenType.iPhone_X, on =>
+        {
+            var type = on ? SpecialScreenType.iPhone_X : SpecialScreenType.Normal;
+            ShowScreenMask(menu, type);
+            SetScreenType(type);
+        });
 
     public void AdaptScreen()
     {

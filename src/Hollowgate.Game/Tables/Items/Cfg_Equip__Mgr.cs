@@ -21,7 +21,12 @@ public sealed class Cfg_Equip__Mgr() : BundleTable<Cfg_Equip, TEquip, int>("Equi
 
     public int RandomByQuality(int quality) => GetQuality(quality) is { } ids ? ids[Rng.Range(0, ids.Count)] : 0;
 
-    public int RandomEquipExp() => 0;
+    /// <summary>The upgrade materials, which the bag holds as items of these ids.</summary>
+    public const int FirstEquipExp = 30101, LastEquipExp = 30104;
+
+    public static bool IsEquipExp(int id) => id is >= FirstEquipExp and <= LastEquipExp;
+
+    public int RandomEquipExp() => Rng.Range(FirstEquipExp, LastEquipExp + 1);
 
     public List<int> GetListByPosition(int position) =>
         _BeanList.FindAll(bean => bean.Position == position).ConvertAll(bean => bean.Id);

@@ -27,7 +27,7 @@ public sealed partial class Cfg_Drop_Mgr
 
         public bool is_base_currency => type == PropType.eCurrency && id is 1 or 2 or 3 or 4 or 21 or 22;
 
-        public bool is_equipexp => type == PropType.eEquip && id is >= 30101 and <= 30104;
+        public bool is_equipexp => type == PropType.eEquip && Cfg_Equip__Mgr.IsEquipExp(id);
 
         public override bool Equals(object? obj) => obj is DropData other && other.type == type && other.id == id;
 

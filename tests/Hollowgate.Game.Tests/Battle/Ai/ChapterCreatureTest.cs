@@ -17,10 +17,10 @@ public abstract class ChapterCreatureTest : HeroTest
     protected readonly MapCreator map;
     protected readonly EntityHero hero;
 
-    protected EntityMonsterBase Place(int id, int x = 5, int y = 6)
+    protected EntityMonsterBase Place(int id, int x = 5, int y = 6, bool elite = false)
     {
         var at = map.GetWorldPosition(x, y);
-        var creature = (EntityMonsterBase)map.CreateEntityOneWorld(new() { entityid = id, x = at.X, y = at.Z })!;
+        var creature = (EntityMonsterBase)map.CreateEntityOneWorld(new() { entityid = id, x = at.X, y = at.Z, m_bElite = elite })!;
         creature.m_EntityData.Modify_Invincible(true);
         return creature;
     }

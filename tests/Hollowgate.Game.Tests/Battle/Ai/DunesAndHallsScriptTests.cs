@@ -59,6 +59,37 @@ public sealed class DunesAndHallsScriptTests : ChapterCreatureTest
     }
 
     [Fact]
+    public void The_salt_titan_that_falls_in_the_middle_of_its_hand_and_thunder_leaves_no_marker_tween_or_strike()
+    {
+        // What a fall itself leaves running, seen on a titan that struck nothing.
+        var idle = Place(102401, 2, 4);
+        var titan = Place(102401);
+        Host.Run(0.2f);
+        var before = Tweens.LiveCount;
+        Fell(idle);
+        Host.Run(3.4f);
+        var fallLeaves = Tweens.LiveCount - before;
+
+        var ai = titan.GetAI()!;
+        var tweens = Tweens.LiveCount + fallLeaves;
+        Call(ai, "Hand");
+        Call(ai, "Thunder");
+        Host.Run(0.3f);
+        Assert.True(Tweens.LiveCount > tweens);
+        Assert.True(Active("BulletPrev_1083") > 0);
+
+        Fell(titan);
+        Host.Run(0.1f);
+        var strikes = Shots(b => b.m_Entity == titan).Count;
+        Host.Run(3f);
+
+        Assert.Equal(0, Active("BulletPrev_1083"));
+        Assert.Equal(0, Active("HandEff_102401"));
+        Assert.True(Shots(b => b.m_Entity == titan).Count <= strikes, "a strike fell after the titan did");
+        Assert.True(Tweens.LiveCount <= tweens, $"{Tweens.LiveCount - tweens} tweens left running");
+    }
+
+    [Fact]
     public void The_salt_titans_hand_comes_down_eight_cells_in_front_of_it_a_moment_after_it_rises()
     {
         var titan = Place(102401, 5, 10);

@@ -6,13 +6,7 @@ public sealed class BossCaptureTests : BattleTest
     private const int Guardian = 101404;
     private const int BossRoom = 20;
 
-    // The boss dialogue of a capturable boss opens over the room, even when it has no lines.
-    public BossCaptureTests()
-    {
-        var root = CommonGameObj.m_Root;
-        foreach (var name in new[] { "Panel1", "PanelEvent", "Panel2", "Panel3", "PanelMask" })
-            new SceneObject(name, root).AddComponent<UiRect>().SizeDelta = new Vector2(720, 1280);
-    }
+    public BossCaptureTests() => BossRoomScreen.AddWindowRoots();
 
     private static SoldierCatchMgr Judge => SoldierCatchMgr.Instance;
 
@@ -89,22 +83,10 @@ public sealed class BossCaptureTests : BattleTest
         Assert.Equal([BattleUIPanel.CatchFailed], heard);
     }
 
-    // The battle screen as its window runs it, hearing what the boss dialogue and the room flow post.
-    private sealed class HudForwarder(BattleUIPanel hud) : VqeControlBase("BossCaptureTestHud")
-    {
-        public override IEnumerable<string> ListNotificationInterests =>
-            [NotifyStrings.Mode_OfflineAward.ShowCatchCondition, "BATTLE_BOSS_HPBAR_SHOW", "BATTLE_BOSS_HPBAR_HIDE", "BATTLE_UI_BOSSHP_UPDATE"];
-
-        public override void HandleNotification(INotification notification) => hud.OnHandleNotification(notification);
-    }
-
     [Fact]
     public void Entering_the_boss_room_shows_its_limit_and_the_countdown_starts_as_the_title_card_closes()
     {
-        var hud = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/BattleUI/battle_layer_panel")!, CommonGameObj.m_InGame)
-            .GetComponent<BattleUIPanel>()!;
-        Facade.Instance.RegisterMediator(new HudForwarder(hud));
-        hud.Init();
+        var hud = BossRoomScreen.Hud();
         GameLogic.Hold.BattleData.SetMode(GameModeType.eLevel, GameBattleType.eWorld);
         Driver.Init();
         hud.Open();

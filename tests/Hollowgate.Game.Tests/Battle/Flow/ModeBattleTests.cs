@@ -1,34 +1,8 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The two modes of the battle page's buttons, played through their rooms by the room flow.</summary>
-public sealed class ModeBattleTests : BattleTest
+public sealed class ModeBattleTests : ModeBattleTest
 {
-    // Opening doors and bursting bombs shake the camera; the window layers take what the end of a battle opens.
-    public ModeBattleTests()
-    {
-        CommonGameObj.m_CameraParent.AddComponent<ClipPlayer>();
-        foreach (var name in new[] { "Panel1", "PanelEvent", "Panel2", "Panel3", "PanelMask" })
-            new SceneObject(name, CommonGameObj.m_Root).AddComponent<UiRect>().SizeDelta = new Vector2(720, 1280);
-    }
-
-    private static int Foes => GameLogic.Release.Entity.GetActiveEntityCount();
-
-    private void KillAll()
-    {
-        for (var round = 0; round < 20 && Foes > 0; round++)
-        {
-            foreach (var foe in GameLogic.Release.Entity.m_EntityList.ToList())
-            {
-                if (foe.Exists() && !foe.GetIsDead() && foe != GameLogic.Self)
-                    foe.ChangeHPMust(null, -foe.m_EntityData.MaxHP * 10);
-            }
-
-            Host.Run(0.5f);
-        }
-
-        Assert.Equal(0, Foes);
-    }
-
     [Fact]
     public void The_bomber_trial_walks_ten_shut_rooms_each_opened_by_its_clearing_and_the_last_door_ends_it()
     {
@@ -72,7 +46,7 @@ public sealed class ModeBattleTests : BattleTest
     }
 
     [Fact]
-    public void Bomb_dodge_holds_the_smaller_hero_in_one_shut_room_with_the_dunes_bombers()
+    public void Bomb_dodge_holds_the_smaller_hero_in_one_shut_room_with_the_dunes_bombers_until_the_last_is_down()
     {
         GameLogic.Hold.BattleData.Challenge_UpdateMode((int)GameModeType.eBombDodge);
         Driver.Init();
@@ -83,9 +57,13 @@ public sealed class ModeBattleTests : BattleTest
         Assert.Superset(new HashSet<int> { 102203, 102107 }, kinds);
         Assert.False(Driver.RoomGenerate.IsDoorOpen());
 
+        // With the last bomber down nothing is left to dodge: the battle is won, once, and the door stays shut.
         KillAll();
         Host.Run(3f);
         Assert.Equal(0, Room);
         Assert.False(Driver.RoomGenerate.IsDoorOpen());
+        Assert.True(GameLogic.Hold.BattleData.Win);
+        var end = Assert.IsType<TBattleOverReq>(Assert.Single(Sent, sent => sent.Name == MsgName.BattleOver).Body);
+        Assert.Equal(GameBattle_Module.E_GAME_RESULT_WIN, end.eGameResult);
     }
 }

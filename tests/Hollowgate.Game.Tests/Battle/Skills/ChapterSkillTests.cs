@@ -45,6 +45,38 @@ public sealed class ChapterSkillTests : HeroTest
     }
 
     [Fact]
+    public void Loyal_friend_is_offered_after_little_friend_and_teaches_the_pet_to_heal_the_hero_as_it_attacks()
+    {
+        const int LittleFriend = 1100135, LoyalFriend = 1100183, PetHeal = 1100171;
+        var hero = PlaceHero(Vector3.Zero);
+        var row = Cfg_Local_MgrManager.Instance.Skill_slotin.GetAllBeans().Single(r => r.SkillID == LoyalFriend);
+        Assert.False(hero.CheckPassPrevSkill(row));
+
+        hero.AddSkill(LittleFriend);
+        Assert.True(hero.CheckPassPrevSkill(row));
+        hero.AddSkill(LoyalFriend);
+        var pet = Assert.Single(hero.m_EntityData.mBabies);
+        Assert.NotNull(pet.GetSkillByID(PetHeal));
+        Assert.Null(hero.GetSkillByID(PetHeal));
+
+        // About three attacks in ten heal the hero by 5 % of his base HP each.
+        var each = (long)MathF.Ceiling(hero.m_EntityData.attribute.GetHPBase() * 0.05f);
+        var heals = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            hero.ChangeHPMust(null, -hero.m_EntityData.MaxHP / 2);
+            var hurt = hero.m_EntityData.CurrentHP;
+            pet.Event_OnAttack?.Invoke();
+            var healed = hero.m_EntityData.CurrentHP - hurt;
+            Assert.True(healed == 0 || healed == each, $"healed {healed}, not 0 or {each}");
+            heals += healed > 0 ? 1 : 0;
+            hero.ChangeHPMust(null, hero.m_EntityData.MaxHP);
+        }
+
+        Assert.InRange(heals, 4, 22);
+    }
+
+    [Fact]
     public void Fire_arrows_burn_lightning_arrows_chain_and_regeneration_heals()
     {
         var hero = Spawn();

@@ -114,11 +114,13 @@ public sealed class MailWindowTests
         Assert.Equal([3, 2], batch.reptMailId);
         Assert.Equal([2, 2], batch.reptMailType);
 
-        // The server keeps a mail whose attachments are still there: it is left out of the reply, and stays.
+        // The server keeps a mail whose attachments are still there: it is left out of the reply, and stays, and the
+        // player is told why.
         var reply = new TBatDelMailRsp();
         reply.reptMailId.Add(3);
         Receive(MsgName.BatdelMail, reply);
         Assert.Equal(["2"], ShownCells());
+        Assert.True(TipShown("Take this mail's attachments first."));
 
         // Cancelled at the second question, the mode is left and the mail opens again.
         game.Host.ClickOn("mail_manager_btn");
@@ -153,6 +155,8 @@ public sealed class MailWindowTests
     }, Offline);
 
     private static Mail_Panel Window => Mail_Module.GetMailPanel()!;
+
+    private static bool TipShown(string words) => Scene.FindAll<Text>().Any(text => text.Value == words && text.SceneObject.ActiveInHierarchy);
 
     private static readonly PlayOptions Offline = new() { Offline = true };
 

@@ -119,7 +119,7 @@ public sealed class StagesTests
     [Theory]
     [InlineData(2, 16)]
     [InlineData(3, 16)]
-    [InlineData(6, 12)]
+    [InlineData(6, 13)]
     public void The_window_that_opens_a_chapter_shows_the_skills_it_brings(int chapter, int skills) => WholeGame.Play(game =>
     {
         ReleaseStage_Module.Show(chapter);

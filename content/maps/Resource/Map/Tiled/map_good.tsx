@@ -22,6 +22,7 @@
   <terrain name="1008" tile="19"/>
   <terrain name="1009" tile="20"/>
   <terrain name="9009" tile="21"/>
+  <terrain name="9020" tile="22"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/stone.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/water.svg"/></tile>
@@ -44,4 +45,5 @@
  <tile id="18"><image width="64" height="64" source="tiles/fence.svg"/></tile>
  <tile id="19"><image width="64" height="64" source="tiles/wood.svg"/></tile>
  <tile id="20"><image width="64" height="64" source="tiles/turntable.svg"/></tile>
+ <tile id="21"><image width="64" height="64" source="tiles/chest.svg"/></tile>
 </tileset>

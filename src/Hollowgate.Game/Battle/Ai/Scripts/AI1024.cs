@@ -270,8 +270,9 @@ public class AI102404 : AIBase
 }
 
 /// <summary>
-/// The cactus king: two needles circle it from the start; each pass it fires one of three volleys, the last three or
-/// four times over with quickened clips, or strolls, never the same twice in a row.
+/// The cactus king: two needles fly off from it to opposite sides at the start and rebound about the room for good;
+/// each pass it fires one of three volleys, the last three or four times over with quickened clips, or strolls, never
+/// the same twice in a row.
 /// </summary>
 public class AI102405 : AIBase
 {

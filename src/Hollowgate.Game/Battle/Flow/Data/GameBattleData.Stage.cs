@@ -93,11 +93,15 @@ public sealed partial class GameBattleData
 
     public void Challenge_MainUpdateMode(int id) => Challenge_UpdateMode(id, GameBattleType.eWorld);
 
+    /// <summary>An activity's battle starts in its room 0: the layer of the battle before it is not this one's.</summary>
     public void Challenge_UpdateMode(int id, GameBattleType source)
     {
         Challenge_Init(id);
-        if (ActiveData is { } row)
-            SetMode((GameModeType)row.GetMode(), source);
+        if (ActiveData is not { } row)
+            return;
+
+        SetMode((GameModeType)row.GetMode(), source);
+        layer = 0;
     }
 
     public Cfg_Stage_Layer_Activity? ActiveData

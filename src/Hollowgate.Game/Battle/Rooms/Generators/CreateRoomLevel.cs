@@ -14,6 +14,10 @@ public sealed partial class CreateRoomLevel : CreateRoomBase
 
     private static bool IsWave => Chapters.is_wave_room(Stage);
 
+    // A wave chapter's boss comes with a wave, not with the room: its fight begins when it arrives. The builder whose
+    // waves are awaited, while they are.
+    private MapCreator? bossWaves;
+
     protected override void OnStartGame()
     {
         maxRoomID = Chapters.GetStageMaxLevel(Stage);
@@ -27,6 +31,26 @@ public sealed partial class CreateRoomLevel : CreateRoomBase
     {
         if (IsWave)
             Map.waveroom_killseq();
+        WaitForBoss(false);
+    }
+
+    // The boss dialogue speaks to the boss and the capture card tells of it: in a boss room whose boss is still to
+    // come with its wave, both wait for it.
+    protected override void OnFightBegin()
+    {
+        if (IsWave && roomList.GetValueOrDefault(currentRoomID) is { IsBossRoom: true } && !Map.waveroom_is_clear() && !BossOnField())
+        {
+            WaitForBoss(true);
+            return;
+        }
+
+        base.OnFightBegin();
+    }
+
+    protected override void OnDeInit()
+    {
+        WaitForBoss(false);
+        CacheMap(currentMap);
     }
 
     protected override void OnEnterDoorAfter()
@@ -56,8 +80,6 @@ public sealed partial class CreateRoomLevel : CreateRoomBase
 
     public bool IsBossRoom(int roomid) => Chapters.IsMaxLevel(Stage, roomid);
 
-    protected override void OnDeInit() => CacheMap(currentMap);
-
     protected override void OnReceiveEvent(string eventName, object? data) => RejectEvent(eventName);
 
     /// <summary>Places the chapter's event goods; the room sequence does not call it.</summary>
@@ -69,6 +91,28 @@ public sealed partial class CreateRoomLevel : CreateRoomBase
         var goods = Chapters.IsMaxLevel(Stage, currentRoomID + 1) ? NextIsLastEvent : OtherEvent;
         GameLogic.Release.MapCreatorCtrl.CreateOneGoods(goods, 5, 3);
     }
+
+    private void WaitForBoss(bool wait)
+    {
+        bossWaves?.Event_WaveArrived -= OnWaveArrived;
+        bossWaves = wait ? Map : null;
+        bossWaves?.Event_WaveArrived += OnWaveArrived;
+    }
+
+    // Once the boss is here (or the room has brought its last wave without one), the capture rules look at it as they
+    // do at a room's entry, and its fight begins.
+    private void OnWaveArrived()
+    {
+        if (bossWaves is null || (!BossOnField() && !Map.waveroom_is_clear()))
+            return;
+
+        WaitForBoss(false);
+        SoldierCatchMgr.Instance.CheckBossCanCatch();
+        base.OnFightBegin();
+    }
+
+    private static bool BossOnField() =>
+        GameLogic.Release.Entity.m_EntityList.Any(static entity => entity.m_Type == EntityType.Boss && !entity.GetIsDead());
 
     private void room_update() => roomCtrl.OrNull()?.SetText(currentRoomID == 0 ? "" : currentRoomID.ToString(
         System.Globalization.CultureInfo.InvariantCulture));

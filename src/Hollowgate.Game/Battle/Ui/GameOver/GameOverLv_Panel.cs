@@ -154,7 +154,9 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
     {
         mEquipDatas.Clear();
         mItemDatas.Clear();
-        var rsp = s_GameOverRsp;
+        // No other mode is paid: the settlement that the server answers then is the last chapter battle's, kept for
+        // its window, and none of this battle's.
+        var rsp = gomode == GameModeType.eLevel ? s_GameOverRsp : null;
         if (rsp is not null && rsp.reptShowAwardList.Count > 0)
         {
             foreach (var drop in rsp.reptShowAwardList)

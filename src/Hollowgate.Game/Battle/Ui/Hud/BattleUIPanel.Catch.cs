@@ -15,6 +15,9 @@ public sealed partial class BattleUIPanel
         switch (condiString)
         {
             case CatchShow:
+                // A boss that came with a wave was checked after the room's entry had written the label.
+                if (SoldierCatchMgr.Instance is { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime } judge)
+                    ShowCatchLimit(judge.lastLimitTime);
                 catchCondition?.SetActive(true);
                 break;
             case CatchFailed:

@@ -14,6 +14,9 @@ public sealed partial class BattleUIPanel
             case "BATTLE_GAMEOVER":
                 OnBattleOver();
                 break;
+            case "MatchDefenceTime_me_dead":
+                OnDefenceHeroDead();
+                break;
             case "BATTLE_UI_BOSSHP_UPDATE":
                 if (mHPCtrl is null)
                     break;
@@ -157,6 +160,17 @@ public sealed partial class BattleUIPanel
         forceGameOver?.Kill();
         // On game time: a paused battle holds the fallback back too.
         forceGameOver = Tweens.After(_waitTimeGameOver, ForceGameOver);
+    }
+
+    // A fallen defender offers no revival. Outside a match nothing else would end the battle: the run is lost, as it is
+    // in any other mode once no revival is left.
+    private static void OnDefenceHeroDead()
+    {
+        if (GameLogic.Hold.BattleData.isEnterSourceMatch || GameLogic.Self is not EntityHero hero)
+            return;
+
+        hero.Reborn_Dead();
+        hero.Reborn_DeadEnd();
     }
 
     private void OnBossShow(object? body)

@@ -93,7 +93,7 @@ public sealed class ShoppingItems
     public void OnLanguageChange()
     {
         ShopViews.TextAt(_go?.Transform, "Title/Time/Countdown")?.Value =
-            Utils.FormatString(ShopViews.CommonText(400011), "：  ");
+            Utils.FormatString(ShopViews.CommonText(400011), Wording.Pick("：  ", ": "));
         _txtTitle?.Value = ShopViews.CommonText(400004);
     }
 

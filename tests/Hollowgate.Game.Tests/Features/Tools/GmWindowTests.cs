@@ -1,0 +1,99 @@
+namespace Hollowgate.Game.Tests;
+
+/// <summary>The GM window of a development build: its list, the search, and what Send makes of the parameters.</summary>
+public sealed class GmWindowTests
+{
+    private static GMToolUICtrl Ready(WholeGame game, List<(string Name, object? Body)> sent)
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_GM));
+        game.Host.Run(0.3f);
+        ProtoController.sendProxy = (name, body) => sent.Add((name, body));
+        return Scene.FindAll<GMToolUICtrl>().Single();
+    }
+
+    private static void Send(GMToolUICtrl gm, string key, string parameters)
+    {
+        gm.Entries.Single(item => item.GetMsgInfo()[0] == key).btn_select!.onClick!();
+        gm.input_Param!.Value = parameters;
+        gm.btn_send!.Clicked!();
+    }
+
+    [Fact]
+    public void Send_reads_the_parameters_of_the_picked_command_and_a_bad_whole_number_sends_nothing() => WholeGame.Play(game =>
+    {
+        var sent = new List<(string Name, object? Body)>();
+        var gm = Ready(game, sent);
+        Assert.Equal(21, gm.Entries.Count());
+        Assert.False(gm.tras_sendContent!.ActiveSelf);
+
+        // Before a login the account commands show the tip and send nothing.
+        Send(gm, "CatchSoldier", "100101");
+        Send(gm, "AddEquip", "1010101|3");
+        Assert.Empty(sent);
+
+        Login_Control.IsLogined = true;
+        Send(gm, "AddEquip", "1010101|3");
+        Send(gm, "AddEquip", "1010101|three");
+        Send(gm, "AddEquip", "1010101");
+        Send(gm, "CatchSoldier", "100101|100102");
+        Send(gm, "CatchSoldier", "100101|x");
+        Send(gm, "OnAddNaturalSkill", "101|x"); // a number or zero
+        Send(gm, "OnAddOfflineTime", "60|1"); // exactly one part
+        Assert.True(gm.tras_sendContent.ActiveSelf);
+        Assert.Equal(
+            ["1010101x3", "100101,100102", "101@0"],
+            sent.Select(entry => entry.Body switch
+            {
+                TGMAddItemReq item => $"{item.iItemID}x{item.iItemCount}",
+                TGMAddSoldierReq soldiers => string.Join(",", soldiers.reptSoldierID),
+                TGMAddNaturalSkillReq relic => $"{relic.iID}@{relic.iLvl}",
+                var other => other?.GetType().Name ?? "",
+            }));
+
+        // An empty factor is 0; the flags flip each time.
+        Send(gm, "OnSpeedUp", "");
+        var flags = GMToolProxy.GetProxy()!.GetTransfer()!;
+        Assert.Equal(0f, flags.mSpeedUp);
+        Send(gm, "OnSpeedUp", "1.5");
+        Send(gm, "HackAttack", "");
+        Assert.Equal((1.5f, true), (flags.mSpeedUp, flags.mHackAttack));
+        Send(gm, "HackAttack", "anything");
+        Assert.False(flags.mHackAttack);
+
+        // The frame-rate readout on the window's root shows and hides.
+        var fps = gm.Transform.Parent!.GetComponent<ShowFPS>()!;
+        Assert.False(fps.b_showIt);
+        Send(gm, "ShowFPS", "");
+        Assert.True(fps.b_showIt);
+        Send(gm, "ShowFPS", "");
+        Assert.False(fps.b_showIt);
+        Login_Control.IsLogined = false;
+    }, new PlayOptions { Offline = true, Dev = true });
+
+    [Fact]
+    public void Only_the_last_letter_typed_filters_and_its_matches_come_first() => WholeGame.Play(game =>
+    {
+        var gm = Ready(game, []);
+        string[] Order() => [.. gm.Entries.Select(item => item.GetMsgName())];
+        var all = Order();
+        // The source is walked in its order, each match moved to the top; the rest keep their places on screen.
+        static string[] Moved(string[] shown, IEnumerable<string> source, char letter)
+        {
+            var found = source.Where(name => name.Contains(letter)).Reverse().ToList();
+            return [.. found, .. shown.Where(name => !found.Contains(name))];
+        }
+
+        gm.input_SearchName!.Value = "a";
+        var byA = Moved(all, all, 'a');
+        Assert.Equal(byA, Order());
+        gm.input_SearchName.Value = "ab";
+        var byB = Moved(byA, byA.Where(name => name.Contains('a')).Reverse(), 'b');
+        Assert.Equal(byB, Order());
+        gm.input_SearchName.Value = "a"; // deleting puts nothing back
+        Assert.Equal(byB, Order());
+
+        gm.input_SearchName.Value = "";
+        gm.input_SearchName.Value = "c";
+        Assert.Equal(Moved(byB, all, 'c'), Order());
+    }, new PlayOptions { Offline = true, Dev = true });
+}
