@@ -108,13 +108,6 @@ public sealed class EveryWindowTests
             else
                 App_Panel.ShowWindow(window.Id);
             game.Host.Run(window.Settle);
-            // Offline, a connection that fails in real time asks whether to try again; it is not the window checked.
-            if (window.Id != PanelType.WindowID_PopWindow && App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow))
-            {
-                App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
-                game.Host.Run(0.5f);
-            }
-
             if (!App_Panel.IsWindowOpened(window.Id))
             {
                 problems.Add($"{window.Id} did not open");

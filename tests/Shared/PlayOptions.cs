@@ -37,7 +37,8 @@ public sealed record PlayOptions
     public bool ServerOnGameClock { get; init; }
 
     /// <summary>
-    /// The game's requests go nowhere and no connection opens: a test of a window posts the answers that it needs itself.
+    /// The game's requests go nowhere: a test of a window posts the answers that it needs itself. The connection to the
+    /// own server still opens, silent, and the server keeps it however long the play takes.
     /// </summary>
     public bool Offline { get; init; }
 

@@ -35,13 +35,18 @@ public sealed partial class WholeGame
     /// <summary>Opens the first scene and runs start-up to its end.</summary>
     public void Start(Func<Settings, Settings>? adjust = null)
     {
+        var serverOptions = new ServerOptions
+        {
+            DataFolder = Path.Combine(Host.DataFolder, "own-server"),
+            // As the desktop does, a development build plays on a development server.
+            Development = options.DevelopmentServer || options.Dev,
+        };
+        // An offline game opens its connection and sends nothing on it. A server that hung up on the silence after
+        // its few seconds of real time would bring up the reconnect question at whatever frame a busy machine reached.
+        if (options.Offline)
+            serverOptions = serverOptions with { FirstFrameTimeout = Timeout.InfiniteTimeSpan, SilenceBeforeEntry = Timeout.InfiniteTimeSpan };
         var server = options.OwnServer
-            ? GameServer.Start(new ServerOptions
-            {
-                DataFolder = Path.Combine(Host.DataFolder, "own-server"),
-                // As the desktop does, a development build plays on a development server.
-                Development = options.DevelopmentServer || options.Dev,
-            },
+            ? GameServer.Start(serverOptions,
                 clock: options.ServerOnGameClock ? Host.Time : null,
                 random: options.SeededServer ? new SeededServerRandom(options.Seed) : null,
                 log: line => Diagnostic.Log("Server: " + line))

@@ -8,6 +8,15 @@ internal sealed class Cloner
 {
     private static readonly ConcurrentDictionary<Type, bool> StoredClasses = new();
 
+    // Made at a member's first clone rather than when the members are listed: most listed members are never cloned.
+    private static readonly ConcurrentDictionary<StoredMember, Action<object, object>?> PlainCopies =
+        new(ReferenceEqualityComparer.Instance);
+
+    private static readonly Func<StoredMember, Action<object, object>?> MakePlainCopy = StoredMembers.PlainCopy;
+
+    // Arrays whose elements a clone takes as they stand, so that copying the array is enough.
+    private static readonly ConcurrentDictionary<Type, bool> PlainElements = new();
+
     private const int KeptSize = 512;
 
     [ThreadStatic]
@@ -74,7 +83,7 @@ internal sealed class Cloner
         IReadOnlyList<StoredMember> members = StoredMembers.Of(from.GetType());
         for (int i = 0; i < members.Count; i++)
         {
-            if (members[i].CopyPlain is { } copy)
+            if (PlainCopies.GetOrAdd(members[i], MakePlainCopy) is { } copy)
             {
                 copy(from, to);
             }
@@ -106,7 +115,8 @@ internal sealed class Cloner
                 return value;
             case Array array:
                 var elements = (Array)array.Clone();
-                for (int i = 0; i < elements.Length && !StoredMembers.IsPlain(type.GetElementType()!); i++)
+                bool plain = PlainElements.GetOrAdd(type, static type => StoredMembers.IsPlain(type.GetElementType()!));
+                for (int i = 0; i < elements.Length && !plain; i++)
                 {
                     elements.SetValue(Copy(array.GetValue(i)), i);
                 }

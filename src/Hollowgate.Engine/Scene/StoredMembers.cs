@@ -7,12 +7,6 @@ namespace Hollowgate.Engine;
 public sealed record StoredMember(MemberInfo Info, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {
     public string Name => Info.Name;
-
-    /// <summary>
-    /// For a property that holds a value which a clone takes as it stands, copies it from one object to another without
-    /// boxing it on the way; null for any other member.
-    /// </summary>
-    internal Action<object, object>? CopyPlain { get; init; }
 }
 
 /// <summary>
@@ -32,10 +26,7 @@ public static class StoredMembers
         .. type.GetFields(Declared).Where(IsStored)
             .Select(field => new StoredMember(field, field.FieldType, field.GetValue, field.SetValue)),
         .. type.GetProperties(Declared).Where(IsMarked)
-            .Select(property => new StoredMember(property, property.PropertyType, property.GetValue, property.SetValue)
-            {
-                CopyPlain = PlainCopy(property),
-            }),
+            .Select(property => new StoredMember(property, property.PropertyType, property.GetValue, property.SetValue)),
     ]);
 
     /// <summary>A value that a clone takes as it stands: any value but one of a stored class, whose members are copied.</summary>
@@ -46,9 +37,13 @@ public static class StoredMembers
         Of(type).LastOrDefault(member => member.Name == name)
         ?? Of(type).LastOrDefault(member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
-    private static Action<object, object>? PlainCopy(PropertyInfo property)
+    /// <summary>
+    /// For a property that holds a value which a clone takes as it stands, a copy from one object to another that does not
+    /// box the value on the way; null for any other member.
+    /// </summary>
+    internal static Action<object, object>? PlainCopy(StoredMember member)
     {
-        if (!IsPlain(property.PropertyType) || property.DeclaringType is not { IsValueType: false } owner
+        if (member.Info is not PropertyInfo property || !IsPlain(property.PropertyType) || property.DeclaringType is not { IsValueType: false } owner
             || property.GetGetMethod(nonPublic: true) is not { IsStatic: false } get
             || property.GetSetMethod(nonPublic: true) is not { IsStatic: false } set || owner.ContainsGenericParameters)
         {

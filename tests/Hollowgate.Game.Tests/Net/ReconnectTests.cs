@@ -111,4 +111,19 @@ public sealed class ReconnectTests
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     }, new PlayOptions { Start = false, OwnServer = false, Offline = true });
+
+    /// <summary>
+    /// Window tests play offline: their game opens its connection to the own server and sends nothing on it. However
+    /// slowly a busy machine runs them, the server must not hang up on that silence and bring up the reconnect question
+    /// over the window under test.
+    /// </summary>
+    [Fact]
+    public void An_offline_play_keeps_its_silent_connection_past_the_servers_time_for_a_first_frame() => WholeGame.Play(game =>
+    {
+        game.Await(() => NetWorkMgr.Instance.IsConnected());
+        Thread.Sleep(new ServerOptions { DataFolder = "" }.FirstFrameTimeout + TimeSpan.FromSeconds(1));
+        game.Host.Run(1);
+        Assert.True(NetWorkMgr.Instance.IsConnected());
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+    }, new PlayOptions { Offline = true });
 }

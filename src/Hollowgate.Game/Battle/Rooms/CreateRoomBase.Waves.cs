@@ -6,6 +6,23 @@ public partial class CreateRoomBase
     /// <summary>A wave's monsters appear this long after it starts; a clear room is not judged before.</summary>
     protected const float WaveSettleTime = 1f;
 
+    /// <summary>
+    /// Whether a wave that started at <paramref name="wavetime"/> has had the time to appear. A room found clear before
+    /// that is judged again once it has: a wave killed at once, or one whose map holds nobody, has no later death to ask.
+    /// </summary>
+    protected bool SettledOrCheckAgain(float wavetime)
+    {
+        var left = WaveSettleTime - (Updater.AliveTime - wavetime);
+        if (left < 0f)
+            return true;
+
+        if (NoActiveEntity() && settleCheck?.IsAlive != true)
+            settleCheck = mSequencePool.Get().AppendInterval(left + 0.05f).AppendCallback(CheckOpenDoor);
+        return false;
+    }
+
+    private TweenSequence? settleCheck;
+
     /// <summary>Fills the current room again from a map: its goods and monsters appear after their warning.</summary>
     protected void CreateWave(int resourcesid, string tmxid, RoomType roomtype = RoomType.eInvalid) =>
         GameLogic.Release.MapCreatorCtrl.CreateMap(new MapCreator.Transfer

@@ -154,6 +154,23 @@ public sealed class WaveModeTests : ModeBattleTest
         Assert.Throws<InvalidOperationException>(() => Driver.RoomGenerate!.SendEvent(NotifyStrings.Mode_Adventure.CreateNextWave, null));
     }
 
+    [Theory]
+    [InlineData(2103)]
+    [InlineData(3101)]
+    public void A_wave_killed_the_moment_it_appears_still_brings_the_next(int activity)
+    {
+        StartActivity(activity);
+        int Wave() => Driver.RoomGenerate is CreateRoomChallenge_103 rooms ? rooms.WaveID : Room;
+
+        Host.RunUntil(() => Foes > 0, 10f);
+        var first = Wave();
+        // Cleared before the wave has settled: no later death asks again, so the room must.
+        KillAll();
+        Host.Run(2.5f);
+        Assert.Equal(first + 1, Wave());
+        Assert.True(Foes > 0);
+    }
+
     [Fact]
     public void The_defence_counts_its_waves_in_the_room_id_and_is_won_when_the_last_is_down()
     {

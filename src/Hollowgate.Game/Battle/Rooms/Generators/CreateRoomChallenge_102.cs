@@ -35,7 +35,7 @@ public class CreateRoomChallenge_102 : CreateRoomBase
 
     protected override bool CanOpenDoor()
     {
-        if (!HasActiveLevelData(waveid + 1) && WaveSettled() && NoActiveEntity())
+        if (!HasActiveLevelData(waveid + 1) && NoActiveEntity() && WaveSettled())
             EndAsWon();
         return false;
     }
@@ -71,7 +71,7 @@ public class CreateRoomChallenge_102 : CreateRoomBase
     }
 
     /// <summary>The last wave's monsters have had the time to appear.</summary>
-    protected bool WaveSettled() => Updater.AliveTime - lastwavetime > WaveSettleTime;
+    protected bool WaveSettled() => SettledOrCheckAgain(lastwavetime);
 
     public void OnCreateWave() => CreateWave(CurrentResourcesID, currentRoomID.ToString("D2", CultureInfo.InvariantCulture));
 
@@ -93,7 +93,7 @@ public sealed class CreateRoomChallenge_103 : CreateRoomChallenge_102
     protected override bool CanOpenDoor()
     {
         // A next wave already on its way is not called twice.
-        if (seq?.IsAlive == true || !WaveSettled() || !NoActiveEntity())
+        if (seq?.IsAlive == true || !NoActiveEntity() || !WaveSettled())
             return false;
 
         if (HasActiveLevelData(waveid + 1))

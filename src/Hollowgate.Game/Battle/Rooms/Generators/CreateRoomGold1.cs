@@ -28,8 +28,7 @@ public sealed class CreateRoomGold1 : CreateRoomBase
     }
 
     protected override bool CanOpenDoor() =>
-        mWave is { } wave && wave.currentWave >= wave.maxWave && Updater.AliveTime - wave.wavealivetime > WaveSettleTime &&
-        NoActiveEntity();
+        mWave is { } wave && wave.currentWave >= wave.maxWave && NoActiveEntity() && SettledOrCheckAgain(wave.wavealivetime);
 
     protected override void OnReceiveEvent(string eventName, object? data) => IgnoreNextWaveEvent(eventName);
 

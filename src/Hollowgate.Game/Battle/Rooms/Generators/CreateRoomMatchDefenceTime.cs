@@ -36,7 +36,7 @@ public sealed class CreateRoomMatchDefenceTime : CreateRoomBase
     protected override bool CanOpenDoor()
     {
         // Two deaths in one moment, or the moment before a wave's monsters appear, call no second wave.
-        if (seq?.IsAlive == true || Updater.AliveTime - lastwavetime <= WaveSettleTime || !NoActiveEntity())
+        if (seq?.IsAlive == true || !NoActiveEntity() || !SettledOrCheckAgain(lastwavetime))
             return false;
 
         if (HasActiveLevelData(currentRoomID + 1))
@@ -76,7 +76,8 @@ public sealed class CreateRoomMatchDefenceTime : CreateRoomBase
         };
         if (maps == null)
         {
-            if (row != null)
+            // A missing row was logged by the battle data; a selector out of range is logged here, row or not.
+            if (selector is not (0 or 1 or 2))
                 Diagnostic.Error("[" + Tag + "] " + Kf.Util.Utils.FormatString(
                     "(NotifyConst.MatchDefenceTime.get_random_roomid_row[{0}] is invalid.", selector));
             return;
