@@ -106,6 +106,7 @@ public class MonsterAction_100104(EntityBase entity, string animatName) : AIMove
     private const float randomDisMax = 7f;
     private const float MinClear = 2f;
     private const float Behind = 0.1f;
+    private static readonly List<CastHit> Hits = [];
     private readonly string _animatName = animatName;
     private float movedis;
     private float alldis;
@@ -129,8 +130,11 @@ public class MonsterAction_100104(EntityBase entity, string animatName) : AIMove
             dir = new Vector3(KfMath.Sin(a), 0f, KfMath.Cos(a));
             alldis = GameLogic.Random(randomDisMin, randomDisMax);
             var from = m_Entity.position - (dir * Behind);
+            // What the sphere already touches where it starts is left behind, not in the way: a wisp that came to rest
+            // against a wall or a stone would otherwise find every way shut and hang there for good.
             var cast = Cast.Sphere(from, m_Entity.GetCollidersSize(), dir, alldis + Behind, LayerManager.MapAllInt);
-            if (!cast.Nearest(out var hit))
+            var hit = cast.All(Hits).Find(h => h.Distance > 0f);
+            if (hit.Collider is null)
                 return;
 
             alldis = MathF.Max(hit.Distance - Behind, 0f);
