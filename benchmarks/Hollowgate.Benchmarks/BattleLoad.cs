@@ -138,18 +138,7 @@ internal static class BattleLoad
 
         var load = Load();
         using var child = Process.Start(start)!;
-        string? result = null;
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            if (line.StartsWith(ResultTag, StringComparison.Ordinal))
-                result = line[ResultTag.Length..];
-            else
-                Console.WriteLine($"{(build is null ? "" : "(before) ")}{line}");
-        }
-
-        // Its output has ended, so it is ending too.
-        if (!child.WaitForExit(TimeSpan.FromMinutes(1)))
-            child.Kill();
+        var result = ChildRun.Relay(child, ResultTag, before: build is not null, TimeSpan.FromMinutes(1));
 
         if (!child.HasExited || child.ExitCode != 0 || result?.Split(' ') is not [var mean, var p99, var collections])
             throw new InvalidOperationException($"{string.Join(' ', args)} failed");

@@ -112,17 +112,7 @@ internal static class RoomFrames
             start.ArgumentList.Add(arg);
 
         using var child = Process.Start(start)!;
-        string? result = null;
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            if (line.StartsWith(ResultTag, StringComparison.Ordinal))
-                result = line[ResultTag.Length..];
-            else
-                Console.WriteLine($"{(build is null ? "" : "(before) ")}{line}");
-        }
-
-        if (!child.WaitForExit(TimeSpan.FromMinutes(2)))
-            child.Kill();
+        var result = ChildRun.Relay(child, ResultTag, before: build is not null, TimeSpan.FromMinutes(2));
 
         // A room under its budget ends its process with a failure, and still reports its figures.
         if (!child.HasExited || result?.Split(' ') is not [var fps, var p99, var shots])

@@ -89,6 +89,21 @@ internal sealed class PointerBot : IDisposable
     /// None plays the road: it dodges, falls on purpose once and takes the first skill. A style plays as well as it can, dodging
     /// or not, and picks skills at random.
     /// </param>
+    /// <summary>
+    /// A new account's first run, tapped as a player would: revived in room 3, the bot walks into the monsters two rooms
+    /// on and falls there, so the run ends in a loss; then the main screen stands alone.
+    /// </summary>
+    public static void LoseFirstRunToMainScreen(WholeGame game)
+    {
+        using (var bot = new PointerBot(game, RevivedRoom + 2))
+        {
+            bot.Register();
+            bot.Play();
+        }
+
+        game.RunUntil(() => App_Panel.GetOnlyMain(), 10f);
+    }
+
     public PointerBot(WholeGame game, int? giveUpRoom = null, BotStyle? style = null)
     {
         this.game = game;

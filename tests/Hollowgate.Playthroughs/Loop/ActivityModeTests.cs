@@ -10,13 +10,7 @@ public sealed class ActivityModeTests
     public void The_gold_chest_challenge_and_defence_modes_each_play_to_their_result_and_back_to_the_main_screen() =>
         WholeGame.Play(game =>
         {
-            using (var bot = new PointerBot(game, PointerBot.RevivedRoom + 2))
-            {
-                bot.Register();
-                bot.Play();
-            }
-
-            game.RunUntil(() => App_Panel.GetOnlyMain(), 10f);
+            PointerBot.LoseFirstRunToMainScreen(game);
             int keys = PlayerModuleProxy.GetProxy().nVit;
             foreach (var (activity, rooms, name) in new (int, Type, string)[]
             {

@@ -9,14 +9,7 @@ public sealed class MainScreenTapTests
     public void From_the_main_screen_start_leads_into_a_battle_and_back() =>
         WholeGame.Play(game =>
         {
-            // Revived in room 3, the bot walks into the monsters two rooms on and falls there: the run ends in a loss.
-            using (var bot = new PointerBot(game, PointerBot.RevivedRoom + 2))
-            {
-                bot.Register();
-                bot.Play();
-            }
-
-            game.RunUntil(() => App_Panel.GetOnlyMain(), 10f);
+            PointerBot.LoseFirstRunToMainScreen(game);
             var page = Scene.FindAll<MainFightSection_Penal>().Single();
             var keys = PlayerModuleProxy.GetProxy().nVit;
             game.RunUntil(() => Reachable(page.Button_Start.SceneObject), 10f);

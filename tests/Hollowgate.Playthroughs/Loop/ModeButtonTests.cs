@@ -10,13 +10,7 @@ public sealed class ModeButtonTests
     public void The_battle_pages_mode_buttons_open_the_bomber_trial_and_bomb_dodge_each_played_to_its_result() =>
         WholeGame.Play(game =>
         {
-            using (var bot = new PointerBot(game, PointerBot.RevivedRoom + 2))
-            {
-                bot.Register();
-                bot.Play();
-            }
-
-            game.RunUntil(() => App_Panel.GetOnlyMain(), 10f);
+            PointerBot.LoseFirstRunToMainScreen(game);
             var page = Scene.FindAll<MainFightSection_Penal>().Single();
             int keys = PlayerModuleProxy.GetProxy().nVit;
             foreach (var (button, mode, name, rooms) in new (ButtonEvent, GameModeType, string, Type)[]
