@@ -20,7 +20,7 @@ public sealed class ModeButtonTests
             })
             {
                 int started = game.Lines.Count(line => line.Contains("SendBattleStartReq", StringComparison.Ordinal));
-                TapWhenReachable(game, () => button.SceneObject);
+                ChapterBoxRoadTests.Tap(game, button.SceneObject);
                 game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
                 game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
                 Assert.Equal(mode, GameLogic.Hold.BattleData.GetMode());
@@ -35,7 +35,7 @@ public sealed class ModeButtonTests
                 }
 
                 var result = Assert.IsType<GameOverLv_Panel>(GameOver_Control.Current);
-                game.RunUntil(() => result.Text_Stage?.Value == name && Reachable(result.Button_Close.SceneObject), 15f);
+                game.RunUntil(() => result.Text_Stage?.Value == name && PointerBot.Reachable(result.Button_Close.SceneObject), 15f);
                 Assert.False(result.NewBest);
                 // Nothing is paid: the chapter battle's settlement, which the server keeps, is not this battle's.
                 Assert.Empty(result.Cells);
@@ -67,7 +67,7 @@ public sealed class ModeButtonTests
                 var before = ChapterState();
                 int settled = Count(game, "settles chapter");
 
-                TapWhenReachable(game, () => button.SceneObject);
+                ChapterBoxRoadTests.Tap(game, button.SceneObject);
                 game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
                 game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
                 using (var bot = new PointerBot(game, style: new BotStyle(Dodge: true, SkillSeed: 5)))
@@ -78,7 +78,7 @@ public sealed class ModeButtonTests
                 }
 
                 var result = Assert.IsType<GameOverLv_Panel>(GameOver_Control.Current);
-                game.RunUntil(() => Reachable(result.Button_Close.SceneObject), 15f);
+                game.RunUntil(() => PointerBot.Reachable(result.Button_Close.SceneObject), 15f);
                 Assert.Empty(result.Cells);
                 game.Host.ClickOn(result.Button_Close.SceneObject);
                 game.RunUntil(() => App_Panel.GetOnlyMain() && !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 15f);
@@ -99,23 +99,4 @@ public sealed class ModeButtonTests
     }
 
     private static int Count(WholeGame game, string text) => game.Lines.Count(line => line.Contains(text, StringComparison.Ordinal));
-
-    private static void TapWhenReachable(WholeGame game, Func<SceneObject> target)
-    {
-        game.RunUntil(() => Reachable(target()), 10f);
-        game.Host.ClickOn(target());
-    }
-
-    private static bool Reachable(SceneObject target)
-    {
-        try
-        {
-            ScriptedUi.Reach(target);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
 }
