@@ -180,6 +180,19 @@ public sealed class MainWindowTests
                 var steps = new[] { guide.mEquip!.mGuideList[0].t!, guide.mCard!.mGuideList[0].t! };
                 Assert.Equal(["ToggleEquip", "ToggleRelique"], steps.Select(step => step.SceneObject.Name));
                 Assert.All(steps, step => Assert.True(step.SceneObject.ActiveInHierarchy));
+
+                // The diamond box is in the shop: its pointer sits on the shop's tab, and a tap there, not on the gear
+                // tab, moves it on.
+                var save = LocalSave.Instance;
+                save.mTimeBox.SetCount(TimeBoxType.BoxChoose_DiamondNormal, 1);
+                main.OnOnlyMain();
+                Assert.Equal("ToggleShopping", save.mGuideData.mCtrl!.Transform.Parent!.SceneObject.Name);
+                game.Host.ClickOn(main.Down.Transform.Find("ToggleEquip")!.SceneObject);
+                game.Host.Run(0.5f);
+                Assert.Equal(0, save.mGuideData.mDiamondBox);
+                game.Host.ClickOn(main.Down.Transform.Find("ToggleShopping")!.SceneObject);
+                game.Host.Run(0.5f);
+                Assert.Equal(1, save.mGuideData.mDiamondBox);
             },
             new PlayOptions { Offline = true });
 
