@@ -132,4 +132,26 @@ public sealed class TransformTests : EngineTest
             }
         }
     }
+
+    [Fact]
+    public void A_parent_whose_children_come_and_go_without_being_read_does_not_grow()
+    {
+        Transform[] parents = [new SceneObject("pool").Transform, new SceneObject("room").Transform];
+        var children = Enumerable.Range(0, 64).Select(i => new SceneObject($"child {i}", parents[0]).Transform).ToList();
+        long Allocated(int rounds)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var round = 0; round < rounds; round++)
+            {
+                foreach (var child in children)
+                    child.SetParent(parents[(round + 1) % 2]);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Allocated(10);
+        Assert.Equal(0, Allocated(1000));
+        Assert.Equal(children, parents[0].Children.ToArray());
+    }
 }
