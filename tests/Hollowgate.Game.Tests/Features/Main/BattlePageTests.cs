@@ -198,6 +198,16 @@ public sealed class BattlePageTests
 
         Assert.Single(sent, MsgName.SelectStage);
         Assert.False(page.bOpened);
+
+        // A win in the same login opens the next chapter: it is new in its turn, and selected once as well.
+        Login_Module.Account.SetMaxStage(2);
+        for (int opening = 0; opening < 2; opening++)
+        {
+            page.Open();
+            page.Close();
+        }
+
+        Assert.Equal(2, sent.Count(name => name == MsgName.SelectStage));
     }, new PlayOptions { Offline = true });
 
     [Fact]

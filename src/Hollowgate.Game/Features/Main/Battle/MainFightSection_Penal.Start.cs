@@ -3,7 +3,7 @@ namespace Hollowgate.Game;
 // The start button: the entry condition, the key check, and the road into a chapter battle.
 public sealed partial class MainFightSection_Penal
 {
-    private static readonly HashSet<Login_Module.Transfer> s_firstInHandled = [];
+    private static readonly HashSet<(Login_Module.Transfer Account, int Chapter)> s_firstInHandled = [];
 
     static MainFightSection_Penal() => RunState.WhenReset(s_firstInHandled.Clear);
 
@@ -77,16 +77,16 @@ public sealed partial class MainFightSection_Penal
     }
 
     /// <summary>
-    /// The first entry into the highest chapter selects it and celebrates it, once for each login that reports it.
+    /// The first entry into the highest chapter selects it and celebrates it, once a login for each chapter reported new.
     /// </summary>
     private void CheckUnlockStage()
     {
-        if (!Save.Stage_GetFirstIn() || Login_Module.Account is not { } account || !s_firstInHandled.Add(account))
+        if (!Save.Stage_GetFirstIn() || Login_Module.Account is not { } account)
             return;
 
         // A chapter opened before its rooms are in the game is neither moved to nor celebrated.
         int highest = Save.Stage_GetStage();
-        if (!Chapters.HasRooms(highest))
+        if (!s_firstInHandled.Add((account, highest)) || !Chapters.HasRooms(highest))
             return;
 
         UpdateLayer();
