@@ -127,11 +127,7 @@ public sealed class GearRoadTests(ITestOutputHelper output)
 
         var second = WholeGame.Play(game =>
         {
-            var window = LoginWindowDriver.Open(game);
-            game.Await(() => window.ZoneLists == 1);
-            window.LogIn();
-            game.Await(() => window.Entered != null);
-            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 10f);
+            LoginWindowDriver.LogInAgain(game);
             game.Host.Run(1f);
             Console.WriteLine(first.Split('\n').First(line => line.StartsWith("battle:", StringComparison.Ordinal)));
             Console.Write(Kept());

@@ -6,18 +6,7 @@ public sealed class ShotsInBattleTests
     public void In_the_first_monster_room_the_standing_hero_shoots_and_its_hits_show_on_the_bars_and_as_numbers() =>
         WholeGame.Play(game => LoginRoadTests.EnteredWithDoorOpen(game, window =>
         {
-            game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
-            var driver = GameLogic.Release.Mode;
-            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
-
-            var centre = Screen.Size / 2;
-            game.Host.MoveTo(centre);
-            game.Host.Press();
-            for (var i = 1; i <= 10; i++)
-                game.Host.MoveTo(centre + new Vector2(0, i * 15));
-            game.RunUntil(() => driver.GetCurrentRoomID() == 1, 15f);
-            game.Host.Release();
-            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+            EventRoadTests.InFirstRoom(game);
 
             // Standing at the foot of the room, the hero looses at the nearest creature until one falls.
             var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();

@@ -1,4 +1,5 @@
 using Hollowgate.Game.Hub;
+using Hollowgate.Playthroughs.Bot;
 using static Hollowgate.Game.NotifyStrings.Mode_Login;
 
 namespace Hollowgate.Playthroughs;
@@ -44,7 +45,21 @@ internal sealed class LoginWindowDriver : VqeControlBase
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 10f);
     }
 
-    /// <summary>The tutorial battle that a new player's login starts, left at once for the main window.</summary>
+    /// <summary>A new player's first launch: registered with one key, and out of the tutorial battle for the main window.</summary>
+    public static LoginWindowDriver RegisterAndLeaveTutorial(WholeGame game)
+    {
+        var window = Open(game);
+        game.Await(() => window.ZoneLists == 1);
+        window.OneKeyRegister("", "");
+        game.Await(() => window.Entered != null);
+        LeaveTutorialBattle(game);
+        return window;
+    }
+
+    /// <summary>
+    /// The tutorial battle that a new player's login starts, left at once for the main window. The server still holds
+    /// it open, as it does for a game killed in the tutorial's first rooms.
+    /// </summary>
     public static void LeaveTutorialBattle(WholeGame game)
     {
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
@@ -87,24 +102,11 @@ internal sealed class LoginWindowDriver : VqeControlBase
     private void Click(string path)
     {
         var button = ScriptedUi.Locate(path);
-        for (var watch = System.Diagnostics.Stopwatch.StartNew(); !Reachable(button) && watch.Elapsed < Patience; game.Host.Step())
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); !PointerBot.Reachable(button) && watch.Elapsed < Patience; game.Host.Step())
             Thread.Sleep(TimeSpan.FromSeconds(Clock.Step));
 
         // Out of reach still: the error says what covers it.
         game.Host.ClickOn(button);
-    }
-
-    private static bool Reachable(SceneObject button)
-    {
-        try
-        {
-            ScriptedUi.Reach(button);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
     }
 
     /// <summary>Opens the account login and clicks its login button, with what is typed or, for null, what the window filled in.</summary>

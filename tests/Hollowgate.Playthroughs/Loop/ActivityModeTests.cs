@@ -49,7 +49,7 @@ public sealed class ActivityModeTests
                 if (GameOver_Control.Current is GameOverLv_Panel level)
                 {
                     Assert.True(activity is 1010 or 1020, "only the gold and chest rooms end in the chapters' result");
-                    game.RunUntil(() => level.Text_Stage?.Value == name && Reachable(level.Button_Close.SceneObject), 15f);
+                    game.RunUntil(() => level.Text_Stage?.Value == name && PointerBot.Reachable(level.Button_Close.SceneObject), 15f);
                     Assert.False(level.NewBest);
                     close = level.Button_Close.SceneObject;
                 }
@@ -59,7 +59,7 @@ public sealed class ActivityModeTests
                     Assert.Equal(won ? "You win!" : "You lose.", view.Text_Result!.Value);
                     Assert.Equal(name, view.Text_Mode!.Value);
                     close = view.mCloseCtrl!.Button_Close!.SceneObject;
-                    game.RunUntil(() => Reachable(close), 5f);
+                    game.RunUntil(() => PointerBot.Reachable(close), 5f);
                 }
 
                 game.Host.ClickOn(close);
@@ -83,18 +83,5 @@ public sealed class ActivityModeTests
 
         foreach (var slot in wheel.mList)
             slot.Init(new GameDialData { type = room == 1 ? GameDialType.Boss : GameDialType.BigEquip });
-    }
-
-    private static bool Reachable(SceneObject target)
-    {
-        try
-        {
-            ScriptedUi.Reach(target);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
     }
 }

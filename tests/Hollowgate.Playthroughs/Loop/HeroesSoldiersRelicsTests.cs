@@ -1,6 +1,5 @@
 using System.Globalization;
 using Hollowgate.Playthroughs.Bot;
-using Microsoft.Data.Sqlite;
 
 namespace Hollowgate.Playthroughs.Loop;
 
@@ -78,7 +77,7 @@ public sealed class HeroesSoldiersRelicsTests(ITestOutputHelper output)
             App_Panel.CloseWindow(PanelType.WindowID_ProgressAward);
 
             // An account raised to level 10, with gold and diamonds for what follows.
-            SetPlayer(game.Host.DataFolder, "level = 10, coins = 100000, diamonds = 1000");
+            OwnServerDb.Execute(game, "UPDATE player SET level = 10, coins = 100000, diamonds = 1000");
             ((Login_Module)Facade.Instance.RetrieveProxy(Login_Module.NAME)!).SendUserBaseInfoReq();
             game.Await(() => PlayerModuleProxy.GetProxy().nLevel == 10 && PlayerModuleProxy.GetProxy().Diamond == 1000);
 
@@ -212,16 +211,6 @@ public sealed class HeroesSoldiersRelicsTests(ITestOutputHelper output)
         var worked = Math.Min(seconds, cap);
         return [.. row.sEfficiency1.Split('|').Select(entry => entry.Split(';').Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray())
             .Select(entry => (entry[1], worked / entry[0] * entry[2])).Where(entry => entry.Item2 > 0)];
-    }
-
-    private static void SetPlayer(string dataFolder, string assignments)
-    {
-        using var db = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "own-server", "server.db")}");
-        db.Open();
-        using var set = db.CreateCommand();
-        set.CommandText = $"UPDATE player SET {assignments}";
-        set.ExecuteNonQuery();
-        SqliteConnection.ClearAllPools();
     }
 
     /// <summary>What a restart must keep: heroes, the current hero, relics, draw counts, soldiers, claims, the last collection.</summary>

@@ -12,7 +12,7 @@ public sealed class MainScreenTapTests
             PointerBot.LoseFirstRunToMainScreen(game);
             var page = Scene.FindAll<MainFightSection_Penal>().Single();
             var keys = PlayerModuleProxy.GetProxy().nVit;
-            game.RunUntil(() => Reachable(page.Button_Start.SceneObject), 10f);
+            game.RunUntil(() => PointerBot.Reachable(page.Button_Start.SceneObject), 10f);
             game.Host.ClickOn(page.Button_Start.SceneObject);
             game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
             game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
@@ -28,7 +28,7 @@ public sealed class MainScreenTapTests
 
     private static void TapWhenReachable(WholeGame game, Func<SceneObject> target)
     {
-        game.RunUntil(() => Found(target) is { } found && Reachable(found), 10f);
+        game.RunUntil(() => Found(target) is { } found && PointerBot.Reachable(found), 10f);
         game.Host.ClickOn(target());
     }
 
@@ -41,19 +41,6 @@ public sealed class MainScreenTapTests
         catch (InvalidOperationException)
         {
             return null;
-        }
-    }
-
-    private static bool Reachable(SceneObject target)
-    {
-        try
-        {
-            ScriptedUi.Reach(target);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
         }
     }
 }

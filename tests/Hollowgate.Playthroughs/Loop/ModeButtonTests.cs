@@ -20,7 +20,7 @@ public sealed class ModeButtonTests
             })
             {
                 int started = game.Lines.Count(line => line.Contains("SendBattleStartReq", StringComparison.Ordinal));
-                TapWhenReachable(game, () => button.SceneObject);
+                ChapterBoxRoadTests.Tap(game, button.SceneObject);
                 game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
                 game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
                 Assert.Equal(mode, GameLogic.Hold.BattleData.GetMode());
@@ -35,7 +35,7 @@ public sealed class ModeButtonTests
                 }
 
                 var result = Assert.IsType<GameOverLv_Panel>(GameOver_Control.Current);
-                game.RunUntil(() => result.Text_Stage?.Value == name && Reachable(result.Button_Close.SceneObject), 15f);
+                game.RunUntil(() => result.Text_Stage?.Value == name && PointerBot.Reachable(result.Button_Close.SceneObject), 15f);
                 Assert.False(result.NewBest);
                 // Nothing is paid: the chapter battle's settlement, which the server keeps, is not this battle's.
                 Assert.Empty(result.Cells);
@@ -49,22 +49,54 @@ public sealed class ModeButtonTests
             Assert.Equal(keys, PlayerModuleProxy.GetProxy().nVit);
         }, new PlayOptions { Seed = 20261273, SeededServer = true });
 
-    private static void TapWhenReachable(WholeGame game, Func<SceneObject> target)
+    // A chapter battle that the server still holds open and that nothing took up (one left before its first door is not
+    // offered back at the next login) is not the mode's: the mode changes nothing of the chapter, and nothing settles.
+    [Fact]
+    public void A_chapter_battle_left_open_on_the_server_takes_none_of_a_modes_doors_deaths_or_end() =>
+        WholeGame.Play(game =>
+        {
+            PointerBot.LoseFirstRunToMainScreen(game);
+            var page = Scene.FindAll<MainFightSection_Penal>().Single();
+            foreach (var button in new[] { page.Button_ModeTest, page.Button_Change })
+            {
+                int chapter = GameLogic.Hold.BattleData.Level_CurrentStage;
+                int starts = Count(game, $"starts chapter {chapter}");
+                GameBattle_Module.GetProxy()!.SendBattleStartReq(chapter, 0, null);
+                game.Await(() => Count(game, $"starts chapter {chapter}") > starts);
+                game.Host.Run(0.5f);
+                var before = ChapterState();
+                int settled = Count(game, "settles chapter");
+
+                ChapterBoxRoadTests.Tap(game, button.SceneObject);
+                game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+                game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+                using (var bot = new PointerBot(game, style: new BotStyle(Dodge: true, SkillSeed: 5)))
+                {
+                    bot.PlayUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_GameOver));
+                    Assert.False(bot.Stuck, bot.Fingerprint);
+                    Console.WriteLine(GameLogic.Hold.BattleData.GetMode() + ": " + bot.Fingerprint);
+                }
+
+                var result = Assert.IsType<GameOverLv_Panel>(GameOver_Control.Current);
+                game.RunUntil(() => PointerBot.Reachable(result.Button_Close.SceneObject), 15f);
+                Assert.Empty(result.Cells);
+                game.Host.ClickOn(result.Button_Close.SceneObject);
+                game.RunUntil(() => App_Panel.GetOnlyMain() && !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 15f);
+
+                Assert.Equal(before, ChapterState());
+                Assert.Equal(settled, Count(game, "settles chapter"));
+                Assert.Contains(game.Lines, line => line.EndsWith($"gives up chapter {chapter} in room 0", StringComparison.Ordinal));
+            }
+        }, new PlayOptions { Seed = 20261291, SeededServer = true });
+
+    // What a chapter battle pays or marks: gold, diamonds, experience, keys, the best layer and the chapter boxes.
+    private static string ChapterState()
     {
-        game.RunUntil(() => Reachable(target()), 10f);
-        game.Host.ClickOn(target());
+        var player = PlayerModuleProxy.GetProxy();
+        var boxes = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState.OrderBy(box => box.Key).Select(box => $"{box.Key}:{box.Value}");
+        return $"gold {player.Gold}, diamonds {player.Diamond}, exp {player.nExp}, keys {player.nVit}, best {LocalSave.Instance.mStage.MaxLevel}, " +
+            $"boxes {string.Join(' ', boxes)}";
     }
 
-    private static bool Reachable(SceneObject target)
-    {
-        try
-        {
-            ScriptedUi.Reach(target);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
+    private static int Count(WholeGame game, string text) => game.Lines.Count(line => line.Contains(text, StringComparison.Ordinal));
 }

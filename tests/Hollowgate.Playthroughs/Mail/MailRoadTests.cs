@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Hollowgate.Playthroughs;
 
@@ -19,17 +18,13 @@ public sealed class MailRoadTests
         var options = new PlayOptions { DataFolder = data.Path, Timeout = TimeSpan.FromMinutes(3) };
         var first = WholeGame.Play(game =>
         {
-            var window = LoginWindowDriver.Open(game);
-            game.Await(() => window.ZoneLists == 1);
-            window.OneKeyRegister("", "");
-            game.Await(() => window.Entered != null);
-            LoginWindowDriver.LeaveTutorialBattle(game);
+            LoginWindowDriver.RegisterAndLeaveTutorial(game);
 
             // Past the tutorial, with the first wins of chapters 1 and 2 behind it: their mails wait beside the welcome.
-            Sql(game, "INSERT OR IGNORE INTO guide_step (uin, step) SELECT uin, 3 FROM player");
-            Sql(game, "INSERT INTO mail (uin, mail_type, status, title, content, shown, expires, row_id) " +
+            OwnServerDb.PassTutorial(game);
+            OwnServerDb.Execute(game, "INSERT INTO mail (uin, mail_type, status, title, content, shown, expires, row_id) " +
                 "SELECT uin, 2, 0, '', '', 0, expires, 101 FROM mail WHERE row_id = 1");
-            Sql(game, "INSERT INTO mail (uin, mail_type, status, title, content, shown, expires, row_id) " +
+            OwnServerDb.Execute(game, "INSERT INTO mail (uin, mail_type, status, title, content, shown, expires, row_id) " +
                 "SELECT uin, 2, 0, '', '', 0, expires, 102 FROM mail WHERE row_id = 1");
             var player = PlayerModuleProxy.GetProxy();
             uint gold = player.Gold;
@@ -114,14 +109,4 @@ public sealed class MailRoadTests
         $"mails: {string.Join(" ", Shown().OrderBy(mail => mail.iMailId).Select(mail => mail.iStatus))}");
 
     private static string Tail(string output) => output.TrimEnd().Split('\n')[^1];
-
-    private static void Sql(WholeGame game, string statement)
-    {
-        using var db = new SqliteConnection($"Data Source={Path.Combine(game.Host.DataFolder, "own-server", "server.db")}");
-        db.Open();
-        using var command = db.CreateCommand();
-        command.CommandText = statement;
-        command.ExecuteNonQuery();
-        SqliteConnection.ClearAllPools();
-    }
 }

@@ -80,11 +80,7 @@ public sealed class MoneyRoadTests
     /// <summary>A new player, logged in by user name, on the shop page of the given channel with the stand-in behind it.</summary>
     private static ShoppingUICtrl EnterShop(WholeGame game, PublisherStandIn standIn, Channel channel)
     {
-        var window = LoginWindowDriver.Open(game);
-        game.Await(() => window.ZoneLists == 1);
-        window.OneKeyRegister("", "");
-        game.Await(() => window.Entered != null);
-        LoginWindowDriver.LeaveTutorialBattle(game);
+        LoginWindowDriver.RegisterAndLeaveTutorial(game);
         game.Host.Run(2f);
         App_Panel.CloseWindow(PanelType.WindowID_LevelUp);
 

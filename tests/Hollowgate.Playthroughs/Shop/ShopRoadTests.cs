@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Microsoft.Data.Sqlite;
 
 namespace Hollowgate.Playthroughs;
 
@@ -20,18 +19,14 @@ public sealed class ShopRoadTests(ITestOutputHelper output)
         var options = new PlayOptions { DataFolder = data.Path, ServerOnGameClock = true, Timeout = TimeSpan.FromMinutes(6) };
         var first = WholeGame.Play(game =>
         {
-            var window = LoginWindowDriver.Open(game);
-            game.Await(() => window.ZoneLists == 1);
-            window.OneKeyRegister("", "");
-            game.Await(() => window.Entered != null);
-            LoginWindowDriver.LeaveTutorialBattle(game);
+            LoginWindowDriver.RegisterAndLeaveTutorial(game);
 
             // A player past the tutorial at level 10, with gold, diamonds, two silver chests and a key, and a free open due.
-            Sql(game, "INSERT OR IGNORE INTO guide_step (uin, step) SELECT uin, 3 FROM player");
-            Sql(game, "UPDATE player SET level = 10, coins = 1000, diamonds = 3000");
-            Sql(game, $"INSERT INTO item (uin, item_id, count) SELECT uin, {SilverChest}, 2 FROM player");
-            Sql(game, $"INSERT INTO item (uin, item_id, count) SELECT uin, {SilverKey}, 1 FROM player");
-            Sql(game, $"UPDATE box SET next_free = 0 WHERE box_id = {SilverChest}");
+            OwnServerDb.PassTutorial(game);
+            OwnServerDb.Execute(game, "UPDATE player SET level = 10, coins = 1000, diamonds = 3000");
+            OwnServerDb.Execute(game, $"INSERT INTO item (uin, item_id, count) SELECT uin, {SilverChest}, 2 FROM player");
+            OwnServerDb.Execute(game, $"INSERT INTO item (uin, item_id, count) SELECT uin, {SilverKey}, 1 FROM player");
+            OwnServerDb.Execute(game, $"UPDATE box SET next_free = 0 WHERE box_id = {SilverChest}");
             ((Login_Module)Facade.Instance.RetrieveProxy(Login_Module.NAME)!).SendUserBaseInfoReq();
             BagItemModuleProxy.SendGetItemReq();
             game.Await(() => PlayerModuleProxy.GetProxy().Diamond == 3000 && BagItemModuleProxy.GetItemCount(SilverChest) == 2);
@@ -61,7 +56,7 @@ public sealed class ShopRoadTests(ITestOutputHelper output)
             var pool = Facade.Instance.RetrieveData<EquipModuleProxy.Transfer>(EquipModuleProxy.NAME)!;
             var silver = page.Boxes!.GetBoxByKeyId(SilverKey)!;
             int pieces = pool.Equips.Count;
-            Sql(game, $"UPDATE item SET count = 3 WHERE item_id = {SilverChest}");
+            OwnServerDb.Execute(game, $"UPDATE item SET count = 3 WHERE item_id = {SilverChest}");
             BagItemModuleProxy.SendGetItemReq();
             game.Await(() => BagItemModuleProxy.GetItemCount(SilverChest) == 3);
             foreach (var (keys, diamonds) in new[] { (1, afterDraw), (0, afterDraw), (0, afterDraw - (uint)silver.keyPrice) })
@@ -133,15 +128,6 @@ public sealed class ShopRoadTests(ITestOutputHelper output)
         ChapterBoxRoadTests.Tap(game, button);
     }
 
-    private static void Sql(WholeGame game, string statement)
-    {
-        using var db = new SqliteConnection($"Data Source={Path.Combine(game.Host.DataFolder, "own-server", "server.db")}");
-        db.Open();
-        using var command = db.CreateCommand();
-        command.CommandText = statement;
-        command.ExecuteNonQuery();
-        SqliteConnection.ClearAllPools();
-    }
 
     /// <summary>
     /// What a restart must keep, asked of the server afresh: every shelf with its buys left and first-purchase bonuses,

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Hollowgate.Playthroughs;
 
 /// <summary>
@@ -23,17 +21,6 @@ public sealed class GmRoadTests
         game.Host.Run(0.3f);
     }
 
-    // The next login then opens the main window rather than the tutorial battle.
-    private static void PastTheTutorial(WholeGame game)
-    {
-        using var db = new SqliteConnection($"Data Source={Path.Combine(game.Host.DataFolder, "own-server", "server.db")}");
-        db.Open();
-        using var command = db.CreateCommand();
-        command.CommandText = "INSERT OR IGNORE INTO guide_step (uin, step) SELECT uin, 3 FROM player";
-        command.ExecuteNonQuery();
-        SqliteConnection.ClearAllPools();
-    }
-
     [Fact]
     public void A_development_build_s_window_adds_gold_a_piece_and_a_relic_catches_a_soldier_and_opens_a_chapter_for_good()
     {
@@ -47,7 +34,7 @@ public sealed class GmRoadTests
             window.OneKeyRegister("", "");
             game.Await(() => window.Entered != null);
             LoginWindowDriver.LeaveTutorialBattle(game);
-            PastTheTutorial(game);
+            OwnServerDb.PassTutorial(game);
             var gm = Scene.FindAll<GMToolUICtrl>().Single();
 
             // The hint names the parameters of a command that has them, and nothing for one without.

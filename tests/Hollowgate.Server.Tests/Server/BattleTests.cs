@@ -228,6 +228,57 @@ public sealed class BattleTests
         Assert.Equal((uint)Fixture.Tables.ExpThrough(1, 0), Basic(back).nExperince);
     }
 
+    /// <summary>
+    /// A mode gives up whatever battle was left open before it plays: its reports, which name the chapter of the account,
+    /// then belong to no battle and change nothing. The same reports in a chapter battle are taken as ever.
+    /// </summary>
+    [Theory]
+    [InlineData("no battle", false, false, true)]
+    [InlineData("the tutorial left in its first room", true, false, true)]
+    [InlineData("a chapter left before its first door", true, true, true)]
+    [InlineData("a chapter battle playing", true, true, false)]
+    public async Task A_modes_reports_change_nothing_of_a_battle_left_open_and_a_chapters_are_taken_as_ever(
+        string leftOver, bool started, bool guideDone, bool mode)
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
+        var (game, _, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            if (guideDone)
+                Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
+            if (started)
+                Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            var before = Basic(game);
+
+            // Three rooms of deaths and doors, the hero's fall in the fourth, and the settlement.
+            if (mode)
+                Ok(game.Ask<TCancelBattleRsp>(MsgName.BattleCancel, new TCancelBattleReq()));
+            var drops = new List<(int, int, int)>();
+            for (var room = 1; room <= 3; room++)
+            {
+                drops.AddRange(Drops(Ok(Die(game, 0, room))));
+                Ok(Door(game, 1, room, mode ? $"Trial0{room}" : $"Room0{room}"));
+            }
+
+            Ok(game.Ask<THeroDieEventRsp>(MsgName.HeroDie, new THeroDieEventReq()));
+            Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver, new TBattleOverReq { iStage = 1, iStageLevel = 3, eGameResult = 2 }));
+            var paid = Drops(Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq())).reptShowAwardList);
+            var after = Basic(game);
+            if (mode)
+            {
+                Assert.True(drops.Count == 0 && paid.Count == 0, leftOver);
+                Assert.Equal((before.nCoins, before.nDiamonds, before.nExperince, before.nMaxLayer),
+                    (after.nCoins, after.nDiamonds, after.nExperince, after.nMaxLayer));
+            }
+            else
+            {
+                Assert.Equal(drops, paid);
+                Assert.Equal(3, after.nMaxLayer);
+                Assert.Equal(before.nCoins + (uint)Fixture.Tables.GoldThrough(1, 3), after.nCoins);
+            }
+        }
+    }
+
     [Fact]
     public void A_killed_server_process_resumes_the_battle_from_the_room_it_confirmed()
     {

@@ -46,12 +46,25 @@ public sealed partial class ReleaseModeManager
         OnGotoNextRoom += CreateSkill_AttrGoodBase.OnGotoNextRoom;
         CreateSkill_AttrGoodBase.InitData();
         mMode = (int)GameLogic.Hold.BattleData.GetMode();
+        GiveUpChapterLeftOpen();
         mDeadGoodMgr.Init();
         CreatePlayer();
         GameLogic.Hold.BattleData.InitDataFromBattleTemp();
         CreateJoy();
         SwitchMode();
         startdrop();
+    }
+
+    /// <summary>
+    /// A mode starts without asking the server, which may still hold a chapter battle open that nothing took up: one left
+    /// before its first door is not offered back at the next login. The mode's reports name the same chapter and would be
+    /// taken as that battle's, so it is given up before the mode's first report goes out; without one, the give-up is
+    /// answered and changes nothing. A chapter battle, fresh, guided or taken up, gives up nothing.
+    /// </summary>
+    private void GiveUpChapterLeftOpen()
+    {
+        if ((GameModeType)mMode != GameModeType.eLevel)
+            GameBattle_Module.GetProxy()?.SendBattleCancelReq();
     }
 
     public void CreatePlayer()

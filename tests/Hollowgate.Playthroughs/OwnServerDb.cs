@@ -1,0 +1,23 @@
+using Microsoft.Data.Sqlite;
+
+namespace Hollowgate.Playthroughs;
+
+/// <summary>The database of the game's own server in a play's data folder, which a road's test sets up as it needs.</summary>
+internal static class OwnServerDb
+{
+    /// <summary>Runs one statement. The pool lets go of the file at once, so that the server's next request has it.</summary>
+    public static void Execute(string dataFolder, string statement)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "own-server", "server.db")}");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = statement;
+        command.ExecuteNonQuery();
+        SqliteConnection.ClearAllPools();
+    }
+
+    public static void Execute(WholeGame game, string statement) => Execute(game.Host.DataFolder, statement);
+
+    /// <summary>The guide counts as done: the next login opens the main window rather than the tutorial battle.</summary>
+    public static void PassTutorial(WholeGame game) => Execute(game, "INSERT OR IGNORE INTO guide_step (uin, step) SELECT uin, 3 FROM player");
+}
