@@ -7,8 +7,8 @@ namespace Hollowgate.Game;
 /// Charges the hero when it is more than half a unit away, else pauses and ambles about; an elite charges or sprays at
 /// random, half and half. With a <c>shot</c>, it fires that attack as the charge ends and waits <c>afterShot</c>. A
 /// creature with a <c>dash</c> of its own makes that move in place of the charge, elite or not. A charge runs straight
-/// at the hero, so one that ended where it began, pressed into a corner of stones between the two, next goes round them
-/// along the room's paths for as long as an amble.
+/// at the hero, so a walker whose charge ended where it began, pressed into a corner of stones between the two, next goes
+/// round them along the room's paths for as long as an amble; a flier passes over stones.
 /// </summary>
 public abstract class ChargeOrAmble(
     (int Min, int Max) charge, (int Min, int Max) pause, (int Min, int Max) amble, int shot = 0, int afterShot = 0,
@@ -18,7 +18,7 @@ public abstract class ChargeOrAmble(
     private const float Stalled = 0.25f;
 
     private Vector3 chargedFrom;
-    private bool stalled;
+    private bool charged;
 
     protected override void OnInit()
     {
@@ -40,22 +40,37 @@ public abstract class ChargeOrAmble(
         }
 
         var chase = GetActionSequence();
-        chase.AddAction(GetActionDelegate(() => chargedFrom = m_Entity.position));
         chase.AddAction(move);
         if (shot != 0)
             chase.AddAction(GetActionAttackWait(shot, afterShot));
 
         chase.AddAction(new MonsterAction_100106(m_Entity, charge.Min, charge.Max));
-        chase.AddAction(GetActionDelegate(() => stalled = Vector3.Distance(chargedFrom, m_Entity.position) < Stalled));
         var stroll = GetActionSequence();
         stroll.AddAction(GetActionWaitRandom("", pause.Min, pause.Max));
         stroll.AddAction(new MonsterAction_100102(m_Entity, amble.Min, amble.Max));
-        var around = GetActionSequence();
-        around.AddAction(GetActionDelegate(() => stalled = false));
-        around.AddAction(new AIMove1011(m_Entity, amble.Min, amble.Max));
+
+        // Both choices are made as a pass starts, in the same frame, so a pass takes as long as it did before either.
+        var chargeOrStroll = GetActionChoose(ChargeNow, chase, stroll);
         var pass = GetActionSequence();
-        pass.AddAction(GetActionChoose(() => stalled, around, GetActionChoose(GetCanMoveToHatred, chase, stroll)));
+        pass.AddAction(GetActionChoose(HeldUp, new AIMove1018(m_Entity, amble.Min, amble.Max), chargeOrStroll));
         AddAction(pass);
+    }
+
+    private bool ChargeNow()
+    {
+        charged = GetCanMoveToHatred();
+        if (charged)
+            chargedFrom = m_Entity.position;
+
+        return charged;
+    }
+
+    // Whether the pass before was a charge that ended where it began, on foot.
+    private bool HeldUp()
+    {
+        var held = charged && !m_Entity.GetFlying() && Vector3.Distance(chargedFrom, m_Entity.position) < Stalled;
+        charged = false;
+        return held;
     }
 }
 
