@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Reflection;
 using System.Xml.Linq;
 using Hollowgate.Game.Tests.Hero;
 
@@ -74,10 +72,7 @@ public sealed class LampWispTests : HeroTest
     [MemberData(nameof(Placed))]
     public void A_wisp_where_a_layout_places_it_comes_into_the_shots_of_the_hero_at_the_entry(string path, int layer, int x, int y)
     {
-        var whole = XDocument.Parse(ContentLibrary.Load<TextAsset>(Maps + path)!.Text).Root!;
-        var kept = whole.Elements("layer").ElementAt(layer);
-        whole.Elements("layer").Where(other => other != kept).Remove();
-        var map = Build(path[(path.LastIndexOf('/') + 1)..], whole.ToString());
+        var map = Build(path[(path.LastIndexOf('/') + 1)..], OneLayout(Maps + path, layer));
         var seen = new Dictionary<Vector2Int, int>();
         var outlasted = 0;
         for (var play = 0; play < 3; play++)
@@ -104,23 +99,7 @@ public sealed class LampWispTests : HeroTest
     }
 
     // The room of the map text, with the invincible hero at the entry and the room's own creatures gone.
-    private MapCreator Build(string room, string text)
-    {
-        var map = GameLogic.Release.MapCreatorCtrl;
-        var strings = (IDictionary)typeof(MapCreator).GetField("mMapStrings", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(map)!;
-        strings[map.GetTmxPath(room)] = text;
-        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
-        var hero = PlaceHero(map.GetWorldPosition(5, 8));
-        hero.m_EntityData.Modify_Invincible(true);
-        foreach (var e in GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists()).ToList())
-        {
-            e.m_EntityData.InvincibleCount = 0;
-            e.ChangeHP(null, -e.m_EntityData.MaxHP * 10);
-        }
-
-        Host.Run(3f);
-        return map;
-    }
+    private MapCreator Build(string room, string text) => BuildRoom(room, text, 5, 8);
 
     private static EntityMonsterBase Place(MapCreator map, int x, int y)
     {

@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Reflection;
-using System.Xml.Linq;
 using Hollowgate.Game.Tests.Hero;
 
 namespace Hollowgate.Game.Tests.Ai;
@@ -18,24 +15,8 @@ public sealed class StoneCornerTests : HeroTest
     public void A_charger_held_in_a_corner_of_stones_goes_round_them_into_the_hero_s_shots(int creature)
     {
         const string room = "Room01N";
-        var map = GameLogic.Release.MapCreatorCtrl;
-        var strings = (IDictionary)typeof(MapCreator).GetField("mMapStrings", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(map)!;
-        var whole = XDocument.Parse(ResourceManager.Load<TextAsset>($"Resource/Map/Tiled/eLevel/Main5/{room}")!.Text).Root!;
-        var first = whole.Elements("layer").First();
-        whole.Elements("layer").Where(layer => layer != first).Remove();
-        strings[map.GetTmxPath(room)] = whole.ToString();
-        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
+        var map = BuildRoom(room, OneLayout($"Resource/Map/Tiled/eLevel/Main5/{room}", 0), 5, 0);
         Assert.Equal((1001, 1001), (map.GetFindPathRect()[7, 6], map.GetFindPathRect()[8, 5]));
-
-        var hero = PlaceHero(map.GetWorldPosition(5, 0));
-        hero.m_EntityData.Modify_Invincible(true);
-        foreach (var e in GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists()).ToList())
-        {
-            e.m_EntityData.InvincibleCount = 0;
-            e.ChangeHP(null, -e.m_EntityData.MaxHP * 10);
-        }
-
-        Host.Run(3f);
         var corner = map.GetWorldPosition(8, 6) + new Vector3(-0.4f, 0f, 0.4f);
         var charger = map.CreateEntity(new() { entityid = creature, x = corner.X, y = corner.Z, v = map.GetRoomXY(corner) })!;
         charger.Transform.Position = corner;
