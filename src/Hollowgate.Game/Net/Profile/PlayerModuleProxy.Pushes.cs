@@ -86,7 +86,6 @@ public sealed partial class PlayerModuleProxy
             case EN_NotifySubType.NotifySubType_MaxChapter:
                 Diagnostic.Log("notify maxChapter :" + value);
                 SignedIn.Account?.SetMaxStage(value);
-                LocalSave.Instance.Stage_OnMaxStageChanged();
                 break;
         }
     }

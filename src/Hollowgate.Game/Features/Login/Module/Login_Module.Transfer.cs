@@ -137,6 +137,7 @@ public sealed partial class Login_Module
             if (chapter > basics.nMaxChapter && _enterGameRsp is { } entry)
                 entry.bFirstBattleChapter = true;
             basics.nMaxChapter = chapter;
+            LocalSave.Instance.Stage_OnMaxStageChanged();
         }
 
         public int GetMaxLevel() => Basics?.nMaxLayer ?? 0;
