@@ -6,12 +6,20 @@ namespace Hollowgate.Game;
 /// <summary>
 /// Charges the hero when it is more than half a unit away, else pauses and ambles about; an elite charges or sprays at
 /// random, half and half. With a <c>shot</c>, it fires that attack as the charge ends and waits <c>afterShot</c>. A
-/// creature with a <c>dash</c> of its own makes that move in place of the charge, elite or not.
+/// creature with a <c>dash</c> of its own makes that move in place of the charge, elite or not. A charge runs straight
+/// at the hero, so a walker whose charge ended where it began, pressed into a corner of stones between the two, next goes
+/// round them along the room's paths for as long as an amble; a flier passes over stones.
 /// </summary>
 public abstract class ChargeOrAmble(
     (int Min, int Max) charge, (int Min, int Max) pause, (int Min, int Max) amble, int shot = 0, int afterShot = 0,
     Func<EntityBase, AIBase.ActionBase>? dash = null) : AIBase
 {
+    // Less than this from where it began, a charge counts as held up.
+    private const float Stalled = 0.25f;
+
+    private Vector3 chargedFrom;
+    private bool charged;
+
     protected override void OnInit()
     {
         ActionBase move;
@@ -40,9 +48,29 @@ public abstract class ChargeOrAmble(
         var stroll = GetActionSequence();
         stroll.AddAction(GetActionWaitRandom("", pause.Min, pause.Max));
         stroll.AddAction(new MonsterAction_100102(m_Entity, amble.Min, amble.Max));
+
+        // Both choices are made as a pass starts, in the same frame, so a pass takes as long as it did before either.
+        var chargeOrStroll = GetActionChoose(ChargeNow, chase, stroll);
         var pass = GetActionSequence();
-        pass.AddAction(GetActionChoose(GetCanMoveToHatred, chase, stroll));
+        pass.AddAction(GetActionChoose(HeldUp, new AIMove1018(m_Entity, amble.Min, amble.Max), chargeOrStroll));
         AddAction(pass);
+    }
+
+    private bool ChargeNow()
+    {
+        charged = GetCanMoveToHatred();
+        if (charged)
+            chargedFrom = m_Entity.position;
+
+        return charged;
+    }
+
+    // Whether the pass before was a charge that ended where it began, on foot.
+    private bool HeldUp()
+    {
+        var held = charged && !m_Entity.GetFlying() && Vector3.Distance(chargedFrom, m_Entity.position) < Stalled;
+        charged = false;
+        return held;
     }
 }
 

@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Reflection;
+using System.Xml.Linq;
 using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Game.Tests.Hero;
@@ -33,6 +36,36 @@ public abstract class HeroTest : GameTest
         hero.Transform.Position = at;
         hero.Init(1001);
         return hero;
+    }
+
+    /// <summary>
+    /// The room of a map's text, read as the battle reads its maps, with the invincible hero standing in a cell and the
+    /// room's own creatures gone once three seconds have passed.
+    /// </summary>
+    protected MapCreator BuildRoom(string room, string text, int heroX, int heroY)
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var strings = (IDictionary)typeof(MapCreator).GetField("mMapStrings", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(map)!;
+        strings[map.GetTmxPath(room)] = text;
+        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
+        PlaceHero(map.GetWorldPosition(heroX, heroY)).m_EntityData.Modify_Invincible(true);
+        foreach (var e in GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists()).ToList())
+        {
+            e.m_EntityData.InvincibleCount = 0;
+            e.ChangeHP(null, -e.m_EntityData.MaxHP * 10);
+        }
+
+        Host.Run(3f);
+        return map;
+    }
+
+    /// <summary>A map's text with one of its layouts alone, counted from 0.</summary>
+    protected static string OneLayout(string path, int layout)
+    {
+        var whole = XDocument.Parse(ContentLibrary.Load<TextAsset>(path)!.Text).Root!;
+        var kept = whole.Elements("layer").ElementAt(layout);
+        whole.Elements("layer").Where(other => other != kept).Remove();
+        return whole.ToString();
     }
 
     /// <summary>A monster that stands still.</summary>
