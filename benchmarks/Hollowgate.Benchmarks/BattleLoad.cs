@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Content;
@@ -203,14 +204,18 @@ internal static class BattleLoad
         var cpu = new double[Frames];
         var warm = new WarmUp();
         var (collections, stepAllocated, refillAllocated) = (0, 0L, 0L);
+        var (compiledBefore, compileTimeBefore) = (0L, TimeSpan.Zero);
         for (var frame = -1; frame < Frames; frame++)
         {
             // Untimed steps until the room's code is compiled for good.
             if (frame < 0 && !warm.Done())
                 frame--;
 
+            // The rarer paths go on being compiled, in the background, long after the room's own code: how much of it
+            // falls among the timed steps, and how much of it on their thread, is written beside the figures.
             if (frame == 0)
-                collections = GC.CollectionCount(0);
+                (collections, compiledBefore, compileTimeBefore) = (GC.CollectionCount(0), JitInfo.GetCompiledMethodCount(),
+                    JitInfo.GetCompilationTime(currentThread: true));
 
             var refill = GC.GetAllocatedBytesForCurrentThread();
 
@@ -247,9 +252,12 @@ internal static class BattleLoad
         }
 
         collections = GC.CollectionCount(0) - collections;
+        var compiled = JitInfo.GetCompiledMethodCount() - compiledBefore;
+        var compileTime = JitInfo.GetCompilationTime(currentThread: true) - compileTimeBefore;
         Console.WriteLine($"room {battle.Driver.RoomGenerate!.GetCurrentRoomTmxId()}, {warm.Frames} steps to warm up: " +
             $"{Battle.LiveMonsters().Count} monsters and " +
-            $"{live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf)} shots in flight after the last step");
+            $"{live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf)} shots in flight after the last step; " +
+            $"{compiled} methods compiled during the timed steps, {compileTime.TotalMilliseconds:F1} ms of it on the steps' thread");
         (stepBytes, refillBytes) = ((double)stepAllocated / Frames, (double)refillAllocated / Frames);
         Array.Sort(times);
         median = times[times.Length / 2];
@@ -279,7 +287,7 @@ internal static class BattleLoad
         public bool Done()
         {
             frames++;
-            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            var now = JitInfo.GetCompiledMethodCount();
             quiet = now == compiled ? quiet + 1 : 0;
             compiled = now;
             return frames >= MaxFrames || (frames >= MinFrames && quiet >= QuietFrames);

@@ -15,6 +15,9 @@ public static class SoundOutput
 
     private static readonly Lock gate = new();
     private static readonly List<Voice> voices = [];
+
+    // One-shots that have ended, for the next ones; only the main thread touches it.
+    private static readonly Stack<Voice> spareOneShots = [];
     private static float limiter = 1f;
 
     /// <summary>Raised on the main thread for every clip and one-shot that starts.</summary>
@@ -46,16 +49,36 @@ public static class SoundOutput
 
     internal static void Start(Voice voice)
     {
+        bool absorbed;
         lock (gate)
         {
             voice.Begin();
-            if (!IsAbsorbed(voice))
+            absorbed = IsAbsorbed(voice);
+            if (!absorbed)
             {
                 voices.Add(voice);
             }
         }
 
         Started?.Invoke(voice.Source, voice.Clip);
+        if (absorbed && voice.IsOneShot)
+        {
+            spareOneShots.Push(voice);
+        }
+    }
+
+    internal static void StartOneShot(SoundSource source, SoundClip clip, float gain)
+    {
+        if (spareOneShots.TryPop(out var voice))
+        {
+            voice.Restart(source, clip, gain);
+        }
+        else
+        {
+            voice = new Voice(source, clip, gain);
+        }
+
+        Start(voice);
     }
 
     internal static float TimeOf(Voice voice)
@@ -96,7 +119,21 @@ public static class SoundOutput
                 }
             }
 
-            voices.RemoveAll(static voice => voice.Ended);
+            var kept = 0;
+            for (var i = 0; i < voices.Count; i++)
+            {
+                var voice = voices[i];
+                if (!voice.Ended)
+                {
+                    voices[kept++] = voice;
+                }
+                else if (voice.IsOneShot)
+                {
+                    spareOneShots.Push(voice);
+                }
+            }
+
+            voices.RemoveRange(kept, voices.Count - kept);
         }
     }
 
@@ -105,6 +142,7 @@ public static class SoundOutput
         lock (gate)
         {
             voices.Clear();
+            spareOneShots.Clear();
             limiter = 1f;
         }
 

@@ -86,7 +86,7 @@ public sealed class SoundSource : Component
         var gain = Gain * volumeScale;
         if (clip is not null && gain > 0f && IsLive)
         {
-            SoundOutput.Start(new Voice(this, clip, gain));
+            SoundOutput.StartOneShot(this, clip, gain);
         }
     }
 

@@ -3,9 +3,13 @@ namespace Hollowgate.Engine.Audio;
 /// <summary>
 /// One clip on its way to the speakers. The sound thread never looks at the source: the main thread copies its settings
 /// in with <see cref="Follow"/>. Apart from the three flags, everything is used under the lock of <see cref="SoundOutput"/>.
+/// A one-shot that has ended is used again for the next one (<see cref="Restart"/>): nothing but the output holds it.
 /// </summary>
 internal sealed class Voice(SoundSource source, SoundClip clip, float? oneShotGain)
 {
+    private SoundSource source = source;
+    private SoundClip clip = clip;
+
     // Gain moves over about 6 ms, since a jump would be heard as a click.
     private const float GainStep = 1f / 256f;
 
@@ -36,6 +40,19 @@ internal sealed class Voice(SoundSource source, SoundClip clip, float? oneShotGa
     }
 
     private float? OneShotGain { get; set; } = oneShotGain;
+
+    public bool IsOneShot => OneShotGain is not null;
+
+    /// <summary>Makes an ended voice a new one-shot, from the start of its clip.</summary>
+    public void Restart(SoundSource newSource, SoundClip newClip, float oneShotGain)
+    {
+        (source, clip, OneShotGain) = (newSource, newClip, oneShotGain);
+        (paused, stopping, ended) = (false, false, false);
+        (position, loop) = (0, false);
+        (windowStart, windowFrames) = (0, 0);
+        if (window is not null && window.Length != WindowFrames * newClip.Channels)
+            window = null;
+    }
 
     public void Begin()
     {

@@ -17,6 +17,8 @@ public sealed partial class ParticleSystem
         {
             (IsEmitting, time, owed, lastPosition) = (true, -Delay, 0, null);
         }
+
+        Wake(Hook.AfterFrame);
     }
 
     private void Emit(float delta)

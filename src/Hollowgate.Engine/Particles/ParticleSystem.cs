@@ -59,6 +59,10 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         CollectionsMarshal.SetCount(particles, kept);
+        if (kept > 0)
+        {
+            Wake(Hook.AfterFrame);
+        }
     }
 
     protected override void OnEnable()
@@ -97,6 +101,12 @@ public sealed partial class ParticleSystem : Renderer
         {
             Emit(delta);
         }
+
+        // A pooled effect keeps its systems for seconds after their last particle; until played again, they wait aside.
+        if (particles.Count == 0 && !IsEmitting)
+        {
+            Rest(Hook.AfterFrame);
+        }
     }
 
     private void Move(float delta)
@@ -106,15 +116,24 @@ public sealed partial class ParticleSystem : Renderer
             : Transform.InverseTransformDirection(-Vector3.UnitY);
         Vector3 pull = down * (Gravity * delta);
         float keptSpeed = MathF.Exp(-Drag * delta);
-        foreach (ref Particle particle in Particles)
+        Span<Particle> all = Particles;
+        int kept = 0;
+        for (int i = 0; i < all.Length; i++)
         {
+            ref Particle particle = ref all[i];
             particle.Age += delta;
+            if (particle.Age >= particle.Life)
+            {
+                continue;
+            }
+
             particle.Velocity = (particle.Velocity + pull) * keptSpeed;
             particle.Position += particle.Velocity * delta;
             particle.Rotation += particle.Spin * delta;
+            all[kept++] = particle;
         }
 
-        particles.RemoveAll(static particle => particle.Age >= particle.Life);
+        CollectionsMarshal.SetCount(particles, kept);
     }
 
     private void Empty()

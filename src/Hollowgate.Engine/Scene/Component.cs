@@ -136,6 +136,20 @@ public abstract partial class Component : EngineObject
         Call(live ? Hook.Enable : Hook.Disable);
     }
 
+    /// <summary>
+    /// Leaves the list of a repeating hook while there is nothing to do in it, as a particle system that has neither
+    /// particles nor any to come; <see cref="Wake"/> brings it back, behind those there, as enabling does.
+    /// </summary>
+    internal void Rest(Hook hook) => Hooks.Of(hook).Remove(this);
+
+    internal void Wake(Hook hook)
+    {
+        if (IsLive && hadFirstFrame && Slots[(int)hook] == 0)
+        {
+            Hooks.Of(hook).Add(this);
+        }
+    }
+
     internal void RunFirstFrame()
     {
         if (IsLive && !hadFirstFrame)

@@ -13,6 +13,10 @@ internal sealed class HookList(Hook hook)
     // Places before this one hold no gap.
     private int firstGap = int.MaxValue;
 
+    // Gaps are closed once they are a good share of the list: closing one moves, and so touches, every component behind
+    // it, and in a busy room some leave every frame while thousands stay.
+    private int gaps;
+
     public void Add(Component component)
     {
         if (!component.Has(hook))
@@ -36,13 +40,14 @@ internal sealed class HookList(Hook hook)
         {
             members[slot - 1].Component = null;
             firstGap = Math.Min(firstGap, slot - 1);
+            gaps++;
             slot = 0;
         }
     }
 
     public void Run()
     {
-        if (firstGap < count)
+        if (gaps > 16 && gaps * 4 > count)
         {
             CloseGaps();
         }
@@ -68,6 +73,7 @@ internal sealed class HookList(Hook hook)
         Array.Clear(members, kept, count - kept);
         count = kept;
         firstGap = int.MaxValue;
+        gaps = 0;
     }
 
     private struct Member

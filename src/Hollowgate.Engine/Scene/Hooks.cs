@@ -33,5 +33,13 @@ internal static class Hooks
         AfterFrame.Remove(component);
     }
 
+    public static HookList Of(Hook hook) => hook switch
+    {
+        Hook.PhysicsStep => PhysicsStep,
+        Hook.Frame => Frame,
+        Hook.AfterFrame => AfterFrame,
+        _ => throw new ArgumentOutOfRangeException(nameof(hook), hook, "not a repeating hook"),
+    };
+
     public static void Reset() => Newcomers.Clear();
 }

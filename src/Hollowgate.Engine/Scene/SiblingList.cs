@@ -28,6 +28,12 @@ internal sealed class SiblingList
 
     public void Add(Transform child)
     {
+        // A parent whose children come and go but are never read would otherwise grow its list without end.
+        if (items.Count == items.Capacity && holes * 2 >= items.Count)
+        {
+            Close();
+        }
+
         child.SiblingSlot = items.Count;
         items.Add(child);
     }

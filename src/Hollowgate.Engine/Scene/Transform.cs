@@ -187,6 +187,26 @@ public partial class Transform : Component
         float Along(Vector3 axis) => Vector3.Dot(Parent.TransformVector(localRotation.Rotate(axis)), Rotation.Rotate(axis));
     }
 
+    /// <summary>
+    /// The scale, then the turn: the product of the two matrices, to the last bit. Each of its elements is one product of
+    /// a scale and a turn element, the rest of its terms being zeros, and a sum that comes to zero is +0.
+    /// </summary>
+    internal static Matrix4x4 Compose(Vector3 scale, Quaternion rotation)
+    {
+        // Far beyond any turn; an element of a larger one could overflow, where the zeros of the product are not zeros.
+        if (!(rotation.LengthSquared() < 1e30f))
+        {
+            return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+        }
+
+        Matrix4x4 turn = Matrix4x4.CreateFromQuaternion(rotation);
+        Vector4 zero = Vector4.Zero;
+        turn.X = (turn.X * scale.X) + zero;
+        turn.Y = (turn.Y * scale.Y) + zero;
+        turn.Z = (turn.Z * scale.Z) + zero;
+        return turn;
+    }
+
     private void Invalidate()
     {
         // Below a stale transform everything is stale already.
@@ -211,7 +231,7 @@ public partial class Transform : Component
             return;
         }
 
-        localToWorld = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
+        localToWorld = Compose(localScale, localRotation);
         localToWorld.Translation = localPosition;
         rotation = localRotation;
         if (Parent is not null)

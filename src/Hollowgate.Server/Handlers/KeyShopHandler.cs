@@ -136,8 +136,9 @@ internal static class KeyShopHandler
         long gold = (long)diamonds * shop.GoldPerDiamond;
         player.Diamonds -= diamonds;
         player.Coins += gold;
-        request.Changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
-        request.Changes.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins);
+        // Ahead of the answer: a window that buys gold for a purchase tries the purchase again on the answer.
+        request.Early.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
+        request.Early.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins);
         player.Save(request.Db);
         DailyUse.Count(request.Db, request.Uin, DailyUse.Exchange, day);
         return new TExchangeDiamonRsp { iDiamonNum = diamonds, iGoldNum = (int)Math.Min(int.MaxValue, gold) };

@@ -143,6 +143,54 @@ public sealed class SoundTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_one_shot_in_a_voice_that_an_earlier_one_has_left_plays_its_own_clip_from_its_start()
+    {
+        static SoundClip Tone(int step) => new(
+            [.. Enumerable.Range(0, SoundOutput.SampleRate / 20).Select(i => (short)(i * step % 30000 - 15000))], channels: 1);
+
+        float[] Heard(SoundClip clip, float volume)
+        {
+            source.Volume = volume;
+            source.PlayOneShot(clip);
+            float[] mix = Mix(0.1f);
+            Step();
+            return mix;
+        }
+
+        var (first, second) = (Tone(37), Tone(91));
+        string path = Path.GetTempFileName();
+        try
+        {
+            long between;
+            using (var writer = new BinaryWriter(File.Create(path)))
+            {
+                first.Write(writer);
+                between = writer.BaseStream.Position;
+                second.Write(writer);
+            }
+
+            using var file = File.OpenHandle(path);
+            var streamedFirst = SoundClip.Stream(file, 0, between);
+            var streamedSecond = SoundClip.Stream(file, between, new FileInfo(path).Length - between);
+
+            float[] fresh = Heard(second, 0.5f);
+            Heard(streamedFirst, 1f);
+            source.PlayOneShot(first);
+            source.Stop();
+            Mix(0.02f);
+            Step();
+
+            Assert.True(fresh.Max() > 0.2f);
+            Assert.Equal(fresh, Heard(streamedSecond, 0.5f));
+            Assert.Equal(fresh, Heard(second, 0.5f));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     private static SoundClip Steady(float level, float seconds = 1) =>
         new([.. Enumerable.Repeat((short)(level * short.MaxValue), (int)(seconds * SoundOutput.SampleRate))], channels: 1);
 

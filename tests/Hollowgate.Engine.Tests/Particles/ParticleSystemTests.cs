@@ -81,6 +81,28 @@ public sealed class ParticleSystemTests : EngineTest
         Assert.Equal(expected, Rng.Value);
     }
 
+    /// <summary>A finished system waits aside, out of the frame's work, and comes back when played or given particles.</summary>
+    [Fact]
+    public void A_finished_system_plays_again_and_moves_particles_given_back_to_it()
+    {
+        (system.Bursts, system.Life, system.Duration) = ([new Burst(2)], 0.1f, 0.2f);
+        Step(30);
+        Assert.Equal(0, system.Particles.Length);
+        Assert.Equal(0, system.Slots[(int)Hook.AfterFrame]);
+
+        system.Play();
+        Step();
+        Assert.Equal(2, system.Particles.Length);
+        Step(30);
+        Assert.Equal(0, system.Particles.Length);
+
+        system.SetParticles([new Particle { Life = 0.5f, Velocity = Vector3.UnitX }]);
+        Step(6);
+        Assert.Equal(0.1f, system.Particles[0].Position.X, 0.01f);
+        Step(30);
+        Assert.Equal(0, system.Particles.Length);
+    }
+
     [Fact]
     public void Particles_written_back_keep_their_changes_and_the_unused_part_of_the_buffer_is_ignored()
     {

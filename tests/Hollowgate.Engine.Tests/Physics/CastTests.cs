@@ -151,6 +151,47 @@ public sealed class CastTests : PhysicsTest
         Vector3 Anywhere(float reach) => new(Between(-reach, reach), Between(-reach, reach), Between(-reach, reach));
     }
 
+    /// <summary>
+    /// Balls that graze spheres and capsules, passing within a few hundredths of touching them or of missing them, from
+    /// every side: the quick test of round shapes turns away only what the exact tests turn away too.
+    /// </summary>
+    [Fact]
+    public void Balls_grazing_round_shapes_meet_them_as_the_exact_tests_alone_say()
+    {
+        var random = new Random(11);
+        Collider[] targets = [Place<SphereCollider>(0, 0), Place<CapsuleCollider>(0, 0)];
+        var (met, missed) = (0, 0);
+        for (var round = 0; round < 4000; round++)
+        {
+            var target = targets[round % targets.Length];
+            target.Transform.Position = Anywhere(2);
+            target.Transform.Rotation = Rotations.Euler(Anywhere(180));
+            target.Transform.LocalScale = new Vector3(Between(0.3f, 3));
+            ref readonly Shape shape = ref target.Shape;
+
+            // A line that passes a point of the target's core, a little nearer or farther than the two radii.
+            var radius = Between(0, 1);
+            var direction = Anywhere(1).Normalized();
+            var core = shape.Center + shape.Rotation.Rotate(new Vector3(0, Between(-1, 1) * shape.HalfSize.Y, 0));
+            var aside = Vector3.Cross(direction, Anywhere(1)).Normalized();
+            var passing = core + (aside * (radius + shape.Radius + Between(-0.05f, 0.05f)));
+            var length = Between(0, 3);
+            var moving = Shape.Sphere(passing - (direction * Between(0, 4)), radius);
+
+            var exact = Sweeps.CastExactly(moving, direction, length, target, out CastHit expected);
+            Assert.Equal(exact, Sweeps.Cast(moving, moving.GetBounds(), direction, length, target, out CastHit actual));
+            Assert.Equal(expected, actual);
+            (met, missed) = exact ? (met + 1, missed) : (met, missed + 1);
+        }
+
+        Assert.InRange(met, 400, 3600);
+        Assert.InRange(missed, 400, 3600);
+
+        float Between(float low, float high) => float.Lerp(low, high, random.NextSingle());
+
+        Vector3 Anywhere(float reach) => new(Between(-reach, reach), Between(-reach, reach), Between(-reach, reach));
+    }
+
     [Fact]
     public void Pooled_colliders_are_found_after_any_amount_of_unwatched_reuse()
     {

@@ -114,6 +114,52 @@ public sealed class LifecycleTests : EngineTest
         AssertCalls("");
     }
 
+    /// <summary>Hundreds leave and come back, in and between frames: the rest are heard in the order they joined.</summary>
+    [Fact]
+    public void Frame_hooks_keep_the_order_of_joining_through_any_churn()
+    {
+        var random = new Random(5);
+        var probes = Enumerable.Range(0, 300).Select(i => new SceneObject($"p{i}").AddComponent<Probe>()).ToArray();
+        var live = probes.ToList();
+        Step();
+        for (var frame = 0; frame < 80; frame++)
+        {
+            // One of them turns one off and one on from inside its hook: one that has not been heard yet is not heard this
+            // frame, nor is one that comes.
+            var caller = live[random.Next(live.Count)];
+            var (leaving, coming) = (probes[random.Next(probes.Length)], probes[random.Next(probes.Length)]);
+            var expected = live.Where(probe => probe != leaving || live.IndexOf(leaving) <= live.IndexOf(caller))
+                .Select(probe => $"{probe.Name}.frame").ToList();
+            caller.InFrame = () =>
+            {
+                caller.InFrame = null;
+                Switch(leaving, false);
+                Switch(coming, true);
+            };
+            Calls.Clear();
+            Step();
+            Assert.Equal(expected, Calls.Where(call => call.EndsWith(".frame", StringComparison.Ordinal)));
+
+            for (var i = random.Next(60); i > 0; i--)
+            {
+                var probe = probes[random.Next(probes.Length)];
+                Switch(probe, !probe.Enabled);
+            }
+        }
+
+        void Switch(Probe probe, bool on)
+        {
+            if (probe.Enabled == on)
+                return;
+
+            probe.Enabled = on;
+            if (on)
+                live.Add(probe);
+            else
+                live.Remove(probe);
+        }
+    }
+
     private static void AssertCalls(string expected)
     {
         Assert.Equal(expected, string.Join(' ', Calls));

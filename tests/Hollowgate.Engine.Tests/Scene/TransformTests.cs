@@ -24,6 +24,38 @@ public sealed class TransformTests : EngineTest
         AssertNear(new Vector3(2.46f, 1, 0), carried.Position);
     }
 
+    /// <summary>
+    /// Seeded fights depend on every digit of where things are: the local matrix is the product of the scale and the turn
+    /// to the last bit, zeros and their signs included, for square turns, mirrored and flattened scales and odd turns.
+    /// </summary>
+    [Fact]
+    public void A_local_matrix_is_the_product_of_its_scale_and_turn_to_the_last_bit()
+    {
+        var random = new Random(3);
+        Vector3[] scales = [Vector3.One, Vector3.Zero, new(-0f, 1, -0f), new(-1, 2, 0.5f), new(1, 1, 1.23f), new(3e-39f, -1e20f, 7)];
+        for (var round = 0; round < 4000; round++)
+        {
+            var rotation = (round % 4) switch
+            {
+                0 => Rotations.Euler(90 * random.Next(-4, 5), 90 * random.Next(-4, 5), 90 * random.Next(-4, 5)),
+                1 => Quaternion.Normalize(new Quaternion(Any(), Any(), Any(), Any())),
+                2 => new Quaternion(Any() * 3, Any(), -0f, Any()),
+                _ => new Quaternion(-0f, 0f, -0f, -1f),
+            };
+            var scale = round % 3 == 0 ? scales[random.Next(scales.Length)] : new Vector3(Any(), Any(), Any()) * 4;
+
+            var expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+            var actual = Transform.Compose(scale, rotation);
+            for (var i = 0; i < 4; i++)
+            {
+                for (var j = 0; j < 4; j++)
+                    Assert.Equal(BitConverter.SingleToInt32Bits(expected[i, j]), BitConverter.SingleToInt32Bits(actual[i, j]));
+            }
+        }
+
+        float Any() => (random.NextSingle() * 2) - 1;
+    }
+
     [Theory]
     [InlineData(0, 90, 0, 0, 90, 0), InlineData(-35, -10, 20, 325, 350, 20), InlineData(90, 40, 0, 90, 40, 0)]
     public void Euler_angles_survive_the_quaternion(float x, float y, float z, float backX, float backY, float backZ) =>
@@ -99,5 +131,27 @@ public sealed class TransformTests : EngineTest
                 }
             }
         }
+    }
+
+    [Fact]
+    public void A_parent_whose_children_come_and_go_without_being_read_does_not_grow()
+    {
+        Transform[] parents = [new SceneObject("pool").Transform, new SceneObject("room").Transform];
+        var children = Enumerable.Range(0, 64).Select(i => new SceneObject($"child {i}", parents[0]).Transform).ToList();
+        long Allocated(int rounds)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var round = 0; round < rounds; round++)
+            {
+                foreach (var child in children)
+                    child.SetParent(parents[(round + 1) % 2]);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Allocated(10);
+        Assert.Equal(0, Allocated(1000));
+        Assert.Equal(children, parents[0].Children.ToArray());
     }
 }

@@ -84,8 +84,13 @@ public sealed class KeyShopTests
         using (game)
         {
             SetDiamonds(server, account.uUin, 100, gold: 1000);
+            game.Pushes.Clear();
             var reply = game.Ask<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = diamonds });
             Assert.Equal(code, reply.iRet);
+            // The new gold comes ahead of the answer, on which the window that bought it tries its purchase again.
+            var early = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
+                .SelectMany(group => group.reptDataItem).Where(item => item.iItemID == (int)EN_NotifySubType.NotifySubType_Coin);
+            Assert.Equal(code == 0 ? [goldAfter] : [], early.Select(item => (uint)item.iTotalCnt));
             var basic = Basic(game);
             Assert.Equal((diamondsAfter, goldAfter), (basic.nDiamonds, basic.nCoins));
         }

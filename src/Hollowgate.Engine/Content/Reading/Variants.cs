@@ -14,14 +14,18 @@ public sealed class Variants<T>(string prefix, bool missingIsFault = false) wher
 {
     private readonly ConcurrentDictionary<string, Type?> classes = new(StringComparer.Ordinal);
 
+    // The same by number, so that an attack or a shot made in every frame writes no id as text.
+    private readonly ConcurrentDictionary<int, Type?> byNumber = new();
+
     /// <summary>The class for the id, or null.</summary>
-    public Type? Find(int id) => Find(id.ToString(CultureInfo.InvariantCulture));
+    public Type? Find(int id) =>
+        byNumber.GetOrAdd(id, static (number, self) => self.Find(number.ToString(CultureInfo.InvariantCulture)), this);
 
     /// <summary>The class for the id, or null.</summary>
     public Type? Find(string id) => classes.GetOrAdd(id, Look);
 
     /// <summary>A new object of the id's class, or null.</summary>
-    public T? Make(int id) => Make(id.ToString(CultureInfo.InvariantCulture));
+    public T? Make(int id) => Find(id) is { } type ? New(type) : null;
 
     /// <summary>A new object of the id's class, or null.</summary>
     public T? Make(string id) => Find(id) is { } type ? New(type) : null;

@@ -28,7 +28,9 @@ internal static class Sweeps
     public static bool Cast(in Shape moving, in Bounds bounds, Vector3 direction, float length, Collider collider, out CastHit hit)
     {
         hit = default;
-        return MayMeet(bounds, collider.Bounds, direction, length) && CastExactly(moving, direction, length, collider, out hit);
+        return MayMeet(bounds, collider.Bounds, direction, length)
+            && (!IsRound(moving) || !IsRound(collider.Shape) || RoundsMayMeet(moving, collider.Shape, direction, length))
+            && CastExactly(moving, direction, length, collider, out hit);
     }
 
     /// <summary>As <see cref="Cast"/>, with the exact tests alone.</summary>
@@ -92,6 +94,79 @@ internal static class Sweeps
 
         // With a value that is not a number somewhere, every comparison fails and the exact tests decide.
         return !(enter > leave);
+    }
+
+    // A sphere, or a capsule: a point or a line padded by a radius.
+    private static bool IsRound(in Shape shape) => shape.HalfSize.X == 0 && shape.HalfSize.Z == 0;
+
+    /// <summary>
+    /// False only when the line that the moving core runs along stays farther from the target's core than the two radii:
+    /// the boxes around a shot and a body, a ball and an upright capsule, often meet where the shapes themselves come
+    /// nowhere near each other. Only a sphere that moves is tested so, whose core runs along a line.
+    /// </summary>
+    private static bool RoundsMayMeet(in Shape moving, in Shape target, Vector3 direction, float length)
+    {
+        // As in MayMeet, well above the tolerance of the exact tests.
+        const float Slack = 0.01f;
+        if (moving.HalfSize != Vector3.Zero)
+        {
+            return true;
+        }
+
+        Vector3 axis = target.Rotation.Rotate(new Vector3(0, target.HalfSize.Y, 0));
+        float reach = moving.Radius + target.Radius + Slack;
+        float distance = SegmentDistance(
+            moving.Center, direction * (length + Slack), target.Center - axis, axis * 2);
+
+        // With a value that is not a number somewhere, the comparison fails and the exact tests decide.
+        return !(distance > reach);
+    }
+
+    /// <summary>The least distance between the segments from <paramref name="a"/> along <paramref name="alongA"/> and from
+    /// <paramref name="b"/> along <paramref name="alongB"/>; either may have no length.</summary>
+    internal static float SegmentDistance(Vector3 a, Vector3 alongA, Vector3 b, Vector3 alongB)
+    {
+        Vector3 between = a - b;
+        float lengthA = Vector3.Dot(alongA, alongA);
+        float lengthB = Vector3.Dot(alongB, alongB);
+        float onB = Vector3.Dot(alongB, between);
+        float s;
+        float t;
+        if (lengthA <= float.Epsilon && lengthB <= float.Epsilon)
+        {
+            (s, t) = (0, 0);
+        }
+        else if (lengthA <= float.Epsilon)
+        {
+            (s, t) = (0, Math.Clamp(onB / lengthB, 0, 1));
+        }
+        else
+        {
+            float onA = Vector3.Dot(alongA, between);
+            if (lengthB <= float.Epsilon)
+            {
+                (s, t) = (Math.Clamp(-onA / lengthA, 0, 1), 0);
+            }
+            else
+            {
+                float cross = Vector3.Dot(alongA, alongB);
+                float denominator = (lengthA * lengthB) - (cross * cross);
+
+                // Parallel lines: any point of the first will do, the second then finds its nearest.
+                s = denominator > 0 ? Math.Clamp(((cross * onB) - (onA * lengthB)) / denominator, 0, 1) : 0;
+                t = ((cross * s) + onB) / lengthB;
+                if (t < 0)
+                {
+                    (s, t) = (Math.Clamp(-onA / lengthA, 0, 1), 0);
+                }
+                else if (t > 1)
+                {
+                    (s, t) = (Math.Clamp((cross - onA) / lengthA, 0, 1), 1);
+                }
+            }
+        }
+
+        return Vector3.Distance(a + (alongA * s), b + (alongB * t));
     }
 
     private static JQuaternion Relative(in Shape frame, in Shape shape)

@@ -428,7 +428,7 @@ public partial class BulletBase
             o.Transform.LocalScale = Vector3.One;
             bullet.Init(m_Entity, HitCreate2ID, true);
             bullet.AddCantHit(entity);
-            var split = new BulletTransmit(m_Entity, HitCreate2ID, true);
+            var split = BulletTransmit.Take(m_Entity, HitCreate2ID, true);
             bullet.SetBulletAttribute(split);
             split.AddAttackRatio(data.mHitCreate2Percent);
         }

@@ -24,6 +24,9 @@ public partial class BulletBase
     /// <summary>Told whether the plain trail shows.</summary>
     public Action<bool>? OnTrailShowEvent;
 
+    // How the shadow was last laid, and under what.
+    private ShadowPose? shadowLaid;
+
     protected BulletBase? mLastBullet;
     protected BulletLine? mBulletLine;
 
@@ -31,7 +34,7 @@ public partial class BulletBase
     public void Init_Model()
     {
         mBulletModel = null;
-        (shadow, childMesh, childMeshRender, rotateTran) = (null, null, null, null);
+        (shadow, childMesh, childMeshRender, rotateTran, shadowLaid) = (null, null, null, null, null);
         if (string.IsNullOrEmpty(m_Data.ModelID))
             return;
 
@@ -93,10 +96,20 @@ public partial class BulletBase
         if (shadow == null)
             return;
 
+        // Where the shadow lies under its parent follows from the parent's turn, scale and height and the bullet's
+        // heading alone: a shot that flies level and straight leaves it where it was laid.
+        var yaw = mTransform.EulerAngles.Y;
+        var under = shadow.Parent?.LocalToWorld ?? Matrix4x4.Identity;
+        (under.M41, under.M43) = (0f, 0f);
+        if (shadowLaid is { } laid && laid.Under == under && laid.Yaw == yaw && laid.Position == shadow.LocalPosition
+            && laid.Rotation == shadow.LocalRotation)
+            return;
+
         shadow.LocalPosition = Vector3.Zero;
         var position = shadow.Position;
         shadow.Position = new Vector3(position.X, 0.1f, position.Z);
-        shadow.Rotation = Rotations.Euler(90f, mTransform.EulerAngles.Y, 0f);
+        shadow.Rotation = Rotations.Euler(90f, yaw, 0f);
+        shadowLaid = new ShadowPose(under, yaw, shadow.LocalPosition, shadow.LocalRotation);
     }
 
     /// <summary>While it flies: the mesh tilted toward the camera when the row says so, and the spin of so many degrees a frame.</summary>
@@ -228,6 +241,8 @@ public partial class BulletBase
         mBulletLine = new BulletLine();
         mBulletLine.Init(this, mLastBullet);
     }
+
+    private readonly record struct ShadowPose(Matrix4x4 Under, float Yaw, Vector3 Position, Quaternion Rotation);
 
     /// <summary>The plain trail of a bullet: its renderers, meshes and particles under the model's "trail" node.</summary>
     public sealed class TrailCtrl

@@ -28,19 +28,49 @@ public sealed class BulletTransmit
     /// <summary>Handed to every debuff that the bullet lays.</summary>
     public float mThunderRatio = 1f;
 
-    public List<int> mDebuffList = [];
+    public List<int> mDebuffList;
 
     // The shooter's own list is shared until this snapshot adds debuffs of its own.
-    private bool ownsDebuffs = true;
+    private bool ownsDebuffs;
+
+    // The list that this snapshot made for itself, kept for its next use.
+    private List<int>? ownList;
 
     private bool putAside;
 
-    // The sheets of snapshots that their bullets have put aside, for the next snapshots.
+    // Snapshots that their bullets have put aside, for the next ones.
     [ThreadStatic]
-    private static Stack<EntityAttrBase>? spareSheets;
+    private static Stack<BulletTransmit>? spare;
 
     /// <param name="clear">Only the character's own sheet and attack: no crits, no traits of skills, no element looks.</param>
     public BulletTransmit(EntityBase? entity, int bulletid, bool clear)
+    {
+        (mDebuffList, ownsDebuffs) = (OwnList(), true);
+        attribute = null!;
+        Start(entity, bulletid, clear);
+    }
+
+    /// <summary>
+    /// The snapshot that <c>new BulletTransmit(entity, bulletid, clear)</c> makes, in one that a bullet has put aside when
+    /// there is one: a room full of shots then makes no new ones.
+    /// </summary>
+    public static BulletTransmit Take(EntityBase? entity, int bulletid, bool clear)
+    {
+        if (spare is null || !spare.TryPop(out var data))
+            return new BulletTransmit(entity, bulletid, clear);
+
+        data.putAside = false;
+        (data.trailType, data.headType) = (GameBattleElementEnum.eNone, GameBattleElementEnum.eNone);
+        (data.attack, data.attackratio) = (0, 1f);
+        (data.CritRate, data.CritSuperRate, data.m_AttackStruct) = (0f, 0f, default);
+        (data.mThroughEnemy, data.mThroughRatio, data.mHitCreate2, data.mHitCreate2Percent, data.mHitSputter) = (0, 0f, 0, 0f, 0);
+        data.mThunderRatio = 1f;
+        (data.mDebuffList, data.ownsDebuffs) = (data.OwnList(), true);
+        data.Start(entity, bulletid, clear);
+        return data;
+    }
+
+    private void Start(EntityBase? entity, int bulletid, bool clear)
     {
         m_Entity = entity;
         weapondata = Cfg_Local_MgrManager.Instance.Weapon_weapon.GetBeanById(bulletid);
@@ -53,7 +83,6 @@ public sealed class BulletTransmit
         var charId = entity.m_Data?.CharID ?? 0;
         if (clear)
         {
-            attribute = null!;
             Clear();
         }
         else
@@ -98,7 +127,11 @@ public sealed class BulletTransmit
     public void AddDebuffs(int[] debuffs)
     {
         if (!ownsDebuffs)
-            (mDebuffList, ownsDebuffs) = ([.. mDebuffList], true);
+        {
+            var shooters = mDebuffList;
+            (mDebuffList, ownsDebuffs) = (OwnList(), true);
+            mDebuffList.AddRange(shooters);
+        }
 
         mDebuffList.AddRange(debuffs);
     }
@@ -119,7 +152,7 @@ public sealed class BulletTransmit
         if (ownsDebuffs)
             mDebuffList.Clear();
         else
-            (mDebuffList, ownsDebuffs) = ([], true);
+            (mDebuffList, ownsDebuffs) = (OwnList(), true);
         trailType = headType = GameBattleElementEnum.eNone;
     }
 
@@ -133,9 +166,16 @@ public sealed class BulletTransmit
             return;
 
         putAside = true;
-        (spareSheets ??= new()).Push(attribute);
+        (spare ??= new()).Push(this);
     }
 
-    private static EntityAttrBase SpareSheet(int charId) =>
-        EntityAttrBase.Fresh(charId, spareSheets is { Count: > 0 } spare ? spare.Pop() : null);
+    // A snapshot used again writes the character's starting sheet over its own.
+    private EntityAttrBase SpareSheet(int charId) => EntityAttrBase.Fresh(charId, attribute);
+
+    private List<int> OwnList()
+    {
+        ownList ??= [];
+        ownList.Clear();
+        return ownList;
+    }
 }

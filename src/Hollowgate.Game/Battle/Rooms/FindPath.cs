@@ -35,16 +35,22 @@ public sealed class FindPath
             GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
     }
 
+    // The neighbours of the cell being looked at, one list for every search.
+    private readonly List<Grid.NodeItem> neighbours = new(4);
+
     /// <summary>The cells after the start up to the end, in walking order; empty for the start itself or no way.</summary>
-    public List<Grid.NodeItem> FindingPath(Vector3 start, Vector3 end)
+    public List<Grid.NodeItem> FindingPath(Vector3 start, Vector3 end) => FindingPath(start, end, []);
+
+    /// <summary>The same path, written into <paramref name="path"/> (emptied first) and returned: a walker keeps one list.</summary>
+    public List<Grid.NodeItem> FindingPath(Vector3 start, Vector3 end, List<Grid.NodeItem> path)
     {
+        path.Clear();
         var startNode = grid.getItem(start);
         var endNode = grid.getItem(end);
         var open = Kf.ListPool<Grid.NodeItem>.Get();
         var closed = Kf.HashSetPool<Grid.NodeItem>.Get();
         (startNode.gCost, startNode.hCost, startNode.parent) = (0, Distance(startNode, endNode), null);
         open.Add(startNode);
-        var path = new List<Grid.NodeItem>();
         while (open.Count > 0)
         {
             var current = open[0];
@@ -63,7 +69,7 @@ public sealed class FindPath
                 break;
             }
 
-            foreach (var neighbour in grid.getNeibourhood(current))
+            foreach (var neighbour in grid.getNeibourhood(current, neighbours))
             {
                 if (neighbour.isWall || closed.Contains(neighbour))
                     continue;

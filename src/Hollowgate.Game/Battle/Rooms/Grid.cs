@@ -41,9 +41,12 @@ public sealed class Grid
     }
 
     /// <summary>The four neighbours inside the grid: left, above, below, right.</summary>
-    public List<NodeItem> getNeibourhood(NodeItem node)
+    public List<NodeItem> getNeibourhood(NodeItem node) => getNeibourhood(node, new List<NodeItem>(4));
+
+    /// <summary>The same cells, written into <paramref name="list"/> (emptied first) and returned.</summary>
+    public List<NodeItem> getNeibourhood(NodeItem node, List<NodeItem> list)
     {
-        var list = new List<NodeItem>(4);
+        list.Clear();
         AddInside(list, node.x - 1, node.y);
         AddInside(list, node.x, node.y - 1);
         AddInside(list, node.x, node.y + 1);

@@ -38,7 +38,7 @@ public partial class WpObj_Base
             return null;
 
         bullet.Transform.Position = at;
-        bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletID, false));
+        bullet.SetBulletAttribute(BulletTransmit.Take(m_Entity, BulletID, false));
         bullet.SetTarget(Target, size);
         return bullet;
     }

@@ -92,7 +92,7 @@ public partial class WpObj_Base
             if (CreateBullet(at, spread + offsetangle, i == 0)?.GetComponent<BulletBase>() is not { } bullet)
                 continue;
 
-            var data = new BulletTransmit(m_Entity, BulletID, bClear);
+            var data = BulletTransmit.Take(m_Entity, BulletID, bClear);
             data.AddAttackRatio(factor);
             bullet.SetBulletAttribute(data);
             bullet.SetTarget(Target, ParabolaSize);
@@ -208,7 +208,7 @@ public partial class WpObj_Base
         if (CreateBullet(offset, angle, playSound)?.GetComponent<BulletBase>() is not { } bullet)
             return null;
 
-        bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletID, bClear));
+        bullet.SetBulletAttribute(BulletTransmit.Take(m_Entity, BulletID, bClear));
         bullet.SetTarget(Target, 1);
         return bullet;
     }
@@ -268,7 +268,7 @@ public partial class WpObj_Base
         if (t?.GetComponent<BulletBase>() is not { } bullet)
             return;
 
-        bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletID, bClear));
+        bullet.SetBulletAttribute(BulletTransmit.Take(m_Entity, BulletID, bClear));
         bullet.SetTarget(Target, ParabolaSize);
     }
 

@@ -103,11 +103,19 @@ public sealed partial class ShoppingProxy
         SendNotification(NotifyStrings.Mode_Shopping.UpdateFreeCount, new FreeCountInfo { type = ShoppingUICtrl.FreeType.eBoxes, count = free });
     }
 
-    /// <summary>The new gold and diamonds come with the server's data push.</summary>
+    /// <summary>The new gold and diamonds come with the server's data push, ahead of this answer.</summary>
     public void ExchangeDiamonRsp(TExchangeDiamonRsp reply)
     {
-        if (ServerReply.Refused(reply) && reply.iRet == DiamondNotEnough)
-            WalletGuide_Control.PopWindowOneToBuyDiamond();
+        var exchanged = GetTransfer()?.AfterExchange;
+        GetTransfer()?.AfterExchange = null;
+        if (ServerReply.Refused(reply))
+        {
+            if (reply.iRet == DiamondNotEnough)
+                WalletGuide_Control.PopWindowOneToBuyDiamond();
+            return;
+        }
+
+        exchanged?.Invoke();
     }
 
     public void GetCurrencyRsp(TGetCurrencyRsp reply)

@@ -26,8 +26,14 @@ public sealed partial class ShoppingProxy(ShoppingProxy.Transfer data) : ModuleB
 
     public static void SendQueryBoxStateReq() => ProtoController.sendMsg(MsgName.QueryBoxState, new TQueryBoxStateReq());
 
-    public static void SendExchangeDiamonReq(int diamondCount) =>
+    /// <param name="exchanged">
+    /// Runs on the answer when the server made the exchange, with the new gold already held; a later request replaces it.
+    /// </param>
+    public static void SendExchangeDiamonReq(int diamondCount, Action? exchanged = null)
+    {
+        GetProxy()?.GetTransfer()?.AfterExchange = exchanged;
         ProtoController.sendMsg(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = diamondCount });
+    }
 
     /// <summary>Asks for the result of a top-up, with the token of the login.</summary>
     public static void SendGetCurrencyReq() =>
@@ -61,6 +67,9 @@ public sealed partial class ShoppingProxy(ShoppingProxy.Transfer data) : ModuleB
 
     public sealed class Transfer
     {
+        /// <summary>What the last exchange asked to run once the server has made it.</summary>
+        public Action? AfterExchange;
+
         /// <summary>When the limited-item shelf ends, in server seconds.</summary>
         public long shoppingBagCountDown;
 

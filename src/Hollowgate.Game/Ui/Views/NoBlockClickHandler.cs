@@ -12,7 +12,9 @@ public class NoBlockClickHandler : NoBlockPointerHandler
 
     private int clickCounter;
 
-    private float pruvClickTime;
+    // No tap yet: the first release of a run counts 0 even in the first moments after the start, when the real time
+    // is still below the interval.
+    private float pruvClickTime = float.NegativeInfinity;
 
     public event Action? clickListener;
 
@@ -26,7 +28,7 @@ public class NoBlockClickHandler : NoBlockPointerHandler
             return;
         }
 
-        (clickCounter, pruvClickTime) = (0, 0);
+        (clickCounter, pruvClickTime) = (0, float.NegativeInfinity);
         clickListener?.Invoke();
     }
 }

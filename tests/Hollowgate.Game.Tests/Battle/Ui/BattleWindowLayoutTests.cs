@@ -27,3 +27,26 @@ public sealed class BattleWindowLayoutTests
     public void Reward_cells_sit_130_apart_from_the_top_left(int slot, float x, float y) =>
         Assert.Equal(new Vector2(x, y), GameOverLv_Panel.SlotPosition(slot));
 }
+
+public sealed class PauseWindowLayoutTests : GameTest
+{
+    [Fact]
+    public void The_hero_s_innate_skills_sit_under_his_name_and_above_the_first_heading()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var window = Scene.Instantiate(ContentLibrary.Load<SceneObject>("UIPanel/PauseModuleMediator")!, canvas.Transform);
+        var pause = window.GetComponentInChildren<GamePause_Panel>(includeInactive: true)!;
+        var cellTemplate = ContentLibrary.Load<SceneObject>(GamePause_Panel.SkillCellPath)!;
+        var cells = Enumerable.Range(0, 2).Select(_ => Scene.Instantiate(cellTemplate, pause.mScrollContentInit!).GetComponent<UiRect>()!).ToList();
+        Layout.RebuildNow(pause.mScrollContentInit!);
+
+        var name = pause.Text_HeroName!.UiRect.WorldRect;
+        var heading = pause.mLineText1!.UiRect.WorldRect;
+        Assert.All(cells, cell =>
+        {
+            var box = cell.WorldRect;
+            Assert.False(box.Overlaps(name) || box.Overlaps(heading), $"a cell at {box} meets the name at {name} or the heading at {heading}");
+        });
+    }
+}

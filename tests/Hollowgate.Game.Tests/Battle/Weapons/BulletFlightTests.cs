@@ -8,6 +8,7 @@ public sealed class BulletFlightTests : BulletTest
         [
             Row(Shot, distance: 5), Row(3001, speed: 60, distance: 20), Row(1090, special: 4),
             Row(10010201, speed: 0, special: 1 | 16, aliveTime: 2500), Row(10010301, ballistic: 2),
+            Shadowed(Row(10110201)), Shadowed(Row(10110301, ballistic: 2)),
         ],
         reptCurve_curve = [new() { iID = 100002, sValues = "0;0;4;4|0.5;1;0;0|1;0;-4;-4" }],
     };
@@ -191,6 +192,37 @@ public sealed class BulletFlightTests : BulletTest
     }
 
     [Fact]
+    public void A_shadow_lies_flat_on_the_floor_under_its_shot_as_the_shot_flies_level_turns_and_lobs()
+    {
+        var target = Actor(new Vector3(4, 0, 4));
+        var level = Fire(null, new Vector3(0, 1, 0), yaw: 30, id: 10110201);
+        var lob = Fire(null, new Vector3(0, 1, 0), id: 10110301);
+        lob.SetTarget(target, 0);
+        var highest = 0f;
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            // Halfway, the level shot turns, as a homing or rebounding one does.
+            if (frame == 10)
+                (level.bulletAngle, level.mTransform.LocalScale) = (200f, new Vector3(1.5f));
+
+            level.UpdateMoveDirection();
+            Host.Step();
+            highest = MathF.Max(highest, lob.Transform.Position.Y);
+            foreach (var shot in new[] { level, lob })
+            {
+                var shadow = shot.mBulletModel!.Find("shadow")!;
+                var (at, under) = (shadow.Position, shot.Transform.Position);
+                Assert.Equal((under.X, 0.1f, under.Z), (at.X, at.Y, at.Z), new NearComparer());
+                var flat = Rotations.Euler(90f, shot.Transform.EulerAngles.Y, 0f);
+                Assert.True(MathF.Abs(Quaternion.Dot(flat, shadow.Rotation)) > 0.9999f, $"frame {frame}: {shadow.EulerAngles}");
+            }
+        }
+
+        Assert.True(highest > 1.5f);
+    }
+
+    [Fact]
     public void A_shot_stands_still_while_the_battle_is_paused_and_ends_outside_a_running_room()
     {
         var inside = Fire(null, new Vector3(0, 1, 0));
@@ -207,5 +239,19 @@ public sealed class BulletFlightTests : BulletTest
         Host.Step();
         Assert.False(outside.bInit);
         Assert.True(inside.bInit);
+    }
+
+    private static TWeapon_weapon Shadowed(TWeapon_weapon row)
+    {
+        row.sModelID = "orb";
+        return row;
+    }
+
+    private sealed class NearComparer : IEqualityComparer<(float, float, float)>
+    {
+        public bool Equals((float, float, float) a, (float, float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f && MathF.Abs(a.Item3 - b.Item3) < 1e-3f;
+
+        public int GetHashCode((float, float, float) value) => 0;
     }
 }

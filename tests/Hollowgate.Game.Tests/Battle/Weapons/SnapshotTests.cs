@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Hollowgate.Game.Tests.Weapons;
 
 public sealed class SnapshotTests : BulletTest
@@ -52,11 +54,56 @@ public sealed class SnapshotTests : BulletTest
         Assert.All(hurt.Buffs, buff => Assert.Same(shooter, buff.entity));
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_snapshot_made_in_one_that_a_bullet_put_aside_reads_as_a_new_one(bool clear)
+    {
+        var shooter = Actor(Vector3.Zero, 40, traits: "CritRate% + 50");
+        (shooter.m_EntityData.mThroughEnemy, shooter.m_EntityData.mHitCreate2, shooter.m_EntityData.mBulletSputter) = (1, 1, 1);
+        shooter.m_EntityData.ArrowTrailType = GameBattleElementEnum.eFire;
+        shooter.AddDebuff(1001);
+        var old = new BulletTransmit(shooter, Shot, !clear);
+        old.AddDebuffs([1002]);
+        (old.mThroughRatio, old.mHitCreate2Percent) = (0.3f, 0.5f);
+        old.AddAttackRatio(0.5f);
+        old.ArrowEjectAction(0.5f);
+        old.SetAttack(99);
+        old.attribute.Excute("Attack", 5);
+        _ = old.GetAttackStruct();
+
+        old.PutAside();
+        var again = BulletTransmit.Take(shooter, Shot, clear);
+        var fresh = new BulletTransmit(shooter, Shot, clear);
+
+        Assert.Same(old, again);
+        Assert.Equal(Look(fresh), Look(again));
+        Assert.Equal([1001], shooter.DebuffList);
+    }
+
     [Fact]
     public void A_shot_without_a_shooter_has_no_attack()
     {
         var shot = new BulletTransmit(null, Shot, false);
 
         Assert.Equal((0L, 0L), (shot.attack, shot.GetAttackStruct().before_hit));
+    }
+
+    // Every field of the snapshot, those of its structures and its debuffs, and the values of its sheet that shots read.
+    private static List<string> Look(BulletTransmit data)
+    {
+        static string Of(object? value) => value switch
+        {
+            null => "null",
+            List<int> list => string.Join(",", list),
+            { } plain when plain.GetType() is { IsValueType: true, IsPrimitive: false, IsEnum: false } type
+                => string.Join(";", type.GetFields().Select(field => $"{field.Name}={Of(field.GetValue(plain))}")),
+            _ => value.ToString() ?? "",
+        };
+
+        var fields = typeof(BulletTransmit).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(field => field.Name is not ("attribute" or "ownList"))
+            .Select(field => $"{field.Name}={Of(field.GetValue(data))}");
+        var sheet = data.attribute;
+        return [.. fields, $"{sheet.AttackValue.Value} {sheet.CritRate.Value} {sheet.ReboundWall.Enable}"];
     }
 }

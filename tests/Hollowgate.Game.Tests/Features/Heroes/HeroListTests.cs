@@ -28,3 +28,28 @@ public sealed class HeroListTests
         Assert.True(cell.Find("BtnBuy")!.SceneObject.ActiveSelf);
     }, new PlayOptions { Offline = true });
 }
+
+public sealed class HeroCardTests : GameTest
+{
+    // A way alone is short enough for one line on the card's button; with an unmet condition before it, it may take two.
+    [Theory]
+    [InlineData("UIPanel/role/RoleGrid", "BtnBuy/Text", false)]
+    [InlineData("UIPanel/role/RoleGrid", "BtnBuy/Text", true)]
+    [InlineData("UIPanel/Shopping/ShopRoleGrid", "Content/BtnBuy/Text", false)]
+    [InlineData("UIPanel/Shopping/ShopRoleGrid", "Content/BtnBuy/Text", true)]
+    public void A_hero_card_s_way_stands_on_one_line_of_its_button(string card, string label, bool chinese)
+    {
+        if (chinese)
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var text = Scene.Instantiate(ContentLibrary.Load<SceneObject>(card)!, canvas.Transform).Transform.Find(label)!.GetComponent<Text>()!;
+        text.Transform.Parent!.SceneObject.SetActive(true);
+        foreach (var way in (ECommonText[])[ECommonText.eText_RoleWayGet, ECommonText.eText_RoleWayBuy])
+        {
+            text.Value = DataTableMgr.Instance.GetCommonTextById(way);
+            Canvas.ForceUpdate();
+            Assert.True(text.LineCount == 1 && !text.Overflows, $"{card}: \"{text.Value}\" takes {text.LineCount} lines");
+        }
+    }
+}

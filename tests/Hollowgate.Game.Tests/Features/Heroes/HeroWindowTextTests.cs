@@ -35,10 +35,16 @@ public sealed class HeroWindowTextTests : GameTest
         Assert.DoesNotContain("\n", ExploredUICtrl.OneLine("Attack +5%\\nHP +3%"));
 
     [Theory]
-    [InlineData(1004, "Reach level 10: Buy in the shop")]
-    [InlineData(1003, "Clear room 1-30: Claim for free")]
-    public void A_locked_hero_s_tip_reads_its_condition_and_then_its_way(int hero, string tip) =>
+    [InlineData(1004, false, "Reach level 10: Buy in the shop")]
+    [InlineData(1003, false, "Clear room 1-30: Claim for free")]
+    [InlineData(1004, true, "等级达到10级，前往购买")]
+    [InlineData(1003, true, "通关1-30，免费领取")]
+    public void A_locked_hero_s_tip_reads_its_condition_and_then_its_way(int hero, bool chinese, string tip)
+    {
+        if (chinese)
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
         Assert.Equal(tip, RoleCondiMgr.ParseCondi(Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(hero)!.Condi)!.GetTipStr());
+    }
 
     [Theory]
     [InlineData(1001), InlineData(1002), InlineData(1003), InlineData(1004)]

@@ -124,6 +124,36 @@ public sealed class StoreWindowTests
         Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_GoldBuy));
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void With_diamonds_enough_the_buy_gold_window_exchanges_them_and_its_opener_retries_once_the_server_has() => WholeGame.Play(game =>
+    {
+        Ready(game, diamonds: 100);
+        var sent = new List<object?>();
+        var send = ProtoController.sendProxy;
+        ProtoController.sendProxy = (_, body) => sent.Add(body);
+        var told = new List<int>();
+        GoldBuy_Module.ShowGoldBuy(CoinExchangeSource.EEQUIP_UPGRADE, 500, told.Add);
+        game.Host.Run(0.5f);
+        Scene.FindAll<GoldBuy_Panel>().Single().Button_Buy!.onClick!();
+        game.Host.Run(0.5f);
+        Assert.Equal([31], sent.OfType<TExchangeDiamonReq>().Select(req => req.iDiamonNum));
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_GoldBuy));
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_ShopSingle));
+        Assert.Empty(told);
+
+        // A refused exchange tells the opener nothing; the answer to the next one tells it the diamonds, once.
+        var shop = ShoppingProxy.GetProxy()!;
+        shop.ExchangeDiamonRsp(new TExchangeDiamonRsp { iRet = (int)E_SVR_RET.E_SVR_RET_MAX_TIMES_LIMIT });
+        Assert.Empty(told);
+        GoldBuy_Module.ShowGoldBuy(CoinExchangeSource.EEQUIP_UPGRADE, 500, told.Add);
+        game.Host.Run(0.5f);
+        Scene.FindAll<GoldBuy_Panel>().Single().Button_Buy!.onClick!();
+        shop.ExchangeDiamonRsp(new TExchangeDiamonRsp());
+        shop.ExchangeDiamonRsp(new TExchangeDiamonRsp());
+        Assert.Equal([31], told);
+        ProtoController.sendProxy = send;
+    }, new PlayOptions { Offline = true });
+
     [Theory]
     [InlineData(49u, 0u, true, false)] // short of diamonds: to the diamond store
     [InlineData(50u, 0u, false, true)] // the missing gold flies in

@@ -47,6 +47,23 @@ public sealed class PointerHandlerTests : GameTest
     }
 
     [Fact]
+    public void A_lone_tap_in_the_first_moments_after_the_start_is_no_double_tap()
+    {
+        var handler = new SceneObject("Switch", canvas.Transform);
+        handler.AddComponent<Image>();
+        var taps = handler.AddComponent<NoBlockClickHandler>();
+        int heard = 0;
+        taps.clickListener += () => heard++;
+        Host.Step();
+
+        Host.Click(Screen.Size / 2);
+        Assert.Equal(0, heard);
+        Host.Run(0.3f);
+        Host.Click(Screen.Size / 2);
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
     public void The_response_listener_is_added_once_and_hands_callbacks_its_object()
     {
         var target = new SceneObject("Target", canvas.Transform);

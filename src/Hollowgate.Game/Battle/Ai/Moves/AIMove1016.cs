@@ -45,7 +45,7 @@ public class AIMove1016(EntityBase entity) : AIMovePath(entity)
 
         var cell = cells[GameLogic.Random(0, cells.Count)];
         nextpos = map.GetWorldPosition(cell.x, cell.y);
-        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, nextpos);
+        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, nextpos, findpath);
         if (findpath.Count == 0)
             return;
 

@@ -75,7 +75,7 @@ public class AIMove1022(EntityBase entity, float nearpos) : AIMoveBase(entity)
         if (!target.Exists())
             return;
 
-        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, target.position);
+        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, target.position, findpath);
         if (findpath.Count == 0)
             return;
 

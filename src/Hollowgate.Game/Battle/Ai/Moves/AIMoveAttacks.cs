@@ -245,7 +245,7 @@ public class AIMove1042 : AIMoveBase
         if (GameLogic.Release.Bullet.CreateBullet(m_Entity, ClawId) is not { } claw)
             return;
 
-        claw.SetBulletAttribute(new BulletTransmit(m_Entity, ClawId, true));
+        claw.SetBulletAttribute(BulletTransmit.Take(m_Entity, ClawId, true));
         var hand = m_Entity.m_Body?.LeftWeapon?.Transform ?? m_Entity.Transform;
         claw.Transform.SetParent(hand);
         claw.Transform.LocalPosition = Vector3.Zero;

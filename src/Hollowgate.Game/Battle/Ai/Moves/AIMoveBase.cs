@@ -12,6 +12,9 @@ public abstract class AIMoveBase : ActionBasic.ActionUIBase
     protected JoyData m_MoveData;
     private bool subscribed;
 
+    // Made once: a walker starts and ends a move every few frames.
+    private Action<bool>? dizzyCall;
+
     protected AIMoveBase(EntityBase entity)
     {
         m_MoveData = new JoyData { name = "MoveJoy", action = "Run" };
@@ -30,7 +33,7 @@ public abstract class AIMoveBase : ActionBasic.ActionUIBase
             return;
         }
 
-        m_Entity.OnDizzy += OnDizzy;
+        m_Entity.OnDizzy += dizzyCall ??= OnDizzy;
         subscribed = true;
         OnInitBase();
     }
@@ -46,7 +49,7 @@ public abstract class AIMoveBase : ActionBasic.ActionUIBase
 
         subscribed = false;
         if (m_Entity != null)
-            m_Entity.OnDizzy -= OnDizzy;
+            m_Entity.OnDizzy -= dizzyCall;
     }
 
     /// <summary>The class's start work, once per start.</summary>

@@ -13,7 +13,7 @@ public abstract class AIMoveCellWalk(EntityBase entity) : AIMovePath(entity)
     /// <summary>The path from the entity to <paramref name="goal"/>, aiming at its first cell.</summary>
     protected void FindTo(Vector3 goal)
     {
-        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, goal);
+        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, goal, findpath);
         if (findpath.Count == 0)
             return;
 

@@ -224,7 +224,8 @@ public class AIMoveBabyGround : AIMoveBase
             return;
 
         parentpos = mParent.position;
-        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, parentpos + mParent.GetBabyGroundPos(groundindex));
+        var goal = parentpos + mParent.GetBabyGroundPos(groundindex);
+        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, goal, findpath);
         if (findpath.Count == 0)
             return;
 

@@ -23,7 +23,7 @@ public abstract class AIMovePath(EntityBase entity) : AIMoveBase(entity)
         if (!target.Exists())
             return;
 
-        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, target.position);
+        findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, target.position, findpath);
         if (findpath.Count == 0)
             return;
 

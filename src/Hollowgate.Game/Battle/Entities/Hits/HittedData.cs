@@ -1,8 +1,15 @@
 namespace Hollowgate.Game;
 
-/// <summary>How an actor takes one bullet: whether at all, with or without the hit reaction, and how hard.</summary>
-public sealed class HittedData
+/// <summary>
+/// How an actor takes one bullet: whether at all, with or without the hit reaction, and how hard. A value, so that a hit
+/// makes no object for it.
+/// </summary>
+public struct HittedData
 {
+    public HittedData()
+    {
+    }
+
     public enum EHittedType
     {
         eInvincible = 0, // Not taken.
@@ -21,14 +28,14 @@ public sealed class HittedData
     public BulletBase? bullet;
     public HitType hittype = HitType.Normal;
 
-    public bool GetCanHitted() => type != EHittedType.eInvincible;
+    public readonly bool GetCanHitted() => type != EHittedType.eInvincible;
 
-    public bool GetPlayHitted() => type != EHittedType.eDefence;
+    public readonly bool GetPlayHitted() => type != EHittedType.eDefence;
 
     public void AddBackRatio(float f) => backtatio *= f;
 
     public void SetBullet(BulletBase? value) => bullet = value;
 
     /// <summary>The bullet's heading in degrees; 0 without one.</summary>
-    public float angle => bullet.Exists() ? bullet.Transform.EulerAngles.Y : 0f;
+    public readonly float angle => bullet.Exists() ? bullet.Transform.EulerAngles.Y : 0f;
 }

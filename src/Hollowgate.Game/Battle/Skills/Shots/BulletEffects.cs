@@ -133,7 +133,7 @@ public sealed class CreateSkill_1074 : SkillBulletEffect
         bullet.Transform.Rotation = Rotations.Euler(0f, m_Entity.eulerAngles.Y + offset, 0f);
 
         // The plain snapshot, without the owner's shot modifiers; its own attack stands.
-        bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletId, true));
+        bullet.SetBulletAttribute(BulletTransmit.Take(m_Entity, BulletId, true));
 
         if (bullet is Bullet3006 curve)
             curve.SetEndPos(target.X, target.Y, target.Z, offset);

@@ -224,6 +224,6 @@ public sealed class CreateSkill_1044 : CreateSkillBase
 
         bullet.Transform.Position = (child ?? m_Entity.Transform).Position;
         bullet.Transform.LookAt(target.position);
-        bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletId, true));
+        bullet.SetBulletAttribute(BulletTransmit.Take(m_Entity, BulletId, true));
     }
 }

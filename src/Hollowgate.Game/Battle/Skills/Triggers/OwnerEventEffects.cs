@@ -74,7 +74,7 @@ public sealed class CreateSkill_1029 : CreateSkillBase
                 continue;
 
             bullet.AddCantHit(dead);
-            var snapshot = new BulletTransmit(m_Entity, id, true);
+            var snapshot = BulletTransmit.Take(m_Entity, id, true);
             bullet.SetBulletAttribute(snapshot);
             snapshot.AddAttackRatio(percent);
         }
@@ -113,7 +113,7 @@ public sealed class CreateSkill_1046 : CreateSkillBase
 
             bullet.Transform.Position = m_Entity.position + (offsetpos * side);
             bullet.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
-            bullet.SetBulletAttribute(new BulletTransmit(m_Entity, BulletId, true));
+            bullet.SetBulletAttribute(BulletTransmit.Take(m_Entity, BulletId, true));
         }
     }
 }

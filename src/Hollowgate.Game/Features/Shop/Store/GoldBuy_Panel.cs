@@ -2,7 +2,8 @@ namespace Hollowgate.Game;
 
 /// <summary>
 /// Offers the missing gold for the diamonds that it costs. Short of diamonds, a press opens the diamond store; with
-/// enough it does nothing, for the game has no exchange of that amount here.
+/// enough it exchanges them through the shop and closes, and once the server has made the exchange the opener is told
+/// the diamonds spent, so that it can try its purchase again.
 /// </summary>
 public sealed class GoldBuy_Panel() : GoldBuyWindow(PanelType.WindowID_GoldBuy)
 {
@@ -16,5 +17,18 @@ public sealed class GoldBuy_Panel() : GoldBuyWindow(PanelType.WindowID_GoldBuy)
         Fill(400018, 1700072);
     }
 
-    protected override void OnClickBuy() => LeadToDiamonds();
+    protected override void OnClickBuy()
+    {
+        if (LeadToDiamonds())
+            return;
+
+        if (needdiamond > 0)
+        {
+            var diamonds = (int)Math.Min(needdiamond, int.MaxValue);
+            var callback = mTransfer?.callback;
+            ShoppingProxy.SendExchangeDiamonReq(diamonds, callback is null ? null : () => callback(diamonds));
+        }
+
+        CloseWindow();
+    }
 }
