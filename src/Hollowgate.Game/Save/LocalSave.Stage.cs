@@ -103,6 +103,27 @@ public sealed partial class LocalSave
         if (!bNew || !GameLogic.Hold.Exists())
             return;
 
+        // The server names the chapter that a win opened just after its answer to the settlement, so the result window
+        // can open before the new highest chapter is known here: the move then waits for it.
+        mUnlockWaiting = Stage_GetStage() <= GameLogic.Hold.BattleData.Level_CurrentStage;
+        if (!mUnlockWaiting)
+            MoveToPlayableChapter();
+    }
+
+    /// <summary>When the server names a new highest chapter.</summary>
+    public void Stage_OnMaxStageChanged()
+    {
+        if (!mUnlockWaiting || !GameLogic.Hold.Exists())
+            return;
+
+        mUnlockWaiting = false;
+        MoveToPlayableChapter();
+    }
+
+    private bool mUnlockWaiting;
+
+    private void MoveToPlayableChapter()
+    {
         // Setting the chapter asks the server; it changes when the server agrees. A chapter opened before its rooms
         // are in the game is not moved to: the player goes on in the highest one that can be played.
         var battle = GameLogic.Hold.BattleData;

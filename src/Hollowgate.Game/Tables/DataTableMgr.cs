@@ -81,6 +81,15 @@ public sealed partial class DataTableMgr
         return "";
     }
 
+    /// <summary>
+    /// A table's text cell: a whole number, digits alone, names a common text in the player's language; any other cell
+    /// is shown as it stands.
+    /// </summary>
+    public string GetCommonTextOrCell(string cell) =>
+        int.TryParse(cell, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id)
+            ? GetCommonTextById(id)
+            : cell;
+
     /// <summary>The display name under "Attr_" + an attribute's key; empty when unknown.</summary>
     public string getCommonAttrTextBySTID(string sTID) =>
         _allGameCfg?.reptCommonAttrText?.Find(text => text.sTID == sTID) is { } row

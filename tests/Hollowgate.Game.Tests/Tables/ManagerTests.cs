@@ -74,6 +74,18 @@ public sealed class ManagerTests : TableTest
         Assert.Equal(attribute, DataTableMgr.Instance.getCommonAttrTextBySTID("Attr_Attack"));
     }
 
+    // Event rows, boss speeches and soldier rows mix common text ids with literal texts, some of which start with a sign.
+    [Theory]
+    [InlineData("200001", "Lamp"), InlineData("200002", "")]
+    [InlineData("+60%", "+60%"), InlineData("-5", "-5"), InlineData(" 200001", " 200001"), InlineData("", "")]
+    [InlineData("力量总有代价……*你愿意付出什么？", "力量总有代价……*你愿意付出什么？")]
+    public void A_text_cell_of_digits_alone_names_a_common_text_and_any_other_is_shown_as_it_stands(string cell, string shown)
+    {
+        Use(new() { reptCommonText = [new() { iID = 200001, sCN_Notes = "灯", sEN_Notes = "Lamp" }] });
+
+        Assert.Equal(shown, DataTableMgr.Instance.GetCommonTextOrCell(cell));
+    }
+
     [Fact]
     public void The_first_table_asked_for_may_be_one_that_loading_itself_translates()
     {

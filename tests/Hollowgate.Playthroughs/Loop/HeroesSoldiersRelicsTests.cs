@@ -31,6 +31,9 @@ public sealed class HeroesSoldiersRelicsTests(ITestOutputHelper output)
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow), 5f);
             ChapterBoxRoadTests.Tap(game, Scene.FindAll<Harvest_Panel>().Single().btn_ok.SceneObject);
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow), 5f);
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<ReleaseStage_Panel>().Single().Button_Close.SceneObject);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
 
             // 1. The bosses beaten in time are soldiers now: in the jail's count, and in colour in their cages.
             var soldiers = Soldiers.soldiers.ConvertAll(soldier => soldier.iID);

@@ -33,6 +33,13 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
             ChapterBoxRoadTests.Tap(game, Scene.FindAll<Harvest_Panel>().Single().btn_ok.SceneObject);
             game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow), 5f);
 
+            // The chapter that the win opened is celebrated on the way back, and the battle page goes on in it.
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
+            Assert.Equal(2, Scene.FindAll<ReleaseStage_Panel>().Single().Shown!.StageID);
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<ReleaseStage_Panel>().Single().Button_Close.SceneObject);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
+            game.RunUntil(() => GameLogic.Hold.BattleData.Level_CurrentStage == 2, 5f);
+
             // The win earned the chapter's boxes: claim the first.
             var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
             var box = states.Where(pair => pair.Value == (int)EN_AWARD_STATE.EN_AWARD_STATE_FINISH).Min(pair => pair.Key);
@@ -59,10 +66,9 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
             game.Host.Run(1f);
             Console.Write(Progress());
 
-            // The first entry after the win celebrates the chapter it opened; its button closes the window.
-            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
-            ChapterBoxRoadTests.Tap(game, Scene.FindAll<ReleaseStage_Panel>().Single().Button_Close.SceneObject);
-            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
+            // The chapter was celebrated once already, and the next start is in it.
+            Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage));
+            Assert.Equal(2, GameLogic.Hold.BattleData.Level_CurrentStage);
 
             // The chest taken in the first run is drawn emptied, though the entry names only the waiting ones.
             ChapterBoxRoadTests.Tap(game, Scene.FindAll<MainFightHierarchy_Panel>().Single().Button_Layer.SceneObject);

@@ -51,6 +51,9 @@ public sealed class BuffCtrl : EntityAttackedBase
         }
     }
 
+    /// <summary>Buffs take no hits.</summary>
+    public override void Hit(HitData hit) { }
+
     private void AddBuff(GameBattleTransle.BuffStruct data)
     {
         if (Cfg_Local_MgrManager.Instance.Buff_alone.GetBeanById(data.buffId) is not { } row)

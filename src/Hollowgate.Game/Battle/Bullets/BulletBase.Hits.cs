@@ -24,6 +24,9 @@ public partial class BulletBase
     /// <summary>The last hit that this bullet dealt.</summary>
     public HitData target_hs;
 
+    // What this bullet's hits know of it, one for them all: nothing keeps a hit once it has been handled.
+    private HitBulletData? hitData;
+
     protected Collider? mHitWall;
     protected SphereCollider? mReboundSphere;
     protected bool bExcuteReboundWall;
@@ -262,8 +265,9 @@ public partial class BulletBase
         target_hs = hit with { before_hit = Math.Min((long)TriggerTest_BeforeHit, -1L) };
         var extras = ExtraAttributesFor(entity, data);
         data.AddDebuffsToTarget(entity);
-        GameLogic.SendHit_Bullet(entity, m_Entity, target_hs.before_hit, target_hs.type,
-            new HitBulletData { weapon = m_Data, bullet = this, goodData = extras });
+        hitData ??= new HitBulletData();
+        (hitData.weapon, hitData.bullet, hitData.goodData) = (m_Data, this, extras);
+        GameLogic.SendHit_Bullet(entity, m_Entity, target_hs.before_hit, target_hs.type, hitData);
         var ejected = eject && ExcuteArrowEject(entity);
         if (through)
             mThroughEntityCount++;

@@ -6,11 +6,6 @@ namespace Hollowgate.Game;
 /// A pool of bullet objects per bullet id, which forgets what has not been shot for minutes; and the factory through which
 /// skills, monsters and bullets start bullets that no weapon fires.
 /// </summary>
-/// <remarks>
-/// A queue holds 99 objects, and between two doors every object of its id that the pool has had: a room with hundreds of
-/// one kind in flight would otherwise destroy those that come back together beyond 99 and make them anew for the next
-/// shots. At the door every queue goes back to 99.
-/// </remarks>
 public sealed class BulletManager
 {
     public const int perCount = 99;
@@ -34,9 +29,6 @@ public sealed class BulletManager
     public readonly Dictionary<int, float> mTimeList = [];
     public readonly Dictionary<int, int> mBulletCounts = new() { [5092] = 20 };
     public readonly int mType;
-
-    // The objects of each id that the pool has had since the last door: those it kept there and those made since.
-    private readonly Dictionary<int, int> mHeld = [];
 
     public int stCount = 5;
     private float checkTime;
@@ -77,7 +69,6 @@ public sealed class BulletManager
         }
 
         var made = Scene.Instantiate(template, CommonGameObj.m_PoolParent);
-        mHeld[id] = mHeld.GetValueOrDefault(id) + 1;
         Listen(made, true);
         return made;
     }
@@ -95,7 +86,7 @@ public sealed class BulletManager
             if (queue.Contains(o))
                 return;
 
-            if (queue.Count >= Math.Max(perCount, mHeld.GetValueOrDefault(id)))
+            if (queue.Count >= perCount)
             {
                 Listen(o, false);
                 Scene.Destroy(o);
@@ -111,17 +102,8 @@ public sealed class BulletManager
         Listen(o, false);
     }
 
-    /// <summary>Every live bullet of this pool goes back at once, as at a door, and each queue keeps 99 of them.</summary>
-    public void CacheAll()
-    {
-        mHeld.Clear();
-        OnCache.Invoke();
-        foreach (var (id, queue) in mBulletList)
-        {
-            RemoveMoreBullets(queue, perCount);
-            mHeld[id] = queue.Count;
-        }
-    }
+    /// <summary>Every live bullet of this pool goes back at once, as at a door.</summary>
+    public void CacheAll() => OnCache.Invoke();
 
     public void Release()
     {
@@ -142,7 +124,6 @@ public sealed class BulletManager
 
         mBulletList.Clear();
         mCloneList.Clear();
-        mHeld.Clear();
     }
 
     public void KillSequence()

@@ -4,11 +4,6 @@ namespace Hollowgate.Game;
 /// The battle's pool of effects placed in the room, by template path, which is also each copy's name. Every copy handed
 /// out is swept back when the hero goes to the next room.
 /// </summary>
-/// <remarks>
-/// A key keeps fifteen idle copies, and while a room lasts as many as that room has had out at once: a room full of shots
-/// has dozens of sparks of one kind in the air and as many coming back, and would otherwise destroy some and make them
-/// anew in every frame. The sweep at the door brings every key back to fifteen.
-/// </remarks>
 public sealed class MapEffectManager
 {
     private const int perCount = 15;
@@ -17,9 +12,6 @@ public sealed class MapEffectManager
     private readonly Dictionary<string, OrderedSet<SceneObject>> mEffectList = [];
     private readonly Dictionary<string, SceneObject?> mCloneList = [];
     private readonly Dictionary<string, OrderedSet<SceneObject>> mUseList = [];
-
-    // The most copies of each key that this room has had out at once.
-    private readonly Dictionary<string, int> mRoomPeak = [];
 
     // Every copy ever made here, so that one given back after a sweep still comes home rather than to the other pool.
     private readonly HashSet<SceneObject> mCopies = [];
@@ -72,7 +64,7 @@ public sealed class MapEffectManager
         if (queue.Contains(o))
             return;
 
-        if (queue.Count >= Math.Max(perCount, mRoomPeak.GetValueOrDefault(o.Name)))
+        if (queue.Count >= perCount)
         {
             mCopies.Remove(o);
             Scene.Destroy(o);
@@ -96,8 +88,6 @@ public sealed class MapEffectManager
             mUseList[key] = list = new OrderedSet<SceneObject>();
 
         list.Add(o);
-        if (list.Count > mRoomPeak.GetValueOrDefault(key))
-            mRoomPeak[key] = list.Count;
     }
 
     public void UseRemove(SceneObject o)
@@ -132,16 +122,6 @@ public sealed class MapEffectManager
     /// </summary>
     public void MapCache()
     {
-        mRoomPeak.Clear();
-        foreach (var queue in mEffectList.Values)
-        {
-            while (queue.Count > perCount && queue.TryTakeFirst(out var spare))
-            {
-                mCopies.Remove(spare);
-                Scene.Destroy(spare);
-            }
-        }
-
         foreach (var list in mUseList.Values)
         {
             foreach (var o in list)
@@ -166,7 +146,6 @@ public sealed class MapEffectManager
         mEffectList.Clear();
         mCloneList.Clear();
         mUseList.Clear();
-        mRoomPeak.Clear();
         mCopies.Clear();
     }
 }

@@ -5,16 +5,8 @@ public static class EventWindows
 {
     public const int OpenSound = 1000004;
 
-    /// <summary>
-    /// A text cell of an event table: a whole number names a common text, in the player's language; anything else is shown
-    /// as it stands. "*" stands for a line break.
-    /// </summary>
-    public static string Lines(string cell) => Text(cell).Replace('*', '\n');
-
-    public static string Text(string cell) =>
-        int.TryParse(cell, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id)
-            ? DataTableMgr.Instance.GetCommonTextById(id)
-            : cell;
+    /// <summary>A text cell of an event table, as <see cref="DataTableMgr.GetCommonTextOrCell"/> shows it; "*" stands for a line break.</summary>
+    public static string Lines(string cell) => DataTableMgr.Instance.GetCommonTextOrCell(cell).Replace('*', '\n');
 
     public static void PlayOpenSound() => GameLogic.Hold.Sound.OrNull()?.PlayUI(OpenSound);
 

@@ -120,7 +120,7 @@ public sealed class GameEventAngel_Panel : MediatorCtrlBase
             return;
 
         mAngelCfg = Cfg_Local_MgrManager.Instance.Event_Custom_Angel.GetBeanById(mAngelCfg.EventID) ?? mAngelCfg;
-        texttitle?.Value = EventWindows.Text(mAngelCfg.Title);
+        texttitle?.Value = DataTableMgr.Instance.GetCommonTextOrCell(mAngelCfg.Title);
         texttitle2?.Value = EventWindows.Lines(mAngelCfg.Desc);
         foreach (var label in mBtnTxtList)
             label.Value = DataTableMgr.Instance.GetCommonTextById(ChooseText);

@@ -72,7 +72,7 @@ public static partial class GameLogic
         if (!target.Exists())
             return;
 
-        target.ExcuteCommend(GameBattleActType.EBattle_Action_Hitted_Once, new HitData
+        target.ExcuteHit(new HitData
         {
             source = source,
             before_hit = beforehit,

@@ -137,6 +137,6 @@ public static partial class GameLogic
     private static void Send(EntityBase? target, HitData hit)
     {
         if (target.Exists())
-            target.ExcuteCommend(GameBattleActType.EBattle_Action_Hitted_Once, hit);
+            target.ExcuteHit(hit);
     }
 }

@@ -94,4 +94,37 @@ public sealed class DoorTests : BattleTest
         var asked = Assert.IsType<TSelectStageReq>(Sent.Single(sent => sent.Name == MsgName.SelectStage).Body);
         Assert.Equal(6, asked.iStage);
     }
+
+    // The server names the chapter that a win opened just after its answer to the settlement, when the result window
+    // has opened already: the move waits for it, and happens once.
+    [Fact]
+    public void A_result_that_opens_a_chapter_before_the_server_names_it_moves_there_when_it_does()
+    {
+        Login_Module.Account!._enterGameRsp = new TEnterGameRsp
+        {
+            iStageChapter = 1,
+            stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = 1 } },
+        };
+
+        LocalSave.Instance.Stage_CheckUnlockNext(true);
+        Assert.Equal(0, SentCount(MsgName.SelectStage));
+
+        PushMaxChapter(2);
+        var asked = Assert.IsType<TSelectStageReq>(Sent.Single(sent => sent.Name == MsgName.SelectStage).Body);
+        Assert.Equal(2, asked.iStage);
+
+        // A later change of the highest chapter, with no result window waiting for it, moves nothing.
+        Receive(MsgName.SelectStage, new TSelectStageRsp { iStage = 2 });
+        PushMaxChapter(3);
+        Assert.Equal((1, 2), (SentCount(MsgName.SelectStage), GameLogic.Hold.BattleData.Level_CurrentStage));
+    }
+
+    private static void PushMaxChapter(int chapter)
+    {
+        var group = new TDataNotifyGroup { eNotifyType = EN_NotifyType.NotifyType_Profile };
+        group.reptDataItem.Add(new TDataNotifyItem { iItemID = (int)EN_NotifySubType.NotifySubType_MaxChapter, iTotalCnt = chapter });
+        var push = new TDataNotify();
+        push.reptDataGroup.Add(group);
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.PushMsgAttrValue, push, Contracts.RouterClient.E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+    }
 }

@@ -70,27 +70,16 @@ public sealed class EffectPoolTests : TableTest
     }
 
     [Fact]
-    public void The_room_pool_keeps_as_many_copies_as_its_room_has_had_out_at_once_and_fifteen_of_a_key_after_the_door()
+    public void The_room_pool_keeps_fifteen_idle_copies_of_a_key()
     {
         var pool = GameLogic.Release.MapEffect;
-        var copies = Enumerable.Range(0, 20).Select(_ => pool.Get(Stone)!).ToList();
+        var copies = Enumerable.Range(0, 16).Select(_ => pool.Get(Stone)!).ToList();
+
         copies.ForEach(pool.Cache);
         Step();
 
-        Assert.All(copies, o => Assert.True(o.Exists()));
-        var again = Enumerable.Range(0, 20).Select(_ => pool.Get(Stone)!).ToHashSet();
-        Assert.True(again.SetEquals(copies));
-
-        pool.MapCache();
-        Step();
-
         Assert.Equal(15, copies.Count(o => o.Exists()));
-        var next = Enumerable.Range(0, 16).Select(_ => pool.Get(Stone)!).ToList();
-        Assert.Equal(15, next.Count(copies.Contains));
-        next.ForEach(pool.Cache);
-        pool.MapCache();
-        Step();
-        Assert.Equal(15, next.Count(o => o.Exists()));
+        Assert.False(copies[15].Exists());
     }
 
     [Fact]

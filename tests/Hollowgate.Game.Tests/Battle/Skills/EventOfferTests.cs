@@ -16,7 +16,7 @@ public sealed class EventOfferTests : GameTest
         {
             foreach (var (text, icon, effect) in new[] { (angel.Op1Text, angel.Op1Icon, angel.Op1Effect), (angel.Op2Text, angel.Op2Icon, angel.Op2Effect) })
             {
-                Assert.NotEqual("", EventWindows.Text(text));
+                Assert.NotEqual("", DataTableMgr.Instance.GetCommonTextOrCell(text));
                 Assert.NotNull(ResourceManager.GetSprite(icon[0], icon[1]));
                 Offered(EventWindows.Effect(effect, null));
             }

@@ -12,6 +12,8 @@ public sealed class MainWindowTests
         return Assert.IsType<MainPanel_Control>(Facade.Instance.RetrieveMediator(MainPanel_Control.NAME));
     }
 
+    private static SceneObject Exit(CatchSoldierUICtrl jail) => jail.Transform.Find("ScrollView/Viewport/Content/BtnExit")!.SceneObject;
+
     private static float ButtonWidth(int page) => MainPanel_Control.GetPageData(page)!.buttonrect!.SizeDelta.X;
 
     [Fact]
@@ -59,6 +61,29 @@ public sealed class MainWindowTests
                 game.Host.Run(0.5f);
                 Assert.Equal(3, main.CurrentPage);
                 Assert.True(MainPanel_Control.GetPageData(3)!.bIsOpen);
+            },
+            new PlayOptions { Offline = true });
+
+    // The jail is window 74 and also the main window's soldiers page; only the window has something to close.
+    [Fact]
+    public void The_soldier_jail_shows_its_exit_only_as_a_window_where_it_closes_that_window() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                var main = Open(game);
+                main.ShowPage(1);
+                game.Host.Run(0.5f);
+                var page = ScriptedUi.Locate("4_setting").GetComponentInChildren<CatchSoldierUICtrl>()!;
+                Assert.False(Exit(page).ActiveSelf);
+
+                main.ShowPage(2);
+                App_Panel.ShowWindow(PanelType.WindowID_CatchSoldier);
+                game.Host.Run(0.5f);
+                game.Host.ClickOn(Exit(Scene.FindAll<CatchSoldierUICtrl>().Single(jail => jail != page)));
+                game.Host.Run(0.5f);
+                Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_CatchSoldier));
             },
             new PlayOptions { Offline = true });
 
@@ -155,6 +180,19 @@ public sealed class MainWindowTests
                 var steps = new[] { guide.mEquip!.mGuideList[0].t!, guide.mCard!.mGuideList[0].t! };
                 Assert.Equal(["ToggleEquip", "ToggleRelique"], steps.Select(step => step.SceneObject.Name));
                 Assert.All(steps, step => Assert.True(step.SceneObject.ActiveInHierarchy));
+
+                // The diamond box is in the shop: its pointer sits on the shop's tab, and a tap there, not on the gear
+                // tab, moves it on.
+                var save = LocalSave.Instance;
+                save.mTimeBox.SetCount(TimeBoxType.BoxChoose_DiamondNormal, 1);
+                main.OnOnlyMain();
+                Assert.Equal("ToggleShopping", save.mGuideData.mCtrl!.Transform.Parent!.SceneObject.Name);
+                game.Host.ClickOn(main.Down.Transform.Find("ToggleEquip")!.SceneObject);
+                game.Host.Run(0.5f);
+                Assert.Equal(0, save.mGuideData.mDiamondBox);
+                game.Host.ClickOn(main.Down.Transform.Find("ToggleShopping")!.SceneObject);
+                game.Host.Run(0.5f);
+                Assert.Equal(1, save.mGuideData.mDiamondBox);
             },
             new PlayOptions { Offline = true });
 

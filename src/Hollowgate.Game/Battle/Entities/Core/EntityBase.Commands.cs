@@ -13,6 +13,17 @@ public partial class EntityBase
             ctrlsList[i].ExcuteCommend(action, data);
     }
 
+    /// <summary>
+    /// A hit, as the command <see cref="GameBattleActType.EBattle_Action_Hitted_Once"/>, to each receiver in turn, but not
+    /// boxed: a room full of shots hits something in every frame.
+    /// </summary>
+    public void ExcuteHit(HitData hit)
+    {
+        var count = ctrlsList.Count;
+        for (var i = 0; i < count && i < ctrlsList.Count; i++)
+            ctrlsList[i].Hit(hit);
+    }
+
     public T AddController<T>() where T : EntityAttackedBase, new()
     {
         var ctrl = new T();

@@ -22,5 +22,11 @@ public abstract class EntityAttackedBase
 
     public abstract void ExcuteCommend(GameBattleActType id, object action);
 
+    /// <summary>
+    /// The command <see cref="GameBattleActType.EBattle_Action_Hitted_Once"/>, without boxing the hit: a receiver that takes
+    /// hits answers here, one that takes none may ignore it, and any other gets it as that command.
+    /// </summary>
+    public virtual void Hit(HitData hit) => ExcuteCommend(GameBattleActType.EBattle_Action_Hitted_Once, hit);
+
     public virtual void OnUpdate(float delta) { }
 }

@@ -29,6 +29,8 @@ public sealed class EntityAttackedControl : EntityAttackedBase
         }
     }
 
+    public override void Hit(HitData hit) => OnEntityHittedOnce(hit);
+
     public void OnEntityDeadBefore(GameBattleTransle.DeadStruct data) => m_Entity.DeadBefore();
 
     public void OnEntityDead(GameBattleTransle.DeadStruct data) { }

@@ -75,7 +75,7 @@ public sealed class BossDialogUI : Component
     /// <summary>A line whose text is a whole number is that common text, in the player's language.</summary>
     public void ShowText()
     {
-        var content = EventWindows.Text(mDialogCfg?.Content ?? "");
+        var content = DataTableMgr.Instance.GetCommonTextOrCell(mDialogCfg?.Content ?? "");
         mUtf8Str = CodingUtils.ConvertToUTF8(content.Replace("{0}", mPlayerName, StringComparison.Ordinal));
         (mStrLen, mStrIdx, mEndState, mCanShowWord) = (mUtf8Str.Length, 0, DialogEndState.Init, true);
         (mWordWaitTime, mEndWaiteTime) = (0f, 0f);

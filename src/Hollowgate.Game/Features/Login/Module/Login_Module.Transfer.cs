@@ -126,7 +126,19 @@ public sealed partial class Login_Module
 
         public int GetMaxStage() => (Basics?.nMaxChapter ?? 0) % ChaptersPerDifficulty;
 
-        public void SetMaxStage(int chapter) => Basics?.nMaxChapter = chapter;
+        /// <summary>
+        /// A higher chapter opened while signed in is new, as the server holds it until the player goes into it: the
+        /// battle page celebrates it when it next shows, as it would at the next login.
+        /// </summary>
+        public void SetMaxStage(int chapter)
+        {
+            if (Basics is not { } basics)
+                return;
+            if (chapter > basics.nMaxChapter && _enterGameRsp is { } entry)
+                entry.bFirstBattleChapter = true;
+            basics.nMaxChapter = chapter;
+            LocalSave.Instance.Stage_OnMaxStageChanged();
+        }
 
         public int GetMaxLevel() => Basics?.nMaxLayer ?? 0;
 

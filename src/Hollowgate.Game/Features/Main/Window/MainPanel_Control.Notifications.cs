@@ -9,28 +9,28 @@ public sealed partial class MainPanel_Control
     {
         int free = LocalSave.Instance.GetDiamondBoxFreeCount(TimeBoxType.BoxChoose_DiamondLarge)
             + LocalSave.Instance.GetDiamondBoxFreeCount(TimeBoxType.BoxChoose_DiamondNormal);
-        mDownCtrl.OrNull()?.SetRedNodeType(0, RedNodesType.eRedCount);
-        mDownCtrl.OrNull()?.SetRedCount(0, free);
+        mDownCtrl.OrNull()?.SetRedNodeType(ShopPage, RedNodesType.eRedCount);
+        mDownCtrl.OrNull()?.SetRedCount(ShopPage, free);
     }
 
     public void UpdateEquipRedCount()
     {
-        mDownCtrl.OrNull()?.UpdateLock(1);
+        mDownCtrl.OrNull()?.UpdateLock(EquipPage);
         if (GameLogic.Hold.OrNull()?.Guide.mEquip is { process: 0 })
-            mDownCtrl.OrNull()?.SetRedCount(1, 0);
+            mDownCtrl.OrNull()?.SetRedCount(EquipPage, 0);
     }
 
     public void UpdateCardRedCount()
     {
-        mDownCtrl.OrNull()?.UpdateLock(3);
+        mDownCtrl.OrNull()?.UpdateLock(RelicPage);
         var save = LocalSave.Instance;
         int cost = save.Card_GetRandomGold();
         bool on = GameLogic.Hold.OrNull()?.Guide.mCard is { process: >= 1 }
             && !save.Card_GetAllMax()
             && (cost < 0 || PlayerGold() >= cost)
             && (PlayerModuleProxy.GetProxy()?.nLevel ?? 0) >= save.Card_GetNeedLevel();
-        mDownCtrl.OrNull()?.SetRedNodeType(3, RedNodesType.eGreenUp);
-        mDownCtrl.OrNull()?.SetRedCount(3, on ? 1 : 0);
+        mDownCtrl.OrNull()?.SetRedNodeType(RelicPage, RedNodesType.eGreenUp);
+        mDownCtrl.OrNull()?.SetRedCount(RelicPage, on ? 1 : 0);
     }
 
     public void GoldUpdate(long allgold, long change) => UpdateCardRedCount();

@@ -9,7 +9,7 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
     public const string NAME = "MainPanel_Control";
 
     public const int PageCount = 5;
-    public const int BattlePage = 2;
+    public const int EquipPage = 0, BattlePage = 2, RelicPage = 3, ShopPage = 4;
 
     private const float ButtonWideWidth = 240;
     private const float ButtonNarrowWidth = 120;
@@ -104,9 +104,10 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
     public void Guide() => App_Panel.ShowWindow(PanelType.WindowID_Battle);
 
+    // The diamond-box guide points at the shop's tab, where the box is.
     public void OnOnlyMain()
     {
-        if (PageButton(0) is { } rect)
+        if (PageButton(ShopPage) is { } rect)
             LocalSave.Instance.mGuideData.CheckDiamondBox(rect.SceneObject, 0);
     }
 
@@ -174,8 +175,8 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
         // The equipment guide begins on the gear page's tab, the card guide on the relic page's.
         var guide = GameLogic.Hold.OrNull()?.Guide;
-        guide?.mEquip?.GoNext(0, PageButton(0));
-        guide?.mCard?.GoNext(0, PageButton(3));
+        guide?.mEquip?.GoNext(0, PageButton(EquipPage));
+        guide?.mCard?.GoNext(0, PageButton(RelicPage));
 
         if (mScrollRect.Exists())
         {
@@ -265,14 +266,11 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
     private static void OnGuidedTap(int index)
     {
         var guide = GameLogic.Hold.OrNull()?.Guide;
-        if (index == 0)
-        {
+        if (index == EquipPage)
             guide?.mEquip?.CurrentOver(0);
-            LocalSave.Instance.mGuideData.SetIndex(1);
-        }
-        else if (index == 3)
-        {
+        else if (index == RelicPage)
             guide?.mCard?.CurrentOver(0);
-        }
+        else if (index == ShopPage)
+            LocalSave.Instance.mGuideData.SetIndex(1);
     }
 }

@@ -58,9 +58,9 @@ public sealed class Main_Panel_Down : Component
     {
         for (int index = 0; index < PageCount; index++)
         {
-            if (index == 1)
+            if (index == MainPanel_Control.EquipPage)
                 Facade.Instance.SendNotification("MainUI_EquipRedCountUpdate");
-            else if (index == 3)
+            else if (index == MainPanel_Control.RelicPage)
                 Facade.Instance.SendNotification("MainUI_CardRedCountUpdate");
             UpdateLock(index, false);
         }

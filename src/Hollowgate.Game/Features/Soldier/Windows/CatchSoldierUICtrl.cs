@@ -62,7 +62,13 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
     {
         jailTemplate = ResourceManager.Load<SceneObject>(JailTemplate);
         Transform.Find("ScrollView")?.GetComponent<MainSRectInside_Panel>()?.anotherScrollRect = _mainUIScrollView;
-        Find("BtnExit")?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_CatchSoldier);
+        // The exit button closes window 74; the main window's page, which was handed the strip, has nothing to close.
+        if (Find("BtnExit") is { } exit)
+        {
+            exit.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_CatchSoldier);
+            exit.SceneObject.SetActive(_mainUIScrollView is null);
+        }
+
         Find("Factory/Progress/Text")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(Text(ECommonText.eText_OfflineAwardProgress));
         jailsParent = Find("Jails");
         jailPool = Transform.Find("JailPool");

@@ -85,7 +85,7 @@ public sealed class SoldierDetailUICtrl : MediatorCtrlBase
         }
 
         _txtPlace?.Value = Text(ECommonText.eText_SoldierDetial_Area) + row.BirthPlace;
-        _txtRequire?.Value = Text(ECommonText.eText_SoldierDetial_Require) + SoldierPlacement.Worded(row.Require) + Wording.Pick("，", ", ") + SoldierPlacement.Worded(row.Probability);
+        _txtRequire?.Value = Text(ECommonText.eText_SoldierDetial_Require) + DataTableMgr.Instance.GetCommonTextOrCell(row.Require) + Wording.Pick("，", ", ") + DataTableMgr.Instance.GetCommonTextOrCell(row.Probability);
         UpdateBtns();
     }
 

@@ -43,8 +43,4 @@ public static class SoldierPlacement
     /// <summary>Month, day and four-digit year, as the platform's short date writes them.</summary>
     public static string ShortDate(long unixSeconds) =>
         TimeUtil.GetDataTimeByTimestamp((int)unixSeconds).ToString("M/d/yyyy", CultureInfo.InvariantCulture);
-
-    /// <summary>A soldier row's text cell: a whole number names a common text, so that it reads in every language.</summary>
-    public static string Worded(string cell) =>
-        int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? DataTableMgr.Instance.GetCommonTextById(id) : cell;
 }
