@@ -14,7 +14,8 @@ namespace Hollowgate.Playthroughs.Bot;
 /// box reached; appraise every piece while the gold lasts; on the hero that the account starts with, wear in each slot
 /// the strongest piece that fits it; then upgrade the worn piece of the lowest level, one level at a time, while gold
 /// and material last. No hero is bought, no relic or card drawn, no diamond spent. The account's day is then set back,
-/// so that each measured play comes on a new day, with the day's advert revivals whole.
+/// so that each measured play comes on a new day, with the day's advert revivals whole. A seed whose account loses a
+/// chapter on every play of its days does not arrive: that is kept too, so that a measurement does not play it again.
 /// </summary>
 internal static class Arrival
 {
@@ -29,6 +30,9 @@ internal static class Arrival
     private const string Played = "arrival.txt";
     private const string Plays = "arrival-plays.txt";
 
+    // Marks an account that lost a chapter on the way on every play of its days.
+    private const string Lost = "arrival-lost.txt";
+
     private static readonly int[] Slots = [.. Enum.GetValues<EquipPosition>().Select(slot => (int)slot)];
 
     /// <summary>
@@ -37,9 +41,10 @@ internal static class Arrival
     /// name drawn from what makes it (the content that the chapters before read, the game's code and the bot's), so that
     /// later measurements of the same content take it as it is.
     /// </summary>
-    /// <returns>A line of each play on the way and of what the account holds at the end.</returns>
+    /// <returns>Whether the account arrived (false when it lost a chapter on the way on every play of its days), and a
+    /// line of each play on the way and of what the account holds at the end.</returns>
     /// <param name="keep">False makes the arrival anew, with every chapter before, and keeps none of it.</param>
-    public static string Make(string folder, int chapter, int seed, bool keep = true)
+    public static (bool Arrived, string Played) Make(string folder, int chapter, int seed, bool keep = true)
     {
         var kept = keep ? Kept(chapter, seed) : null;
         if (kept == null || !Directory.Exists(kept))
@@ -51,7 +56,7 @@ internal static class Arrival
                 if (kept == null)
                 {
                     Copy(made, folder);
-                    return File.ReadAllText(Path.Combine(made, Played));
+                    return Read(made);
                 }
 
                 Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
@@ -72,8 +77,11 @@ internal static class Arrival
         }
 
         Copy(kept, folder);
-        return File.ReadAllText(Path.Combine(kept, Played));
+        return Read(kept);
     }
+
+    private static (bool Arrived, string Played) Read(string arrival) =>
+        (!File.Exists(Path.Combine(arrival, Lost)), File.ReadAllText(Path.Combine(arrival, Played)));
 
     // The account of the chapter before, or a new one for chapter 2, played through the chapter before and spent. Each
     // later play on the account draws from a seed of its own: the server that a seed starts would otherwise hand the
@@ -85,7 +93,15 @@ internal static class Arrival
         var plays = 0;
         if (chapter > 2)
         {
-            lines.Add(Make(folder, chapter - 1, seed, keep));
+            var (arrived, before) = Make(folder, chapter - 1, seed, keep);
+            lines.Add(before);
+            if (!arrived)
+            {
+                // The account that did not arrive at the chapter before does not arrive here either; the mark came with it.
+                File.WriteAllText(Path.Combine(folder, Played), string.Join("; ", lines));
+                return;
+            }
+
             plays = int.Parse(File.ReadAllText(Path.Combine(folder, Plays)), CultureInfo.InvariantCulture);
             File.Delete(Path.Combine(folder, Played));
         }
@@ -144,7 +160,12 @@ internal static class Arrival
             won = bool.Parse(parts[2]);
         }
 
-        Assert.True(won, $"seed {seed}: chapter {chapter - 1} not won in {Days} days:\n{string.Join('\n', lines)}");
+        if (!won)
+        {
+            lines.Add($"chapter {chapter - 1} not won in {Days} days");
+            File.WriteAllText(Path.Combine(folder, Lost), "");
+        }
+
         File.WriteAllText(Path.Combine(folder, Played), string.Join("; ", lines));
         File.WriteAllText(Path.Combine(folder, Plays), plays.ToString(CultureInfo.InvariantCulture));
     }

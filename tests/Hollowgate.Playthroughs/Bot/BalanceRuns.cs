@@ -8,13 +8,16 @@ namespace Hollowgate.Playthroughs.Bot;
 /// twenty seeds. It takes long, so it runs only when HOLLOWGATE_BALANCE names the runs per bot; HOLLOWGATE_BALANCE_CHAPTER
 /// names the chapter (1 by default) and HOLLOWGATE_BALANCE_JOBS plays that many at once (2 by default). Chapter 1 is
 /// played on new accounts; a later one on an account of each seed that has arrived there (see <see cref="Arrival"/>),
-/// made first (or kept from an earlier measurement of the same content) and copied for each play. Each run is also written to hollowgate-balance-runs.txt in the temporary folder
-/// as it ends, to follow a long measurement; the figures go to hollowgate-balance.txt there. It checks the shares of
-/// wins from a hundred runs per bot on.
+/// made first (or kept from an earlier measurement of the same content) and copied for each play; a seed whose account
+/// does not arrive is reported and the next seed drawn in its place, so that twenty arrive. Each run is also written to
+/// hollowgate-balance-runs.txt in the temporary folder as it ends, to follow a long measurement; the figures go to
+/// hollowgate-balance.txt there. It checks the shares of wins from a hundred runs per bot on.
 /// </summary>
 public sealed class BalanceRuns(ITestOutputHelper output)
 {
-    private static readonly int[] Seeds = [.. Enumerable.Range(0, 20).Select(i => 7001 + (i * 37))];
+    // The twenty seeds, and as many more that stand in, in turn, for seeds whose accounts do not arrive.
+    private static readonly int[] Seeds = [.. Enumerable.Range(0, 40).Select(i => 7001 + (i * 37))];
+    private const int Measured = 20;
 
     [Fact]
     public void A_dodging_bot_clears_the_chapter_now_and_then_and_one_that_never_dodges_rarely()
@@ -28,18 +31,50 @@ public sealed class BalanceRuns(ITestOutputHelper output)
         File.WriteAllText(progress, "");
         var gate = new Lock();
 
-        // The accounts that arrive at the chapter, one a seed, made before any run.
+        // The accounts that arrive at the chapter, one a seed, made before any run. The seeds are tried in turn, and
+        // only as many at once as may still be needed, so that the seeds measured are the first that arrive.
         using var arrivals = new TempFolder();
+        var needed = Math.Min(runs, Measured);
+        var seeds = Seeds.Take(needed).ToList();
         if (chapter > 1)
         {
-            var seeds = Seeds.Take(runs).ToList();
-            Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
+            var arrived = new SortedDictionary<int, int>();
+            var lost = new List<int>();
+            var (next, making) = (0, 0);
+            Parallel.For(0, jobs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, _ =>
             {
-                var made = Arrival.Make(Path.Combine(arrivals.Path, seed.ToString(CultureInfo.InvariantCulture)), chapter, seed);
-                lock (gate)
-                    File.AppendAllText(progress, $"arrival {seed}: {made}\n");
-                output.WriteLine($"arrival {seed}: {made}");
+                while (true)
+                {
+                    int index;
+                    lock (gate)
+                    {
+                        if (arrived.Count + making >= needed || next == Seeds.Length)
+                            return;
+                        (index, making) = (next++, making + 1);
+                    }
+
+                    var seed = Seeds[index];
+                    var (came, made) = Arrival.Make(Path.Combine(arrivals.Path, seed.ToString(CultureInfo.InvariantCulture)), chapter, seed);
+                    var line = $"arrival {seed}{(came ? "" : ", did not arrive")}: {made}";
+                    lock (gate)
+                    {
+                        making--;
+                        if (came)
+                            arrived[index] = seed;
+                        else
+                            lost.Add(seed);
+                        File.AppendAllText(progress, line + "\n");
+                    }
+
+                    output.WriteLine(line);
+                }
             });
+
+            seeds = [.. arrived.Values.Take(needed)];
+            report.Add(lost.Count == 0 ? $"arrivals: {seeds.Count} of {seeds.Count} seeds" :
+                $"arrivals: {seeds.Count} of {seeds.Count + lost.Count} seeds; did not arrive: {string.Join(' ', lost.Order())}");
+            output.WriteLine(report[^1]);
+            Assert.True(seeds.Count == needed, report[^1]);
         }
 
         // Both bots' runs in one queue, so that the plays at once stay busy to the end.
@@ -47,7 +82,7 @@ public sealed class BalanceRuns(ITestOutputHelper output)
         var queue = ((bool[])[true, false]).SelectMany(dodge => Enumerable.Range(0, runs).Select(i => (dodge, i))).ToList();
         Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, order =>
         {
-            var run = PlayOne(order.dodge, order.i, chapter, arrivals.Path);
+            var run = PlayOne(order.dodge, order.i, seeds[order.i % seeds.Count], chapter, arrivals.Path);
             results.Add((order.dodge, run));
             lock (gate)
                 File.AppendAllText(progress, $"{(order.dodge ? "dodging" : "still")} {run}\n");
@@ -80,7 +115,7 @@ public sealed class BalanceRuns(ITestOutputHelper output)
             return;
 
         Assert.InRange(played[true].Count(r => r.Won), runs * 0.3, runs * 0.7);
-        Assert.True(played[false].Count(r => r.Won) < runs * 0.1, report[1]);
+        Assert.True(played[false].Count(r => r.Won) < runs * 0.1, report[^1]);
     }
 
     private static string Minutes(List<Run> wins)
@@ -94,9 +129,8 @@ public sealed class BalanceRuns(ITestOutputHelper output)
         return string.Create(CultureInfo.InvariantCulture, $"{minutes[0]:F1} to {minutes[^1]:F1} min, median {median:F1}");
     }
 
-    private static Run PlayOne(bool dodge, int index, int chapter, string arrivals)
+    private static Run PlayOne(bool dodge, int index, int seed, int chapter, string arrivals)
     {
-        var seed = Seeds[index % Seeds.Length];
         using var account = new TempFolder();
         try
         {

@@ -17,6 +17,8 @@ public sealed class ChapterRoadTests(ITestOutputHelper output)
         Assert.SkipUnless(last > 1, "Set HOLLOWGATE_CHAPTERS to the last chapter to play.");
         var seed = int.TryParse(Environment.GetEnvironmentVariable("HOLLOWGATE_CHAPTERS_SEED"), out var s) ? s : 7223;
         using var account = new TempFolder();
-        output.WriteLine(Arrival.Make(account.Path, last + 1, seed, keep: false));
+        var (arrived, played) = Arrival.Make(account.Path, last + 1, seed, keep: false);
+        output.WriteLine(played);
+        Assert.True(arrived, played);
     }
 }

@@ -74,6 +74,10 @@ internal sealed class PointerBot : IDisposable
     private Vector3 lastPosition;
     private int stuckFrames;
     private int sidestep;
+
+    // The side of the next sidestep: each turns the other way from the last, so that a hero caught in a corner, where
+    // one side is as shut as the way ahead, tries the other.
+    private int sideways = -1;
     private int killsSeen;
     private long healthSeen;
     private int lastKillFrame;
@@ -670,13 +674,13 @@ internal sealed class PointerBot : IDisposable
             stuckFrames = 0;
         lastPosition = me;
         if (stuckFrames > 30)
-            (sidestep, stuckFrames) = (30, 0);
+            (sidestep, stuckFrames, sideways) = (30, 0, -sideways);
 
         var direction = OnScreen(target) - OnScreen(me);
         if (sidestep > 0)
         {
             sidestep--;
-            direction = new Vector2(direction.Y, -direction.X);
+            direction = new Vector2(direction.Y, -direction.X) * sideways;
         }
 
         Steer(direction);
