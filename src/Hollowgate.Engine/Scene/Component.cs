@@ -10,6 +10,10 @@ public abstract partial class Component : EngineObject
 {
     internal ListSlots Slots;
 
+    // A wait for the frame hook asked for before the component is in the frame list, for when it joins.
+    internal float WaitToJoin;
+    internal bool WaitsToJoin;
+
     private int hooks;
     private bool enabled = true;
     private bool created;
@@ -149,6 +153,16 @@ public abstract partial class Component : EngineObject
             Hooks.Of(hook).Add(this);
         }
     }
+
+    /// <summary>
+    /// Spares the component its frame hook until so many seconds of game time have passed, as a countdown kept by the hook
+    /// itself would: each frame takes its <see cref="Clock.Delta"/> from the count at the component's place in the frame
+    /// list, and the hook is called, in that place, in the first frame in which the count comes to 0 or less. The list keeps
+    /// the count beside the component and does not touch it meanwhile. Asked again, the count starts anew; leaving the frame
+    /// list, as by being disabled, drops it; asked for before the component is in the list, it starts when the component
+    /// joins.
+    /// </summary>
+    protected void WaitBeforeFrame(float seconds) => Hooks.Frame.Wait(this, seconds);
 
     internal void RunFirstFrame()
     {

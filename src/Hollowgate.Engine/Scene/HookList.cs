@@ -6,7 +6,8 @@ namespace Hollowgate.Engine;
 /// </summary>
 internal sealed class HookList(Hook hook)
 {
-    // In a box of its own, so that filling the list does not ask at each place whether the component fits the array.
+    // In a box of its own, so that filling the list does not ask at each place whether the component fits the array; the
+    // box also holds the countdown of a component that waits, so that waiting costs no visit to the component.
     private Member[] members = new Member[256];
     private int count;
 
@@ -29,8 +30,29 @@ internal sealed class HookList(Hook hook)
             Array.Resize(ref members, count * 2);
         }
 
-        members[count++].Component = component;
+        ref Member member = ref members[count++];
+        member.Component = component;
+        if (hook == Hook.Frame)
+        {
+            (member.Waiting, member.Wait) = (component.WaitsToJoin, component.WaitToJoin);
+            component.WaitsToJoin = false;
+        }
+
         component.Slots[(int)hook] = count;
+    }
+
+    /// <summary>Leaves out the component's calls until so many seconds of game time have passed; see <see cref="Component"/>.</summary>
+    public void Wait(Component component, float seconds)
+    {
+        int slot = component.Slots[(int)hook];
+        if (slot == 0)
+        {
+            (component.WaitsToJoin, component.WaitToJoin) = (true, seconds);
+        }
+        else
+        {
+            (members[slot - 1].Waiting, members[slot - 1].Wait) = (true, seconds);
+        }
     }
 
     public void Remove(Component component)
@@ -38,7 +60,7 @@ internal sealed class HookList(Hook hook)
         ref int slot = ref component.Slots[(int)hook];
         if (slot != 0)
         {
-            members[slot - 1].Component = null;
+            members[slot - 1] = default;
             firstGap = Math.Min(firstGap, slot - 1);
             gaps++;
             slot = 0;
@@ -54,7 +76,20 @@ internal sealed class HookList(Hook hook)
 
         for (int i = 0, end = count; i < end; i++)
         {
-            members[i].Component?.Call(hook);
+            // A waiting component is counted down here, in its place, without being touched.
+            ref Member member = ref members[i];
+            if (member.Waiting)
+            {
+                member.Wait -= Clock.Delta;
+                if (member.Wait > 0f)
+                {
+                    continue;
+                }
+
+                member.Waiting = false;
+            }
+
+            member.Component?.Call(hook);
         }
     }
 
@@ -65,7 +100,7 @@ internal sealed class HookList(Hook hook)
         {
             if (members[i].Component is { } component)
             {
-                members[kept++].Component = component;
+                members[kept++] = members[i];
                 component.Slots[(int)hook] = kept;
             }
         }
@@ -79,5 +114,9 @@ internal sealed class HookList(Hook hook)
     private struct Member
     {
         public Component? Component;
+
+        /// <summary>Game seconds left before the component is called again, while <see cref="Waiting"/>.</summary>
+        public float Wait;
+        public bool Waiting;
     }
 }

@@ -160,6 +160,50 @@ public sealed class LifecycleTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A waiting component is left out, in its place, for as many frames as a countdown kept in its hook would take, from
+    /// the frame it joins in when it waits before; the time scale holds the count, and being disabled drops it.
+    /// </summary>
+    [Fact]
+    public void A_waiting_frame_hook_is_called_in_its_place_in_the_frame_its_countdown_runs_out()
+    {
+        const float wait = 0.1f;
+        var (a, c) = (new SceneObject("a").AddComponent<Probe>(), new SceneObject("c").AddComponent<Probe>());
+        var b = new SceneObject("b").AddComponent<Probe>();
+        b.Wait(wait);
+        var d = new SceneObject("d").AddComponent<Probe>();
+        Step();
+        var frames = new List<string>();
+        void Run(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Calls.Clear();
+                Step();
+                frames.Add(string.Join(' ', Calls.Where(call => call.EndsWith(".frame", StringComparison.Ordinal))));
+            }
+        }
+
+        // The countdown as the hook would keep it, from the frame in which it joined, the first one.
+        var due = 0;
+        for (var left = wait; left > 0f; due++)
+            left -= Clock.Delta;
+        Run(due);
+        Assert.All(frames[..(due - 2)], frame => Assert.Equal("a.frame c.frame d.frame", frame));
+        Assert.All(frames[(due - 2)..], frame => Assert.Equal("a.frame c.frame b.frame d.frame", frame));
+
+        frames.Clear();
+        b.Wait(wait);
+        Clock.Scale = 0;
+        Run(20);
+        Clock.Scale = 1;
+        b.Enabled = false;
+        b.Enabled = true;
+        Run(1);
+        Assert.All(frames[..20], frame => Assert.Equal("a.frame c.frame d.frame", frame));
+        Assert.Equal("a.frame c.frame d.frame b.frame", frames[20]);
+    }
+
     private static void AssertCalls(string expected)
     {
         Assert.Equal(expected, string.Join(' ', Calls));
@@ -194,6 +238,8 @@ public sealed class LifecycleTests : EngineTest
     private sealed class Probe : Component
     {
         public Action? InFrame { get; set; }
+
+        public void Wait(float seconds) => WaitBeforeFrame(seconds);
 
         protected override void OnCreate() => Calls.Add($"{Name}.create");
 

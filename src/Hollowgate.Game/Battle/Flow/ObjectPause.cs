@@ -19,21 +19,26 @@ public sealed partial class AutoRelease : Component
     /// <summary>Seconds; templates may set it.</summary>
     [Stored] public float DespawnTime = 2f;
 
-    private float pDespawnTime;
     private bool bStart;
 
-    /// <summary>Starts no countdown: the next enabling does.</summary>
-    public void SetDespawnTime(float value) => DespawnTime = pDespawnTime = value;
+    /// <summary>Starts no countdown: the next enabling does. One that runs starts again from the value.</summary>
+    public void SetDespawnTime(float value)
+    {
+        DespawnTime = value;
+        if (bStart)
+            WaitBeforeFrame(value);
+    }
 
-    protected override void OnEnable() => (bStart, pDespawnTime) = (true, DespawnTime);
+    // The frame list counts the delay down, a frame's game time at a time, and calls the hook in the frame it runs out.
+    protected override void OnEnable()
+    {
+        bStart = true;
+        WaitBeforeFrame(DespawnTime);
+    }
 
     protected override void OnFrame()
     {
         if (!bStart)
-            return;
-
-        pDespawnTime -= Updater.delta;
-        if (pDespawnTime > 0f)
             return;
 
         bStart = false;
@@ -47,20 +52,24 @@ public sealed partial class AutoDestroy : Component
     /// <summary>Seconds; templates may set it.</summary>
     [Stored] public float DestroyTime = 1f;
 
-    private float pDestroyTime;
     private bool bStart;
 
-    public void SetDestroyTime(float time) => (DestroyTime, pDestroyTime, bStart) = (time, time, true);
+    public void SetDestroyTime(float time)
+    {
+        (DestroyTime, bStart) = (time, true);
+        WaitBeforeFrame(time);
+    }
 
-    protected override void OnEnable() => (bStart, pDestroyTime) = (true, DestroyTime);
+    // Counted down by the frame list, as for AutoRelease.
+    protected override void OnEnable()
+    {
+        bStart = true;
+        WaitBeforeFrame(DestroyTime);
+    }
 
     protected override void OnFrame()
     {
         if (!bStart)
-            return;
-
-        pDestroyTime -= Updater.delta;
-        if (pDestroyTime > 0f)
             return;
 
         bStart = false;
