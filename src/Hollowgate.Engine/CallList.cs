@@ -56,6 +56,7 @@ public sealed class CallList<T>
 
         ref Entry entry = ref entries[count];
         entry.Call = call;
+        entry.Target = call.Target;
         entry.Previous = last.TryGetValue(call, out int previous) ? previous : -1;
         entry.RemovedAt = 0;
         last[call] = count++;
@@ -140,6 +141,18 @@ public sealed class CallList<T>
     {
         ref Entry entry = ref entries[index];
         return entry.RemovedAt == 0 || entry.RemovedAt > stamp ? entry.Call : null;
+    }
+
+    /// <summary>Brings the callback at a place below <paramref name="end"/>, and the object it is called on, into the cache.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Prefetch(int index, int end)
+    {
+        if (index < end)
+        {
+            ref Entry entry = ref entries[index];
+            CacheHint.Prefetch(entry.Call);
+            CacheHint.Prefetch(entry.Target);
+        }
     }
 
     internal void End()
@@ -247,6 +260,9 @@ public sealed class CallList<T>
     {
         public T? Call;
 
+        /// <summary>What the callback is called on, kept beside it to be brought into the cache ahead of the call.</summary>
+        public object? Target;
+
         /// <summary>The place of the same callback before this one, or -1.</summary>
         public int Previous;
 
@@ -258,6 +274,9 @@ public sealed class CallList<T>
 /// <summary>Runs a <see cref="CallList{T}"/> of plain callbacks.</summary>
 public static class CallLists
 {
+    // As in the hook lists: a callback and its object are asked into the cache a few calls before theirs.
+    private const int Ahead = 6;
+
     public static void Invoke(this CallList<Action> list)
     {
         int count = list.Begin(out long stamp);
@@ -265,6 +284,7 @@ public static class CallLists
         {
             for (int i = 0; i < count; i++)
             {
+                list.Prefetch(i + Ahead, count);
                 list.At(i, stamp)?.Invoke();
             }
         }
@@ -281,6 +301,7 @@ public static class CallLists
         {
             for (int i = 0; i < count; i++)
             {
+                list.Prefetch(i + Ahead, count);
                 list.At(i, stamp)?.Invoke(arg);
             }
         }

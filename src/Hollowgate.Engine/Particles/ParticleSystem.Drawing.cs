@@ -8,7 +8,7 @@ public sealed partial class ParticleSystem
 
     public override void Draw(DrawList list)
     {
-        if (particles.Count == 0)
+        if (count == 0)
         {
             return;
         }

@@ -37,13 +37,13 @@ public sealed partial class ParticleSystem
 
         float emitting = (Loop ? time : MathF.Min(time, duration)) - MathF.Max(start, 0);
         owed += MathF.Max((Rate * emitting) + (RateOverDistance * back.Length()), 0);
-        int count = (int)MathF.Min(owed, MaxParticles);
+        int due = (int)MathF.Min(owed, MaxParticles);
         owed -= MathF.Floor(owed);
 
         // Spread along the way since the last frame, so that a fast emitter leaves a line and not clumps.
-        for (int i = count - 1; i >= 0; i--)
+        for (int i = due - 1; i >= 0; i--)
         {
-            Spawn(back * i / count);
+            Spawn(back * i / due);
         }
 
         FireBursts(start, MathF.Min(time, duration));
@@ -61,12 +61,12 @@ public sealed partial class ParticleSystem
         foreach (Burst burst in Bursts)
         {
             // The upper bound holds when code has scaled it down below the lower one.
-            int count = burst.Time >= start && burst.Time < end
+            int burstCount = burst.Time >= start && burst.Time < end
                 ? Maths.RoundToInt(MathF.Min(burst.Count.Draw(), burst.Count.Max))
                 : 0;
             // Room for the whole burst at once, rather than growing through every size on the way.
-            particles.EnsureCapacity(Math.Min(particles.Count + count, MaxParticles));
-            for (int i = Math.Min(count, MaxParticles); i > 0; i--)
+            Reserve(Math.Min(count + burstCount, MaxParticles));
+            for (int i = Math.Min(burstCount, MaxParticles); i > 0; i--)
             {
                 Spawn(Vector3.Zero);
             }
@@ -75,7 +75,7 @@ public sealed partial class ParticleSystem
 
     private void Spawn(Vector3 worldOffset)
     {
-        if (particles.Count >= MaxParticles)
+        if (count >= MaxParticles)
         {
             return;
         }
@@ -98,7 +98,8 @@ public sealed partial class ParticleSystem
             particle.StartSize *= DrawList.ScaleOf(Transform.LocalToWorld);
         }
 
-        particles.Add(particle);
+        Reserve(count + 1);
+        particles[count++] = particle;
     }
 
     private (Vector3 Position, Vector3 Heading) DrawStart()

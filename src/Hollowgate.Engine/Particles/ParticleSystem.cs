@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Hollowgate.Engine.Rendering;
 
 namespace Hollowgate.Engine.Particles;
@@ -9,17 +8,20 @@ namespace Hollowgate.Engine.Particles;
 /// </summary>
 public sealed partial class ParticleSystem : Renderer
 {
-    // The lists of systems that are gone, for the next ones: effects beyond their pool's count are made and destroyed
-    // again and again in a busy room, and each list has grown to its bursts.
+    // The particles of systems that are gone, for the next ones: effects beyond their pool's count are made and destroyed
+    // again and again in a busy room, and each array has grown to its bursts.
     [ThreadStatic]
-    private static Stack<List<Particle>>? spareLists;
+    private static Stack<Particle[]>? spareArrays;
 
-    private List<Particle> particles = spareLists is { Count: > 0 } spare ? spare.Pop() : [];
+    // The living ones are the first count, in an array of the system's own: a frame visits a thousand systems, and a list
+    // around the array would be one more place in memory to visit for each.
+    private Particle[] particles = spareArrays is { Count: > 0 } spare ? spare.Pop() : [];
+    private int count;
 
     public bool IsEmitting { get; private set; }
 
     /// <summary>The living particles, oldest first, to read or change in place.</summary>
-    public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
+    public Span<Particle> Particles => particles.AsSpan(0, count);
 
     /// <summary>Starts from the beginning, keeping the particles there are. A loop that is running just goes on.</summary>
     public void Play(bool withChildren = true) => Visit(withChildren, static system => system.Begin());
@@ -34,22 +36,22 @@ public sealed partial class ParticleSystem : Renderer
     public bool IsAlive(bool withChildren = true)
     {
         using var family = Family(withChildren);
-        return family.Items.Exists(static system => system.IsEmitting || system.particles.Count > 0);
+        return family.Items.Exists(static system => system.IsEmitting || system.count > 0);
     }
 
     /// <summary>Copies as many particles as fit and returns their number. The rest of the buffer is left alone.</summary>
     public int GetParticles(Span<Particle> buffer)
     {
-        int count = Math.Min(buffer.Length, particles.Count);
-        Particles[..count].CopyTo(buffer);
-        return count;
+        int copied = Math.Min(buffer.Length, count);
+        Particles[..copied].CopyTo(buffer);
+        return copied;
     }
 
     /// <summary>Replaces the particles by those of the buffer that have life left.</summary>
     public void SetParticles(ReadOnlySpan<Particle> buffer)
     {
         int kept = 0;
-        CollectionsMarshal.SetCount(particles, buffer.Length);
+        Reserve(Math.Min(buffer.Length, MaxParticles));
         foreach (Particle particle in buffer)
         {
             if (particle.Age < particle.Life && kept < MaxParticles)
@@ -58,7 +60,7 @@ public sealed partial class ParticleSystem : Renderer
             }
         }
 
-        CollectionsMarshal.SetCount(particles, kept);
+        count = kept;
         if (kept > 0)
         {
             Wake(Hook.AfterFrame);
@@ -84,15 +86,18 @@ public sealed partial class ParticleSystem : Renderer
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        particles.Clear();
-        (spareLists ??= []).Push(particles);
-        particles = [];
+        if (particles.Length > 0)
+        {
+            (spareArrays ??= []).Push(particles);
+        }
+
+        (particles, count) = ([], 0);
     }
 
     protected override void OnAfterFrame()
     {
         float delta = Unscaled ? Clock.UnscaledDelta : Clock.Delta;
-        if (delta > 0 && particles.Count > 0)
+        if (delta > 0 && count > 0)
         {
             Move(delta);
         }
@@ -103,7 +108,7 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         // A pooled effect keeps its systems for seconds after their last particle; until played again, they wait aside.
-        if (particles.Count == 0 && !IsEmitting)
+        if (count == 0 && !IsEmitting)
         {
             Rest(Hook.AfterFrame);
         }
@@ -111,13 +116,35 @@ public sealed partial class ParticleSystem : Renderer
 
     private void Move(float delta)
     {
+        Span<Particle> all = Particles;
+        int kept = 0;
+        if (Gravity == 0 && Drag == 0)
+        {
+            // Nothing changes their speed, and the object's place and turn, which only give gravity its way down, are not
+            // visited.
+            for (int i = 0; i < all.Length; i++)
+            {
+                ref Particle particle = ref all[i];
+                particle.Age += delta;
+                if (particle.Age >= particle.Life)
+                {
+                    continue;
+                }
+
+                particle.Position += particle.Velocity * delta;
+                particle.Rotation += particle.Spin * delta;
+                all[kept++] = particle;
+            }
+
+            count = kept;
+            return;
+        }
+
         Vector3 down = WorldSpace
             ? -Vector3.UnitY * DrawList.ScaleOf(Transform.LocalToWorld)
             : Transform.InverseTransformDirection(-Vector3.UnitY);
         Vector3 pull = down * (Gravity * delta);
         float keptSpeed = MathF.Exp(-Drag * delta);
-        Span<Particle> all = Particles;
-        int kept = 0;
         for (int i = 0; i < all.Length; i++)
         {
             ref Particle particle = ref all[i];
@@ -133,12 +160,21 @@ public sealed partial class ParticleSystem : Renderer
             all[kept++] = particle;
         }
 
-        CollectionsMarshal.SetCount(particles, kept);
+        count = kept;
+    }
+
+    /// <summary>Room for so many particles in all, grown as a list grows.</summary>
+    private void Reserve(int total)
+    {
+        if (total > particles.Length)
+        {
+            Array.Resize(ref particles, Math.Max(total, Math.Max(4, particles.Length * 2)));
+        }
     }
 
     private void Empty()
     {
-        particles.Clear();
+        count = 0;
         lastPosition = null;
     }
 

@@ -11,6 +11,9 @@ internal sealed class HookList(Hook hook)
     private Member[] members = new Member[256];
     private int count;
 
+    // How far ahead of its call a component is brought into the cache: a call takes about as long as a miss.
+    private const int Ahead = 6;
+
     // Places before this one hold no gap.
     private int firstGap = int.MaxValue;
 
@@ -76,6 +79,12 @@ internal sealed class HookList(Hook hook)
 
         for (int i = 0, end = count; i < end; i++)
         {
+            // A component is asked into the cache some calls ahead of its own.
+            if (i + Ahead < end && !members[i + Ahead].Waiting)
+            {
+                CacheHint.Prefetch(members[i + Ahead].Component);
+            }
+
             // A waiting component is counted down here, in its place, without being touched.
             ref Member member = ref members[i];
             if (member.Waiting)
