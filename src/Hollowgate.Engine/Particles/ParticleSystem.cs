@@ -18,6 +18,16 @@ public sealed partial class ParticleSystem : Renderer
     private Particle[] particles = spareArrays is { Count: > 0 } spare ? spare.Pop() : [];
     private int count;
 
+    // Gravity's way down in the space the particles move in, and the speed kept over a frame, as last worked out: they
+    // change only when the object moves or the numbers change, and working them out visits the object's transform.
+    private Action? onMoved;
+    private bool downIsStale = true;
+    private bool downInWorld;
+    private Vector3 down;
+    private float keptDelta = float.NaN;
+    private float keptDrag = float.NaN;
+    private float keptSpeed;
+
     public bool IsEmitting { get; private set; }
 
     /// <summary>The living particles, oldest first, to read or change in place.</summary>
@@ -70,6 +80,8 @@ public sealed partial class ParticleSystem : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
+        Transform.Moved += onMoved ??= () => downIsStale = true;
+        downIsStale = true;
         if (PlayOnEnable)
         {
             Begin();
@@ -79,6 +91,7 @@ public sealed partial class ParticleSystem : Renderer
     protected override void OnDisable()
     {
         base.OnDisable();
+        Transform.Moved -= onMoved;
         IsEmitting = false;
         Empty();
     }
@@ -140,11 +153,20 @@ public sealed partial class ParticleSystem : Renderer
             return;
         }
 
-        Vector3 down = WorldSpace
-            ? -Vector3.UnitY * DrawList.ScaleOf(Transform.LocalToWorld)
-            : Transform.InverseTransformDirection(-Vector3.UnitY);
+        if (downIsStale || downInWorld != WorldSpace)
+        {
+            down = WorldSpace
+                ? -Vector3.UnitY * DrawList.ScaleOf(Transform.LocalToWorld)
+                : Transform.InverseTransformDirection(-Vector3.UnitY);
+            (downIsStale, downInWorld) = (false, WorldSpace);
+        }
+
+        if (delta != keptDelta || Drag != keptDrag)
+        {
+            (keptSpeed, keptDelta, keptDrag) = (MathF.Exp(-Drag * delta), delta, Drag);
+        }
+
         Vector3 pull = down * (Gravity * delta);
-        float keptSpeed = MathF.Exp(-Drag * delta);
         for (int i = 0; i < all.Length; i++)
         {
             ref Particle particle = ref all[i];

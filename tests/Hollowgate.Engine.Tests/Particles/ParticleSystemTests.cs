@@ -21,6 +21,35 @@ public sealed class ParticleSystemTests : EngineTest
         Assert.Equal(count, system.Particles.Length);
     }
 
+    /// <summary>Gravity pulls along the world's down whichever way the object, or its parent, is turned or scaled meanwhile.</summary>
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Gravity_follows_the_turns_and_scales_of_the_parent_frame_by_frame(bool worldSpace)
+    {
+        var parent = new SceneObject("parent");
+        system.Transform.SetParent(parent.Transform);
+        system.Stop();
+        (system.WorldSpace, system.Gravity, system.Drag, system.Life, system.Bursts) = (worldSpace, 5, 2, 100, [new Burst(1)]);
+        system.Play();
+        Step();
+        var velocity = system.Particles[0].Velocity;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            if (frame % 4 == 3)
+            {
+                parent.Transform.Rotate(new Vector3(0, 0, 30));
+                parent.Transform.LocalScale *= 2;
+            }
+
+            Step();
+            var down = worldSpace
+                ? -Vector3.UnitY * DrawList.ScaleOf(system.Transform.LocalToWorld)
+                : system.Transform.InverseTransformDirection(-Vector3.UnitY);
+            velocity = (velocity + (down * (5 * Clock.Delta))) * MathF.Exp(-2 * Clock.Delta);
+            Assert.Equal(velocity, system.Particles[0].Velocity);
+        }
+    }
+
     [Fact]
     public void An_effect_is_alive_until_the_last_particle_of_its_children_is_gone()
     {
