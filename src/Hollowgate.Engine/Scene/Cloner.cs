@@ -113,6 +113,10 @@ internal sealed class Cloner
         {
             case EngineObject:
                 return value;
+
+            // Nothing in it to change: a particle system alone has half a dozen, and a busy room clones effects every frame.
+            case Array { Length: 0 }:
+                return value;
             case Array array:
                 var elements = (Array)array.Clone();
                 bool plain = PlainElements.GetOrAdd(type, static type => StoredMembers.IsPlain(type.GetElementType()!));

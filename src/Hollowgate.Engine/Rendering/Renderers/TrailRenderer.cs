@@ -7,9 +7,11 @@ public sealed class TrailRenderer : RibbonRenderer
 {
     private static readonly List<Vector3> Path = [];
 
-    // Oldest first, from the first kept one on: expired marks are left behind and dropped in bulk.
-    private readonly List<(Vector3 Position, float Time)> marks = [];
+    // Oldest first, from the first kept one on to the count: expired marks are left behind and dropped in bulk. In an array
+    // of the trail's own, which a frame visits without a list around it.
+    private (Vector3 Position, float Time)[] marks = [];
     private int first;
+    private int count;
 
     /// <summary>Game seconds for which a place stays in the trail.</summary>
     [Stored]
@@ -20,18 +22,14 @@ public sealed class TrailRenderer : RibbonRenderer
     public float Spacing { get; set; } = 0.1f;
 
     /// <summary>Forgets the way so far, as after a jump to another place.</summary>
-    public void Clear()
-    {
-        marks.Clear();
-        first = 0;
-    }
+    public void Clear() => (first, count) = (0, 0);
 
     public override void Draw(DrawList list)
     {
         var head = Transform.Position;
         Path.Clear();
         Path.Add(head);
-        for (int i = marks.Count - 1; i >= first; i--)
+        for (int i = count - 1; i >= first; i--)
         {
             if (marks[i].Position != Path[^1])
             {
@@ -51,25 +49,30 @@ public sealed class TrailRenderer : RibbonRenderer
     protected override void OnAfterFrame()
     {
         float oldest = Clock.Time - Time;
-        while (first < marks.Count && marks[first].Time < oldest)
+        while (first < count && marks[first].Time < oldest)
         {
             first++;
         }
 
-        if (first == marks.Count)
+        if (first == count)
         {
             Clear();
         }
-        else if (first >= 32 && first >= marks.Count / 2)
+        else if (first >= 32 && first >= count / 2)
         {
-            marks.RemoveRange(0, first);
-            first = 0;
+            Array.Copy(marks, first, marks, 0, count - first);
+            (first, count) = (0, count - first);
         }
 
         var position = Transform.Position;
-        if (marks.Count == first || Vector3.Distance(marks[^1].Position, position) > Spacing)
+        if (count == first || Vector3.Distance(marks[count - 1].Position, position) > Spacing)
         {
-            marks.Add((position, Clock.Time));
+            if (count == marks.Length)
+            {
+                Array.Resize(ref marks, Math.Max(4, marks.Length * 2));
+            }
+
+            marks[count++] = (position, Clock.Time);
         }
     }
 }
