@@ -3,9 +3,9 @@ using Hollowgate.Game.Tests.Hero;
 namespace Hollowgate.Game.Tests.Ai;
 
 /// <summary>
-/// The glass vulture and the night herald in their own boss rooms, with the hero at the gate: each of their short
-/// flights ends, also when the cell it drew lies beside a wall or a stone that keeps their broad bodies off it, so that
-/// they go on fighting.
+/// The glass vulture and the night herald in their own boss rooms, with the hero at the gate: they fly over stones and
+/// water, and each of their short flights ends, also when the cell it drew lies beside a wall that keeps their broad
+/// bodies off it, so that they go on fighting.
 /// </summary>
 public sealed class FlyingBossTests : HeroTest
 {
@@ -18,6 +18,7 @@ public sealed class FlyingBossTests : HeroTest
         var at = map.GetWorldPosition(5, 4);
         var boss = (EntityMonsterBase)map.CreateEntity(new() { entityid = id, x = at.X, y = at.Z, v = map.GetRoomXY(at) })!;
         boss.m_EntityData.Modify_Invincible(true);
+        Assert.True(boss.GetFlying(), "it walks");
         var ai = boss.GetAI()!;
 
         var (flight, since, longest, flights) = ((AIMove1052?)null, 0f, 0f, 0);
