@@ -13,6 +13,10 @@ public sealed partial class ParticleSystem : Renderer
     [ThreadStatic]
     private static Stack<Particle[]>? spareArrays;
 
+    // Likewise their ears for the moves of their objects, which would otherwise be made anew with each system.
+    [ThreadStatic]
+    private static Stack<MoveNote>? spareNotes;
+
     // The living ones are the first count, in an array of the system's own: a frame visits a thousand systems, and a list
     // around the array would be one more place in memory to visit for each.
     private Particle[] particles = spareArrays is { Count: > 0 } spare ? spare.Pop() : [];
@@ -20,7 +24,7 @@ public sealed partial class ParticleSystem : Renderer
 
     // Gravity's way down in the space the particles move in, and the speed kept over a frame, as last worked out: they
     // change only when the object moves or the numbers change, and working them out visits the object's transform.
-    private Action? onMoved;
+    private MoveNote? moveNote;
     private bool downIsStale = true;
     private bool downInWorld;
     private Vector3 down;
@@ -80,7 +84,9 @@ public sealed partial class ParticleSystem : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
-        Transform.Moved += onMoved ??= () => downIsStale = true;
+        moveNote ??= spareNotes is { Count: > 0 } notes ? notes.Pop() : new MoveNote();
+        moveNote.Owner = this;
+        Transform.Moved += moveNote.Heard;
         downIsStale = true;
         if (PlayOnEnable)
         {
@@ -91,7 +97,7 @@ public sealed partial class ParticleSystem : Renderer
     protected override void OnDisable()
     {
         base.OnDisable();
-        Transform.Moved -= onMoved;
+        Transform.Moved -= moveNote?.Heard;
         IsEmitting = false;
         Empty();
     }
@@ -105,6 +111,12 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         (particles, count) = ([], 0);
+        if (moveNote is not null)
+        {
+            moveNote.Owner = null;
+            (spareNotes ??= []).Push(moveNote);
+            moveNote = null;
+        }
     }
 
     protected override void OnAfterFrame()
@@ -219,5 +231,15 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         return family;
+    }
+
+    /// <summary>Tells the system it belongs to, for the time being, that its object has moved.</summary>
+    private sealed class MoveNote
+    {
+        public MoveNote() => Heard = () => Owner?.downIsStale = true;
+
+        public ParticleSystem? Owner { get; set; }
+
+        public Action Heard { get; }
     }
 }
