@@ -62,6 +62,9 @@ public partial class BulletBase
     private static readonly Dictionary<Type, bool> PlainHits = [];
     private Predicate<Collider>? mayMatter;
 
+    // What of a sweep matters, found once a flight: the row and the class stay the same until the bullet is started again.
+    private Predicate<Collider>? hitFilter;
+
     /// <summary>At a cadence set by the distance of one frame's step, one sweep; then the step and the homing.</summary>
     public void TriggerTest()
     {
@@ -104,7 +107,7 @@ public partial class BulletBase
 
             back = Math.Clamp(TriggerTest_MoveDis, 0f, 0.8f);
             Cast.Ray(TriggerTest_CurrentPos - (moveDirection.Normalized() * back), moveDirection, TriggerTest_MoveDis + back, mask)
-                .All(TriggerTest_Hits, shooter, HitFilter());
+                .All(TriggerTest_Hits, shooter, hitFilter);
         }
         else if (boxListCount > 0)
         {
@@ -126,7 +129,7 @@ public partial class BulletBase
                 return;
 
             Cast.Sphere(TriggerTest_CurrentPos - (moveDirection * back), mTransform.LocalScale.X * sphereList[0].Radius,
-                moveDirection, length, mask).All(TriggerTest_Hits, shooter, HitFilter());
+                moveDirection, length, mask).All(TriggerTest_Hits, shooter, hitFilter);
         }
         else if (capsuleListCount > 0)
         {
@@ -137,7 +140,7 @@ public partial class BulletBase
             var half = new Vector3(0f, (capsule.Height - 1f) / 2f, 0f);
             var start = TriggerTest_CurrentPos - (moveDirection * back);
             Cast.Capsule(start + half, start - half, mTransform.LocalScale.X * capsule.Radius, moveDirection, length, mask)
-                .All(TriggerTest_Hits, shooter, HitFilter());
+                .All(TriggerTest_Hits, shooter, hitFilter);
         }
         else
         {

@@ -163,6 +163,7 @@ public partial class BulletBase : ObjectPause
         }
 
         m_Data = row;
+        hitFilter = HitFilter();
         Init_Model();
         var trail = mBulletModel?.Find("trail");
         if (mTrailCtrl is { } kept && kept.trail == trail?.SceneObject)
