@@ -6,7 +6,10 @@ namespace Hollowgate.Benchmarks;
 internal static class Arguments
 {
     private const string Usage =
-        "battle [ROOM] [SHOTS [skilled]] [--beside OTHER/Hollowgate.Benchmarks.dll], as battle 3/Room30B 600 skilled";
+        "battle [ROOM] [SHOTS [skilled]] [--beside OTHER/Hollowgate.Benchmarks.dll | --fingerprint], as battle 3/Room30B 600 skilled";
+
+    /// <summary>The steps after which <c>--fingerprint</c> reads the battle.</summary>
+    private const int FingerprintSteps = 900;
 
     private const string FramesUsage =
         "frames [ROOM] [WIDTHxHEIGHT] [PICTURE.png], as frames 2/Room30B 720x1280; or frames bosses [--beside OTHER/Hollowgate.Benchmarks.dll]";
@@ -16,6 +19,13 @@ internal static class Arguments
     {
         var rest = args;
         string? beside = null;
+        var fingerprint = false;
+        if (rest is [.. var start, "--fingerprint"])
+        {
+            fingerprint = true;
+            rest = start;
+        }
+
         if (rest is [.. var front, "--beside", var build])
         {
             beside = Path.GetFullPath(build);
@@ -25,6 +35,25 @@ internal static class Arguments
         RoomWalk.RoomName? room = rest is [var first, ..] && RoomWalk.RoomName.Parse(first) is { } named ? named : null;
         if (room is not null)
             rest = rest[1..];
+
+        if (fingerprint)
+        {
+            switch (rest)
+            {
+                case [] when beside is null:
+                    BattleLoad.Fingerprint(600, skilled: false, room, FingerprintSteps);
+                    return 0;
+                case [var count] when beside is null && Shots(count) is { } shots:
+                    BattleLoad.Fingerprint(shots, skilled: false, room, FingerprintSteps);
+                    return 0;
+                case [var count, "skilled"] when beside is null && Shots(count) is { } shots:
+                    BattleLoad.Fingerprint(shots, skilled: true, room, FingerprintSteps);
+                    return 0;
+                default:
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+            }
+        }
 
         switch (rest)
         {

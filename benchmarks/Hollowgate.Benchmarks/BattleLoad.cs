@@ -183,23 +183,7 @@ internal static class BattleLoad
     private static (double Mean, double P99, int Collections) Steps(int shots, bool skilled, RoomWalk.RoomName room)
     {
         using var battle = new Battle(room.Chapter);
-        RoomWalk.To(battle, room);
-        if (skilled)
-        {
-            var hero = GameLogic.Release.Entity.Self ?? throw new InvalidOperationException("the battle has no hero");
-            foreach (var id in CarriedSkills)
-                hero.AddSkill(id);
-            if (hero.GetSkillList().Count < CarriedSkills.Length)
-                throw new InvalidOperationException("the hero did not learn every skill");
-        }
-
-        var map = GameLogic.Release.MapCreatorCtrl;
-        var placed = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Select(m => m.ClassID).Distinct().ToList();
-        if (placed.Count == 0)
-            throw new InvalidOperationException($"the room {room} placed no monsters");
-        var random = new Random(1);
-        var live = new List<BulletBase>();
-        var monsters = new List<EntityBase>();
+        var shooting = new ShotRoom(battle, room, shots, skilled);
         var times = new double[Frames];
         var cpu = new double[Frames];
         var warm = new WarmUp();
@@ -218,26 +202,7 @@ internal static class BattleLoad
                     JitInfo.GetCompilationTime(currentThread: true));
 
             var refill = GC.GetAllocatedBytesForCurrentThread();
-
-            // The hero's bow fells monsters: their places are filled again, as they are for shots.
-            battle.Refill();
-            Battle.LiveMonsters(monsters);
-            for (var i = monsters.Count; i < Monsters; i++)
-            {
-                var at = map.RandomPosition();
-                if (map.CreateEntityCall(placed[i % placed.Count], at.X, at.Z) is { } monster)
-                    monsters.Add(monster);
-            }
-
-            live.RemoveAll(static bullet => !bullet.bInit || !bullet.SceneObject.ActiveSelf);
-            for (var i = live.Count; i < shots && monsters.Count > 0; i++)
-            {
-                var from = monsters[i % monsters.Count];
-                if (GameLogic.Release.Bullet.CreateBullet(from, from.m_Data.WeaponID, from.position + Vector3.UnitY,
-                    random.NextSingle() * 360f) is { } bullet)
-                    live.Add(bullet);
-            }
-
+            shooting.Refill();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             var cpuStart = ThreadCpu.Milliseconds();
@@ -256,7 +221,7 @@ internal static class BattleLoad
         var compileTime = JitInfo.GetCompilationTime(currentThread: true) - compileTimeBefore;
         Console.WriteLine($"room {battle.Driver.RoomGenerate!.GetCurrentRoomTmxId()}, {warm.Frames} steps to warm up: " +
             $"{Battle.LiveMonsters().Count} monsters and " +
-            $"{live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf)} shots in flight after the last step; " +
+            $"{shooting.InFlight()} shots in flight after the last step; " +
             $"{compiled} methods compiled during the timed steps, {compileTime.TotalMilliseconds:F1} ms of it on the steps' thread");
         (stepBytes, refillBytes) = ((double)stepAllocated / Frames, (double)refillAllocated / Frames);
         Array.Sort(times);
@@ -265,6 +230,143 @@ internal static class BattleLoad
         Array.Sort(cpu);
         cpuP99 = cpu[(int)(cpu.Length * 0.99)];
         return (times.Average(), times[(int)(times.Length * 0.99)], collections);
+    }
+
+    /// <summary>
+    /// The room of the steps: 40 of its monsters, refilled where they fall, and so many shots of their weapons, refilled where
+    /// they end, in the same order and from the same random source in every run.
+    /// </summary>
+    private sealed class ShotRoom
+    {
+        private readonly Battle battle;
+        private readonly int shots;
+        private readonly MapCreator map;
+        private readonly List<int> placed;
+        private readonly Random random = new(1);
+        private readonly List<BulletBase> live = [];
+        private readonly List<EntityBase> monsters = [];
+
+        public ShotRoom(Battle battle, RoomWalk.RoomName room, int shots, bool skilled)
+        {
+            this.battle = battle;
+            this.shots = shots;
+            RoomWalk.To(battle, room);
+            if (skilled)
+            {
+                var hero = GameLogic.Release.Entity.Self ?? throw new InvalidOperationException("the battle has no hero");
+                foreach (var id in CarriedSkills)
+                    hero.AddSkill(id);
+                if (hero.GetSkillList().Count < CarriedSkills.Length)
+                    throw new InvalidOperationException("the hero did not learn every skill");
+            }
+
+            map = GameLogic.Release.MapCreatorCtrl;
+            placed = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Select(m => m.ClassID).Distinct().ToList();
+            if (placed.Count == 0)
+                throw new InvalidOperationException($"the room {room} placed no monsters");
+        }
+
+        /// <summary>Between two steps: the hero's life, the fallen monsters and the ended shots made good.</summary>
+        public void Refill()
+        {
+            // The hero's bow fells monsters: their places are filled again, as they are for shots.
+            battle.Refill();
+            Battle.LiveMonsters(monsters);
+            for (var i = monsters.Count; i < Monsters; i++)
+            {
+                var at = map.RandomPosition();
+                if (map.CreateEntityCall(placed[i % placed.Count], at.X, at.Z) is { } monster)
+                    monsters.Add(monster);
+            }
+
+            live.RemoveAll(static bullet => !bullet.bInit || !bullet.SceneObject.ActiveSelf);
+            for (var i = live.Count; i < shots && monsters.Count > 0; i++)
+            {
+                var from = monsters[i % monsters.Count];
+                if (GameLogic.Release.Bullet.CreateBullet(from, from.m_Data.WeaponID, from.position + Vector3.UnitY,
+                    random.NextSingle() * 360f) is { } bullet)
+                    live.Add(bullet);
+            }
+        }
+
+        public int InFlight() => live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// What the battle came to after a fixed number of steps of the room with so many shots, as one number: every actor's
+    /// life and place, every live shot's place and heading (in an order of their own values, not of the scene), and the
+    /// next draw of the battle's random source. A change that only makes the step faster leaves it as it was.
+    /// </summary>
+    public static void Fingerprint(int shots, bool skilled, RoomWalk.RoomName? room, int steps)
+    {
+        using var battle = new Battle((room ?? RoomWalk.Courtyard).Chapter);
+        var shooting = new ShotRoom(battle, room ?? RoomWalk.Courtyard, shots, skilled);
+        for (var step = 0; step < steps; step++)
+        {
+            shooting.Refill();
+            MainLoop.Step();
+        }
+
+        var hash = new Fnv();
+        var actors = 0;
+        foreach (var entity in GameLogic.Release.Entity.m_EntityList)
+        {
+            if (!entity.Exists())
+                continue;
+
+            actors++;
+            hash.Add(entity.ClassID);
+            hash.Add(entity.GetIsDead() ? 1 : 0);
+            hash.Add(entity.m_EntityData.CurrentHP);
+            AddBits(ref hash, entity.position);
+        }
+
+        var flying = new List<(int, int, int, int, int, int, int)>();
+        foreach (var bullet in Scene.FindAll<BulletBase>())
+        {
+            if (!bullet.bInit)
+                continue;
+
+            var (at, ahead) = (bullet.Transform.Position, bullet.Transform.Forward);
+            flying.Add((bullet.BulletID, Bits(at.X), Bits(at.Y), Bits(at.Z), Bits(ahead.X), Bits(ahead.Y), Bits(ahead.Z)));
+        }
+
+        flying.Sort();
+        foreach (var (id, x, y, z, dx, dy, dz) in flying)
+        {
+            foreach (var value in (ReadOnlySpan<int>)[id, x, y, z, dx, dy, dz])
+                hash.Add(value);
+        }
+
+        var next = Rng.Range(0, int.MaxValue);
+        hash.Add(next);
+        Console.WriteLine($"{shots} shots{(skilled ? $", hero with {CarriedSkills.Length} skills" : "")}, {steps} steps: " +
+            $"{actors} actors, {flying.Count} shots in flight, next draw {next}; fingerprint {hash.Value:X16}");
+
+        static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
+        static void AddBits(ref Fnv hash, Vector3 value)
+        {
+            hash.Add(Bits(value.X));
+            hash.Add(Bits(value.Y));
+            hash.Add(Bits(value.Z));
+        }
+    }
+
+    /// <summary>FNV-1a over the bytes of whole numbers: the same in every process, unlike <see cref="HashCode"/>.</summary>
+    private struct Fnv
+    {
+        public ulong Value = 14695981039346656037;
+
+        public Fnv()
+        {
+        }
+
+        public void Add(long number)
+        {
+            for (var i = 0; i < 8; i++, number >>= 8)
+                Value = (Value ^ (byte)number) * 1099511628211;
+        }
     }
 
     /// <summary>

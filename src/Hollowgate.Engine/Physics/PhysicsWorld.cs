@@ -66,7 +66,8 @@ internal static class PhysicsWorld
         foreach (Collider solid in Solids)
         {
             float reach = ReachOf(solid);
-            foreach (Collider other in Around(solid, new Vector3(reach, 0, reach)))
+            // The pairs are sorted below by the ages of their colliders, each pair found once: any order of finding will do.
+            foreach (Collider other in Around(solid, new Vector3(reach, 0, reach), inAnyOrder: true))
             {
                 // Two bodies may find each other; the pair belongs to the one that looks further.
                 if (!other.IsTrigger && other.Body != solid.Body
@@ -100,9 +101,10 @@ internal static class PhysicsWorld
     private static float ReachOf(Collider solid) =>
         Mover.Reach + (solid.Body!.Mover is { IsInStep: true } mover ? mover.Travel.Length() : 0);
 
-    private static List<Collider> Around(Collider collider, Vector3 margin)
+    private static List<Collider> Around(Collider collider, Vector3 margin, bool inAnyOrder = false)
     {
         Bounds bounds = collider.Bounds;
-        return ColliderIndex.Search(bounds.Min - margin, bounds.Max + margin, LayerMatrix.MetBy(collider.SceneObject.Layer));
+        return ColliderIndex.Search(
+            bounds.Min - margin, bounds.Max + margin, LayerMatrix.MetBy(collider.SceneObject.Layer), inAnyOrder);
     }
 }

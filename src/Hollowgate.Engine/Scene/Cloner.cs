@@ -8,11 +8,11 @@ internal sealed class Cloner
 {
     private static readonly ConcurrentDictionary<Type, bool> StoredClasses = new();
 
-    // Made at a member's first clone rather than when the members are listed: most listed members are never cloned.
-    private static readonly ConcurrentDictionary<StoredMember, Action<object, object>?> PlainCopies =
-        new(ReferenceEqualityComparer.Instance);
+    // Made at a class's first clone rather than when the members are listed: most listed classes are never cloned.
+    private static readonly ConcurrentDictionary<Type, MemberCopy[]> Copies = new();
 
-    private static readonly Func<StoredMember, Action<object, object>?> MakePlainCopy = StoredMembers.PlainCopy;
+    private static readonly Func<Type, MemberCopy[]> MakeCopies = static type =>
+        [.. StoredMembers.Of(type).Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))];
 
     // Arrays whose elements a clone takes as they stand, so that copying the array is enough.
     private static readonly ConcurrentDictionary<Type, bool> PlainElements = new();
@@ -80,20 +80,33 @@ internal sealed class Cloner
 
     private object CopyMembers(object from, object to)
     {
-        IReadOnlyList<StoredMember> members = StoredMembers.Of(from.GetType());
-        for (int i = 0; i < members.Count; i++)
+        foreach (MemberCopy member in Copies.GetOrAdd(from.GetType(), MakeCopies))
         {
-            if (PlainCopies.GetOrAdd(members[i], MakePlainCopy) is { } copy)
+            if (member.Plain is { } copy)
             {
                 copy(from, to);
             }
+            else if (member.AsItIs)
+            {
+                member.Member.Set(to, member.Member.Get(from));
+            }
             else
             {
-                members[i].Set(to, Copy(members[i].Get(from)));
+                member.Member.Set(to, Copy(member.Member.Get(from)));
             }
         }
 
         return to;
+    }
+
+    /// <summary>
+    /// Whether every value that a member of the type can hold comes out of <see cref="Copy"/> as it went in, so that the
+    /// copy need not look at it: a plain value that is no collection.
+    /// </summary>
+    private static bool TakenAsItIs(Type type)
+    {
+        Type value = Nullable.GetUnderlyingType(type) ?? type;
+        return StoredMembers.IsPlain(value) && !value.IsAssignableTo(typeof(IList)) && !value.IsAssignableTo(typeof(IDictionary));
     }
 
     private object? Copy(object? value)
@@ -148,4 +161,7 @@ internal sealed class Cloner
                     : value;
         }
     }
+
+    /// <summary>How a clone copies one stored member: through a copy without boxing, as it is, or through <see cref="Copy"/>.</summary>
+    private sealed record MemberCopy(StoredMember Member, Action<object, object>? Plain, bool AsItIs);
 }

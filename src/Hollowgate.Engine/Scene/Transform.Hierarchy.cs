@@ -43,7 +43,18 @@ public partial class Transform
     public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
 
     /// <summary>True also for the transform itself.</summary>
-    public bool IsWithin(Transform ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
+    public bool IsWithin(Transform ancestor)
+    {
+        for (Transform? at = this; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The descendant at a slash-separated path of exact names, active or not.</summary>
     public Transform? Find(ReadOnlySpan<char> path)

@@ -112,6 +112,23 @@ public sealed class CastTests : PhysicsTest
         Assert.Equal([own, child, other, far], Make("sphere", Vector3.UnitZ, 20).All([], null).Select(hit => hit.Collider));
     }
 
+    [Theory]
+    [InlineData("ray")]
+    [InlineData("sphere")]
+    [InlineData("box")]
+    public void A_cast_asked_what_matters_hits_everything_if_anything_it_may_meet_matters_and_else_nothing(string shape)
+    {
+        Collider own = Wall(0, 0), near = Wall(0, 3), wide = Wall(3, 4), far = Wall(0, 6);
+        Cast cast = Make(shape, Vector3.UnitZ, 20);
+
+        // A collider that the cast passes by, or that is its own, makes no difference: only those it may meet are asked.
+        Assert.Equal(cast.All([], own.Transform), cast.All([], own.Transform, collider => collider == far));
+        Assert.Equal([near, far], cast.All([], own.Transform, collider => collider == far).Select(hit => hit.Collider));
+        Assert.Empty(cast.All([], own.Transform, collider => collider == wide || collider == own));
+        Assert.Empty(cast.All([], own.Transform, static _ => false));
+        Assert.Equal(cast.All([], null), cast.All([], null, null));
+    }
+
     /// <summary>The quick test of the boxes around two shapes turns away no pair that the exact tests would let meet.</summary>
     [Fact]
     public void Turned_shapes_of_every_kind_meet_as_the_exact_tests_alone_say()

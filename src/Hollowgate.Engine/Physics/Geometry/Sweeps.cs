@@ -28,19 +28,36 @@ internal static class Sweeps
     public static bool Cast(in Shape moving, in Bounds bounds, Vector3 direction, float length, Collider collider, out CastHit hit)
     {
         hit = default;
-        return MayMeet(bounds, collider.Bounds, direction, length)
-            && (!IsRound(moving) || !IsRound(collider.Shape) || RoundsMayMeet(moving, collider.Shape, direction, length))
-            && CastExactly(moving, direction, length, collider, out hit);
+        return MayHit(moving, bounds, direction, length, collider) && CastExactly(moving, direction, length, collider, out hit);
     }
+
+    /// <summary>The tests of <see cref="Cast"/> before the exact ones: false only where the shapes cannot meet.</summary>
+    public static bool MayHit(in Shape moving, in Bounds bounds, Vector3 direction, float length, Collider collider) =>
+        MayMeet(bounds, collider.Bounds, direction, length)
+        && (!IsRound(moving) || !IsRound(collider.Shape) || RoundsMayMeet(moving, collider.Shape, direction, length));
 
     /// <summary>As <see cref="Cast"/>, with the exact tests alone.</summary>
     internal static bool CastExactly(in Shape moving, Vector3 direction, float length, Collider collider, out CastHit hit)
     {
         ref readonly Shape target = ref collider.Shape;
         hit = default;
-        if (Overlap(moving, target))
+
+        // A moving ball overlaps where the target's point nearest to its centre lies within its radius, as in Overlap: that
+        // point is the one the hit reports, found once.
+        Vector3 point = default;
+        bool ball = moving.HalfSize == Vector3.Zero;
+        if (ball)
         {
-            Vector3 point = target.ClosestPoint(moving.Center);
+            point = target.ClosestPoint(moving.Center);
+        }
+
+        if (ball ? Vector3.Distance(point, moving.Center) <= moving.Radius + Tolerance : Overlap(moving, target))
+        {
+            if (!ball)
+            {
+                point = target.ClosestPoint(moving.Center);
+            }
+
             Vector3 away = (moving.Center - point).Normalized();
             hit = new CastHit(collider, 0, point, away == Vector3.Zero ? -direction : away);
             return true;

@@ -12,6 +12,9 @@ public readonly struct Cast
 
     private static readonly List<CastHit> Hits = [];
 
+    // The colliders that a cast may meet, between its cheap tests and its exact ones.
+    private static readonly List<Collider> Met = [];
+
     private readonly Shape shape;
     private readonly Vector3 direction;
     private readonly float length;
@@ -51,23 +54,47 @@ public readonly struct Cast
     /// As <see cref="All(List{CastHit})"/>, leaving out the colliders on <paramref name="skip"/> and below it, such as those of
     /// the one who casts, without testing them at all.
     /// </summary>
-    public List<CastHit> All(List<CastHit> hits, Transform? skip)
+    public List<CastHit> All(List<CastHit> hits, Transform? skip) => All(hits, skip, null);
+
+    /// <summary>
+    /// As <see cref="All(List{CastHit}, Transform?)"/>, but where none of the colliders that the cast may meet is one that
+    /// <paramref name="matters"/>, no hit at all, and none of the exact tests, the dearest part of a cast. The question is
+    /// asked before any exact test, of colliders that the cast may still miss, and must not cast itself. Null: every
+    /// collider matters.
+    /// </summary>
+    public List<CastHit> All(List<CastHit> hits, Transform? skip, Predicate<Collider>? matters)
     {
         hits.Clear();
         Bounds start = shape.GetBounds();
         Vector3 travel = direction * length;
         Vector3 min = start.Min + Vector3.Min(travel, Vector3.Zero);
         Vector3 max = start.Max + Vector3.Max(travel, Vector3.Zero);
-        foreach (Collider collider in ColliderIndex.Search(min, max, layers))
+        List<Collider> met = Met;
+        met.Clear();
+        bool anyMatters = matters is null;
+        // The hits are sorted below, to an order of their own.
+        foreach (Collider collider in ColliderIndex.Search(min, max, layers, inAnyOrder: true))
         {
-            if (skip is not null && collider.Transform.IsWithin(skip))
+            if ((skip is not null && collider.Transform.IsWithin(skip))
+                || (!isRay && !Sweeps.MayHit(shape, start, direction, length, collider)))
             {
                 continue;
             }
 
+            met.Add(collider);
+            anyMatters = anyMatters || matters!(collider);
+        }
+
+        if (!anyMatters)
+        {
+            return hits;
+        }
+
+        foreach (Collider collider in met)
+        {
             if (isRay
                 ? RayTests.Cast(shape.Center, direction, length, collider, out CastHit hit)
-                : Sweeps.Cast(shape, start, direction, length, collider, out hit))
+                : Sweeps.CastExactly(shape, direction, length, collider, out hit))
             {
                 hits.Add(hit);
             }

@@ -20,14 +20,25 @@ internal static class ColliderIndex
 
     public static void Remove(ColliderProxy proxy) => proxy.Layer?.Remove(proxy);
 
-    /// <summary>The colliders whose bounds reach into a box, in no order. The list is good until the next search.</summary>
-    public static List<Collider> Search(Vector3 min, Vector3 max, LayerMask layers)
+    /// <summary>
+    /// The colliders whose bounds reach into a box, in the order in which the layers' trees give them, or in any order for a
+    /// caller that sorts them itself (<paramref name="inAnyOrder"/>). The list is good until the next search.
+    /// </summary>
+    public static List<Collider> Search(Vector3 min, Vector3 max, LayerMask layers, bool inAnyOrder = false)
     {
         var rounding = new Vector3(1e-3f);
         Found.Clear();
         for (uint left = (uint)layers.Bits & usedLayers; left != 0; left &= left - 1)
         {
-            ByLayer[BitOperations.TrailingZeroCount(left)]!.Search(min - rounding, max + rounding, Found);
+            LayerIndex layer = ByLayer[BitOperations.TrailingZeroCount(left)]!;
+            if (inAnyOrder)
+            {
+                layer.SearchInAnyOrder(min - rounding, max + rounding, Found);
+            }
+            else
+            {
+                layer.Search(min - rounding, max + rounding, Found);
+            }
         }
 
         return Found;

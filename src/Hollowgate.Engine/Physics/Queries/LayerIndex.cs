@@ -12,6 +12,9 @@ internal sealed class LayerIndex(int layer)
 {
     private static readonly Vector3 Slack = new(0.25f);
 
+    // At most this many members are read through rather than searched for in the tree.
+    private const int FewMembers = 8;
+
     private readonly DynamicTree tree = new(static (_, _) => false);
     private readonly List<ColliderProxy> changed = [];
     private bool mustCheckAll;
@@ -61,6 +64,34 @@ internal sealed class LayerIndex(int layer)
 
         var sink = new Sink(Bounds.FromCorners(min, max), found);
         tree.Query(ref sink, new JBoundingBox(min, max));
+    }
+
+    /// <summary>
+    /// As <see cref="Search"/>, for a caller that sorts what it finds: the same colliders, in another order. A layer of a
+    /// few colliders, such as a room's walls, is read through without its tree, which is then the longer way round.
+    /// </summary>
+    public void SearchInAnyOrder(Vector3 min, Vector3 max, List<Collider> found)
+    {
+        if (Members.Count > FewMembers)
+        {
+            Search(min, max, found);
+            return;
+        }
+
+        if (mustCheckAll || changed.Count > 0)
+        {
+            CatchUp();
+        }
+
+        // The tree holds every member but one without a place, and its boxes hold the members' own.
+        Bounds area = Bounds.FromCorners(min, max);
+        foreach (ColliderProxy proxy in Members)
+        {
+            if (proxy.IsInTree && area.Overlaps(proxy.Collider.Bounds))
+            {
+                found.Add(proxy.Collider);
+            }
+        }
     }
 
     private void CatchUp()

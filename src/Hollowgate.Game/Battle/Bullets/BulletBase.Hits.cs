@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Hollowgate.Game;
 
 // Hits. A bullet does not wait for contacts: before it steps, it sweeps its own shape over the stretch it is about to fly
@@ -56,6 +58,13 @@ public partial class BulletBase
     private readonly List<CastHit> TriggerTest_Hits = [];
     private readonly List<CastHit> TriggerTest_Hit = [];
 
+    // Whether a class hits actors as this one does, by its type.
+    private static readonly Dictionary<Type, bool> PlainHits = [];
+    private Predicate<Collider>? mayMatter;
+
+    // What of a sweep matters, found once a flight: the row and the class stay the same until the bullet is started again.
+    private Predicate<Collider>? hitFilter;
+
     /// <summary>At a cadence set by the distance of one frame's step, one sweep; then the step and the homing.</summary>
     public void TriggerTest()
     {
@@ -98,7 +107,7 @@ public partial class BulletBase
 
             back = Math.Clamp(TriggerTest_MoveDis, 0f, 0.8f);
             Cast.Ray(TriggerTest_CurrentPos - (moveDirection.Normalized() * back), moveDirection, TriggerTest_MoveDis + back, mask)
-                .All(TriggerTest_Hits, shooter);
+                .All(TriggerTest_Hits, shooter, hitFilter);
         }
         else if (boxListCount > 0)
         {
@@ -120,7 +129,7 @@ public partial class BulletBase
                 return;
 
             Cast.Sphere(TriggerTest_CurrentPos - (moveDirection * back), mTransform.LocalScale.X * sphereList[0].Radius,
-                moveDirection, length, mask).All(TriggerTest_Hits, shooter);
+                moveDirection, length, mask).All(TriggerTest_Hits, shooter, hitFilter);
         }
         else if (capsuleListCount > 0)
         {
@@ -131,7 +140,7 @@ public partial class BulletBase
             var half = new Vector3(0f, (capsule.Height - 1f) / 2f, 0f);
             var start = TriggerTest_CurrentPos - (moveDirection * back);
             Cast.Capsule(start + half, start - half, mTransform.LocalScale.X * capsule.Radius, moveDirection, length, mask)
-                .All(TriggerTest_Hits, shooter);
+                .All(TriggerTest_Hits, shooter, hitFilter);
         }
         else
         {
@@ -146,10 +155,8 @@ public partial class BulletBase
         minCollider = null;
         foreach (var hit in TriggerTest_Hits)
         {
+            // The casts have passed over what the shooter is made of already.
             if (!hit.Collider.Exists() || !hit.Collider.SceneObject.Exists())
-                continue;
-
-            if (m_Entity.Exists() && hit.Transform.IsWithin(m_Entity.Transform))
                 continue;
 
             mColliders.Add(hit.Collider);
@@ -175,6 +182,40 @@ public partial class BulletBase
         }
 
         CurrentFrameCount = Clock.Frame;
+    }
+
+    /// <summary>
+    /// For one sweep whose nearest hit alone counts: which colliders met could make that hit do anything. A sweep that meets
+    /// none of them does nothing whichever it meets nearest, and so needs no exact tests; where one of them is met, all are
+    /// tested as before. Null, every collider, for a bullet that hits again and again, and for a class of its own hits.
+    /// </summary>
+    private Predicate<Collider>? HitFilter()
+    {
+        if (m_Data.bMoreHit)
+            return null;
+
+        var type = GetType();
+        if (!PlainHits.TryGetValue(type, out var plain))
+        {
+            var hits = type.GetMethod(nameof(TriggerExtra), BindingFlags.Instance | BindingFlags.NonPublic);
+            PlainHits[type] = plain = hits?.DeclaringType == typeof(BulletBase);
+        }
+
+        return plain ? mayMatter ??= MayMatter : null;
+    }
+
+    /// <summary>
+    /// False only for a collider that <see cref="TriggerEnter1"/> passes over without a trace: an actor of the shooter's
+    /// own side, other than the shooter.
+    /// </summary>
+    private bool MayMatter(Collider collider)
+    {
+        var layer = collider.SceneObject.Layer;
+        if ((layer != LayerManager.Player && layer != LayerManager.Fly) || !GameLogic.Release.Exists())
+            return true;
+
+        var entity = GameLogic.Release.Entity.PeekEntityByChild(collider.SceneObject);
+        return !entity.Exists() || entity == m_Entity || !GameLogic.IsSameTeam(entity, m_Entity);
     }
 
     public void TriggerUpdateList(Collider collider)

@@ -163,6 +163,7 @@ public partial class BulletBase : ObjectPause
         }
 
         m_Data = row;
+        hitFilter = HitFilter();
         Init_Model();
         var trail = mBulletModel?.Find("trail");
         if (mTrailCtrl is { } kept && kept.trail == trail?.SceneObject)
@@ -577,8 +578,8 @@ public partial class BulletBase : ObjectPause
     // A shot of the scale skill starts half as large again and shrinks to its size over its first 5 units.
     private void UpdateScale()
     {
-        if (!m_Entity.Exists() || m_Entity.m_EntityData is not { } data || !data.GetBulletScale()
-            || mCurrentDistance > ScaleRange)
+        // The bullet's own distance first: past it, the shooter need not be looked at at all.
+        if (mCurrentDistance > ScaleRange || !m_Entity.Exists() || m_Entity.m_EntityData is not { } data || !data.GetBulletScale())
             return;
 
         var factor = mCurrentDistance <= ScaleFullRange ? 1f + (0.5f * (ScaleFullRange - mCurrentDistance) / ScaleFullRange) : 1f;
@@ -593,7 +594,8 @@ public partial class BulletBase : ObjectPause
     // In a challenge that hides monsters, their shots show only near the hero.
     private void UpdateMonsterHide()
     {
-        if ((m_Entity.Exists() && m_Entity.IsSelf) || GameLogic.Hold?.BattleData is not { } battle || !battle.Challenge_MonsterHide()
+        // The challenge first, which is the same for every bullet: without it, the shooter need not be looked at.
+        if (GameLogic.Hold?.BattleData is not { } battle || !battle.Challenge_MonsterHide() || (m_Entity.Exists() && m_Entity.IsSelf)
             || GameLogic.Self is not { } hero)
             return;
 

@@ -45,6 +45,8 @@ public sealed partial class ShoppingGolds
 
         public void OnLanguageChange()
         {
+            if (data is not null)
+                InitializeUI(data);
         }
 
         public void InitializeUI(TSaleItem item)

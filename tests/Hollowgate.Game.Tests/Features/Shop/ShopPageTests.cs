@@ -1,3 +1,5 @@
+using Hollowgate.Engine.Ui;
+
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The shop page: which sections it builds, what each shows of its shelf, the countdowns and the chest opening.</summary>
@@ -65,6 +67,46 @@ public sealed class ShopPageTests
         // Every time the page comes in it asks for the chests' states.
         Assert.Contains(Sent, sent => sent.Name == MsgName.QueryBoxState);
     }, new PlayOptions { Offline = true });
+
+    // One offer on each shelf, none of them counting down, so that two plays show the same.
+    private static void OneOfEach(ShoppingProxy.Transfer shop)
+    {
+        shop.AllSaleItemList[9] = [new TSaleItem { iSaleId = 1000, iItemId = 2900, iSaleMoney = 6, iRawSaleMoney = 30 }];
+        shop.AllSaleItemList[2] = [new TSaleItem { iSaleId = 301, iItemId = 201, iSaleMoney = 60 }];
+        shop.AllSaleItemList[3] = [new TSaleItem { iSaleId = 505, iItemId = 204, iSaleMoney = 120, iRawSaleMoney = 200, iLimitBuyNum = 3, iPriceType = 3, lSaleEndTime = ServerNow - 30 }];
+        shop.AllSaleItemList[4] = [new TSaleItem { iSaleId = 401, iItemId = 1004, iPriceType = 2, iSaleMoney = 480 }];
+        shop.AllSaleItemList[6] = [new TSaleItem { iSaleId = 201, iItemId = 2201, iPriceType = 1, iSaleMoney = 6, iFirstSaleItem = 1, iFirstSaleItemNum = 60 }];
+        shop.AllSaleItemList[7] = [new TSaleItem { iSaleId = 101, iItemId = 1201, iPriceType = 2, iSaleMoney = 60 }];
+    }
+
+    // Every text that the shop page shows, by its path under the page.
+    private static string PageTexts(ShoppingUICtrl page)
+    {
+        var root = ((UiRect)page.Transform).Path;
+        return string.Join('\n', Scene.FindAll<Text>()
+            .Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Length > 0)
+            .Select(text => (Path: ((UiRect)text.Transform).Path, text.Value))
+            .Where(shown => shown.Path.StartsWith(root, StringComparison.Ordinal))
+            .Order()
+            .Select(shown => shown.Path + " = " + shown.Value));
+    }
+
+    [Fact]
+    public void A_language_chosen_with_the_shop_built_rewrites_every_section_as_a_start_in_that_language_shows_it()
+    {
+        var chinese = WholeGame.Play(game => Console.Write(PageTexts(OpenShop(game, OneOfEach))),
+            new PlayOptions { Offline = true, Language = SystemLanguage.ChineseSimplified });
+        var changed = WholeGame.Play(game =>
+        {
+            var page = OpenShop(game, OneOfEach);
+            var english = PageTexts(page);
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
+            game.Host.Run(0.5f);
+            Assert.NotEqual(english, PageTexts(page));
+            Console.Write(PageTexts(page));
+        }, new PlayOptions { Offline = true });
+        Assert.Equal(chinese, changed);
+    }
 
     [Fact]
     public void The_gift_bags_show_the_first_purchase_bag_the_day_s_bags_cheapest_first_or_a_sold_out_count_that_ends_at_once_when_past() => WholeGame.Play(game =>

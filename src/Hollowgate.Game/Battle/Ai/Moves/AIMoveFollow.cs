@@ -1,10 +1,41 @@
 namespace Hollowgate.Game;
 
-/// <summary>A flight to a random cell for a flyer, <c>range</c> cells around the entity, ending on arrival.</summary>
+/// <summary>
+/// A flight to a random cell for a flyer, <c>range</c> cells around the entity, ending on arrival, or where it is once
+/// it has come no nearer for half a second: a body too broad to reach a cell beside a wall, or one held off by a stone,
+/// would otherwise hang there for good and never take its next step.
+/// </summary>
 public class AIMove1052(EntityBase entity, int range) : AIMoveStraightWalk(entity, range)
 {
+    private const float HeldFor = 0.5f;
+    private const float Headway = 0.05f;
+    private float nearest;
+    private float held;
+
     /// <summary>Whom the random cell is drawn around; none ends the step at its start.</summary>
     protected virtual EntityBase? Centre => m_Entity;
+
+    protected override void OnInitBase()
+    {
+        (nearest, held) = (float.MaxValue, 0f);
+        base.OnInitBase();
+    }
+
+    protected override void OnUpdate()
+    {
+        var left = Vector3.Distance(endpos, m_Entity.position);
+        if (left < nearest - Headway)
+        {
+            (nearest, held) = (left, 0f);
+        }
+        else if ((held += Updater.delta) >= HeldFor)
+        {
+            End();
+            return;
+        }
+
+        base.OnUpdate();
+    }
 
     protected override bool PickEnd(out float x, out float z)
     {

@@ -275,5 +275,9 @@ public sealed partial class EntityManager
         return entity;
     }
 
+    /// <summary>What <see cref="GetEntityByChild"/> would answer now, without noting the answer.</summary>
+    public EntityBase? PeekEntityByChild(SceneObject o) =>
+        mObj2EntityList.TryGetValue(o, out var entity) ? entity : o.GetComponent<EntityBase>();
+
     public bool IsSelfObject(SceneObject o) => _Self.Exists() && _Self.SceneObject == o;
 }

@@ -50,10 +50,6 @@ public sealed partial class ShoppingBags
 
         public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
 
-        public void OnLanguageChange()
-        {
-        }
-
         public void InitializeUI(TSaleItem item)
         {
             (saleID, data) = (item.iSaleId, item);

@@ -45,11 +45,8 @@ public sealed partial class ShoppingBags
 
     public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
 
-    public void OnLanguageChange()
-    {
-        foreach (var bag in _cells.Shown)
-            bag.OnLanguageChange();
-    }
+    /// <summary>The section's texts are written as it is built, so that a new language builds it again.</summary>
+    public void OnLanguageChange() => UpdateUI();
 
     private void InitializeUI()
     {

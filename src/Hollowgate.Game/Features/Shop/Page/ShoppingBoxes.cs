@@ -99,7 +99,7 @@ public sealed class ShoppingBoxes
         public bool mHasBox;
         public RedPointCtrl? mRedPointCtrl;
 
-        private int _remainSecs;
+        private int _remainSecs, _boxCount, _keyCount;
         private bool _bIsCountingDown;
         private EN_BOX_TYPE _boxType;
         private readonly SceneObject? _go, _open_Free, _open_Key, _open_NoKey, _transTime;
@@ -145,6 +145,8 @@ public sealed class ShoppingBoxes
 
         public void OnLanguageChange()
         {
+            ShowCounts(_boxCount, _keyCount);
+            WriteTexts();
         }
 
         public void InitializeUI(TSaleItem item, int boxcount, int keycount)
@@ -153,18 +155,25 @@ public sealed class ShoppingBoxes
             ShowCounts(boxcount, keycount);
             var box = ShoppingProxy.KeyToBox.TryGetValue(itemID, out var boxId) ? ShopViews.Item(boxId) : null;
             var key = ShopViews.Item(itemID);
-            _txtTitle?.Value = box?.Name ?? "";
             _boxIcon?.Sprite = box is null ? null : SpriteManager.GetItemUI(box.Icon);
             var keyIcon = key is null ? null : SpriteManager.GetItemUI(key.Icon);
             _keyIcon1?.Sprite = keyIcon;
             _keyIcon2?.Sprite = keyIcon;
             _boxType = ShoppingProxy.BoxTypeMap.GetValueOrDefault(boxId);
+            WriteTexts();
+        }
+
+        private void WriteTexts()
+        {
+            var box = ShoppingProxy.KeyToBox.TryGetValue(itemID, out var boxId) ? ShopViews.Item(boxId) : null;
+            _txtTitle?.Value = box?.Name ?? "";
             ShopViews.TextAt(_go?.Transform, "Bg/BtnOpen/NoKey/msg/Text1")?.Value = ShopViews.CommonText(400013);
             ShopViews.TextAt(_go?.Transform, "Bg/BtnOpen/NoKey/msg/Text2")?.Value = ShopViews.CommonText(400031);
         }
 
         private void ShowCounts(int boxcount, int keycount)
         {
+            (_boxCount, _keyCount) = (boxcount, keycount);
             if (ShoppingProxy.KeyToBox.TryGetValue(itemID, out var boxId))
             {
                 _txtBoxCount?.Value = ShopViews.CommonText(400032) + boxcount.ToString(CultureInfo.InvariantCulture) + "/"

@@ -60,6 +60,7 @@ public sealed class ShoppingDiamonds
     public void OnLanguageChange()
     {
         _txtTitle?.Value = ShopViews.CommonText(400006);
+        _txtChargeRate?.Value = ShopViews.CommonText(400046);
         foreach (var cell in _cells.Shown)
             cell.OnLanguageChange();
     }
@@ -91,7 +92,6 @@ public sealed class ShoppingDiamonds
             _shouChong = root.Find("ShouChong")?.SceneObject;
             _shouChongTip = root.Find("ShouChongTip")?.SceneObject;
             _txtShouChongTip = ShopViews.TextAt(root, "ShouChongTip/Text");
-            ShopViews.TextAt(root, "ShouChong/Text")?.Value = ShopViews.CommonText(400038);
             root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = OnBuy;
         }
 
@@ -109,6 +109,7 @@ public sealed class ShoppingDiamonds
             _txtCount?.Value = ShoppingGolds.ShoppingGold.PackAmount(item.iItemId);
             data = item;
             bool bonus = item.iFirstSaleItem >= 1;
+            ShopViews.TextAt(_go?.Transform, "ShouChong/Text")?.Value = ShopViews.CommonText(400038);
             _shouChong?.SetActive(bonus);
             _shouChongTip?.SetActive(bonus);
             if (bonus)
@@ -117,8 +118,11 @@ public sealed class ShoppingDiamonds
 
         public void OnLanguageChange()
         {
-            if (_txtPrice is not null && data is not null)
-                _txtPrice.Value = "￥ " + data.iSaleMoney.ToString(CultureInfo.InvariantCulture);
+            if (data is null)
+                return;
+
+            InitializeUI(data);
+            _txtPrice?.Value = "￥ " + data.iSaleMoney.ToString(CultureInfo.InvariantCulture);
         }
 
         private void OnBuy()

@@ -95,6 +95,8 @@ public sealed class ShoppingItems
         ShopViews.TextAt(_go?.Transform, "Title/Time/Countdown")?.Value =
             Utils.FormatString(ShopViews.CommonText(400011), Wording.Pick("：  ", ": "));
         _txtTitle?.Value = ShopViews.CommonText(400004);
+        foreach (var cell in _cells.Shown)
+            cell.OnLanguageChange();
     }
 
     /// <summary>One offer of the day.</summary>
@@ -106,6 +108,7 @@ public sealed class ShoppingItems
         private readonly SceneObject? _go;
         private readonly Image? _icon, _currencyIcon;
         private readonly Text? _txtTitle, _txtDesc, _txtCount, _txtFakePrice, _txtPrice;
+        private TSaleItem? _bought, _shown;
 
         public ShoppingItem(SceneObject? template)
         {
@@ -135,9 +138,22 @@ public sealed class ShoppingItems
 
         public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
 
+        /// <summary>The texts again: the price of the offer that the cell was set up with, the count of the latest list.</summary>
+        public void OnLanguageChange()
+        {
+            if (_bought is not { } first)
+                return;
+
+            var latest = _shown;
+            InitializeUI(first);
+            if (latest is not null)
+                UpdateUI(latest);
+        }
+
         public void InitializeUI(TSaleItem item)
         {
             saleID = item.iSaleId;
+            _bought = item;
             var row = ShopViews.Item(item.iItemId);
             _txtTitle?.Value = row?.Name ?? "";
             _icon?.Sprite = row is null ? null : SpriteManager.GetItemUI(row.Icon);
@@ -150,6 +166,7 @@ public sealed class ShoppingItems
         /// <summary>The count and description only: what a tap buys stays the offer that the cell was set up with.</summary>
         public void UpdateUI(TSaleItem item)
         {
+            _shown = item;
             _txtCount?.Value = ShopViews.CommonText(400012) + item.iLimitBuyNum.ToString(CultureInfo.InvariantCulture);
             _txtDesc?.Value = Cfg_Local_MgrManager.Instance.Item_item.GetAllBeans().FirstOrDefault(bean => bean.SaleId == saleID)?.Dec ?? "";
         }

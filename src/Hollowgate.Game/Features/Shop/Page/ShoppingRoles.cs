@@ -68,6 +68,8 @@ public sealed class ShoppingRoles
         _txtTitle?.Value = ShopViews.CommonText(400005);
         _txtRoleShop?.Value = ShopViews.CommonText(400008);
         _txtSkinShop?.Value = ShopViews.CommonText(400009);
+        foreach (var grid in _roleGrids.Values)
+            grid.UpdateUI();
     }
 }
 
