@@ -279,6 +279,8 @@ internal static class Arrival
     /// <summary>A copy of an account's data folder, for one play on it.</summary>
     public static void Copy(string from, string to)
     {
+        // An account not yet made (the day before a new account's first play) is an empty folder, and stays one.
+        Directory.CreateDirectory(to);
         foreach (var directory in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
