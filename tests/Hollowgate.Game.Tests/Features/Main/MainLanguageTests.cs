@@ -26,6 +26,10 @@ public sealed class MainLanguageTests
         game.Host.Run(0.5f);
         main.ShowPage(2);
         game.Host.Run(0.5f);
+
+        // Newly caught soldiers light the word New on the soldier tab.
+        RedPoint_Module.SetRedPoint(RedPointType.CatchNewSoldier, new List<int> { 1 });
+        game.Host.Run(0.1f);
     }
 
     private static string StartedIn(SystemLanguage language) => WholeGame.Play(
