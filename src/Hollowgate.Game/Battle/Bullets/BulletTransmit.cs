@@ -30,6 +30,9 @@ public sealed class BulletTransmit
 
     public List<int> mDebuffList;
 
+    // The arguments of the debuffs laid, for the ratio they were made at.
+    private float[] ratioArgs = [1f];
+
     // The shooter's own list is shared until this snapshot adds debuffs of its own.
     private bool ownsDebuffs;
 
@@ -138,8 +141,15 @@ public sealed class BulletTransmit
 
     public void AddDebuffsToTarget(EntityBase target)
     {
+        if (mDebuffList.Count == 0)
+            return;
+
+        // A buff keeps its arguments and never writes to them: one array serves every debuff laid at the same ratio.
+        if (BitConverter.SingleToInt32Bits(ratioArgs[0]) != BitConverter.SingleToInt32Bits(mThunderRatio))
+            ratioArgs = [mThunderRatio];
+
         for (var i = 0; i < mDebuffList.Count; i++)
-            GameLogic.SendBuff(target, m_Entity, mDebuffList[i], [mThunderRatio]);
+            GameLogic.SendBuff(target, m_Entity, mDebuffList[i], ratioArgs);
     }
 
     public void ArrowEjectAction(float value) => mThunderRatio *= value;
