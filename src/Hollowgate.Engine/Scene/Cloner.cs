@@ -9,10 +9,15 @@ internal sealed class Cloner
     private static readonly ConcurrentDictionary<Type, bool> StoredClasses = new();
 
     // Made at a class's first clone rather than when the members are listed: most listed classes are never cloned.
-    private static readonly ConcurrentDictionary<Type, MemberCopy[]> Copies = new();
+    private static readonly ConcurrentDictionary<Type, ClassCopy> Copies = new();
 
-    private static readonly Func<Type, MemberCopy[]> MakeCopies = static type =>
-        [.. StoredMembers.Of(type).Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))];
+    private static readonly Func<Type, ClassCopy> MakeCopies = static type =>
+        new([.. StoredMembers.Of(type).Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))]);
+
+    // A class cloned this often, such as an effect of a busy room, copies its plain fields through code made for each of
+    // them instead of boxing every value through reflection. Making that code costs more than a few clones do, so a class
+    // cloned once or twice, such as a window, never pays for it.
+    private const int FieldCopiesAfter = 16;
 
     // Arrays whose elements a clone takes as they stand, so that copying the array is enough.
     private static readonly ConcurrentDictionary<Type, bool> PlainElements = new();
@@ -80,7 +85,14 @@ internal sealed class Cloner
 
     private object CopyMembers(object from, object to)
     {
-        foreach (MemberCopy member in Copies.GetOrAdd(from.GetType(), MakeCopies))
+        ClassCopy copies = Copies.GetOrAdd(from.GetType(), MakeCopies);
+        if (++copies.Clones == FieldCopiesAfter)
+        {
+            copies.Members = [.. copies.Members.Select(static member => member.Plain is null && member.AsItIs
+                && StoredMembers.PlainFieldCopy(member.Member) is { } copy ? member with { Plain = copy } : member)];
+        }
+
+        foreach (MemberCopy member in copies.Members)
         {
             if (member.Plain is { } copy)
             {
@@ -168,4 +180,12 @@ internal sealed class Cloner
 
     /// <summary>How a clone copies one stored member: through a copy without boxing, as it is, or through <see cref="Copy"/>.</summary>
     private sealed record MemberCopy(StoredMember Member, Action<object, object>? Plain, bool AsItIs);
+
+    /// <summary>How a clone copies the members of one class, in their order, and how many clones of it have been made.</summary>
+    private sealed class ClassCopy(MemberCopy[] members)
+    {
+        public MemberCopy[] Members { get; set; } = members;
+
+        public int Clones { get; set; }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Hollowgate.Engine;
 
@@ -53,6 +54,32 @@ public static class StoredMembers
         var copier = (IPlainCopy)Activator.CreateInstance(
             typeof(PlainCopier<,>).MakeGenericType(owner, property.PropertyType), get, set)!;
         return copier.Copy;
+    }
+
+    /// <summary>
+    /// For a writable field of a class that holds a value which a clone takes as it stands, a copy from one object to
+    /// another made as code of its own, which neither boxes the value nor goes through reflection; null for any other
+    /// member.
+    /// </summary>
+    internal static Action<object, object>? PlainFieldCopy(StoredMember member)
+    {
+        if (member.Info is not FieldInfo { IsStatic: false, IsInitOnly: false } field || !IsPlain(field.FieldType)
+            || field.DeclaringType is not { IsValueType: false, ContainsGenericParameters: false } owner)
+        {
+            return null;
+        }
+
+        var method = new DynamicMethod($"Copy{owner.Name}.{field.Name}", null, [typeof(object), typeof(object)], owner,
+            skipVisibility: true);
+        ILGenerator code = method.GetILGenerator();
+        code.Emit(OpCodes.Ldarg_1);
+        code.Emit(OpCodes.Castclass, owner);
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Castclass, owner);
+        code.Emit(OpCodes.Ldfld, field);
+        code.Emit(OpCodes.Stfld, field);
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
     }
 
     private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(StoredAttribute), inherit: member is Type);
