@@ -15,8 +15,9 @@ internal sealed class Cloner
         new([.. StoredMembers.Of(type).Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))]);
 
     // A class cloned this often, such as an effect of a busy room, copies its plain fields through code made for each of
-    // them instead of boxing every value through reflection. Making that code costs more than a few clones do, so a class
-    // cloned once or twice, such as a window, never pays for it.
+    // them instead of boxing every value through reflection, and reads and writes its other members through code of
+    // their own too. Making that code costs more than a few clones do, so a class cloned once or twice, such as a window,
+    // never pays for it.
     private const int FieldCopiesAfter = 16;
 
     // Arrays whose elements a clone takes as they stand, so that copying the array is enough.
@@ -88,8 +89,12 @@ internal sealed class Cloner
         ClassCopy copies = Copies.GetOrAdd(from.GetType(), MakeCopies);
         if (++copies.Clones == FieldCopiesAfter)
         {
-            copies.Members = [.. copies.Members.Select(static member => member.Plain is null && member.AsItIs
-                && StoredMembers.PlainFieldCopy(member.Member) is { } copy ? member with { Plain = copy } : member)];
+            copies.Members = [.. copies.Members.Select(static member => member switch
+            {
+                { Plain: null, AsItIs: true } when StoredMembers.PlainFieldCopy(member.Member) is { } copy => member with { Plain = copy },
+                { Plain: null, AsItIs: false } when StoredMembers.Compiled(member.Member) is { } compiled => member with { Member = compiled },
+                _ => member,
+            })];
         }
 
         foreach (MemberCopy member in copies.Members)

@@ -106,6 +106,7 @@ public sealed class LifecycleTests : EngineTest
         Valued original = new SceneObject("a").AddComponent<Valued>();
         (original.speed, original.count, original.on, original.side, original.at) = (2.5f, -7, true, Side.Right, new(1f, 2f, 3f));
         (original.maybe, original.scratch, original.Step, original.later) = (4, 9, 3, 11);
+        (original.marks, original.Names, original.node) = ([5, 6], ["x", "y"], new SceneObject("child", original.Transform));
         original.SetKept(13);
 
         List<Valued> clones = [.. Enumerable.Range(0, 40).Select(_ => Scene.Instantiate(original))];
@@ -114,6 +115,10 @@ public sealed class LifecycleTests : EngineTest
             (2.5f, -7, true, Side.Right, new Vector3(1f, 2f, 3f), (int?)4, 0, 3, 11, 13, -7),
             (clone.speed, clone.count, clone.on, clone.side, clone.at, clone.maybe, clone.scratch, clone.Step, clone.later,
                 clone.Kept, clone.CountWhenStepWasSet)));
+        Assert.All(clones, clone => Assert.Equal(("5 6", "x y", clone.Transform.Find("child")!.SceneObject),
+            (string.Join(" ", clone.marks), string.Join(" ", clone.Names), clone.node)));
+        Assert.Equal(41, clones.Select(clone => clone.marks).Append(original.marks).Distinct().Count());
+        Assert.Equal(41, clones.Select(clone => clone.Names).Append(original.Names).Distinct().Count());
     }
 
     [Fact]
@@ -265,6 +270,8 @@ public sealed class LifecycleTests : EngineTest
         public Vector3 at;
         public int? maybe;
         public int later;
+        public List<int> marks = [];
+        public SceneObject? node;
 
         [NotStored]
         public int scratch;
@@ -284,6 +291,9 @@ public sealed class LifecycleTests : EngineTest
                 CountWhenStepWasSet = count;
             }
         }
+
+        [Stored]
+        public string[] Names { get; set; } = [];
 
         public int Kept => kept;
 
