@@ -16,9 +16,10 @@ internal sealed class Cloner
 
     // A class cloned this often, such as an effect of a busy room, copies its plain fields through code made for each of
     // them instead of boxing every value through reflection, and reads and writes its other members through code of
-    // their own too. Making that code costs more than a few clones do, so a class cloned once or twice, such as a window,
-    // never pays for it.
-    private const int FieldCopiesAfter = 16;
+    // their own too. Making that code costs more than a few clones do, so a class cloned a few times, such as a window or
+    // a room's tile, never pays for it; and a class pays for it a couple of members a clone, so that no frame stalls.
+    private const int CompiledAfter = 64;
+    private const int CompiledAClone = 2;
 
     // Arrays whose elements a clone takes as they stand, so that copying the array is enough.
     private static readonly ConcurrentDictionary<Type, bool> PlainElements = new();
@@ -87,14 +88,9 @@ internal sealed class Cloner
     private object CopyMembers(object from, object to)
     {
         ClassCopy copies = Copies.GetOrAdd(from.GetType(), MakeCopies);
-        if (++copies.Clones == FieldCopiesAfter)
+        if (++copies.Clones > CompiledAfter)
         {
-            copies.Members = [.. copies.Members.Select(static member => member switch
-            {
-                { Plain: null, AsItIs: true } when StoredMembers.PlainFieldCopy(member.Member) is { } copy => member with { Plain = copy },
-                { Plain: null, AsItIs: false } when StoredMembers.Compiled(member.Member) is { } compiled => member with { Member = compiled },
-                _ => member,
-            })];
+            copies.CompileNext(CompiledAClone);
         }
 
         foreach (MemberCopy member in copies.Members)
@@ -189,8 +185,25 @@ internal sealed class Cloner
     /// <summary>How a clone copies the members of one class, in their order, and how many clones of it have been made.</summary>
     private sealed class ClassCopy(MemberCopy[] members)
     {
-        public MemberCopy[] Members { get; set; } = members;
+        // The members before this one have been looked at for code of their own.
+        private int compiled;
+
+        public MemberCopy[] Members { get; } = members;
 
         public int Clones { get; set; }
+
+        public void CompileNext(int members)
+        {
+            for (int end = Math.Min(compiled + members, Members.Length); compiled < end; compiled++)
+            {
+                MemberCopy member = Members[compiled];
+                Members[compiled] = member switch
+                {
+                    { Plain: null, AsItIs: true } when StoredMembers.PlainFieldCopy(member.Member) is { } copy => member with { Plain = copy },
+                    { Plain: null, AsItIs: false } when StoredMembers.Compiled(member.Member) is { } code => member with { Member = code },
+                    _ => member,
+                };
+            }
+        }
     }
 }

@@ -99,7 +99,7 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal((2, 0), (clone.SlotsAtCreation, clone.scratch));
     }
 
-    /// <summary>A class cloned often copies its plain fields through code of its own: the clones stay what the first was.</summary>
+    /// <summary>A class cloned often copies its members through code of their own: the clones stay what the first was.</summary>
     [Fact]
     public void Clone_after_clone_copies_every_plain_value_and_keeps_the_order_of_the_members()
     {
@@ -109,7 +109,7 @@ public sealed class LifecycleTests : EngineTest
         (original.marks, original.Names, original.node) = ([5, 6], ["x", "y"], new SceneObject("child", original.Transform));
         original.SetKept(13);
 
-        List<Valued> clones = [.. Enumerable.Range(0, 40).Select(_ => Scene.Instantiate(original))];
+        List<Valued> clones = [.. Enumerable.Range(0, 100).Select(_ => Scene.Instantiate(original))];
 
         Assert.All(clones, clone => Assert.Equal(
             (2.5f, -7, true, Side.Right, new Vector3(1f, 2f, 3f), (int?)4, 0, 3, 11, 13, -7),
@@ -117,8 +117,8 @@ public sealed class LifecycleTests : EngineTest
                 clone.Kept, clone.CountWhenStepWasSet)));
         Assert.All(clones, clone => Assert.Equal(("5 6", "x y", clone.Transform.Find("child")!.SceneObject),
             (string.Join(" ", clone.marks), string.Join(" ", clone.Names), clone.node)));
-        Assert.Equal(41, clones.Select(clone => clone.marks).Append(original.marks).Distinct().Count());
-        Assert.Equal(41, clones.Select(clone => clone.Names).Append(original.Names).Distinct().Count());
+        Assert.Equal(101, clones.Select(clone => clone.marks).Append(original.marks).Distinct().Count());
+        Assert.Equal(101, clones.Select(clone => clone.Names).Append(original.Names).Distinct().Count());
     }
 
     [Fact]
