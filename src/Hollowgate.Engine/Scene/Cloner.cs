@@ -16,8 +16,8 @@ internal sealed class Cloner
 
     // A class cloned this often, such as an effect of a busy room, copies its plain fields through code made for each of
     // them instead of boxing every value through reflection, and reads and writes its other members through code of
-    // their own too. Making that code costs more than a few clones do, so a class cloned a few times, such as a window or
-    // a room's tile, never pays for it; and a class pays for it a couple of members a clone, so that no frame stalls.
+    // their own too. Making that code costs more than a few clones do, so a class cloned a few times, such as a window's,
+    // never pays for it; and a class pays for it a couple of members a clone, so that no frame stalls.
     private const int CompiledAfter = 64;
     private const int CompiledAClone = 2;
 
