@@ -16,9 +16,10 @@ internal sealed class Cloner
 
     // A class cloned this often, such as an effect of a busy room, copies its plain fields through code made for each of
     // them instead of boxing every value through reflection, and reads and writes its other members through code of
-    // their own too. Making that code costs more than a few clones do, so a class cloned a few times, such as a window's,
-    // never pays for it; and a class pays for it a couple of members a clone, so that no frame stalls.
-    private const int CompiledAfter = 64;
+    // their own too. Making that code costs more than many clones do, so a class cloned a few hundred times, such as those
+    // of the windows that a launch builds, never pays for it; and a class pays for it a couple of members a clone, so
+    // that no frame stalls.
+    private const int CompiledAfter = 1024;
     private const int CompiledAClone = 2;
 
     // Arrays whose elements a clone takes as they stand, so that copying the array is enough.

@@ -109,7 +109,7 @@ public sealed class LifecycleTests : EngineTest
         (original.marks, original.Names, original.node) = ([5, 6], ["x", "y"], new SceneObject("child", original.Transform));
         original.SetKept(13);
 
-        List<Valued> clones = [.. Enumerable.Range(0, 100).Select(_ => Scene.Instantiate(original))];
+        List<Valued> clones = [.. Enumerable.Range(0, 1100).Select(_ => Scene.Instantiate(original))];
 
         Assert.All(clones, clone => Assert.Equal(
             (2.5f, -7, true, Side.Right, new Vector3(1f, 2f, 3f), (int?)4, 0, 3, 11, 13, -7),
@@ -117,8 +117,8 @@ public sealed class LifecycleTests : EngineTest
                 clone.Kept, clone.CountWhenStepWasSet)));
         Assert.All(clones, clone => Assert.Equal(("5 6", "x y", clone.Transform.Find("child")!.SceneObject),
             (string.Join(" ", clone.marks), string.Join(" ", clone.Names), clone.node)));
-        Assert.Equal(101, clones.Select(clone => clone.marks).Append(original.marks).Distinct().Count());
-        Assert.Equal(101, clones.Select(clone => clone.Names).Append(original.Names).Distinct().Count());
+        Assert.Equal(1101, clones.Select(clone => clone.marks).Append(original.marks).Distinct().Count());
+        Assert.Equal(1101, clones.Select(clone => clone.Names).Append(original.Names).Distinct().Count());
     }
 
     [Fact]
