@@ -45,6 +45,9 @@ internal static class Program
         try
         {
             using var data = new DataFolder(dataPath);
+
+            // While the window opens, another thread makes ready what the settings are read with.
+            _ = Task.Run(Settings.PrepareReader);
             using var window = GameWindow.Open();
             using var drawing = new GlDevice(window.Gl);
             using var sound = new SoundDevice();

@@ -7,6 +7,8 @@ namespace Hollowgate.Engine;
 /// adding and removing cost the same however long the list is, and allocate nothing once it has grown. A callback may stand
 /// in it more than once, and removing takes its last place. A call runs the list as it stood when the call began: one added
 /// meanwhile waits for the next call, one removed meanwhile still runs. A callback that throws ends the call there.
+/// A callback may also rest in its places (<see cref="Rest"/>): a call passes over a resting place without touching the
+/// callback, so one that has nothing to do for a while costs next to nothing and keeps its place in the order.
 /// </summary>
 public sealed class CallList<T>
     where T : Delegate
@@ -25,7 +27,10 @@ public sealed class CallList<T>
     /// <summary>The callbacks in the list, each place counted.</summary>
     public int Count => count - dead;
 
-    public void Add(T? call)
+    public void Add(T? call) => Add(call, resting: false);
+
+    /// <summary>Adds a callback that starts out resting, or not, as <see cref="Rest"/> would leave it.</summary>
+    public void Add(T? call, bool resting)
     {
         if (call is null)
         {
@@ -36,7 +41,7 @@ public sealed class CallList<T>
         {
             foreach (Delegate part in call.GetInvocationList())
             {
-                Add((T)part);
+                Add((T)part, resting);
             }
 
             return;
@@ -59,7 +64,26 @@ public sealed class CallList<T>
         entry.Target = call.Target;
         entry.Previous = last.TryGetValue(call, out int previous) ? previous : -1;
         entry.RemovedAt = 0;
+        entry.Resting = resting;
         last[call] = count++;
+    }
+
+    /// <summary>
+    /// Lets every place of a callback in the list be passed over by the calls, or called again. A call that reaches a
+    /// place reads it as it is then: one woken by a callback before its place runs in the same call, as it would if it had
+    /// been called all along and found something to do. A callback that is not in the list is left alone.
+    /// </summary>
+    public void Rest(T call, bool resting)
+    {
+        if (!last.TryGetValue(call, out int index))
+        {
+            return;
+        }
+
+        for (; index >= 0; index = entries[index].Previous)
+        {
+            entries[index].Resting = resting;
+        }
     }
 
     /// <summary>Takes the last place of the callback; a combined one goes only where its parts stand together, last first.</summary>
@@ -140,14 +164,14 @@ public sealed class CallList<T>
     internal T? At(int index, long stamp)
     {
         ref Entry entry = ref entries[index];
-        return entry.RemovedAt == 0 || entry.RemovedAt > stamp ? entry.Call : null;
+        return !entry.Resting && (entry.RemovedAt == 0 || entry.RemovedAt > stamp) ? entry.Call : null;
     }
 
     /// <summary>Brings the callback at a place below <paramref name="end"/>, and the object it is called on, into the cache.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Prefetch(int index, int end)
     {
-        if (index < end)
+        if (index < end && !entries[index].Resting)
         {
             ref Entry entry = ref entries[index];
             CacheHint.Prefetch(entry.Call);
@@ -268,6 +292,9 @@ public sealed class CallList<T>
 
         /// <summary>0 while in the list.</summary>
         public long RemovedAt;
+
+        /// <summary>Passed over by the calls while set.</summary>
+        public bool Resting;
     }
 }
 

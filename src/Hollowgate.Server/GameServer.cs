@@ -46,26 +46,34 @@ public sealed class GameServer : IAsyncDisposable
         Clock = clock;
         Random = random;
         this.log = log;
-        var tablesFile = options.TablesFile ?? Path.Combine(ContentLocation.Find(), Contracts.Tables.TAllGameCfg.FileName);
-        var tables = GameRules.LoadTables(tablesFile);
-        Tables = TableZip.Prepare(options.DownloadsFolder, File.ReadAllBytes(tablesFile));
-        Rules = new GameRules(tables);
-        Days = new DayChange(options.DayZone);
-        AllHandlers.Register(handlers);
-        Registrations = new RegistrationLimit(options.RegistrationsPerMinute);
-        connectionLimit = FileLimit.Current() is { } files ? Math.Max(1, files - options.HandleReserve) : int.MaxValue;
-        waitingLimit = Math.Clamp(options.WaitingConnections, 1, connectionLimit);
-        database = new Database(options.DatabasePath);
+
+        // The database and the file endpoint owe nothing to the tables or to each other, so they start beside the tables;
+        // what the start throws is still the first failure in this order.
+        var opening = Task.Run(() => new Database(options.DatabasePath));
+        var serving = options.HttpPort is { } httpPort
+            ? Task.Run<FileEndpoint?>(() => FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder))
+            : Task.FromResult<FileEndpoint?>(null);
         listener = new TcpListener(options.Host, options.Port);
         try
         {
+            var tablesFile = options.TablesFile ?? Path.Combine(ContentLocation.Find(), Contracts.Tables.TAllGameCfg.FileName);
+            var tables = GameRules.LoadTables(tablesFile);
+            Tables = TableZip.Prepare(options.DownloadsFolder, File.ReadAllBytes(tablesFile));
+            Rules = new GameRules(tables);
+            Days = new DayChange(options.DayZone);
+            AllHandlers.Register(handlers);
+            Registrations = new RegistrationLimit(options.RegistrationsPerMinute);
+            connectionLimit = FileLimit.Current() is { } files ? Math.Max(1, files - options.HandleReserve) : int.MaxValue;
+            waitingLimit = Math.Clamp(options.WaitingConnections, 1, connectionLimit);
+            database = opening.GetAwaiter().GetResult();
             listener.Start();
-            endpoint = options.HttpPort is { } httpPort ? FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder) : null;
+            endpoint = serving.GetAwaiter().GetResult();
         }
-        catch
+        catch (Exception failure)
         {
             listener.Stop();
-            database.Dispose();
+            Abandon(opening, failure, database => database.Dispose());
+            Abandon(serving, failure, endpoint => endpoint?.DisposeAsync().AsTask().GetAwaiter().GetResult());
             throw;
         }
 
@@ -169,6 +177,16 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>A short read outside any request, for preworks.</summary>
     internal T Read<T>(Func<Session, T> read) => database.InTransactionNow(read);
+
+    // A part that started beside the one that failed is let go again; a failure of its own is logged.
+    private void Abandon<T>(Task<T> part, Exception failure, Action<T> letGo)
+    {
+        ((Task)part).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        if (part.IsCompletedSuccessfully)
+            letGo(part.Result);
+        else if (part.Exception?.InnerException is { } own && own != failure)
+            log($"the start failed, and beside it: {own.Message}");
+    }
 
     private async Task KickOut(Connection connection)
     {

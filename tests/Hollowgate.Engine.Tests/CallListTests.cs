@@ -103,6 +103,48 @@ public sealed class CallListTests
     }
 
     [Fact]
+    public void A_resting_callback_is_passed_over_in_its_place_and_woken_in_it()
+    {
+        var list = new CallList<Action>();
+        var restTwice = true;
+        Action idle = () => calls.Add("idle");
+        Action twice = () => calls.Add("twice");
+        Action first = () =>
+        {
+            calls.Add("first");
+            list.Rest(idle, false);
+        };
+        list.Add(first);
+        list.Add(idle, resting: true);
+        list.Add(twice);
+        list.Add(() =>
+        {
+            calls.Add("last");
+            list.Rest(idle, true);
+            list.Rest(twice, restTwice);
+        });
+        list.Add(twice);
+
+        // Woken ahead of its place, a callback runs in the same call, after its place in the next; all its places rest.
+        list.Invoke();
+        Assert.Equal(["first", "idle", "twice", "last"], calls);
+        restTwice = false;
+        Assert.Equal(["first", "idle", "last", "twice"], Run(list.Invoke));
+        Assert.Equal(5, list.Count);
+
+        // The places closed up under it rest as they did.
+        list.Remove(first);
+        for (var i = 0; i < 100; i++)
+        {
+            Action extra = () => calls.Add("x");
+            list.Add(extra);
+            list.Remove(extra);
+        }
+
+        Assert.Equal(["twice", "last", "twice"], Run(list.Invoke));
+    }
+
+    [Fact]
     public void A_callback_that_throws_ends_the_call_and_the_list_goes_on_working()
     {
         var list = new CallList<Action>();

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -73,6 +74,34 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private static byte Scale(byte value, byte alpha) => (byte)((value * alpha + 127) / 255);
 
+    /// <summary>The colours scaled by their cover, rounded to the nearest.</summary>
+    /// <remarks>Most texels are clear or solid, which come out as nothing or as they are; an atlas is mostly empty runs.</remarks>
+    internal static void Premultiply(ReadOnlySpan<Color32> straight, Span<Color32> premultiplied)
+    {
+        const int Run = 64;
+        for (int start = 0; start < straight.Length; start += Run)
+        {
+            var from = straight.Slice(start, Math.Min(Run, straight.Length - start));
+            var to = premultiplied.Slice(start, from.Length);
+            if (!MemoryMarshal.AsBytes(from).ContainsAnyExcept((byte)0))
+            {
+                to.Clear();
+                continue;
+            }
+
+            for (int i = 0; i < from.Length; i++)
+            {
+                var texel = from[i];
+                to[i] = texel.A switch
+                {
+                    255 => texel,
+                    0 => default,
+                    var a => new Color32(Scale(texel.R, a), Scale(texel.G, a), Scale(texel.B, a), a),
+                };
+            }
+        }
+    }
+
     private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
 
     private void Send(int firstRow, int rowCount)
@@ -84,11 +113,7 @@ internal sealed unsafe class GlTexture : IDisposable
         {
             int rows = Math.Min(bandRows, firstRow + rowCount - row);
             var straight = texels.Slice(row * texture.Width, rows * texture.Width);
-            for (int i = 0; i < straight.Length; i++)
-            {
-                var (r, g, b, a) = straight[i];
-                block[i] = new Color32(Scale(r, a), Scale(g, a), Scale(b, a), a);
-            }
+            Premultiply(straight, block.AsSpan(0, straight.Length));
 
             gl.TexSubImage2D<Color32>(
                 TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.Rgba,

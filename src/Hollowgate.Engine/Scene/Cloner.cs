@@ -9,10 +9,18 @@ internal sealed class Cloner
     private static readonly ConcurrentDictionary<Type, bool> StoredClasses = new();
 
     // Made at a class's first clone rather than when the members are listed: most listed classes are never cloned.
-    private static readonly ConcurrentDictionary<Type, MemberCopy[]> Copies = new();
+    private static readonly ConcurrentDictionary<Type, ClassCopy> Copies = new();
 
-    private static readonly Func<Type, MemberCopy[]> MakeCopies = static type =>
-        [.. StoredMembers.Of(type).Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))];
+    private static readonly Func<Type, ClassCopy> MakeCopies = static type =>
+        new([.. StoredMembers.Of(type).Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))]);
+
+    // A class cloned this often, such as an effect of a busy room, copies its plain fields through code made for each of
+    // them instead of boxing every value through reflection, and reads and writes its other members through code of
+    // their own too. Making that code costs more than many clones do, so a class cloned a few hundred times, such as those
+    // of the windows that a launch builds, never pays for it; and a class pays for it a couple of members a clone, so
+    // that no frame stalls.
+    private const int CompiledAfter = 1024;
+    private const int CompiledAClone = 2;
 
     // Arrays whose elements a clone takes as they stand, so that copying the array is enough.
     private static readonly ConcurrentDictionary<Type, bool> PlainElements = new();
@@ -80,7 +88,13 @@ internal sealed class Cloner
 
     private object CopyMembers(object from, object to)
     {
-        foreach (MemberCopy member in Copies.GetOrAdd(from.GetType(), MakeCopies))
+        ClassCopy copies = Copies.GetOrAdd(from.GetType(), MakeCopies);
+        if (++copies.Clones > CompiledAfter)
+        {
+            copies.CompileNext(CompiledAClone);
+        }
+
+        foreach (MemberCopy member in copies.Members)
         {
             if (member.Plain is { } copy)
             {
@@ -168,4 +182,29 @@ internal sealed class Cloner
 
     /// <summary>How a clone copies one stored member: through a copy without boxing, as it is, or through <see cref="Copy"/>.</summary>
     private sealed record MemberCopy(StoredMember Member, Action<object, object>? Plain, bool AsItIs);
+
+    /// <summary>How a clone copies the members of one class, in their order, and how many clones of it have been made.</summary>
+    private sealed class ClassCopy(MemberCopy[] members)
+    {
+        // The members before this one have been looked at for code of their own.
+        private int compiled;
+
+        public MemberCopy[] Members { get; } = members;
+
+        public int Clones { get; set; }
+
+        public void CompileNext(int members)
+        {
+            for (int end = Math.Min(compiled + members, Members.Length); compiled < end; compiled++)
+            {
+                MemberCopy member = Members[compiled];
+                Members[compiled] = member switch
+                {
+                    { Plain: null, AsItIs: true } when StoredMembers.PlainFieldCopy(member.Member) is { } copy => member with { Plain = copy },
+                    { Plain: null, AsItIs: false } when StoredMembers.Compiled(member.Member) is { } code => member with { Member = code },
+                    _ => member,
+                };
+            }
+        }
+    }
 }

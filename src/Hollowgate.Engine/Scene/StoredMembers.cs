@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Hollowgate.Engine;
 
@@ -53,6 +54,79 @@ public static class StoredMembers
         var copier = (IPlainCopy)Activator.CreateInstance(
             typeof(PlainCopier<,>).MakeGenericType(owner, property.PropertyType), get, set)!;
         return copier.Copy;
+    }
+
+    /// <summary>
+    /// For a writable field of a class that holds a value which a clone takes as it stands, a copy from one object to
+    /// another made as code of its own, which neither boxes the value nor goes through reflection; null for any other
+    /// member.
+    /// </summary>
+    internal static Action<object, object>? PlainFieldCopy(StoredMember member)
+    {
+        if (member.Info is not FieldInfo { IsStatic: false, IsInitOnly: false } field || !IsPlain(field.FieldType)
+            || field.DeclaringType is not { IsValueType: false, ContainsGenericParameters: false } owner)
+        {
+            return null;
+        }
+
+        var method = new DynamicMethod($"Copy{owner.Name}.{field.Name}", null, [typeof(object), typeof(object)], owner,
+            skipVisibility: true);
+        ILGenerator code = method.GetILGenerator();
+        code.Emit(OpCodes.Ldarg_1);
+        code.Emit(OpCodes.Castclass, owner);
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Castclass, owner);
+        code.Emit(OpCodes.Ldfld, field);
+        code.Emit(OpCodes.Stfld, field);
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
+    }
+
+    /// <summary>
+    /// The member read and written through code made for it instead of through reflection, the same values coming out and
+    /// going in; null for a member of a structure or of an open generic class, or one without a way to write it.
+    /// </summary>
+    internal static StoredMember? Compiled(StoredMember member)
+    {
+        if (member.Info.DeclaringType is not { IsValueType: false, ContainsGenericParameters: false } owner)
+        {
+            return null;
+        }
+
+        Type type = member.Type;
+        var get = new DynamicMethod($"Get{owner.Name}.{member.Name}", typeof(object), [typeof(object)], owner, skipVisibility: true);
+        var set = new DynamicMethod($"Set{owner.Name}.{member.Name}", null, [typeof(object), typeof(object)], owner,
+            skipVisibility: true);
+        ILGenerator read = get.GetILGenerator(), write = set.GetILGenerator();
+        read.Emit(OpCodes.Ldarg_0);
+        read.Emit(OpCodes.Castclass, owner);
+        write.Emit(OpCodes.Ldarg_0);
+        write.Emit(OpCodes.Castclass, owner);
+        write.Emit(OpCodes.Ldarg_1);
+        write.Emit(type.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, type);
+        switch (member.Info)
+        {
+            case FieldInfo { IsStatic: false, IsInitOnly: false } field:
+                read.Emit(OpCodes.Ldfld, field);
+                write.Emit(OpCodes.Stfld, field);
+                break;
+            case PropertyInfo property when property.GetGetMethod(nonPublic: true) is { IsStatic: false } getter
+                && property.GetSetMethod(nonPublic: true) is { IsStatic: false } setter:
+                read.Emit(OpCodes.Callvirt, getter);
+                write.Emit(OpCodes.Callvirt, setter);
+                break;
+            default:
+                return null;
+        }
+
+        if (type.IsValueType)
+        {
+            read.Emit(OpCodes.Box, type);
+        }
+
+        read.Emit(OpCodes.Ret);
+        write.Emit(OpCodes.Ret);
+        return member with { Get = get.CreateDelegate<Func<object, object?>>(), Set = set.CreateDelegate<Action<object, object?>>() };
     }
 
     private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(StoredAttribute), inherit: member is Type);

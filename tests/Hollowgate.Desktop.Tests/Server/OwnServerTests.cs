@@ -44,7 +44,9 @@ public sealed class OwnServerTests
                 file.Write(Enumerable.Repeat((byte)0xA5, 4096).ToArray());
             }
 
-            var refusal = Assert.Throws<StartupException>(() => OwnServer.StartUnless(null, folder)).Message;
+            // The start goes on beside the game's own; asking for the address is what waits for it and hears why.
+            using var damaged = OwnServer.StartUnless(null, folder);
+            var refusal = Assert.Throws<StartupException>(() => damaged.Address).Message;
             Assert.Contains(Path.GetFullPath(database), refusal, StringComparison.Ordinal);
             Assert.Contains("Put back a copy", refusal, StringComparison.Ordinal);
         }

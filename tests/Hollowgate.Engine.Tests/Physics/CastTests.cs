@@ -209,6 +209,63 @@ public sealed class CastTests : PhysicsTest
         Vector3 Anywhere(float reach) => new(Between(-reach, reach), Between(-reach, reach), Between(-reach, reach));
     }
 
+    /// <summary>
+    /// A crowd whose members move a little or far, leave and come back, some to no place at all: a search in any order
+    /// finds exactly what the tree finds, for boxes anywhere, touching the members' boxes, or inside out.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 40), InlineData(2, 9), InlineData(3, 130)]
+    public void A_search_in_any_order_finds_what_the_tree_finds(int seed, int members)
+    {
+        var random = new Random(seed);
+        Collider[] crowd = [.. Enumerable.Range(0, members).Select(i => i % 3 == 0
+            ? (Collider)Place<SphereCollider>(Between(-20, 20), Between(-20, 20), "Actor")
+            : Actor(Between(-20, 20), Between(-20, 20)))];
+        var actors = LayerMask.Of("Actor");
+        for (int round = 0; round < 400; round++)
+        {
+            foreach (Collider member in crowd)
+            {
+                switch (random.Next(20))
+                {
+                    case 0:
+                        member.Enabled = !member.Enabled;
+                        break;
+                    case 1:
+                        member.Transform.Position = new Vector3(Between(-20, 20), 0, Between(-20, 20));
+                        break;
+                    case 2 when round % 50 == 0:
+                        member.Transform.Position = new Vector3(float.NaN, 0, 0);
+                        break;
+                    default:
+                        member.Transform.Position += new Vector3(Between(-0.2f, 0.2f), 0, Between(-0.2f, 0.2f));
+                        break;
+                }
+            }
+
+            for (int ask = 0; ask < 20; ask++)
+            {
+                Vector3 min = new(Between(-22, 22), Between(-2, 2), Between(-22, 22));
+                Vector3 max = (ask % 5) switch
+                {
+                    0 => min - new Vector3(Between(0, 1), 0, Between(0, 1)),
+                    1 when crowd[ask % members].Enabled => crowd[ask % members].Bounds.Min - new Vector3(0.25f + 1e-3f),
+                    _ => min + new Vector3(Between(0, 6), Between(0, 3), Between(0, 6)),
+                };
+                if (ask % 5 == 1)
+                {
+                    min = max - Vector3.One;
+                }
+
+                Collider[] byTree = [.. ColliderIndex.Search(min, max, actors)];
+                Assert.Equal(byTree.OrderBy(c => c.Proxy.Serial), ColliderIndex.Search(min, max, actors, inAnyOrder: true)
+                    .OrderBy(c => c.Proxy.Serial));
+            }
+        }
+
+        float Between(float low, float high) => float.Lerp(low, high, random.NextSingle());
+    }
+
     [Fact]
     public void Pooled_colliders_are_found_after_any_amount_of_unwatched_reuse()
     {

@@ -80,7 +80,7 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void A_trail_follows_for_its_time_and_is_forgotten_in_the_pool()
+    public void A_trail_follows_for_its_time_and_is_forgotten_in_the_pool_and_by_the_next_one_made()
     {
         var trail = new SceneObject().AddComponent<TrailRenderer>();
         trail.Time = 0.175f;
@@ -98,6 +98,21 @@ public sealed class DrawListTests : EngineTest
         trail.SceneObject.SetActive(true);
         list.Collect(camera);
         Assert.Equal(0, list.Commands.Length);
+
+        // The next trail takes the marks of the one destroyed, but none of its way.
+        trail.Transform.Position = new Vector3(6, 0, 0);
+        Step();
+        Scene.DestroyNow(trail.SceneObject);
+        var next = new SceneObject().AddComponent<TrailRenderer>();
+        for (int i = 1; i <= 3; i++)
+        {
+            next.Transform.Position = new Vector3(-i * 0.2f, 0, 0);
+            Step();
+        }
+
+        list.Collect(camera);
+        Assert.Equal((-0.6f, -0.2f), (MathF.Round(list.Vertices.ToArray().Min(vertex => vertex.Position.X), 3),
+            MathF.Round(list.Vertices.ToArray().Max(vertex => vertex.Position.X), 3)));
     }
 
     [Fact]

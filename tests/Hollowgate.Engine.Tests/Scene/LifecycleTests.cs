@@ -99,6 +99,28 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal((2, 0), (clone.SlotsAtCreation, clone.scratch));
     }
 
+    /// <summary>A class cloned often copies its members through code of their own: the clones stay what the first was.</summary>
+    [Fact]
+    public void Clone_after_clone_copies_every_plain_value_and_keeps_the_order_of_the_members()
+    {
+        Valued original = new SceneObject("a").AddComponent<Valued>();
+        (original.speed, original.count, original.on, original.side, original.at) = (2.5f, -7, true, Side.Right, new(1f, 2f, 3f));
+        (original.maybe, original.scratch, original.Step, original.later) = (4, 9, 3, 11);
+        (original.marks, original.Names, original.node) = ([5, 6], ["x", "y"], new SceneObject("child", original.Transform));
+        original.SetKept(13);
+
+        List<Valued> clones = [.. Enumerable.Range(0, 1100).Select(_ => Scene.Instantiate(original))];
+
+        Assert.All(clones, clone => Assert.Equal(
+            (2.5f, -7, true, Side.Right, new Vector3(1f, 2f, 3f), (int?)4, 0, 3, 11, 13, -7),
+            (clone.speed, clone.count, clone.on, clone.side, clone.at, clone.maybe, clone.scratch, clone.Step, clone.later,
+                clone.Kept, clone.CountWhenStepWasSet)));
+        Assert.All(clones, clone => Assert.Equal(("5 6", "x y", clone.Transform.Find("child")!.SceneObject),
+            (string.Join(" ", clone.marks), string.Join(" ", clone.Names), clone.node)));
+        Assert.Equal(1101, clones.Select(clone => clone.marks).Append(original.marks).Distinct().Count());
+        Assert.Equal(1101, clones.Select(clone => clone.Names).Append(original.Names).Distinct().Count());
+    }
+
     [Fact]
     public void A_move_is_heard_before_and_after_by_the_whole_active_subtree()
     {
@@ -226,6 +248,58 @@ public sealed class LifecycleTests : EngineTest
         public int SlotsAtCreation { get; private set; }
 
         protected override void OnCreate() => SlotsAtCreation = slots.Count;
+    }
+
+    private class Counted : Component
+    {
+        public int count;
+    }
+
+    private enum Side
+    {
+        Left,
+        Right,
+    }
+
+    // Fields are copied before properties, the base class's first: the step reads the count copied before it.
+    private sealed class Valued : Counted
+    {
+        public float speed;
+        public bool on;
+        public Side side;
+        public Vector3 at;
+        public int? maybe;
+        public int later;
+        public List<int> marks = [];
+        public SceneObject? node;
+
+        [NotStored]
+        public int scratch;
+
+        [Stored]
+        private int kept;
+
+        private int step;
+
+        [Stored]
+        public int Step
+        {
+            get => step;
+            set
+            {
+                step = value;
+                CountWhenStepWasSet = count;
+            }
+        }
+
+        [Stored]
+        public string[] Names { get; set; } = [];
+
+        public int Kept => kept;
+
+        public int CountWhenStepWasSet { get; private set; }
+
+        public void SetKept(int value) => kept = value;
     }
 
     private sealed class Mover : Component

@@ -44,4 +44,37 @@ public sealed class SequencerTests : GameTest
         Step(20);
         Assert.Equal([10], frames);
     }
+
+    [Fact]
+    public void An_idle_sequencer_runs_what_it_is_given_when_its_place_comes_round()
+    {
+        // Made after the first, it runs after it in every frame; a runner of a class's own runs even with nothing queued.
+        var later = new ActionBasic();
+        later.Init();
+        var own = new OwnRunner();
+        own.Init();
+        actions.AddActionDelegate(() =>
+        {
+            Note();
+            later.AddActionDelegate(() =>
+            {
+                Note();
+                actions.AddActionDelegate(Note);
+            });
+        });
+        Step(3);
+        Assert.Equal([1, 1, 2], frames);
+        Assert.Equal(3, own.Runs);
+    }
+
+    private sealed class OwnRunner : ActionBasic
+    {
+        public int Runs { get; private set; }
+
+        protected override void OnUpdate(float delta)
+        {
+            Runs++;
+            base.OnUpdate(delta);
+        }
+    }
 }

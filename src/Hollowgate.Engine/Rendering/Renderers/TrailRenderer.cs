@@ -7,9 +7,14 @@ public sealed class TrailRenderer : RibbonRenderer
 {
     private static readonly List<Vector3> Path = [];
 
+    // The marks of trails that are gone, for the next ones: the shots that carry trails are made and destroyed again and
+    // again beyond their pool's count in a busy room, and each array has grown to its trail's length.
+    [ThreadStatic]
+    private static Stack<(Vector3 Position, float Time)[]>? spareMarks;
+
     // Oldest first, from the first kept one on to the count: expired marks are left behind and dropped in bulk. In an array
     // of the trail's own, which a frame visits without a list around it.
-    private (Vector3 Position, float Time)[] marks = [];
+    private (Vector3 Position, float Time)[] marks = spareMarks is { Count: > 0 } spare ? spare.Pop() : [];
     private int first;
     private int count;
 
@@ -44,6 +49,17 @@ public sealed class TrailRenderer : RibbonRenderer
     {
         base.OnDisable();
         Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (marks.Length > 0)
+        {
+            (spareMarks ??= []).Push(marks);
+        }
+
+        (marks, first, count) = ([], 0, 0);
     }
 
     protected override void OnAfterFrame()

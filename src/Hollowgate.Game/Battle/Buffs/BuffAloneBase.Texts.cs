@@ -346,7 +346,8 @@ public partial class BuffAloneBase
             return;
 
         var hit = false;
-        foreach (var e in GameLogic.Release.Entity.GetRoundEntities(m_Entity, thunder_range, true))
+        using var round = Scratch<EntityBase>.Take();
+        foreach (var e in GameLogic.Release.Entity.GetRoundEntities(m_Entity, thunder_range, true, round.Items))
         {
             e.m_EntityData.ExcuteBuffs(m_Target, _BuffID, buff_data.Attribute, thunder_otherhit);
             GameLogic.EffectGet(LightningLine_Panel.Template)?.GetComponent<LightningLine_Panel>()?.UpdateEntity(m_Entity, e);

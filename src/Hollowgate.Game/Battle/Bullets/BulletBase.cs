@@ -431,6 +431,11 @@ public partial class BulletBase : ObjectPause
         StopAction();
         StopCatapult();
         mSeqPool.Clear();
+
+        // A pool beyond its cap destroys the bullets it gets back, and makes new ones: their snapshots, with the sheets in
+        // them, serve those.
+        mBulletTransmit?.PutAside();
+        mBulletTransmit = null;
     }
 
     protected override void UpdateProcess()

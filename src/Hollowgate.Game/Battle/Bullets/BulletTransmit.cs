@@ -30,6 +30,9 @@ public sealed class BulletTransmit
 
     public List<int> mDebuffList;
 
+    // The arguments of the debuffs laid, for the ratio they were made at.
+    private float[] ratioArgs = [1f];
+
     // The shooter's own list is shared until this snapshot adds debuffs of its own.
     private bool ownsDebuffs;
 
@@ -38,9 +41,12 @@ public sealed class BulletTransmit
 
     private bool putAside;
 
-    // Snapshots that their bullets have put aside, for the next ones.
+    // Snapshots that their bullets have put aside, for the next ones, the last put aside first; the latest so many of
+    // them, for a battle that ends with thousands in flight.
+    private const int SpareKept = 512;
+
     [ThreadStatic]
-    private static Stack<BulletTransmit>? spare;
+    private static Spares? spare;
 
     /// <param name="clear">Only the character's own sheet and attack: no crits, no traits of skills, no element looks.</param>
     public BulletTransmit(EntityBase? entity, int bulletid, bool clear)
@@ -138,8 +144,15 @@ public sealed class BulletTransmit
 
     public void AddDebuffsToTarget(EntityBase target)
     {
+        if (mDebuffList.Count == 0)
+            return;
+
+        // A buff keeps its arguments and never writes to them: one array serves every debuff laid at the same ratio.
+        if (BitConverter.SingleToInt32Bits(ratioArgs[0]) != BitConverter.SingleToInt32Bits(mThunderRatio))
+            ratioArgs = [mThunderRatio];
+
         for (var i = 0; i < mDebuffList.Count; i++)
-            GameLogic.SendBuff(target, m_Entity, mDebuffList[i], [mThunderRatio]);
+            GameLogic.SendBuff(target, m_Entity, mDebuffList[i], ratioArgs);
     }
 
     public void ArrowEjectAction(float value) => mThunderRatio *= value;
@@ -157,8 +170,8 @@ public sealed class BulletTransmit
     }
 
     /// <summary>
-    /// The bullet of this snapshot has taken another one, and nothing reads this one any more: its sheet serves a later
-    /// snapshot.
+    /// The bullet of this snapshot has taken another one, or is destroyed, and nothing reads this one any more: its sheet
+    /// serves a later snapshot.
     /// </summary>
     internal void PutAside()
     {
@@ -171,6 +184,37 @@ public sealed class BulletTransmit
 
     // A snapshot used again writes the character's starting sheet over its own.
     private EntityAttrBase SpareSheet(int charId) => EntityAttrBase.Fresh(charId, attribute);
+
+    /// <summary>The latest snapshots put aside, newest first: one put aside beyond them forgets the oldest.</summary>
+    private sealed class Spares
+    {
+        private readonly BulletTransmit?[] kept = new BulletTransmit?[SpareKept];
+        private int oldest;
+        private int count;
+
+        public void Push(BulletTransmit data)
+        {
+            kept[(oldest + count) % kept.Length] = data;
+            if (count < kept.Length)
+                count++;
+            else
+                oldest = (oldest + 1) % kept.Length;
+        }
+
+        public bool TryPop(out BulletTransmit data)
+        {
+            if (count == 0)
+            {
+                data = null!;
+                return false;
+            }
+
+            count--;
+            var at = (oldest + count) % kept.Length;
+            (data, kept[at]) = (kept[at]!, null);
+            return true;
+        }
+    }
 
     private List<int> OwnList()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Hollowgate.Game;
 
 /// <summary>A lightning line from a moving source to an actor, its texture running along it, with a spark at the far end.</summary>
@@ -61,9 +63,21 @@ public sealed class LightningLine_Panel : Component
     private Vector3 topos;
     private MeshRenderer[] meshes = [];
 
+    // What the last laying left on the beam's transforms, and the world of its parent then: while neither end moves and
+    // nothing else moves the beam, laying it again would write the same values, and every write would mark the beam and
+    // its sparks as moved.
+    private bool laid;
+    private Transform? laidParent;
+    private Matrix4x4 laidParentWorld;
+    private Vector3 laidPosition;
+    private Quaternion laidRotation;
+    private Vector3 laidScale;
+    private Vector3 laidChildPosition;
+
     public void UpdateEntity(EntityBase? a, EntityBase? b)
     {
         (from, to) = (a, b);
+        laid = false;
         UpdateEntity();
     }
 
@@ -72,13 +86,39 @@ public sealed class LightningLine_Panel : Component
         if (!from.Exists() || !to.Exists() || child == null || from.m_Body?.DeadNode is not { } a || to.m_Body?.DeadNode is not { } b)
             return;
 
-        (frompos, topos) = (a.Position, b.Position);
+        var (start, end) = (a.Position, b.Position);
+        if (laid && Same(start, frompos) && Same(end, topos) && Untouched(child))
+            return;
+
+        (frompos, topos) = (start, end);
         var d = Vector3.Distance(frompos, topos);
         Transform.Position = frompos;
         Transform.LookAt(topos);
         child.LocalScale = child.LocalScale with { Y = d };
         child.LocalPosition = new Vector3(0f, 0f, d / 2f);
+
+        laid = true;
+        laidParent = Transform.Parent;
+        laidParentWorld = laidParent?.LocalToWorld ?? Matrix4x4.Identity;
+        (laidPosition, laidRotation) = (Transform.LocalPosition, Transform.LocalRotation);
+        (laidScale, laidChildPosition) = (child.LocalScale, child.LocalPosition);
     }
+
+    private bool Untouched(Transform line) =>
+        Transform.Parent == laidParent && (laidParent is null || Same(laidParent.LocalToWorld, laidParentWorld))
+        && Same(Transform.LocalPosition, laidPosition) && Same(Transform.LocalRotation, laidRotation)
+        && Same(line.LocalScale, laidScale) && Same(line.LocalPosition, laidChildPosition);
+
+    // To the bit: a zero of the other sign would lay the beam differently.
+    private static bool Same(Vector3 x, Vector3 y) => Bits(x.X) == Bits(y.X) && Bits(x.Y) == Bits(y.Y) && Bits(x.Z) == Bits(y.Z);
+
+    private static bool Same(Quaternion x, Quaternion y) =>
+        Bits(x.X) == Bits(y.X) && Bits(x.Y) == Bits(y.Y) && Bits(x.Z) == Bits(y.Z) && Bits(x.W) == Bits(y.W);
+
+    private static bool Same(in Matrix4x4 x, in Matrix4x4 y) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in x)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in y)));
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
     protected override void OnCreate()
     {

@@ -54,6 +54,16 @@ public sealed record Settings
     public Settings WithServer(ServerAddress server) =>
         this with { DevServer = server, TestServer = server, ReleaseServer = server, PreviewServer = server, GovServer = server };
 
+    /// <summary>
+    /// Reads the defaults once, untouched by any file, so that the reader is ready when the file is read. Any thread may
+    /// call it, while the window opens.
+    /// </summary>
+    public static void PrepareReader()
+    {
+        using var defaults = new StreamReader(typeof(Settings).Assembly.GetManifestResourceStream(FileName)!);
+        _ = JsonSerializer.Deserialize<Settings>(defaults.ReadToEnd(), Format);
+    }
+
     /// <summary>Reads the file, having written it with the defaults and their explanations if it was missing.</summary>
     /// <exception cref="SettingsException">The file is faulty. It is left as it is.</exception>
     public static Settings Load()

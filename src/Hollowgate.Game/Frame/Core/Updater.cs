@@ -45,6 +45,25 @@ public sealed class Updater : Component
             GetUpdater().onUpdate.Add(func);
     }
 
+    /// <summary>As <see cref="AddUpdate"/>, the callback resting from the start while <paramref name="resting"/>.</summary>
+    public static void AddUpdate(string name, Action<float> func, bool IgnoreTimeScale, bool resting)
+    {
+        if (IgnoreTimeScale)
+            GetUpdater().onUpdateIgnoreTime.Add(func, resting);
+        else
+            GetUpdater().onUpdate.Add(func, resting);
+    }
+
+    /// <summary>
+    /// Lets a callback of the update lists rest, passed over without a call, or wakes it; it keeps its place either way.
+    /// For a callback that would do nothing while it rests: one woken before its place in a frame still runs in it.
+    /// </summary>
+    public static void RestUpdate(Action<float> func, bool resting)
+    {
+        updater?.onUpdate.Rest(func, resting);
+        updater?.onUpdateIgnoreTime.Rest(func, resting);
+    }
+
     public static void RemoveUpdate(string name, Action<float> func)
     {
         updater?.onUpdate.Remove(func);

@@ -8,6 +8,15 @@ public static class CommonGameObj
 {
     private static SceneObject? monsterNode;
 
+    // The roots that hold pooled copies, bullets and sounds: hundreds of children in a busy room, none of them one of the
+    // scene's fixed objects, which a search by path therefore passes over.
+    private static Transform? poolParent;
+    private static Transform? poolMapParent;
+    private static Transform? playerBullet;
+    private static Transform? bulletParent;
+    private static Transform? soundNode;
+    private static Transform? mapCacheNode;
+
     public static SceneObject EventSystem => field = field.OrNull() ?? Find("EventSystem");
     public static Transform m_Root => field = field.OrNull() ?? Find("UIRoot").Transform;
     public static Transform m_UIMain => field = field.OrNull() ?? Find("UIRoot/Main").Transform;
@@ -37,12 +46,12 @@ public static class CommonGameObj
     public static SceneObject m_Monster => monsterNode = monsterNode.OrNull() ?? Create("Monster", m_Room);
     public static SceneObject m_SurviveResRoot => field = field.OrNull() ?? Create("SurviveResRoot", m_Battle);
     public static SceneObject m_MainMapRoot => field = field.OrNull() ?? new SceneObject("MainMapRoot");
-    public static Transform m_PoolParent => field = field.OrNull() ?? new SceneObject("PoolParent").Transform;
-    public static Transform m_PoolMapParent => field = field.OrNull() ?? new SceneObject("PoolMapParent").Transform;
-    public static Transform m_PlayerBullet => field = field.OrNull() ?? new SceneObject("PlayerBullet").Transform;
-    public static Transform m_BulletParent => field = field.OrNull() ?? new SceneObject("BulletParent").Transform;
-    public static Transform SoundNode => field = field.OrNull() ?? new SceneObject("SoundNode").Transform;
-    public static Transform MapCacheNode => field = field.OrNull() ?? new SceneObject("MapCache").Transform;
+    public static Transform m_PoolParent => poolParent = poolParent.OrNull() ?? new SceneObject("PoolParent").Transform;
+    public static Transform m_PoolMapParent => poolMapParent = poolMapParent.OrNull() ?? new SceneObject("PoolMapParent").Transform;
+    public static Transform m_PlayerBullet => playerBullet = playerBullet.OrNull() ?? new SceneObject("PlayerBullet").Transform;
+    public static Transform m_BulletParent => bulletParent = bulletParent.OrNull() ?? new SceneObject("BulletParent").Transform;
+    public static Transform SoundNode => soundNode = soundNode.OrNull() ?? new SceneObject("SoundNode").Transform;
+    public static Transform MapCacheNode => mapCacheNode = mapCacheNode.OrNull() ?? new SceneObject("MapCache").Transform;
 
     public static void DestroyMonsterNode()
     {
@@ -79,18 +88,36 @@ public static class CommonGameObj
     private static SceneObject Find(string path) =>
         TryFind(path) ?? throw new InvalidOperationException($"The first scene has no object \"{path}\".");
 
+    // The first object at the path whose first name is a root or a child of a root. Asked on every hit (through
+    // HasWindowLayers), so it reads the path without splitting it and skips the holders of pooled things.
     private static SceneObject? TryFind(string path)
     {
-        string[] names = path.Split('/', 2);
+        var slash = path.IndexOf('/');
+        var first = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
+        var rest = slash < 0 ? default : path.AsSpan(slash + 1);
         foreach (var root in Scene.Roots)
         {
-            var top = root.Name == names[0] ? root : root.Find(names[0]);
-            if ((names.Length == 1 ? top : top?.Find(names[1])) is { } found)
+            if (root.Name.AsSpan().SequenceEqual(first))
+            {
+                if ((slash < 0 ? root : root.Find(rest)) is { } atRoot)
+                    return atRoot.SceneObject;
+
+                continue;
+            }
+
+            if (IsHolder(root))
+                continue;
+
+            if (root.Find(first) is { } top && (slash < 0 ? top : top.Find(rest)) is { } found)
                 return found.SceneObject;
         }
 
         return null;
     }
+
+    private static bool IsHolder(Transform root) =>
+        root == poolParent || root == poolMapParent || root == playerBullet || root == bulletParent || root == soundNode
+        || root == mapCacheNode;
 
     private static T Find<T>(string path) where T : Component => Find(path).GetComponent<T>()
         ?? throw new InvalidOperationException($"The first scene's object \"{path}\" has no {typeof(T).Name}.");

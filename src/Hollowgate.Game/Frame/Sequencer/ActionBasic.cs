@@ -3,16 +3,13 @@ namespace Hollowgate.Game;
 /// <summary>Runs steps one after another across frames, from <see cref="Init"/> until <see cref="DeInit"/>.</summary>
 public partial class ActionBasic : ActionQueue
 {
-    // One delegate for every joining and leaving of the frame list.
-    private Action<float>? onUpdate;
-
     protected bool mIgnoreTimeScale { get; private set; }
 
     /// <param name="IgnoreTimeScale">Also run while the battle is paused.</param>
     public void Init(bool IgnoreTimeScale = false)
     {
         mIgnoreTimeScale = IgnoreTimeScale;
-        Updater.AddUpdate("ActionBasic", onUpdate ??= OnUpdate, IgnoreTimeScale);
+        StartRunning("ActionBasic", IgnoreTimeScale);
         OnInit1();
     }
 
@@ -20,7 +17,7 @@ public partial class ActionBasic : ActionQueue
     {
         OnDeInit();
         ActionClear();
-        Updater.RemoveUpdate("ActionBasic", onUpdate ??= OnUpdate);
+        StopRunning("ActionBasic");
     }
 
     public override void AddActionWait(float waitTime) => AddAction(new ActionWait { waitTime = waitTime });

@@ -8,14 +8,14 @@ public class ActionBattle : ActionQueue
     public void Init(EntityBase entity)
     {
         m_Entity = entity;
-        Updater.AddUpdate("ActionBattle", OnUpdate);
+        StartRunning("ActionBattle", ignoreTimeScale: false);
         OnInits();
     }
 
     public void DeInit()
     {
         ActionClear();
-        Updater.RemoveUpdate("ActionBattle", OnUpdate);
+        StopRunning("ActionBattle");
         OnDeInit();
     }
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Hollowgate.Game;
 
 /// <summary>
@@ -6,6 +8,10 @@ namespace Hollowgate.Game;
 /// </summary>
 public abstract class ActionQueue
 {
+    // Whether a class runs the queue with the runner below, which does nothing while the queue is empty.
+    private static readonly Dictionary<Type, bool> PlainRunners = [];
+
+    /// <summary>The queue; only this class changes it, so that it knows when the queue is empty.</summary>
     protected readonly List<ActionBasic.ActionBase> actionList = [];
 
     /// <summary>The queue's length as of the last change.</summary>
@@ -16,12 +22,26 @@ public abstract class ActionQueue
 
     protected ActionBasic.ActionBase? update_action;
 
+    private Action<float>? runner;
+    private bool? restsWhileEmpty;
+
+    /// <summary>The one delegate of <see cref="OnUpdate"/> that joins, leaves and rests in the frame list.</summary>
+    protected Action<float> Runner => runner ??= OnUpdate;
+
+    /// <summary>
+    /// The frame list passes over a sequencer with an empty queue whose class keeps the plain runner, which would find
+    /// nothing to do; a runner of a class's own is called in every frame, as it may work without steps.
+    /// </summary>
+    private bool RestsWhileEmpty => restsWhileEmpty ??= PlainRunner(GetType());
+
     public int GetActionCount() => actionCount;
 
     public void AddAction(ActionBasic.ActionBase action)
     {
         actionList.Add(action);
         actionCount = actionList.Count;
+        if (actionCount == 1 && RestsWhileEmpty)
+            Updater.RestUpdate(Runner, false);
     }
 
     public abstract void AddActionWait(float waitTime);
@@ -41,8 +61,17 @@ public abstract class ActionQueue
     {
         actionList.Clear();
         actionCount = actionIndex = 0;
+        if (RestsWhileEmpty)
+            Updater.RestUpdate(Runner, true);
+
         OnActionClear();
     }
+
+    /// <summary>Joins the frame list, resting there while the queue is empty.</summary>
+    protected void StartRunning(string name, bool ignoreTimeScale) =>
+        Updater.AddUpdate(name, Runner, ignoreTimeScale, resting: actionList.Count == 0 && RestsWhileEmpty);
+
+    protected void StopRunning(string name) => Updater.RemoveUpdate(name, Runner);
 
     protected virtual void OnUpdate(float delta)
     {
@@ -56,6 +85,8 @@ public abstract class ActionQueue
         {
             actionList.RemoveAt(0);
             actionCount = actionList.Count;
+            if (actionCount == 0 && RestsWhileEmpty)
+                Updater.RestUpdate(Runner, true);
         }
     }
 
@@ -65,5 +96,16 @@ public abstract class ActionQueue
 
     protected virtual void OnActionClear()
     {
+    }
+
+    private static bool PlainRunner(Type type)
+    {
+        if (!PlainRunners.TryGetValue(type, out var plain))
+        {
+            var run = type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)]);
+            PlainRunners[type] = plain = run?.DeclaringType == typeof(ActionQueue);
+        }
+
+        return plain;
     }
 }

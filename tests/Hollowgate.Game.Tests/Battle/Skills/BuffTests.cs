@@ -42,6 +42,19 @@ public sealed class BuffTests : SkillTest
         Assert.Equal((false, true, false), (target.GetBuffByID(Blessing) != null, near.GetBuffByID(Blessing) != null, far.GetBuffByID(Blessing) != null));
         var beam = Assert.Single(Scene.FindAll<LightningLine_Panel>(), line => line.SceneObject.ActiveInHierarchy);
         AssertNear(target.m_Body!.DeadNode!.Position, beam.Transform.Position, 1e-4f);
+
+        // The beam stays on both ends as they move, and goes back onto them when anything else has moved it.
+        var line = beam.Transform.Find("line")!;
+        var length = Vector3.Distance(target.m_Body.DeadNode.Position, near.m_Body!.DeadNode!.Position);
+        Host.Step(2);
+        Assert.Equal(length, line.LocalScale.Y, 1e-4f);
+        near.Transform.Position += new Vector3(2, 0, 0);
+        Host.Step(1);
+        Assert.Equal(length + 2, line.LocalScale.Y, 1e-4f);
+        (beam.Transform.Position, line.LocalScale) = (new Vector3(0, 0, 40), Vector3.One);
+        Host.Step(1);
+        AssertNear(target.m_Body.DeadNode.Position, beam.Transform.Position, 1e-4f);
+        Assert.Equal(length + 2, line.LocalScale.Y, 1e-4f);
     }
 
     [Fact]

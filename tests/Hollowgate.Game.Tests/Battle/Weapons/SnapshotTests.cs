@@ -80,6 +80,27 @@ public sealed class SnapshotTests : BulletTest
         Assert.Equal([1001], shooter.DebuffList);
     }
 
+    /// <summary>A full pool destroys what comes back and makes new bullets: the snapshots of the destroyed serve those.</summary>
+    [Fact]
+    public void A_destroyed_bullets_snapshot_serves_the_next_shot_and_only_the_latest_put_aside_are_kept()
+    {
+        var shooter = Actor(Vector3.Zero, 40);
+        var older = Enumerable.Range(0, 600).Select(_ => new BulletTransmit(shooter, Shot, true)).ToList();
+        older.ForEach(data => data.PutAside());
+        var bullet = Fire(shooter, Vector3.Zero);
+        var carried = bullet.mBulletTransmit!;
+
+        Scene.DestroyNow(bullet.SceneObject);
+        var taken = Enumerable.Range(0, 513).Select(_ => BulletTransmit.Take(shooter, Shot, true)).ToList();
+
+        // The shot took the last one put aside, and gave it back when destroyed: the oldest 88 were forgotten.
+        Assert.Null(bullet.mBulletTransmit);
+        Assert.Same(older[^1], carried);
+        Assert.Equal(older[^512..].AsEnumerable().Reverse(), taken[..512]);
+        Assert.DoesNotContain(taken[512], older);
+        Assert.Equal(Look(new BulletTransmit(shooter, Shot, true)), Look(taken[0]));
+    }
+
     [Fact]
     public void A_shot_without_a_shooter_has_no_attack()
     {

@@ -24,6 +24,19 @@ public sealed class MainLanguageTests
         var main = MainPanel_Control.Current!;
         main.ShowPage(4);
         game.Host.Run(0.5f);
+        BackFromTheGear(game);
+
+        // Newly caught soldiers light the word New on the soldier tab.
+        RedPoint_Module.SetRedPoint(RedPointType.CatchNewSoldier, new List<int> { 1 });
+        game.Host.Run(0.1f);
+    }
+
+    // The language is chosen on the battle page: the gear page is seen again only after it.
+    private static void BackFromTheGear(WholeGame game)
+    {
+        var main = MainPanel_Control.Current!;
+        main.ShowPage(0);
+        game.Host.Run(0.5f);
         main.ShowPage(2);
         game.Host.Run(0.5f);
     }
@@ -47,9 +60,11 @@ public sealed class MainLanguageTests
                 OpenMain(game);
                 GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
                 game.Host.Run(0.5f);
+                BackFromTheGear(game);
                 Console.Write(Shown() + "\n--\n");
                 GameLogic.Hold.Language.ChangeLanguage(LanguageManager.EN);
                 game.Host.Run(0.5f);
+                BackFromTheGear(game);
                 Console.Write(Shown());
             },
             new PlayOptions { Offline = true });

@@ -173,9 +173,12 @@ public sealed partial class EntityManager
         return null;
     }
 
-    public List<EntityBase> GetRoundEntities(EntityBase entity, float range, bool haveself)
+    public List<EntityBase> GetRoundEntities(EntityBase entity, float range, bool haveself) =>
+        GetRoundEntities(entity, range, haveself, []);
+
+    /// <summary>The living actors within the range of the actor, added to the list given, which is returned.</summary>
+    public List<EntityBase> GetRoundEntities(EntityBase entity, float range, bool haveself, List<EntityBase> found)
     {
-        var found = new List<EntityBase>();
         foreach (var e in m_EntityList)
         {
             if (Alive(e) && (haveself || e != entity) && Vector3.Distance(e.position, entity.position) < range)

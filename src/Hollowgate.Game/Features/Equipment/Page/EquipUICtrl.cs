@@ -62,7 +62,8 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
 
     public int ShownFight => mOldFight;
 
-    public override void OnLanguageChange() { }
+    // The fixed labels are written once when the page is made: a new language writes them again.
+    public override void OnLanguageChange() => SetLabels();
 
     protected override void OnInit()
     {
@@ -194,16 +195,24 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
         if (content.Find("Buttons/BtnMelt")?.GetComponent<ButtonEvent>() is { } melt)
             melt.onClick = () => App_Panel.ShowWindow(PanelType.WindowID_EquipMelt);
 
-        SetLabel(character, "BtnRole/Text", ECommonText.eText_EquipClick2ChangeHero);
-        SetLabel(content, "Buttons/TabBar/Char/Text", ECommonText.eText_EquipHero);
-        SetLabel(content, "Buttons/TabBar/Card/Text", ECommonText.eText_EquipRune);
-        SetLabel(content, "Buttons/BtnMelt/Text", ECommonText.eText_EquipMelt);
+        SetLabels();
 
         equipsPool.SceneObject.SetActive(false);
         itemsPool.SceneObject.SetActive(false);
         line.SetActive(false);
         chooseMask.SetActive(false);
         chooseMask.GetComponent<ButtonEvent>()?.onClick = () => CancelChoose(true);
+    }
+
+    private void SetLabels()
+    {
+        if (Transform.Find("ScrollView/Viewport/Content") is not { } content)
+            return;
+
+        SetLabel(content, "Character/BtnRole/Text", ECommonText.eText_EquipClick2ChangeHero);
+        SetLabel(content, "Buttons/TabBar/Char/Text", ECommonText.eText_EquipHero);
+        SetLabel(content, "Buttons/TabBar/Card/Text", ECommonText.eText_EquipRune);
+        SetLabel(content, "Buttons/BtnMelt/Text", ECommonText.eText_EquipMelt);
     }
 
     private static void SetLabel(Transform under, string path, ECommonText id) =>
