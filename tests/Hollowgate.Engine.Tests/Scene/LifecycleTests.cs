@@ -147,9 +147,11 @@ public sealed class LifecycleTests : EngineTest
         for (var frame = 0; frame < 80; frame++)
         {
             // One of them turns one off and one on from inside its hook: one that has not been heard yet is not heard this
-            // frame, nor is one that comes.
+            // frame, nor is one that comes, even into the place at the end that the last to join has just left.
             var caller = live[random.Next(live.Count)];
-            var (leaving, coming) = (probes[random.Next(probes.Length)], probes[random.Next(probes.Length)]);
+            var (leaving, coming) = frame % 3 == 0
+                ? (live[^1], live[^1])
+                : (probes[random.Next(probes.Length)], probes[random.Next(probes.Length)]);
             var expected = live.Where(probe => probe != leaving || live.IndexOf(leaving) <= live.IndexOf(caller))
                 .Select(probe => $"{probe.Name}.frame").ToList();
             caller.InFrame = () =>
