@@ -5,7 +5,7 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string NoTag = "Untagged";
 
-    private readonly List<Component> components = [];
+    private List<Component> components;
     private bool dying;
 
     /// <summary>Makes an empty, active object. Under a template's node it becomes part of that template.</summary>
@@ -14,8 +14,10 @@ public sealed partial class SceneObject : EngineObject
     {
     }
 
-    internal SceneObject(string name, Transform transform, Transform? parent, bool isTemplate)
+    /// <param name="list">An empty list to keep the components in, or null for a new one.</param>
+    internal SceneObject(string name, Transform transform, Transform? parent, bool isTemplate, List<Component>? list = null)
     {
+        components = list ?? [];
         Name = name;
         IsTemplate = parent?.SceneObject.IsTemplate ?? isTemplate;
         Transform = transform;
@@ -111,6 +113,19 @@ public sealed partial class SceneObject : EngineObject
         Transform.Unlink();
         MarkDestroyed();
         parent?.SceneObject.Notify(Hook.ChildrenChanged);
+    }
+
+    /// <summary>
+    /// A destroyed object gives its list of components, emptied, to the next one made in its place, and keeps a new empty
+    /// one; the components it had are added to <paramref name="had"/>.
+    /// </summary>
+    internal List<Component> HandOnComponents(List<Component> had)
+    {
+        List<Component> list = components;
+        had.AddRange(list);
+        list.Clear();
+        components = [];
+        return list;
     }
 
     private bool ShouldBeActive() =>
