@@ -5,6 +5,9 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string NoTag = "Untagged";
 
+    // What a destroyed object keeps once it has handed its own list on; nothing is ever added to it.
+    private static readonly List<Component> HandedOn = [];
+
     private List<Component> components;
     private bool dying;
 
@@ -116,17 +119,25 @@ public sealed partial class SceneObject : EngineObject
     }
 
     /// <summary>
-    /// A destroyed object gives its list of components, emptied, to the next one made in its place, and keeps a new empty
-    /// one; the components it had are added to <paramref name="had"/>.
+    /// A destroyed object gives its list of components, emptied, to the next one made in its place, and lists none from
+    /// then on; the components it had are added to <paramref name="had"/>. Null when it has handed its list on already.
     /// </summary>
-    internal List<Component> HandOnComponents(List<Component> had)
+    internal List<Component>? HandOnComponents(List<Component> had)
     {
+        if (ReferenceEquals(components, HandedOn))
+        {
+            return null;
+        }
+
         List<Component> list = components;
         had.AddRange(list);
         list.Clear();
-        components = [];
+        components = HandedOn;
         return list;
     }
+
+    /// <summary>The list of components to change: a destroyed object that has handed its own on gets a new one.</summary>
+    private List<Component> Own() => ReferenceEquals(components, HandedOn) ? components = [Transform] : components;
 
     private bool ShouldBeActive() =>
         ActiveSelf && !IsTemplate && !dying && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);

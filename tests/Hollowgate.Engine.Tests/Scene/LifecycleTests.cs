@@ -133,6 +133,13 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal((0, 0), (spent.Components.Length, spent.Transform.ChildCount));
         Assert.Same(copy.Transform, copy.Transform.GetChild(0).Parent);
 
+        // What is added to a spent object afterwards stays its own.
+        Scene.DestroyNow(copy);
+        SceneObject next = Scene.Instantiate(template, null, copy);
+        spent.AddComponent<Probe>();
+        Assert.Equal((2, 0), (spent.Components.Length, copy.Components.Length));
+        Assert.Equal(["Transform Sheet", "ring: Transform Sheet Probe"], Describe(next));
+
         static string[] Describe(SceneObject o) =>
         [
             string.Join(' ', o.Components.ToArray().Select(component => component.GetType().Name)),
