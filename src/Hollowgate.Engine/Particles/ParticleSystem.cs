@@ -17,6 +17,9 @@ public sealed partial class ParticleSystem : Renderer
     [ThreadStatic]
     private static Stack<MoveNote>? spareNotes;
 
+    // So many of each are kept: a room that is left destroys its pools' thousand systems at once, more than any frame makes.
+    private const int SpareKept = 512;
+
     // The living ones are the first count, in an array of the system's own: a frame visits a thousand systems, and a list
     // around the array would be one more place in memory to visit for each.
     private Particle[] particles = spareArrays is { Count: > 0 } spare ? spare.Pop() : [];
@@ -105,16 +108,20 @@ public sealed partial class ParticleSystem : Renderer
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (particles.Length > 0)
+        if (particles.Length > 0 && (spareArrays ??= []).Count < SpareKept)
         {
-            (spareArrays ??= []).Push(particles);
+            spareArrays.Push(particles);
         }
 
         (particles, count) = ([], 0);
         if (moveNote is not null)
         {
             moveNote.Owner = null;
-            (spareNotes ??= []).Push(moveNote);
+            if ((spareNotes ??= []).Count < SpareKept)
+            {
+                spareNotes.Push(moveNote);
+            }
+
             moveNote = null;
         }
     }

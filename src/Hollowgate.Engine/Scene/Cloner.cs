@@ -31,13 +31,19 @@ internal sealed class Cloner
     private static Cloner? spare;
 
     private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(Component From, Component To)> components = [];
+    private readonly List<(Component From, Component To, Component? Spent)> components = [];
 
-    public static SceneObject Clone(SceneObject original)
+    /// <param name="spent">A destroyed copy of the same original that nothing reads any more, or null: see <see cref="Scene.Instantiate(SceneObject, Transform?, SceneObject?)"/>.</param>
+    public static SceneObject Clone(SceneObject original, SceneObject? spent = null)
     {
         if (!original.Exists())
         {
             throw new ArgumentException("The object to instantiate is missing or destroyed.", nameof(original));
+        }
+
+        if (spent is { IsDestroyed: false })
+        {
+            throw new ArgumentException("Only a destroyed copy can hand its parts on.", nameof(spent));
         }
 
         // One cloner serves clone after clone; a clone made while another is being made gets one of its own.
@@ -45,10 +51,10 @@ internal sealed class Cloner
         spare = null;
         try
         {
-            SceneObject clone = cloner.CopyNodes(original, null);
-            foreach ((Component from, Component to) in cloner.components)
+            SceneObject clone = cloner.CopyNodes(original, null, spent);
+            foreach ((Component from, Component to, Component? old) in cloner.components)
             {
-                cloner.CopyMembers(from, to);
+                cloner.CopyMembers(from, to, old);
             }
 
             return clone;
@@ -65,28 +71,44 @@ internal sealed class Cloner
         }
     }
 
-    private SceneObject CopyNodes(SceneObject from, Transform? parent)
+    private SceneObject CopyNodes(SceneObject from, Transform? parent, SceneObject? spent)
     {
         var transform = (Transform)SceneObject.Construct(from.Transform.GetType());
-        var to = new SceneObject(from.Name, transform, parent, isTemplate: true) { Layer = from.Layer, Tag = from.Tag };
-        to.SetActive(from.ActiveSelf);
-        counterparts[from] = to;
-        foreach (Component component in from.Components)
+
+        // A spent copy's node gives its list of components and its list of children to this one, and the components and
+        // children it had stand beside those of the original, to give on their arrays.
+        using var spentComponents = Scratch<Component>.Take();
+        using var spentChildren = Scratch<Transform>.Take();
+        List<Component>? list = spent?.HandOnComponents(spentComponents.Items);
+        if (spent is not null)
         {
-            Component copy = component is Transform ? transform : to.Adopt(SceneObject.Construct(component.GetType()));
-            counterparts[component] = copy;
-            components.Add((component, copy));
+            transform.TakeChildListOf(spent.Transform, spentChildren.Items);
         }
 
-        foreach (Transform child in from.Transform.Children)
+        var to = new SceneObject(from.Name, transform, parent, isTemplate: true, list) { Layer = from.Layer, Tag = from.Tag };
+        to.SetActive(from.ActiveSelf);
+        counterparts[from] = to;
+        List<Component> old = spentComponents.Items;
+        ReadOnlySpan<Component> originals = from.Components;
+        for (int i = 0; i < originals.Length; i++)
         {
-            CopyNodes(child.SceneObject, transform);
+            Component component = originals[i];
+            Component copy = component is Transform ? transform : to.Adopt(SceneObject.Construct(component.GetType()));
+            counterparts[component] = copy;
+            components.Add((component, copy, i < old.Count && old[i].GetType() == component.GetType() ? old[i] : null));
+        }
+
+        List<Transform> oldChildren = spentChildren.Items;
+        ReadOnlySpan<Transform> children = from.Transform.Children;
+        for (int i = 0; i < children.Length; i++)
+        {
+            CopyNodes(children[i].SceneObject, transform, i < oldChildren.Count ? oldChildren[i].SceneObject : null);
         }
 
         return to;
     }
 
-    private object CopyMembers(object from, object to)
+    private object CopyMembers(object from, object to, object? spent = null)
     {
         ClassCopy copies = Copies.GetOrAdd(from.GetType(), MakeCopies);
         if (++copies.Clones > CompiledAfter)
@@ -106,11 +128,30 @@ internal sealed class Cloner
             }
             else
             {
-                member.Member.Set(to, Copy(member.Member.Get(from)));
+                object? value = member.Member.Get(from);
+                member.Member.Set(to, spent is not null && value is Array { Length: > 0 } array
+                    && member.Member.Get(spent) is Array given && Refill(array, given) ? given : Copy(value));
             }
         }
 
         return to;
+    }
+
+    /// <summary>
+    /// Writes the elements of the original's array over the array that a spent copy had in the same member, when the two
+    /// are alike and a copy would take the elements as they stand.
+    /// </summary>
+    private static bool Refill(Array original, Array given)
+    {
+        Type type = original.GetType();
+        if (given.GetType() != type || given.Length != original.Length || ReferenceEquals(given, original)
+            || !PlainElements.GetOrAdd(type, static type => StoredMembers.IsPlain(type.GetElementType()!)))
+        {
+            return false;
+        }
+
+        Array.Copy(original, given, original.Length);
+        return true;
     }
 
     /// <summary>

@@ -21,6 +21,10 @@ internal sealed class HookList(Hook hook)
     // it, and in a busy room some leave every frame while thousands stay.
     private int gaps;
 
+    // The end of the pass under way: places before it are not given to a component that joins meanwhile, which waits
+    // for the next pass.
+    private int passEnd;
+
     public void Add(Component component)
     {
         if (!component.Has(hook))
@@ -61,12 +65,27 @@ internal sealed class HookList(Hook hook)
     public void Remove(Component component)
     {
         ref int slot = ref component.Slots[(int)hook];
-        if (slot != 0)
+        if (slot == 0)
         {
-            members[slot - 1] = default;
-            firstGap = Math.Min(firstGap, slot - 1);
-            gaps++;
-            slot = 0;
+            return;
+        }
+
+        members[slot - 1] = default;
+        firstGap = Math.Min(firstGap, slot - 1);
+        gaps++;
+        slot = 0;
+
+        // The end of the list shrinks past the gaps there, such as that of an effect made and destroyed in a frame,
+        // which would otherwise stay until the gaps are closed.
+        while (count > passEnd && members[count - 1].Component is null)
+        {
+            count--;
+            gaps--;
+        }
+
+        if (gaps == 0)
+        {
+            firstGap = int.MaxValue;
         }
     }
 
@@ -77,7 +96,9 @@ internal sealed class HookList(Hook hook)
             CloseGaps();
         }
 
-        for (int i = 0, end = count; i < end; i++)
+        int end = count;
+        passEnd = end;
+        for (int i = 0; i < end; i++)
         {
             // A component is asked into the cache some calls ahead of its own.
             if (i + Ahead < end && !members[i + Ahead].Waiting)
@@ -100,6 +121,8 @@ internal sealed class HookList(Hook hook)
 
             member.Component?.Call(hook);
         }
+
+        passEnd = 0;
     }
 
     private void CloseGaps()

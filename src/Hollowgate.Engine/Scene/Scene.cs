@@ -16,6 +16,15 @@ public static class Scene
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null) =>
         Template.Enter(Cloner.Clone(original), parent);
 
+    /// <summary>
+    /// As <see cref="Instantiate(SceneObject, Transform?)"/>, the copy taking over the lists and the arrays of plain values
+    /// of <paramref name="spent"/>, a destroyed copy of the same original that nothing reads any more, with the original's
+    /// values written into them: a pool beyond its count makes and destroys the same effect again and again. Whatever of
+    /// the spent copy does not match the original is made anew; the spent copy is left without children or components.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent, SceneObject? spent) =>
+        Template.Enter(Cloner.Clone(original, spent), parent);
+
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Template.Enter(Cloner.Clone(original), parent, (position, rotation));
 

@@ -134,7 +134,7 @@ public sealed partial class SceneObject
     internal Component Adopt(Component component)
     {
         component.Attach(this);
-        components.Add(component);
+        Own().Add(component);
         component.Reconcile();
         return component;
     }
@@ -145,7 +145,7 @@ public sealed partial class SceneObject
     {
         Transform old = Transform;
         replacement.Attach(this);
-        components[0] = Transform = replacement;
+        Own()[0] = Transform = replacement;
         replacement.TakePlaceOf(old);
         old.Retire();
         replacement.Reconcile();

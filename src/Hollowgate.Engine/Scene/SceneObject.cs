@@ -5,7 +5,10 @@ public sealed partial class SceneObject : EngineObject
 {
     public const string NoTag = "Untagged";
 
-    private readonly List<Component> components = [];
+    // What a destroyed object keeps once it has handed its own list on; nothing is ever added to it.
+    private static readonly List<Component> HandedOn = [];
+
+    private List<Component> components;
     private bool dying;
 
     /// <summary>Makes an empty, active object. Under a template's node it becomes part of that template.</summary>
@@ -14,8 +17,10 @@ public sealed partial class SceneObject : EngineObject
     {
     }
 
-    internal SceneObject(string name, Transform transform, Transform? parent, bool isTemplate)
+    /// <param name="list">An empty list to keep the components in, or null for a new one.</param>
+    internal SceneObject(string name, Transform transform, Transform? parent, bool isTemplate, List<Component>? list = null)
     {
+        components = list ?? [];
         Name = name;
         IsTemplate = parent?.SceneObject.IsTemplate ?? isTemplate;
         Transform = transform;
@@ -112,6 +117,27 @@ public sealed partial class SceneObject : EngineObject
         MarkDestroyed();
         parent?.SceneObject.Notify(Hook.ChildrenChanged);
     }
+
+    /// <summary>
+    /// A destroyed object gives its list of components, emptied, to the next one made in its place, and lists none from
+    /// then on; the components it had are added to <paramref name="had"/>. Null when it has handed its list on already.
+    /// </summary>
+    internal List<Component>? HandOnComponents(List<Component> had)
+    {
+        if (ReferenceEquals(components, HandedOn))
+        {
+            return null;
+        }
+
+        List<Component> list = components;
+        had.AddRange(list);
+        list.Clear();
+        components = HandedOn;
+        return list;
+    }
+
+    /// <summary>The list of components to change: a destroyed object that has handed its own on gets a new one.</summary>
+    private List<Component> Own() => ReferenceEquals(components, HandedOn) ? components = [Transform] : components;
 
     private bool ShouldBeActive() =>
         ActiveSelf && !IsTemplate && !dying && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);

@@ -60,6 +60,18 @@ internal sealed class SiblingList
         return true;
     }
 
+    /// <summary>Empties the list into <paramref name="into"/>, in order.</summary>
+    public void TakeAll(List<Transform> into)
+    {
+        foreach (Transform child in Items)
+        {
+            child.SiblingSlot = -1;
+            into.Add(child);
+        }
+
+        items.Clear();
+    }
+
     public void Insert(int index, Transform child)
     {
         Close();

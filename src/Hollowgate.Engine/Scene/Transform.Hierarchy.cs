@@ -160,6 +160,19 @@ public partial class Transform
         LocalPosition = old.localPosition;
     }
 
+    /// <summary>
+    /// Takes over the list of children of a destroyed transform, emptied, before any child of this one is linked; the
+    /// children it had are added to <paramref name="had"/>, and it keeps none.
+    /// </summary>
+    internal void TakeChildListOf(Transform spent, List<Transform> had)
+    {
+        if (spent.children is { } list && children is null)
+        {
+            list.TakeAll(had);
+            (children, spent.children) = (list, null);
+        }
+    }
+
     internal sealed override void DestroyNow() =>
         Log.Error("A transform cannot be destroyed on its own; destroy its scene object.", this);
 

@@ -99,6 +99,55 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal((2, 0), (clone.SlotsAtCreation, clone.scratch));
     }
 
+    /// <summary>
+    /// A copy made over a destroyed one of the same original takes its lists and arrays, and keeps nothing of what the
+    /// destroyed one had in them: not its changed values, nor its components and children, nor an array of another size.
+    /// </summary>
+    [Fact]
+    public void A_copy_made_over_a_spent_one_is_what_a_new_copy_is()
+    {
+        SceneObject template = Template.NewRoot("spark");
+        template.AddComponent<Sheet>().levels = [1f, 2f, 3f];
+        var ring = new SceneObject("ring", template.Transform);
+        ring.AddComponent<Sheet>().points = [Vector3.One, Vector3.UnitY];
+        ring.AddComponent<Probe>();
+
+        SceneObject spent = Scene.Instantiate(template);
+        (Sheet top, Sheet below) = (spent.GetComponent<Sheet>()!, spent.Transform.GetChild(0).GetComponent<Sheet>()!);
+        (top.levels[1], below.points) = (-5f, [Vector3.Zero]);
+        new SceneObject("stray", spent.Transform).AddComponent<Probe>();
+        spent.AddComponent<Probe>();
+        Assert.Throws<ArgumentException>(() => Scene.Instantiate(template, null, spent));
+        Scene.DestroyNow(spent);
+        Calls.Clear();
+
+        SceneObject copy = Scene.Instantiate(template, null, spent);
+
+        AssertCalls("ring.create ring.enable");
+        Assert.Equal(["Transform Sheet", "ring: Transform Sheet Probe"], Describe(copy));
+        (Sheet copyTop, Sheet copyBelow) = (copy.GetComponent<Sheet>()!, copy.Transform.GetChild(0).GetComponent<Sheet>()!);
+        Assert.Equal([1f, 2f, 3f], copyTop.levels);
+        Assert.Equal([Vector3.One, Vector3.UnitY], copyBelow.points);
+        Assert.Same(top.levels, copyTop.levels);
+        Assert.NotSame(ring.GetComponent<Sheet>()!.points, copyBelow.points);
+        Assert.Equal((0, 0), (spent.Components.Length, spent.Transform.ChildCount));
+        Assert.Same(copy.Transform, copy.Transform.GetChild(0).Parent);
+
+        // What is added to a spent object afterwards stays its own.
+        Scene.DestroyNow(copy);
+        SceneObject next = Scene.Instantiate(template, null, copy);
+        spent.AddComponent<Probe>();
+        Assert.Equal((2, 0), (spent.Components.Length, copy.Components.Length));
+        Assert.Equal(["Transform Sheet", "ring: Transform Sheet Probe"], Describe(next));
+
+        static string[] Describe(SceneObject o) =>
+        [
+            string.Join(' ', o.Components.ToArray().Select(component => component.GetType().Name)),
+            .. o.Transform.Children.ToArray().Select(child =>
+                $"{child.Name}: {string.Join(' ', child.SceneObject.Components.ToArray().Select(component => component.GetType().Name))}"),
+        ];
+    }
+
     /// <summary>A class cloned often copies its members through code of their own: the clones stay what the first was.</summary>
     [Fact]
     public void Clone_after_clone_copies_every_plain_value_and_keeps_the_order_of_the_members()
@@ -147,9 +196,11 @@ public sealed class LifecycleTests : EngineTest
         for (var frame = 0; frame < 80; frame++)
         {
             // One of them turns one off and one on from inside its hook: one that has not been heard yet is not heard this
-            // frame, nor is one that comes.
+            // frame, nor is one that comes, even into the place at the end that the last to join has just left.
             var caller = live[random.Next(live.Count)];
-            var (leaving, coming) = (probes[random.Next(probes.Length)], probes[random.Next(probes.Length)]);
+            var (leaving, coming) = frame % 3 == 0
+                ? (live[^1], live[^1])
+                : (probes[random.Next(probes.Length)], probes[random.Next(probes.Length)]);
             var expected = live.Where(probe => probe != leaving || live.IndexOf(leaving) <= live.IndexOf(caller))
                 .Select(probe => $"{probe.Name}.frame").ToList();
             caller.InFrame = () =>
@@ -248,6 +299,12 @@ public sealed class LifecycleTests : EngineTest
         public int SlotsAtCreation { get; private set; }
 
         protected override void OnCreate() => SlotsAtCreation = slots.Count;
+    }
+
+    private sealed class Sheet : Component
+    {
+        public float[] levels = [];
+        public Vector3[] points = [];
     }
 
     private class Counted : Component

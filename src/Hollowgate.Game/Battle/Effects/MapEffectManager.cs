@@ -16,6 +16,11 @@ public sealed class MapEffectManager
     // Every copy ever made here, so that one given back after a sweep still comes home rather than to the other pool.
     private readonly HashSet<SceneObject> mCopies = [];
 
+    // Copies destroyed beyond the count, oldest first, whose lists and arrays serve the next ones made anew of their kind:
+    // a busy room destroys and makes dozens of wall sparks a frame. The latest so many of a kind are kept.
+    private readonly Dictionary<string, Queue<SceneObject>> mSpent = [];
+    private const int SpentKept = 128;
+
     public SceneObject? Get(string key) => Get(key, CommonGameObj.m_PoolMapParent);
 
     public SceneObject? Get(string key, Transform parent)
@@ -37,7 +42,7 @@ public sealed class MapEffectManager
             return null;
 
         master.SetActive(true);
-        var copy = Scene.Instantiate(master, parent);
+        var copy = Scene.Instantiate(master, parent, TakeSpent(key));
         copy.Name = key;
         mCopies.Add(copy);
         UseSet(key, copy);
@@ -68,10 +73,28 @@ public sealed class MapEffectManager
         {
             mCopies.Remove(o);
             Scene.Destroy(o);
+            Spend(o);
         }
         else
             queue.Add(o);
     }
+
+    // A copy destroyed by its full queue, with nothing else holding it, waits for the next one of its kind.
+    private void Spend(SceneObject o)
+    {
+        if (!mSpent.TryGetValue(o.Name, out var spent))
+            mSpent[o.Name] = spent = new Queue<SceneObject>();
+
+        if (spent.Count >= SpentKept)
+            spent.Dequeue();
+
+        spent.Enqueue(o);
+    }
+
+    // The oldest spent copy of the kind once its destruction at the end of its frame is done; those after it were
+    // destroyed later.
+    private SceneObject? TakeSpent(string key) =>
+        mSpent.TryGetValue(key, out var spent) && spent.TryPeek(out var oldest) && !oldest.Exists() ? spent.Dequeue() : null;
 
     /// <summary>Whether the object is a copy that this pool has handed out and not yet taken back.</summary>
     public bool check_is_map_effect(SceneObject? o) => IsInUse(o);
@@ -147,5 +170,6 @@ public sealed class MapEffectManager
         mCloneList.Clear();
         mUseList.Clear();
         mCopies.Clear();
+        mSpent.Clear();
     }
 }
