@@ -15,6 +15,7 @@ public sealed class ClipPlayer : AnimationPlayer
             StopAll();
             states.Clear();
             clips = value;
+            states.EnsureCapacity(value?.All.Count ?? 0);
             foreach (Clip clip in value?.All ?? [])
             {
                 states[clip.Name] = new ClipState(clip);

@@ -33,10 +33,24 @@ public sealed class Curve
     public CurveKey[] Keys
     {
         get => [.. keys];
-        set => keys = [.. value.OrderBy(key => key.Time)];
+        set => keys = InOrder(value) ? [.. value] : [.. value.OrderBy(key => key.Time)];
     }
 
     public int Count => keys.Length;
+
+    // Keys come in order nearly always, from a file or from another curve: they are then taken as they are.
+    private static bool InOrder(CurveKey[] keys)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (!(keys[i - 1].Time <= keys[i].Time))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     [Stored]
     public CurveWrap Wrap { get; set; }

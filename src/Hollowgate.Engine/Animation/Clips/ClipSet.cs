@@ -7,7 +7,18 @@ public sealed class ClipSet(params Clip[] clips) : Asset, IBinaryAsset<ClipSet>
 {
     public IReadOnlyList<Clip> All => clips;
 
-    public Clip? Find(string name) => Array.Find(clips, clip => clip.Name == name);
+    public Clip? Find(string name)
+    {
+        foreach (Clip clip in clips)
+        {
+            if (clip.Name == name)
+            {
+                return clip;
+            }
+        }
+
+        return null;
+    }
 
     public static ClipSet Read(AssetReader reader) => new(reader.ReadMany(() =>
     {

@@ -32,7 +32,13 @@ public sealed partial class StateMachinePlayer : AnimationPlayer
             foreach (MachineState state in value?.States ?? [])
             {
                 states[state.Name] = new Running(state, value!.Clips.Find(state.Clip) ?? Still);
-                Array.ForEach(state.Behaviours, shared => behaviours.TryAdd(shared, shared.Copy()));
+                foreach (StateBehaviour shared in state.Behaviours)
+                {
+                    if (!behaviours.ContainsKey(shared))
+                    {
+                        behaviours.Add(shared, shared.Copy());
+                    }
+                }
             }
         }
     }

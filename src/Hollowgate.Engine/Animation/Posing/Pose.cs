@@ -26,7 +26,17 @@ internal sealed class Pose(Transform root)
         }
     }
 
-    private PoseSlot?[] Bind(Clip clip) => [.. clip.Tracks.Select(track => Bind(clip, track))];
+    private PoseSlot?[] Bind(Clip clip)
+    {
+        IReadOnlyList<ClipTrack> tracks = clip.Tracks;
+        var bound = new PoseSlot?[tracks.Count];
+        for (int i = 0; i < bound.Length; i++)
+        {
+            bound[i] = Bind(clip, tracks[i]);
+        }
+
+        return bound;
+    }
 
     // Clips are shared between objects that differ in their details, so a missing child or component is no fault.
     private PoseSlot? Bind(Clip clip, ClipTrack track)
@@ -43,12 +53,16 @@ internal sealed class Pose(Transform root)
             return null;
         }
 
-        PoseSlot? slot = slots.Find(known => known.Is(target, member));
-        if (slot == null)
+        foreach (PoseSlot known in slots)
         {
-            slots.Add(slot = new PoseSlot(target, member));
+            if (known.Is(target, member))
+            {
+                return known;
+            }
         }
 
+        var slot = new PoseSlot(target, member);
+        slots.Add(slot);
         return slot;
     }
 }

@@ -223,7 +223,7 @@ public partial class BuffAloneBase
                 continue;
             }
 
-            if (text.Split(' ').Length != 3)
+            if (text.AsSpan().Count(' ') != 2)
             {
                 Diagnostic.Error("[BuffAloneBase] buff {0} attribute [{1}] is not three words", _BuffID, text);
                 continue;

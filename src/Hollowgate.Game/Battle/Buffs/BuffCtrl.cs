@@ -20,6 +20,7 @@ public sealed class BuffCtrl : EntityAttackedBase
     private BuffAloneBase? data1;
     private BuffAloneBase? data2;
     private int mBuffsID;
+    private bool removed;
 
     /// <summary>Raised after a new buff object has been stored.</summary>
     public event Action<BuffAloneBase>? OnBuffAdd;
@@ -121,6 +122,11 @@ public sealed class BuffCtrl : EntityAttackedBase
         }
 
         OnBuffAdd?.Invoke(made);
+
+        // Its first effects killed the owner, whose death took this controller away while the buff was being made: it is
+        // undone as the others were, so that its effects go back to their pool instead of staying on the model.
+        if (removed)
+            OnRemove();
     }
 
     /// <summary>"BuffAlone" + id, else "BuffAlone" + the row's script id, else the plain buff.</summary>
@@ -238,6 +244,7 @@ public sealed class BuffCtrl : EntityAttackedBase
 
     public override void OnRemove()
     {
+        removed = true;
         foreach (var buff in mBuffs.Values)
             buff.Remove();
 

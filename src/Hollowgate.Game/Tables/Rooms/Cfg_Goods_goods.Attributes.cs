@@ -1,8 +1,14 @@
+using System.Collections.Concurrent;
+
 namespace Hollowgate.Game;
 
 // Attribute strings, such as "Attack + 5": how every table writes a change to an attribute sheet.
 public sealed partial class Cfg_Goods_goods
 {
+    // The tables' strings, read again with every buff, hit and monster: each is parsed once.
+    private const int ParsedKept = 4096;
+    private static readonly ConcurrentDictionary<string, AttributeChange> Parsed = new();
+
     /// <summary>A string that has not exactly three parts is logged; with fewer, it changes nothing.</summary>
     public static GoodData GetGoodData(string text)
     {
@@ -12,7 +18,13 @@ public sealed partial class Cfg_Goods_goods
         if (parts < 3)
             return new GoodData();
 
-        var change = AttributeChange.Parse(text);
+        if (!Parsed.TryGetValue(text, out var change))
+        {
+            change = AttributeChange.Parse(text);
+            if (Parsed.Count < ParsedKept)
+                Parsed.TryAdd(text, change);
+        }
+
         return new GoodData { goodType = change.Name, value = change.Value, percent = change.IsPercent };
     }
 

@@ -9,6 +9,8 @@ public sealed class BuffTests : SkillTest
     private const int Ward = 2005;
     private const int Stun = 2006;
     private const int Scripted = 2007;
+    private const int Backlash = 2008;
+    private const int Sparks = 3200105;
 
     public BuffTests() => UseRows(
     [
@@ -25,7 +27,10 @@ public sealed class BuffTests : SkillTest
         new() { iBuffID = Ward, iOverType = 0, iBuffNewType = 3, sAttributes = "Attack + 7" },
         new() { iBuffID = Stun, iOverType = 0, iBuffType = 1, iDizzyChance = 100, iBuffNewType = 2, iTime = 2000 },
         new() { iBuffID = Scripted, sScriptID = "9999" },
-    ]);
+        // An independent thunder strike that hurts its own owner too, with sparks at the feet.
+        new() { iBuffID = Backlash, iOverType = 1, iBuffNewType = 2, sAttribute = "Att_Thunder", sFxId = Sparks.ToString(),
+            sFirstEffects = "SelfFixedDamage - 2000", iTime = 300 },
+    ], fx: [new() { iFxID = Sparks, sPath = "Effect/Buff/Shock", iNode = 4 }]);
 
     [Fact]
     public void A_thunder_spread_strikes_the_actors_round_the_target_and_joins_each_to_it_by_a_beam()
@@ -138,6 +143,21 @@ public sealed class BuffTests : SkillTest
         Assert.True(e.m_EntityData.IsDizzy());
         Host.Run(2.1f);
         Assert.False(e.m_EntityData.IsDizzy());
+    }
+
+    [Fact]
+    public void A_buff_whose_first_effect_kills_its_owner_is_not_kept_and_gives_its_effect_back()
+    {
+        var e = Spawn();
+        var buffs = Buffs(e);
+        var sparks = GameLogic.EffectGet("Effect/Buff/Shock")!;
+        GameLogic.EffectCache(sparks); // The one idle copy, which the buff takes.
+        Buff(e, Backlash);
+
+        Assert.True(e.GetIsDead());
+        Assert.Empty(buffs.GetOverBuffList());
+        Assert.False(sparks.ActiveSelf);
+        Assert.Same(sparks, GameLogic.EffectGet("Effect/Buff/Shock"));
     }
 
     [Fact]

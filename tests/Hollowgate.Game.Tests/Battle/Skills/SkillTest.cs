@@ -5,7 +5,7 @@ public abstract class SkillTest : TableTest
 {
     protected const int Soldier = 3001;
 
-    protected void UseRows(TBuff_alone[] buffs, TSkill_skill[]? skills = null, TSkill_alone[]? alones = null)
+    protected void UseRows(TBuff_alone[] buffs, TSkill_skill[]? skills = null, TSkill_alone[]? alones = null, TFx_fx[]? fx = null)
     {
         Use(new()
         {
@@ -13,6 +13,7 @@ public abstract class SkillTest : TableTest
             reptBuff_alone = [.. buffs],
             reptSkill_skill = [.. skills ?? []],
             reptSkill_alone = [.. alones ?? []],
+            reptFx_fx = [.. fx ?? []],
         });
         Add<ReleaseManager>();
     }

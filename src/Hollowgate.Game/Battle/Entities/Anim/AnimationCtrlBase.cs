@@ -85,7 +85,7 @@ public partial class AnimationCtrlBase
     private static readonly string[] SequencerOrder =
         [Idle, Run, Hitted, AttackPrev, AttackEnd, Call, Skill, Dizzy, Continuous, Dead, SkillEnd];
 
-    public readonly Dictionary<string, AniClass> mAniStringList = [];
+    public readonly Dictionary<string, AniClass> mAniStringList = new(SequencerOrder.Length);
     public readonly Dictionary<string, bool> mAniBoolList = new() { [TouchMoveJoy] = false };
     public bool bPlayHittedAction = true;
     public readonly List<string> mGlobalActList = [Dead];
@@ -98,21 +98,29 @@ public partial class AnimationCtrlBase
     public bool mAttackInterrupt;
     public bool bHittedCallback;
     public bool bInit;
-    public readonly Dictionary<string, ActionBasic> mActionList = [];
+    public readonly Dictionary<string, ActionBasic> mActionList = new(SequencerOrder.Length);
+
+    // Each state and the events that it gives way to, in the order the states are added.
+    private static readonly (string Name, string[] Actions)[] StartStates =
+    [
+        (AttackPrev, [AttackEnd, Run, Dizzy]),
+        (AttackEnd, [Dizzy, Run]),
+        (Call, [Dizzy]),
+        (Dead, []),
+        (Hitted, [AttackPrev, Skill, Call, Continuous, Dizzy]),
+        (Run, [Idle, Hitted, AttackPrev, Skill, Call, Continuous, Dizzy]),
+        (Idle, [Run, Hitted, AttackPrev, Skill, Call, Continuous, Dizzy]),
+        (Skill, [Dizzy]),
+        (Continuous, [Dizzy]),
+        (Dizzy, []),
+        (SkillEnd, [Skill]),
+    ];
 
     public AnimationCtrlBase()
     {
-        Add(new AniClass(AttackPrev, AttackEnd, Run, Dizzy));
-        Add(new AniClass(AttackEnd, Dizzy, Run));
-        Add(new AniClass(Call, Dizzy));
-        Add(new AniClass(Dead));
-        Add(new AniClass(Hitted, AttackPrev, Skill, Call, Continuous, Dizzy));
-        Add(new AniClass(Run, Idle, Hitted, AttackPrev, Skill, Call, Continuous, Dizzy));
-        Add(new AniClass(Idle, Run, Hitted, AttackPrev, Skill, Call, Continuous, Dizzy));
-        Add(new AniClass(Skill, Dizzy));
-        Add(new AniClass(Continuous, Dizzy));
-        Add(new AniClass(Dizzy));
-        Add(new AniClass(SkillEnd, Skill));
+        foreach (var (name, actions) in StartStates)
+            Add(new AniClass(name, actions));
+
         CurrentState = mAniStringList[Idle];
     }
 

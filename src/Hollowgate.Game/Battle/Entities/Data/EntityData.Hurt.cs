@@ -197,9 +197,9 @@ public partial class EntityData
 
     // The extras of a hit are lent to the live sheet and taken back by an exact copy, so that nothing of them stays and
     // nothing else is counted twice.
-    public void SetAttrToAttrAttack() => attribute.CopyExactlyTo(attribute_Attack);
+    public void SetAttrToAttrAttack() => attribute.CopyExactlyTo(attribute_Attack ??= new EntityAttrBase());
 
-    public void SetAttrAttackToAttr() => attribute_Attack.CopyExactlyTo(attribute);
+    public void SetAttrAttackToAttr() => attribute_Attack!.CopyExactlyTo(attribute);
 
     /// <summary>A bullet's debuff meets this actor's resistance to its element.</summary>
     public float GetBuffBulletValue(EntityBase? source, BulletBase bullet, float value)

@@ -86,8 +86,6 @@ public partial class EntityData
         }
 
         attribute.OnHPUpdate = OnHPUpdate;
-        attribute_Attack = new EntityAttrBase();
-        attribute.AttributeTo(attribute_Attack);
     }
 
     public void DeInit()

@@ -12,8 +12,11 @@ public partial class EntityData
     /// <summary>The live sheet.</summary>
     public EntityAttrBase attribute = null!;
 
-    /// <summary>Holds the live sheet while a hit lends it extra attributes; it means nothing between hits.</summary>
-    public EntityAttrBase attribute_Attack = null!;
+    /// <summary>
+    /// Holds the live sheet while a hit lends it extra attributes; it means nothing between hits, so it is made by the first
+    /// hit that lends: most monsters never lend and fall without one.
+    /// </summary>
+    public EntityAttrBase? attribute_Attack;
 
     /// <summary>Extra attack for the HP that is missing: 1 doubles the attack as the HP nears 0.</summary>
     public float mHP2AttackRatio;
