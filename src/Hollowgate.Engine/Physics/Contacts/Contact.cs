@@ -30,5 +30,15 @@ internal record struct Contact : IComparable<Contact>
     /// <summary>From B towards A.</summary>
     public Vector3 Normal { get; set; }
 
-    public readonly int CompareTo(Contact other) => key.CompareTo(other.key);
+    // Field by field: the sorts of every step compare often, and the tuple's own comparison goes through its comparers.
+    public readonly int CompareTo(Contact other)
+    {
+        int order = key.Item1.CompareTo(other.key.Item1);
+        if (order == 0)
+        {
+            order = key.Item2.CompareTo(other.key.Item2);
+        }
+
+        return order != 0 ? order : key.Item3.CompareTo(other.key.Item3);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Hollowgate.Engine.Physics;
 
 /// <summary>
@@ -15,7 +17,8 @@ internal sealed class Mover
     private const float Slop = 1e-4f;
     private const int MostCorrections = 8;
 
-    private readonly List<(int Pair, Collider Own, Collider Other)> obstacles = [];
+    // With the footprints as they stand: nothing moves the colliders while the body is in its step.
+    private readonly List<(int Pair, Footprint Own, Footprint Other)> obstacles = [];
     private Transform transform = null!;
     private Vector2? restedAt;
     private Vector2 freedom;
@@ -47,8 +50,9 @@ internal sealed class Mover
 
     public void AddObstacle(int pair, Collider own, Collider other)
     {
-        obstacles.Add((pair, own, other));
-        stride = MathF.Min(stride, MathF.Max(own.Footprint.Girth * 0.75f, ShortestStride));
+        ref readonly Footprint footprint = ref own.Footprint;
+        obstacles.Add((pair, footprint, other.Footprint));
+        stride = MathF.Min(stride, MathF.Max(footprint.Girth * 0.75f, ShortestStride));
     }
 
     /// <summary>Walks the way that code moved the body once more, this time minding the obstacles.</summary>
@@ -92,12 +96,12 @@ internal sealed class Mover
     private bool LeaveDeepestObstacle(Span<Contact> pairs)
     {
         (int Pair, float Gap, Vector2 Away) deepest = (-1, -Slop, default);
-        foreach ((int pair, Collider own, Collider other) in obstacles)
+        foreach (ref readonly (int Pair, Footprint Own, Footprint Other) obstacle in CollectionsMarshal.AsSpan(obstacles))
         {
-            float gap = own.Footprint.MovedBy(Shift).GapTo(other.Footprint, out Vector2 away);
+            float gap = obstacle.Own.MovedBy(Shift).GapTo(obstacle.Other, out Vector2 away);
             if (gap < deepest.Gap)
             {
-                deepest = (pair, gap, away);
+                deepest = (obstacle.Pair, gap, away);
             }
         }
 
