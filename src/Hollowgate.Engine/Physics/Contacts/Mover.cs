@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Hollowgate.Engine.Physics;
 
 /// <summary>
@@ -17,8 +15,7 @@ internal sealed class Mover
     private const float Slop = 1e-4f;
     private const int MostCorrections = 8;
 
-    // With the footprints as they stand: nothing moves the colliders while the body is in its step.
-    private readonly List<(int Pair, Footprint Own, Footprint Other)> obstacles = [];
+    private readonly List<(int Pair, Collider Own, Collider Other)> obstacles = [];
     private Transform transform = null!;
     private Vector2? restedAt;
     private Vector2 freedom;
@@ -50,9 +47,8 @@ internal sealed class Mover
 
     public void AddObstacle(int pair, Collider own, Collider other)
     {
-        ref readonly Footprint footprint = ref own.Footprint;
-        obstacles.Add((pair, footprint, other.Footprint));
-        stride = MathF.Min(stride, MathF.Max(footprint.Girth * 0.75f, ShortestStride));
+        obstacles.Add((pair, own, other));
+        stride = MathF.Min(stride, MathF.Max(own.Footprint.Girth * 0.75f, ShortestStride));
     }
 
     /// <summary>Walks the way that code moved the body once more, this time minding the obstacles.</summary>
@@ -96,12 +92,12 @@ internal sealed class Mover
     private bool LeaveDeepestObstacle(Span<Contact> pairs)
     {
         (int Pair, float Gap, Vector2 Away) deepest = (-1, -Slop, default);
-        foreach (ref readonly (int Pair, Footprint Own, Footprint Other) obstacle in CollectionsMarshal.AsSpan(obstacles))
+        foreach ((int pair, Collider own, Collider other) in obstacles)
         {
-            float gap = obstacle.Own.MovedBy(Shift).GapTo(obstacle.Other, out Vector2 away);
+            float gap = own.Footprint.MovedBy(Shift).GapTo(other.Footprint, out Vector2 away);
             if (gap < deepest.Gap)
             {
-                deepest = (obstacle.Pair, gap, away);
+                deepest = (pair, gap, away);
             }
         }
 
