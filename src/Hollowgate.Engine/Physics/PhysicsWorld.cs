@@ -78,7 +78,7 @@ internal static class PhysicsWorld
             }
         }
 
-        Pairs.Sort();
+        Contact.Sort(Pairs);
     }
 
     private static void FindTriggerOverlaps()
