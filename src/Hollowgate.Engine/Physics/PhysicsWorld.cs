@@ -78,14 +78,15 @@ internal static class PhysicsWorld
             }
         }
 
-        Pairs.Sort();
+        Contact.Sort(Pairs);
     }
 
     private static void FindTriggerOverlaps()
     {
         foreach (Collider trigger in Triggers)
         {
-            foreach (Collider other in Around(trigger, Vector3.Zero))
+            // The contacts are sorted by the ages of their colliders before anyone hears of them: any order of finding will do.
+            foreach (Collider other in Around(trigger, Vector3.Zero, inAnyOrder: true))
             {
                 if ((!other.IsTrigger || trigger.Proxy.Serial < other.Proxy.Serial)
                     && (trigger.Body is null || trigger.Body != other.Body)

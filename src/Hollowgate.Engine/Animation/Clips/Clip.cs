@@ -4,11 +4,12 @@ namespace Hollowgate.Engine.Animation;
 public sealed class Clip
 {
     private readonly List<ClipEvent> events = [];
+    private readonly ClipTrack[] tracks;
 
     public Clip(string name, float length, ClipWrap wrap = ClipWrap.Once, params ClipTrack[] tracks)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(length);
-        (Name, Length, Wrap, Tracks) = (name, length, wrap, tracks);
+        (Name, Length, Wrap, this.tracks) = (name, length, wrap, tracks);
     }
 
     public string Name { get; }
@@ -18,7 +19,10 @@ public sealed class Clip
 
     public ClipWrap Wrap { get; }
 
-    public IReadOnlyList<ClipTrack> Tracks { get; }
+    public IReadOnlyList<ClipTrack> Tracks => tracks;
+
+    /// <summary>The tracks as they are posed in every frame, without a call through the list's interface for each.</summary>
+    internal ReadOnlySpan<ClipTrack> TrackSpan => tracks;
 
     /// <summary>In order of time.</summary>
     public IReadOnlyList<ClipEvent> Events => events;

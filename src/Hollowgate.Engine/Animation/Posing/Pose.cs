@@ -8,7 +8,7 @@ internal sealed class Pose(Transform root)
     public void Add(ClipState state, float share)
     {
         PoseSlot?[] bound = state.Slots ??= Bind(state.Clip);
-        IReadOnlyList<ClipTrack> tracks = state.Clip.Tracks;
+        ReadOnlySpan<ClipTrack> tracks = state.Clip.TrackSpan;
         float phase = state.Phase;
         for (int i = 0; i < bound.Length && share > 0; i++)
         {

@@ -37,7 +37,7 @@ internal static class ContactEvents
 
     public static void Announce()
     {
-        current.Sort();
+        Contact.Sort(current);
         foreach (Contact contact in previous)
         {
             int place = current.BinarySearch(contact);
