@@ -371,16 +371,21 @@ internal static class BattleLoad
 
     /// <summary>
     /// The runtime first compiles code quickly and compiles what runs often again, better, in the background; on a busy
-    /// machine that takes seconds. The steps are timed once it has compiled nothing new for a while: the room as a player
-    /// sees it after its first seconds.
+    /// machine that takes seconds. The steps are timed once it has compiled nothing new for a while, in steps and in
+    /// time: it starts counting calls only after a pause in new code, so a room of short steps can look quiet for 200
+    /// steps before its better code is made. The room as a player sees it after its first seconds.
     /// </summary>
     private sealed class WarmUp
     {
         private const int MinFrames = 120;
         private const int QuietFrames = 200;
+        private const double QuietSeconds = 1;
         private const int MaxFrames = 1500;
+        private const double MaxSeconds = 10;
 
+        private readonly long started = Stopwatch.GetTimestamp();
         private long compiled = -1;
+        private long quietSince;
         private int frames;
         private int quiet;
 
@@ -390,9 +395,14 @@ internal static class BattleLoad
         {
             frames++;
             var now = JitInfo.GetCompiledMethodCount();
-            quiet = now == compiled ? quiet + 1 : 0;
+            if (now != compiled)
+                (quiet, quietSince) = (0, Stopwatch.GetTimestamp());
+            else
+                quiet++;
             compiled = now;
-            return frames >= MaxFrames || (frames >= MinFrames && quiet >= QuietFrames);
+            if (frames >= MaxFrames && Stopwatch.GetElapsedTime(started).TotalSeconds >= MaxSeconds)
+                return true;
+            return frames >= MinFrames && quiet >= QuietFrames && Stopwatch.GetElapsedTime(quietSince).TotalSeconds >= QuietSeconds;
         }
     }
 
