@@ -45,6 +45,11 @@ public partial class BulletBase : ObjectPause
     protected int sphereListCount;
     protected int capsuleListCount;
 
+    // The first of each, read by every sweep without a trip through its array.
+    private BoxCollider? firstBox;
+    private SphereCollider? firstSphere;
+    private CapsuleCollider? firstCapsule;
+
     /// <summary>Runs when the bullet touches its own shooter.</summary>
     public Action? OnHitSelf;
 
@@ -641,6 +646,7 @@ public partial class BulletBase : ObjectPause
         sphereList = [.. SceneObject.GetComponents<SphereCollider>()];
         capsuleList = [.. SceneObject.GetComponents<CapsuleCollider>()];
         (boxListCount, sphereListCount, capsuleListCount) = (boxList.Length, sphereList.Length, capsuleList.Length);
+        (firstBox, firstSphere, firstCapsule) = (boxList.FirstOrDefault(), sphereList.FirstOrDefault(), capsuleList.FirstOrDefault());
         AwakeInit();
     }
 }
