@@ -64,7 +64,13 @@ public partial class BulletBase
 
     // Whether a class hits actors as this one does, by its type.
     private static readonly Dictionary<Type, bool> PlainHits = [];
-    private Predicate<Collider>? mayMatter;
+
+    // The bullet whose sweep asks which colliders matter: one question shared by every bullet, instead of one of each
+    // bullet's own that its every sweep would fetch from memory.
+    [ThreadStatic]
+    private static BulletBase? asking;
+
+    private static readonly Predicate<Collider> AskingMayMatter = static collider => asking!.MayMatter(collider);
 
     // What of a sweep matters, found once a flight: the row and the class stay the same until the bullet is started again.
     private Predicate<Collider>? hitFilter;
@@ -105,6 +111,7 @@ public partial class BulletBase
         var (hits, boxHits, met) = sweepLists ??= new SweepLists();
         hits.Clear();
         met.Clear();
+        asking = this;
         if (m_Data.Ballistic == 1)
         {
             if (!bbMoveEnable)
@@ -205,7 +212,7 @@ public partial class BulletBase
             PlainHits[type] = plain = hits?.DeclaringType == typeof(BulletBase);
         }
 
-        return plain ? mayMatter ??= MayMatter : null;
+        return plain ? AskingMayMatter : null;
     }
 
     /// <summary>
