@@ -17,9 +17,6 @@ public partial class BulletBase
     public int mReboundWallMaxCount;
     public int mThroughEntityCount;
 
-    /// <summary>The frame of the last sweep that met something.</summary>
-    public int CurrentFrameCount;
-
     /// <summary>Where the nearest thing of the last sweep was met.</summary>
     public Vector3 raycastPoint;
 
@@ -31,13 +28,12 @@ public partial class BulletBase
 
     protected Collider? mHitWall;
     protected SphereCollider? mReboundSphere;
-    protected bool bExcuteReboundWall;
     protected bool bGetTrackTarget;
     protected EntityBase? mTrackTarget;
-    private EntityAttrBase? trackSheet;
-    private EntityAttrBase.ValueBase? trackValue;
 
     protected readonly Dictionary<SceneObject, TriggerData> mTriggerList = [];
+
+    private float TriggerTest_BeforeHit;
 
     // The catapult's fling and fade.
     protected float catapult_x;
@@ -47,15 +43,6 @@ public partial class BulletBase
     public Action<float>? meshAlphaAction;
     private bool catapultRunning;
 
-    // The per-frame work keeps its values here, so that it allocates nothing.
-    private int TriggerTest_Interval;
-    private int TriggerTest_TriggerFrame;
-    private float TriggerTest_MoveDis;
-    private Vector3 TriggerTest_CurrentPos;
-    private float TriggerTest_BeforeHit;
-    private Collider? minCollider;
-    private float tempdis;
-    private float mindis;
 
     // What a sweep met, for the length of one sweep: one set of lists for every bullet, which stays in the cache from one
     // bullet to the next where a list of each bullet's own would be fetched from memory for every sweep.
@@ -72,8 +59,6 @@ public partial class BulletBase
 
     private static readonly Predicate<Collider> AskingMayMatter = static collider => asking!.MayMatter(collider);
 
-    // What of a sweep matters, found once a flight: the row and the class stay the same until the bullet is started again.
-    private Predicate<Collider>? hitFilter;
 
     /// <summary>At a cadence set by the distance of one frame's step, one sweep; then the step and the homing.</summary>
     public void TriggerTest()
