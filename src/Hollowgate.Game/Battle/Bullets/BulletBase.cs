@@ -482,6 +482,14 @@ public partial class BulletBase : ObjectPause
         if (!bInit)
             return;
 
+        // The parts that this frame reads, asked for together: in a room full of shots each is in memory, not in the
+        // cache, and their fetches overlap instead of waiting for one another.
+        CacheHint.Prefetch(mTransform);
+        CacheHint.Prefetch(mBulletTransmit);
+        CacheHint.Prefetch(trackValue);
+        CacheHint.Prefetch(firstSphere ?? (Collider?)firstBox ?? firstCapsule);
+        CacheHint.Prefetch(shadow);
+        CacheHint.Prefetch(rotateTran ?? childMesh);
         UpdateMonsterHide();
         if (GameLogic.Self is { m_EntityData: { } hero } self && !GameLogic.IsSameTeam(m_Entity, self))
             mSpeedRatio = hero.GetBulletSpeedRatio(this);
