@@ -9,7 +9,7 @@ namespace Hollowgate.Engine;
 /// places ahead, those waits overlap the work on the ones before. It is only a hint: nothing is read or changed, and an
 /// object that the collector has just moved costs the hint and no more.
 /// </summary>
-internal static class CacheHint
+public static class CacheHint
 {
     private const int Line = 64;
 

@@ -17,9 +17,6 @@ public partial class BulletBase
     public int mReboundWallMaxCount;
     public int mThroughEntityCount;
 
-    /// <summary>The frame of the last sweep that met something.</summary>
-    public int CurrentFrameCount;
-
     /// <summary>Where the nearest thing of the last sweep was met.</summary>
     public Vector3 raycastPoint;
 
@@ -31,12 +28,12 @@ public partial class BulletBase
 
     protected Collider? mHitWall;
     protected SphereCollider? mReboundSphere;
-    protected bool bExcuteReboundWall;
     protected bool bGetTrackTarget;
     protected EntityBase? mTrackTarget;
 
     protected readonly Dictionary<SceneObject, TriggerData> mTriggerList = [];
-    protected readonly List<Collider> mColliders = [];
+
+    private float TriggerTest_BeforeHit;
 
     // The catapult's fling and fade.
     protected float catapult_x;
@@ -46,24 +43,22 @@ public partial class BulletBase
     public Action<float>? meshAlphaAction;
     private bool catapultRunning;
 
-    // The per-frame work keeps its values here, so that it allocates nothing.
-    private int TriggerTest_Interval;
-    private int TriggerTest_TriggerFrame;
-    private float TriggerTest_MoveDis;
-    private Vector3 TriggerTest_CurrentPos;
-    private float TriggerTest_BeforeHit;
-    private Collider? minCollider;
-    private float tempdis;
-    private float mindis;
-    private readonly List<CastHit> TriggerTest_Hits = [];
-    private readonly List<CastHit> TriggerTest_Hit = [];
+
+    // What a sweep met, for the length of one sweep: one set of lists for every bullet, which stays in the cache from one
+    // bullet to the next where a list of each bullet's own would be fetched from memory for every sweep.
+    [ThreadStatic]
+    private static SweepLists? sweepLists;
 
     // Whether a class hits actors as this one does, by its type.
     private static readonly Dictionary<Type, bool> PlainHits = [];
-    private Predicate<Collider>? mayMatter;
 
-    // What of a sweep matters, found once a flight: the row and the class stay the same until the bullet is started again.
-    private Predicate<Collider>? hitFilter;
+    // The bullet whose sweep asks which colliders matter: one question shared by every bullet, instead of one of each
+    // bullet's own that its every sweep would fetch from memory.
+    [ThreadStatic]
+    private static BulletBase? asking;
+
+    private static readonly Predicate<Collider> AskingMayMatter = static collider => asking!.MayMatter(collider);
+
 
     /// <summary>At a cadence set by the distance of one frame's step, one sweep; then the step and the homing.</summary>
     public void TriggerTest()
@@ -91,7 +86,6 @@ public partial class BulletBase
         if (CurrentFrameCount == Clock.Frame)
             return;
 
-        mColliders.Clear();
         TriggerTest_CurrentPos = mTransform.Position;
         var back = mInitFrameCount == 0 ? 0f : TriggerTest_MoveDis;
         mInitFrameCount = 1;
@@ -99,7 +93,10 @@ public partial class BulletBase
         var length = TriggerTest_MoveDis + back;
         // What the shooter is made of is passed over below; the casts need not test it at all.
         var shooter = m_Entity.Exists() ? m_Entity.Transform : null;
-        TriggerTest_Hits.Clear();
+        var (hits, boxHits, met) = sweepLists ??= new SweepLists();
+        hits.Clear();
+        met.Clear();
+        asking = this;
         if (m_Data.Ballistic == 1)
         {
             if (!bbMoveEnable)
@@ -107,11 +104,11 @@ public partial class BulletBase
 
             back = Math.Clamp(TriggerTest_MoveDis, 0f, 0.8f);
             Cast.Ray(TriggerTest_CurrentPos - (moveDirection.Normalized() * back), moveDirection, TriggerTest_MoveDis + back, mask)
-                .All(TriggerTest_Hits, shooter, hitFilter);
+                .All(hits, shooter, hitFilter);
         }
-        else if (boxListCount > 0)
+        else if (firstBox is not null)
         {
-            if (!boxList[0].Enabled)
+            if (!firstBox.Enabled)
                 return;
 
             var scale = mTransform.LocalScale.X;
@@ -119,47 +116,46 @@ public partial class BulletBase
             {
                 var box = boxList[i];
                 var center = mTransform.TransformPoint(new Vector3(0f, 0f, -back) + box.Center);
-                Cast.Box(center, scale * box.Size / 2f, mTransform.Rotation, moveDirection, length, mask).All(TriggerTest_Hit, shooter);
-                TriggerTest_Hits.AddRange(TriggerTest_Hit);
+                Cast.Box(center, scale * box.Size / 2f, mTransform.Rotation, moveDirection, length, mask).All(boxHits, shooter);
+                hits.AddRange(boxHits);
             }
         }
-        else if (sphereListCount > 0)
+        else if (firstSphere is not null)
         {
-            if (!sphereList[0].Enabled)
+            if (!firstSphere.Enabled)
                 return;
 
-            Cast.Sphere(TriggerTest_CurrentPos - (moveDirection * back), mTransform.LocalScale.X * sphereList[0].Radius,
-                moveDirection, length, mask).All(TriggerTest_Hits, shooter, hitFilter);
+            Cast.Sphere(TriggerTest_CurrentPos - (moveDirection * back), mTransform.LocalScale.X * firstSphere.Radius,
+                moveDirection, length, mask).All(hits, shooter, hitFilter);
         }
-        else if (capsuleListCount > 0)
+        else if (firstCapsule is { } capsule)
         {
-            if (!capsuleList[0].Enabled)
+            if (!capsule.Enabled)
                 return;
 
-            var capsule = capsuleList[0];
             var half = new Vector3(0f, (capsule.Height - 1f) / 2f, 0f);
             var start = TriggerTest_CurrentPos - (moveDirection * back);
             Cast.Capsule(start + half, start - half, mTransform.LocalScale.X * capsule.Radius, moveDirection, length, mask)
-                .All(TriggerTest_Hits, shooter, hitFilter);
+                .All(hits, shooter, hitFilter);
         }
         else
         {
             return;
         }
 
-        if (TriggerTest_Hits.Count == 0)
+        if (hits.Count == 0)
             return;
 
         // The thing met nearest to the bullet itself wins; at equal scores the later one.
         mindis = 2147483648f;
         minCollider = null;
-        foreach (var hit in TriggerTest_Hits)
+        foreach (var hit in hits)
         {
             // The casts have passed over what the shooter is made of already.
             if (!hit.Collider.Exists() || !hit.Collider.SceneObject.Exists())
                 continue;
 
-            mColliders.Add(hit.Collider);
+            met.Add(hit.Collider);
             tempdis = MathF.Abs(hit.Distance - back);
             if (tempdis <= mindis)
             {
@@ -171,7 +167,7 @@ public partial class BulletBase
 
         if (m_Data.bMoreHit)
         {
-            foreach (var collider in mColliders)
+            foreach (var collider in met)
                 TriggerUpdateList(collider);
 
             TriggerListCheck();
@@ -201,7 +197,7 @@ public partial class BulletBase
             PlainHits[type] = plain = hits?.DeclaringType == typeof(BulletBase);
         }
 
-        return plain ? mayMatter ??= MayMatter : null;
+        return plain ? AskingMayMatter : null;
     }
 
     /// <summary>
@@ -503,7 +499,14 @@ public partial class BulletBase
     /// <summary>A homing shot turns fully to the one target it picked, every frame.</summary>
     public void OnBulletTrack()
     {
-        if (mBulletTransmit is not { } data || data.attribute.ArrowTrack.Value <= 0 || !m_Entity.Exists())
+        if (mBulletTransmit is not { } data)
+            return;
+
+        // The homing value is read through the sheet's own object, kept here while the snapshot keeps that sheet.
+        if (data.attribute != trackSheet)
+            (trackSheet, trackValue) = (data.attribute, data.attribute.ArrowTrack);
+
+        if (trackValue!.Value <= 0 || !m_Entity.Exists())
             return;
 
         if (!bGetTrackTarget)
@@ -571,6 +574,16 @@ public partial class BulletBase
 
         Updater.RemoveUpdate("BulletBase_Skill.Catapult", OnCatapult);
         catapultRunning = false;
+    }
+
+    private sealed class SweepLists
+    {
+        public readonly List<CastHit> Hits = [];
+        public readonly List<CastHit> Hit = [];
+        public readonly List<Collider> Colliders = [];
+
+        public void Deconstruct(out List<CastHit> hits, out List<CastHit> hit, out List<Collider> colliders) =>
+            (hits, hit, colliders) = (Hits, Hit, Colliders);
     }
 
     /// <summary>One object in contact with a bullet that hits again: once at once, then each second while it lasts.</summary>

@@ -12,10 +12,7 @@ public partial class BulletBase
     /// <summary>The model's node; it stays on the pooled bullet between uses and is found again by its name.</summary>
     public Transform? mBulletModel;
 
-    protected Transform? shadow;
-    protected Transform? childMesh;
     protected MeshRenderer? childMeshRender;
-    protected Transform? rotateTran;
     protected Vector3 childMesh_initpos;
     protected TrailCtrl? mTrailCtrl;
     protected SceneObject? trailattrobj;
@@ -23,9 +20,6 @@ public partial class BulletBase
 
     /// <summary>Told whether the plain trail shows.</summary>
     public Action<bool>? OnTrailShowEvent;
-
-    // How the shadow was last laid, and under what.
-    private ShadowPose? shadowLaid;
 
     protected BulletBase? mLastBullet;
     protected BulletLine? mBulletLine;

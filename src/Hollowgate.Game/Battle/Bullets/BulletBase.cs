@@ -21,21 +21,75 @@ public partial class BulletBase : ObjectPause
     /// <summary>Runs when the bullet is released; weapons hand it to their bullets.</summary>
     public Action? OnBulletCache;
 
+    // What every frame of a flight reads, declared together so that it lies together in the object: a room full of shots
+    // fetches each of them from memory every frame, a few cache lines of it instead of one for nearly every field.
     public Transform mTransform = null!;
+
+    /// <summary>The row of the bullet.</summary>
+    public Cfg_Weapon m_Data = null!;
+
+    public BulletTransmit? mBulletTransmit;
+    private EntityBase? owner;
+
+    // The first of each, read by every sweep without a trip through its array.
+    private SphereCollider? firstSphere;
+    private BoxCollider? firstBox;
+    private CapsuleCollider? firstCapsule;
+
+    // What of a sweep matters, found once a flight: the row and the class stay the same until the bullet is started again.
+    private Predicate<Collider>? hitFilter;
+
+    // The sheet of the snapshot and its homing value (see OnBulletTrack).
+    private EntityAttrBase? trackSheet;
+    private EntityAttrBase.ValueBase? trackValue;
+
+    /// <summary>The alive time of a standing bullet.</summary>
+    protected ActionConditionTime? mCondition;
+
+    protected Transform? shadow;
+    protected Transform? childMesh;
+    protected Transform? rotateTran;
+    private Collider? minCollider;
+
+    protected float mSpeed;
+
+    /// <summary>The hero's skills slow shots down near him.</summary>
+    public float mSpeedRatio = 1f;
+
+    protected float mDistance;
+    protected float mCurrentDistance;
+    protected float moveX;
+    protected float moveY;
+
+    // The per-frame work of the sweeps keeps its values here.
+    private int TriggerTest_Interval;
+    private int TriggerTest_TriggerFrame;
+    private float TriggerTest_MoveDis;
+
+    /// <summary>The frame of the last sweep that met something.</summary>
+    public int CurrentFrameCount;
+
+    private int mInitFrameCount;
+    private float tempdis;
+    private float mindis;
+
+    public bool bInit;
+    protected bool bbMoveEnable = true;
+    protected bool bExcuteReboundWall;
+
+    public Vector3 moveDirection;
+    private Vector3 TriggerTest_CurrentPos;
+
+    // How the shadow was last laid, and under what.
+    private ShadowPose? shadowLaid;
+
     public SceneObject mGameObject = null!;
 
     /// <summary>Set on the object template: the name from which some bullets take their clips.</summary>
     [Stored] public string ClassName = "";
 
     public int BulletID;
-    public bool bInit;
-    protected bool bbMoveEnable = true;
     public bool bFlyRotate = true;
-
-    /// <summary>The row of the bullet.</summary>
-    public Cfg_Weapon m_Data = null!;
-
-    public BulletTransmit? mBulletTransmit;
 
     protected bool bBoxEnable = true;
     protected BoxCollider[] boxList = [];
@@ -53,31 +107,20 @@ public partial class BulletBase : ObjectPause
 
     protected readonly SequencePool mSeqPool = new();
 
-    protected float moveX;
-    protected float moveY;
-
     /// <summary>Heading in degrees: 0 is +z, 90 is +x.</summary>
     public float bulletAngle;
 
-    public Vector3 moveDirection;
     public Vector3 StartPosition;
     public float StartPositionY;
 
     /// <summary>Ground distance from the launch to the aim point, never below 0.01.</summary>
     public float PosFromStart2Target = 5f;
 
-    protected float mDistance;
-    protected float mSpeed;
-    protected float mCurrentDistance;
-
     protected readonly ActionBasic action = new();
     private bool actionStarted;
 
     /// <summary>Actors that this bullet may not hit again.</summary>
     public readonly List<EntityBase> mHitList = [];
-
-    /// <summary>The alive time of a standing bullet.</summary>
-    protected ActionConditionTime? mCondition;
 
     public float[] mArgs = [];
     public EntityBase? Target;
@@ -91,9 +134,6 @@ public partial class BulletBase : ObjectPause
     /// <summary>Visible in a challenge that hides monsters.</summary>
     public bool bShowBullet = true;
 
-    /// <summary>The hero's skills slow shots down near him.</summary>
-    public float mSpeedRatio = 1f;
-
     public float Parabola_MaxHeight = 2f;
     protected Curve? Parabola_Curve;
     protected Curve? Horizontal_Curve;
@@ -105,7 +145,6 @@ public partial class BulletBase : ObjectPause
     protected bool mIsDragMark;
     protected bool mShowCreateEff = true;
 
-    private int mInitFrameCount;
     private bool created;
 
     // Delegates made once, for the pools and the walls of every use.
@@ -115,7 +154,7 @@ public partial class BulletBase : ObjectPause
     // The shot's own copy of the lobbing curve, so that moving its first key to this shot's height bends no other shot.
     private Curve? ownParabola;
 
-    public EntityBase? m_Entity { get; protected set; }
+    public EntityBase? m_Entity { get => owner; protected set => owner = value; }
 
     public float Speed { get => mSpeed; set => mSpeed = value; }
 
@@ -443,6 +482,14 @@ public partial class BulletBase : ObjectPause
         if (!bInit)
             return;
 
+        // The parts that this frame reads, asked for together: in a room full of shots each is in memory, not in the
+        // cache, and their fetches overlap instead of waiting for one another.
+        CacheHint.Prefetch(mTransform);
+        CacheHint.Prefetch(mBulletTransmit);
+        CacheHint.Prefetch(trackValue);
+        CacheHint.Prefetch(firstSphere ?? (Collider?)firstBox ?? firstCapsule);
+        CacheHint.Prefetch(shadow);
+        CacheHint.Prefetch(rotateTran ?? childMesh);
         UpdateMonsterHide();
         if (GameLogic.Self is { m_EntityData: { } hero } self && !GameLogic.IsSameTeam(m_Entity, self))
             mSpeedRatio = hero.GetBulletSpeedRatio(this);
@@ -641,6 +688,7 @@ public partial class BulletBase : ObjectPause
         sphereList = [.. SceneObject.GetComponents<SphereCollider>()];
         capsuleList = [.. SceneObject.GetComponents<CapsuleCollider>()];
         (boxListCount, sphereListCount, capsuleListCount) = (boxList.Length, sphereList.Length, capsuleList.Length);
+        (firstBox, firstSphere, firstCapsule) = (boxList.FirstOrDefault(), sphereList.FirstOrDefault(), capsuleList.FirstOrDefault());
         AwakeInit();
     }
 }

@@ -21,6 +21,9 @@ public sealed class BulletManager
     public Transform parent = null!;
 
     public readonly Dictionary<int, Queue<SceneObject>> mBulletList = [];
+
+    // What stands in each queue, so that an object given back twice is found without a walk through its queue.
+    private readonly Dictionary<int, HashSet<SceneObject>> queued = [];
     public readonly Dictionary<int, SceneObject> mCloneList = [];
 
     /// <summary>Takes back every live bullet this pool handed out.</summary>
@@ -49,8 +52,10 @@ public sealed class BulletManager
     {
         if (mBulletList.TryGetValue(id, out var queue))
         {
+            var idle = queued[id];
             while (queue.TryDequeue(out var o))
             {
+                idle.Remove(o);
                 if (!o.Exists())
                     continue;
 
@@ -83,7 +88,7 @@ public sealed class BulletManager
         o.Transform.SetParent(parent);
         if (mBulletList.TryGetValue(id, out var queue))
         {
-            if (queue.Contains(o))
+            if (queued[id].Contains(o))
                 return;
 
             if (queue.Count >= perCount)
@@ -96,9 +101,11 @@ public sealed class BulletManager
         else
         {
             mBulletList[id] = queue = new Queue<SceneObject>();
+            queued[id] = [];
         }
 
         queue.Enqueue(o);
+        queued[id].Add(o);
         Listen(o, false);
     }
 
@@ -123,6 +130,7 @@ public sealed class BulletManager
             GameCommonFuns.DestroyChildren(parent);
 
         mBulletList.Clear();
+        queued.Clear();
         mCloneList.Clear();
     }
 
@@ -156,11 +164,17 @@ public sealed class BulletManager
 
     public void SetLastUseTime(int id) => mTimeList[id] = Updater.AliveTime;
 
-    public void RemoveMoreBullets(Queue<SceneObject> queue, int keep)
+    /// <summary>Destroys the oldest idle objects of the kind beyond <paramref name="keep"/>.</summary>
+    public void RemoveMoreBullets(int id, int keep)
     {
+        if (!mBulletList.TryGetValue(id, out var queue))
+            return;
+
+        var idle = queued[id];
         while (queue.Count > keep)
         {
             var o = queue.Dequeue();
+            idle.Remove(o);
             if (!o.Exists())
                 continue;
 
@@ -241,16 +255,16 @@ public sealed class BulletManager
             return;
 
         checkTime = now;
-        foreach (var (id, queue) in mBulletList)
+        foreach (var id in mBulletList.Keys)
         {
             var keep = mBulletCounts.GetValueOrDefault(id, stCount);
             var idle = now - GetLastUseTime(id);
             if (idle <= RemoveTime)
                 continue;
 
-            RemoveMoreBullets(queue, keep);
+            RemoveMoreBullets(id, keep);
             if (idle > RemoveTime * 3)
-                RemoveMoreBullets(queue, Math.Max(0, keep - (int)((idle - (RemoveTime * 3)) / RemoveTime)));
+                RemoveMoreBullets(id, Math.Max(0, keep - (int)((idle - (RemoveTime * 3)) / RemoveTime)));
         }
     }
 

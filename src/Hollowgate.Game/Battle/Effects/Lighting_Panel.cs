@@ -92,8 +92,7 @@ public sealed class LightningLine_Panel : Component
 
         (frompos, topos) = (start, end);
         var d = Vector3.Distance(frompos, topos);
-        Transform.Position = frompos;
-        Transform.LookAt(topos);
+        Lay(frompos, topos);
         child.LocalScale = child.LocalScale with { Y = d };
         child.LocalPosition = new Vector3(0f, 0f, d / 2f);
 
@@ -102,6 +101,19 @@ public sealed class LightningLine_Panel : Component
         laidParentWorld = laidParent?.LocalToWorld ?? Matrix4x4.Identity;
         (laidPosition, laidRotation) = (Transform.LocalPosition, Transform.LocalRotation);
         (laidScale, laidChildPosition) = (child.LocalScale, child.LocalPosition);
+    }
+
+    // Placed at the start and turned to the end as placing it and then looking from where it came to be would, but turned
+    // first and placed after: a beam that moves is marked as moved, with everything below it, once instead of twice.
+    private void Lay(Vector3 start, Vector3 end)
+    {
+        var parent = Transform.Parent;
+        var local = parent?.InverseTransformPoint(start) ?? start;
+        var placed = parent is null ? local : (Matrix4x4.CreateTranslation(local) * parent.LocalToWorld).Translation;
+        if (end != placed)
+            Transform.Forward = end - placed;
+
+        Transform.LocalPosition = local;
     }
 
     private bool Untouched(Transform line) =>

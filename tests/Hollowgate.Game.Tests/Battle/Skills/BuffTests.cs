@@ -60,6 +60,19 @@ public sealed class BuffTests : SkillTest
         Host.Step(1);
         AssertNear(target.m_Body.DeadNode.Position, beam.Transform.Position, 1e-4f);
         Assert.Equal(length + 2, line.LocalScale.Y, 1e-4f);
+
+        // Under a turned and scaled parent it lies and faces, to the bit, as placing it at one end and looking from there
+        // to the other would.
+        var parent = new SceneObject("turned").Transform;
+        (parent.Position, parent.LocalRotation, parent.LocalScale) = (new Vector3(1, 2, 3), Rotations.Euler(10, 70, 5), new Vector3(2, 1, 3));
+        beam.Transform.SetParent(parent);
+        near.Transform.Position += new Vector3(0, 0, 3);
+        Host.Step(1);
+        var laid = new SceneObject("laid").Transform;
+        laid.SetParent(parent);
+        laid.Position = target.m_Body.DeadNode.Position;
+        laid.LookAt(near.m_Body.DeadNode.Position);
+        Assert.Equal((laid.LocalPosition, laid.LocalRotation), (beam.Transform.LocalPosition, beam.Transform.LocalRotation));
     }
 
     [Fact]
