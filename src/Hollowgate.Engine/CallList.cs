@@ -15,7 +15,16 @@ public sealed class CallList<T>
 {
     private const int MinGarbage = 32;
 
-    private readonly Dictionary<T, int> last = [];
+    // The last place of a callback all of whose places were just taken.
+    private const int Unplaced = -2;
+
+    // Each callback in the list has a number of its own, under which its last place is kept: a compaction moves the
+    // places without asking the dictionary again.
+    private readonly Dictionary<T, int> numbers = [];
+    private int[] lastPlaces = new int[16];
+    private int[] freeNumbers = new int[16];
+    private int numbered;
+    private int free;
     private Entry[] entries = new Entry[16];
     private int count;
     private int dead;
@@ -62,10 +71,21 @@ public sealed class CallList<T>
         ref Entry entry = ref entries[count];
         entry.Call = call;
         entry.Target = call.Target;
-        entry.Previous = last.TryGetValue(call, out int previous) ? previous : -1;
+        if (numbers.TryGetValue(call, out int number))
+        {
+            entry.Previous = lastPlaces[number];
+        }
+        else
+        {
+            number = NewNumber();
+            numbers.Add(call, number);
+            entry.Previous = -1;
+        }
+
+        entry.Number = number;
         entry.RemovedAt = 0;
         entry.Resting = resting;
-        last[call] = count++;
+        lastPlaces[number] = count++;
     }
 
     /// <summary>
@@ -75,12 +95,12 @@ public sealed class CallList<T>
     /// </summary>
     public void Rest(T call, bool resting)
     {
-        if (!last.TryGetValue(call, out int index))
+        if (!numbers.TryGetValue(call, out int number))
         {
             return;
         }
 
-        for (; index >= 0; index = entries[index].Previous)
+        for (int index = lastPlaces[number]; index >= 0; index = entries[index].Previous)
         {
             entries[index].Resting = resting;
         }
@@ -100,26 +120,27 @@ public sealed class CallList<T>
             return;
         }
 
-        if (!last.TryGetValue(call, out int index))
+        if (!numbers.TryGetValue(call, out int number))
         {
             return;
         }
 
-        ref Entry entry = ref entries[index];
+        ref Entry entry = ref entries[lastPlaces[number]];
         if (entry.Previous < 0)
         {
-            last.Remove(call);
+            numbers.Remove(call);
+            freeNumbers[free++] = number;
         }
         else
         {
-            last[call] = entry.Previous;
+            lastPlaces[number] = entry.Previous;
         }
 
         Kill(ref entry);
         CompactIfIdle();
     }
 
-    public bool Contains(T call) => call.HasSingleTarget ? last.ContainsKey(call) : FindRun(call.GetInvocationList()) >= 0;
+    public bool Contains(T call) => call.HasSingleTarget ? numbers.ContainsKey(call) : FindRun(call.GetInvocationList()) >= 0;
 
     /// <summary>The callbacks in order, each place once.</summary>
     public T[] ToArray()
@@ -147,7 +168,8 @@ public sealed class CallList<T>
             }
         }
 
-        last.Clear();
+        numbers.Clear();
+        (numbered, free) = (0, 0);
         CompactIfIdle();
     }
 
@@ -204,11 +226,23 @@ public sealed class CallList<T>
             if (entries[i].RemovedAt == 0)
             {
                 Kill(ref entries[i]);
+                lastPlaces[entries[i].Number] = Unplaced;
                 taken++;
             }
         }
 
         Relink();
+
+        // A part whose every place is gone leaves the list.
+        foreach (Delegate part in parts)
+        {
+            if (numbers.TryGetValue((T)part, out int number) && lastPlaces[number] == Unplaced)
+            {
+                numbers.Remove((T)part);
+                freeNumbers[free++] = number;
+            }
+        }
+
         CompactIfIdle();
     }
 
@@ -266,18 +300,42 @@ public sealed class CallList<T>
         Relink();
     }
 
+    /// <summary>Links every live place to the one before it of the same callback, in order.</summary>
     private void Relink()
     {
-        last.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            if (entries[i].RemovedAt == 0)
+            {
+                lastPlaces[entries[i].Number] = -1;
+            }
+        }
+
         for (int i = 0; i < count; i++)
         {
             ref Entry entry = ref entries[i];
             if (entry.RemovedAt == 0)
             {
-                entry.Previous = last.TryGetValue(entry.Call!, out int previous) ? previous : -1;
-                last[entry.Call!] = i;
+                entry.Previous = lastPlaces[entry.Number];
+                lastPlaces[entry.Number] = i;
             }
         }
+    }
+
+    private int NewNumber()
+    {
+        if (free > 0)
+        {
+            return freeNumbers[--free];
+        }
+
+        if (numbered == lastPlaces.Length)
+        {
+            Array.Resize(ref lastPlaces, numbered * 2);
+            Array.Resize(ref freeNumbers, numbered * 2);
+        }
+
+        return numbered++;
     }
 
     private struct Entry
@@ -289,6 +347,9 @@ public sealed class CallList<T>
 
         /// <summary>The place of the same callback before this one, or -1.</summary>
         public int Previous;
+
+        /// <summary>The callback's number while it is in the list.</summary>
+        public int Number;
 
         /// <summary>0 while in the list.</summary>
         public long RemovedAt;

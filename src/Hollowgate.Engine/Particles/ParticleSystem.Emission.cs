@@ -41,9 +41,10 @@ public sealed partial class ParticleSystem
         owed -= MathF.Floor(owed);
 
         // Spread along the way since the last frame, so that a fast emitter leaves a line and not clumps.
+        Quaternion tilt = due > 0 ? Tilt() : default;
         for (int i = due - 1; i >= 0; i--)
         {
-            Spawn(back * i / due);
+            Spawn(back * i / due, tilt);
         }
 
         FireBursts(start, MathF.Min(time, duration));
@@ -66,21 +67,25 @@ public sealed partial class ParticleSystem
                 : 0;
             // Room for the whole burst at once, rather than growing through every size on the way.
             Reserve(Math.Min(count + burstCount, MaxParticles));
+            Quaternion tilt = burstCount > 0 ? Tilt() : default;
             for (int i = Math.Min(burstCount, MaxParticles); i > 0; i--)
             {
-                Spawn(Vector3.Zero);
+                Spawn(Vector3.Zero, tilt);
             }
         }
     }
 
-    private void Spawn(Vector3 worldOffset)
+    // The turn from up to the direction, the same for all that a frame's rate or a burst draws.
+    private Quaternion Tilt() => Rotations.FromTo(Vector3.UnitY, Direction);
+
+    private void Spawn(Vector3 worldOffset, in Quaternion tilt)
     {
         if (count >= MaxParticles)
         {
             return;
         }
 
-        (Vector3 position, Vector3 heading) = DrawStart();
+        (Vector3 position, Vector3 heading) = DrawStart(tilt);
         var particle = new Particle
         {
             Position = position,
@@ -102,9 +107,8 @@ public sealed partial class ParticleSystem
         particles[count++] = particle;
     }
 
-    private (Vector3 Position, Vector3 Heading) DrawStart()
+    private (Vector3 Position, Vector3 Heading) DrawStart(in Quaternion tilt)
     {
-        Quaternion tilt = Rotations.FromTo(Vector3.UnitY, Direction);
         Vector3 heading = tilt.Rotate(Shape switch
         {
             EmitterShape.Sphere => Scatter.NearUp(180),

@@ -165,7 +165,7 @@ public sealed partial class ParticleSystem : Renderer
 
                 particle.Position += particle.Velocity * delta;
                 particle.Rotation += particle.Spin * delta;
-                all[kept++] = particle;
+                Keep(all, i, ref kept);
             }
 
             count = kept;
@@ -198,10 +198,21 @@ public sealed partial class ParticleSystem : Renderer
             particle.Velocity = (particle.Velocity + pull) * keptSpeed;
             particle.Position += particle.Velocity * delta;
             particle.Rotation += particle.Spin * delta;
-            all[kept++] = particle;
+            Keep(all, i, ref kept);
         }
 
         count = kept;
+    }
+
+    // Moves a living particle down over those gone before it; until one has gone, each stays where it is.
+    private static void Keep(Span<Particle> all, int i, ref int kept)
+    {
+        if (kept != i)
+        {
+            all[kept] = all[i];
+        }
+
+        kept++;
     }
 
     /// <summary>Room for so many particles in all, grown as a list grows.</summary>

@@ -12,6 +12,9 @@ public partial class Transform : Component
     private int version;
     private bool stale = true;
 
+    // Set when a child reads its world pose: until then every child is stale too, and a move need not visit them.
+    private bool childRead;
+
     /// <summary>
     /// The world pose has changed, also through an ancestor. Raised once until the pose is next read, and in the middle
     /// of the change: take a note, and read the pose later.
@@ -218,6 +221,12 @@ public partial class Transform : Component
         stale = true;
         version++;
         Moved?.Invoke();
+        if (!childRead)
+        {
+            return;
+        }
+
+        childRead = false;
         foreach (Transform child in Children)
         {
             child.Invalidate();
@@ -238,6 +247,7 @@ public partial class Transform : Component
         {
             localToWorld *= Parent.LocalToWorld;
             rotation = Parent.rotation * localRotation;
+            Parent.childRead = true;
         }
 
         stale = false;

@@ -133,6 +133,82 @@ public sealed class TransformTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Random moves, reads and changes of parent in a small tree: every read finds the pose its ancestors make, and each
+    /// transform hears of a move once for every time its pose was read before it.
+    /// </summary>
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public void A_move_reaches_every_descendant_that_was_read_since_it_last_heard(int seed)
+    {
+        const int Count = 8;
+        var random = new Random(seed);
+        var all = new Transform[Count];
+        var parentOf = new int[Count];
+        var local = new Vector3[Count];
+        var read = new bool[Count];
+        var heard = new int[Count];
+        var expected = new int[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            var at = i;
+            parentOf[i] = i == 0 ? -1 : random.Next(i);
+            all[i] = new SceneObject($"part {i}", i == 0 ? null : all[parentOf[i]]).Transform;
+            all[i].Moved += () => heard[at]++;
+        }
+
+        bool Within(int i, int ancestor) => i == ancestor || (parentOf[i] >= 0 && Within(parentOf[i], ancestor));
+        Vector3 World(int i) => local[i] + (parentOf[i] < 0 ? Vector3.Zero : World(parentOf[i]));
+        void Moved(int moved)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                if (read[i] && Within(i, moved))
+                {
+                    (read[i], expected[i]) = (false, expected[i] + 1);
+                }
+            }
+        }
+
+        for (var round = 0; round < 3000; round++)
+        {
+            var one = random.Next(Count);
+            switch (random.Next(5))
+            {
+                case < 2:
+                    local[one] = new Vector3(random.Next(-9, 10), random.Next(-9, 10), random.Next(-9, 10));
+                    all[one].LocalPosition = local[one];
+                    Moved(one);
+                    break;
+                case < 4:
+                    Assert.Equal(World(one), all[one].Position);
+                    for (var i = one; i >= 0; i = parentOf[i])
+                    {
+                        read[i] = true;
+                    }
+
+                    break;
+                default:
+                    var to = random.Next(-1, Count);
+                    if (to >= 0 && Within(to, one))
+                    {
+                        break;
+                    }
+
+                    all[one].SetParent(to < 0 ? null : all[to], keepWorld: false);
+                    if (to != parentOf[one])
+                    {
+                        Moved(one);
+                        parentOf[one] = to;
+                    }
+
+                    break;
+            }
+
+            Assert.Equal(expected, heard);
+        }
+    }
+
     [Fact]
     public void A_parent_whose_children_come_and_go_without_being_read_does_not_grow()
     {

@@ -10,6 +10,9 @@ public abstract class Collider : Component
     private Bounds bounds;
     private Footprint footprint;
     private bool shapeIsStale = true;
+
+    // Stale and noted in its layer, until the shape is next worked out: a move has nothing more to tell.
+    private bool noted;
     private RigidBody? body;
     private int bodyRevision = -1;
 
@@ -81,8 +84,17 @@ public abstract class Collider : Component
 
     private void Invalidate()
     {
+        if (noted)
+        {
+            return;
+        }
+
         shapeIsStale = true;
-        Proxy.Layer?.NoteChange(Proxy);
+        if (Proxy.Layer is { } layer)
+        {
+            layer.NoteChange(Proxy);
+            noted = true;
+        }
     }
 
     private void Relist()
@@ -104,7 +116,7 @@ public abstract class Collider : Component
             shape = Place(Vector3.Transform(Center, pose), Transform.Rotation, scale);
             bounds = shape.GetBounds();
             footprint = Footprint.Of(shape);
-            shapeIsStale = false;
+            (shapeIsStale, noted) = (false, false);
         }
 
         return this;

@@ -41,12 +41,13 @@ public sealed class MapEffectManager
         if (GetClone(key) is not { } master)
             return null;
 
-        master.SetActive(true);
+        // The copy is made as inactive as its master and then switched on, as a pooled one is: switching the master on and
+        // off around every copy would run all its hooks twice for nothing and leave gaps in the frame lists.
         var copy = Scene.Instantiate(master, parent, TakeSpent(key));
         copy.Name = key;
+        copy.SetActive(true);
         mCopies.Add(copy);
         UseSet(key, copy);
-        master.SetActive(false);
         return copy;
     }
 
