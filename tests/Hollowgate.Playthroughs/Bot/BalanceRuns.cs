@@ -10,7 +10,8 @@ namespace Hollowgate.Playthroughs.Bot;
 /// played on new accounts; a later one on an account of each seed that has arrived there (see <see cref="Arrival"/>),
 /// made first (or kept from an earlier measurement of the same content) and copied for each play; a seed whose account
 /// does not arrive is reported and the next seed drawn in its place, so that twenty arrive. Each run is also written to
-/// hollowgate-balance-runs.txt in the temporary folder as it ends, to follow a long measurement; the figures go to
+/// hollowgate-balance-runs.txt in the temporary folder as it ends, to follow a long measurement, with the bot's room-by-room
+/// diary in hollowgate-balance-plays there; the figures go to
 /// hollowgate-balance.txt there. It checks the shares of wins from a hundred runs per bot on.
 /// </summary>
 public sealed class BalanceRuns(ITestOutputHelper output)
@@ -154,8 +155,14 @@ public sealed class BalanceRuns(ITestOutputHelper output)
                     $"{bot.Won} {bot.Room} {bot.ChapterSeconds:F1} {bot.Stuck} {bot.Deaths}"));
                 if (bot.Stuck)
                     Console.Write("\n" + bot.Fingerprint.Split('\n').Last(line => line.StartsWith("stuck", StringComparison.Ordinal)));
+                Console.Write("\n" + DiaryMark + "\n" + bot.Diary);
             }, new PlayOptions { DataFolder = account.Path, Seed = seed, SeededServer = true, Timeout = TimeSpan.FromMinutes(10) });
-            var lines = printed.Trim().Split('\n');
+            var mark = printed.IndexOf(DiaryMark, StringComparison.Ordinal);
+            var diaries = Path.Combine(Path.GetTempPath(), "hollowgate-balance-plays");
+            Directory.CreateDirectory(diaries);
+            File.WriteAllText(Path.Combine(diaries, string.Create(CultureInfo.InvariantCulture, $"{(dodge ? "dodging" : "still")}-{index:D3}-{seed}.txt")),
+                mark < 0 ? "" : printed[(mark + DiaryMark.Length)..].TrimStart('\n'));
+            var lines = (mark < 0 ? printed : printed[..mark]).Trim().Split('\n');
             var parts = lines[0].Split(' ');
             return new Run(index, seed, bool.Parse(parts[0]), int.Parse(parts[1], CultureInfo.InvariantCulture),
                 float.Parse(parts[2], CultureInfo.InvariantCulture), bool.Parse(parts[3]), false, lines.Length > 1 ? lines[1] : "");
@@ -166,6 +173,8 @@ public sealed class BalanceRuns(ITestOutputHelper output)
             return new Run(index, seed, false, -1, 0, false, true, e.Message.Split('\n')[0]);
         }
     }
+
+    private const string DiaryMark = "-- rooms --";
 
     private sealed record Run(int Index, int Seed, bool Won, int Room, float Seconds, bool Stuck, bool Failed, string Note);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Hollowgate.Playthroughs.Bot;
@@ -52,6 +53,8 @@ internal sealed class PointerBot : IDisposable
     private readonly Action<TMonsterDieEventRsp> heard;
     private Vector2? held;
     private int room = -1;
+    private readonly StringBuilder diary = new();
+    private int roomStartFrames;
     private int roomsCleared;
     private int kills;
     private int reported;
@@ -128,6 +131,9 @@ internal sealed class PointerBot : IDisposable
     /// <summary>What the bot saw, one line a room and one for the end; the same seed must write the same.</summary>
     public string Fingerprint => print.ToString();
 
+    /// <summary>Where the chapter's game time went: one line a room, with its seconds, and the skills learned by then.</summary>
+    public string Diary => diary.ToString();
+
     public int Deaths => deaths;
 
     public int Revivals => revivals;
@@ -137,6 +143,15 @@ internal sealed class PointerBot : IDisposable
     public IReadOnlyList<string> Events => events;
 
     public bool SawTutorial => sawTutorial;
+
+    private void Note(EntityHero? hero)
+    {
+        if (inTutorial || room < 1)
+            return;
+        diary.Append(string.Create(CultureInfo.InvariantCulture,
+            $"room {room}: {(chapterFrames - roomStartFrames) * Clock.Step:F1} s, hp {hero?.m_EntityData.CurrentHP}/{hero?.m_EntityData.MaxHP}, " +
+            $"kills {kills}, level {hero?.m_EntityData.GetLevel()}, deaths {deaths}, skills {string.Join(' ', hero?.LearnSkills ?? [])}\n"));
+    }
 
     /// <summary>The last room entered: the one it fell in, or the last of the chapter.</summary>
     public int Room => room;
@@ -347,6 +362,7 @@ internal sealed class PointerBot : IDisposable
         // What the server paid, as its log says, without the time of the line.
         var settled = game.Lines.Last(line => line.Contains("settles chapter", StringComparison.Ordinal));
         print.Append(settled[settled.IndexOf("Server:", StringComparison.Ordinal)..]).Append('\n');
+        Note(GameLogic.Self as EntityHero);
         resultSeen = true;
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameOver), 10f);
     }
@@ -524,9 +540,11 @@ internal sealed class PointerBot : IDisposable
             print.Append($"{(inTutorial ? "tutorial " : "")}room {room}: hp {hero.m_EntityData.CurrentHP}/{hero.m_EntityData.MaxHP}, " +
                 $"kills {kills}, told the server {reported}, drops [{string.Join(' ', drops)}], level {hero.m_EntityData.GetLevel()}, " +
                 $"left at frame {Clock.Frame}\n");
+            Note(hero);
         }
 
         (room, inTutorial, kills, reported) = (current, guided, 0, 0);
+        roomStartFrames = chapterFrames;
         drops.Clear();
         reckless = road && !guided && ((current == RevivedRoom && revivals == 0) || current == giveUpRoom);
         (runLeft, shootLeft, stuckFrames, sidestep) = (0, 0, 0, 0);
