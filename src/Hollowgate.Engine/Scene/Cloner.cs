@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Hollowgate.Engine;
 
@@ -12,7 +13,8 @@ internal sealed class Cloner
     private static readonly ConcurrentDictionary<Type, ClassCopy> Copies = new();
 
     private static readonly Func<Type, ClassCopy> MakeCopies = static type =>
-        new([.. StoredMembers.Of(type).Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))]);
+        new([.. StoredMembers.Of(type).Where(static member => member.Info.GetCustomAttribute<StoredAttribute>() is not { Cloned: false })
+            .Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))]);
 
     // A class cloned this often, such as an effect of a busy room, copies its plain fields through code made for each of
     // them instead of boxing every value through reflection, and reads and writes its other members through code of
