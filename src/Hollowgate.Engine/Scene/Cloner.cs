@@ -87,11 +87,22 @@ internal sealed class Cloner
             transform.TakeChildListOf(spent.Transform, spentChildren.Items);
         }
 
-        var to = new SceneObject(from.Name, transform, parent, isTemplate: true, list) { Layer = from.Layer, Tag = from.Tag };
+        ReadOnlySpan<Component> originals = from.Components;
+        ReadOnlySpan<Transform> children = from.Transform.Children;
+        if (children.Length > 0)
+        {
+            transform.ReserveChildren(children.Length);
+        }
+
+        // Lists as long as the original's, so that none grows as the copy is filled.
+        var to = new SceneObject(from.Name, transform, parent, isTemplate: true, list ?? new List<Component>(originals.Length))
+        {
+            Layer = from.Layer,
+            Tag = from.Tag,
+        };
         to.SetActive(from.ActiveSelf);
         counterparts[from] = to;
         List<Component> old = spentComponents.Items;
-        ReadOnlySpan<Component> originals = from.Components;
         for (int i = 0; i < originals.Length; i++)
         {
             Component component = originals[i];
@@ -101,7 +112,6 @@ internal sealed class Cloner
         }
 
         List<Transform> oldChildren = spentChildren.Items;
-        ReadOnlySpan<Transform> children = from.Transform.Children;
         for (int i = 0; i < children.Length; i++)
         {
             CopyNodes(children[i].SceneObject, transform, i < oldChildren.Count ? oldChildren[i].SceneObject : null);
