@@ -15,11 +15,6 @@ public sealed class ClipPlayer : AnimationPlayer
             StopAll();
             states.Clear();
             clips = value;
-            states.EnsureCapacity(value?.All.Count ?? 0);
-            foreach (Clip clip in value?.All ?? [])
-            {
-                states[clip.Name] = new ClipState(clip);
-            }
         }
     }
 
@@ -29,10 +24,12 @@ public sealed class ClipPlayer : AnimationPlayer
 
     public bool IsPlaying => PlayingCount > 0;
 
+    // A clip's state is made when it is first asked for: a monster's model carries dozens of clips and plays a few.
     /// <summary>Null when there is no such clip.</summary>
-    public ClipState? this[string name] => states.GetValueOrDefault(name);
+    public ClipState? this[string name] => states.TryGetValue(name, out ClipState? state) ? state
+        : LastNamed(name) is { } clip ? states[name] = new ClipState(clip) : null;
 
-    public bool Has(string name) => states.ContainsKey(name);
+    public bool Has(string name) => this[name] is not null;
 
     /// <summary>Plays a clip from where it stands, and stops and rewinds the others. False when there is no such clip.</summary>
     public bool Play(string name) => CrossFade(name, 0);
@@ -53,6 +50,7 @@ public sealed class ClipPlayer : AnimationPlayer
 
     public void Rewind()
     {
+        // Those not asked for yet stand at the start.
         foreach (ClipState state in states.Values)
         {
             state.Time = 0;
@@ -78,6 +76,21 @@ public sealed class ClipPlayer : AnimationPlayer
             ShowPose(state);
             state.Time = before;
         }
+    }
+
+    // Of clips of one name, the last counts.
+    private Clip? LastNamed(string name)
+    {
+        IReadOnlyList<Clip> all = clips?.All ?? [];
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            if (all[i].Name == name)
+            {
+                return all[i];
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Stops and rewinds. The pose stays as it is.</summary>

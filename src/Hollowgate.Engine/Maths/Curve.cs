@@ -29,11 +29,19 @@ public sealed class Curve
     public Curve(params CurveKey[] keys) => Keys = keys;
 
     /// <summary>In order of time. Both ways it is a copy, so a changed key counts only when it is set again.</summary>
-    [Stored]
+    [Stored(Cloned = false)]
     public CurveKey[] Keys
     {
         get => [.. keys];
         set => keys = InOrder(value) ? [.. value] : [.. value.OrderBy(key => key.Time)];
+    }
+
+    // A clone takes its original's keys as they are: no key changes in place here, so both curves can read one array.
+    [Stored]
+    private SharedKeys Shared
+    {
+        get => new(keys);
+        set => keys = value.Keys;
     }
 
     public int Count => keys.Length;
@@ -145,4 +153,6 @@ public sealed class Curve
 
         return count;
     }
+
+    private readonly record struct SharedKeys(CurveKey[] Keys);
 }

@@ -16,15 +16,16 @@ public sealed partial class ParticleSystem
         Matrix4x4 toWorld = WorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
         float scale = DrawList.ScaleOf(toWorld);
         Material material = SharedMaterial;
+        Sprite[] flipbook = settings.Flipbook;
         foreach (ref readonly Particle particle in Particles)
         {
             float share = particle.Age / particle.Life;
-            Sprite? sprite = Flipbook.Length == 0
+            Sprite? sprite = flipbook.Length == 0
                 ? Sprite
-                : Flipbook[Math.Clamp((int)(share * Flipbook.Length), 0, Flipbook.Length - 1)];
-            Color color = particle.StartColor * Stops.At(ColorOverLife, share);
-            Color32 tint = color with { A = color.A * Stops.At(AlphaOverLife, share) };
-            float width = particle.StartSize * Stops.At(SizeOverLife, share) * scale;
+                : flipbook[Math.Clamp((int)(share * flipbook.Length), 0, flipbook.Length - 1)];
+            Color color = particle.StartColor * Stops.At(settings.ColorOverLife, share);
+            Color32 tint = color with { A = color.A * Stops.At(settings.AlphaOverLife, share) };
+            float width = particle.StartSize * Stops.At(settings.SizeOverLife, share) * scale;
             float height = sprite is null ? width : width * sprite.Size.Y / sprite.Size.X;
             (Vector3 across, Vector3 along) = Edges(list, particle, toWorld, width, height);
 

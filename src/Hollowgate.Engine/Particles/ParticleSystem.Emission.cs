@@ -59,7 +59,7 @@ public sealed partial class ParticleSystem
 
     private void FireBursts(float start, float end)
     {
-        foreach (Burst burst in Bursts)
+        foreach (Burst burst in settings.Bursts)
         {
             // The upper bound holds when code has scaled it down below the lower one.
             int burstCount = burst.Time >= start && burst.Time < end
@@ -92,7 +92,7 @@ public sealed partial class ParticleSystem
             Velocity = heading * Speed.Draw(),
             Life = MathF.Max(Life.Draw(), Clock.Step),
             StartSize = Size.Draw(),
-            StartColor = Stops.At(Colors, Scatter.Value),
+            StartColor = Stops.At(settings.Colors, Scatter.Value),
             Rotation = Rotation.Draw(),
             Spin = Spin.Draw(),
         };

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Hollowgate.Engine;
 
@@ -12,7 +13,8 @@ internal sealed class Cloner
     private static readonly ConcurrentDictionary<Type, ClassCopy> Copies = new();
 
     private static readonly Func<Type, ClassCopy> MakeCopies = static type =>
-        new([.. StoredMembers.Of(type).Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))]);
+        new([.. StoredMembers.Of(type).Where(static member => member.Info.GetCustomAttribute<StoredAttribute>() is not { Cloned: false })
+            .Select(static member => new MemberCopy(member, StoredMembers.PlainCopy(member), TakenAsItIs(member.Type)))]);
 
     // A class cloned this often, such as an effect of a busy room, copies its plain fields through code made for each of
     // them instead of boxing every value through reflection, and reads and writes its other members through code of
@@ -85,11 +87,22 @@ internal sealed class Cloner
             transform.TakeChildListOf(spent.Transform, spentChildren.Items);
         }
 
-        var to = new SceneObject(from.Name, transform, parent, isTemplate: true, list) { Layer = from.Layer, Tag = from.Tag };
+        ReadOnlySpan<Component> originals = from.Components;
+        ReadOnlySpan<Transform> children = from.Transform.Children;
+        if (children.Length > 0)
+        {
+            transform.ReserveChildren(children.Length);
+        }
+
+        // Lists as long as the original's, so that none grows as the copy is filled.
+        var to = new SceneObject(from.Name, transform, parent, isTemplate: true, list ?? new List<Component>(originals.Length))
+        {
+            Layer = from.Layer,
+            Tag = from.Tag,
+        };
         to.SetActive(from.ActiveSelf);
         counterparts[from] = to;
         List<Component> old = spentComponents.Items;
-        ReadOnlySpan<Component> originals = from.Components;
         for (int i = 0; i < originals.Length; i++)
         {
             Component component = originals[i];
@@ -99,7 +112,6 @@ internal sealed class Cloner
         }
 
         List<Transform> oldChildren = spentChildren.Items;
-        ReadOnlySpan<Transform> children = from.Transform.Children;
         for (int i = 0; i < children.Length; i++)
         {
             CopyNodes(children[i].SceneObject, transform, i < oldChildren.Count ? oldChildren[i].SceneObject : null);

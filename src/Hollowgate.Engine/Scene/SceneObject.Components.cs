@@ -49,7 +49,20 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public Component? GetComponent(Type type) => components.Find(type.IsInstanceOfType);
+    public Component? GetComponent(Type type)
+    {
+        // A loop rather than a search with a predicate, which would be a new delegate each call: a model binds its
+        // clips' tracks through here.
+        foreach (Component component in Components)
+        {
+            if (type.IsInstanceOfType(component))
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Searches this object, active or not, then its descendants depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

@@ -9,8 +9,11 @@ namespace Hollowgate.Engine;
 /// </summary>
 internal sealed class SiblingList
 {
-    private readonly List<Transform> items = [];
+    private readonly List<Transform> items;
     private int holes;
+
+    /// <param name="capacity">The children expected, such as those of the original of a copy.</param>
+    public SiblingList(int capacity = 0) => items = new(capacity);
 
     public int Count => items.Count - holes;
 

@@ -173,6 +173,9 @@ public partial class Transform
         }
     }
 
+    /// <summary>Room for so many children, for a copy whose original has them; a list it has already stays.</summary>
+    internal void ReserveChildren(int count) => children ??= new SiblingList(count);
+
     internal sealed override void DestroyNow() =>
         Log.Error("A transform cannot be destroyed on its own; destroy its scene object.", this);
 

@@ -110,6 +110,21 @@ public sealed class ClipPlayerTests : EngineTest
     }
 
     [Fact]
+    public void Of_two_clips_of_one_name_the_last_plays_and_new_clips_forget_the_old_ones_states()
+    {
+        player.Clips = new ClipSet(Slide("Slide", 0, 10), Slide("Slide", 0, -10));
+        Assert.Equal((false, null), (player.Has("Jump"), player["Jump"]));
+        player.Play("Slide");
+        Step(30);
+        Assert.Equal(-5, arm.LocalPosition.X, 0.2f);
+
+        ClipState old = player["Slide"]!;
+        player.Clips = new ClipSet(Slide("Slide", 0, 10));
+        Assert.NotSame(old, player["Slide"]);
+        Assert.Equal((0f, false, true), (player["Slide"]!.Time, player.IsPlaying, player.Has("Slide")));
+    }
+
+    [Fact]
     public void Pausing_holds_a_clip_but_a_pooled_object_starts_afresh()
     {
         player.Clips = new ClipSet(Slide("Slide", 0, 60));

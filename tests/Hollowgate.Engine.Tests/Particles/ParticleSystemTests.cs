@@ -100,6 +100,23 @@ public sealed class ParticleSystemTests : EngineTest
         Assert.Equal(count, system.Particles.Length);
     }
 
+    /// <summary>Copies read their original's settings until one of them changes its own, in place or not.</summary>
+    [Fact]
+    public void A_copy_and_its_original_change_their_settings_apart()
+    {
+        (system.Rate, system.Bursts) = (7, [new Burst(3)]);
+        ParticleSystem first = Scene.Instantiate(system), second = Scene.Instantiate(system);
+        first.Rate = 2;
+        second.Bursts[0] = new Burst(9);
+        system.Loop = true;
+
+        Assert.Equal((7f, 2f, 7f), (system.Rate, first.Rate, second.Rate));
+        Assert.Equal((3f, 3f, 9f), (system.Bursts[0].Count.Max, first.Bursts[0].Count.Max, second.Bursts[0].Count.Max));
+        Assert.Equal((true, false, false), (system.Loop, first.Loop, second.Loop));
+        Step();
+        Assert.Equal((3, 3, 9), (system.Particles.Length, first.Particles.Length, second.Particles.Length));
+    }
+
     [Fact]
     public void Effects_leave_the_random_source_of_the_fight_alone()
     {

@@ -90,13 +90,18 @@ public sealed class LifecycleTests : EngineTest
         original.slots.Add(new Slot { node = new SceneObject("child", original.Transform) });
         original.slots.Add(new Slot { node = outsider });
         original.scratch = 7;
+        original.fall.Wrap = CurveWrap.PingPong;
 
         Wired clone = Scene.Instantiate(original);
+        clone.fall.AddKey(new CurveKey(2, 5));
 
         Assert.Same(clone.Transform.Find("child")!.SceneObject, clone.slots[0].node);
         Assert.Same(outsider, clone.slots[1].node);
         Assert.NotSame(original.slots[1], clone.slots[1]);
         Assert.Equal((2, 0), (clone.SlotsAtCreation, clone.scratch));
+        Assert.NotSame(original.fall, clone.fall);
+        Assert.Equal((2, 3, CurveWrap.PingPong), (original.fall.Count, clone.fall.Count, clone.fall.Wrap));
+        Assert.Equal(original.fall.Keys, clone.fall.Keys[..2]);
     }
 
     /// <summary>
@@ -292,6 +297,7 @@ public sealed class LifecycleTests : EngineTest
     private sealed class Wired : Component
     {
         public List<Slot> slots = [];
+        public Curve fall = Curve.Linear(0, 1, 1, 0);
 
         [NotStored]
         public int scratch;

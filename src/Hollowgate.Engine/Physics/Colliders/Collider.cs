@@ -16,7 +16,16 @@ public abstract class Collider : Component
     private RigidBody? body;
     private int bodyRevision = -1;
 
-    private protected Collider() => Proxy = new ColliderProxy(this);
+    // Made once, so that taking them off again when the collider is destroyed makes no new ones.
+    private readonly Action invalidate;
+    private readonly Action relist;
+
+    private protected Collider()
+    {
+        Proxy = new ColliderProxy(this);
+        invalidate = Invalidate;
+        relist = Relist;
+    }
 
     /// <summary>In the object's own space.</summary>
     [Stored]
@@ -53,8 +62,8 @@ public abstract class Collider : Component
 
     protected sealed override void OnCreate()
     {
-        Transform.Moved += Invalidate;
-        SceneObject.LayerChanged += Relist;
+        Transform.Moved += invalidate;
+        SceneObject.LayerChanged += relist;
     }
 
     protected sealed override void OnEnable()
@@ -70,8 +79,8 @@ public abstract class Collider : Component
 
     protected sealed override void OnDestroy()
     {
-        Transform.Moved -= Invalidate;
-        SceneObject.LayerChanged -= Relist;
+        Transform.Moved -= invalidate;
+        SceneObject.LayerChanged -= relist;
     }
 
     private protected abstract Shape Place(Vector3 center, Quaternion rotation, Vector3 scale);
