@@ -91,7 +91,7 @@ internal static class BattleLoad
             (best[("door", null)], best[("600 shots", null)], best[("2,400 shots", null)], best[(runs[4].Name, null)]);
         Console.WriteLine($"budget: door {DoorBudget} ms; 600 shots {MeanBudget} ms mean and {P99Budget} ms p99; 2,400 at most " +
             $"{GrowthBudget} times 600 (is {many.Mean / plain.Mean:F2} times); the 15 skills within " +
-            $"{(SkillsBudget - 1) * 100:F0} % (are {((skilled.Mean / plain.Mean) - 1) * 100:+0;-0} %); no collections");
+            $"{(SkillsBudget - 1) * 100:F0} % (are {Math.Round(((skilled.Mean / plain.Mean) - 1) * 100) + 0.0:+0;-0;0} %); no collections");
         return door.Mean <= DoorBudget && plain.Mean <= MeanBudget && plain.P99 <= P99Budget
             && many.Mean <= GrowthBudget * plain.Mean && skilled.Mean <= SkillsBudget * plain.Mean
             && best.Where(pair => pair.Key.Item2 is null && pair.Key.Item1 != "door").All(pair => pair.Value.Collections == 0);
