@@ -59,6 +59,23 @@ public sealed class DunesAndHallsScriptTests : ChapterCreatureTest
     }
 
     [Fact]
+    public void The_salt_titan_that_falls_in_the_very_frame_its_hand_comes_down_strikes_no_more()
+    {
+        var titan = Place(102401);
+        Host.Run(0.2f);
+        var ai = titan.GetAI()!;
+        // Made first, the fall runs first in the frame in which the hand's own sequence comes due; the titan's logic
+        // goes only in the next frame.
+        Tweens.After(1.25f, () => Fell(titan));
+        Call(ai, "Hand");
+        Host.Run(1.3f);
+
+        Assert.True(titan.GetIsDead());
+        Assert.Equal(0, Active("HandEff_102401"));
+        Assert.Empty(Shots(b => b.m_Entity == titan));
+    }
+
+    [Fact]
     public void The_salt_titan_that_falls_in_the_middle_of_its_hand_and_thunder_leaves_no_marker_tween_or_strike()
     {
         // What a fall itself leaves running, seen on a titan that struck nothing.

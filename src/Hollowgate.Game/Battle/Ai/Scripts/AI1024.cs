@@ -103,7 +103,8 @@ public class AI102401 : AIBase
     }
 
     // The strike comes 1.25 s after the hand goes up, on a sequence of the script's pool, so that a titan that has
-    // fallen or left the battle by then strikes no more.
+    // fallen or left the battle by then strikes no more; one that falls in the very frame of the strike is still here
+    // until the next, and strikes no more either.
     private void Hand()
     {
         m_Entity.m_AniCtrl?.SendEvent("SkillEnd", true);
@@ -112,6 +113,9 @@ public class AI102401 : AIBase
 
     private void Strike()
     {
+        if (!GetIsAlive())
+            return;
+
         if (GameLogic.EffectGet(HandEffect) is { } hand)
         {
             hand.Transform.Position = m_Entity.position + new Vector3(0, 0, -HandReach);
