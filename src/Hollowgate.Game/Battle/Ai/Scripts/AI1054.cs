@@ -25,20 +25,17 @@ public class AI105401 : AIBase
             return;
         }
 
-        var strong = GetActionSequence(GetHPMore40);
-        strong.AddAction(Leaps(1));
-        var weak = Leaps(3);
         var leaps = GetActionChooseIf();
-        leaps.AddAction(strong);
-        leaps.AddAction(weak);
+        leaps.AddAction(Leaps(1, GetHPMore40));
+        leaps.AddAction(Leaps(3));
         var choice = GetActionChooseRandom(GetIsAlive);
         choice.AddAction(5, leaps);
         AddAction(choice);
     }
 
-    private ActionSequence Leaps(int n)
+    private ActionSequence Leaps(int n, Func<bool>? condition = null)
     {
-        var seq = GetActionSequence();
+        var seq = GetActionSequence(condition);
         for (var i = 0; i < n; i++)
         {
             var leap = GetActionSequence();
