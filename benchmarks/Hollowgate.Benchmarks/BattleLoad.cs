@@ -373,15 +373,16 @@ internal static class BattleLoad
     /// The runtime first compiles code quickly and compiles what runs often again, better, in the background; on a busy
     /// machine that takes seconds. The steps are timed once it has compiled nothing new for a while, in steps and in
     /// time: it starts counting calls only after a pause in new code, so a room of short steps can look quiet for 200
-    /// steps before its better code is made. The room as a player sees it after its first seconds.
+    /// steps before its better code is made, and a room of 2,400 shots goes on making better code for some 4,000 steps.
+    /// The room as a player sees it after its first seconds.
     /// </summary>
     private sealed class WarmUp
     {
         private const int MinFrames = 120;
         private const int QuietFrames = 200;
         private const double QuietSeconds = 1;
-        private const int MaxFrames = 1500;
-        private const double MaxSeconds = 10;
+        private const int MaxFrames = 6000;
+        private const double MaxSeconds = 30;
 
         private readonly long started = Stopwatch.GetTimestamp();
         private long compiled = -1;
