@@ -197,9 +197,14 @@ internal static class BattleLoad
 
             // The rarer paths go on being compiled, in the background, long after the room's own code: how much of it
             // falls among the timed steps, and how much of it on their thread, is written beside the figures.
+            // The young generation starts the timed steps empty, so that a collection among them is one that they and
+            // their refills caused, not one that the warm-up had all but filled.
             if (frame == 0)
+            {
+                GC.Collect(0);
                 (collections, compiledBefore, compileTimeBefore) = (GC.CollectionCount(0), JitInfo.GetCompiledMethodCount(),
                     JitInfo.GetCompilationTime(currentThread: true));
+            }
 
             var refill = GC.GetAllocatedBytesForCurrentThread();
             shooting.Refill();
