@@ -101,7 +101,7 @@ internal static class EquipmentHandler
 
         piece.Level++;
         foreach (var gain in Cells.Split(rules.Upgrade(row.iUpgradeGroup, piece.Level)?.sAttributesUp))
-            Equipment.AddUp(piece.UpProps, gain);
+            PieceProperties.AddUp(piece.UpProps, gain);
         piece.Save(request.Db);
         request.Server.Log($"account {request.Uin} upgrades piece {piece.RowId} ({piece.EquipId}) to level {piece.Level}");
         return new TUpgradeEquipmentRsp { stEquipmentItem = piece.ToWire() };

@@ -48,13 +48,8 @@ internal static class GmHandler
             if (rules.Row(asked.iItemID) is not { } row)
                 throw new Refusal(E_SVR_RET.E_SVR_RET_GET_CFG_FAIL);
             var piece = Piece.Insert(request.Db, request.Uin, asked.iItemID);
-            var level = Math.Min(asked.iItemCount, rules.MaxLevel(row.iUpgradeGroup));
-            while (piece.Level < level)
-            {
-                piece.Level++;
-                foreach (var gain in Cells.Split(rules.Upgrade(row.iUpgradeGroup, piece.Level)?.sAttributesUp))
-                    Equipment.AddUp(piece.UpProps, gain);
-            }
+            piece.Level = Math.Min(asked.iItemCount, rules.MaxLevel(row.iUpgradeGroup));
+            piece.UpProps = PieceProperties.UpTo(piece.Level, level => Cells.Split(rules.Upgrade(row.iUpgradeGroup, level)?.sAttributesUp));
 
             piece.Save(request.Db);
             request.Changes.EquipmentAdded(piece.RowId, piece.EquipId, piece.Level);

@@ -51,62 +51,6 @@ internal static class Equipment
         };
     }
 
-    /// <summary>
-    /// An attribute text ("Attack + 5") as a property. The sign "+" adds and "-" takes away; any other sign is EQUAL,
-    /// which the game reads as 0. Null for a text that is not a name, a sign and a number.
-    /// </summary>
-    public static TProperty? Property(string text)
-    {
-        if (text.Split(' ') is not [var name, var sign, var number] || name.Length == 0 || !Cells.TryFloat(number, out var value))
-            return null;
-
-        return new TProperty
-        {
-            sPropName = name,
-            iPropValue = value,
-            oper = sign switch
-            {
-                "+" => E_PROPERTIES_OPER.E_PROPERTIES_OPER_ADD,
-                "-" => E_PROPERTIES_OPER.E_PROPERTIES_OPER_DEL,
-                _ => E_PROPERTIES_OPER.E_PROPERTIES_OPER_EQUAL,
-            },
-        };
-    }
-
-    /// <summary>The signed value of a property: EQUAL counts as 0.</summary>
-    public static float Signed(TProperty property) => property.oper switch
-    {
-        E_PROPERTIES_OPER.E_PROPERTIES_OPER_ADD => property.iPropValue,
-        E_PROPERTIES_OPER.E_PROPERTIES_OPER_DEL => -property.iPropValue,
-        _ => 0f,
-    };
-
-    /// <summary>
-    /// Adds an attribute text to the upgrade properties, which keep one property for each attribute name: the running
-    /// sum, as ADD, or as DEL once it is below 0.
-    /// </summary>
-    public static void AddUp(List<TProperty> upProps, string text)
-    {
-        if (Property(text) is not { } gain)
-            return;
-
-        var sum = Signed(gain);
-        var index = upProps.FindIndex(property => property.sPropName == gain.sPropName);
-        if (index >= 0)
-            sum += Signed(upProps[index]);
-
-        var next = new TProperty
-        {
-            sPropName = gain.sPropName,
-            iPropValue = Math.Abs(sum),
-            oper = sum < 0 ? E_PROPERTIES_OPER.E_PROPERTIES_OPER_DEL : E_PROPERTIES_OPER.E_PROPERTIES_OPER_ADD,
-        };
-        if (index >= 0)
-            upProps[index] = next;
-        else
-            upProps.Add(next);
-    }
-
     /// <summary>An appraisal: one attribute text of each list of the row that is not empty, drawn evenly.</summary>
     public static List<TProperty> Draw(TEquip row, IRandomSource random)
     {
@@ -114,7 +58,7 @@ internal static class Equipment
         foreach (var list in new[] { row.sRandomAttributes1, row.sRandomAttributes2, row.sRandomAttributes3, row.sRandomAttributes4, row.sRandomAttributes5 })
         {
             var texts = Cells.Split(list);
-            if (texts.Length > 0 && Property(texts[random.Next(texts.Length)]) is { } property)
+            if (texts.Length > 0 && PieceProperties.Property(texts[random.Next(texts.Length)]) is { } property)
                 drawn.Add(property);
         }
 

@@ -154,6 +154,15 @@ public sealed partial class EquipModuleProxy
 
     private static PlayerModuleProxy? Player => Facade.Instance.RetrieveProxy(PlayerModuleProxy.NAME) as PlayerModuleProxy;
 
+    /// <summary>
+    /// What the upgrades up to the level add to a piece of that row, as the server records them: a new piece that comes
+    /// by a push carries only its level, and without these it would look weaker than it is until the next login.
+    /// </summary>
+    public static List<TProperty> GetUpgradeProperties(int equipId, int level) =>
+        Tables.Equip_equip.GetBeanById(equipId) is { } bean
+            ? PieceProperties.UpTo(level, step => Tables.Equip_Upgrade.GetBeanById(bean.UpgradeGroup * 100 + step)?.AttributeUp)
+            : [];
+
     private static Cfg_Equip_Upgrade? UpgradeRow(Equip? equip, int ahead) =>
         equip is { Data: { } record, Bean: { } bean }
             ? Tables.Equip_Upgrade.GetBeanById(bean.UpgradeGroup * 100 + (int)record.nLevel + ahead)

@@ -122,12 +122,18 @@ public sealed partial class PlayerModuleProxy
         }
     }
 
-    internal static TEquipmentItem NewPiece(TDataNotifyItem item) => new()
+    /// <summary>The push gives the level alone; the upgrades that the level stands for are worked out from the tables.</summary>
+    internal static TEquipmentItem NewPiece(TDataNotifyItem item)
     {
-        nEquipID = (uint)item.iItemID,
-        nLevel = (uint)item.iItemCnt,
-        sUniqueID = item.sUinqID,
-        bEvaluation = item.sData == "1",
-        bNew = true,
-    };
+        var piece = new TEquipmentItem
+        {
+            nEquipID = (uint)item.iItemID,
+            nLevel = (uint)item.iItemCnt,
+            sUniqueID = item.sUinqID,
+            bEvaluation = item.sData == "1",
+            bNew = true,
+        };
+        piece.reptUpProperties.AddRange(EquipModuleProxy.GetUpgradeProperties(item.iItemID, item.iItemCnt));
+        return piece;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hollowgate.Game.Tests;
 
 public sealed class EquipmentModuleTests : ModuleTest
@@ -179,6 +181,34 @@ public sealed class EquipmentModuleTests : ModuleTest
         Assert.Equal(asks, EquipModuleProxy.NeedConfirm(new EquipModuleProxy.Equip { Data = Piece("a", level) }));
         Assert.Equal(new Color(1f, 32 / 255f, 9 / 255f), EquipModuleProxy.GetQualityColor(6));
         Assert.Equal(new Color(1f, 1f, 1f), EquipModuleProxy.GetQualityColor(9));
+    }
+
+    [Theory]
+    [InlineData(0, "", 100), InlineData(1, "Attack + 10,HPMax + 4", 110), InlineData(2, "Attack + 5,HPMax + 4", 105)]
+    public void A_pushed_piece_counts_the_upgrades_of_its_level_as_its_record_at_the_next_login_does(int level, string ups, int fighting)
+    {
+        var tables = Equipment();
+        tables.reptEquipUpgrade![0].sAttributesUp = "Attack + 10|HPMax + 4";
+        tables.reptEquipUpgrade[1].sAttributesUp = "Attack - 5|Nothing";
+        Start(tables);
+        var push = new TDataNotify();
+        var added = new TDataNotifyGroup { eNotifyType = EN_NotifyType.NotifyType_EquipmentAdd };
+        added.reptDataItem.AddRange([new() { iItemID = 10, iItemCnt = level, sUinqID = "new" }, new() { iItemID = 99, iItemCnt = 2, sUinqID = "rowless" }]);
+        push.reptDataGroup.Add(added);
+        Receive(MsgName.PushMsgAttrValue, push);
+
+        var atLogin = Piece("new", (uint)level, appraised: false);
+        foreach (var text in ups.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = text.Split(' ');
+            atLogin.reptUpProperties.Add(new() { sPropName = parts[0], iPropValue = float.Parse(parts[2], CultureInfo.InvariantCulture), oper = E_PROPERTIES_OPER.E_PROPERTIES_OPER_ADD });
+        }
+
+        var pushed = Pieces[0];
+        Assert.Equal(ups, string.Join(",", pushed.Data!.reptUpProperties.Select(EquipModuleProxy.GetAttributeStr)));
+        Assert.Equal(fighting, pushed.Attribute.EquipFighting);
+        Assert.Equal(new EquipModuleProxy.Equip { Data = atLogin }.Attribute.EquipFighting, pushed.Attribute.EquipFighting);
+        Assert.Empty(Pieces[1].Data!.reptUpProperties);
     }
 
     private static TEquipmentItem Piece(string uid, uint level = 1, bool appraised = true, uint equipId = 10) =>

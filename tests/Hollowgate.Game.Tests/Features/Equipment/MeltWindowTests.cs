@@ -42,6 +42,28 @@ public sealed class MeltWindowTests
         Assert.Equal(EquipMeltUICtrl.MeltCount(0), melt.SelectCountText.Value);
     }, new PlayOptions { Offline = true });
 
+    [Theory]
+    [InlineData(4), InlineData(5), InlineData(7)]
+    public void Every_tick_box_shows_whole_inside_the_list_however_full_its_row(int count) => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips(
+            [.. Enumerable.Range(0, count).Select(i => new TEquipmentItem { sUniqueID = $"p{i}", nEquipID = GoodWeapon })]);
+        App_Panel.ShowWindow(PanelType.WindowID_EquipMelt);
+        game.Host.Run(0.5f);
+        var melt = Scene.FindAll<EquipMeltUICtrl>().Single();
+        var list = ((UiRect)melt.Transform.Find("ScrollView/Viewport")!).WorldRect;
+
+        Assert.Equal(count, melt.Grids.Count());
+        foreach (var grid in melt.Grids)
+        {
+            var box = ((UiRect)grid.toggle!.Transform).WorldRect;
+            Assert.True(box.X >= list.X && box.XMax <= list.XMax && box.Y >= list.Y && box.YMax <= list.YMax,
+                $"{grid.data!.Data!.sUniqueID}: tick box {box} outside the list {list}");
+        }
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void A_confirmation_from_the_detail_window_takes_the_piece_off_every_hero_that_wears_it_and_closes_on_the_first() => WholeGame.Play(game =>
     {
