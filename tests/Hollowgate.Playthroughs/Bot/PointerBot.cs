@@ -38,7 +38,8 @@ internal sealed class PointerBot : IDisposable
     private const int DoorColumn = 5;
 
     // Game time after which the bot gives up. It walks into the monsters until it falls in one room, where it is revived;
-    // then it plays the chapter to its end, or walks into them again in a later room, where it falls for good.
+    // then it plays the chapter to its end, or walks into them again in a later room, where it falls for good. Should the
+    // monsters of the planned room fall first, to the hero's skills, it walks into those of the next rooms until it falls.
     private const int FrameBudget = 60 * 60 * 30;
     public const int RevivedRoom = 3;
     public const int LastRoom = 30;
@@ -137,6 +138,9 @@ internal sealed class PointerBot : IDisposable
     public int Deaths => deaths;
 
     public int Revivals => revivals;
+
+    /// <summary>The road bot has reached the room of its planned fall, or gone past it still unfallen.</summary>
+    public bool FallDue => road && !inTutorial && room >= RevivedRoom && revivals == 0;
 
     public int LevelUps => levelUps;
 
@@ -546,7 +550,7 @@ internal sealed class PointerBot : IDisposable
         (room, inTutorial, kills, reported) = (current, guided, 0, 0);
         roomStartFrames = chapterFrames;
         drops.Clear();
-        reckless = road && !guided && ((current == RevivedRoom && revivals == 0) || current == giveUpRoom);
+        reckless = road && !guided && (FallDue || current == giveUpRoom);
         (runLeft, shootLeft, stuckFrames, sidestep) = (0, 0, 0, 0);
         (killsSeen, lastKillFrame, huntLeft, dodgeLeft, dodgeRest) = (0, Clock.Frame, 0, 0, 0);
         LetGo();

@@ -79,13 +79,14 @@ public sealed class NewPlayerLoopTests(ITestOutputHelper output)
         Assert.Equal(first, second);
     }
 
-    // Hits pass by the hero everywhere but in the room of the one planned fall, until its revival.
+    // Hits pass by the hero everywhere but in the room of the one planned fall (or the rooms after it, should the hero
+    // clear that room still standing), until its revival.
     internal static void KeepAliveOutsideThePlannedFall(PointerBot bot)
     {
         EntityData? guarded = null;
         Updater.AddAfterFrame(() =>
         {
-            var planned = bot.Room == PointerBot.RevivedRoom && bot.Revivals == 0;
+            var planned = bot.FallDue;
             var hero = GameLogic.Self is { } self && self.Exists() ? self.m_EntityData : null;
             if (guarded != null && (planned || guarded != hero))
             {

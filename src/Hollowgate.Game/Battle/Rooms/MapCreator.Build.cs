@@ -28,7 +28,11 @@ public sealed partial class MapCreator
 
         // A wave room's elites come from the layout that it spawns, never from the room before. The wave chapters' rule
         // is the chapters' own: another mode's rooms keep theirs, whatever chapter the account is in.
+        // A wave fills the room that stands: the stones and water built with the room stay where walkers and drops look.
+        var standing = t.delay ? findpathRect : null;
         readTileMap();
+        if (standing != null)
+            KeepStandingWalls(standing);
         InitHeroMode();
         if (DriverMode == GameModeType.eLevel && Chapters.is_wave_room(RunningGame.Chapter))
         {
@@ -89,6 +93,22 @@ public sealed partial class MapCreator
         }
 
         mCallRect = (int[,])findpathRect.Clone();
+    }
+
+    // The grids of a wave's map, with the walls of the room that it fills laid over them.
+    private void KeepStandingWalls(int[,] standing)
+    {
+        if (standing.GetLength(0) != width || standing.GetLength(1) != height)
+            return;
+
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                if (standing[x, y] != 0 && findpathRect[x, y] == 0)
+                    findpathRect[x, y] = mCallRect[x, y] = standing[x, y];
+            }
+        }
     }
 
     // From the tile's cell right and up; a footprint that reaches past the edge keeps to the grid.

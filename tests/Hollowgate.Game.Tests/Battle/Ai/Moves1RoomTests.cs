@@ -100,7 +100,10 @@ public sealed class Moves1RoomTests : HeroTest
         var facing = monster.eulerAngles.Y;
         Assert.Empty(Live(5061));
 
-        Host.Run(0.3f);
+        // The sprint reaches the top wall within a few frames of its first tick, and the shot is spent on it soon
+        // after.
+        for (var i = 0; i < 18 && Live(5061).Count == 0; i++)
+            Host.Step();
         move.ForceEnd();
         var shot = Assert.Single(Live(5061));
         Assert.True(Math.Abs(Maths.DeltaAngle(facing + 44f, shot.Transform.EulerAngles.Y)) < 20f);

@@ -30,6 +30,14 @@ public sealed class WaveModeTests : ModeBattleTest
             Host.Run(1.5f);
             Assert.True(Foes > 0);
             Assert.False(DoorOpen);
+
+            // The waves' maps hold no stones, yet the vault's stand on: the walking grid still goes around them.
+            var map = GameLogic.Release.MapCreatorCtrl;
+            var stones = Scene.FindAll<Collider>()
+                .Where(c => c.SceneObject.Layer == LayerManager.Stone && !c.IsTrigger && c.SceneObject.ActiveInHierarchy)
+                .Select(c => map.GetRoomXY(c.Bounds.Center)).ToList();
+            Assert.NotEmpty(stones);
+            Assert.All(stones, cell => Assert.NotEqual(0, map.GetFindPathRect()[cell.x, cell.y]));
             KillAll();
             Host.Run(2f);
             Assert.True(DoorOpen, $"room {room} stays shut after its waves");

@@ -32,4 +32,19 @@ public sealed class ShotsInRoomTests : HeroTest
         Assert.NotEmpty(hurtBy);
         Assert.All(hurtBy, source => Assert.IsType<EntityMonsterBase>(source));
     }
+
+    // The room of nine rows stands shut, its top row at z 4.92: the hero on (7, 0) and a monster on (3, 0), the door's
+    // cells (4, 0) to (6, 0) between them.
+    [Fact]
+    public void Along_the_top_row_of_a_shut_room_the_hero_shoots_past_the_door_a_monster_on_the_far_side()
+    {
+        var hero = PlaceHero(new Vector3(2, 0, 4 * MapCreator.RoomScaleZ));
+        hero.m_EntityData.Modify_Invincible(true);
+        var beyond = Mushroom(-2, 4 * MapCreator.RoomScaleZ);
+
+        for (var t = 0f; t < 15f && !beyond.GetIsDead(); t += 0.25f)
+            Host.Run(0.25f);
+
+        Assert.True(beyond.GetIsDead(), "The shots cross the door's cells and reach the monster.");
+    }
 }
