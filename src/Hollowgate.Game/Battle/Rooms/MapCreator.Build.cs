@@ -29,7 +29,8 @@ public sealed partial class MapCreator
         // A wave room's elites come from the layout that it spawns, never from the room before. The wave chapters' rule
         // is the chapters' own: another mode's rooms keep theirs, whatever chapter the account is in.
         // A wave fills the room that stands: the stones and water built with the room stay where walkers and drops look.
-        var standing = t.delay ? findpathRect : null;
+        // A room whose goods were cleared for the wave keeps none of them.
+        var standing = t.delay && mRoomCtrl.Exists() && mRoomCtrl.GoodsParent.ChildCount > 0 ? findpathRect : null;
         readTileMap();
         if (standing != null)
             KeepStandingWalls(standing);

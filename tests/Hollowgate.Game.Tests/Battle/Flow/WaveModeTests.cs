@@ -194,6 +194,7 @@ public sealed class WaveModeTests : ModeBattleTest
             Assert.Equal(wave, Room);
             Assert.True(Foes > 0);
             Assert.False(DoorOpen);
+            AssertNoBlockedCellWithoutGoods();
             KillAll();
             Host.Run(1.2f);
         }
@@ -226,6 +227,28 @@ public sealed class WaveModeTests : ModeBattleTest
         Assert.False(GameLogic.Hold.BattleData.Win);
         var end = Assert.IsType<TBattleOverReq>(Assert.Single(Sent, sent => sent.Name == MsgName.BattleOver).Body);
         Assert.Equal(GameBattle_Module.E_GAME_RESULT_FAIL, end.eGameResult);
+    }
+
+    // Each wave of the defence clears the goods of the one before: the walking grid blocks only what stands now.
+    private static void AssertNoBlockedCellWithoutGoods()
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var grid = map.GetFindPathRect();
+        var covered = new HashSet<(int, int)>();
+        foreach (var goods in map.Goods.Where(g => g.Exists()))
+        {
+            var cell = map.GetRoomXY(goods.Transform.Position);
+            covered.Add((cell.x, cell.y));
+        }
+
+        for (var x = 0; x < grid.GetLength(0); x++)
+        {
+            for (var y = 0; y < grid.GetLength(1); y++)
+            {
+                if (grid[x, y] != 0)
+                    Assert.Contains((x, y), covered);
+            }
+        }
     }
 
     private sealed class Listener(List<string> heard) : VqeControlBase("DefenceListener")
