@@ -9,13 +9,17 @@ public sealed partial class ParticleSystem
 
     // The part of a particle that the rates have earned but not yet emitted.
     private float owed;
-    private Vector3? lastPosition;
+
+    // Where the object was at the last emission, if it has emitted since it began: a flag of its own rather than a
+    // nullable value, whose flag would take a word of its own in every system.
+    private Vector3 lastPosition;
+    private bool hasLastPosition;
 
     private void Begin()
     {
         if (!(Loop && IsEmitting))
         {
-            (IsEmitting, time, owed, lastPosition) = (true, -Delay, 0, null);
+            (IsEmitting, time, owed, hasLastPosition) = (true, -Delay, 0, false);
         }
 
         Wake(Hook.AfterFrame);
@@ -24,8 +28,8 @@ public sealed partial class ParticleSystem
     private void Emit(float delta)
     {
         Vector3 position = Transform.Position;
-        Vector3 back = (lastPosition ?? position) - position;
-        lastPosition = position;
+        Vector3 back = (hasLastPosition ? lastPosition : position) - position;
+        (lastPosition, hasLastPosition) = (position, true);
 
         float duration = MathF.Max(Duration, Clock.Step);
         float start = time;

@@ -227,7 +227,7 @@ public sealed partial class ParticleSystem : Renderer
     private void Empty()
     {
         count = 0;
-        lastPosition = null;
+        hasLastPosition = false;
     }
 
     private void Visit(bool withChildren, Action<ParticleSystem> action)

@@ -4,7 +4,13 @@ namespace Hollowgate.Engine;
 
 public abstract partial class Component
 {
-    private List<Routine>? routines;
+    // The routines of the components that have started any, beside them rather than in a field of each: few components
+    // ever start one, and a busy room makes and destroys thousands of components. Main thread only, as routines are.
+    private static readonly Dictionary<Component, List<Routine>> RoutineLists = new(ReferenceEqualityComparer.Instance);
+
+    private bool hasRoutines;
+
+    private List<Routine>? routines => hasRoutines ? RoutineLists[this] : null;
 
     /// <summary>
     /// Runs the steps up to their first wait, then on in later frames; <see cref="Wait"/> lists what they may yield.
@@ -20,7 +26,13 @@ public abstract partial class Component
             return routine;
         }
 
-        (routines ??= []).Add(routine);
+        if (!hasRoutines)
+        {
+            RoutineLists[this] = [];
+            hasRoutines = true;
+        }
+
+        routines!.Add(routine);
         Routines.Start(routine);
         return routine;
     }
@@ -51,4 +63,14 @@ public abstract partial class Component
     public bool HasPendingCall(string? methodName = null) => DelayedCalls.IsPending(this, methodName);
 
     internal void Forget(Routine routine) => routines?.Remove(routine);
+
+    /// <summary>A destroyed component's list of routines, emptied, is let go.</summary>
+    private void DropRoutines()
+    {
+        if (hasRoutines)
+        {
+            RoutineLists.Remove(this);
+            hasRoutines = false;
+        }
+    }
 }

@@ -227,6 +227,7 @@ public abstract partial class Component : EngineObject
         }
 
         StopAllRoutines();
+        DropRoutines();
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

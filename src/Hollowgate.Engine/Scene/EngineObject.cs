@@ -10,7 +10,8 @@ public abstract class EngineObject
     /// <summary>Unique for the life of the process, and rising in order of creation.</summary>
     public int InstanceId { get; } = Interlocked.Increment(ref lastId);
 
-    public virtual string Name { get; set; } = "";
+    /// <summary>A component has its scene object's name and keeps none of its own: a busy room makes thousands of them.</summary>
+    public abstract string Name { get; set; }
 
     internal bool IsDestroyed { get; private protected set; }
 

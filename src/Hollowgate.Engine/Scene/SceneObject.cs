@@ -31,7 +31,7 @@ public sealed partial class SceneObject : EngineObject
         parent?.SceneObject.Notify(Hook.ChildrenChanged);
     }
 
-    internal event Action? LayerChanged;
+    public override string Name { get; set; }
 
     public Transform Transform { get; private set; }
 
@@ -45,7 +45,12 @@ public sealed partial class SceneObject : EngineObject
             if (field != value)
             {
                 field = value;
-                LayerChanged?.Invoke();
+
+                // Colliders are listed by the layer of their object.
+                for (int i = 0; i < components.Count; i++)
+                {
+                    (components[i] as Physics.Collider)?.Relist();
+                }
             }
         }
     }

@@ -6,11 +6,15 @@ public partial class Transform : Component
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
-    private Vector3? localEulerAngles = Vector3.Zero;
     private Matrix4x4 localToWorld;
     private Quaternion rotation;
     private int version;
     private bool stale = true;
+
+    // The angles last set, good while the turn has not been set otherwise since: a flag of its own rather than a nullable
+    // value, whose flag would take a word of its own in every transform.
+    private Vector3 localEulerAngles;
+    private bool eulerAnglesKept = true;
 
     // Set when a child reads its world pose: until then every child is stale too, and a move need not visit them.
     private bool childRead;
@@ -39,7 +43,7 @@ public partial class Transform : Component
         set
         {
             localRotation = value;
-            localEulerAngles = null;
+            eulerAnglesKept = false;
             Invalidate();
         }
     }
@@ -58,11 +62,20 @@ public partial class Transform : Component
     /// <summary>Each in [0, 360). Angles that were set are read back as set, without a trip through the quaternion.</summary>
     public Vector3 LocalEulerAngles
     {
-        get => localEulerAngles ??= localRotation.ToEuler();
+        get
+        {
+            if (!eulerAnglesKept)
+            {
+                (localEulerAngles, eulerAnglesKept) = (localRotation.ToEuler(), true);
+            }
+
+            return localEulerAngles;
+        }
+
         set
         {
             LocalRotation = Rotations.Euler(value);
-            localEulerAngles = Rotations.Wrap(value);
+            (localEulerAngles, eulerAnglesKept) = (Rotations.Wrap(value), true);
         }
     }
 

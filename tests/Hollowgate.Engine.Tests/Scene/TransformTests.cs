@@ -61,6 +61,23 @@ public sealed class TransformTests : EngineTest
     public void Euler_angles_survive_the_quaternion(float x, float y, float z, float backX, float backY, float backZ) =>
         AssertNear(new Vector3(backX, backY, backZ), Rotations.Euler(x, y, z).ToEuler(), 0.05f);
 
+    /// <summary>Angles that were set read back as set, wrapped, until the turn is set otherwise; a clone reads its turn's.</summary>
+    [Fact]
+    public void Euler_angles_read_back_as_set_until_the_turn_is_set_otherwise()
+    {
+        Transform arm = new SceneObject("arm").Transform;
+        Assert.Equal(Vector3.Zero, arm.LocalEulerAngles);
+
+        arm.LocalEulerAngles = new Vector3(180, -30, 0);
+        Vector3 ofTurn = arm.LocalRotation.ToEuler();
+        Assert.NotEqual(new Vector3(180, 330, 0), ofTurn);
+        Assert.Equal(new Vector3(180, 330, 0), arm.LocalEulerAngles);
+        Assert.Equal(ofTurn, Scene.Instantiate(arm.SceneObject).Transform.LocalEulerAngles);
+
+        arm.LocalRotation = arm.LocalRotation;
+        Assert.Equal(ofTurn, arm.LocalEulerAngles);
+    }
+
     [Fact]
     public void A_path_finds_inactive_children_but_the_scene_finds_only_active_objects()
     {

@@ -16,15 +16,13 @@ public abstract class Collider : Component
     private RigidBody? body;
     private int bodyRevision = -1;
 
-    // Made once, so that taking them off again when the collider is destroyed makes no new ones.
+    // Made once, so that taking it off again when the collider is destroyed makes no new one.
     private readonly Action invalidate;
-    private readonly Action relist;
 
     private protected Collider()
     {
         Proxy = new ColliderProxy(this);
         invalidate = Invalidate;
-        relist = Relist;
     }
 
     /// <summary>In the object's own space.</summary>
@@ -60,11 +58,7 @@ public abstract class Collider : Component
     /// <summary>The point itself when it lies inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Shape.ClosestPoint(point);
 
-    protected sealed override void OnCreate()
-    {
-        Transform.Moved += invalidate;
-        SceneObject.LayerChanged += relist;
-    }
+    protected sealed override void OnCreate() => Transform.Moved += invalidate;
 
     protected sealed override void OnEnable()
     {
@@ -77,11 +71,7 @@ public abstract class Collider : Component
 
     protected sealed override void OnParentChanged() => bodyRevision = -1;
 
-    protected sealed override void OnDestroy()
-    {
-        Transform.Moved -= invalidate;
-        SceneObject.LayerChanged -= relist;
-    }
+    protected sealed override void OnDestroy() => Transform.Moved -= invalidate;
 
     private protected abstract Shape Place(Vector3 center, Quaternion rotation, Vector3 scale);
 
@@ -106,7 +96,8 @@ public abstract class Collider : Component
         }
     }
 
-    private void Relist()
+    /// <summary>Its object has moved to another layer.</summary>
+    internal void Relist()
     {
         if (IsLive)
         {
