@@ -17,9 +17,12 @@ public sealed class MapEffectManager
     private readonly HashSet<SceneObject> mCopies = [];
 
     // Copies destroyed beyond the count, oldest first, whose lists and arrays serve the next ones made anew of their kind:
-    // a busy room destroys and makes dozens of wall sparks a frame. The latest so many of a kind are kept.
+    // a busy room destroys and makes dozens of wall sparks a frame. The latest so many of a kind are kept. Shots reach the
+    // walls in waves, and their sparks come back in waves a moment later, so that the queue fills while one wave comes back
+    // and empties while the next one strikes: it holds a whole wave (some 500 sparks in a room of 2,400 shots), or the end
+    // of each wave back would be let go and as many of the next made without storage.
     private readonly Dictionary<string, Queue<SceneObject>> mSpent = [];
-    private const int SpentKept = 128;
+    private const int SpentKept = 1024;
 
     public SceneObject? Get(string key) => Get(key, CommonGameObj.m_PoolMapParent);
 
