@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Hollowgate.Engine.Tests;
 
@@ -49,6 +50,28 @@ public sealed class RoutineTests : EngineTest
         runner.SceneObject.SetActive(true);
         Step(2);
         Assert.Equal(ends ? 1 : 2, frames.Count);
+    }
+
+    /// <summary>The routines of a component are kept beside it: once it is destroyed, nothing of them keeps it.</summary>
+    [Fact]
+    public void A_destroyed_component_is_not_kept_by_the_routines_it_ran()
+    {
+        WeakReference gone = RunAndDestroy();
+        Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference RunAndDestroy()
+    {
+        Runner doomed = new SceneObject("doomed").AddComponent<Runner>();
+        doomed.StartRoutine(Mark(Wait.Seconds(0)));
+        doomed.StartRoutine(Mark(Wait.Seconds(5)));
+        Step(2);
+        Scene.DestroyNow(doomed.SceneObject);
+        return new WeakReference(doomed);
     }
 
     private void MarkNow() => frames.Add(Clock.Frame);
