@@ -684,11 +684,18 @@ public partial class BulletBase : ObjectPause
         created = true;
         mGameObject = SceneObject;
         mTransform = Transform;
-        boxList = [.. SceneObject.GetComponents<BoxCollider>()];
-        sphereList = [.. SceneObject.GetComponents<SphereCollider>()];
-        capsuleList = [.. SceneObject.GetComponents<CapsuleCollider>()];
+        boxList = Colliders<BoxCollider>();
+        sphereList = Colliders<SphereCollider>();
+        capsuleList = Colliders<CapsuleCollider>();
         (boxListCount, sphereListCount, capsuleListCount) = (boxList.Length, sphereList.Length, capsuleList.Length);
         (firstBox, firstSphere, firstCapsule) = (boxList.FirstOrDefault(), sphereList.FirstOrDefault(), capsuleList.FirstOrDefault());
         AwakeInit();
+    }
+
+    // Found through a borrowed list: a busy room makes shots anew beyond the pool's count every frame.
+    private T[] Colliders<T>() where T : Collider
+    {
+        using var found = Scratch<T>.Take();
+        return [.. SceneObject.GetComponents(found.Items)];
     }
 }
