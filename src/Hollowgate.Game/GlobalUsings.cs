@@ -1,14 +1,14 @@
+global using System.Collections;
 global using Hollowgate.Contracts.GameClient;
 global using Hollowgate.Contracts.Tables;
 global using Hollowgate.Engine;
+global using Hollowgate.Engine.Animation;
 global using Hollowgate.Engine.Audio;
 global using Hollowgate.Engine.Content;
 global using Hollowgate.Engine.Device;
 global using Hollowgate.Engine.Particles;
 global using Hollowgate.Engine.Physics;
 global using Hollowgate.Engine.Rendering;
-global using Hollowgate.Engine.Animation;
 global using Hollowgate.Engine.Tweening;
 global using Hollowgate.Engine.Ui;
-global using System.Collections;
 global using Utils = Hollowgate.Game.Kf.Util.Utils;

@@ -1,6 +1,6 @@
 using System.Text;
-using ICSharpCode.SharpZipLib.Zip;
 using Hollowgate.Game.FramePlugins;
+using ICSharpCode.SharpZipLib.Zip;
 using Files = Hollowgate.Game.KfFrame.FileUtils;
 
 namespace Hollowgate.Game.Tests;

@@ -1,5 +1,5 @@
-using Value = Hollowgate.Game.EntityAttrBase.ValueBase;
 using Share = Hollowgate.Game.EntityAttrBase.ValueFloatBase;
+using Value = Hollowgate.Game.EntityAttrBase.ValueBase;
 
 namespace Hollowgate.Game;
 

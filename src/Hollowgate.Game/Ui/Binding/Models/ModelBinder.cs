@@ -1,6 +1,6 @@
 using System.ComponentModel;
-using Component = Hollowgate.Engine.Component;
 using System.Reflection;
+using Component = Hollowgate.Engine.Component;
 
 namespace Hollowgate.Game.FramePlugins;
 
