@@ -1,6 +1,8 @@
 namespace Hollowgate.Game.Tests;
 
-/// <summary>The not-appraised word in the top corner of a piece's cell, beside the quality badge in the other corner.</summary>
+/// <summary>
+/// The top corners of a piece's cell: the level or not-appraised word beside the quality badge, under the corner's mark.
+/// </summary>
 public sealed class EquipSealedWordTests : WidgetTest
 {
     [Theory]
@@ -26,5 +28,18 @@ public sealed class EquipSealedWordTests : WidgetTest
         var text = GameCommonFuns.InstantiateAt("UIPanel/EquipDress/equip_dress_item", Root.Transform).Transform.Find("Text")!.GetComponent<Text>()!;
         text.Value = level;
         Assert.Equal((24, false), (text.ShownFontSize, text.Overflows));
+    }
+
+    // A worn piece shows its up arrow, a bag piece a slot to fill or a better piece, a new one its word over "Sealed".
+    [Fact]
+    public void Every_mark_on_the_corner_leaves_the_level_readable()
+    {
+        var cell = GameCommonFuns.InstantiateAt("UIPanel/EquipDress/equip_dress_item", Root.Transform).Transform;
+        var level = ((UiRect)cell.Find("Text")!).WorldRect;
+        foreach (var name in new[] { "New", "Wear", "Best", "Upgrade", "Unfit" })
+        {
+            var mark = ((UiRect)cell.Find("RedPoint/" + name)!).WorldRect;
+            Assert.False(mark.Overlaps(level), $"the {name} mark in {mark} covers the level in {level}");
+        }
     }
 }
