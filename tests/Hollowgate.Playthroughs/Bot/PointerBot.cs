@@ -26,10 +26,16 @@ internal sealed class PointerBot : IDisposable
     private const int DodgeFrames = 12;
     private const int DodgeRest = 18;
 
-    // Frames in which no monster was hurt after which the bot walks up to the nearest monster, for how long, and how soon again.
+    // Frames in which the hero's shots hurt no monster after which the bot walks up to the nearest monster, for how long, and
+    // how soon again.
     private const int HuntAfter = 60 * 8;
     private const int HuntFrames = 50;
     private const int HuntAgain = 90;
+
+    // What stops the hero's shots, and how far either side of their straight way their bodies reach (world units).
+    private static readonly LayerMask ShotStoppers = LayerMask.Of("MapOutWall", "Bullet2Map");
+    private const float ShotHalfWidth = 0.2f;
+    private const float ShotHeight = 0.5f;
 
     // Where the chapter list shows its middle card.
     private static readonly Vector2 ListMiddle = new(360, 790);
@@ -83,7 +89,7 @@ internal sealed class PointerBot : IDisposable
     // one side is as shut as the way ahead, tries the other.
     private int sideways = -1;
     private int killsSeen;
-    private long healthSeen;
+    private readonly Dictionary<EntityMonsterBase, long> healthSeen = [];
     private int lastKillFrame;
     private int huntLeft;
     private int dodgeLeft;
@@ -553,6 +559,7 @@ internal sealed class PointerBot : IDisposable
         reckless = road && !guided && (FallDue || current == giveUpRoom);
         (runLeft, shootLeft, stuckFrames, sidestep) = (0, 0, 0, 0);
         (killsSeen, lastKillFrame, huntLeft, dodgeLeft, dodgeRest) = (0, Clock.Frame, 0, 0, 0);
+        healthSeen.Clear();
         LetGo();
     }
 
@@ -569,10 +576,19 @@ internal sealed class PointerBot : IDisposable
             return;
         }
 
-        var health = monsters.Sum(m => m.m_EntityData.CurrentHP);
-        if (kills != killsSeen || health < healthSeen)
+        // A monster counts as hurt by the shots only while no stone stands between it and the hero, as a player sees the
+        // shots strike home or the stone: a skill that strikes the nearest monster through stones would otherwise hide
+        // that every shot ends in one.
+        var hurt = false;
+        foreach (var monster in monsters)
+        {
+            var health = monster.m_EntityData.CurrentHP;
+            hurt |= healthSeen.TryGetValue(monster, out var before) && health < before && InSight(me, monster.position);
+            healthSeen[monster] = health;
+        }
+
+        if (kills != killsSeen || hurt)
             (killsSeen, lastKillFrame) = (kills, Clock.Frame);
-        healthSeen = health;
 
         // When no monster has been hurt for a while, the shots find no way: walk up to the nearest one for a moment.
         if (huntLeft == 0 && Clock.Frame - lastKillFrame > HuntAfter)
@@ -635,6 +651,15 @@ internal sealed class PointerBot : IDisposable
         }
 
         LetGo();
+    }
+
+    /// <summary>Whether a shot from the hero could fly straight to the place, with no stone or wall in its way.</summary>
+    private static bool InSight(Vector3 me, Vector3 target)
+    {
+        var from = me with { Y = ShotHeight };
+        var way = (target with { Y = ShotHeight }) - from;
+        var length = way.Length();
+        return length < 1e-3f || !Cast.Sphere(from, ShotHalfWidth, way, length, ShotStoppers).Any();
     }
 
     /// <summary>A screen direction out of the way of the nearest monster shot that will pass close by, if any.</summary>

@@ -6,7 +6,11 @@ namespace Hollowgate.Game;
 /// </summary>
 public abstract class AIMoveCellWalk(EntityBase entity) : AIMovePath(entity)
 {
+    private const float HeldFor = 0.5f;
+    private const float Headway = 0.05f;
     protected Vector3 endpos;
+    private float nearest;
+    private float held;
 
     protected override float ReachDistance => 0.5f;
 
@@ -14,6 +18,7 @@ public abstract class AIMoveCellWalk(EntityBase entity) : AIMovePath(entity)
     protected void FindTo(Vector3 goal)
     {
         findpath = GameLogic.Release.Path.FindingPath(m_Entity.position, goal, findpath);
+        (nearest, held) = (float.MaxValue, 0f);
         if (findpath.Count == 0)
             return;
 
@@ -33,6 +38,7 @@ public abstract class AIMoveCellWalk(EntityBase entity) : AIMovePath(entity)
 
         OnCellReached(findpath[0]);
         findpath.RemoveAt(0);
+        (nearest, held) = (float.MaxValue, 0f);
         if (findpath.Count > 0)
         {
             nextpos = Map.GetWorldPosition(findpath[0].x, findpath[0].y);
@@ -40,6 +46,22 @@ public abstract class AIMoveCellWalk(EntityBase entity) : AIMovePath(entity)
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether the entity has come no nearer its next cell for half a second: a body broader than a cell is kept off
+    /// the middle of one beside a wall or a stone, and would otherwise press against it for good.
+    /// </summary>
+    protected bool HeldOff()
+    {
+        var left = Vector3.Distance(nextpos, m_Entity.position);
+        if (left < nearest - Headway)
+        {
+            (nearest, held) = (left, 0f);
+            return false;
+        }
+
+        return (held += Updater.delta) >= HeldFor;
     }
 
     protected virtual void OnCellReached(Grid.NodeItem node)
@@ -67,7 +89,10 @@ public abstract class AIMoveCellWalk(EntityBase entity) : AIMovePath(entity)
     protected static Vector3 Ground(float x, float z) => new(x, 0f, z);
 }
 
-/// <summary>Walks to a random free cell within <c>range</c> cells of the entity.</summary>
+/// <summary>
+/// Walks to a random free cell within <c>range</c> cells of the entity; it ends where it is once a stone or a wall holds
+/// it off its next cell.
+/// </summary>
 public class AIMove1023(EntityBase entity, int range) : AIMoveCellWalk(entity)
 {
     private readonly int range = range;
@@ -89,7 +114,7 @@ public class AIMove1023(EntityBase entity, int range) : AIMoveCellWalk(entity)
 
     protected override void Steer()
     {
-        if (!target.Exists() || !WalkPath())
+        if (!target.Exists() || !WalkPath() || HeldOff())
             End();
     }
 }

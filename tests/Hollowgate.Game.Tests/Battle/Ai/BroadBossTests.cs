@@ -1,0 +1,75 @@
+using Hollowgate.Game.Tests.Hero;
+
+namespace Hollowgate.Game.Tests.Ai;
+
+/// <summary>
+/// Bosses whose bodies are broader than a cell, in their own boss rooms with the hero: each of their short moves to a
+/// drawn cell ends, also when that cell, or one on the way, lies beside a wall or a stone that keeps them off it, so that
+/// they go on fighting. The glass vulture and the night herald fly over stones and water; the amber colossus walks.
+/// </summary>
+public sealed class BroadBossTests : HeroTest
+{
+    [Theory]
+    [InlineData(102403, "Main2", "Room12B")]
+    [InlineData(106401, "Main6", "Room23B")]
+    public void A_flying_boss_never_hangs_in_a_flight_that_cannot_arrive(int id, string chapter, string room)
+    {
+        var map = BuildRoom(room, OneLayout($"Resource/Map/Tiled/eLevel/{chapter}/{room}", 0), 5, 0);
+        var at = map.GetWorldPosition(5, 4);
+        var boss = (EntityMonsterBase)map.CreateEntity(new() { entityid = id, x = at.X, y = at.Z, v = map.GetRoomXY(at) })!;
+        boss.m_EntityData.Modify_Invincible(true);
+        Assert.True(boss.GetFlying(), "it walks");
+        var ai = boss.GetAI()!;
+
+        var (flight, since, longest, flights) = ((AIMove1052?)null, 0f, 0f, 0);
+        for (var t = 0f; t < 180f; t += 0.1f)
+        {
+            Host.Run(0.1f);
+            var now = Running(ai.CurrentAction) as AIMove1052;
+            if (!ReferenceEquals(now, flight))
+                (flight, since, flights) = (now, t, flights + (now != null ? 1 : 0));
+
+            if (flight != null)
+                longest = Math.Max(longest, t - since);
+        }
+
+        Assert.True(flights >= 5, $"{flights} flights in 3 min");
+        Assert.True(longest < 4f, $"a flight of {longest:0.0} s");
+    }
+
+    [Fact]
+    public void The_amber_colossus_never_hangs_in_a_walk_against_a_stone()
+    {
+        // The courtyard's room of two bosses, in the layout with single stones by the side walls: the colossus starts
+        // above the left one, too broad to reach the middle of a cell beside it, and the hero stands by the wall below.
+        var map = BuildRoom("Room25B", OneLayout("Resource/Map/Tiled/eLevel/Main1/Room25B", 1), 0, 4);
+        Assert.Equal(1001, map.GetFindPathRect()[1, 3]);
+        var at = map.GetWorldPosition(1, 2);
+        var boss = (EntityMonsterBase)map.CreateEntity(new() { entityid = 101406, x = at.X, y = at.Z, v = map.GetRoomXY(at) })!;
+        boss.m_EntityData.Modify_Invincible(true);
+        var ai = boss.GetAI()!;
+
+        var (walk, since, longest, walks) = ((AIMove1023?)null, 0f, 0f, 0);
+        for (var t = 0f; t < 180f; t += 0.1f)
+        {
+            Host.Run(0.1f);
+            var now = Running(ai.CurrentAction) is AIMove1023 { IsEnd: false } running ? running : null;
+            if (!ReferenceEquals(now, walk))
+                (walk, since, walks) = (now, t, walks + (now != null ? 1 : 0));
+
+            if (walk != null)
+                longest = Math.Max(longest, t - since);
+        }
+
+        Assert.True(walks >= 5, $"{walks} walks in 3 min, at {boss.position}");
+        Assert.True(longest < 4f, $"a walk of {longest:0.0} s, at {boss.position}");
+    }
+
+    // The step that runs now, down through the sequences and draws that hold it.
+    private static AIBase.ActionBase? Running(AIBase.ActionBase? step) => step switch
+    {
+        AIBase.ActionSequence s => Running(s.index < s.count ? s.list[s.index] : null),
+        AIBase.ActionChooseRandom r => Running(r.currentIndex >= 0 ? r.actionList[r.currentIndex] : null),
+        _ => step,
+    };
+}
