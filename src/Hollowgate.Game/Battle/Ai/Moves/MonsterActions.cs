@@ -28,15 +28,7 @@ public class MonsterAction_100101 : AIMoveJump
         m_Entity.m_AniCtrl?.SendEvent("Skill");
     }
 
-    protected override void OnUpdate()
-    {
-        var now = Updater.AliveTime;
-        if (now < delaytime || OnFly(now))
-            return;
-
-        Land();
-        End();
-    }
+    protected override void OnUpdate() => LeapUpdate();
 
     // Also after a stun or a force end: the landing strike always comes, on the ground.
     protected override void OnEnd1()
