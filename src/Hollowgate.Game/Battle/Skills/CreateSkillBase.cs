@@ -15,6 +15,36 @@ public class CreateSkillBase : AttributeCtrlBase
 
     protected virtual void OnModifyAttr(int attrIdx, string attrStr) { }
 
+    /// <summary>Whether the row has exactly <paramref name="count"/> arguments; the log says so under the tag when not.</summary>
+    protected bool HasArgs(string tag, int count)
+    {
+        if (S.Length == count)
+            return true;
+
+        SkillErrors.Report(tag, "SkillID:{0} args.length:{1} != " + count.ToString(CultureInfo.InvariantCulture), m_SkillData.SkillID, S.Length);
+        return false;
+    }
+
+    /// <summary>Argument <paramref name="index"/> as a float; the log says so under the tag when it is none.</summary>
+    protected bool FloatArg(string tag, int index, out float value)
+    {
+        if (float.TryParse(S[index], NumberStyles.Float, CultureInfo.InvariantCulture, out value))
+            return true;
+
+        SkillErrors.Report(tag, "SkillID:{0} args[{1}] is not a float type.", m_SkillData.SkillID, index);
+        return false;
+    }
+
+    /// <summary>Argument <paramref name="index"/> as a whole number; the log says so under the tag when it is none.</summary>
+    protected bool IntArg(string tag, int index, out int value)
+    {
+        if (int.TryParse(S[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out value))
+            return true;
+
+        SkillErrors.Report(tag, "SkillID:{0} args[{1}] is not a int type.", m_SkillData.SkillID, index);
+        return false;
+    }
+
     public static long GetAttack(EntityBase? entity, string att) => GetAttack(entity, Cfg_Goods_goods.GetGoodData(att));
 
     /// <summary>"Attack" is a flat amount; "Attack%" a share of the entity's base attack.</summary>

@@ -76,19 +76,7 @@ public class AIMove1009(EntityBase entity) : AIMoveBase(entity)
         var e = Updater.AliveTime - starttime;
         if (e < Move_BackTime)
         {
-            if (MoveCtrl?.GetMoving() == true)
-            {
-                AIMoving();
-                return;
-            }
-
-            m_MoveData.angle = Utils.getAngle(Move_NextX, Move_NextY);
-            m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * 2f;
-            m_MoveData._moveDirection = new Vector3(Move_NextX, 0f, Move_NextY) * backSign;
-            m_Entity.mAniCtrlBase?.SetAnimationValue("Run", "Skill");
-            ChangeRunSpeed(-0.5f);
-            RotateHero(m_MoveData.angle);
-            AIMoveStart();
+            WindupUpdate();
             return;
         }
 
@@ -102,15 +90,39 @@ public class AIMove1009(EntityBase entity) : AIMoveBase(entity)
         {
             m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * moveRatio;
             m_MoveData._moveDirection = Vector3.Zero;
-            m_Entity.mAniCtrlBase?.SetAnimationValue("Run", runString);
-            ChangeRunSpeed(runAniSpeed);
-            m_Entity.m_AniCtrl?.SendEvent("Run", true);
+            StartSprintClip();
             bBack = true;
             OnBackEvent();
         }
 
         AIMoving();
         OnSprintUpdate();
+    }
+
+    /// <summary>A frame of the wind-up: backing away (or creeping) from a stop, with the "Skill" clip slowed in "Run".</summary>
+    protected virtual void WindupUpdate()
+    {
+        if (MoveCtrl?.GetMoving() == true)
+        {
+            AIMoving();
+            return;
+        }
+
+        m_MoveData.angle = Utils.getAngle(Move_NextX, Move_NextY);
+        m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * 2f;
+        m_MoveData._moveDirection = new Vector3(Move_NextX, 0f, Move_NextY) * backSign;
+        m_Entity.mAniCtrlBase?.SetAnimationValue("Run", "Skill");
+        ChangeRunSpeed(-0.5f);
+        RotateHero(m_MoveData.angle);
+        AIMoveStart();
+    }
+
+    /// <summary>The clip of the sprint, at its first frame: "Run" plays <see cref="runString"/>, sped up.</summary>
+    protected virtual void StartSprintClip()
+    {
+        m_Entity.mAniCtrlBase?.SetAnimationValue("Run", runString);
+        ChangeRunSpeed(runAniSpeed);
+        m_Entity.m_AniCtrl?.SendEvent("Run", true);
     }
 
     private void ChangeRunSpeed(float delta)
@@ -170,47 +182,20 @@ public class AIMove5049 : AIMove1009
 
     protected override float moveRatio => 5f;
 
-    protected override void OnUpdate()
+    protected override void WindupUpdate()
     {
-        if (CheckEnd())
-        {
-            End();
+        // The control runs without a velocity: the entity only turns.
+        if (MoveCtrl?.GetMoving() == true)
             return;
-        }
 
-        var e = Updater.AliveTime - starttime;
-        if (e < Move_BackTime)
-        {
-            // The control runs without a velocity: the entity only turns.
-            if (MoveCtrl?.GetMoving() == true)
-                return;
-
-            m_MoveData.angle = Utils.getAngle(Move_NextX, Move_NextY);
-            m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * StandFactor;
-            m_MoveData._moveDirection = new Vector3(Move_NextX, 0f, Move_NextY);
-            RotateHero(m_MoveData.angle);
-            AIMoveStart();
-            return;
-        }
-
-        if (e >= Move_NextDurationTime)
-        {
-            End();
-            return;
-        }
-
-        if (!bBack)
-        {
-            m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * moveRatio;
-            m_MoveData._moveDirection = Vector3.Zero;
-            m_Entity.m_AniCtrl?.SendEvent("SkillEnd", true);
-            bBack = true;
-            OnBackEvent();
-        }
-
-        AIMoving();
-        OnSprintUpdate();
+        m_MoveData.angle = Utils.getAngle(Move_NextX, Move_NextY);
+        m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * StandFactor;
+        m_MoveData._moveDirection = new Vector3(Move_NextX, 0f, Move_NextY);
+        RotateHero(m_MoveData.angle);
+        AIMoveStart();
     }
+
+    protected override void StartSprintClip() => m_Entity.m_AniCtrl?.SendEvent("SkillEnd", true);
 
     protected override void OnEnd() => AIMoveEnd();
 }

@@ -80,6 +80,34 @@ public abstract class AIMoveBase : ActionBasic.ActionUIBase
 
     protected void RotateHero(float angle) => m_Entity.m_AttackCtrl?.RotateHero(angle);
 
+    /// <summary>
+    /// A frame of a straight stroke along the ground direction (x, y) that runs <paramref name="duration"/> seconds from
+    /// <paramref name="start"/>: nothing while an attack plays, the end once the time is up, and otherwise the control
+    /// walks on, or, stopped, starts again along the direction times <paramref name="factor"/>.
+    /// </summary>
+    protected void StrokeUpdate(float start, float duration, float x, float y, float factor = 1f)
+    {
+        if (m_Entity.m_AttackCtrl?.GetAttacking() == true)
+            return;
+
+        if (Updater.AliveTime >= start + duration)
+        {
+            End();
+            return;
+        }
+
+        if (MoveCtrl?.GetMoving() == true)
+        {
+            AIMoving();
+            return;
+        }
+
+        m_MoveData.angle = Utils.getAngle(x, y);
+        m_MoveData.direction = new Vector3(x, 0f, y) * factor;
+        RotateHero(m_MoveData.angle);
+        AIMoveStart();
+    }
+
     /// <summary>The record points from the entity to <paramref name="next"/>, its length times <paramref name="factor"/>.</summary>
     protected void UpdateDirection(Vector3 next, float factor = 1f)
     {

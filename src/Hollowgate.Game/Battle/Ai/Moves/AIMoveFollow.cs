@@ -179,28 +179,7 @@ public class AIMoveBabyNormal : AIMoveBase
         (Move_NextX, Move_NextY) = (d.X, d.Y);
     }
 
-    protected override void OnUpdate()
-    {
-        if (m_Entity.m_AttackCtrl?.GetAttacking() == true)
-            return;
-
-        if (Updater.AliveTime >= Move_NextTime + Move_NextDurationTime)
-        {
-            End();
-            return;
-        }
-
-        if (MoveCtrl?.GetMoving() == true)
-        {
-            AIMoving();
-            return;
-        }
-
-        m_MoveData.angle = Utils.getAngle(Move_NextX, Move_NextY);
-        m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY) * Slow;
-        RotateHero(m_MoveData.angle);
-        AIMoveStart();
-    }
+    protected override void OnUpdate() => StrokeUpdate(Move_NextTime, Move_NextDurationTime, Move_NextX, Move_NextY, Slow);
 
     protected override void OnEnd() => AIMoveEnd();
 }

@@ -33,6 +33,17 @@ public abstract class AIMoveJump(EntityBase entity) : AIMoveBase(entity)
         return true;
     }
 
+    /// <summary>A frame of the plain leap: the wind-up, the flight, then down on the ground and the end.</summary>
+    protected void LeapUpdate()
+    {
+        var now = Updater.AliveTime;
+        if (now < delaytime || OnFly(now))
+            return;
+
+        Land();
+        End();
+    }
+
     protected void Land()
     {
         var p = m_Entity.position;

@@ -152,15 +152,7 @@ public class AIMove1055 : AIMoveJump
         m_Entity.m_AniCtrl?.SendEvent("Skill");
     }
 
-    protected override void OnUpdate()
-    {
-        var now = Updater.AliveTime;
-        if (now < delaytime || OnFly(now))
-            return;
-
-        Land();
-        End();
-    }
+    protected override void OnUpdate() => LeapUpdate();
 
     protected override void OnEnd()
     {
@@ -216,13 +208,5 @@ public class AIMove1015 : AIMoveJump
         return map.GetWorldPosition(pick.x, pick.y);
     }
 
-    protected override void OnUpdate()
-    {
-        var now = Updater.AliveTime;
-        if (now < delaytime || OnFly(now))
-            return;
-
-        Land();
-        End();
-    }
+    protected override void OnUpdate() => LeapUpdate();
 }

@@ -28,15 +28,7 @@ public class MonsterAction_100101 : AIMoveJump
         m_Entity.m_AniCtrl?.SendEvent("Skill");
     }
 
-    protected override void OnUpdate()
-    {
-        var now = Updater.AliveTime;
-        if (now < delaytime || OnFly(now))
-            return;
-
-        Land();
-        End();
-    }
+    protected override void OnUpdate() => LeapUpdate();
 
     // Also after a stun or a force end: the landing strike always comes, on the ground.
     protected override void OnEnd1()
@@ -73,28 +65,7 @@ public class MonsterAction_100102(EntityBase entity, int min, int max) : AIMoveB
         (Move_NextX, Move_NextY) = (d.X, d.Y);
     }
 
-    protected override void OnUpdate()
-    {
-        if (m_Entity.m_AttackCtrl?.GetAttacking() == true)
-            return;
-
-        if (Updater.AliveTime >= Move_NextTime + Move_NextDurationTime)
-        {
-            End();
-            return;
-        }
-
-        if (MoveCtrl?.GetMoving() == true)
-        {
-            AIMoving();
-            return;
-        }
-
-        m_MoveData.angle = Utils.getAngle(Move_NextX, Move_NextY);
-        m_MoveData.direction = new Vector3(Move_NextX, 0f, Move_NextY);
-        RotateHero(m_MoveData.angle);
-        AIMoveStart();
-    }
+    protected override void OnUpdate() => StrokeUpdate(Move_NextTime, Move_NextDurationTime, Move_NextX, Move_NextY);
 
     protected override void OnEnd() => AIMoveEnd();
 }

@@ -4,46 +4,26 @@ namespace Hollowgate.Game;
 /// Spins the turntable of eight slots to the prize that the server chose for the event, and grants it. The battle is
 /// paused while the window is open, so the spin runs on real time.
 /// </summary>
-public sealed class GameAirDropCtrl : Component
+public sealed class GameAirDropCtrl : TurntableWheel<GameDialData>
 {
-    public const int TableCount = 8;
-    private const int FramesPerTick = 5;
-    private const float turnendupdatetime = 0.4f;
     private const int RoomKeyChoiceKind = 2;
 
-    public Action<GameDialData>? TurnEnd;
     public List<GameTurnTableOneCtrl> mList = [];
     public int mCfgID;
 
     /// <summary>The wheel's needle: it turns to the highlighted slot, the slots lying clockwise from the top.</summary>
     public Transform? pointer;
 
-    private int speed;
-    private float starttime;
-    private bool bStart;
-    private GameDialData? resultData;
     private readonly GameDialData resultGet = new() { type = GameDialType.Get };
     private List<GameDialData> list = [];
     private readonly List<GameTurnTableOneCtrl> chooseBoxList = [];
-    private int mCurIdx;
-    private float mPastTime;
     private int mDestIdx;
     private int playCount;
-    private bool bDelayTurnEnd;
-    private float turnendstarttime;
     private readonly ActionBasic action = new();
-    private bool mInFinalState;
 
     public int CurrentIndex => mCurIdx;
 
     public int Destination => mDestIdx;
-
-    public void Init()
-    {
-        speed = 1;
-        starttime = Now;
-        bDelayTurnEnd = false;
-    }
 
     public void InitGood(List<GameDialData> goods)
     {
@@ -60,7 +40,7 @@ public sealed class GameAirDropCtrl : Component
         SelectItem(-1);
     }
 
-    public void SelectItem(int index)
+    public override void SelectItem(int index)
     {
         for (var i = 0; i < TableCount && i < mList.Count; i++)
             mList[i].SetSelect(i == index);
@@ -77,14 +57,8 @@ public sealed class GameAirDropCtrl : Component
 
         chooseBoxList.Clear();
         chooseBoxList.AddRange(mList.Take(mDestIdx + 1));
-        (mPastTime, speed, mInFinalState, starttime) = (0f, 1, false, Now);
-        mCurIdx = GameLogic.Random(0, TableCount);
-        bStart = true;
+        BeginSpin(GameLogic.Random(0, TableCount));
     }
-
-    public void UpdateNextIdx() => mCurIdx = (mCurIdx + speed) % TableCount;
-
-    public bool IsStart() => bStart || bDelayTurnEnd;
 
     public void DeInit()
     {
@@ -94,50 +68,9 @@ public sealed class GameAirDropCtrl : Component
 
     protected override void OnDestroy() => action.DeInit();
 
-    protected override void OnFrame()
-    {
-        if (bStart)
-        {
-            if (Clock.Frame % FramesPerTick == 0)
-                Tick();
+    protected override int LandingSlot => mDestIdx;
 
-            return;
-        }
-
-        if (bDelayTurnEnd && Now - turnendstarttime > turnendupdatetime)
-        {
-            bDelayTurnEnd = false;
-            TurnEnd?.Invoke(resultData!);
-        }
-    }
-
-    private static float Now => Updater.unscaleAliveTime;
-
-    private void Tick()
-    {
-        mPastTime = Now - starttime;
-        if (mPastTime < 3f)
-        {
-            speed = mPastTime is >= 1f and < 2f ? 2 : 1;
-            UpdateNextIdx();
-            SelectItem(mCurIdx);
-            return;
-        }
-
-        if (!mInFinalState)
-        {
-            UpdateNextIdx();
-            SelectItem(mCurIdx);
-            mInFinalState = mCurIdx == mDestIdx;
-            return;
-        }
-
-        bStart = false;
-        SelectItem(mDestIdx);
-        bDelayTurnEnd = true;
-        turnendstarttime = Now;
-        CheckResult();
-    }
+    protected override void OnLanded() => CheckResult();
 
     private void CheckResult()
     {

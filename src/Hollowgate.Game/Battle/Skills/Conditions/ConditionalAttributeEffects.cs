@@ -114,24 +114,8 @@ public sealed class CreateSkill_1083 : CreateSkillBase
 
     protected override void OnInstall()
     {
-        var id = m_SkillData.SkillID;
-        if (S.Length != 2)
-        {
-            SkillErrors.Report(Tag, "SkillID:{0} args.length:{1} != 2", id, S.Length);
+        if (!HasArgs(Tag, 2) || !FloatArg(Tag, 0, out ratio) || !FloatArg(Tag, 1, out hppercent))
             return;
-        }
-
-        if (!float.TryParse(S[0], NumberStyles.Float, CultureInfo.InvariantCulture, out ratio))
-        {
-            SkillErrors.Report(Tag, "SkillID:{0} args[0] is not a float type.", id);
-            return;
-        }
-
-        if (!float.TryParse(S[1], NumberStyles.Float, CultureInfo.InvariantCulture, out hppercent))
-        {
-            SkillErrors.Report(Tag, "SkillID:{0} args[1] is not a float type.", id);
-            return;
-        }
 
         if (m_Entity is not EntityPetBase pet || pet.GetParent() is not { } parent)
         {
@@ -172,22 +156,12 @@ public sealed class CreateSkill_1084 : CreateSkillBase
 
     protected override void OnInstall()
     {
-        var id = m_SkillData.SkillID;
-        if (S.Length != 2)
-        {
-            SkillErrors.Report(Tag, "SkillID:{0} args.length:{1} != 2", id, S.Length);
+        if (!HasArgs(Tag, 2) || !FloatArg(Tag, 0, out time))
             return;
-        }
-
-        if (!float.TryParse(S[0], NumberStyles.Float, CultureInfo.InvariantCulture, out time))
-        {
-            SkillErrors.Report(Tag, "SkillID:{0} args[0] is not a float type.", id);
-            return;
-        }
 
         if (string.IsNullOrEmpty(S[1]))
         {
-            SkillErrors.Report(Tag, "SkillID:{0} args[1] is null.", id);
+            SkillErrors.Report(Tag, "SkillID:{0} args[1] is null.", m_SkillData.SkillID);
             return;
         }
 

@@ -215,24 +215,8 @@ public sealed class CreateSkill_1082 : CreateSkillBase
 
     protected override void OnInstall()
     {
-        var id = m_SkillData.SkillID;
-        if (S.Length != 2)
-        {
-            SkillErrors.Report(Tag, "SkillID:{0} args.length:{1} != 2", id, S.Length);
+        if (!HasArgs(Tag, 2) || !FloatArg(Tag, 0, out time) || !IntArg(Tag, 1, out buffid))
             return;
-        }
-
-        if (!float.TryParse(S[0], NumberStyles.Float, CultureInfo.InvariantCulture, out time))
-        {
-            SkillErrors.Report(Tag, "SkillID:{0} args[0] is not a float type.", id);
-            return;
-        }
-
-        if (!int.TryParse(S[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out buffid))
-        {
-            SkillErrors.Report(Tag, "SkillID:{0} args[1] is not a int type.", id);
-            return;
-        }
 
         mSeqPool.Get().AppendInterval(time).AppendCallback(() => GameLogic.SendBuff(m_Entity, null, buffid, [])).Endless();
     }

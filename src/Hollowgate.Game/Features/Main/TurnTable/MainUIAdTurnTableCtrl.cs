@@ -3,34 +3,15 @@ using AdItemData = Hollowgate.Game.MainUIAdTurnTableOneCtrl.AdItemData;
 namespace Hollowgate.Game;
 
 /// <summary>
-/// The advert turntable's eight slots. A spin runs a highlight round them for three seconds, twice as fast in the middle
-/// one, then creeps on to the slot of the server's award, rests there a step and hands the award on after a short pause.
-/// Everything runs on real time, so a paused game does not hold the wheel.
+/// The advert turntable's eight slots, spun to the slot of the server's award. The pool is shown shuffled, and the award
+/// is what the landing slot shows.
 /// </summary>
-public sealed class MainUIAdTurnTableCtrl : Component
+public sealed class MainUIAdTurnTableCtrl : TurntableWheel<AdItemData>
 {
-    public const int TableCount = 8;
-    private const int FramesPerStep = 5;
-    private const float FastFrom = 1f;
-    private const float FastUntil = 2f;
-    private const float CreepFrom = 3f;
-
-    public Action<AdItemData>? TurnEnd;
-
     /// <summary>The slots in ring order.</summary>
     public List<MainUIAdTurnTableOneCtrl> mList = [];
 
-    public int speed;
-    public float starttime;
-    public bool bStart;
-    public AdItemData? resultData;
     public List<AdItemData> list = [];
-    public int mCurIdx;
-    public float mPastTime;
-    public bool bDelayTurnEnd;
-    public float turnendstarttime;
-    public float turnendupdatetime = 0.4f;
-    public bool mInFinalState;
 
     private ActionBasic? action;
 
@@ -47,8 +28,6 @@ public sealed class MainUIAdTurnTableCtrl : Component
         }
     }
 
-    private static float Now => Updater.unscaleAliveTime;
-
     /// <summary>Shows a pool, shuffled, on the slots; slots past its end keep what they showed.</summary>
     public void InitGood(List<AdItemData> goods)
     {
@@ -62,13 +41,6 @@ public sealed class MainUIAdTurnTableCtrl : Component
         SelectItem(-1);
     }
 
-    public void Init()
-    {
-        speed = 1;
-        starttime = Now;
-        bDelayTurnEnd = false;
-    }
-
     public void DeInit()
     {
         action?.DeInit();
@@ -77,23 +49,17 @@ public sealed class MainUIAdTurnTableCtrl : Component
         bDelayTurnEnd = false;
     }
 
-    public bool IsStart() => bStart || bDelayTurnEnd;
-
     public void StartTurn()
     {
         Diagnostic.Log("[Turn dest]==>> " + mDestIdx);
-        (mPastTime, speed, mInFinalState, starttime) = (0f, 1, false, Now);
-        mCurIdx = GameLogic.Random(0, mList.Count);
-        bStart = true;
+        BeginSpin(GameLogic.Random(0, mList.Count));
     }
 
-    public void SelectItem(int index)
+    public override void SelectItem(int index)
     {
         for (var i = 0; i < TableCount && i < mList.Count; i++)
             mList[i].SetSelect(i == index);
     }
-
-    public void UpdateNextIdx() => mCurIdx = ((mCurIdx + speed) % TableCount + TableCount) % TableCount;
 
     public void CheckResult()
     {
@@ -103,46 +69,7 @@ public sealed class MainUIAdTurnTableCtrl : Component
 
     protected override void OnDestroy() => action?.DeInit();
 
-    protected override void OnFrame()
-    {
-        if (bStart)
-        {
-            if (Clock.Frame % FramesPerStep == 0)
-                Step();
-            return;
-        }
+    protected override int LandingSlot => mDestIdx;
 
-        if (bDelayTurnEnd && Now - turnendstarttime > turnendupdatetime)
-        {
-            bDelayTurnEnd = false;
-            if (resultData is { } won)
-                TurnEnd?.Invoke(won);
-        }
-    }
-
-    private void Step()
-    {
-        mPastTime = Now - starttime;
-        if (mPastTime < CreepFrom)
-        {
-            speed = mPastTime is >= FastFrom and < FastUntil ? 2 : 1;
-            UpdateNextIdx();
-            SelectItem(mCurIdx);
-            return;
-        }
-
-        if (!mInFinalState)
-        {
-            UpdateNextIdx();
-            SelectItem(mCurIdx);
-            mInFinalState = mCurIdx == mDestIdx;
-            return;
-        }
-
-        bStart = false;
-        SelectItem(mDestIdx);
-        bDelayTurnEnd = true;
-        turnendstarttime = Now;
-        CheckResult();
-    }
+    protected override void OnLanded() => CheckResult();
 }
