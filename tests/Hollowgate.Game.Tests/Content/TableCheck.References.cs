@@ -108,7 +108,7 @@ public sealed partial class TableCheck
     }
 
     [Fact]
-    public void Every_effect_and_sound_names_an_asset()
+    public void Every_effect_sound_and_portrait_names_an_asset()
     {
         var built = ContentLibrary.Entries().Select(entry => entry.Path).ToHashSet(StringComparer.OrdinalIgnoreCase);
 
@@ -118,6 +118,9 @@ public sealed partial class TableCheck
         // The clips of deaths, pickups and bullets have the row's id after the path.
         Each<TSound_sound>(
             row => built.Contains($"Sound/{row.sPath}") || built.Contains($"Sound/{row.sPath}{row.iID}"), "sPath names no clip.");
+        // A boss's portrait stands in its dialogue and in its capture result.
+        Each<TCharacter_Char>(
+            row => row.iTypeID != 21 || row.sLihui == "" || built.Contains($"Images/atlas/Lihui/{row.sLihui}"), "sLihui names no portrait.");
         AssertNoProblems();
     }
 

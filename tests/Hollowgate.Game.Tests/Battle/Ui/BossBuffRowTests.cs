@@ -59,4 +59,28 @@ public sealed class BossBuffRowTests : WidgetTest
         Assert.Equal(shown, icon.mTxtLev!.SceneObject.ActiveSelf);
         Assert.Equal(fill, icon.mImgMask!.FillAmount, 3);
     }
+
+    // The harms that the hero's skills and their clouds, trails and rings lay on a boss, and the wood mother's thorns.
+    [Theory]
+    [InlineData(1101)]
+    [InlineData(1102)]
+    [InlineData(1103)]
+    [InlineData(1104)]
+    [InlineData(1010)]
+    [InlineData(1012)]
+    [InlineData(1014)]
+    [InlineData(1040)]
+    [InlineData(1020)]
+    [InlineData(1022)]
+    [InlineData(1023)]
+    [InlineData(1024)]
+    [InlineData(1029)]
+    [InlineData(1031)]
+    [InlineData(5003)]
+    public void A_buff_on_the_boss_shows_its_own_picture(int id)
+    {
+        var (row, buffs) = Row();
+        buffs.Add(Buff(id));
+        Assert.NotNull(row.Icons.Single().mIconImg!.Sprite);
+    }
 }
