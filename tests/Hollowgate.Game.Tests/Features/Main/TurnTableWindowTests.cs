@@ -80,7 +80,7 @@ public sealed class TurnTableWindowTests
         var award = HarvestPanel_Module.GetTransfer()!;
         Assert.Equal(("You won", "OK"), (award.title, award.sure));
         var line = Assert.Single(award.items);
-        Assert.Equal(("Vitalityx5", "Spent on each run. Returns with time."), (line.name, line.desc));
+        Assert.Equal(("Vitality x5", "Spent on each run. Returns with time."), (line.name, line.desc));
         Assert.NotNull(line.icon);
 
         Assert.False(wheel.IsStart());
@@ -181,7 +181,7 @@ public sealed class TurnTableWindowTests
             game.ExpectError("找不到指定Mediator脚本：" + HarvestMediator);
         Assert.False(wheel.IsStart());
         var line = Assert.Single(HarvestPanel_Module.GetTransfer()!.items);
-        Assert.Equal("Vitalityx5", line.name);
+        Assert.Equal("Vitality x5", line.name);
         game.Host.Run(0.1f);
         Assert.Equal(!noAwardWindow, App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow));
         App_Panel.CloseWindow(PanelType.WindowID_HarvestWindow);

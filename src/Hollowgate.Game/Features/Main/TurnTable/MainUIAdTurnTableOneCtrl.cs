@@ -56,7 +56,7 @@ public sealed class MainUIAdTurnTableOneCtrl : Component
     public void SetSelect(bool select) => mSelectImg?.SetActive(select);
 
     // "金币x200" reads as one word in Chinese; an English name needs the space before its count.
-    private static string Count(string name, int num) => Wording.Pick($"{name}x{num}", $"{name} x{num}");
+    public static string Count(string name, int num) => Wording.Pick($"{name}x{num}", $"{name} x{num}");
 
     public static Sprite? ItemIcon(Cfg_Item item) => SpriteManager.GetSprite((ItemAtlasType)item.AtlasType, item.Icon);
 

@@ -236,7 +236,7 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
         Diagnostic.Log("[广告转盘] 抽中物品id:" + itemId + " 物品数量:" + data.num);
         var line = new HarvestPanel_Module.Transfer.HarvestItem
         {
-            name = Kf.Util.Utils.FormatString("{0}x{1}", name, data.num),
+            name = MainUIAdTurnTableOneCtrl.Count(name, data.num),
             icon = icon,
             desc = desc,
         };
