@@ -21,18 +21,7 @@ public sealed class BroadBossTests : HeroTest
         Assert.True(boss.GetFlying(), "it walks");
         var ai = boss.GetAI()!;
 
-        var (flight, since, longest, flights) = ((AIMove1052?)null, 0f, 0f, 0);
-        for (var t = 0f; t < 180f; t += 0.1f)
-        {
-            Host.Run(0.1f);
-            var now = Running(ai.CurrentAction) as AIMove1052;
-            if (!ReferenceEquals(now, flight))
-                (flight, since, flights) = (now, t, flights + (now != null ? 1 : 0));
-
-            if (flight != null)
-                longest = Math.Max(longest, t - since);
-        }
-
+        var (flights, longest) = Watch(ai, static step => step as AIMove1052);
         Assert.True(flights >= 5, $"{flights} flights in 3 min");
         Assert.True(longest < 4f, $"a flight of {longest:0.0} s");
     }
@@ -49,20 +38,27 @@ public sealed class BroadBossTests : HeroTest
         boss.m_EntityData.Modify_Invincible(true);
         var ai = boss.GetAI()!;
 
-        var (walk, since, longest, walks) = ((AIMove1023?)null, 0f, 0f, 0);
+        var (walks, longest) = Watch(ai, static step => step is AIMove1023 { IsEnd: false } walk ? walk : null);
+        Assert.True(walks >= 5, $"{walks} walks in 3 min, at {boss.position}");
+        Assert.True(longest < 4f, $"a walk of {longest:0.0} s, at {boss.position}");
+    }
+
+    // Three minutes of the room: how many times the step that the pick finds began, and the longest that one ran.
+    private (int Count, float Longest) Watch(AIBase ai, Func<AIBase.ActionBase?, AIBase.ActionBase?> pick)
+    {
+        var (current, since, longest, count) = ((AIBase.ActionBase?)null, 0f, 0f, 0);
         for (var t = 0f; t < 180f; t += 0.1f)
         {
             Host.Run(0.1f);
-            var now = Running(ai.CurrentAction) is AIMove1023 { IsEnd: false } running ? running : null;
-            if (!ReferenceEquals(now, walk))
-                (walk, since, walks) = (now, t, walks + (now != null ? 1 : 0));
+            var now = pick(Running(ai.CurrentAction));
+            if (!ReferenceEquals(now, current))
+                (current, since, count) = (now, t, count + (now != null ? 1 : 0));
 
-            if (walk != null)
+            if (current != null)
                 longest = Math.Max(longest, t - since);
         }
 
-        Assert.True(walks >= 5, $"{walks} walks in 3 min, at {boss.position}");
-        Assert.True(longest < 4f, $"a walk of {longest:0.0} s, at {boss.position}");
+        return (count, longest);
     }
 
     // The step that runs now, down through the sequences and draws that hold it.
