@@ -29,6 +29,7 @@ public sealed partial class PlayFallDownCtrl
     private float plane_fly_time;
     private SceneObject? obj_Parachute;
     private bool registered;
+    private EntityBase? hpHiddenOn;
 
     public bool Falling => bDropStart;
 
@@ -56,6 +57,13 @@ public sealed partial class PlayFallDownCtrl
         }
 
         hero.OrNull()?.SceneObject.SetActive(false);
+        // The head bar lives on the interface and follows the hero's height, so in the sky it would hang over the top
+        // bar; it shows again once the hero stands on the floor.
+        if (hero.Exists())
+        {
+            hero.ShowHP(false);
+            hpHiddenOn = hero;
+        }
     }
 
     public void StartDrop()
@@ -134,6 +142,7 @@ public sealed partial class PlayFallDownCtrl
 
         bDropStart = false;
         Landed = true;
+        RestoreHP();
         GameLogic.Hold.Sound.PlayBattleSpecial(LandSound, Vector3.Zero);
         CommonGameObj.CameraShake(CameraShakeTypes.FirstDrop);
         sequences.Get().AppendInterval(LandedWait).AppendCallback(Complete);
@@ -171,6 +180,7 @@ public sealed partial class PlayFallDownCtrl
             Updater.RemoveUpdate(UpdateLabel, OnUpdate);
         registered = false;
         sequences.Clear();
+        RestoreHP();
         if (obj_plane.Exists())
         {
             Scene.Destroy(obj_plane);
@@ -180,6 +190,12 @@ public sealed partial class PlayFallDownCtrl
         {
             Scene.Destroy(obj_Parachute);
         }
+    }
+
+    private void RestoreHP()
+    {
+        hpHiddenOn.OrNull()?.ShowHP(true);
+        hpHiddenOn = null;
     }
 
     private static void PlayDropClip() => GameLogic.Self.OrNull()?.m_AniCtrl?.m_AnimationBase?.Play("HeroDrop");
