@@ -43,6 +43,42 @@ public sealed class BroadBossTests : HeroTest
         Assert.True(longest < 4f, $"a walk of {longest:0.0} s, at {boss.position}");
     }
 
+    [Theory]
+    [InlineData("1025")]
+    [InlineData("1039")]
+    public void The_amber_colossus_never_hangs_in_a_ring_walk_against_a_stone(string kind)
+    {
+        // As above, but the colossus's list is only a walk to a cell on the ring around it, and again.
+        var map = BuildRoom("Room25B", OneLayout("Resource/Map/Tiled/eLevel/Main1/Room25B", 1), 0, 4);
+        var at = map.GetWorldPosition(1, 2);
+        var boss = (EntityMonsterBase)map.CreateEntity(new() { entityid = 101406, x = at.X, y = at.Z, v = map.GetRoomXY(at) })!;
+        boss.m_EntityData.Modify_Invincible(true);
+        boss.GetAI()!.DeInit();
+        var ai = new Walks(RingWalks[kind]) { IsDelayTime = false };
+        boss.m_AIBase = ai;
+        ai.SetEntity(boss);
+        ai.Init(false);
+
+        var (walks, longest) = Watch(ai, static step => step is AIMoveCellWalk { IsEnd: false } walk ? walk : null);
+        Assert.True(walks >= 20, $"{walks} walks in 3 min, at {boss.position}");
+        Assert.True(longest < 4f, $"a walk of {longest:0.0} s, at {boss.position}");
+    }
+
+    private static readonly Dictionary<string, Func<EntityBase, AIMoveBase>> RingWalks = new()
+    {
+        ["1025"] = e => new AIMove1025(e, 1),
+        ["1039"] = e => new AIMove1039(e, 1),
+    };
+
+    private sealed class Walks(Func<EntityBase, AIMoveBase> make) : AIBase
+    {
+        protected override void OnInit()
+        {
+            AddAction(make(m_Entity));
+            AddAction(GetActionWait("", 300));
+        }
+    }
+
     // Three minutes of the room: how many times the step that the pick finds began, and the longest that one ran.
     private (int Count, float Longest) Watch(AIBase ai, Func<AIBase.ActionBase?, AIBase.ActionBase?> pick)
     {

@@ -64,6 +64,9 @@ public abstract class AIMoveCellWalk(EntityBase entity) : AIMovePath(entity)
         return (held += Updater.delta) >= HeldFor;
     }
 
+    /// <summary>Walks on along the path; false with the path used up or once <see cref="HeldOff"/>.</summary>
+    protected bool WalkOn() => WalkPath() && !HeldOff();
+
     protected virtual void OnCellReached(Grid.NodeItem node)
     {
     }
@@ -114,14 +117,14 @@ public class AIMove1023(EntityBase entity, int range) : AIMoveCellWalk(entity)
 
     protected override void Steer()
     {
-        if (!target.Exists() || !WalkPath() || HeldOff())
+        if (!target.Exists() || !WalkOn())
             End();
     }
 }
 
 /// <summary>
 /// Walks to a random free cell on the ring <c>range</c> cells around the entity, leaving on every cell it reaches a
-/// bullet that flies at a spot by the hero.
+/// bullet that flies at a spot by the hero; it ends where it is once a stone or a wall holds it off its next cell.
 /// </summary>
 public class AIMove1025(EntityBase entity, int range) : AIMoveCellWalk(entity)
 {
@@ -139,7 +142,7 @@ public class AIMove1025(EntityBase entity, int range) : AIMoveCellWalk(entity)
 
     protected override void Steer()
     {
-        if (!WalkPath())
+        if (!WalkOn())
             End();
     }
 
@@ -154,7 +157,10 @@ public class AIMove1025(EntityBase entity, int range) : AIMoveCellWalk(entity)
     }
 }
 
-/// <summary>Walks to a random free cell on the ring <c>range</c> cells around the entity; it waits while the hero is gone.</summary>
+/// <summary>
+/// Walks to a random free cell on the ring <c>range</c> cells around the entity; it waits while the hero is gone, and
+/// ends where it is once a stone or a wall holds it off its next cell.
+/// </summary>
 public class AIMove1039(EntityBase entity, int range) : AIMoveCellWalk(entity)
 {
     private readonly int range = range;
@@ -170,7 +176,7 @@ public class AIMove1039(EntityBase entity, int range) : AIMoveCellWalk(entity)
 
     protected override void Steer()
     {
-        if (target.Exists() && !WalkPath())
+        if (target.Exists() && !WalkOn())
             End();
     }
 }
