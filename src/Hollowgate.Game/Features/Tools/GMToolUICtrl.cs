@@ -49,6 +49,9 @@ public sealed partial class GMToolUICtrl : MediatorCtrlBase
     {
         btn_send?.Clicked = OnSend;
         input_SearchName?.ValueChanged = OnSearch;
+        if (input_SearchName?.Placeholder is Text hint)
+            hint.Value = Wording.Pick("搜索", "Search");
+
         btn_open?.onClick = () => root_content?.SetActive(!root_content.ActiveSelf);
         tras_sendContent?.SetActive(false);
         RegisterCommands();

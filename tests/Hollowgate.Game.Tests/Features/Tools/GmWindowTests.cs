@@ -70,6 +70,17 @@ public sealed class GmWindowTests
         Login_Control.IsLogined = false;
     }, new PlayOptions { Offline = true, Dev = true });
 
+    [Theory]
+    [InlineData(SystemLanguage.ChineseSimplified, "搜索", "发送日志")]
+    [InlineData(SystemLanguage.English, "Search", "Send the logs")]
+    public void The_search_hint_and_the_commands_speak_the_game_s_language(SystemLanguage language, string hint, string first) =>
+        WholeGame.Play(game =>
+        {
+            var gm = Ready(game, []);
+            Assert.Equal(hint, Assert.IsType<Text>(gm.input_SearchName!.Placeholder).Value);
+            Assert.Equal(first, gm.Entries.First().GetMsgName());
+        }, new PlayOptions { Offline = true, Dev = true, Language = language });
+
     [Fact]
     public void Only_the_last_letter_typed_filters_and_its_matches_come_first() => WholeGame.Play(game =>
     {
