@@ -118,9 +118,15 @@ public sealed partial class TableCheck
         // The clips of deaths, pickups and bullets have the row's id after the path.
         Each<TSound_sound>(
             row => built.Contains($"Sound/{row.sPath}") || built.Contains($"Sound/{row.sPath}{row.iID}"), "sPath names no clip.");
-        // A boss's portrait stands in its dialogue and in its capture result.
+        // A boss's portrait stands in its dialogue and in its capture result; every hero has one.
         Each<TCharacter_Char>(
-            row => row.iTypeID != 21 || row.sLihui == "" || built.Contains($"Images/atlas/Lihui/{row.sLihui}"), "sLihui names no portrait.");
+            row => (EntityType)row.iTypeID switch
+            {
+                EntityType.Hero => built.Contains($"Images/atlas/Lihui/{row.sLihui}"),
+                EntityType.Boss => row.sLihui == "" || built.Contains($"Images/atlas/Lihui/{row.sLihui}"),
+                _ => true,
+            },
+            "sLihui names no portrait.");
         AssertNoProblems();
     }
 
