@@ -1,4 +1,5 @@
 using Hollowgate.Contracts.Tables;
+using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Game.Tests;
 
@@ -88,6 +89,46 @@ public sealed class TurnTableWindowTests
         Assert.Equal("Spin (4 left)", ui.Text_Start.Value);
         Assert.Empty(Lit(wheel));
     }, new PlayOptions { Offline = true });
+
+    // The wheel's picture is 640 across: eight slots of 45 degrees, the first one straight up and the rest clockwise,
+    // parted by dividers and ringed by the rim 274 from the centre.
+    [Theory]
+    [InlineData(SystemLanguage.English), InlineData(SystemLanguage.ChineseSimplified), InlineData(SystemLanguage.Indonesian)]
+    public void Every_prize_and_its_words_sit_inside_their_own_slot_and_read_upright(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        var ui = OpenWindow(game, []);
+        var wheel = ui.mTurnCtrl;
+        var face = ((UiRect)wheel.Transform).WorldRect;
+        float unit = face.Width / 640;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (int pool in new[] { 1, 2, 3 })
+        {
+            Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = pool });
+            game.Host.Run(0.1f);
+            for (int i = 0; i < wheel.mList.Count; i++)
+            {
+                var slot = wheel.mList[i];
+                var words = slot.Text_Value!;
+                var label = $"slot {i} of pool {pool}: '{words.Value}'";
+                Assert.False(words.Overflows, $"{label} does not fit its box at {words.ShownFontSize}");
+                Assert.True(words.ShownFontSize >= 18, $"{label} shrinks to {words.ShownFontSize}");
+                Assert.True(words.Transform.TransformVector(Vector3.UnitY).Y > -0.01f, $"{label} stands on its head");
+                foreach (var part in new[] { (UiRect)words.Transform, (UiRect)slot.mBtn!.Transform })
+                {
+                    part.GetWorldCorners(corners);
+                    foreach (var corner in corners)
+                    {
+                        var offset = (corner.XY() - face.Center) / unit;
+                        float off = (MathF.Atan2(offset.X, offset.Y) * 180 / MathF.PI) - (45 * i);
+                        off = ((off % 360) + 540) % 360 - 180;
+                        float fromDivider = offset.Length() * MathF.Sin((22.5f - MathF.Abs(off)) * MathF.PI / 180);
+                        Assert.True(offset.Length() <= 274 && fromDivider >= 2,
+                            $"{label}: {part.SceneObject.Name} reaches {offset} ({offset.Length():0} out, {fromDivider:0.0} from the slot's edge)");
+                    }
+                }
+            }
+        }
+    }, new PlayOptions { Offline = true, Language = language });
 
     [Fact]
     public void With_no_draws_left_a_tap_says_so_and_asks_nothing() => WholeGame.Play(game =>

@@ -274,6 +274,11 @@ public sealed class ShopPageTests
             var icons = page.ReliquesPanel!.Transform.Find("panel/ScrollView/Viewport/icons")!;
             Assert.Equal(count, Enumerable.Range(0, icons.ChildCount).Count(c => icons.GetChild(c).SceneObject.ActiveSelf));
             Assert.Equal(page.Relique.reliqueIcons[0].Name, Shown(page.ReliquesPanel, "panel/Desc/Name"));
+
+            // The list opens at its top, its first row whole under the ribbon, and stays there once the window has settled.
+            game.Host.Run(1f);
+            var (shown, first) = (((UiRect)icons.Parent!).WorldRect, ((UiRect)icons.GetChild(0)).WorldRect);
+            Assert.True(first.Y >= shown.Y && first.YMax <= shown.YMax + 0.5f, $"the first relic in {first} lies outside the list's view {shown}");
             game.Host.ClickOn(page.ReliquesPanel.Transform.Find("panel/BtnClose")!.SceneObject);
             Assert.False(page.ReliquesPanel.ActiveSelf);
         }
