@@ -219,7 +219,7 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
         var level = record?.nLevel ?? 0;
         iconText?.Value = !appraised ? DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_EquipNotEvaluation)
             : level > 0 ? "+" + level.ToString(CultureInfo.InvariantCulture) : "";
-        iconText?.Color = Color.White; // the quality's colour would vanish into the frame of that colour
+        iconText?.Color = appraised ? Color.White : colour;
         desc?.Value = row.Desc;
 
         levelGroup?.SetActive(true);

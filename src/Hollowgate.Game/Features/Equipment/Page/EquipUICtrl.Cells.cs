@@ -104,9 +104,7 @@ public sealed partial class EquipUICtrl
             {
                 level.Value = !appraised ? DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_EquipNotEvaluation)
                     : lvl != 0 ? "+" + lvl.ToString(CultureInfo.InvariantCulture) : "";
-
-                // In the cell's own white, as a level is: in the quality's colour the word would vanish into its frame.
-                level.Color = Color.White;
+                level.Color = appraised ? Color.White : EquipModuleProxy.GetQualityColor(row.Quality);
             }
 
             Text_Fighting?.Value = data.Attribute.EquipFighting.ToString(CultureInfo.InvariantCulture);
