@@ -243,7 +243,7 @@ public sealed class ShopPageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
-    public void The_relic_section_shows_the_draw_its_level_or_the_end_and_the_pool_shows_each_relic_once() => WholeGame.Play(game =>
+    public void The_relic_section_shows_the_draw_its_level_or_the_end_and_the_pool_shows_each_relic_once_in_the_language_of_now() => WholeGame.Play(game =>
     {
         var page = OpenShop(game, _ => { });
         var relics = (ReliqueModuleProxy)Facade.Instance.RetrieveProxy(ReliqueModuleProxy.NAME)!;
@@ -267,13 +267,16 @@ public sealed class ShopPageTests
         page.Relique.UpdateFixNatural();
         Assert.Equal((false, false, true), (Active(view, "CanExplore"), Active(view, "LevelLimit"), Active(view, "MaxCount")));
 
+        // Between the two openings the player takes another language: the second shows the first relic in that one.
         int count = Cfg_Local_MgrManager.Instance.Skill_slotout.GetAllBeans().Count;
+        var described = new List<(string Name, string Desc)>();
         for (int i = 0; i < 2; i++)
         {
             Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Relique_Pool);
             var icons = page.ReliquesPanel!.Transform.Find("panel/ScrollView/Viewport/icons")!;
             Assert.Equal(count, Enumerable.Range(0, icons.ChildCount).Count(c => icons.GetChild(c).SceneObject.ActiveSelf));
             Assert.Equal(page.Relique.reliqueIcons[0].Name, Shown(page.ReliquesPanel, "panel/Desc/Name"));
+            described.Add((Shown(page.ReliquesPanel, "panel/Desc/Name"), Shown(page.ReliquesPanel, "panel/Desc/Text")));
 
             // The list opens at its top, its first row whole under the ribbon, and stays there once the window has settled.
             game.Host.Run(1f);
@@ -281,7 +284,11 @@ public sealed class ShopPageTests
             Assert.True(first.Y >= shown.Y && first.YMax <= shown.YMax + 0.5f, $"the first relic in {first} lies outside the list's view {shown}");
             game.Host.ClickOn(page.ReliquesPanel.Transform.Find("panel/BtnClose")!.SceneObject);
             Assert.False(page.ReliquesPanel.ActiveSelf);
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
         }
+
+        Assert.NotEqual(described[0].Name, described[1].Name);
+        Assert.NotEqual(described[0].Desc, described[1].Desc);
     }, new PlayOptions { Offline = true });
 
     [Theory]

@@ -205,6 +205,11 @@ public sealed partial class ShoppingUICtrl
 
             first = false;
         }
+
+        // A cell still on from the last opening tells nothing when it is turned on again, so the texts shown are
+        // written here: in the language of now, not in the one of that opening.
+        if (_shoppingRelique.reliqueIcons.FirstOrDefault()?.data is { } shown)
+            ShowReliqueDesc(shown);
     }
 
     private void CloseReliquePool()
