@@ -154,8 +154,7 @@ internal static class BattleHandler
             return;
 
         var boxId = BattleRules.BoxId(chapter, room);
-        if (request.Db.Execute("INSERT OR IGNORE INTO chapter_box (uin, box_id, state) VALUES ($uin, $box, $state)",
-                ("$uin", request.Uin), ("$box", boxId), ("$state", ChapterBoxes.Earned)) == 1)
+        if (ChapterBoxes.Earn(request.Db, request.Uin, boxId))
         {
             reply.iBoxChapterId = boxId;
             reply.eAwardState = ChapterBoxes.Earned;

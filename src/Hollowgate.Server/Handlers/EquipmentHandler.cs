@@ -27,7 +27,7 @@ internal static class EquipmentHandler
         var rules = request.Rules;
         var hero = rules.Tables.reptCharacter_Char?.Find(row => row.iID == ask.iRoleID && row.iTypeID == GameRules.HeroType)
             ?? throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_CONF_NOT_FOUND);
-        if (request.Db.Long("SELECT 1 FROM hero WHERE uin = $uin AND role_id = $role", ("$uin", request.Uin), ("$role", hero.iID)) is null)
+        if (!Heroes.Owns(request.Db, request.Uin, hero.iID))
             throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_LOCK);
 
         var piece = Owned(request, ask.sUniqID, ask.iEquipID);
@@ -206,7 +206,7 @@ internal static class EquipmentHandler
             : throw new Refusal(E_SVR_RET.E_SVR_RET_EQUIPMENT_NOT_EXIST);
 
     private static long Held(Request request, int item) =>
-        request.Db.Long("SELECT count FROM item WHERE uin = $uin AND item_id = $item", ("$uin", request.Uin), ("$item", item)) ?? 0;
+        Bag.Held(request.Db, request.Uin, item);
 
     private static void Gain(List<(int Item, long Count)> yield, int item, long count)
     {

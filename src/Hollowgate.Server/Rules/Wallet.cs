@@ -38,15 +38,11 @@ internal static class Wallet
             default:
                 // A bag item is held up to its heap size; more is refused, and the caller's whole change with it.
                 var heap = rules.Tables.reptItem?.Find(row => row.iID == itemId)?.iHeapSize ?? 0;
-                var held = session.Long("SELECT count FROM item WHERE uin = $uin AND item_id = $item", ("$uin", player.Uin), ("$item", itemId)) ?? 0;
+                var held = Bag.Held(session, player.Uin, itemId);
                 if (heap > 0 && held + count > heap)
                     throw new Refusal(E_SVR_RET.E_SVR_RET_BAG_ITEM_FULL);
-                session.Execute(
-                    "INSERT INTO item (uin, item_id, count) VALUES ($uin, $item, $count) " +
-                    "ON CONFLICT (uin, item_id) DO UPDATE SET count = count + excluded.count",
-                    ("$uin", player.Uin), ("$item", itemId), ("$count", count));
-                changes.Item(itemId, session.Long("SELECT count FROM item WHERE uin = $uin AND item_id = $item",
-                    ("$uin", player.Uin), ("$item", itemId)) ?? 0);
+                Bag.Add(session, player.Uin, itemId, count);
+                changes.Item(itemId, Bag.Held(session, player.Uin, itemId));
                 break;
         }
     }
