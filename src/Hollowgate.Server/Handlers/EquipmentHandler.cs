@@ -135,12 +135,14 @@ internal static class EquipmentHandler
     {
         var ask = request.Body<TSaleEquipmentBatchReq>();
         var rules = request.Rules;
+        var pool = Pool(request);
         var pieces = new List<Piece>();
+        var listedOnce = new HashSet<long>();
         foreach (var listed in ask.reptEquipmentItemID)
         {
             // A piece listed twice would be melted once and paid twice.
-            var piece = Piece.Find(request.Db, request.Uin, listed.sUniqueID);
-            if (piece is null || piece.EquipId != listed.nEquipID || pieces.Exists(other => other.RowId == piece.RowId))
+            if (Piece.RowOf(listed.sUniqueID) is not { } rowId || !pool.TryGetValue(rowId, out var piece)
+                || piece.EquipId != listed.nEquipID || !listedOnce.Add(rowId))
                 throw new Refusal(E_SVR_RET.E_SVR_RET_EQUIPMENT_NOT_EXIST);
             if (piece.IsWorn)
                 throw new Refusal(E_SVR_RET.E_SVR_RET_EQUIPMENT_SETUP);
@@ -173,11 +175,9 @@ internal static class EquipmentHandler
         }
 
         player.Save(request.Db);
+        Piece.Delete(request.Db, request.Uin, listedOnce);
         foreach (var piece in pieces)
-        {
-            piece.Delete(request.Db);
             request.Changes.EquipmentRemoved(piece.UniqueId);
-        }
 
         request.Server.Log($"account {request.Uin} melts {pieces.Count} pieces");
         return reply;
@@ -186,18 +186,20 @@ internal static class EquipmentHandler
     private static TResetEquipmentStateRsp ResetMarks(Request request)
     {
         var reply = new TResetEquipmentStateRsp();
+        var pool = Pool(request);
+        var cleared = new HashSet<long>();
         foreach (var listed in request.Body<TResetEquipmentStateReq>().reptEquipID)
         {
-            if (Piece.Find(request.Db, request.Uin, listed.sUniqID) is not { } piece || reply.reptEquipID.Exists(id => id.sUniqID == piece.UniqueId))
-                continue;
-
-            piece.New = false;
-            piece.Save(request.Db);
-            reply.reptEquipID.Add(new TEquipID { iEquipID = piece.EquipId, sUniqID = piece.UniqueId });
+            if (Piece.RowOf(listed.sUniqID) is { } rowId && pool.TryGetValue(rowId, out var piece) && cleared.Add(rowId))
+                reply.reptEquipID.Add(new TEquipID { iEquipID = piece.EquipId, sUniqID = piece.UniqueId });
         }
 
+        Piece.ClearNew(request.Db, request.Uin, cleared);
         return reply;
     }
+
+    /// <summary>The player's pieces by row, read in one statement, so that a list costs what the pool holds.</summary>
+    private static Dictionary<long, Piece> Pool(Request request) => Piece.All(request.Db, request.Uin).ToDictionary(piece => piece.RowId);
 
     /// <summary>The player's piece of that unique id and equipment id, else code 404.</summary>
     private static Piece Owned(Request request, string uniqueId, long equipId) =>

@@ -136,8 +136,8 @@ internal static class GmHandler
     {
         var asked = request.Body<TGMAddSoldierReq>().reptSoldierID.Distinct().ToList();
         DevelopmentOnly(request, "catch " + string.Join(", ", asked.Select(id => id.ToString(CultureInfo.InvariantCulture))));
-        var known = request.Rules.Tables.reptSoldier_soldier ?? [];
-        if (asked.Count == 0 || asked.Exists(id => !known.Exists(row => row.iCharID == id)))
+        var known = (request.Rules.Tables.reptSoldier_soldier ?? []).Select(row => row.iCharID).ToHashSet();
+        if (asked.Count == 0 || asked.Exists(id => !known.Contains(id)))
             throw new Refusal(E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_CONF_NOT_FOUND);
 
         var reply = new TGMAddSoldierRsp();

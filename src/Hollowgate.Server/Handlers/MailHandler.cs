@@ -155,15 +155,17 @@ internal static class MailHandler
     {
         var asked = request.Body<TBatDelMailReq>();
         var reply = new TBatDelMailRsp();
-        foreach (var id in asked.reptMailId.Distinct())
+
+        // The account's own mail is read once, and each listed id looked up in it: a long list costs no more statements.
+        var mine = Mailbox.NotDeleted(request.Db, request.Uin).ToDictionary(mail => mail.Id);
+        var seen = new HashSet<int>();
+        foreach (var id in asked.reptMailId)
         {
-            var mail = Find(request, id);
-            if (mail == null || mail.Status == Deleted || HasUntaken(request, mail))
-                continue;
-            SetStatus(request, mail.Id, Deleted);
-            reply.reptMailId.Add(mail.Id);
+            if (mine.TryGetValue(id, out var mail) && seen.Add(id) && !HasUntaken(request, mail))
+                reply.reptMailId.Add(id);
         }
 
+        Mailbox.SetStatus(request.Db, request.Uin, reply.reptMailId, Deleted);
         return reply;
     }
 

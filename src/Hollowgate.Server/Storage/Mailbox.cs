@@ -42,6 +42,22 @@ internal static class Mailbox
     public static void SetStatus(Session session, long uin, int id, int status) =>
         session.Execute("UPDATE mail SET status = $status WHERE mail_id = $id AND uin = $uin", ("$status", status), ("$id", id), ("$uin", uin));
 
+    /// <summary>Every mail of the account that is not deleted, in one statement, whatever a request lists.</summary>
+    public static List<Stored> NotDeleted(Session session, long uin) => session.Rows(
+        "SELECT mail_id, mail_type, status, row_id, shown, expires FROM mail WHERE uin = $uin AND status < 3 ORDER BY mail_id",
+        row => new Stored(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt64(4), row.GetInt64(5)),
+        ("$uin", uin));
+
+    /// <summary>Gives the account's mails of those ids the status, in one statement.</summary>
+    public static void SetStatus(Session session, long uin, IReadOnlyCollection<int> ids, int status)
+    {
+        if (ids.Count > 0)
+        {
+            session.Execute("UPDATE mail SET status = $status WHERE uin = $uin AND mail_id IN (SELECT value FROM json_each($ids))",
+                ("$status", status), ("$uin", uin), ("$ids", Session.List(ids)));
+        }
+    }
+
     /// <summary>A letter as a list shows it.</summary>
     public sealed record Letter(int Id, int Type, int Status, string Title, string Content, long Expires, long Shown, int RowId);
 
