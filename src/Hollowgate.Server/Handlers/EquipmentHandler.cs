@@ -18,7 +18,8 @@ internal static class EquipmentHandler
         table.Game(MsgName.UpgradeEquipment, Upgrade);
         table.Game(MsgName.EvaluationEquipment, Appraise);
         table.Game(MsgName.SaleEquipmentBatch, Melt);
-        table.Game(MsgName.ResetEquipmentState, ResetMarks);
+        table.Game(MsgName.ResetEquipmentState, ResetMarks, (_, _, body) =>
+            Listed.FirstPlaces(((TResetEquipmentStateReq)body).reptEquipID.Select(listed => Piece.RowOf(listed.sUniqID)).OfType<long>()));
     }
 
     private static TSetEquipmentRsp Wear(Request request)
@@ -186,19 +187,16 @@ internal static class EquipmentHandler
     private static TResetEquipmentStateRsp ResetMarks(Request request)
     {
         var reply = new TResetEquipmentStateRsp();
-        var pool = Pool(request);
-        var cleared = new HashSet<long>();
-        foreach (var listed in request.Body<TResetEquipmentStateReq>().reptEquipID)
-        {
-            if (Piece.RowOf(listed.sUniqID) is { } rowId && pool.TryGetValue(rowId, out var piece) && cleared.Add(rowId))
-                reply.reptEquipID.Add(new TEquipID { iEquipID = piece.EquipId, sUniqID = piece.UniqueId });
-        }
-
-        Piece.ClearNew(request.Db, request.Uin, cleared);
+        var cleared = Listed.InListedOrder(Piece.All(request.Db, request.Uin), piece => piece.RowId, (Dictionary<long, int>)request.Prework!);
+        reply.reptEquipID.AddRange(cleared.Select(piece => new TEquipID { iEquipID = piece.EquipId, sUniqID = piece.UniqueId }));
+        Piece.ClearNew(request.Db, request.Uin, [.. cleared.Select(piece => piece.RowId)]);
         return reply;
     }
 
-    /// <summary>The player's pieces by row, read in one statement, so that a list costs what the pool holds.</summary>
+    /// <summary>
+    /// The player's pieces by row, read in one statement. A melt stops at the first listed entry that is not a piece of
+    /// the pool listed once, so that it looks at no more entries than the pool holds pieces.
+    /// </summary>
     private static Dictionary<long, Piece> Pool(Request request) => Piece.All(request.Db, request.Uin).ToDictionary(piece => piece.RowId);
 
     /// <summary>The player's piece of that unique id and equipment id, else code 404.</summary>

@@ -35,7 +35,7 @@ internal static class MailHandler
         table.Game(MsgName.GetMailaccessory, TakeOne);
         table.Game(MsgName.BatgetMailaccessory, TakeAll);
         table.Game(MsgName.DelMail, DeleteOne);
-        table.Game(MsgName.BatdelMail, DeleteSome);
+        table.Game(MsgName.BatdelMail, DeleteSome, (_, _, body) => Listed.FirstPlaces(((TBatDelMailReq)body).reptMailId));
     }
 
     /// <summary>Sends the account each row of the moment (and parameter) that it has not had yet, for the row's lifetime.</summary>
@@ -153,18 +153,10 @@ internal static class MailHandler
     /// <summary>Deletes each listed mail that may go; the others stay and are left out of the reply.</summary>
     private static TBatDelMailRsp DeleteSome(Request request)
     {
-        var asked = request.Body<TBatDelMailReq>();
         var reply = new TBatDelMailRsp();
-
-        // The account's own mail is read once, and each listed id looked up in it: a long list costs no more statements.
-        var mine = Mailbox.NotDeleted(request.Db, request.Uin).ToDictionary(mail => mail.Id);
-        var seen = new HashSet<int>();
-        foreach (var id in asked.reptMailId)
-        {
-            if (mine.TryGetValue(id, out var mail) && seen.Add(id) && !HasUntaken(request, mail))
-                reply.reptMailId.Add(id);
-        }
-
+        var listed = (Dictionary<int, int>)request.Prework!;
+        reply.reptMailId.AddRange(Listed.InListedOrder(Mailbox.NotDeleted(request.Db, request.Uin), mail => mail.Id, listed)
+            .Where(mail => !HasUntaken(request, mail)).Select(mail => mail.Id));
         Mailbox.SetStatus(request.Db, request.Uin, reply.reptMailId, Deleted);
         return reply;
     }
