@@ -28,7 +28,8 @@ internal static class BattleDropHandler
         var reply = new TMonsterDieEventRsp { ichapter = asked.ichapter, iLevel = asked.iLevel, iIndex = asked.iIndex };
         var room = asked.iLevel;
         if (Battle.Load(request.Db, request.Uin) is not { IsOpen: true } battle || asked.ichapter != battle.Chapter
-            || !BattleHandler.IsCurrentRoom(request, battle, room) || asked.iIndex < 0 || asked.iIndex >= MostDeathsPerRoom)
+            || !BattleHandler.IsCurrentRoom(request, battle, room) || asked.iIndex < 0 || asked.iIndex >= MostDeathsPerRoom
+            || BattleHandler.PaysNothing(battle, Player.Load(request.Db, request.Uin)!))
             return reply;
 
         if (battle.AddDeath(request.Db, room, asked.iIndex))

@@ -56,11 +56,12 @@ internal static class BattleEventHandler
             ?? throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
         var reply = new TChooseEventOptionRsp();
         var room = asked.iRoomId % 1000;
+        var paid = !BattleHandler.PaysNothing(battle, Player.Load(request.Db, request.Uin)!);
         foreach (var record in records)
         {
             switch (record is [var type, ..] ? Cells.IntOrZero(type) : 0)
             {
-                case 1 or 2 when record.Length >= 3 && Cells.TryInt(record[1], out var id) && Cells.TryInt(record[2], out var count)
+                case 1 or 2 when paid && record.Length >= 3 && Cells.TryInt(record[1], out var id) && Cells.TryInt(record[2], out var count)
                                  && count > 0 && request.Rules.Grantable(new RolledDrop(PropType.eItem, id, count)):
                     if (!again)
                         battle.AddLoot(request.Db, new Loot(room, Loot.FromEvent, (int)PropType.eItem, id, count));
