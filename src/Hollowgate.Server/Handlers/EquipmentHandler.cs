@@ -18,8 +18,9 @@ internal static class EquipmentHandler
         table.Game(MsgName.UpgradeEquipment, Upgrade);
         table.Game(MsgName.EvaluationEquipment, Appraise);
         table.Game(MsgName.SaleEquipmentBatch, Melt);
-        table.Game(MsgName.ResetEquipmentState, ResetMarks, (_, _, body) =>
-            Listed.FirstPlaces(((TResetEquipmentStateReq)body).reptEquipID.Select(listed => Piece.RowOf(listed.sUniqID)).OfType<long>()));
+        table.Game(MsgName.ResetEquipmentState, ResetMarks, (server, connection, body) => Listed.Matching(
+            ((TResetEquipmentStateReq)body).reptEquipID.Select(listed => Piece.RowOf(listed.sUniqID)).OfType<long>(),
+            server.Read(session => Piece.RowIds(session, connection.EnteredUin))));
     }
 
     private static TSetEquipmentRsp Wear(Request request)
@@ -187,7 +188,8 @@ internal static class EquipmentHandler
     private static TResetEquipmentStateRsp ResetMarks(Request request)
     {
         var reply = new TResetEquipmentStateRsp();
-        var cleared = Listed.InListedOrder(Piece.All(request.Db, request.Uin), piece => piece.RowId, (Dictionary<long, int>)request.Prework!);
+        var pool = Pool(request);
+        var cleared = ((List<long>)request.Prework!).Where(pool.ContainsKey).Select(rowId => pool[rowId]).ToList();
         reply.reptEquipID.AddRange(cleared.Select(piece => new TEquipID { iEquipID = piece.EquipId, sUniqID = piece.UniqueId }));
         Piece.ClearNew(request.Db, request.Uin, [.. cleared.Select(piece => piece.RowId)]);
         return reply;

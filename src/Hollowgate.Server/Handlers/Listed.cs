@@ -1,21 +1,24 @@
 namespace Hollowgate.Server.Handlers;
 
 /// <summary>
-/// The ids that a batch request lists, each once, with the place where the list first names it. They are worked out
-/// before the request's turn at the database, so that a long list holds up nobody; in its turn the request walks the
-/// account's own rows, and a batch costs what the account holds.
+/// The ids of a batch request that name the account's own rows, each once, in the order in which the list first names
+/// them. The list is walked before the request's turn at the database, against the ids that a short read found, so that
+/// a long list holds up nobody; in its turn the request looks only at these, and a batch costs what the account holds.
 /// </summary>
 internal static class Listed
 {
-    public static Dictionary<T, int> FirstPlaces<T>(IEnumerable<T> ids) where T : notnull
+    public static List<T> Matching<T>(IEnumerable<T> listed, IEnumerable<T> own) where T : notnull
     {
-        var places = new Dictionary<T, int>();
-        foreach (var id in ids)
-            places.TryAdd(id, places.Count);
-        return places;
-    }
+        var left = own.ToHashSet();
+        var found = new List<T>();
+        foreach (var id in listed)
+        {
+            if (left.Count == 0)
+                break;
+            if (left.Remove(id))
+                found.Add(id);
+        }
 
-    /// <summary>The rows that the list names, in the order in which it first names them.</summary>
-    public static List<TRow> InListedOrder<TRow, T>(IEnumerable<TRow> rows, Func<TRow, T> id, Dictionary<T, int> places) where T : notnull =>
-        [.. rows.Where(row => places.ContainsKey(id(row))).OrderBy(row => places[id(row)])];
+        return found;
+    }
 }

@@ -35,7 +35,8 @@ internal static class MailHandler
         table.Game(MsgName.GetMailaccessory, TakeOne);
         table.Game(MsgName.BatgetMailaccessory, TakeAll);
         table.Game(MsgName.DelMail, DeleteOne);
-        table.Game(MsgName.BatdelMail, DeleteSome, (_, _, body) => Listed.FirstPlaces(((TBatDelMailReq)body).reptMailId));
+        table.Game(MsgName.BatdelMail, DeleteSome, (server, connection, body) => Listed.Matching(
+            ((TBatDelMailReq)body).reptMailId, server.Read(session => Mailbox.NotDeletedIds(session, connection.EnteredUin))));
     }
 
     /// <summary>Sends the account each row of the moment (and parameter) that it has not had yet, for the row's lifetime.</summary>
@@ -154,9 +155,13 @@ internal static class MailHandler
     private static TBatDelMailRsp DeleteSome(Request request)
     {
         var reply = new TBatDelMailRsp();
-        var listed = (Dictionary<int, int>)request.Prework!;
-        reply.reptMailId.AddRange(Listed.InListedOrder(Mailbox.NotDeleted(request.Db, request.Uin), mail => mail.Id, listed)
-            .Where(mail => !HasUntaken(request, mail)).Select(mail => mail.Id));
+        var mine = Mailbox.NotDeleted(request.Db, request.Uin).ToDictionary(mail => mail.Id);
+        foreach (var id in (List<int>)request.Prework!)
+        {
+            if (mine.TryGetValue(id, out var mail) && !HasUntaken(request, mail))
+                reply.reptMailId.Add(id);
+        }
+
         Mailbox.SetStatus(request.Db, request.Uin, reply.reptMailId, Deleted);
         return reply;
     }

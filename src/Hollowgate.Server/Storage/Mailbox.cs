@@ -48,6 +48,9 @@ internal static class Mailbox
         row => new Stored(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt64(4), row.GetInt64(5)),
         ("$uin", uin));
 
+    public static List<int> NotDeletedIds(Session session, long uin) =>
+        session.Rows("SELECT mail_id FROM mail WHERE uin = $uin AND status < 3", row => row.GetInt32(0), ("$uin", uin));
+
     /// <summary>Gives the account's mails of those ids the status, in one statement.</summary>
     public static void SetStatus(Session session, long uin, IReadOnlyCollection<int> ids, int status)
     {

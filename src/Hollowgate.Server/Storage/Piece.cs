@@ -54,6 +54,9 @@ internal sealed class Piece
     public static List<Piece> All(Session session, long uin) =>
         session.Rows($"SELECT {Columns} FROM equipment WHERE uin = $uin ORDER BY row_id", Read, ("$uin", uin));
 
+    public static List<long> RowIds(Session session, long uin) =>
+        session.Rows("SELECT row_id FROM equipment WHERE uin = $uin", row => row.GetInt64(0), ("$uin", uin));
+
     /// <summary>The piece that the hero wears in the slot, if any.</summary>
     public static Piece? Worn(Session session, long uin, int roleId, int pos) => session.Row(
         $"SELECT {Columns} FROM equipment WHERE uin = $uin AND role_id = $role AND pos = $pos ORDER BY row_id",
