@@ -61,6 +61,13 @@ public sealed class LoginSubPanelTests
         var setPwd = Panel._SetPwd!.GetComponent<LoginSetPwd>()!;
         Assert.Equal((E_LOGIN_TYPE.E_LOGIN_TYPE_USERNAME, "lamp_keeper", true), (setPwd.loginType, setPwd.sInputAccount, setPwd.SceneObject.ActiveSelf));
 
+        // The step names itself, and the second field says that it confirms the first.
+        string Shown(string path) => setPwd.Transform.Find(path)!.GetComponent<Text>()!.Value;
+        Assert.Equal(
+            (Common((int)ECommonText.eText_SetLoginPwd), Common((int)ECommonText.eText_inputPasswdAgain)),
+            (Shown("bg/Title"), Shown("bg/Again")));
+        Assert.All(new[] { Shown("bg/Title"), Shown("bg/Again") }, text => Assert.NotEqual("", text));
+
         foreach (var (first, second, tip) in new[]
         {
             ("abc", "abd", (int)ECommonText.eText_passwordInconformity),
@@ -77,6 +84,35 @@ public sealed class LoginSubPanelTests
         Assert.Equal(("lamp_keeper", "abcdef"), (Login_Module.Account!.GetAccountName(), Login_Module.Account.GetAccountPwd()));
         Click(game, "LoginSetPwd/btn_Back");
         Assert.True(Panel._LoginRegist!.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
+    /// <summary>Each padlock shows its password in clear and masks it again, as often as it is pressed.</summary>
+    [Fact]
+    public void Every_padlock_shows_its_password_and_masks_it_again_at_each_press() => WholeGame.Play(game =>
+    {
+        Open(game);
+        Click(game, "btn_LoginInMain");
+        var padlocks = new List<(string Lock, string Field)> { ("login/bg_InputPwd/Show", "login/bg_InputPwd/InputField_pwd") };
+        Check();
+        Click(game, "login/Button_Regist");
+        Click(game, "LoginPhoneReg/btn_Account_Reg");
+        game.Host.TypeInto("LoginRegist/input_Account", "lamp_keeper");
+        Click(game, "LoginRegist/btn_Next");
+        padlocks = [("LoginSetPwd/input_Pwd/Show", "LoginSetPwd/input_Pwd/Field"), ("LoginSetPwd/input_PwdVertify/Show", "LoginSetPwd/input_PwdVertify/Field")];
+        Check();
+
+        void Check()
+        {
+            foreach (var (padlock, field) in padlocks)
+            {
+                var input = ScriptedUi.Locate(field).GetComponent<InputField>()!;
+                foreach (var kind in new[] { InputKind.Standard, InputKind.Password, InputKind.Standard, InputKind.Password })
+                {
+                    Click(game, padlock);
+                    Assert.Equal(kind, input.Kind);
+                }
+            }
+        }
     }, new PlayOptions { Offline = true });
 
     [Fact]
