@@ -162,6 +162,43 @@ public sealed class LoginSubPanelTests
         }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void The_prompt_for_an_account_that_played_elsewhere_goes_with_the_account_login() => WholeGame.Play(game =>
+    {
+        Open(game);
+        Click(game, "btn_LoginInMain");
+        game.Host.TypeInto("InputField_account", "keeper_two");
+        game.Host.TypeInto("bg_InputPwd/InputField_pwd", "secret99");
+        Click(game, "login/Button_Login");
+        Facade.Instance.SendNotification(Plat_Login_Rsp);
+        Facade.Instance.SendNotification(Plat_ZoneList_Rsp, new TGetZoneListRsp { iLastZone = 9 });
+        Assert.True(Panel._LoggedInPanel!.ActiveInHierarchy);
+
+        Click(game, "login/btn_back");
+        Click(game, "btn_LoginInMain");
+        Assert.False(Panel._LoggedInPanel!.ActiveInHierarchy);
+        Assert.False(Panel.accountOption!.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_inputs_are_filled_from_the_first_stored_account_even_when_the_count_is_missing() => WholeGame.Play(game =>
+    {
+        Open(game);
+        PlayerPrefsEncrypt.SetString(Login_Module.Transfer.AccountKey + 0, "keeper_zero");
+        PlayerPrefsEncrypt.SetString(Login_Module.Transfer.PasswordKey + 0, "secret00");
+        PlayerPrefsEncrypt.DeleteKey(Login_Module.Transfer.AccountNumberKey);
+
+        // The window is built anew, as after a kick-out.
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.Host.Run(0.3f);
+        Vqe_Control.RemoveCache("Login_Control");
+        App_Panel.ShowWindow(PanelType.WindowID_Login);
+        game.Host.Run(0.3f);
+        Assert.Empty(Login_Module.Account!.GetAccountsInfo());
+        Assert.Equal(("keeper_zero", "secret00"), (Panel._sInput_Account, Panel._sInput_Pwd));
+        Assert.Equal(("keeper_zero", "secret00"), (Panel.input_account!.Value, Panel.input_pwd!.Value));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_drop_down_offers_six_saved_accounts_and_a_picked_or_forgotten_one_changes_the_inputs() => WholeGame.Play(game =>
     {
         Open(game);
