@@ -20,11 +20,11 @@ internal static class Wallet
         {
             case Gold:
                 player.Coins += count;
-                changes.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins);
+                changes.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins, count);
                 break;
             case Diamond:
                 player.Diamonds += count;
-                changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
+                changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds, count);
                 break;
             case Experience:
                 AccountLevels.Gain(session, player, count, rules, changes);
