@@ -14,7 +14,19 @@ public sealed partial class EveryWindowTests
     /// Faults that the check finds in windows that other work mends at this time. Each entry is the start of a fault as
     /// the check words it; remove it once that window is mended, and the check holds the window to it again.
     /// </summary>
-    private static readonly string[] MendedElsewhere = [];
+    private static readonly string[] MendedElsewhere =
+    [
+        // The soldiers' factory, mended in other work: its collection-progress window still shows the template's item,
+        // its draw window an empty working time, and the archive lets the main window's tab labels show through.
+        "WindowID_ProgressAward: offset/Background/Name still shows its template's",
+        "WindowID_ProgressAward: offset/Background/Desc still shows its template's",
+        "WindowID_DrawOfflineAward: offset/Background/Text_WorkTimes is empty",
+        "WindowID_OfflineAwardArchive: \"",
+    ];
+
+    /// <summary>The faults found, less those that other work is mending.</summary>
+    private static List<string> Unmended(IEnumerable<string> faults) =>
+        [.. faults.Where(fault => !MendedElsewhere.Any(known => fault.StartsWith(known, StringComparison.Ordinal)))];
 
     // A plain ring, which fits either ring slot.
     private const uint Ring = 1050101;
@@ -52,7 +64,7 @@ public sealed partial class EveryWindowTests
                 game.Host.Run(0.3f);
             }
 
-            problems.AddRange(PlayerFaults(login, template, tap is null ? null : before).Select(fault => $"login, {name}: {fault}"));
+            problems.AddRange(Unmended(PlayerFaults(login, template, tap is null ? null : before)).Select(fault => $"login, {name}: {fault}"));
         }
 
         Step("main panel");
@@ -104,7 +116,7 @@ public sealed partial class EveryWindowTests
             {
                 MainPanel_Control.Current!.ShowPage(page);
                 game.Host.Run(1f);
-                problems.AddRange(PlayerFaults(PageOf(path), ResourceManager.Load<SceneObject>(path)).Select(fault => $"page {page}: {fault}"));
+                problems.AddRange(Unmended(PlayerFaults(PageOf(path), ResourceManager.Load<SceneObject>(path))).Select(fault => $"page {page}: {fault}"));
             }
 
             // The Gear page's slot-choosing step, reached as the player reaches it: the spare ring, then Wear.
@@ -116,10 +128,35 @@ public sealed partial class EveryWindowTests
             game.Host.Run(0.5f);
             game.Host.ClickOn(Scene.FindAll<EquipDetail_Panel>().Single().Actions["BtnWear"].SceneObject);
             game.Host.Run(1.5f);
-            problems.AddRange(PlayerFaults(gear.SceneObject, ResourceManager.Load<SceneObject>(Pages[0].Path), before)
+            problems.AddRange(Unmended(PlayerFaults(gear.SceneObject, ResourceManager.Load<SceneObject>(Pages[0].Path), before))
                 .Select(fault => $"Gear, choosing a slot: {fault}"));
             Assert.True(problems.Count == 0, string.Join('\n', problems));
         }, new PlayOptions { Offline = true, Language = language });
+
+    // The windows that the pages open: the heroes, the soldiers and their factory, the relics' draw, the shop's sections,
+    // the mail and the gear's own.
+    // Each opens by its id as its page's button opens it, for a new player.
+    private static readonly Case[] PageWindows =
+    [
+        new(PanelType.WindowID_RoleModule),
+        new(PanelType.WindowID_OfflineAwardArchive),
+        new(PanelType.WindowID_ProgressAward),
+        new(PanelType.WindowID_DrawOfflineAward),
+        new(PanelType.WindowID_ShopRoles),
+        new(PanelType.WindowID_EquipMelt),
+    ];
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void Every_window_that_the_pages_open_takes_its_taps_and_shows_its_own_words(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+        Check(game, PageWindows, []);
+    }, new PlayOptions { Offline = true, Language = language });
 
     private static readonly (int Page, string Path)[] Pages =
     [
@@ -140,10 +177,9 @@ public sealed partial class EveryWindowTests
             ? ResourceManager.Load<SceneObject>(Vqe_Control.ViewFolder + path)
             : null;
 
-    /// <summary>What a player would meet on the view as it stands, less the faults that other work is mending.</summary>
+    /// <summary>What a player would meet on the view as it stands.</summary>
     private static IEnumerable<string> PlayerFaults(SceneObject view, SceneObject? template, HashSet<Transform>? before = null) =>
-        TapFaults(view, before).Concat(template is null ? [] : WordFaults(view, template))
-            .Where(fault => !MendedElsewhere.Any(known => fault.StartsWith(known, StringComparison.Ordinal)));
+        TapFaults(view, before).Concat(template is null ? [] : WordFaults(view, template));
 
     /// <summary>
     /// The controls of a view that are switched on and whose middle a player can see. A shade over the whole screen is

@@ -122,6 +122,7 @@ public sealed partial class EveryWindowTests
             CloseLeftovers(game);
         }
 
+        problems = Unmended(problems);
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
