@@ -17,7 +17,10 @@ internal static partial class ServerSiege
 {
     private const int FileLimit = 1024;
 
-    /// <returns>Whether the server stayed up, let every honest login through within a second and held under 200 MB.</returns>
+    /// <returns>
+    /// Whether the server stayed up, let every honest login through within a second, held under 200 MB, and answered a
+    /// bystander's requests within 50 ms at the 99th percentile while four accounts sent the largest batches.
+    /// </returns>
     public static bool Measure()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-siege-" + Guid.NewGuid().ToString("N"));
@@ -26,7 +29,8 @@ internal static partial class ServerSiege
             var idle = Idle(Path.Combine(folder, "idle")).GetAwaiter().GetResult();
             var frames = StalledFrames(Path.Combine(folder, "frames")).GetAwaiter().GetResult();
             var registrations = Registrations(Path.Combine(folder, "registrations")).GetAwaiter().GetResult();
-            return idle && frames && registrations;
+            var batches = Batches(Path.Combine(folder, "batches")).GetAwaiter().GetResult();
+            return idle && frames && registrations && batches;
         }
         finally
         {
