@@ -77,6 +77,30 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public async Task A_request_that_fails_inside_the_endpoint_is_answered_500_and_said_in_the_log()
+    {
+        var folder = Directory.CreateTempSubdirectory("hollowgate-files-").FullName;
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        try
+        {
+            await using (var endpoint = Hollowgate.Server.Files.FileEndpoint.Start(IPAddress.Loopback, 0, folder,
+                (context, next) => context.Request.Path == "/fails" ? throw new IOException("the disk went away") : next(context), lines.Enqueue))
+            {
+                Assert.Equal(500, await Status(endpoint.Port, "GET", "/fails"));
+                Assert.Equal(404, await Status(endpoint.Port, "GET", "/missing.zip"));
+            }
+
+            var line = Assert.Single(lines);
+            Assert.StartsWith("the file endpoint: ", line, StringComparison.Ordinal);
+            Assert.EndsWith("IOException: the disk went away", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task Head_answers_the_headers_of_get_without_a_body()
     {
         await using var server = TestServer.Open(options => options with { HttpPort = 0 });
