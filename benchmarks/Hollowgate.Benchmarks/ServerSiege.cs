@@ -20,7 +20,8 @@ internal static partial class ServerSiege
 
     /// <returns>
     /// Whether the server stayed up, let every honest login through within a second (300 ms with the file endpoint
-    /// besieged too) and served a download after, and held under 200 MB.
+    /// besieged too) and served a download after, held under 200 MB, and answered a bystander's requests within 50 ms at
+    /// the 99th percentile while four accounts sent the largest batches.
     /// </returns>
     public static bool Measure()
     {
@@ -31,7 +32,8 @@ internal static partial class ServerSiege
             var bothPorts = Idle(Path.Combine(folder, "both"), 1500, 1500, 300).GetAwaiter().GetResult();
             var frames = StalledFrames(Path.Combine(folder, "frames")).GetAwaiter().GetResult();
             var registrations = Registrations(Path.Combine(folder, "registrations")).GetAwaiter().GetResult();
-            return idle && bothPorts && frames && registrations;
+            var batches = Batches(Path.Combine(folder, "batches")).GetAwaiter().GetResult();
+            return idle && bothPorts && frames && registrations && batches;
         }
         finally
         {

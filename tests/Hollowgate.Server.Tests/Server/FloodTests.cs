@@ -284,6 +284,94 @@ public sealed class FloodTests
         }
     }
 
+    [Fact]
+    public async Task Four_accounts_sending_the_largest_batches_in_a_loop_hold_up_nobody_else()
+    {
+        await using var server = TestServer.Open();
+        var (bystander, _, _) = Players.NewInGame(server.Port);
+        var greedy = Enumerable.Range(0, 4).Select(_ => Players.NewInGame(server.Port).Game).ToList();
+        try
+        {
+            // What a bag query takes on this machine as it is now, before the flood.
+            var quiet = Enumerable.Range(0, 20).Max(_ => TimeBag(bystander));
+
+            // Two delete the most mail ids that a frame holds, two clear the "new" marks of the most pieces: none of them
+            // theirs, as the mailbox and the pool of a new account hold nearly nothing.
+            var until = DateTime.UtcNow.AddSeconds(4);
+            var floods = greedy.Select((player, i) => Task.Run(() =>
+            {
+                var frames = new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = player.ZoneId };
+                var (name, frame) = i % 2 == 0
+                    ? (MsgName.BatdelMail, Largest(count => frames.Frame(MsgName.BatdelMail, MailIds(count))))
+                    : (MsgName.ResetEquipmentState, Largest(count => frames.Frame(MsgName.ResetEquipmentState, PieceIds(count))));
+                var answered = 0;
+                while (DateTime.UtcNow < until)
+                {
+                    player.SendRaw(frame);
+                    player.Await<object>(name);
+                    answered++;
+                }
+
+                return answered;
+            }, TestContext.Current.CancellationToken)).ToList();
+
+            var slowest = TimeSpan.Zero;
+            var asked = 0;
+            while (floods.Exists(flood => !flood.IsCompleted))
+            {
+                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeBag(bystander).Ticks));
+                asked++;
+                await Task.Delay(20, TestContext.Current.CancellationToken);
+            }
+
+            var answered = await Task.WhenAll(floods);
+            Assert.All(answered, count => Assert.True(count > 0));
+            Assert.True(slowest < quiet + TimeSpan.FromSeconds(1),
+                $"the slowest of {asked} bag queries took {slowest.TotalMilliseconds:0} ms while {answered.Sum()} batches were answered, " +
+                $"against {quiet.TotalMilliseconds:0} ms before");
+        }
+        finally
+        {
+            bystander.Dispose();
+            greedy.ForEach(player => player.Dispose());
+        }
+    }
+
+    private static TBatDelMailReq MailIds(int count)
+    {
+        var request = new TBatDelMailReq();
+        request.reptMailId.AddRange(Enumerable.Range(1, count));
+        return request;
+    }
+
+    private static TResetEquipmentStateReq PieceIds(int count)
+    {
+        var request = new TResetEquipmentStateReq();
+        request.reptEquipID.AddRange(Enumerable.Range(1, count)
+            .Select(id => new TEquipID { iEquipID = 1_000_000 + id, sUniqID = id.ToString(System.Globalization.CultureInfo.InvariantCulture) }));
+        return request;
+    }
+
+    /// <summary>The largest frame of the kind that the server takes from a player in the game.</summary>
+    private static byte[] Largest(Func<int, byte[]> frame)
+    {
+        var (fits, over) = (1, 1 << 20);
+        while (over - fits > 1)
+        {
+            var middle = (fits + over) / 2;
+            (fits, over) = frame(middle).Length <= Contracts.RouterClient.FrameLayout.MaxLength ? (middle, over) : (fits, middle);
+        }
+
+        return frame(fits);
+    }
+
+    private static TimeSpan TimeBag(WireClient player)
+    {
+        var watch = Stopwatch.StartNew();
+        Assert.Equal(0, player.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
+        return watch.Elapsed;
+    }
+
     private static TimeSpan TimeLogin(int port, TPlatRegistryRsp account)
     {
         var watch = Stopwatch.StartNew();
