@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.IO.Compression;
 using System.Net;
@@ -6,6 +7,7 @@ using System.Net.Sockets;
 using System.Text;
 using Hollowgate.Contracts.GameClient;
 using Hollowgate.Contracts.Tables;
+using Hollowgate.Server.Files;
 
 namespace Hollowgate.Server.Tests;
 
@@ -80,10 +82,10 @@ public sealed class DownloadTests
     public async Task A_request_that_fails_inside_the_endpoint_is_answered_500_and_said_in_the_log()
     {
         var folder = Directory.CreateTempSubdirectory("hollowgate-files-").FullName;
-        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var lines = new ConcurrentQueue<string>();
         try
         {
-            await using (var endpoint = Hollowgate.Server.Files.FileEndpoint.Start(IPAddress.Loopback, 0, folder,
+            await using (var endpoint = FileEndpoint.Start(IPAddress.Loopback, 0, folder,
                 (context, next) => context.Request.Path == "/fails" ? throw new IOException("the disk went away") : next(context), lines.Enqueue))
             {
                 Assert.Equal(500, await Status(endpoint.Port, "GET", "/fails"));
