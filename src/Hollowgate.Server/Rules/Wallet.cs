@@ -31,11 +31,11 @@ internal static class Wallet
         {
             case Gold:
                 player.Coins = Within(player.Coins, count);
-                changes.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins);
+                changes.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins, count);
                 break;
             case Diamond:
                 player.Diamonds = Within(player.Diamonds, count);
-                changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
+                changes.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds, count);
                 break;
             case Experience:
                 AccountLevels.Gain(session, player, count, rules, changes);

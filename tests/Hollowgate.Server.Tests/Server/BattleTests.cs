@@ -96,6 +96,7 @@ public sealed class BattleTests
             // The final fall names a layer beyond the rooms confirmed: the settlement pays the confirmed one.
             var before = Basic(game);
             Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver, new TBattleOverReq { iStage = 1, iStageLevel = 5, eGameResult = 2, sRoomId = "Room02" }));
+            game.Pushes.Clear();
             var settled = Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq()));
             Assert.Equal(
                 [(2, Key, 1), (3, Piece, 1), (2, Key, 1), (3, Piece, 1), (2, Key, 2), (2, Key, 1), (3, Piece, 1)],
@@ -103,6 +104,11 @@ public sealed class BattleTests
             Assert.Equal(0, settled.iNewChapterId);
             var after = Basic(game);
             Assert.Equal(before.nCoins + Fixture.Tables.GoldThrough(1, 1) + 60, after.nCoins);
+            // The push names the new total and the gold gained, which the battle screen shows.
+            var coins = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
+                .Where(group => group.eNotifyType == EN_NotifyType.NotifyType_Profile).SelectMany(group => group.reptDataItem)
+                .Single(item => item.iItemID == (int)EN_NotifySubType.NotifySubType_Coin);
+            Assert.Equal(((int)after.nCoins, Fixture.Tables.GoldThrough(1, 1) + 60), (coins.iTotalCnt, coins.iItemCnt));
             Assert.Equal((1, 1), (after.nMaxChapter, after.nMaxLayer));
             Assert.Equal(5, Ok(game.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq())).vecItemInfo.Single(item => item.iItemId == Key).iItemCount);
             Assert.Equal(3, Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem.Count);

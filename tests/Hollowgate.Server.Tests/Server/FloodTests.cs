@@ -69,6 +69,80 @@ public sealed class FloodTests
     }
 
     [Fact]
+    public async Task Idle_sockets_on_both_ports_under_a_limit_of_1024_files_keep_logins_quick_and_downloads_come_after()
+    {
+        var folder = NewFolder();
+        var server = ServerProcess.Start(folder, 1024, "--http-port", "0");
+        var filePort = server.HttpPort!.Value;
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+        var zip = $"http://127.0.0.1:{filePort}/ClientDataTable/China/all_table_data.zip";
+        var size = (await http.GetByteArrayAsync(zip, TestContext.Current.CancellationToken)).Length;
+        TPlatRegistryRsp account;
+        using (var first = WireClient.Connect(server.Port))
+            account = Players.Register(first);
+        var quiet = TimeSpan.Zero;
+        for (var i = 0; i < 5; i++)
+            quiet = TimeSpan.FromTicks(Math.Max(quiet.Ticks, TimeLogin(server.Port, account).Ticks));
+
+        var idle = new List<TcpClient>();
+        try
+        {
+            // 1,500 sockets that send nothing on each port at once, while a player logs in again and again.
+            var flood = Task.WhenAll(new[] { server.Port, filePort }.Select(port => Task.Run(() =>
+            {
+                for (var i = 0; i < 1500; i++)
+                {
+                    var socket = new TcpClient();
+                    socket.Connect(IPAddress.Loopback, port);
+                    lock (idle)
+                        idle.Add(socket);
+                }
+            }, TestContext.Current.CancellationToken)));
+            var slowest = TimeSpan.Zero;
+            var logins = 0;
+            for (var until = DateTime.UtcNow.AddSeconds(8); !flood.IsCompleted || DateTime.UtcNow < until; logins++)
+            {
+                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeLogin(server.Port, account).Ticks));
+                await Task.Delay(100, TestContext.Current.CancellationToken);
+            }
+
+            await flood;
+            Assert.False(server.HasExited);
+            Assert.True(slowest < quiet + TimeSpan.FromMilliseconds(300),
+                $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms, against {quiet.TotalMilliseconds:0} ms before the flood");
+
+            // The idle sockets stay open on this side; the endpoint closes those that it took once their request is
+            // overdue, and serves the next download.
+            byte[]? download = null;
+            for (var until = DateTime.UtcNow.AddSeconds(20); download == null && DateTime.UtcNow < until;)
+            {
+                try
+                {
+                    download = await http.GetByteArrayAsync(zip, TestContext.Current.CancellationToken);
+                }
+                catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+                {
+                    await Task.Delay(500, TestContext.Current.CancellationToken);
+                }
+            }
+
+            Assert.Equal(size, download?.Length);
+            Assert.False(server.HasExited);
+            Assert.True(TimeLogin(server.Port, account) < quiet + TimeSpan.FromMilliseconds(300));
+        }
+        finally
+        {
+            TcpClient[] opened;
+            lock (idle)
+                opened = [.. idle];
+            foreach (var socket in opened)
+                socket.Dispose();
+            server.Dispose();
+            Delete(folder);
+        }
+    }
+
+    [Fact]
     public async Task A_thousand_large_frames_stalled_before_entry_hold_no_memory()
     {
         var folder = NewFolder();

@@ -89,6 +89,29 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public async Task A_database_cut_to_nothing_is_refused_at_start_as_one_cut_short_and_left_as_it_is()
+    {
+        await using var server = TestServer.Open();
+        for (var i = 0; i < 20; i++)
+            Players.NewInGame(server.Port).Game.Dispose();
+        var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
+        await server.Server.DisposeAsync();
+        SqliteConnection.ClearAllPools();
+        var whole = await File.ReadAllBytesAsync(path, TestContext.Current.CancellationToken);
+
+        foreach (var length in new[] { whole.Length / 2, 0 })
+        {
+            await File.WriteAllBytesAsync(path, whole[..length], TestContext.Current.CancellationToken);
+            var refusal = Assert.Throws<InvalidDataException>(() => GameServer.Start(new ServerOptions { DataFolder = server.Folder }));
+            SqliteConnection.ClearAllPools();
+            Assert.Contains(Path.GetFullPath(path), refusal.Message, StringComparison.Ordinal);
+            Assert.Contains("is damaged", refusal.Message, StringComparison.Ordinal);
+            Assert.Contains("Put back a copy", refusal.Message, StringComparison.Ordinal);
+            Assert.Equal(length, new FileInfo(path).Length);
+        }
+    }
+
+    [Fact]
     public async Task A_database_of_the_layout_before_keeps_its_players_who_have_seen_their_best_chapter()
     {
         await using var server = TestServer.Open();

@@ -175,7 +175,9 @@ public sealed partial class MapCreator
         DealTrap();
         DealWater();
         elitelist.Clear();
-        if ((RunningGame.Room ?? 0) == 0 && RunningGame.Chapter != 1)
+        // The start room's statue is the chapters' own: the other modes start without the server's battle, which alone
+        // answers its events.
+        if ((RunningGame.Room ?? 0) == 0 && RunningGame.Chapter != 1 && RunningGame.IsLevelMode)
             CreateTurn();
     }
 
