@@ -44,6 +44,7 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
     private KfFrame.Timer? progressTimer;
     private volatile bool finished;
     private int _retryTimes;
+    private int starts;
     private int _proxyIndex;
     private readonly List<string> _proxyUrlList = [];
 
@@ -93,7 +94,8 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         void Start()
         {
             var host = gameObject.Exists() ? gameObject : SystemManager.Instance.SceneObject;
-            new ProxyThread(() => Setup(fileURL, destPath, totalSize, MAX_THREAD_COUNT, downloadListener, host, freCallback, verifyCRC)).start();
+            var start = Interlocked.Increment(ref starts);
+            new ProxyThread(() => Setup(fileURL, destPath, totalSize, MAX_THREAD_COUNT, downloadListener, host, freCallback, verifyCRC, start)).start();
             progressTimer = KfFrame.Timer.StartTimer(host, (_, _) => Tick(), freCallback, repeat: true);
         }
 
@@ -111,7 +113,7 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         progressTimer = null;
     }
 
-    private void Setup(string url, string path, int size, int workers, DownloadListener? listener, SceneObject host, float interval, uint crc)
+    private void Setup(string url, string path, int size, int workers, DownloadListener? listener, SceneObject host, float interval, uint crc, int start)
     {
         Diagnostic.Log("startDownloadService url:" + url + "\ndestPath:" + path + "\n totalSize:" + size + "   MAX_THREAD_COUNT:" + workers);
         finished = false;
@@ -186,7 +188,7 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         for (int i = 0; i < count; i++)
         {
             var worker = new ProxyThread();
-            worker.getTaskList().add(new DownloadTask(address, tempPath, manager, this, this));
+            worker.getTaskList().add(new DownloadTask(address, tempPath, manager, this, new StartListener(this, start)));
             worker.start();
         }
     }

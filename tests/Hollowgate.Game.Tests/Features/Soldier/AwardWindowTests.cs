@@ -28,4 +28,32 @@ public sealed class AwardWindowTests
         Assert.Equal(["x3", ""], counts());
         Assert.Null(content().GetChild(1).Find("Icon")!.GetComponent<Image>()!.Sprite);
     }, new PlayOptions { Offline = true });
+    // A collection that made nothing names no item: neither the template's words nor those of an earlier collection.
+    [Fact]
+    public void An_empty_collection_names_no_item() => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var shown = () => Scene.FindAll<DrawOfflineAwardUICtrl>().Single().Transform.Find("Background")!.SceneObject
+            .GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Length > 0).Select(text => text.Value).ToList();
+        var gold = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(1)!;
+
+        foreach (var items in new List<TItemInfo>?[] { [], [Item(987654, 2)], null })
+        {
+            DrawOfflineAwardUICtrl.itemInfos = [Item(1, 30)];
+            App_Panel.ShowWindow(PanelType.WindowID_DrawOfflineAward);
+            game.Host.Run(0.5f);
+            Assert.Contains(gold.Dec, shown());
+            App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
+            game.Host.Run(0.5f);
+
+            DrawOfflineAwardUICtrl.itemInfos = items;
+            App_Panel.ShowWindow(PanelType.WindowID_DrawOfflineAward);
+            game.Host.Run(0.5f);
+            Assert.DoesNotContain(gold.Name, shown());
+            Assert.DoesNotContain(gold.Dec, shown());
+            Assert.DoesNotContain("The coin of the gates.", shown());
+            App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
+            game.Host.Run(0.5f);
+        }
+    }, new PlayOptions { Offline = true });
 }
