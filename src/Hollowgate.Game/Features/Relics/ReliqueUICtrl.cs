@@ -232,9 +232,11 @@ public sealed partial class ReliqueUICtrl : MediatorCtrlBase
     {
         HideDesc();
         var cost = Module?.GetTransfer()?.exploreState[(int)ReliqueModuleProxy.ExploreType.eNomral].iCostCoin ?? 0;
-        if (cost >= 0 && PlayerModuleProxy.GetProxy().Gold < cost)
+        var gold = PlayerModuleProxy.GetProxy().Gold;
+        if (cost >= 0 && gold < cost)
         {
-            WalletGuide_Control.PopWindowOneToBuyGold((uint)cost);
+            // The offer is for the gold that is missing, as its text says, not for the whole cost.
+            WalletGuide_Control.PopWindowOneToBuyGold((uint)(cost - gold));
             return;
         }
 

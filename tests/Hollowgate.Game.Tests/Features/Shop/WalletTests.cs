@@ -152,4 +152,23 @@ public sealed class WalletTests
         keys.SetProgress(2, 0);
         game.ExpectError("SetProgress(2, 0) is invalid!");
     }, new PlayOptions { Offline = true });
+    // The largest amounts that the wallet holds, and keys bought beyond their cap.
+    [Theory]
+    [InlineData(4294967295u, 999999999u, 150, 40)]
+    [InlineData(123456789u, 4294967295u, 9, 40)]
+    public void The_bar_shows_every_amount_whole_between_its_icon_and_its_plus(uint gold, uint diamonds, int keys, int most) => WholeGame.Play(game =>
+    {
+        Ready(game, new TBasic { nCoins = gold, nDiamonds = diamonds, nVit = keys, iUpVit = most, nLevel = 1 });
+        var bar = Bar;
+        static Rect Box(Transform part) => ((UiRect)part).WorldRect;
+        static Transform Plus(Transform part) => part.Find("Plus") ?? Plus(part.Parent!);
+        foreach (var (text, icon) in new[] { (bar.Text_Gold!, bar.Image_Gold!.Transform), (bar.Text_Diamond!, bar.Image_Diamond!.Transform), (bar.mProgressCtrl!.text!, bar.Image_Key!.Transform) })
+        {
+            var plus = Box(Plus(text.Transform));
+            Assert.False(text.Overflows, $"'{text.Value}' at {text.ShownFontSize} leaves {Box(text.Transform)}");
+            Assert.True(text.ShownFontSize >= 20, $"'{text.Value}' shrinks to {text.ShownFontSize}");
+            Assert.False(Box(text.Transform).Overlaps(plus), $"'{text.Value}' in {Box(text.Transform)} runs under the plus in {plus}");
+            Assert.False(Box(text.Transform).Overlaps(Box(icon)), $"'{text.Value}' in {Box(text.Transform)} runs over the icon in {Box(icon)}");
+        }
+    }, new PlayOptions { Offline = true });
 }

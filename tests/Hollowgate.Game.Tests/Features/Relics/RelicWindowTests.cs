@@ -1,0 +1,65 @@
+namespace Hollowgate.Game.Tests;
+
+/// <summary>The relic page's draw and the relic-found window, as a player reads them.</summary>
+public sealed class RelicWindowTests
+{
+    private static void Ready(WholeGame game, uint gold, uint diamonds)
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 10, nCoins = gold, nDiamonds = diamonds } };
+    }
+
+    // The texts that show under a part of a window, in the order they stand.
+    private static List<string> Shown(Transform part) =>
+        [.. part.SceneObject.GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy).Select(text => text.Value)];
+
+    [Theory]
+    [InlineData(4, 5)]
+    [InlineData(1, 2)]
+    [InlineData(9, 10)]
+    public void A_relic_found_again_shows_the_levels_it_had_and_has(int before, int after) => WholeGame.Play(game =>
+    {
+        Ready(game, 0, 0);
+        ExploredUICtrl.SetReliques(new() { reliqueId = 102, reliqueLevel = before }, new() { reliqueId = 102, reliqueLevel = after }, false);
+        App_Panel.ShowWindow(PanelType.WindowID_Explored);
+        game.Host.Run(1.5f);
+
+        var window = Scene.FindAll<ExploredUICtrl>().Single().Transform;
+        var levels = Shown(window.Find("popup/ExploredOld")!).Where(text => text.StartsWith("Lv.", StringComparison.Ordinal));
+        Assert.Equal(["Lv." + before, "Lv." + after], levels);
+        Assert.False(window.Find("popup/ExploredNew")!.SceneObject.ActiveInHierarchy);
+    }, new PlayOptions { Offline = true });
+
+    [Theory]
+    [InlineData(300, 200u, 100u, 5u)] // 20 gold a diamond
+    [InlineData(300, 0u, 300u, 15u)]
+    [InlineData(300, 299u, 1u, 1u)]
+    public void Explore_short_of_gold_offers_the_gold_that_is_missing(int cost, uint gold, uint missing, uint diamonds) => WholeGame.Play(game =>
+    {
+        Ready(game, gold, 1000);
+        var relics = ((ReliqueModuleProxy)Facade.Instance.RetrieveProxy(ReliqueModuleProxy.NAME)!).GetTransfer()!;
+        relics.exploreState[0].iCostCoin = cost;
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(1f);
+        MainPanel_Control.Current!.ShowPage(3);
+        game.Host.Run(1f);
+        var sent = new List<object?>();
+        var send = ProtoController.sendProxy;
+        ProtoController.sendProxy = (_, body) => sent.Add(body);
+
+        var page = Scene.FindAll<ReliqueUICtrl>().Single().Transform;
+        Assert.Equal(cost.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            page.Find("ScrollView/Viewport/Content/CanExplore/Button/NeedGold")!.GetComponent<Text>()!.Value);
+        page.Find("ScrollView/Viewport/Content/CanExplore/Button")!.GetComponent<ButtonEvent>()!.onClick!();
+        game.Host.Run(0.5f);
+
+        var popUp = Scene.FindAll<PopOne_Panel>().Single();
+        Assert.Equal(Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_GoldNotEnoughContent), missing.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            popUp.Text_Content.Value);
+        Assert.DoesNotContain(sent, body => body is TDrawNaturalReq);
+        popUp.Button_Sure.onClick!();
+        Assert.Equal([(int)diamonds], sent.OfType<TExchangeDiamonReq>().Select(req => req.iDiamonNum));
+        ProtoController.sendProxy = send;
+    }, new PlayOptions { Offline = true });
+}
