@@ -134,10 +134,11 @@ public sealed partial class EveryWindowTests
         }, new PlayOptions { Offline = true, Language = language });
 
     // Windows that the pages open for a new player, each by its id as its page's button opens it: the hero list, the
-    // soldiers' archive, the factory's two windows, the shop's heroes and the melt window.
+    // current hero's window, the soldiers' archive, the factory's two windows, the shop's heroes and the melt window.
     private static readonly Case[] PageWindows =
     [
         new(PanelType.WindowID_RoleModule),
+        new(PanelType.WindowID_RoleInfo, () => RoleInfo_Panel.ShowRole = RoleModuleProxy.CurRole()),
         new(PanelType.WindowID_OfflineAwardArchive),
         new(PanelType.WindowID_ProgressAward),
         new(PanelType.WindowID_DrawOfflineAward),
@@ -152,6 +153,8 @@ public sealed partial class EveryWindowTests
     {
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
         App_Panel.CloseWindow(PanelType.WindowID_Login);
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo,
+            new TGetRoleInfoRsp { iCurHeroID = 1001, reptHeroInfo = { new THeroInfo { iRoleID = 1001 } } }));
         App_Panel.ShowWindow(PanelType.WindowID_Main);
         game.Host.Run(0.5f);
         Check(game, PageWindows, []);
