@@ -134,7 +134,8 @@ public sealed partial class EveryWindowTests
         }, new PlayOptions { Offline = true, Language = language });
 
     // Windows that the pages open for a new player, each by its id as its page's button opens it: the hero list, the
-    // current hero's window, the soldiers' archive, the factory's two windows, the shop's heroes and the melt window.
+    // current hero's window, the soldiers' archive, the factory's two windows, the shop's heroes, the melt window and the
+    // relic draw's found window.
     private static readonly Case[] PageWindows =
     [
         new(PanelType.WindowID_RoleModule),
@@ -144,6 +145,11 @@ public sealed partial class EveryWindowTests
         new(PanelType.WindowID_DrawOfflineAward),
         new(PanelType.WindowID_ShopRoles),
         new(PanelType.WindowID_EquipMelt),
+
+        // The relic draw's found window, for a relic new to the player and for one found again.
+        new(PanelType.WindowID_Explored, () => ExploredUICtrl.SetReliques(null, new() { reliqueId = 102, reliqueLevel = 1 }, false)),
+        new(PanelType.WindowID_Explored, () => ExploredUICtrl.SetReliques(
+            new() { reliqueId = 102, reliqueLevel = 3 }, new() { reliqueId = 102, reliqueLevel = 4 }, false)),
     ];
 
     [Theory]
