@@ -191,19 +191,13 @@ internal static class ServerLoad
             return entry.iRet == 0 ? game : throw new InvalidOperationException($"entry refused: {entry.iRet}");
         }
 
-        public async Task<object?> Ask(string name, object body)
+        public Task<object?> Ask(string name, object body) => Ask(name, Frame(name, body));
+
+        /// <summary>Sends a frame made before, and waits for the reply to its message.</summary>
+        public async Task<object?> Ask(string name, byte[] frame)
         {
             var id = ProtobufMsgID.MsgEnumID[name];
-            await stream.WriteAsync(FrameLayout.ToServer.Wrap(Bytes(new TCSPackage
-            {
-                eOSType = 1,
-                uUin = uin,
-                sOpenID = openId,
-                sSig = [0],
-                iMsgID = id,
-                sMsgBody = Bytes(body),
-                iZoneID = 1,
-            })));
+            await stream.WriteAsync(frame);
             while (true)
             {
                 await stream.ReadExactlyAsync(length);
@@ -214,6 +208,18 @@ internal static class ServerLoad
                     return ProtobufMsgID.DecodeProtoBuf(name, new MemoryStream(package.sMsgBody ?? []));
             }
         }
+
+        /// <summary>The request as this player's game frames it.</summary>
+        public byte[] Frame(string name, object body) => FrameLayout.ToServer.Wrap(Bytes(new TCSPackage
+        {
+            eOSType = 1,
+            uUin = uin,
+            sOpenID = openId,
+            sSig = [0],
+            iMsgID = ProtobufMsgID.MsgEnumID[name],
+            sMsgBody = Bytes(body),
+            iZoneID = 1,
+        }));
 
         public void Dispose() => socket.Dispose();
     }

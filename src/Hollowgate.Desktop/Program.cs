@@ -1,7 +1,10 @@
 using System.CommandLine;
 using Hollowgate.Desktop.Drawing;
 using Hollowgate.Engine;
+using Hollowgate.Engine.Device;
 using Hollowgate.Game;
+using SDL;
+using static SDL.SDL3;
 
 namespace Hollowgate.Desktop;
 
@@ -34,17 +37,19 @@ internal static class Program
 
     private static int Play(string dataPath, bool verbose, bool dev, string? serverAddress)
     {
-        Log.Received += entry =>
+        Action<LogEntry> print = entry =>
         {
             if (verbose || entry.Level >= LogLevel.Error)
             {
                 Console.Error.WriteLine(entry);
             }
         };
-
+        Log.Received += print;
+        string? dataFolder = null;
         try
         {
             using var data = new DataFolder(dataPath);
+            dataFolder = data.Path;
 
             // While the window opens, another thread makes ready what the settings are read with.
             _ = Task.Run(Settings.PrepareReader);
@@ -62,8 +67,55 @@ internal static class Program
         }
         catch (Exception exception) when (exception is StartupException or DrawingException or SettingsException)
         {
-            Console.Error.WriteLine(exception.Message);
+            Log.Received -= print;
+            Refuse(exception.Message, dataFolder);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Says why the game does not start: on the terminal, in the day's log of the data folder that it could hold, and in
+    /// a message box, for a player who started it from a launcher and sees no terminal.
+    /// </summary>
+    private static unsafe void Refuse(string reason, string? dataFolder)
+    {
+        Console.Error.WriteLine(reason);
+        if (dataFolder != null)
+        {
+            // The game's own host may never have been made, or be gone already; the log takes its time from one.
+            using var host = new DesktopHost(dataFolder);
+            if (Diagnostic.logFileName.Length == 0)
+            {
+                Diagnostic.logFileName = FrameConfig.LogFolderIn(dataFolder);
+            }
+
+            Diagnostic.Error(reason);
+            Diagnostic.CloseLogFile();
+        }
+
+        // Without a display there is nowhere to show it, and the terminal has it. The box breaks no line of itself.
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{App.Name} cannot start", Wrap(reason, 80), null);
+    }
+
+    /// <summary>The text in lines of at most so many characters where its spaces allow.</summary>
+    private static string Wrap(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = line.Length == 0 ? word : $"{line} {word}";
+            }
+        }
+
+        lines.Add(line);
+        return string.Join('\n', lines);
     }
 }

@@ -49,9 +49,13 @@ public sealed class GameServer : IAsyncDisposable
 
         // The database and the file endpoint owe nothing to the tables or to each other, so they start beside the tables;
         // what the start throws is still the first failure in this order.
+        // One budget of file handles for both ports: the file endpoint's share comes first, and the game port takes the rest.
+        var budget = FileLimit.Current() is { } files ? Math.Max(2, files - options.HandleReserve) : int.MaxValue;
+        var fileShare = options.HttpPort == null ? 0 : Math.Clamp(options.FileConnections, 1, Math.Max(1, budget / 4));
+        connectionLimit = budget == int.MaxValue ? budget : budget - fileShare;
         var opening = Task.Run(() => new Database(options.DatabasePath));
         var serving = options.HttpPort is { } httpPort
-            ? Task.Run<FileEndpoint?>(() => FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder))
+            ? Task.Run<FileEndpoint?>(() => FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder, fileShare, options.FileRequestTimeout, log))
             : Task.FromResult<FileEndpoint?>(null);
         listener = new TcpListener(options.Host, options.Port);
         try
@@ -63,7 +67,6 @@ public sealed class GameServer : IAsyncDisposable
             Days = new DayChange(options.DayZone);
             AllHandlers.Register(handlers);
             Registrations = new RegistrationLimit(options.RegistrationsPerMinute);
-            connectionLimit = FileLimit.Current() is { } files ? Math.Max(1, files - options.HandleReserve) : int.MaxValue;
             waitingLimit = Math.Clamp(options.WaitingConnections, 1, connectionLimit);
             database = opening.GetAwaiter().GetResult();
             listener.Start();

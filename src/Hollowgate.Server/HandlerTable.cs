@@ -21,7 +21,7 @@ internal sealed class HandlerTable
     public void Login(string name, Handler handler, Prework? prework = null) => Add(name, new Entry(handler, false, prework));
 
     /// <summary>A game message: it counts only on a connection that entered the game with a valid token.</summary>
-    public void Game(string name, Handler handler) => Add(name, new Entry(handler, true, null));
+    public void Game(string name, Handler handler, Prework? prework = null) => Add(name, new Entry(handler, true, prework));
 
     public bool TryGet(int id, out Entry entry) => handlers.TryGetValue(id, out entry!);
 

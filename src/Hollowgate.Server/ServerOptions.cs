@@ -68,6 +68,15 @@ public sealed record ServerOptions
     public int? HttpPort { get; init; }
 
     /// <summary>
+    /// The most connections at once of the file endpoint; past them a new one is closed as it comes. They come out of the
+    /// same file handles as the game port's, and take at most a quarter of those: the rest stay the game's.
+    /// </summary>
+    public int FileConnections { get; init; } = 128;
+
+    /// <summary>How long the file endpoint waits for a request's headers, the first one on a connection or the next.</summary>
+    public TimeSpan FileRequestTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
     /// Where clients fetch downloads when an ordinary web server holds a copy of the downloads folder: the file's path
     /// under the folder is added to it. Null hands out this server's own file endpoint.
     /// </summary>

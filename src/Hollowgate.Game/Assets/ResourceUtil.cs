@@ -18,16 +18,17 @@ public static class ResourceUtil
     public static LoadedAsset? GetAssetByPathAndName<T>(string bundlePath, string assetName) where T : EngineObject =>
         Service?.GetLoadedAsset(bundlePath, assetName);
 
-    /// <summary>Null, after an error, for a record whose asset is not there.</summary>
+    /// <summary>Null, after an error, for a record whose asset is not there, never loaded or destroyed since.</summary>
     public static T? GetAsset<T>(string bundlePath, string assetName) where T : EngineObject
     {
         if (GetAssetByPathAndName<T>(bundlePath, assetName) is not { } record)
             return null;
 
-        if (!record.IsLoaded)
-            Diagnostic.Error("{0}|{1}, is not loaded.", bundlePath, assetName);
+        if (record.IsLoaded)
+            return record.GetAsset<T>();
 
-        return record.GetAsset<T>();
+        Diagnostic.Error("{0}|{1}, is not loaded.", bundlePath, assetName);
+        return null;
     }
 
     public static void ReleaseLoadedAsset(LoadedAsset? record) => record?.Release();

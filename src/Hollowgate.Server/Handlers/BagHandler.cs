@@ -10,9 +10,8 @@ internal static class BagHandler
     private static TGetItemsInfoRsp Bag(Request request)
     {
         var reply = new TGetItemsInfoRsp();
-        reply.vecItemInfo.AddRange(request.Db.Rows(
-            "SELECT item_id, count FROM item WHERE uin = $uin AND count > 0 ORDER BY item_id",
-            row => new TItemInfo { iItemId = row.GetInt32(0), iItemCount = row.GetInt32(1) }, ("$uin", request.Uin)));
+        reply.vecItemInfo.AddRange(Storage.Bag.All(request.Db, request.Uin)
+            .Select(item => new TItemInfo { iItemId = item.ItemId, iItemCount = item.Count }));
         return reply;
     }
 }

@@ -28,16 +28,13 @@ internal static class BattleDropHandler
         var reply = new TMonsterDieEventRsp { ichapter = asked.ichapter, iLevel = asked.iLevel, iIndex = asked.iIndex };
         var room = asked.iLevel;
         if (Battle.Load(request.Db, request.Uin) is not { IsOpen: true } battle || asked.ichapter != battle.Chapter
-            || !BattleHandler.IsCurrentRoom(request, battle, room) || asked.iIndex < 0 || asked.iIndex >= MostDeathsPerRoom)
+            || !BattleHandler.IsCurrentRoom(request, battle, room) || asked.iIndex < 0 || asked.iIndex >= MostDeathsPerRoom
+            || BattleHandler.PaysNothing(battle, Player.Load(request.Db, request.Uin)!))
             return reply;
 
-        var known = request.Db.Execute("INSERT OR IGNORE INTO battle_death (uin, room, idx) VALUES ($uin, $room, $idx)",
-            ("$uin", request.Uin), ("$room", room), ("$idx", asked.iIndex)) == 0;
-        if (!known)
+        if (battle.AddDeath(request.Db, room, asked.iIndex))
         {
-            var dropping = request.Db.Long("SELECT COUNT(DISTINCT idx) FROM battle_loot WHERE uin = $uin AND room = $room AND idx >= 0",
-                ("$uin", request.Uin), ("$room", room)) ?? 0;
-            if (dropping < request.Rules.DropCap(battle.Chapter, room))
+            if (battle.DroppingDeaths(request.Db, room) < request.Rules.DropCap(battle.Chapter, room))
             {
                 foreach (var drop in request.Rules.RoomDrops(battle.Chapter, room, request.Server.Random))
                 {
@@ -48,10 +45,8 @@ internal static class BattleDropHandler
             }
         }
 
-        reply.reptDropInfo.AddRange(request.Db.Rows(
-            "SELECT kind, item_id, count FROM battle_loot WHERE uin = $uin AND room = $room AND idx = $idx ORDER BY row_id",
-            row => new TDropItem { iType = row.GetInt32(0), iID = row.GetInt32(1), iCount = row.GetInt32(2) },
-            ("$uin", request.Uin), ("$room", room), ("$idx", asked.iIndex)));
+        reply.reptDropInfo.AddRange(battle.LootOfDeath(request.Db, room, asked.iIndex)
+            .Select(loot => new TDropItem { iType = loot.Kind, iID = loot.ItemId, iCount = loot.Count }));
         return reply;
     }
 
@@ -59,14 +54,13 @@ internal static class BattleDropHandler
     {
         var boxId = request.Body<TBoxAwardReq>().iStageLevel;
         var box = request.Rules.ChapterBoxById(boxId) ?? throw new Refusal(E_SVR_RET.E_SVR_RET_BOX_CONF_NOT_FOUND);
-        var state = request.Db.Long("SELECT state FROM chapter_box WHERE uin = $uin AND box_id = $box", ("$uin", request.Uin), ("$box", boxId));
+        var state = ChapterBoxes.State(request.Db, request.Uin, boxId);
         if (state == ChapterBoxes.Claimed)
             throw new Refusal(E_SVR_RET.E_SVR_RET_BOX_ALREADY_RECEIVE);
         if (state != ChapterBoxes.Earned)
             throw new Refusal(E_SVR_RET.E_SVR_RET_BOX_NOT_FOUND);
 
-        request.Db.Execute("UPDATE chapter_box SET state = $state WHERE uin = $uin AND box_id = $box",
-            ("$state", ChapterBoxes.Claimed), ("$uin", request.Uin), ("$box", boxId));
+        ChapterBoxes.Claim(request.Db, request.Uin, boxId);
         var player = request.Player();
         var reply = new TBoxAwardRsp { iStageLevel = boxId };
         foreach (var reward in Cells.Split(box.sReward).Select(RolledDrop.Parse).Where(reward => reward.Count > 0 && reward.Id > 0))
@@ -87,16 +81,4 @@ internal static class BattleDropHandler
         player.Save(request.Db);
         return reply;
     }
-}
-
-/// <summary>The states of a chapter box: earned by clearing its room, then claimed.</summary>
-internal static class ChapterBoxes
-{
-    public const int Earned = 1;
-    public const int Claimed = 2;
-
-    /// <summary>The boxes that wait to be claimed.</summary>
-    public static List<int> Waiting(Request request) => request.Db.Rows(
-        "SELECT box_id FROM chapter_box WHERE uin = $uin AND state = $state ORDER BY box_id",
-        row => row.GetInt32(0), ("$uin", request.Uin), ("$state", Earned));
 }

@@ -25,15 +25,13 @@ internal static class BattleEventHandler
         var battle = BattleHandler.Open(request);
         CheckRoom(request, battle, asked.iRoomId, asked.eEventType);
 
-        if (Find(request, asked.iRoomId, asked.eEventType) is { } known)
+        if (BattleEvents.Find(request.Db, request.Uin, asked.iRoomId, asked.eEventType) is { } known)
             return new TRequestRandomEventRsp { iEventID = known.EventId, iChooseOption = known.Option };
 
         var player = request.Player();
         var (eventId, option) = request.Rules.DrawEvent(asked.eEventType, battle.Chapter, player.CurHero, request.Server.Random)
             ?? throw new Refusal(E_SVR_RET.E_SVR_RET_GET_CFG_FAIL);
-        request.Db.Execute(
-            "INSERT INTO battle_event (uin, room_key, event_type, event_id, option, choices) VALUES ($uin, $key, $type, $event, $option, 0)",
-            ("$uin", request.Uin), ("$key", asked.iRoomId), ("$type", asked.eEventType), ("$event", eventId), ("$option", option));
+        BattleEvents.Draw(request.Db, request.Uin, asked.iRoomId, asked.eEventType, eventId, option);
         return new TRequestRandomEventRsp { iEventID = eventId, iChooseOption = option };
     }
 
@@ -42,7 +40,7 @@ internal static class BattleEventHandler
         var asked = request.Body<TChooseEventOptionReq>();
         var battle = BattleHandler.Open(request);
         CheckRoom(request, battle, asked.iRoomId, asked.eEventType);
-        var drawn = Find(request, asked.iRoomId, asked.eEventType);
+        var drawn = BattleEvents.Find(request.Db, request.Uin, asked.iRoomId, asked.eEventType);
         if (drawn is not { } known || known.EventId != asked.iEventId)
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
 
@@ -58,11 +56,12 @@ internal static class BattleEventHandler
             ?? throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
         var reply = new TChooseEventOptionRsp();
         var room = asked.iRoomId % 1000;
+        var paid = !BattleHandler.PaysNothing(battle, Player.Load(request.Db, request.Uin)!);
         foreach (var record in records)
         {
             switch (record is [var type, ..] ? Cells.IntOrZero(type) : 0)
             {
-                case 1 or 2 when record.Length >= 3 && Cells.TryInt(record[1], out var id) && Cells.TryInt(record[2], out var count)
+                case 1 or 2 when paid && record.Length >= 3 && Cells.TryInt(record[1], out var id) && Cells.TryInt(record[2], out var count)
                                  && count > 0 && request.Rules.Grantable(new RolledDrop(PropType.eItem, id, count)):
                     if (!again)
                         battle.AddLoot(request.Db, new Loot(room, Loot.FromEvent, (int)PropType.eItem, id, count));
@@ -77,9 +76,7 @@ internal static class BattleEventHandler
             }
         }
 
-        request.Db.Execute(
-            "UPDATE battle_event SET choices = choices + $more, option = $option WHERE uin = $uin AND room_key = $key AND event_type = $type",
-            ("$more", again ? 0 : 1), ("$option", asked.iChooseOption), ("$uin", request.Uin), ("$key", asked.iRoomId), ("$type", asked.eEventType));
+        BattleEvents.Choose(request.Db, request.Uin, asked.iRoomId, asked.eEventType, asked.iChooseOption, counted: !again);
         return reply;
     }
 
@@ -92,11 +89,4 @@ internal static class BattleEventHandler
             || !BattleHandler.IsCurrentRoom(request, battle, roomKey % 1000))
             throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_IN_THIS_STAGE_LEVEL);
     }
-
-    private static Drawn? Find(Request request, int roomKey, int type) => request.Db.Row(
-        "SELECT event_id, option, choices FROM battle_event WHERE uin = $uin AND room_key = $key AND event_type = $type",
-        row => new Drawn(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
-        ("$uin", request.Uin), ("$key", roomKey), ("$type", type));
-
-    private sealed record Drawn(int EventId, int Option, int Choices);
 }

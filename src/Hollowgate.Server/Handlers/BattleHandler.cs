@@ -6,11 +6,11 @@ namespace Hollowgate.Server.Handlers;
 
 /// <summary>
 /// A battle's road: its start for a key of vitality, each door confirmed, the hero's fall, the end, and giving up. A new
-/// player's first entry runs the tutorial battle straight from the login window; it costs nothing. Doors are answered
-/// in any order the game may send them: a door already confirmed, or a report that the guide's rooms leave out, is
-/// accepted, and confirms nothing twice. The server keeps what it confirmed, so a battle is resumed from it. The modes
-/// that start without asking report doors, deaths and an end that belong to no battle: they are answered, and change
-/// nothing.
+/// player's first entry runs the tutorial battle straight from the login window; it costs nothing, and only the
+/// account's first one that is settled pays. Doors are answered in any order the game may send them: a door already
+/// confirmed, or a report that the guide's rooms leave out, is accepted, and confirms nothing twice. The server keeps
+/// what it confirmed, so a battle is resumed from it. The modes that start without asking report doors, deaths and an
+/// end that belong to no battle: they are answered, and change nothing.
 /// </summary>
 internal static class BattleHandler
 {
@@ -29,8 +29,17 @@ internal static class BattleHandler
         table.Game(MsgName.SelectStage, SelectStage);
     }
 
-    /// <summary>The game runs the tutorial while the first finished guide step is missing or below the guide's last.</summary>
-    public static bool NeedsGuide(Request request) => GuideHandler.Steps(request) is not [var first, ..] || first < GuideHandler.LastStep;
+    /// <summary>
+    /// The game runs the tutorial until it reports the guide's last step, which is the only step that it reports. Steps
+    /// below it, which only another client sends, keep nobody in the guide.
+    /// </summary>
+    public static bool NeedsGuide(Request request) => !GuideHandler.Steps(request).Contains(GuideHandler.LastStep);
+
+    /// <summary>
+    /// A tutorial battle after the account's first one was settled: still free and without door checks, since the game
+    /// starts the guided battle again when the guide's last step was lost on the way, but it drops, earns and pays nothing.
+    /// </summary>
+    public static bool PaysNothing(Battle battle, Player player) => battle.Tutorial && player.TutorialSettled;
 
     /// <summary>The open battle; refused when there is none.</summary>
     public static Battle Open(Request request) =>
@@ -116,7 +125,7 @@ internal static class BattleHandler
                 if (!battle.Tutorial && battle.Room < lastRoom - 1)
                     throw new Refusal(E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR);
                 End(battle, Won, lastRoom, asked);
-                EarnBox(request, battle.Chapter, lastRoom, reply);
+                EarnBox(request, battle, lastRoom, reply);
                 break;
             case Won:
                 Door(request, battle, asked, reply);
@@ -144,18 +153,17 @@ internal static class BattleHandler
 
         battle.Room = room;
         Keep(battle, asked);
-        EarnBox(request, battle.Chapter, room, reply);
+        EarnBox(request, battle, room, reply);
     }
 
     // A chapter box is earned the first time that its room is cleared.
-    private static void EarnBox(Request request, int chapter, int room, TBattleOverRsp reply)
+    private static void EarnBox(Request request, Battle battle, int room, TBattleOverRsp reply)
     {
-        if (request.Rules.ChapterBox(chapter, room) == null)
+        if (request.Rules.ChapterBox(battle.Chapter, room) == null || PaysNothing(battle, Player.Load(request.Db, request.Uin)!))
             return;
 
-        var boxId = BattleRules.BoxId(chapter, room);
-        if (request.Db.Execute("INSERT OR IGNORE INTO chapter_box (uin, box_id, state) VALUES ($uin, $box, $state)",
-                ("$uin", request.Uin), ("$box", boxId), ("$state", ChapterBoxes.Earned)) == 1)
+        var boxId = BattleRules.BoxId(battle.Chapter, room);
+        if (ChapterBoxes.Earn(request.Db, request.Uin, boxId))
         {
             reply.iBoxChapterId = boxId;
             reply.eAwardState = ChapterBoxes.Earned;

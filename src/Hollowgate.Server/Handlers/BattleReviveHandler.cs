@@ -55,12 +55,10 @@ internal static class BattleReviveHandler
                 break;
             case ByWicks:
                 var wicks = rules.WickPrice(battle.Revives);
-                var held = request.Db.Long("SELECT count FROM item WHERE uin = $uin AND item_id = $item",
-                    ("$uin", request.Uin), ("$item", BattleRules.SpareWick)) ?? 0;
+                var held = Bag.Held(request.Db, request.Uin, BattleRules.SpareWick);
                 if (held < wicks)
                     throw new Refusal(E_SVR_RET.E_SVR_RET_BAG_ITEM_NOT_ENOUGH);
-                request.Db.Execute("UPDATE item SET count = count - $n WHERE uin = $uin AND item_id = $item",
-                    ("$n", wicks), ("$uin", request.Uin), ("$item", BattleRules.SpareWick));
+                Bag.Take(request.Db, request.Uin, BattleRules.SpareWick, wicks);
                 request.Changes.Item(BattleRules.SpareWick, held - wicks);
                 break;
             case ByDiamonds:

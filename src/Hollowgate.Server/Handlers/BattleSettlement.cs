@@ -45,6 +45,16 @@ internal static class BattleSettlement
 
     private static TGameOverAwardClearingRsp Settle(Request request, Player player, Battle battle, Changes wallet)
     {
+        if (BattleHandler.PaysNothing(battle, player))
+        {
+            battle.Phase = Battle.Closed;
+            battle.SettledAwards = "";
+            battle.SettledChapter = 0;
+            battle.Save(request.Db);
+            request.Server.Log($"account {request.Uin} settles a tutorial again: nothing is paid");
+            return new TGameOverAwardClearingRsp();
+        }
+
         var rules = request.Rules;
         var loot = battle.LootOf(request.Db);
 
@@ -74,6 +84,7 @@ internal static class BattleSettlement
         if (battle.Result == 1 && battle.Chapter == player.MaxChapter)
             MailHandler.Send(request, MailHandler.ChapterWin, battle.Chapter.ToString(CultureInfo.InvariantCulture));
         var newChapter = Progress(rules, player, battle, request.Changes);
+        player.TutorialSettled |= battle.Tutorial;
         player.Save(request.Db);
 
         battle.Phase = Battle.Closed;

@@ -39,9 +39,7 @@ internal static class BoxHandler
         if (nextFree <= request.Now)
         {
             nextFree = request.Now + period;
-            request.Db.Execute("INSERT INTO box (uin, box_id, next_free) VALUES ($uin, $box, $next) " +
-                "ON CONFLICT (uin, box_id) DO UPDATE SET next_free = excluded.next_free",
-                ("$uin", request.Uin), ("$box", box), ("$next", nextFree));
+            ShopBoxes.SetNextFree(request.Db, request.Uin, box, nextFree);
         }
         else if (Held(request, key) >= 1)
         {
@@ -87,15 +85,15 @@ internal static class BoxHandler
     }
 
     private static long NextFree(Request request, int box) =>
-        request.Db.Long("SELECT next_free FROM box WHERE uin = $uin AND box_id = $box", ("$uin", request.Uin), ("$box", box)) ?? 0;
+        ShopBoxes.NextFree(request.Db, request.Uin, box);
 
     private static long Held(Request request, int item) =>
-        request.Db.Long("SELECT count FROM item WHERE uin = $uin AND item_id = $item", ("$uin", request.Uin), ("$item", item)) ?? 0;
+        Bag.Held(request.Db, request.Uin, item);
 
     private static void Take(Request request, int item)
     {
         var held = Held(request, item);
-        request.Db.Execute("UPDATE item SET count = count - 1 WHERE uin = $uin AND item_id = $item", ("$uin", request.Uin), ("$item", item));
+        Bag.Take(request.Db, request.Uin, item, 1);
         request.Changes.Item(item, held - 1);
     }
 }

@@ -38,7 +38,7 @@ internal static class EnterGameHandler
         var lastLogin = player.LastLogin;
         player.LastLogin = request.Now;
         player.Save(request.Db);
-        request.Db.Execute("UPDATE account SET last_zone = $zone WHERE uin = $uin", ("$zone", ZoneHandler.ZoneId), ("$uin", uin));
+        Account.SetLastZone(request.Db, uin, ZoneHandler.ZoneId);
 
         // The connection counts as entered once this is committed.
         request.Uin = uin;
@@ -70,13 +70,9 @@ internal static class EnterGameHandler
         };
         request.Server.Days.Roll(player, request.Now, rules);
         player.Insert(request.Db);
-        request.Db.Execute("INSERT INTO hero (uin, role_id, level, exp) VALUES ($uin, $role, 1, 0)",
-            ("$uin", account.Uin), ("$role", rules.FirstHero));
+        Heroes.Grant(request.Db, account.Uin, rules.FirstHero);
         foreach (var (box, seconds) in rules.BoxSeconds)
-        {
-            request.Db.Execute("INSERT INTO box (uin, box_id, next_free) VALUES ($uin, $box, $next)",
-                ("$uin", account.Uin), ("$box", box), ("$next", request.Now + seconds));
-        }
+            ShopBoxes.Add(request.Db, account.Uin, box, request.Now + seconds);
 
         request.Server.Log($"account {account.Uin} has a new player");
         return player;
@@ -108,7 +104,7 @@ internal static class EnterGameHandler
         reply.reptHeroInfo.AddRange(Profile.Heroes(request));
         reply.reptEquipmentItem.AddRange(Profile.Pool(request));
         reply.reptNewbieFinishedStep.AddRange(GuideHandler.Steps(request));
-        reply.reptAvailableBox.AddRange(ChapterBoxes.Waiting(request));
+        reply.reptAvailableBox.AddRange(ChapterBoxes.Waiting(request.Db, request.Uin));
         Resume(request, player, reply);
         return reply;
     }

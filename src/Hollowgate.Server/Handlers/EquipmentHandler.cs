@@ -18,7 +18,9 @@ internal static class EquipmentHandler
         table.Game(MsgName.UpgradeEquipment, Upgrade);
         table.Game(MsgName.EvaluationEquipment, Appraise);
         table.Game(MsgName.SaleEquipmentBatch, Melt);
-        table.Game(MsgName.ResetEquipmentState, ResetMarks);
+        table.Game(MsgName.ResetEquipmentState, ResetMarks, (server, connection, body) => Listed.Matching(
+            ((TResetEquipmentStateReq)body).reptEquipID.Select(listed => Piece.RowOf(listed.sUniqID)).OfType<long>(),
+            server.Read(session => Piece.RowIds(session, connection.EnteredUin))));
     }
 
     private static TSetEquipmentRsp Wear(Request request)
@@ -27,7 +29,7 @@ internal static class EquipmentHandler
         var rules = request.Rules;
         var hero = rules.Tables.reptCharacter_Char?.Find(row => row.iID == ask.iRoleID && row.iTypeID == GameRules.HeroType)
             ?? throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_CONF_NOT_FOUND);
-        if (request.Db.Long("SELECT 1 FROM hero WHERE uin = $uin AND role_id = $role", ("$uin", request.Uin), ("$role", hero.iID)) is null)
+        if (!Heroes.Owns(request.Db, request.Uin, hero.iID))
             throw new Refusal(E_SVR_RET.E_SVR_RET_ROLE_LOCK);
 
         var piece = Owned(request, ask.sUniqID, ask.iEquipID);
@@ -135,12 +137,14 @@ internal static class EquipmentHandler
     {
         var ask = request.Body<TSaleEquipmentBatchReq>();
         var rules = request.Rules;
+        var pool = Pool(request);
         var pieces = new List<Piece>();
+        var listedOnce = new HashSet<long>();
         foreach (var listed in ask.reptEquipmentItemID)
         {
             // A piece listed twice would be melted once and paid twice.
-            var piece = Piece.Find(request.Db, request.Uin, listed.sUniqueID);
-            if (piece is null || piece.EquipId != listed.nEquipID || pieces.Exists(other => other.RowId == piece.RowId))
+            if (Piece.RowOf(listed.sUniqueID) is not { } rowId || !pool.TryGetValue(rowId, out var piece)
+                || piece.EquipId != listed.nEquipID || !listedOnce.Add(rowId))
                 throw new Refusal(E_SVR_RET.E_SVR_RET_EQUIPMENT_NOT_EXIST);
             if (piece.IsWorn)
                 throw new Refusal(E_SVR_RET.E_SVR_RET_EQUIPMENT_SETUP);
@@ -173,11 +177,9 @@ internal static class EquipmentHandler
         }
 
         player.Save(request.Db);
+        Piece.Delete(request.Db, request.Uin, listedOnce);
         foreach (var piece in pieces)
-        {
-            piece.Delete(request.Db);
             request.Changes.EquipmentRemoved(piece.UniqueId);
-        }
 
         request.Server.Log($"account {request.Uin} melts {pieces.Count} pieces");
         return reply;
@@ -186,18 +188,18 @@ internal static class EquipmentHandler
     private static TResetEquipmentStateRsp ResetMarks(Request request)
     {
         var reply = new TResetEquipmentStateRsp();
-        foreach (var listed in request.Body<TResetEquipmentStateReq>().reptEquipID)
-        {
-            if (Piece.Find(request.Db, request.Uin, listed.sUniqID) is not { } piece || reply.reptEquipID.Exists(id => id.sUniqID == piece.UniqueId))
-                continue;
-
-            piece.New = false;
-            piece.Save(request.Db);
-            reply.reptEquipID.Add(new TEquipID { iEquipID = piece.EquipId, sUniqID = piece.UniqueId });
-        }
-
+        var pool = Pool(request);
+        var cleared = ((List<long>)request.Prework!).Where(pool.ContainsKey).Select(rowId => pool[rowId]).ToList();
+        reply.reptEquipID.AddRange(cleared.Select(piece => new TEquipID { iEquipID = piece.EquipId, sUniqID = piece.UniqueId }));
+        Piece.ClearNew(request.Db, request.Uin, [.. cleared.Select(piece => piece.RowId)]);
         return reply;
     }
+
+    /// <summary>
+    /// The player's pieces by row, read in one statement. A melt stops at the first listed entry that is not a piece of
+    /// the pool listed once, so that it looks at no more entries than the pool holds pieces.
+    /// </summary>
+    private static Dictionary<long, Piece> Pool(Request request) => Piece.All(request.Db, request.Uin).ToDictionary(piece => piece.RowId);
 
     /// <summary>The player's piece of that unique id and equipment id, else code 404.</summary>
     private static Piece Owned(Request request, string uniqueId, long equipId) =>
@@ -206,7 +208,7 @@ internal static class EquipmentHandler
             : throw new Refusal(E_SVR_RET.E_SVR_RET_EQUIPMENT_NOT_EXIST);
 
     private static long Held(Request request, int item) =>
-        request.Db.Long("SELECT count FROM item WHERE uin = $uin AND item_id = $item", ("$uin", request.Uin), ("$item", item)) ?? 0;
+        Bag.Held(request.Db, request.Uin, item);
 
     private static void Gain(List<(int Item, long Count)> yield, int item, long count)
     {

@@ -72,7 +72,7 @@ internal static class GmHandler
         if (item.iID is Wallet.Gold or Wallet.Diamond or Wallet.Experience or Wallet.VitalityItem || item.iHeapSize <= 0)
             return count;
 
-        var held = request.Db.Long("SELECT count FROM item WHERE uin = $uin AND item_id = $item", ("$uin", request.Uin), ("$item", item.iID)) ?? 0;
+        var held = Bag.Held(request.Db, request.Uin, item.iID);
         return Math.Max(0, Math.Min(count, item.iHeapSize - held));
     }
 
@@ -80,9 +80,7 @@ internal static class GmHandler
     private static TGMClearBagRsp ClearBag(Request request)
     {
         DevelopmentOnly(request, "clear the bag");
-        var items = request.Db.Rows("SELECT item_id FROM item WHERE uin = $uin ORDER BY item_id", row => row.GetInt32(0), ("$uin", request.Uin));
-        request.Db.Execute("DELETE FROM item WHERE uin = $uin", ("$uin", request.Uin));
-        foreach (var item in items)
+        foreach (var item in Bag.Clear(request.Db, request.Uin))
             request.Changes.Item(item, 0);
         return new TGMClearBagRsp();
     }
@@ -97,8 +95,7 @@ internal static class GmHandler
         if (asked.iLvl < 1 || asked.iLvl > Math.Max(1, relic.iLevelLimit))
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
 
-        request.Db.Execute("INSERT INTO natural (uin, id, level) VALUES ($uin, $id, $level) ON CONFLICT (uin, id) DO UPDATE SET level = excluded.level",
-            ("$uin", request.Uin), ("$id", asked.iID), ("$level", asked.iLvl));
+        Relics.Set(request.Db, request.Uin, asked.iID, asked.iLvl);
         return new TGMAddNaturalSkillRsp { iID = asked.iID, iLvl = asked.iLvl };
     }
 
@@ -139,15 +136,14 @@ internal static class GmHandler
     {
         var asked = request.Body<TGMAddSoldierReq>().reptSoldierID.Distinct().ToList();
         DevelopmentOnly(request, "catch " + string.Join(", ", asked.Select(id => id.ToString(CultureInfo.InvariantCulture))));
-        var known = request.Rules.Tables.reptSoldier_soldier ?? [];
-        if (asked.Count == 0 || asked.Exists(id => !known.Exists(row => row.iCharID == id)))
+        var known = (request.Rules.Tables.reptSoldier_soldier ?? []).Select(row => row.iCharID).ToHashSet();
+        if (asked.Count == 0 || asked.Exists(id => !known.Contains(id)))
             throw new Refusal(E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_CONF_NOT_FOUND);
 
         var reply = new TGMAddSoldierRsp();
         foreach (var id in asked)
         {
-            if (request.Db.Execute("INSERT OR IGNORE INTO soldier (uin, id, caught) VALUES ($uin, $id, $caught)",
-                    ("$uin", request.Uin), ("$id", id), ("$caught", request.Now)) == 1)
+            if (Soldiers.Catch(request.Db, request.Uin, id, request.Now))
                 reply.reptSlaveSoldierItemList.Add(new TSlaveSoldierItem { iID = id, lCatchTM = request.Now });
         }
 

@@ -1,4 +1,5 @@
 using Hollowgate.Contracts.GameClient;
+using Hollowgate.Server.Storage;
 
 namespace Hollowgate.Server.Handlers;
 
@@ -12,16 +13,14 @@ internal static class GuideHandler
 
     /// <summary>In order; only the guide's own, so that the list stays short whatever an older server stored.</summary>
     public static List<int> Steps(Request request) =>
-        request.Db.Rows("SELECT step FROM guide_step WHERE uin = $uin AND step BETWEEN 1 AND $last ORDER BY step",
-            row => row.GetInt32(0), ("$uin", request.Uin), ("$last", LastStep));
+        GuideSteps.Of(request.Db, request.Uin, LastStep);
 
     private static TSetNewbieStepRsp SetStep(Request request)
     {
         var step = request.Body<TSetNewbieStepReq>().iStep;
         if (step is < 1 or > LastStep)
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
-        if (request.Db.Execute("INSERT OR IGNORE INTO guide_step (uin, step) VALUES ($uin, $step)",
-                ("$uin", request.Uin), ("$step", step)) == 0)
+        if (!GuideSteps.Finish(request.Db, request.Uin, step))
             throw new Refusal(E_SVR_RET.E_SVR_RET_DUPLICATE_NEWBIE_STEP);
 
         var reply = new TSetNewbieStepRsp();

@@ -19,12 +19,12 @@ internal static class HeroHandler
     }
 
     public static bool Owns(Request request, int roleId) =>
-        request.Db.Long("SELECT 1 FROM hero WHERE uin = $uin AND role_id = $role", ("$uin", request.Uin), ("$role", roleId)) != null;
+        Storage.Heroes.Owns(request.Db, request.Uin, roleId);
 
     /// <summary>A new hero, at level 1; the game asks for its record when the push names it.</summary>
     public static void Grant(Request request, int roleId)
     {
-        request.Db.Execute("INSERT INTO hero (uin, role_id, level, exp) VALUES ($uin, $role, 1, 0)", ("$uin", request.Uin), ("$role", roleId));
+        Storage.Heroes.Grant(request.Db, request.Uin, roleId);
         request.Changes.Hero(roleId);
         request.Server.Log($"account {request.Uin} gets hero {roleId}");
     }

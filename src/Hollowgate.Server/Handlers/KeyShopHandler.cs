@@ -134,8 +134,8 @@ internal static class KeyShopHandler
             throw new Refusal(E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH);
 
         long gold = (long)diamonds * shop.GoldPerDiamond;
+        player.Coins = Wallet.Within(player.Coins, gold);
         player.Diamonds -= diamonds;
-        player.Coins += gold;
         // Ahead of the answer: a window that buys gold for a purchase tries the purchase again on the answer.
         request.Early.Profile(EN_NotifySubType.NotifySubType_Diamon, player.Diamonds);
         request.Early.Profile(EN_NotifySubType.NotifySubType_Coin, player.Coins);
@@ -150,7 +150,7 @@ internal static class KeyShopHandler
     /// </summary>
     private static void GrantKeys(Request request, Player player, int keys)
     {
-        player.Vit = (int)Math.Min(int.MaxValue, (long)player.Vit + keys);
+        player.Vit = (int)Wallet.Within(player.Vit, keys);
         if (player.Vit >= request.Rules.VitalityCap)
             player.VitTime = request.Now;
         player.Save(request.Db);

@@ -3,6 +3,7 @@ using Hollowgate.Contracts.GameClient;
 using Hollowgate.Contracts.Tables;
 using Hollowgate.Server.Rules;
 using Hollowgate.Server.Storage;
+using Stored = Hollowgate.Server.Storage.Mailbox.Stored;
 
 namespace Hollowgate.Server.Handlers;
 
@@ -34,7 +35,8 @@ internal static class MailHandler
         table.Game(MsgName.GetMailaccessory, TakeOne);
         table.Game(MsgName.BatgetMailaccessory, TakeAll);
         table.Game(MsgName.DelMail, DeleteOne);
-        table.Game(MsgName.BatdelMail, DeleteSome);
+        table.Game(MsgName.BatdelMail, DeleteSome, (server, connection, body) => Listed.Matching(
+            ((TBatDelMailReq)body).reptMailId, server.Read(session => Mailbox.NotDeletedIds(session, connection.EnteredUin))));
     }
 
     /// <summary>Sends the account each row of the moment (and parameter) that it has not had yet, for the row's lifetime.</summary>
@@ -42,12 +44,7 @@ internal static class MailHandler
     {
         foreach (var row in LettersOf(request.Rules).Rows.Where(row => row.Trigger == trigger && row.Param == param))
         {
-            var sent = request.Db.Execute(
-                "INSERT OR IGNORE INTO mail (uin, mail_type, status, title, content, shown, expires, row_id) " +
-                "VALUES ($uin, $type, 0, '', '', $now, $expires, $row)",
-                ("$uin", request.Uin), ("$type", row.Type), ("$now", request.Now),
-                ("$expires", request.Now + (row.LifeDays * SecondsPerDay)), ("$row", row.Id));
-            if (sent > 0)
+            if (Mailbox.Send(request.Db, request.Uin, row.Type, request.Now, request.Now + (row.LifeDays * SecondsPerDay), row.Id))
                 request.Server.Log($"account {request.Uin} is sent mail {row.Id}");
         }
     }
@@ -58,36 +55,31 @@ internal static class MailHandler
         var size = asked.iPageSize is > 0 and <= LargestPage ? asked.iPageSize : LargestPage;
         var page = Math.Max(1, asked.iPageId);
         var reply = new TGetMailListRsp { iMailType = asked.iMailType, iPageId = page, iPageSize = size };
-        const string Mine = "uin = $uin AND status < 3 AND expires > $now AND shown <= $now AND ($type = 0 OR mail_type = $type)";
-        (string, object?)[] values = [("$uin", request.Uin), ("$now", request.Now), ("$type", asked.iMailType)];
-        reply.iTotalCnt = (int)(request.Db.Long($"SELECT COUNT(*) FROM mail WHERE {Mine}", values) ?? 0);
+        reply.iTotalCnt = Mailbox.CountListed(request.Db, request.Uin, request.Now, asked.iMailType);
         var letters = LettersOf(request.Rules);
         var chinese = request.Envelope.eLang == (int)E_LANGUAGE_TYPE.china;
-        reply.reptMailList.AddRange(request.Db.Rows(
-            $"SELECT mail_id, mail_type, status, title, content, expires, shown, row_id FROM mail WHERE {Mine} " +
-            "ORDER BY mail_id DESC LIMIT $size OFFSET $skip",
-            row =>
+        foreach (var stored in Mailbox.Page(request.Db, request.Uin, request.Now, asked.iMailType, size, (long)(page - 1) * size))
+        {
+            var mail = new TMailData
             {
-                var mail = new TMailData
-                {
-                    iMailId = row.GetInt32(0),
-                    iMailType = row.GetInt32(1),
-                    iStatus = row.GetInt32(2),
-                    sTitle = row.GetString(3),
-                    sContent = row.GetString(4),
-                    lRetainTime = row.GetInt64(5),
-                    lShowTime = row.GetInt64(6),
-                };
-                if (letters.ById.TryGetValue(row.GetInt32(7), out var letter))
-                {
-                    mail.sTitle = letters.Text(letter.Title, chinese);
-                    mail.sContent = letters.Text(letter.Content, chinese);
-                    mail.reptAccessoryData.AddRange(letter.Attachments.Select(item => new TAccessoryData { iItemID = item.Id, iItemNum = item.Count }));
-                }
+                iMailId = stored.Id,
+                iMailType = stored.Type,
+                iStatus = stored.Status,
+                sTitle = stored.Title,
+                sContent = stored.Content,
+                lRetainTime = stored.Expires,
+                lShowTime = stored.Shown,
+            };
+            if (letters.ById.TryGetValue(stored.RowId, out var letter))
+            {
+                mail.sTitle = letters.Text(letter.Title, chinese);
+                mail.sContent = letters.Text(letter.Content, chinese);
+                mail.reptAccessoryData.AddRange(letter.Attachments.Select(item => new TAccessoryData { iItemID = item.Id, iItemNum = item.Count }));
+            }
 
-                return mail;
-            },
-            [.. values, ("$size", size), ("$skip", (long)(page - 1) * size)]));
+            reply.reptMailList.Add(mail);
+        }
+
         return reply;
     }
 
@@ -124,11 +116,8 @@ internal static class MailHandler
         var asked = request.Body<TBatchGetMailAccessoryReq>();
         var reply = new TBatchGetMailAccessoryRsp { iMailType = asked.iMailType };
         var letters = LettersOf(request.Rules);
-        var waiting = request.Db.Rows(
-            "SELECT mail_id, status, row_id FROM mail WHERE uin = $uin AND status < 2 AND expires > $now AND shown <= $now " +
-            "AND ($type = 0 OR mail_type = $type) ORDER BY mail_id",
-            row => (Id: row.GetInt32(0), Status: row.GetInt32(1), Letter: letters.ById.GetValueOrDefault(row.GetInt32(2))),
-            ("$uin", request.Uin), ("$now", request.Now), ("$type", asked.iMailType))
+        var waiting = Mailbox.Untaken(request.Db, request.Uin, request.Now, asked.iMailType)
+            .Select(mail => (mail.Id, mail.Status, Letter: letters.ById.GetValueOrDefault(mail.RowId)))
             .Where(mail => mail.Letter is { Attachments.Count: > 0 })
             .ToList();
         if (waiting.Count == 0)
@@ -165,17 +154,15 @@ internal static class MailHandler
     /// <summary>Deletes each listed mail that may go; the others stay and are left out of the reply.</summary>
     private static TBatDelMailRsp DeleteSome(Request request)
     {
-        var asked = request.Body<TBatDelMailReq>();
         var reply = new TBatDelMailRsp();
-        foreach (var id in asked.reptMailId.Distinct())
+        var mine = Mailbox.NotDeleted(request.Db, request.Uin).ToDictionary(mail => mail.Id);
+        foreach (var id in (List<int>)request.Prework!)
         {
-            var mail = Find(request, id);
-            if (mail == null || mail.Status == Deleted || HasUntaken(request, mail))
-                continue;
-            SetStatus(request, mail.Id, Deleted);
-            reply.reptMailId.Add(mail.Id);
+            if (mine.TryGetValue(id, out var mail) && !HasUntaken(request, mail))
+                reply.reptMailId.Add(id);
         }
 
+        Mailbox.SetStatus(request.Db, request.Uin, reply.reptMailId, Deleted);
         return reply;
     }
 
@@ -216,18 +203,11 @@ internal static class MailHandler
             ? mail
             : throw new Refusal(E_SVR_RET.E_SVR_RET_MAIL_NOT_EXIST);
 
-    private static Stored? Find(Request request, int id) => request.Db.Row(
-        "SELECT mail_id, mail_type, status, row_id, shown, expires FROM mail WHERE mail_id = $id AND uin = $uin",
-        row => new Stored(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetInt64(4), row.GetInt64(5)),
-        ("$id", id), ("$uin", request.Uin));
+    private static Stored? Find(Request request, int id) => Mailbox.Find(request.Db, request.Uin, id);
 
-    private static void SetStatus(Request request, int id, int status) =>
-        request.Db.Execute("UPDATE mail SET status = $status WHERE mail_id = $id AND uin = $uin",
-            ("$status", status), ("$id", id), ("$uin", request.Uin));
+    private static void SetStatus(Request request, int id, int status) => Mailbox.SetStatus(request.Db, request.Uin, id, status);
 
     private static Letters LettersOf(GameRules rules) => Cache.GetValue(rules, static rules => new Letters(rules.Tables));
-
-    private sealed record Stored(int Id, int Type, int Status, int RowId, long Shown, long Expires);
 
     private sealed record Letter(int Id, int Type, int Title, int Content, IReadOnlyList<(int Id, int Count)> Attachments, int LifeDays, int Trigger, string Param);
 

@@ -36,8 +36,7 @@ internal static class PayHandler
         var offer = ShopHandler.OnShelf(request, saleId, SaleShelves.DiamondShelf, SaleShelves.BagShelf);
 
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        request.Db.Execute("INSERT INTO pay_order (order_id, uin, sale_id, created, expires) VALUES ($id, $uin, $sale, $now, $expires)",
-            ("$id", id), ("$uin", request.Uin), ("$sale", saleId), ("$now", request.Now), ("$expires", request.Now + OrderSeconds));
+        PayOrders.Place(request.Db, id, request.Uin, saleId, request.Now, request.Now + OrderSeconds);
         var account = Account.ByUin(request.Db, request.Uin)!;
         var player = request.Player();
         // Every value is text, as the game reads the parameters.
@@ -60,9 +59,7 @@ internal static class PayHandler
         if (token.Length == 0)
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
 
-        var order = request.Db.Row("SELECT uin, sale_id, expires, credited FROM pay_order WHERE order_id = $id",
-            row => new Order(row.GetInt64(0), row.GetInt32(1), row.GetInt64(2), row.GetInt64(3) != 0), ("$id", token));
-        if (order is not { } found || found.Uin != request.Uin)
+        if (PayOrders.Find(request.Db, token) is not { } found || found.Uin != request.Uin)
             throw new Refusal(E_SVR_RET.E_SVR_RET_PAY_ODER_WRONG);
         if (found.Credited || found.Expires <= request.Now)
             throw new Refusal(E_SVR_RET.E_SVR_RET_PAY_ODER_FAIL);
@@ -95,8 +92,5 @@ internal static class PayHandler
         return new TGetCurrencyRsp { iItemID = shown.iItemId, iCount = (int)Math.Min(int.MaxValue, shown.iItemCount + bonus) };
     }
 
-    private static void Close(Request request, string orderId) =>
-        request.Db.Execute("UPDATE pay_order SET credited = 1 WHERE order_id = $id", ("$id", orderId));
-
-    private sealed record Order(long Uin, int SaleId, long Expires, bool Credited);
+    private static void Close(Request request, string orderId) => PayOrders.Close(request.Db, orderId);
 }

@@ -24,9 +24,8 @@ internal static class Profile
     /// <summary>The heroes that the player owns, each with the pieces it wears.</summary>
     public static List<THeroInfo> Heroes(Request request)
     {
-        var heroes = request.Db.Rows("SELECT role_id, level, exp FROM hero WHERE uin = $uin ORDER BY role_id",
-            row => new THeroInfo { iRoleID = row.GetInt32(0), iLvl = row.GetInt32(1), iExp = row.GetInt32(2), bLock = true },
-            ("$uin", request.Uin));
+        var heroes = Storage.Heroes.All(request.Db, request.Uin)
+            .Select(hero => new THeroInfo { iRoleID = hero.RoleId, iLvl = hero.Level, iExp = hero.Exp, bLock = true }).ToList();
         var worn = Piece.All(request.Db, request.Uin).Where(piece => piece.IsWorn).ToList();
         foreach (var hero in heroes)
             hero.reptEquipmentItem.AddRange(worn.Where(piece => piece.RoleId == hero.iRoleID).Select(piece => piece.ToWire()));

@@ -1,5 +1,6 @@
 using Hollowgate.Contracts.GameClient;
 using Hollowgate.Server.Security;
+using Hollowgate.Server.Storage;
 
 namespace Hollowgate.Server.Handlers;
 
@@ -41,18 +42,13 @@ internal static class RegistryHandler
             if (attempt == NameAttempts)
                 throw new Refusal(E_SVR_RET.E_SVR_RET_REGISTER_FAILED);
             var candidate = Secrets.UserName(random);
-            if (request.Db.Long("SELECT 1 FROM account WHERE user_name = $name", ("$name", candidate)) == null)
+            if (!Account.NameTaken(request.Db, candidate))
                 name = candidate;
         }
 
         var (password, hash, salt, iterations) = (Minted)request.Prework!;
         var openId = Secrets.OpenId(random);
-        request.Db.Execute(
-            "INSERT INTO account (open_id, user_name, pass_hash, pass_salt, pass_iterations, login_type, created) " +
-            "VALUES ($open_id, $name, $hash, $salt, $iterations, $type, $now)",
-            ("$open_id", openId), ("$name", name), ("$hash", hash), ("$salt", salt),
-            ("$iterations", iterations), ("$type", asked.iLoginType), ("$now", request.Now));
-        var uin = request.Db.Long("SELECT last_insert_rowid()")!.Value;
+        var uin = Account.Create(request.Db, openId, name, hash, salt, iterations, asked.iLoginType, request.Now);
         request.Server.Log($"account {uin} registered");
         return new TPlatRegistryRsp
         {

@@ -1,6 +1,7 @@
 using Hollowgate.Contracts.GameClient;
 using Hollowgate.Contracts.Tables;
 using Hollowgate.Server.Rules;
+using Hollowgate.Server.Storage;
 
 namespace Hollowgate.Server.Handlers;
 
@@ -90,8 +91,7 @@ internal static class RelicHandler
 
         player.Save(request.Db);
         int level = owned.GetValueOrDefault(won.iGroupID) + 1;
-        request.Db.Execute("INSERT INTO natural (uin, id, level) VALUES ($uin, $id, 1) ON CONFLICT (uin, id) DO UPDATE SET level = level + 1",
-            ("$uin", request.Uin), ("$id", won.iGroupID));
+        Storage.Relics.Raise(request.Db, request.Uin, won.iGroupID);
         counts = lastOfRound ? counts with { Rounds = counts.Rounds + 1, Times = 0, Total = counts.Total + 1 } : counts with { Times = counts.Times + 1, Total = counts.Total + 1 };
         counts.Save(request, type);
         request.Server.Log($"account {request.Uin} draws relic {won.iGroupID} at level {level} ({type}, draw {counts.Total})");
@@ -135,21 +135,14 @@ internal static class RelicHandler
         return pool.Length == 0 ? relics : relics.Where(relic => pool.Contains(relic.iGroupID));
     }
 
-    private static Dictionary<int, int> Owned(Request request) =>
-        request.Db.Rows("SELECT id, level FROM natural WHERE uin = $uin ORDER BY id", row => (Id: row.GetInt32(0), Level: row.GetInt32(1)), ("$uin", request.Uin))
-            .ToDictionary(relic => relic.Id, relic => relic.Level);
+    private static Dictionary<int, int> Owned(Request request) => Storage.Relics.Owned(request.Db, request.Uin);
 
     /// <summary>The rounds finished, the draws of the round under way, and all draws made, of one kind.</summary>
     private sealed record Counts(int Rounds, int Times, int Total)
     {
         public static Counts Load(Request request, E_DRAW_NATURAL_TYPE type) =>
-            request.Db.Row("SELECT rounds, times, total FROM natural_draw WHERE uin = $uin AND draw_type = $type",
-                row => new Counts(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)), ("$uin", request.Uin), ("$type", (int)type))
-            ?? new Counts(0, 0, 0);
+            Storage.Relics.Draws(request.Db, request.Uin, (int)type) is var (rounds, times, total) ? new Counts(rounds, times, total) : new Counts(0, 0, 0);
 
-        public void Save(Request request, E_DRAW_NATURAL_TYPE type) => request.Db.Execute(
-            "INSERT INTO natural_draw (uin, draw_type, rounds, times, total) VALUES ($uin, $type, $rounds, $times, $total) " +
-            "ON CONFLICT (uin, draw_type) DO UPDATE SET rounds = excluded.rounds, times = excluded.times, total = excluded.total",
-            ("$uin", request.Uin), ("$type", (int)type), ("$rounds", Rounds), ("$times", Times), ("$total", Total));
+        public void Save(Request request, E_DRAW_NATURAL_TYPE type) => Storage.Relics.SaveDraws(request.Db, request.Uin, (int)type, Rounds, Times, Total);
     }
 }

@@ -120,7 +120,7 @@ internal static class ShopHandler
     private static string UseKind(SaleShelves.Offer offer) => FormattableString.Invariant($"sale:{offer.SaleId}");
 
     public static bool BoughtOnce(Request request, int saleId) =>
-        request.Db.Long("SELECT 1 FROM sale_first WHERE uin = $uin AND sale_id = $sale", ("$uin", request.Uin), ("$sale", saleId)) != null;
+        FirstPurchases.BoughtOnce(request.Db, request.Uin, saleId);
 
     private static long Today(Request request) => request.Server.Days.DayOf(request.Now);
 
@@ -204,20 +204,18 @@ internal static class ShopHandler
 
         if (offer.DailyLimit > 0)
             DailyUse.Count(request.Db, request.Uin, UseKind(offer), Today(request));
-        request.Db.Execute("INSERT OR IGNORE INTO sale_first (uin, sale_id) VALUES ($uin, $sale)", ("$uin", request.Uin), ("$sale", offer.SaleId));
+        FirstPurchases.Mark(request.Db, request.Uin, offer.SaleId);
     }
 
     private static TQueryBoxStateRsp Boxes(Request request)
     {
         var reply = new TQueryBoxStateRsp();
-        reply.reptBoxStateItem.AddRange(request.Db.Rows("SELECT box_id, next_free FROM box WHERE uin = $uin ORDER BY box_id",
-            row => new TBoxStateItem
-            {
-                iBoxId = row.GetInt32(0),
-                iFreeTimes = row.GetInt64(1) <= request.Now ? 1 : 0,
-                iNextFreeTM = (int)Math.Max(0, row.GetInt64(1) - request.Now),
-            },
-            ("$uin", request.Uin)));
+        reply.reptBoxStateItem.AddRange(ShopBoxes.All(request.Db, request.Uin).Select(box => new TBoxStateItem
+        {
+            iBoxId = box.Box,
+            iFreeTimes = box.NextFree <= request.Now ? 1 : 0,
+            iNextFreeTM = (int)Math.Max(0, box.NextFree - request.Now),
+        }));
         return reply;
     }
 }

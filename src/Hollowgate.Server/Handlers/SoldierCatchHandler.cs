@@ -1,5 +1,6 @@
 using Hollowgate.Contracts.GameClient;
 using Hollowgate.Contracts.Tables;
+using Hollowgate.Server.Storage;
 
 namespace Hollowgate.Server.Handlers;
 
@@ -34,8 +35,7 @@ internal static class SoldierCatchHandler
         if (Condition(request.Rules.Tables, battle.Chapter, soldier) is null)
             throw new Refusal(E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_CONF_NOT_FOUND);
 
-        if (request.Db.Execute("INSERT OR IGNORE INTO soldier (uin, id, caught) VALUES ($uin, $id, $caught)",
-                ("$uin", request.Uin), ("$id", soldier), ("$caught", request.Now)) != 1)
+        if (!Soldiers.Catch(request.Db, request.Uin, soldier, request.Now))
             throw new Refusal(E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_EXIST);
 
         request.Server.Log($"account {request.Uin} captures {soldier} in chapter {battle.Chapter} room {asked.iLevel} after {asked.iUseTime} s");

@@ -30,13 +30,13 @@ internal static class SoldierHandler
             : NeverDrawn;
 
     private static int Caught(Request request) =>
-        (int)(request.Db.Long("SELECT COUNT(*) FROM soldier WHERE uin = $uin", ("$uin", request.Uin)) ?? 0);
+        Storage.Soldiers.Count(request.Db, request.Uin);
 
     private static TQueryAllSlaveSoldierRsp Soldiers(Request request)
     {
         var reply = new TQueryAllSlaveSoldierRsp();
-        reply.reptSlaveSoldierItemList.AddRange(request.Db.Rows("SELECT id, caught FROM soldier WHERE uin = $uin ORDER BY id",
-            row => new TSlaveSoldierItem { iID = row.GetInt32(0), lCatchTM = row.GetInt64(1) }, ("$uin", request.Uin)));
+        reply.reptSlaveSoldierItemList.AddRange(Storage.Soldiers.All(request.Db, request.Uin)
+            .Select(soldier => new TSlaveSoldierItem { iID = soldier.Id, lCatchTM = soldier.Caught }));
         return reply;
     }
 
@@ -76,8 +76,7 @@ internal static class SoldierHandler
         return reply;
     }
 
-    private static HashSet<int> ClaimedSteps(Request request) =>
-        [.. request.Db.Rows("SELECT progress FROM collect_claim WHERE uin = $uin", row => row.GetInt32(0), ("$uin", request.Uin))];
+    private static HashSet<int> ClaimedSteps(Request request) => Storage.Soldiers.ClaimedSteps(request.Db, request.Uin);
 
     private static TQueryCollectProgressRsp Collection(Request request)
     {
@@ -112,8 +111,7 @@ internal static class SoldierHandler
         foreach (var (item, count) in award)
             Pay(request, player, item, count);
         player.Save(request.Db);
-        request.Db.Execute("INSERT INTO collect_claim (uin, progress, claimed) VALUES ($uin, $progress, $now)",
-            ("$uin", request.Uin), ("$progress", progress), ("$now", request.Now));
+        Storage.Soldiers.Claim(request.Db, request.Uin, progress, request.Now);
         request.Server.Log($"account {request.Uin} claims collection step {progress}");
 
         var reply = new TDrawCollectAwardRsp { iProgress = progress };

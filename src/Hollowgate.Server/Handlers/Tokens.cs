@@ -1,5 +1,6 @@
 using Hollowgate.Contracts.GameClient;
 using Hollowgate.Server.Security;
+using Hollowgate.Server.Storage;
 
 namespace Hollowgate.Server.Handlers;
 
@@ -12,15 +13,10 @@ internal static class Tokens
     public static TTokenInfo Issue(Request request, long uin)
     {
         var token = Secrets.Token(request.Server.Random);
-        request.Db.Execute("DELETE FROM token WHERE uin = $uin AND expires <= $now", ("$uin", uin), ("$now", request.Now));
-        request.Db.Execute("INSERT INTO token (digest, uin, expires) VALUES ($digest, $uin, $expires)",
-            ("$digest", Secrets.Digest(token)), ("$uin", uin), ("$expires", Expiry(request)));
+        LoginTokens.Add(request.Db, uin, Secrets.Digest(token), Expiry(request), request.Now);
 
         // Newest by the time that they stay good, which every entry starts again; the one just made last of all.
-        request.Db.Execute(
-            "DELETE FROM token WHERE uin = $uin AND rowid NOT IN " +
-            "(SELECT rowid FROM token WHERE uin = $uin ORDER BY expires DESC, rowid DESC LIMIT $kept)",
-            ("$uin", uin), ("$kept", Kept));
+        LoginTokens.Trim(request.Db, uin, Kept);
         return new TTokenInfo { strAccessToken = token };
     }
 
@@ -32,16 +28,13 @@ internal static class Tokens
             throw new Refusal(E_SVR_RET.E_SVR_RET_VERIFY_FAILED);
 
         var digest = Secrets.Digest(info.strAccessToken);
-        var found = request.Db.Row("SELECT uin, expires FROM token WHERE digest = $digest",
-            row => new[] { row.GetInt64(0), row.GetInt64(1) }, ("$digest", digest));
-        if (found == null)
+        if (LoginTokens.Find(request.Db, digest) is not var (uin, expires))
             throw new Refusal(E_SVR_RET.E_SVR_RET_VERIFY_FAILED);
-        if (found[1] <= request.Now)
+        if (expires <= request.Now)
             throw new Refusal(E_SVR_RET.E_SVR_RET_TOKEN_EXPIRE);
 
-        request.Db.Execute("UPDATE token SET expires = $expires WHERE digest = $digest",
-            ("$expires", Expiry(request)), ("$digest", digest));
-        return found[0];
+        LoginTokens.Extend(request.Db, digest, Expiry(request));
+        return uin;
     }
 
     private static long Expiry(Request request) => request.Now + (long)request.Server.Options.TokenLifetime.TotalSeconds;

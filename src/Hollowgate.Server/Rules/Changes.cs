@@ -12,7 +12,9 @@ internal sealed class Changes
 
     public bool IsEmpty => push.reptDataGroup.Count == 0;
 
-    public void Profile(EN_NotifySubType what, long value) => Add(EN_NotifyType.NotifyType_Profile, (int)what, value);
+    /// <summary>A profile value's new total; <paramref name="gained"/> is what the request added to it, summed over the
+    /// request, which the battle screen shows for gold and diamonds.</summary>
+    public void Profile(EN_NotifySubType what, long value, long gained = 0) => Add(EN_NotifyType.NotifyType_Profile, (int)what, value, gained);
 
     public void Item(int itemId, long total) => Add(EN_NotifyType.NotifyType_Item, itemId, total);
 
@@ -50,14 +52,15 @@ internal sealed class Changes
         return entries;
     }
 
-    private void Add(EN_NotifyType group, int id, long total)
+    private void Add(EN_NotifyType group, int id, long total, long gained = 0)
     {
         var entries = Group(group);
         var value = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
         var item = entries.reptDataItem.Find(entry => entry.iItemID == id);
         if (item == null)
-            entries.reptDataItem.Add(new TDataNotifyItem { iItemID = id, iTotalCnt = value });
+            entries.reptDataItem.Add(item = new TDataNotifyItem { iItemID = id, iTotalCnt = value });
         else
             item.iTotalCnt = value;
+        item.iItemCnt = (int)Math.Clamp(item.iItemCnt + Math.Max(0, gained), 0, int.MaxValue);
     }
 }

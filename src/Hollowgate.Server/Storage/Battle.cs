@@ -106,6 +106,22 @@ internal sealed class Battle
         "INSERT INTO battle_loot (uin, room, idx, kind, item_id, count) VALUES ($uin, $room, $idx, $kind, $item, $count)",
         ("$uin", Uin), ("$room", loot.Room), ("$idx", loot.Index), ("$kind", loot.Kind), ("$item", loot.ItemId), ("$count", loot.Count));
 
+    /// <summary>Keeps a monster's death in a room; false when it was reported before.</summary>
+    public bool AddDeath(Session session, int room, int index) => session.Execute(
+        "INSERT OR IGNORE INTO battle_death (uin, room, idx) VALUES ($uin, $room, $idx)",
+        ("$uin", Uin), ("$room", room), ("$idx", index)) == 1;
+
+    /// <summary>How many deaths of the room have dropped something.</summary>
+    public long DroppingDeaths(Session session, int room) => session.Long(
+        "SELECT COUNT(DISTINCT idx) FROM battle_loot WHERE uin = $uin AND room = $room AND idx >= 0",
+        ("$uin", Uin), ("$room", room)) ?? 0;
+
+    /// <summary>What one death dropped, in order.</summary>
+    public List<Loot> LootOfDeath(Session session, int room, int index) => session.Rows(
+        "SELECT kind, item_id, count FROM battle_loot WHERE uin = $uin AND room = $room AND idx = $idx ORDER BY row_id",
+        row => new Loot(room, index, row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
+        ("$uin", Uin), ("$room", room), ("$idx", index));
+
     private (string, object?)[] Values() =>
     [
         ("$uin", Uin), ("$chapter", Chapter), ("$tutorial", Tutorial ? 1 : 0), ("$phase", Phase), ("$result", Result),

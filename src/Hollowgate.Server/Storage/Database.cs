@@ -18,6 +18,11 @@ internal sealed class Database : IDisposable
     public Database(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+        // SQLite would take an empty file for a new database and write on it; a database cut to nothing is as damaged
+        // as one cut short.
+        if (new FileInfo(path) is { Exists: true, Length: 0 })
+            throw Damaged(path, "the file is empty", null);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,

@@ -26,12 +26,36 @@ internal sealed class Piece
 
     /// <summary>The player's piece of that unique id; null for an id that is not a number or not the player's.</summary>
     public static Piece? Find(Session session, long uin, string uniqueId) =>
-        long.TryParse(uniqueId, NumberStyles.None, CultureInfo.InvariantCulture, out var rowId)
+        RowOf(uniqueId) is { } rowId
             ? session.Row($"SELECT {Columns} FROM equipment WHERE uin = $uin AND row_id = $row", Read, ("$uin", uin), ("$row", rowId))
             : null;
 
+    /// <summary>The row that a unique id names; null for an id that is not a number.</summary>
+    public static long? RowOf(string? uniqueId) =>
+        long.TryParse(uniqueId, NumberStyles.None, CultureInfo.InvariantCulture, out var rowId) ? rowId : null;
+
+    /// <summary>Clears the "new" marks of the player's pieces of those rows, in one statement.</summary>
+    public static void ClearNew(Session session, long uin, IReadOnlyCollection<long> rowIds)
+    {
+        if (rowIds.Count > 0)
+        {
+            session.Execute("UPDATE equipment SET is_new = 0 WHERE uin = $uin AND row_id IN (SELECT value FROM json_each($rows))",
+                ("$uin", uin), ("$rows", Session.List(rowIds)));
+        }
+    }
+
+    /// <summary>Deletes the player's pieces of those rows, in one statement.</summary>
+    public static void Delete(Session session, long uin, IReadOnlyCollection<long> rowIds)
+    {
+        if (rowIds.Count > 0)
+            session.Execute("DELETE FROM equipment WHERE uin = $uin AND row_id IN (SELECT value FROM json_each($rows))", ("$uin", uin), ("$rows", Session.List(rowIds)));
+    }
+
     public static List<Piece> All(Session session, long uin) =>
         session.Rows($"SELECT {Columns} FROM equipment WHERE uin = $uin ORDER BY row_id", Read, ("$uin", uin));
+
+    public static List<long> RowIds(Session session, long uin) =>
+        session.Rows("SELECT row_id FROM equipment WHERE uin = $uin", row => row.GetInt64(0), ("$uin", uin));
 
     /// <summary>The piece that the hero wears in the slot, if any.</summary>
     public static Piece? Worn(Session session, long uin, int roleId, int pos) => session.Row(
@@ -54,9 +78,6 @@ internal sealed class Piece
         "up_props = $up_props, prefix = $prefix, is_new = $new WHERE uin = $uin AND row_id = $row",
         ("$level", Level), ("$role", RoleId), ("$pos", Pos), ("$appraised", Appraised ? 1 : 0), ("$props", Write(Props)),
         ("$up_props", Write(UpProps)), ("$prefix", Prefix), ("$new", New ? 1 : 0), ("$uin", Uin), ("$row", RowId));
-
-    public void Delete(Session session) =>
-        session.Execute("DELETE FROM equipment WHERE uin = $uin AND row_id = $row", ("$uin", Uin), ("$row", RowId));
 
     public TEquipmentItem ToWire()
     {

@@ -31,13 +31,16 @@ internal sealed class Player
     /// <summary>The day, counted in the day zone, whose daily allowances the player holds.</summary>
     public long Day;
 
+    /// <summary>The account's one paid tutorial battle has been settled: a later one pays nothing.</summary>
+    public bool TutorialSettled;
+
     public long LastLogin;
     public long OfflineDrawn;
     public long Created;
 
     private const string Columns =
         "uin, zone, name, level, exp, coins, diamonds, vit, vit_time, ad_revive_left, spins, max_chapter, max_layer, " +
-        "stage_chapter, cur_hero, day, last_login, offline_drawn, created, ad_pool, chapter_seen";
+        "stage_chapter, cur_hero, day, last_login, offline_drawn, created, ad_pool, chapter_seen, tutorial_settled";
 
     public static Player? Load(Session session, long uin) => session.Row(
         $"SELECT {Columns} FROM player WHERE uin = $uin",
@@ -64,13 +67,14 @@ internal sealed class Player
             Created = row.GetInt64(18),
             AdPool = row.GetInt32(19),
             ChapterSeen = row.GetInt32(20),
+            TutorialSettled = row.GetInt32(21) != 0,
         },
         ("$uin", uin));
 
     public void Insert(Session session) => session.Execute(
         $"INSERT INTO player ({Columns}) VALUES ($uin, $zone, $name, $level, $exp, $coins, $diamonds, $vit, $vit_time, " +
         "$ad_revive_left, $spins, $max_chapter, $max_layer, $stage_chapter, $cur_hero, $day, $last_login, $offline_drawn, $created, " +
-        "$ad_pool, $chapter_seen)",
+        "$ad_pool, $chapter_seen, $tutorial_settled)",
         Values());
 
     public void Save(Session session) => session.Execute(
@@ -78,7 +82,7 @@ internal sealed class Player
         "vit = $vit, vit_time = $vit_time, ad_revive_left = $ad_revive_left, spins = $spins, max_chapter = $max_chapter, " +
         "max_layer = $max_layer, stage_chapter = $stage_chapter, cur_hero = $cur_hero, day = $day, " +
         "last_login = $last_login, offline_drawn = $offline_drawn, created = $created, ad_pool = $ad_pool, " +
-        "chapter_seen = $chapter_seen WHERE uin = $uin",
+        "chapter_seen = $chapter_seen, tutorial_settled = $tutorial_settled WHERE uin = $uin",
         Values());
 
     private (string, object?)[] Values() =>
@@ -88,5 +92,6 @@ internal sealed class Player
         ("$spins", Spins), ("$max_chapter", MaxChapter), ("$max_layer", MaxLayer), ("$stage_chapter", StageChapter),
         ("$cur_hero", CurHero), ("$day", Day), ("$last_login", LastLogin), ("$offline_drawn", OfflineDrawn),
         ("$created", Created), ("$ad_pool", AdPool), ("$chapter_seen", ChapterSeen),
+        ("$tutorial_settled", TutorialSettled ? 1 : 0),
     ];
 }

@@ -3,7 +3,7 @@ namespace Hollowgate.Server.Storage;
 /// <summary>The layout of the database, one step for each version. A database from a newer server is left alone.</summary>
 internal static class Schema
 {
-    public const int Version = 7;
+    public const int Version = 8;
 
     private static readonly string[][] Steps =
     [
@@ -164,6 +164,15 @@ internal static class Schema
             // once, so a deleted mail keeps its place with the deleted status. Mail from before names no row.
             "ALTER TABLE mail ADD COLUMN row_id INTEGER NOT NULL DEFAULT 0",
             "CREATE UNIQUE INDEX mail_by_row ON mail (uin, row_id) WHERE row_id > 0",
+        ],
+        [
+            // An account's one paid tutorial, once settled: a later guided battle pays nothing. Players from before who
+            // have come past it (the guide's last step, a level or a chapter beyond the first, a tutorial settled) have
+            // had theirs.
+            "ALTER TABLE player ADD COLUMN tutorial_settled INTEGER NOT NULL DEFAULT 0",
+            "UPDATE player SET tutorial_settled = 1 WHERE level > 1 OR max_chapter > 1 " +
+            "OR uin IN (SELECT uin FROM guide_step WHERE step = 3) " +
+            "OR uin IN (SELECT uin FROM battle WHERE tutorial = 1 AND phase = 0 AND result <> 0)",
         ],
     ];
 

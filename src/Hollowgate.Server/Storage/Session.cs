@@ -30,6 +30,10 @@ internal sealed class Session(SqliteConnection connection, SqliteTransaction tra
     public T? Row<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] values) where T : class =>
         Rows(sql, read, values) is [var row, ..] ? row : null;
 
+    /// <summary>Numbers as one parameter, which a statement reads with <c>json_each</c>: a batch costs one statement.</summary>
+    public static string List<T>(IEnumerable<T> numbers) where T : System.Numerics.INumber<T> =>
+        "[" + string.Join(',', numbers.Select(number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture))) + "]";
+
     private SqliteCommand Prepare(string sql, (string Name, object? Value)[] values)
     {
         var command = connection.CreateCommand();

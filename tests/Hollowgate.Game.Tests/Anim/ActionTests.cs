@@ -139,5 +139,21 @@ public sealed class ActionTests : EngineTest
         Assert.Equal(0xff003ce7, NdColor.EmberOrange.PackedValue);
     }
 
+    [Fact]
+    public void Transforms_are_equal_only_when_every_field_is_exactly_equal()
+    {
+        // A flat transform's inverse has NaN fields, which equal nothing, not even themselves.
+        NdAffineTransform flat = NdAffineTransform.Invert(new NdAffineTransform(0, 0, 0, 0, 0, 0));
+        NdAffineTransform copy = flat;
+        Assert.False(NdAffineTransform.Equal(flat, copy));
+        Assert.False(flat.Equals(copy));
+        Assert.False(flat == copy);
+
+        NdAffineTransform nudged = NdAffineTransform.Identity with { a = MathF.BitIncrement(1) };
+        Assert.False(NdAffineTransform.Equal(nudged, NdAffineTransform.Identity));
+        Assert.True(NdAffineTransform.Equal(NdAffineTransform.Identity with { tx = -0f }, NdAffineTransform.Identity));
+        Assert.Equal((NdAffineTransform.Identity with { tx = -0f }).GetHashCode(), NdAffineTransform.Identity.GetHashCode());
+    }
+
     private void Run(params float[] steps) => Array.ForEach(steps, manager.Update);
 }

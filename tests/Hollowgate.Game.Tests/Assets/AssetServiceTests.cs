@@ -40,6 +40,18 @@ public sealed class AssetServiceTests : GameTest
         ExpectError("[Not match case at GetLoaedAsset]");
     }
 
+    [Fact]
+    public void The_helper_gives_a_loaded_asset_and_nothing_once_it_is_destroyed()
+    {
+        var record = ResourceUtil.LoadAssetToReleaseListSync<Material>(Materials, "Additive", null)!;
+        var additive = ResourceUtil.GetAsset<Material>(Materials, "Additive");
+        Assert.Same(record.Asset, additive);
+
+        Scene.DestroyNow(additive);
+        Assert.Null(ResourceUtil.GetAsset<Material>(Materials, "Additive"));
+        ExpectError("materials|Additive, is not loaded.");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

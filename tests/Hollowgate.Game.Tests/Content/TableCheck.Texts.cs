@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Hollowgate.Game.Tests.Architecture;
 
 namespace Hollowgate.Game.Tests;
 
@@ -49,6 +51,39 @@ public sealed partial class TableCheck
 
         AssertNoProblems();
     }
+
+    /// <summary>
+    /// Every common text that the game's code asks for has its row, with both languages filled: by its name, by a number
+    /// handed to the text getters, or by a constant named for a text. A missing row shows the player an empty title or
+    /// body.
+    /// </summary>
+    [Fact]
+    public void Every_common_text_that_the_code_asks_for_is_in_the_tables()
+    {
+        var rows = All<TCommonText>().ToDictionary(row => row.iID);
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var path in SourceTree.Files(SourceTree.Game))
+        {
+            var code = File.ReadAllText(path);
+            var asked = NamedText().Matches(code).Select(match => (Id: (int)Enum.Parse<ECommonText>(match.Groups["name"].Value), Name: match.Value))
+                .Concat(NumberedText().Matches(code).Select(match => (Id: int.Parse(match.Groups["id"].Value, CultureInfo.InvariantCulture), Name: match.Value)));
+            foreach (var (id, name) in asked)
+            {
+                if (!rows.TryGetValue(id, out var row) || row.sEN_Notes == "" || row.sCN_Notes == "")
+                    missing.Add($"{id} ({name.Trim()}) in {SourceTree.Relative(path)}");
+            }
+        }
+
+        Assert.True(missing.Count == 0, "No row, or a language missing, for:\n" + string.Join('\n', missing));
+    }
+
+    [GeneratedRegex(@"\bECommonText\.(?<name>eText_\w+)")]
+    private static partial Regex NamedText();
+
+    // A number handed to a getter of common texts, not the first of a range that a value is added to, or a constant whose
+    // name says it is a text.
+    [GeneratedRegex(@"(?:GetCommonTextById|Wording\.Common|FloatTip)\(\s*(?<id>\d{6,7})\b(?!\s*\+)|\bconst\s+int\s+\w*Text\s*=\s*(?<id>\d{6,7})\b")]
+    private static partial Regex NumberedText();
 
     private static bool Unescapes(string text) => Record.Exception(() => Regex.Unescape(text)) == null;
 

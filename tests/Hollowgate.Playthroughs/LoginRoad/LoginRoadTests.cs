@@ -79,6 +79,14 @@ public sealed partial class LoginRoadTests
             Assert.Null(window.Entered);
             Assert.Equal(1, window.ZoneLists);
             Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+
+            // The refusal leaves no connection open for the server to drop: the screen stands undisturbed, and the right
+            // password then logs in at once.
+            game.Await(() => !NetWorkMgr.Instance.IsConnected());
+            game.Host.Run(45f);
+            Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+            window.LogIn(name, LoginWindowDriver.Account.GetAccountsInfo()[0].sPassword);
+            game.Await(() => window.Entered != null);
         }), options);
     }
 

@@ -109,12 +109,16 @@ internal sealed class LoginWindowDriver : VqeControlBase
         game.Host.ClickOn(button);
     }
 
-    /// <summary>Opens the account login and clicks its login button, with what is typed or, for null, what the window filled in.</summary>
+    /// <summary>Opens the account login, unless it is open, and clicks its login button, with what is typed or, for null, what the window filled in.</summary>
     public void LogIn(string? account = null, string? password = null)
     {
         CloseNoticeBoard();
-        Click("btn_LoginInMain");
-        game.Host.Run(0.2f);
+        if (Panel._AccountLogin?.ActiveSelf != true)
+        {
+            Click("btn_LoginInMain");
+            game.Host.Run(0.2f);
+        }
+
         if (account != null && password != null)
         {
             Panel.SetInputEditString(account, password);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hollowgate.Playthroughs.Bot;
 
 namespace Hollowgate.Playthroughs.Loop;
@@ -5,12 +6,14 @@ namespace Hollowgate.Playthroughs.Loop;
 public sealed class ModeButtonTests
 {
     // Taps only, as a player would: the two mode buttons start their modes at once, free, and each ends in the result
-    // window, which leads back to the main screen.
+    // window, which leads back to the main screen. The account has chapter 2 open, whose start room has a statue: the
+    // modes' first rooms have none, as they start without the server's battle that answers its events.
     [Fact]
     public void The_battle_pages_mode_buttons_open_the_bomber_trial_and_bomb_dodge_each_played_to_its_result() =>
         WholeGame.Play(game =>
         {
             PointerBot.LoseFirstRunToMainScreen(game);
+            OpenChapterTwo(game);
             var page = Scene.FindAll<MainFightSection_Penal>().Single();
             int keys = PlayerModuleProxy.GetProxy().nVit;
             foreach (var (button, mode, name, rooms) in new (ButtonEvent, GameModeType, string, Type)[]
@@ -26,6 +29,7 @@ public sealed class ModeButtonTests
                 Assert.Equal(mode, GameLogic.Hold.BattleData.GetMode());
                 Assert.IsType(rooms, GameLogic.Release.Mode.RoomGenerate);
                 Assert.Equal(started, game.Lines.Count(line => line.Contains("SendBattleStartReq", StringComparison.Ordinal)));
+                Assert.Empty(Statues());
 
                 using (var bot = new PointerBot(game, style: new BotStyle(Dodge: true, SkillSeed: 7)))
                 {
@@ -40,14 +44,69 @@ public sealed class ModeButtonTests
                 // Nothing is paid: the chapter battle's settlement, which the server keeps, is not this battle's.
                 Assert.Empty(result.Cells);
                 Assert.Empty(result.Items);
+                // The result says what the mode measured: the trial the room reached, bomb dodge whether the hero outlasted
+                // the bombers; neither ranks against the players of the chapters.
                 if (mode == GameModeType.eBombDodge)
-                    Assert.Equal("0", result.Text_Layer?.Value);
+                    Assert.Equal(("Outcome", GameLogic.Hold.BattleData.Win ? "You win!" : "You lose."), (result.Text_ReachLevel?.Value, result.Text_Layer?.Value));
+                else
+                    Assert.Equal(("Reached", GameLogic.Hold.BattleData.GetLayer().ToString(CultureInfo.InvariantCulture)), (result.Text_ReachLevel?.Value, result.Text_Layer?.Value));
+                Assert.Equal("", result.Text_Beat?.Value);
                 game.Host.ClickOn(result.Button_Close.SceneObject);
                 game.RunUntil(() => App_Panel.GetOnlyMain() && !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 15f);
             }
 
             Assert.Equal(keys, PlayerModuleProxy.GetProxy().nVit);
         }, new PlayOptions { Seed = 20261273, SeededServer = true });
+
+    // The start room's statue stands off the spot where the hero lands, clear of the hero's picture: a walk up to it
+    // opens the angel's window.
+    [Fact]
+    public void A_chapters_start_room_statue_stands_clear_of_the_landed_hero_and_opens_its_window_when_the_hero_walks_up_to_it() =>
+        WholeGame.Play(game =>
+        {
+            PointerBot.LoseFirstRunToMainScreen(game);
+            OpenChapterTwo(game);
+            new PointerBot(game).StartFromBattlePage(2);
+            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 20f);
+            var statue = Assert.Single(Statues());
+            var hero = GameLogic.Self!;
+            game.Host.Run(1f);
+            Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel));
+
+            // On the screen, a cell apart or less, the hero's picture stands over the statue's.
+            var camera = CameraManager.Instance!.BattleCamera!;
+            var (seen, at) = (camera.WorldToScreen(statue.Transform.Position).AsVector2(), camera.WorldToScreen(hero.position).AsVector2());
+            var cell = camera.WorldToScreen(hero.position + Vector3.UnitX).AsVector2().X - at.X;
+            Assert.True(Vector2.Distance(seen, at) >= 1.9f * cell, $"hero at {hero.position}, statue at {statue.Transform.Position}");
+
+            // The stick held towards the statue until the hero touches it.
+            var stick = new Vector2(360, 420);
+            game.Host.MoveTo(stick);
+            game.Host.Press();
+            for (var i = 1; i <= 10; i++)
+            {
+                game.Host.Step();
+                game.Host.MoveTo(stick + (Vector2.Normalize(seen - at) * 9 * i));
+            }
+
+            for (var frame = 0; frame < 240 && !statue.Touched; frame++)
+                game.Host.Step();
+            game.Host.Release();
+            Assert.True(statue.Touched, $"hero at {hero.position}, statue at {statue.Transform.Position}");
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel), 5f);
+        }, new PlayOptions { Seed = 20261273, SeededServer = true });
+
+    // The account opens chapter 2 as a win of chapter 1 would, and chooses it.
+    private static void OpenChapterTwo(WholeGame game)
+    {
+        OwnServerDb.Execute(game, "UPDATE player SET max_chapter = 2, max_layer = 0");
+        ((Login_Module)Facade.Instance.RetrieveProxy(Login_Module.NAME)!).SendUserBaseInfoReq();
+        game.Await(() => LocalSave.Instance.Stage_GetStage() == 2);
+        GameLogic.Hold.BattleData.Level_CurrentStage = 2;
+        game.Await(() => GameLogic.Hold.BattleData.Level_CurrentStage == 2);
+    }
+
+    private static List<GameEvent_Panel> Statues() => [.. Scene.FindAll<GameEvent_Panel>().Where(statue => statue.SceneObject.ActiveInHierarchy)];
 
     // A chapter battle that the server still holds open and that nothing took up (one left before its first door is not
     // offered back at the next login) is not the mode's: the mode changes nothing of the chapter, and nothing settles.

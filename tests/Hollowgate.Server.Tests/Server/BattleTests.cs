@@ -96,6 +96,7 @@ public sealed class BattleTests
             // The final fall names a layer beyond the rooms confirmed: the settlement pays the confirmed one.
             var before = Basic(game);
             Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver, new TBattleOverReq { iStage = 1, iStageLevel = 5, eGameResult = 2, sRoomId = "Room02" }));
+            game.Pushes.Clear();
             var settled = Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq()));
             Assert.Equal(
                 [(2, Key, 1), (3, Piece, 1), (2, Key, 1), (3, Piece, 1), (2, Key, 2), (2, Key, 1), (3, Piece, 1)],
@@ -103,6 +104,11 @@ public sealed class BattleTests
             Assert.Equal(0, settled.iNewChapterId);
             var after = Basic(game);
             Assert.Equal(before.nCoins + Fixture.Tables.GoldThrough(1, 1) + 60, after.nCoins);
+            // The push names the new total and the gold gained, which the battle screen shows.
+            var coins = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
+                .Where(group => group.eNotifyType == EN_NotifyType.NotifyType_Profile).SelectMany(group => group.reptDataItem)
+                .Single(item => item.iItemID == (int)EN_NotifySubType.NotifySubType_Coin);
+            Assert.Equal(((int)after.nCoins, Fixture.Tables.GoldThrough(1, 1) + 60), (coins.iTotalCnt, coins.iItemCnt));
             Assert.Equal((1, 1), (after.nMaxChapter, after.nMaxLayer));
             Assert.Equal(5, Ok(game.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq())).vecItemInfo.Single(item => item.iItemId == Key).iItemCount);
             Assert.Equal(3, Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem.Count);
@@ -227,6 +233,70 @@ public sealed class BattleTests
         Assert.Empty(Ok(back.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq())).reptShowAwardList);
         Assert.Equal((uint)Fixture.Tables.ExpThrough(1, 0), Basic(back).nExperince);
     }
+
+    /// <summary>
+    /// An account that never reports a guide step may start the guided battle again and again, as the game does when the
+    /// guide's last step is lost on the way: each start stays free and unchecked, but only the first settled one pays.
+    /// Steps that the game never sends keep nobody in the guide.
+    /// </summary>
+    [Fact]
+    public async Task Only_the_first_settled_tutorial_of_an_account_pays_and_a_later_one_is_free_and_pays_nothing()
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
+        var (game, _, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            var last = Fixture.Tables.Layers(1).Count;
+            var vit = Basic(game).nVit;
+            var (drops, settled) = Tutorial(game, last);
+            Assert.NotEmpty(drops);
+            Assert.NotEmpty(settled.reptShowAwardList);
+            var paid = Basic(game);
+            var bag = Bag(game);
+            var pool = Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem.Count;
+            Assert.True(paid.nLevel > 1 && pool > 0);
+            Assert.Equal(vit, paid.nVit);
+
+            for (var again = 0; again < 2; again++)
+            {
+                (drops, settled) = Tutorial(game, last);
+                Assert.Empty(drops);
+                Assert.Empty(settled.reptShowAwardList);
+                var now = Basic(game);
+                Assert.Equal((paid.nCoins, paid.nDiamonds, paid.nExperince, paid.nLevel, paid.nVit), (now.nCoins, now.nDiamonds, now.nExperince, now.nLevel, now.nVit));
+                Assert.Equal(bag, Bag(game));
+                Assert.Equal(pool, Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem.Count);
+            }
+
+            // Steps 1 and 2, which the game never reports, beside the last: outside the guide, a start costs keys and
+            // its doors are checked.
+            foreach (var step in new[] { 1, 2, 3 })
+                Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = step }));
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            Assert.Equal(vit - 5, Basic(game).nVit);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Door(game, 1, 3, "Room03").iRet);
+        }
+    }
+
+    // A guided battle as another client may play it: every room's deaths and demon without a door, then the last room's end.
+    private static (List<(int, int, int)> Drops, TGameOverAwardClearingRsp Settled) Tutorial(WireClient game, int last)
+    {
+        Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+        var drops = new List<(int, int, int)>();
+        for (var room = 1; room < last; room++)
+        {
+            drops.AddRange(Drops(Ok(Die(game, 0, room))));
+            Assert.Equal(701, Ok(Event(game, 101_000 + room, 3)).iEventID);
+            drops.AddRange(Drops(Ok(Choose(game, 101_000 + room, 3, 701, 0)).reptDropInfo));
+        }
+
+        Ok(Door(game, 1, 1, "Room05"));
+        Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver, new TBattleOverReq { iStage = 1, iStageLevel = last, eGameResult = 1 }));
+        return (drops, Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq())));
+    }
+
+    private static List<(int, int)> Bag(WireClient game) =>
+        [.. Ok(game.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq())).vecItemInfo.Select(item => (item.iItemId, item.iItemCount))];
 
     /// <summary>
     /// A mode gives up whatever battle was left open before it plays: its reports, which name the chapter of the account,

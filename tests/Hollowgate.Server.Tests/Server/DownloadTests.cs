@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.IO.Compression;
 using System.Net;
@@ -6,6 +7,7 @@ using System.Net.Sockets;
 using System.Text;
 using Hollowgate.Contracts.GameClient;
 using Hollowgate.Contracts.Tables;
+using Hollowgate.Server.Files;
 
 namespace Hollowgate.Server.Tests;
 
@@ -55,6 +57,52 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public async Task A_range_in_a_unit_other_than_bytes_is_ignored_and_the_whole_file_comes()
+    {
+        await using var server = TestServer.Open(options => options with { HttpPort = 0 });
+        var port = server.Server.HttpPort!.Value;
+        var size = new FileInfo(Path.Combine(server.Folder, "downloads", ZipPath)).Length;
+
+        // (Range header, status, body length)
+        var cases = new (string Range, int Status, long Length)[]
+        {
+            ("items=0-1", 200, size),
+            ("lines=0-9", 200, size),
+            ("bytes=0-1", 206, 2),
+            ("Bytes=2-5", 206, 4),
+        };
+        foreach (var (range, status, length) in cases)
+        {
+            var answer = await Send(port, "GET", "/" + ZipPath, $"Range: {range}");
+            Assert.True((status, length) == (answer.Status, answer.Length), $"{range}: {answer.Status}, {answer.Length} bytes");
+        }
+    }
+
+    [Fact]
+    public async Task A_request_that_fails_inside_the_endpoint_is_answered_500_and_said_in_the_log()
+    {
+        var folder = Directory.CreateTempSubdirectory("hollowgate-files-").FullName;
+        var lines = new ConcurrentQueue<string>();
+        try
+        {
+            await using (var endpoint = FileEndpoint.Start(IPAddress.Loopback, 0, folder,
+                (context, next) => context.Request.Path == "/fails" ? throw new IOException("the disk went away") : next(context), lines.Enqueue))
+            {
+                Assert.Equal(500, await Status(endpoint.Port, "GET", "/fails"));
+                Assert.Equal(404, await Status(endpoint.Port, "GET", "/missing.zip"));
+            }
+
+            var line = Assert.Single(lines);
+            Assert.StartsWith("the file endpoint: ", line, StringComparison.Ordinal);
+            Assert.EndsWith("IOException: the disk went away", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task Head_answers_the_headers_of_get_without_a_body()
     {
         await using var server = TestServer.Open(options => options with { HttpPort = 0 });
@@ -90,11 +138,18 @@ public sealed class DownloadTests
             "/../beside.zip", "/%2e%2e/beside.zip", "/%2E%2E/server.db", "/ClientDataTable/%2e%2e/%2e%2e/%2e%2e/beside.zip",
             "/..%2fbeside.zip", "/ClientDataTable/China/..%2F..%2F..%2Fserver.db", "/..%5cbeside.zip", "/%252e%252e/beside.zip",
             "http://127.0.0.1/../beside.zip",
+
+            // The file's own name taken for a folder: the file system would find the file, and fail to open it.
+            "/ClientDataTable/China/all_table_data.zip/", "/ClientDataTable/China/all_table_data.zip/x/../",
+            "/ClientDataTable/China/all_table_data.zip//", "/ClientDataTable/China/all_table_data.zip/.",
         ];
         foreach (var target in targets)
+        {
             Assert.True(await Status(port, "GET", target) == 404, target);
+            Assert.True(await Status(port, "HEAD", target) == 404, "HEAD " + target);
+        }
+
         Assert.Equal(400, await Status(port, "GET", "/ClientDataTable/China/all_table_data.zip%00"));
-        Assert.Equal(404, await Status(port, "HEAD", "/%2e%2e/beside.zip"));
 
         // Only GET and HEAD: whatever else asks for the file finds nothing.
         Assert.Equal(200, await Status(port, "GET", "/" + ZipPath));
@@ -280,14 +335,22 @@ public sealed class DownloadTests
     }
 
     /// <summary>The status of one request whose target is sent byte for byte as given.</summary>
-    private static async Task<int> Status(int port, string method, string target)
+    private static async Task<int> Status(int port, string method, string target) => (await Send(port, method, target)).Status;
+
+    /// <summary>One request sent byte for byte as given, with these header lines: the answer's status and the length of its body.</summary>
+    private static async Task<(int Status, long Length)> Send(int port, string method, string target, params string[] headers)
     {
         using var socket = new TcpClient();
         await socket.ConnectAsync(IPAddress.Loopback, port, Cancel);
         var stream = socket.GetStream();
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"{method} {target} HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), Cancel);
-        using var reader = new StreamReader(stream, Encoding.ASCII);
-        var line = await reader.ReadLineAsync(Cancel) ?? "";
-        return int.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture);
+        var extra = string.Concat(headers.Select(header => header + "\r\n"));
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(
+            $"{method} {target} HTTP/1.1\r\nHost: 127.0.0.1\r\n{extra}Content-Length: 0\r\nConnection: close\r\n\r\n"), Cancel);
+        var answer = new MemoryStream();
+        await stream.CopyToAsync(answer, Cancel);
+        var bytes = answer.ToArray();
+        var end = bytes.AsSpan().IndexOf("\r\n\r\n"u8);
+        var status = Encoding.ASCII.GetString(bytes, 0, bytes.AsSpan().IndexOf("\r\n"u8)).Split(' ')[1];
+        return (int.Parse(status, CultureInfo.InvariantCulture), bytes.Length - end - 4);
     }
 }

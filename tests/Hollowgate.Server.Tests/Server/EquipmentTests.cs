@@ -124,6 +124,13 @@ public sealed class EquipmentTests
             Assert.Equal([pieces[0]], cleared.Select(id => id.sUniqID));
             Assert.Equal([false, true, true], Pool(again).Select(piece => piece.bNew));
 
+            // A list answers in its own order, each piece once.
+            var more = new TResetEquipmentStateReq();
+            foreach (var listed in new[] { pieces[2], pieces[1], pieces[2], pieces[0] })
+                more.reptEquipID.Add(new TEquipID { iEquipID = WornStaff, sUniqID = listed });
+            Assert.Equal([pieces[2], pieces[1], pieces[0]], Ok(again.Ask<TResetEquipmentStateRsp>(MsgName.ResetEquipmentState, more)).reptEquipID.Select(id => id.sUniqID));
+            Assert.Equal([false, false, false], Pool(again).Select(piece => piece.bNew));
+
             // An empty melt is answered and does nothing.
             Assert.Empty(Ok(again.Ask<TSaleEquipmentBatchRsp>(MsgName.SaleEquipmentBatch, new TSaleEquipmentBatchReq())).reptItemInfo);
             Assert.Equal(3, Pool(again).Count);

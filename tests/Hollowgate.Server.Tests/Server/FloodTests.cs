@@ -69,6 +69,80 @@ public sealed class FloodTests
     }
 
     [Fact]
+    public async Task Idle_sockets_on_both_ports_under_a_limit_of_1024_files_keep_logins_quick_and_downloads_come_after()
+    {
+        var folder = NewFolder();
+        var server = ServerProcess.Start(folder, 1024, "--http-port", "0");
+        var filePort = server.HttpPort!.Value;
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+        var zip = $"http://127.0.0.1:{filePort}/ClientDataTable/China/all_table_data.zip";
+        var size = (await http.GetByteArrayAsync(zip, TestContext.Current.CancellationToken)).Length;
+        TPlatRegistryRsp account;
+        using (var first = WireClient.Connect(server.Port))
+            account = Players.Register(first);
+        var quiet = TimeSpan.Zero;
+        for (var i = 0; i < 5; i++)
+            quiet = TimeSpan.FromTicks(Math.Max(quiet.Ticks, TimeLogin(server.Port, account).Ticks));
+
+        var idle = new List<TcpClient>();
+        try
+        {
+            // 1,500 sockets that send nothing on each port at once, while a player logs in again and again.
+            var flood = Task.WhenAll(new[] { server.Port, filePort }.Select(port => Task.Run(() =>
+            {
+                for (var i = 0; i < 1500; i++)
+                {
+                    var socket = new TcpClient();
+                    socket.Connect(IPAddress.Loopback, port);
+                    lock (idle)
+                        idle.Add(socket);
+                }
+            }, TestContext.Current.CancellationToken)));
+            var slowest = TimeSpan.Zero;
+            var logins = 0;
+            for (var until = DateTime.UtcNow.AddSeconds(8); !flood.IsCompleted || DateTime.UtcNow < until; logins++)
+            {
+                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeLogin(server.Port, account).Ticks));
+                await Task.Delay(100, TestContext.Current.CancellationToken);
+            }
+
+            await flood;
+            Assert.False(server.HasExited);
+            Assert.True(slowest < quiet + TimeSpan.FromMilliseconds(300),
+                $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms, against {quiet.TotalMilliseconds:0} ms before the flood");
+
+            // The idle sockets stay open on this side; the endpoint closes those that it took once their request is
+            // overdue, and serves the next download.
+            byte[]? download = null;
+            for (var until = DateTime.UtcNow.AddSeconds(20); download == null && DateTime.UtcNow < until;)
+            {
+                try
+                {
+                    download = await http.GetByteArrayAsync(zip, TestContext.Current.CancellationToken);
+                }
+                catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+                {
+                    await Task.Delay(500, TestContext.Current.CancellationToken);
+                }
+            }
+
+            Assert.Equal(size, download?.Length);
+            Assert.False(server.HasExited);
+            Assert.True(TimeLogin(server.Port, account) < quiet + TimeSpan.FromMilliseconds(300));
+        }
+        finally
+        {
+            TcpClient[] opened;
+            lock (idle)
+                opened = [.. idle];
+            foreach (var socket in opened)
+                socket.Dispose();
+            server.Dispose();
+            Delete(folder);
+        }
+    }
+
+    [Fact]
     public async Task A_thousand_large_frames_stalled_before_entry_hold_no_memory()
     {
         var folder = NewFolder();
@@ -208,6 +282,99 @@ public sealed class FloodTests
             var entry = Players.Enter(game, account.uUin, account.sOpenID, token);
             Assert.Equal(good ? 0 : (int)E_SVR_RET.E_SVR_RET_VERIFY_FAILED, entry.iRet);
         }
+    }
+
+    [Fact]
+    public async Task Four_accounts_sending_the_largest_batches_in_a_loop_hold_up_nobody_else()
+    {
+        await using var server = TestServer.Open();
+        var (bystander, _, _) = Players.NewInGame(server.Port);
+        var greedy = Enumerable.Range(0, 4).Select(_ => Players.NewInGame(server.Port).Game).ToList();
+        try
+        {
+            // What a bag query takes on this machine as it is now, before the flood.
+            var quiet = Enumerable.Range(0, 20).Max(_ => TimeBag(bystander));
+
+            // Two delete the most mail ids that a frame holds, two clear the "new" marks of the most pieces: none of them
+            // theirs, as the mailbox and the pool of a new account hold nearly nothing.
+            var batches = greedy.Select((player, i) =>
+            {
+                var frames = new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = player.ZoneId };
+                return i % 2 == 0
+                    ? (MsgName.BatdelMail, Largest(count => frames.Frame(MsgName.BatdelMail, MailIds(count))))
+                    : (MsgName.ResetEquipmentState, Largest(count => frames.Frame(MsgName.ResetEquipmentState, PieceIds(count))));
+            }).ToList();
+            var until = DateTime.UtcNow.AddSeconds(4);
+            var floods = greedy.Select((player, i) => Task.Run(() =>
+            {
+                var (name, frame) = batches[i];
+                var answered = 0;
+                while (DateTime.UtcNow < until)
+                {
+                    player.SendRaw(frame);
+                    player.Await<object>(name);
+                    answered++;
+                }
+
+                return answered;
+            }, TestContext.Current.CancellationToken)).ToList();
+
+            var slowest = TimeSpan.Zero;
+            var asked = 0;
+            while (floods.Exists(flood => !flood.IsCompleted))
+            {
+                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeBag(bystander).Ticks));
+                asked++;
+                await Task.Delay(20, TestContext.Current.CancellationToken);
+            }
+
+            var answered = await Task.WhenAll(floods);
+            Assert.All(answered, count => Assert.True(count > 0));
+            Assert.True(slowest < quiet + TimeSpan.FromSeconds(1),
+                $"the slowest of {asked} bag queries took {slowest.TotalMilliseconds:0} ms while {answered.Sum()} batches were answered, " +
+                $"against {quiet.TotalMilliseconds:0} ms before");
+        }
+        finally
+        {
+            bystander.Dispose();
+            greedy.ForEach(player => player.Dispose());
+        }
+    }
+
+    private static TBatDelMailReq MailIds(int count)
+    {
+        var request = new TBatDelMailReq();
+        request.reptMailId.AddRange(Enumerable.Range(1, count));
+        return request;
+    }
+
+    private static TResetEquipmentStateReq PieceIds(int count)
+    {
+        var request = new TResetEquipmentStateReq();
+        request.reptEquipID.AddRange(Enumerable.Range(1, count)
+            .Select(id => new TEquipID { iEquipID = 1_000_000 + id, sUniqID = id.ToString(System.Globalization.CultureInfo.InvariantCulture) }));
+        return request;
+    }
+
+    /// <summary>The largest frame of the kind that the server takes from a player in the game.</summary>
+    private static byte[] Largest(Func<int, byte[]> frame)
+    {
+        // Every listed id takes two bytes at least.
+        var (fits, over) = (1, Contracts.RouterClient.FrameLayout.MaxLength / 2);
+        while (over - fits > 1)
+        {
+            var middle = (fits + over) / 2;
+            (fits, over) = frame(middle).Length <= Contracts.RouterClient.FrameLayout.MaxLength ? (middle, over) : (fits, middle);
+        }
+
+        return frame(fits);
+    }
+
+    private static TimeSpan TimeBag(WireClient player)
+    {
+        var watch = Stopwatch.StartNew();
+        Assert.Equal(0, player.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
+        return watch.Elapsed;
     }
 
     private static TimeSpan TimeLogin(int port, TPlatRegistryRsp account)

@@ -113,4 +113,60 @@ public sealed class GmTests
             Assert.Contains(emptied, item => item.iItemID == Shard && item.iTotalCnt == 0);
         }
     }
+
+    /// <summary>
+    /// Every balance stops at the largest count that every field carrying it holds, the data push's 32-bit totals: a
+    /// tester's grant, a mail gift or an exchange that would pass it is refused with the hold-limit code and changes
+    /// nothing, and the entry, the push and the database tell the same balance.
+    /// </summary>
+    [Fact]
+    public async Task Every_balance_stops_at_the_bound_of_the_wire_and_a_gain_past_it_is_refused_with_the_hold_limit_code()
+    {
+        await using var server = TestServer.Open(options => options with { Development = true });
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            // Gold, diamonds and keys; every bag item of the tables has a heap size below the bound.
+            Assert.All(server.Server.Rules.Tables.reptItem!.Where(row => row.iID is > 11 and < 1_000_000), row => Assert.InRange(row.iHeapSize, 1, int.MaxValue));
+            foreach (var item in new[] { 1, 2, 11 })
+            {
+                var held = Held(game, item);
+                Assert.Equal(0, Add(game, item, (int)(int.MaxValue - held)));
+                Assert.Equal((item, (int)E_SVR_RET.E_SVR_RET_BASIC_UP_TO_HOLD_LIMIT), (item, Add(game, item, 1)));
+                Assert.Equal((item, (long)int.MaxValue), (item, Held(game, item)));
+            }
+
+            var pushed = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
+                .Where(group => group.eNotifyType == EN_NotifyType.NotifyType_Profile).SelectMany(group => group.reptDataItem)
+                .Last(entry => entry.iItemID == (int)EN_NotifySubType.NotifySubType_Coin).iTotalCnt;
+            var entered = Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).stAccountInfo!.stBasic!;
+            Assert.Equal((int.MaxValue, (uint)int.MaxValue, (uint)int.MaxValue), (pushed, entered.nCoins, entered.nDiamonds));
+
+            // The welcome gift's gold would pass the bound: the take is refused, and the gift stays to take.
+            var taking = game.Ask<TBatchGetMailAccessoryRsp>(MsgName.BatgetMailaccessory, new TBatchGetMailAccessoryReq { iMailType = 2 });
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_BASIC_UP_TO_HOLD_LIMIT, taking.iRet);
+            var mails = game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iMailType = 2, iPageId = 1, iPageSize = 100 }).reptMailList;
+            Assert.Contains(mails, mail => mail.reptAccessoryData.Count > 0 && mail.iStatus < 2);
+
+            // An exchange of diamonds into gold: refused, and the diamonds stay.
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_BASIC_UP_TO_HOLD_LIMIT,
+                game.Ask<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = 1 }).iRet);
+            Assert.Equal((long)int.MaxValue, Held(game, 2));
+        }
+    }
+
+    private static int Add(WireClient game, int item, int count) =>
+        game.Ask<TGMAddItemRsp>(MsgName.AddItemCount, new TGMAddItemReq { iItemID = item, iItemCount = count }).iRet;
+
+    private static long Held(WireClient game, int item)
+    {
+        var basic = game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
+        return item switch
+        {
+            1 => basic.nCoins,
+            2 => basic.nDiamonds,
+            11 => basic.nVit,
+            _ => throw new ArgumentOutOfRangeException(nameof(item)),
+        };
+    }
 }

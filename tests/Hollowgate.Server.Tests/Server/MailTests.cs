@@ -193,7 +193,9 @@ public sealed class MailTests
             var none = game.Ask<TBatchGetMailAccessoryRsp>(MsgName.BatgetMailaccessory, new TBatchGetMailAccessoryReq { iMailType = 2 });
             Assert.Equal((0, 0, 0), (none.iRet, none.reptGetAccessoryMailId.Count, none.reptRewards.Count));
             Assert.Equal(1, Held(game, 205));
-            Assert.Equal(2, game.Ask<TBatDelMailRsp>(MsgName.BatdelMail, Batch([.. all.reptGetAccessoryMailId])).reptMailId.Count);
+            // A batch answers in its own order, each mail once.
+            var (older, newer) = (all.reptGetAccessoryMailId.Min(), all.reptGetAccessoryMailId.Max());
+            Assert.Equal([newer, older], game.Ask<TBatDelMailRsp>(MsgName.BatdelMail, Batch(newer, letter, newer, older, older)).reptMailId);
             Assert.Empty(List(game));
         }
     }

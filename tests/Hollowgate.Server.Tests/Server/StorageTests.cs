@@ -89,6 +89,29 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public async Task A_database_cut_to_nothing_is_refused_at_start_as_one_cut_short_and_left_as_it_is()
+    {
+        await using var server = TestServer.Open();
+        for (var i = 0; i < 20; i++)
+            Players.NewInGame(server.Port).Game.Dispose();
+        var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
+        await server.Server.DisposeAsync();
+        SqliteConnection.ClearAllPools();
+        var whole = await File.ReadAllBytesAsync(path, TestContext.Current.CancellationToken);
+
+        foreach (var length in new[] { whole.Length / 2, 0 })
+        {
+            await File.WriteAllBytesAsync(path, whole[..length], TestContext.Current.CancellationToken);
+            var refusal = Assert.Throws<InvalidDataException>(() => GameServer.Start(new ServerOptions { DataFolder = server.Folder }));
+            SqliteConnection.ClearAllPools();
+            Assert.Contains(Path.GetFullPath(path), refusal.Message, StringComparison.Ordinal);
+            Assert.Contains("is damaged", refusal.Message, StringComparison.Ordinal);
+            Assert.Contains("Put back a copy", refusal.Message, StringComparison.Ordinal);
+            Assert.Equal(length, new FileInfo(path).Length);
+        }
+    }
+
+    [Fact]
     public async Task A_database_of_the_layout_before_keeps_its_players_who_have_seen_their_best_chapter()
     {
         await using var server = TestServer.Open();
@@ -96,8 +119,8 @@ public sealed class StorageTests
         game.Dispose();
 
         // The layout before: no turntable pool, no chapter seen, no daily counts, no token index, no collection claims
-        // and pieces that keep only their level, no shop purchases or pay orders, mail that names no row, and a player whose
-        // best chapter is the second.
+        // and pieces that keep only their level, no shop purchases or pay orders, mail that names no row, no tutorial settled,
+        // and a player whose best chapter is the second.
         var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
         await server.Server.DisposeAsync();
         using (var db = new SqliteConnection($"Data Source={path};Pooling=False"))
@@ -105,6 +128,7 @@ public sealed class StorageTests
             db.Open();
             using var before = db.CreateCommand();
             before.CommandText = "ALTER TABLE player DROP COLUMN ad_pool; ALTER TABLE player DROP COLUMN chapter_seen; " +
+                "ALTER TABLE player DROP COLUMN tutorial_settled; " +
                 "DROP TABLE daily_use; DROP INDEX token_by_account; DROP INDEX mail_by_row; ALTER TABLE mail DROP COLUMN row_id; " +
                 "DROP TABLE collect_claim; DROP TABLE sale_first; DROP TABLE pay_order; " +
                 "ALTER TABLE equipment DROP COLUMN appraised; ALTER TABLE equipment DROP COLUMN props; " +
@@ -118,5 +142,12 @@ public sealed class StorageTests
         var entry = Players.Enter(again, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
         Assert.Equal((0, 2, false), (entry.iRet, entry.stAccountInfo!.stBasic!.nMaxChapter, entry.bFirstBattleChapter));
         Assert.Equal(0, again.Ask<TGGZPRsp>(MsgName.Ggzp, new TGGZPReq()).iRet);
+
+        // Past the first chapter, the player has had its paid tutorial.
+        using var read = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        read.Open();
+        using var settled = read.CreateCommand();
+        settled.CommandText = "SELECT tutorial_settled FROM player";
+        Assert.Equal(1L, settled.ExecuteScalar());
     }
 }

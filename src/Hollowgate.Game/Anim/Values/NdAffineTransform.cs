@@ -40,6 +40,12 @@ public record struct NdAffineTransform(float a, float b, float c, float d, float
 
     public static bool Equal(NdAffineTransform t1, NdAffineTransform t2) => t1 == t2;
 
+    /// <summary>Compares the fields as numbers, so a NaN field equals nothing and 0 equals -0.</summary>
+    public readonly bool Equals(NdAffineTransform other) =>
+        a == other.a && b == other.b && c == other.c && d == other.d && tx == other.tx && ty == other.ty;
+
+    public override readonly int GetHashCode() => HashCode.Combine(a, b, c, d, tx, ty);
+
     public static NdAffineTransform Invert(NdAffineTransform t) => From(
         new Matrix3x2(t.d, -t.b, -t.c, t.a, (t.c * t.ty) - (t.d * t.tx), (t.b * t.tx) - (t.a * t.ty)) * (1 / t.Rows.GetDeterminant()));
 

@@ -175,11 +175,15 @@ public sealed partial class MapCreator
         DealTrap();
         DealWater();
         elitelist.Clear();
-        if ((RunningGame.Room ?? 0) == 0 && RunningGame.Chapter != 1)
+        // The start room's statue is the chapters' own: the other modes start without the server's battle, which alone
+        // answers its events.
+        if ((RunningGame.Room ?? 0) == 0 && RunningGame.Chapter != 1 && RunningGame.IsLevelMode)
             CreateTurn();
     }
 
-    public void CreateTurn() => CreateOneGoods(FirstRoomEvent, 5, 3);
+    // Two cells to the right of the hero's landing spot (5, 4), clear of the hero's picture and out of its reach as it
+    // lands, so that the hero walks up to it.
+    public void CreateTurn() => CreateOneGoods(FirstRoomEvent, 7, 4);
 
     public void CreateOneGoods(int GoodsID, int x, int y)
     {

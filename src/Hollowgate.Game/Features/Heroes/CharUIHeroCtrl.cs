@@ -84,16 +84,22 @@ public sealed class CharUIHeroCtrl : Component
         if (!m_Body.Exists())
             return;
 
-        if (GameLogic.EffectGet("Resource/PreWeaponNode/PreWeaponNode_" + id) is { } weapon
-            && Cfg_Local_MgrManager.Instance.Weapon_weapon.GetBeanById(id) is { } row
-            && WpObj_Base.GetWeaponNode(m_Body, row) is { } node)
+        if (GameLogic.EffectGet("Resource/PreWeaponNode/PreWeaponNode_" + id) is { } weapon)
         {
-            weapon.Transform.SetParent(node);
-            weapon.Transform.LocalPosition = Vector3.Zero;
-            weapon.Transform.LocalScale = Vector3.One;
-            weapon.Transform.LocalRotation = Quaternion.Identity;
-            weapon.ChangeChildLayer(LayerManager.UI);
-            weaponobj = weapon;
+            if (Cfg_Local_MgrManager.Instance.Weapon_weapon.GetBeanById(id) is { } row && WpObj_Base.GetWeaponNode(m_Body, row) is { } node)
+            {
+                weapon.Transform.SetParent(node);
+                weapon.Transform.LocalPosition = Vector3.Zero;
+                weapon.Transform.LocalScale = Vector3.One;
+                weapon.Transform.LocalRotation = Quaternion.Identity;
+                weapon.ChangeChildLayer(LayerManager.UI);
+                weaponobj = weapon;
+            }
+            else
+            {
+                // Without its row or a node to hold it, the weapon goes back to the pool rather than stay in the scene.
+                GameLogic.EffectCache(weapon);
+            }
         }
 
         if (m_Body.AnimatorBodyObj?.GetComponent<ClipPlayer>() is { } clips)

@@ -26,9 +26,13 @@ public sealed partial class ShoppingProxy
     /// <summary>
     /// A gift bag's or diamond pack's buy button: on the desktop the server's own buy, which refuses money offers; on a
     /// publisher's channel its payment, after the choice of method on the official one.
+    /// A tap while a pay order awaits its reply starts nothing and leaves the method chosen for that order as it is.
     /// </summary>
     public static void StartMoneyPurchase(int saleId, int itemId)
     {
+        if (OrderPending)
+            return;
+
         PayMethod = "0";
         switch (SDKManager.s_channel)
         {
@@ -36,8 +40,6 @@ public sealed partial class ShoppingProxy
                 SendBuySaleItemtReq(saleId);
                 break;
             case Channel.eRZ when SDKManager.Instance.IsOfficial():
-                if (OrderPending)
-                    return;
                 BuyingItem = new BuyingSaleItem(saleId, itemId);
                 App_Panel.ShowWindow(PanelType.WindowID_ChargeSelect);
                 break;

@@ -55,7 +55,10 @@ public partial class FrameConfig
 
     public virtual string AssetBundlesFolder() => "AssetBundles";
 
-    public virtual string LogFilePath() => App.DataFolder + "/KfFrame_Logs/";
+    public virtual string LogFilePath() => LogFolderIn(App.DataFolder);
+
+    /// <summary>The log folder of a data folder, ending in a slash: for a host that must log before the game has started.</summary>
+    public static string LogFolderIn(string dataFolder) => dataFolder + "/KfFrame_Logs/";
 
     public virtual bool ForceLoadfromAssetBundlesInEditor() => false;
 

@@ -52,6 +52,33 @@ public sealed partial class HttpDownloadService
         AskRetry(des, false);
     }
 
+    /// <summary>
+    /// What the workers of one start report. A worker still in its request when its start is closed may fail later, once
+    /// the download has started again: a failure of an earlier start is no longer heard, so it cannot close the new one.
+    /// </summary>
+    private sealed class StartListener(HttpDownloadService service, int start) : ExceptionListener
+    {
+        private bool Current => Volatile.Read(ref service.starts) == start;
+
+        public void notifyMemoryFull(int downloadedCount, int totalSize, string des, long space_usable)
+        {
+            if (Current)
+                service.notifyMemoryFull(downloadedCount, totalSize, des, space_usable);
+        }
+
+        public void notifyWebAuth(string des)
+        {
+            if (Current)
+                service.notifyWebAuth(des);
+        }
+
+        public void notifyDownloadError(int downloadedCount, int totalSize, string des)
+        {
+            if (Current)
+                service.notifyDownloadError(downloadedCount, totalSize, des);
+        }
+    }
+
     /// <summary>Starts again with the same request, on the next address after three restarts without progress or when forced.</summary>
     public void restartDownloadService(bool forceChangeProxy)
     {

@@ -44,6 +44,7 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
     private KfFrame.Timer? progressTimer;
     private volatile bool finished;
     private int _retryTimes;
+    private int starts;
     private int _proxyIndex;
     private readonly List<string> _proxyUrlList = [];
 
@@ -90,10 +91,12 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
     public void startDownloadService(string fileURL, string destPath, int totalSize, int MAX_THREAD_COUNT,
         DownloadListener? downloadListener, SceneObject? gameObject, float freCallback, uint verifyCRC)
     {
+        // Counted at once, so that from here on no worker of an earlier start is heard.
+        var start = Interlocked.Increment(ref starts);
         void Start()
         {
             var host = gameObject.Exists() ? gameObject : SystemManager.Instance.SceneObject;
-            new ProxyThread(() => Setup(fileURL, destPath, totalSize, MAX_THREAD_COUNT, downloadListener, host, freCallback, verifyCRC)).start();
+            new ProxyThread(() => Setup(fileURL, destPath, totalSize, MAX_THREAD_COUNT, downloadListener, host, freCallback, verifyCRC, start)).start();
             progressTimer = KfFrame.Timer.StartTimer(host, (_, _) => Tick(), freCallback, repeat: true);
         }
 
@@ -111,7 +114,7 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         progressTimer = null;
     }
 
-    private void Setup(string url, string path, int size, int workers, DownloadListener? listener, SceneObject host, float interval, uint crc)
+    private void Setup(string url, string path, int size, int workers, DownloadListener? listener, SceneObject host, float interval, uint crc, int start)
     {
         Diagnostic.Log("startDownloadService url:" + url + "\ndestPath:" + path + "\n totalSize:" + size + "   MAX_THREAD_COUNT:" + workers);
         finished = false;
@@ -186,7 +189,7 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         for (int i = 0; i < count; i++)
         {
             var worker = new ProxyThread();
-            worker.getTaskList().add(new DownloadTask(address, tempPath, manager, this, this));
+            worker.getTaskList().add(new DownloadTask(address, tempPath, manager, this, new StartListener(this, start)));
             worker.start();
         }
     }

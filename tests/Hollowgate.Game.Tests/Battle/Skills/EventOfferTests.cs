@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The angel's, the demon's and the turntable's offers on the shipped tables.</summary>
@@ -42,6 +45,31 @@ public sealed class EventOfferTests : GameTest
                 var effect = EventWindows.Effect(award.Split('|'), null);
                 Offered(effect);
                 Assert.NotEqual(GameDialType.eInvalid, GameFormManager.TranslateEventEffToTableData(effect!).type);
+            }
+        }
+    }
+
+    // An offer's row says what it gives and what it costs: every attribute's amount, and the name of every skill, in each
+    // language that the texts are written in.
+    [Theory]
+    [InlineData(LanguageManager.CN_s), InlineData(LanguageManager.EN), InlineData(LanguageManager.ID), InlineData(LanguageManager.PT_BR)]
+    public void Every_demon_offer_names_what_it_gives_and_what_it_costs(string language)
+    {
+        GameLogic.Hold.Language.ChangeLanguage(language);
+        foreach (var demon in Tables.Event_Custom_Demon.GetAllBeans())
+        {
+            string[][] options = [demon.OpEffects1, demon.OpEffects2, demon.OpEffects3, demon.OpEffects4];
+            for (var i = 0; i < demon.OpTexts.Length; i++)
+            {
+                var text = DataTableMgr.Instance.GetCommonTextOrCell(demon.OpTexts[i]);
+                foreach (var record in options[i].Select(record => record.Split('|')))
+                {
+                    var named = record[0] == "10"
+                        ? GameLogic.Hold.Language.GetSkillName(int.Parse(record[1], CultureInfo.InvariantCulture))!
+                        : Regex.Match(record[1], @"\d+(\.\d+)?").Value;
+                    Assert.True(named.Length > 0 && text.Contains(named, StringComparison.Ordinal),
+                        $"demon {demon.EventID}, offer {i + 1} in {language}: \"{text}\" does not name {string.Join('|', record)}");
+                }
             }
         }
     }

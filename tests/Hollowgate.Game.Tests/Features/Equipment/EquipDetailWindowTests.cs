@@ -79,13 +79,15 @@ public sealed class EquipDetailWindowTests
         game.Host.ClickOn(page.BagEquips.Single().go.Transform.Find("BtnMask")!.SceneObject);
         game.Host.Run(0.5f);
         var window = Scene.FindAll<EquipDetail_Panel>().Single();
-        window.Actions["BtnWear"].onClick!();
+        game.Host.ClickOn(window.Actions["BtnWear"].SceneObject);
         game.Host.Run(1.5f);
 
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_EquipDetail));
         Assert.Empty(sent.OfType<TSetEquipmentReq>());
         Assert.Equal([16, 32], page.Wears.Values.Where(wear => wear.shield!.SceneObject.ActiveSelf).Select(wear => wear.type));
-        page.Wears[32].shield!.onClick!();
+
+        // The slot under the finger takes the tap, through the dimmer over the page.
+        game.Host.ClickOn(page.Wears[32].shield!.SceneObject);
         Assert.Equal(("spare", 32), sent.OfType<TSetEquipmentReq>().Select(ask => (ask.sUniqID, ask.iPos)).Single());
     }, new PlayOptions { Offline = true });
 

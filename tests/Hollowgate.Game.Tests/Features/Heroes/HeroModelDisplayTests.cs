@@ -31,4 +31,25 @@ public sealed class HeroModelDisplayTests
         game.Host.Run(0.2f);
         Assert.True(display.child.ActiveSelf);
     }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_weapon_without_its_row_is_given_back_and_none_stays_in_the_scene() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        var holder = new SceneObject("Hero");
+        var display = holder.AddComponent<CharUIHeroCtrl>();
+        display.child = new SceneObject("Stand");
+        display.child.Transform.SetParent(holder.Transform);
+        display.InitRole(new RoleModuleProxy.Role(Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(1001)!), CharUIHeroCtrl.TransformType.eEquipUI);
+        game.Host.Run(0.5f);
+        Assert.NotNull(display.weaponobj);
+
+        // A weapon whose template is there and whose row is not, as content in the making may have it.
+        const int NoRow = 1010201;
+        Assert.True(Cfg_Local_MgrManager.Instance.Weapon_weapon.GetBeanDic().Remove(NoRow));
+        display.InitWeapon(NoRow);
+        game.Host.Run(0.2f);
+        Assert.Null(display.weaponobj);
+        Assert.DoesNotContain(Scene.FindAll<Transform>(), shown => shown.SceneObject.Name == "Resource/PreWeaponNode/PreWeaponNode_" + NoRow);
+    }, new PlayOptions { Offline = true });
 }

@@ -61,6 +61,13 @@ public sealed class LoginSubPanelTests
         var setPwd = Panel._SetPwd!.GetComponent<LoginSetPwd>()!;
         Assert.Equal((E_LOGIN_TYPE.E_LOGIN_TYPE_USERNAME, "lamp_keeper", true), (setPwd.loginType, setPwd.sInputAccount, setPwd.SceneObject.ActiveSelf));
 
+        // The step names itself, and the second field says that it confirms the first.
+        string Shown(string path) => setPwd.Transform.Find(path)!.GetComponent<Text>()!.Value;
+        Assert.Equal(
+            (Common((int)ECommonText.eText_SetLoginPwd), Common((int)ECommonText.eText_inputPasswdAgain)),
+            (Shown("bg/Title"), Shown("bg/Again")));
+        Assert.All(new[] { Shown("bg/Title"), Shown("bg/Again") }, text => Assert.NotEqual("", text));
+
         foreach (var (first, second, tip) in new[]
         {
             ("abc", "abd", (int)ECommonText.eText_passwordInconformity),
@@ -77,6 +84,35 @@ public sealed class LoginSubPanelTests
         Assert.Equal(("lamp_keeper", "abcdef"), (Login_Module.Account!.GetAccountName(), Login_Module.Account.GetAccountPwd()));
         Click(game, "LoginSetPwd/btn_Back");
         Assert.True(Panel._LoginRegist!.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
+    /// <summary>Each padlock shows its password in clear and masks it again, as often as it is pressed.</summary>
+    [Fact]
+    public void Every_padlock_shows_its_password_and_masks_it_again_at_each_press() => WholeGame.Play(game =>
+    {
+        Open(game);
+        Click(game, "btn_LoginInMain");
+        var padlocks = new List<(string Lock, string Field)> { ("login/bg_InputPwd/Show", "login/bg_InputPwd/InputField_pwd") };
+        Check();
+        Click(game, "login/Button_Regist");
+        Click(game, "LoginPhoneReg/btn_Account_Reg");
+        game.Host.TypeInto("LoginRegist/input_Account", "lamp_keeper");
+        Click(game, "LoginRegist/btn_Next");
+        padlocks = [("LoginSetPwd/input_Pwd/Show", "LoginSetPwd/input_Pwd/Field"), ("LoginSetPwd/input_PwdVertify/Show", "LoginSetPwd/input_PwdVertify/Field")];
+        Check();
+
+        void Check()
+        {
+            foreach (var (padlock, field) in padlocks)
+            {
+                var input = ScriptedUi.Locate(field).GetComponent<InputField>()!;
+                foreach (var kind in new[] { InputKind.Standard, InputKind.Password, InputKind.Standard, InputKind.Password })
+                {
+                    Click(game, padlock);
+                    Assert.Equal(kind, input.Kind);
+                }
+            }
+        }
     }, new PlayOptions { Offline = true });
 
     [Fact]
@@ -124,6 +160,43 @@ public sealed class LoginSubPanelTests
             Assert.Equal(["keeper_two", "lamp_ab12cd"], account.GetAccountsInfo().Select(saved => saved.sAccount).Order());
             Assert.Equal(2, PlayerPrefsEncrypt.GetInt(Login_Module.Transfer.AccountNumberKey));
         }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_prompt_for_an_account_that_played_elsewhere_goes_with_the_account_login() => WholeGame.Play(game =>
+    {
+        Open(game);
+        Click(game, "btn_LoginInMain");
+        game.Host.TypeInto("InputField_account", "keeper_two");
+        game.Host.TypeInto("bg_InputPwd/InputField_pwd", "secret99");
+        Click(game, "login/Button_Login");
+        Facade.Instance.SendNotification(Plat_Login_Rsp);
+        Facade.Instance.SendNotification(Plat_ZoneList_Rsp, new TGetZoneListRsp { iLastZone = 9 });
+        Assert.True(Panel._LoggedInPanel!.ActiveInHierarchy);
+
+        Click(game, "login/btn_back");
+        Click(game, "btn_LoginInMain");
+        Assert.False(Panel._LoggedInPanel!.ActiveInHierarchy);
+        Assert.False(Panel.accountOption!.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void The_inputs_are_filled_from_the_first_stored_account_even_when_the_count_is_missing() => WholeGame.Play(game =>
+    {
+        Open(game);
+        PlayerPrefsEncrypt.SetString(Login_Module.Transfer.AccountKey + 0, "keeper_zero");
+        PlayerPrefsEncrypt.SetString(Login_Module.Transfer.PasswordKey + 0, "secret00");
+        PlayerPrefsEncrypt.DeleteKey(Login_Module.Transfer.AccountNumberKey);
+
+        // The window is built anew, as after a kick-out.
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.Host.Run(0.3f);
+        Vqe_Control.RemoveCache("Login_Control");
+        App_Panel.ShowWindow(PanelType.WindowID_Login);
+        game.Host.Run(0.3f);
+        Assert.Empty(Login_Module.Account!.GetAccountsInfo());
+        Assert.Equal(("keeper_zero", "secret00"), (Panel._sInput_Account, Panel._sInput_Pwd));
+        Assert.Equal(("keeper_zero", "secret00"), (Panel.input_account!.Value, Panel.input_pwd!.Value));
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void The_drop_down_offers_six_saved_accounts_and_a_picked_or_forgotten_one_changes_the_inputs() => WholeGame.Play(game =>

@@ -12,6 +12,29 @@ public sealed class BattlePageTests
     public void Only_a_known_kind_with_a_numeric_parameter_makes_an_entry_condition(string[] cells, bool made) =>
         Assert.Equal(made, LevelCondiMgr.ParseCondi(cells) is BattleEntryCondiLevel);
 
+    /// <summary>The current hero's title and name are joined by the hyphen on the battle page as on the Gear page.</summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void The_battle_page_writes_the_heros_name_as_the_gear_page_does(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo,
+            new TGetRoleInfoRsp { iCurHeroID = 1001, reptHeroInfo = { new THeroInfo { iRoleID = 1001 } } }));
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+        var hero = RoleModuleProxy.CurRole()!.Bean;
+        var named = hero.Title + "-" + hero.Name;
+
+        var line = Scene.FindAll<MainFightSection_Penal>().Single().txtCurRole!.Value;
+        Assert.Equal(Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_RoleMainCurRole), hero.Title, hero.Name), line);
+        Assert.EndsWith(named, line, StringComparison.Ordinal);
+        MainPanel_Control.Current!.ShowPage(0);
+        game.Host.Run(1f);
+        Assert.Equal(named, ScriptedUi.Locate("Title/heroTitle").GetComponent<Text>()!.Value);
+    }, new PlayOptions { Offline = true, Language = language });
+
     [Fact]
     public void A_level_condition_with_a_bad_parameter_is_never_met_and_reads_as_a_space()
     {

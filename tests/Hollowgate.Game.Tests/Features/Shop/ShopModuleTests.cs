@@ -67,9 +67,34 @@ public sealed class ShopModuleTests : ModuleTest
         Assert.Equal("204", Assert.IsType<TPayGameOrderReq>(Sent[^1].Body).sPayCount);
     }
 
+    [Fact]
+    public void A_tap_on_another_offer_while_an_order_awaits_its_reply_keeps_the_method_chosen_for_it()
+    {
+        Start(new());
+        var kit = new PayKit { Official = true };
+        Add<SDKManager>()._sdk = kit;
+        SDKManager.s_channel = Channel.eRZ;
+
+        // Alipay chosen for the first pack, as the choice window does; a second pack tapped before the reply.
+        ShoppingProxy.StartMoneyPurchase(202, 2202);
+        ShoppingProxy.PayMethod = "1";
+        ShoppingProxy.SendBuyByMoney(202, 2202);
+        ShoppingProxy.StartMoneyPurchase(203, 2203);
+
+        Receive(MsgName.PayOrder, new TPayGameOrderRsp { iRet = 0, sUrlParam = """{"Amount":"30"}""" });
+        Assert.Equal(("202", "1"), (kit.Product, kit.Method));
+        Assert.Equal("202", Assert.IsType<TPayGameOrderReq>(Assert.Single(Sent).Body).sPayCount);
+    }
+
     // The channel's kit, counting the payments that the game starts.
     private sealed class PayKit : SDKBase
     {
+        public bool Official { get; init; }
+
+        public string Method { get; private set; } = "";
+
+        public override bool IsOfficial() => Official;
+
         public int Payments { get; private set; }
 
         public string Product { get; private set; } = "";
@@ -85,7 +110,7 @@ public sealed class ShopModuleTests : ModuleTest
         public override void PrePay(
             string sProductId, string sProductName, string sProductDesc, string sAmount, string sBuyNum, string sPrice,
             string sCpExtra, string sNotifyUrl, string sUserId, string sRoleId, string sServerId, string sAutoPay, string sPayMethod) =>
-            (Payments, Product, Amount, CpExtra) = (Payments + 1, sProductId, sAmount, sCpExtra);
+            (Payments, Product, Amount, CpExtra, Method) = (Payments + 1, sProductId, sAmount, sCpExtra, sPayMethod);
     }
 
     [Fact]

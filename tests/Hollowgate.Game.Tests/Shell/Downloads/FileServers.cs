@@ -11,8 +11,9 @@ namespace Hollowgate.Game.Tests;
 /// The game server's file endpoint on loopback, misbehaving as the first part of a path asks: "cut" drops the first
 /// connection for a file after 300,000 bytes, "stall" stops sending there until the client gives up, "whole" answers a
 /// range with the whole file, "text" calls it a web page, "moved" redirects to "plain", "missing" and "broken" are 404
-/// and 500, "pair" answers 404 to two requests once both are there, "damaged" changes a byte, and "gate" holds every
-/// request from byte 1 on until <see cref="OpenGate"/>. A
+/// and 500, "pair" answers 404 to two requests once both are there, "damaged" changes a byte, "gate" holds every
+/// request from byte 1 on until <see cref="OpenGate"/>, and "refuse" holds them until <see cref="Refuse"/> and answers
+/// 404. A
 /// mirror's form of an address, with a host before the way, is served plainly.
 /// </summary>
 internal sealed class MisbehavingFiles : IDisposable
@@ -23,6 +24,7 @@ internal sealed class MisbehavingFiles : IDisposable
     private readonly ConcurrentDictionary<string, int> seen = new();
     private readonly TaskCompletionSource gate = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource pair = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource refusal = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int paired;
 
     public MisbehavingFiles(string folder)
@@ -42,9 +44,12 @@ internal sealed class MisbehavingFiles : IDisposable
 
     public void OpenGate() => gate.TrySetResult();
 
+    public void Refuse() => refusal.TrySetResult();
+
     public void Dispose()
     {
         OpenGate();
+        Refuse();
         endpoint.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(10));
     }
 
@@ -110,6 +115,10 @@ internal sealed class MisbehavingFiles : IDisposable
             case "gate" when from > 0:
                 await gate.Task.WaitAsync(context.RequestAborted);
                 break;
+            case "refuse" when from > 0:
+                await refusal.Task.WaitAsync(context.RequestAborted);
+                context.Response.StatusCode = 404;
+                return;
         }
 
         await next(context);

@@ -155,6 +155,35 @@ public sealed class HttpDownloadTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_worker_left_from_a_closed_start_cannot_stop_the_next_start() => WholeGame.Play(game =>
+    {
+        Shorten();
+        HttpDownloader.RequestTimeout = TimeSpan.FromSeconds(30);
+        var folder = Files();
+        using var files = new MisbehavingFiles(folder);
+        var big = File.ReadAllBytes(Path.Combine(folder, "big.bin"));
+        var download = Download.Start(files.Url("refuse", "big.bin"), Path.Combine(game.Host.DataFolder, "left", "big.bin"), Big, Crc(big), workers: 2);
+        game.Await(() => download.Service.flagManager?.getFlagmentAt(0)?.IsComplete == true);
+        var closed = download.Service.flagManager;
+        download.Service.close();
+
+        // The same service starts another file, whose workers wait at the gate while the closed start's are refused.
+        var dest = Path.Combine(game.Host.DataFolder, "next", "big.bin");
+        var ended = false;
+        download.Service.startDownloadService(files.Url("gate", "big.bin"), dest, Big, 2, null, null, (_, _, _) => ended = true, null, 0.1f, Crc(big));
+        game.Await(() => download.Service.flagManager is { } next && next != closed && next.getFlagmentAt(0)?.IsComplete == true);
+        var held = files.Requests.Count(request => request.Path == "/refuse/big.bin" && Start(request.Range) > 0);
+        Assert.True(held > 0);
+        files.Refuse();
+        game.Await(() => game.Lines.Count(line => line.Contains("HttpDownloader: 404", StringComparison.Ordinal)) == held);
+
+        files.OpenGate();
+        game.Await(() => ended);
+        AssertOnlyTheFile(dest, big);
+        Assert.Null(download.Service.RetryDialog);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_full_drive_and_a_folder_that_cannot_be_written_stop_at_once_with_their_reason()
     {
         Assert.SkipUnless(Environment.UserName == "root", "Needs root to mount a small and a read-only file system.");

@@ -73,4 +73,16 @@ public sealed class PickerTests : WidgetTest
         Assert.Equal(5, hours.Items.Count);
         Assert.All(hours.Items, item => Assert.Same(hours.Rect, item.Transform.Parent));
     }
+
+    [Fact]
+    public void The_twelfth_can_stand_in_the_middle_of_a_day_drum()
+    {
+        // The middle label starts one before today: the 12th on the 13th.
+        Host.Time.Set(new DateTimeOffset(2026, 1, 13, 12, 0, 0, TimeSpan.Zero));
+        var days = Drum(UI_Control_ScrollFlow.Day, 0);
+        Host.Run(0.2f);
+        Assert.Equal("12", days.Current!.txt!.Value);
+        Assert.Contains("11", Labels(days));
+        Assert.Contains("13", Labels(days));
+    }
 }

@@ -30,7 +30,7 @@ public sealed partial class GameOverLv_Panel
         Collapse();
         UpdateImageTitleLeftRight();
         Text_Stage?.Value = StageLine;
-        Text_Layer?.Value = gostage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Text_Layer?.Value = ReachedLine;
 
         var line = mSequences.Get().Unscaled().AppendInterval(0.2f);
         if (bNewBest)

@@ -8,6 +8,7 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
     private const int EquipmentDrop = 3, ItemDrop = 2, GoldCurrency = 1;
     // The chapter line, and the names of the other modes at 1600000 plus the mode.
     private const int ChapterLineText = 1600005, ModeNameTexts = 1600000;
+    private const int ResultText = 1700162, WonText = 1700160, LostText = 1700161;
 
     /// <summary>The settlement answer that the HUD hands over; cleared when the view closes.</summary>
     public static TGameOverAwardClearingRsp? s_GameOverRsp;
@@ -59,6 +60,14 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
         ? Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ChapterLineText), gochapter)
         : DataTableMgr.Instance.GetCommonTextById(ModeNameTexts + (int)gomode);
 
+    /// <summary>
+    /// What the run reached: the layer, or for bomb dodge, whose one room has no layers to reach, whether the hero
+    /// outlasted the bombers.
+    /// </summary>
+    public string ReachedLine => gomode == GameModeType.eBombDodge
+        ? DataTableMgr.Instance.GetCommonTextById(GameLogic.Hold.BattleData.Win ? WonText : LostText)
+        : gostage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private MainFightLv_Panel? LevelBar => mLevelCtrl.GetComponent<MainFightLv_Panel>();
 
     public int Gold => getgold;
@@ -75,9 +84,12 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
     public override void OnLanguageChange()
     {
         var texts = DataTableMgr.Instance;
-        Text_ReachLevel?.Value = texts.GetCommonTextById(1700062);
+        Text_ReachLevel?.Value = texts.GetCommonTextById(gomode == GameModeType.eBombDodge ? ResultText : 1700062);
+        Text_Layer?.Value = ReachedLine;
         Text_GoldName?.Value = texts.GetCommonTextById(400007);
-        var beat = texts.GetCommonTextById(1700063);
+
+        // The share of players beaten ranks the chapters' layers: another mode's rooms have no such rank.
+        var beat = gomode == GameModeType.eLevel ? texts.GetCommonTextById(1700063) : "";
         Text_Beat?.Value = string.IsNullOrEmpty(beat) ? "" : beat.Replace("%s1", Cfg_Local_MgrManager.Instance.Beat_beat.GetBeat(all_layer), StringComparison.Ordinal);
         Text_Close.Value = texts.GetCommonTextById(300029);
         Text_Get?.Value = texts.GetCommonTextById(300028);

@@ -118,11 +118,17 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
         Transform.Parent?.MoveToFirstSibling();
     }
 
+    /// <summary>
+    /// Hiding the stick ends its press: a door or a window hides it with the finger still down, and that finger's release
+    /// is never heard, so the knob and the base go back to rest here. No end event: whoever hides the stick ends the
+    /// hero's move.
+    /// </summary>
     protected override void OnDisable()
     {
         OnPointerUp(null);
         disable = true;
         touchdown = false;
+        Rest();
     }
 
     /// <summary>The tuning window changed the radius or the ring; the knob keeps its size until the next battle.</summary>
@@ -225,13 +231,15 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
         if (bDrag)
             fClickTime = -1f;
 
-        if (on_JoyTouchEnd != null)
-        {
-            if (touch != null)
-                touch.LocalPosition = Vector3.Zero;
+        on_JoyTouchEnd?.Invoke(m_Data);
+        Rest();
+    }
 
-            on_JoyTouchEnd(m_Data);
-        }
+    /// <summary>The knob centred, the base at its resting place and the arrow upright.</summary>
+    private void Rest()
+    {
+        if (touch != null)
+            touch.LocalPosition = Vector3.Zero;
 
         if (child != null)
         {

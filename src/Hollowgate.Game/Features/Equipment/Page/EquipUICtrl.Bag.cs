@@ -177,8 +177,12 @@ public sealed partial class EquipUICtrl
                 continue;
 
             wear.hint?.SetActive(true);
-            wear.shield?.SceneObject.SetActive(true);
-            wear.shield?.SetEnable(true);
+            if (wear.shield is { } shield)
+            {
+                shield.SceneObject.SetActive(true);
+                shield.SetEnable(true);
+                chooseMask.GetComponent<SlotChoiceMask>()?.Offer(shield);
+            }
         }
     }
 
@@ -192,6 +196,7 @@ public sealed partial class EquipUICtrl
     public void CancelChoose(bool updateUI)
     {
         chooseMask.SetActive(false);
+        chooseMask.GetComponent<SlotChoiceMask>()?.Clear();
         if (selectedEquip is { } cell && cell.go.Transform.Parent == choose)
         {
             cell.go.Transform.SetParentNormal(equipsList);

@@ -9,6 +9,9 @@ public sealed partial class Login_Module
     private int answersDue;
     private TweenSequence? closeLater;
 
+    // Counts the requests that go out to the login server, so that an answer can tell whether another followed it.
+    private int requestsAsked;
+
     /// <summary>The zone list has come and the login connection is to close, once nothing more is due on it.</summary>
     public bool IsLoginLinkClosing => closeLater != null;
 
@@ -52,7 +55,21 @@ public sealed partial class Login_Module
     /// </summary>
     private void KeepLoginLink()
     {
+        requestsAsked++;
         closeLater?.Kill();
         closeLater = null;
+    }
+
+    /// <summary>
+    /// Handles a login server's answer, and closes the connection unless the handling asked something more on it: a refused
+    /// login, or a registration that waits for the player, leaves no silent connection for the server to drop while the
+    /// player reads the screen. The next request connects again.
+    /// </summary>
+    private void ThenCloseUnlessAsked(Action handle)
+    {
+        var asked = requestsAsked;
+        handle();
+        if (requestsAsked == asked && NetWorkMgr.Instance.IsConnected())
+            CloseLoginLinkWhenAnswered();
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class Login_Module
         Diagnostic.Log("Login_Control SendEnterGameReq:  {0},{1},{2}", login.uUin, login.sOpenID, channel);
     }
 
-    private void ParsePlatRegistRsp(TPlatRegistryRsp rsp)
+    private void ParsePlatRegistRsp(TPlatRegistryRsp rsp) => ThenCloseUnlessAsked(() =>
     {
         Diagnostic.Log("Login_Control OnPlatRegistRsp:{0}", rsp.iRet);
         if (Refused(rsp.iRet))
@@ -119,9 +119,9 @@ public sealed partial class Login_Module
 
         GetTransfer()?._RegistRsp = rsp;
         SendNotification(Plat_Regist_Rsp, rsp);
-    }
+    });
 
-    private void ParseLoginRsp(TPlatLoginRsp rsp)
+    private void ParseLoginRsp(TPlatLoginRsp rsp) => ThenCloseUnlessAsked(() =>
     {
         // The answer holds the token, which stays out of the log.
         Diagnostic.Log("Login_Control OnLoginRsp:{0},uin:{1}", rsp.iRet, rsp.uUin);
@@ -130,7 +130,7 @@ public sealed partial class Login_Module
 
         GetTransfer()?._loginRsp = rsp;
         SendNotification(Plat_Login_Rsp, rsp);
-    }
+    });
 
     private void ParseZoneListRsp(TGetZoneListRsp rsp)
     {

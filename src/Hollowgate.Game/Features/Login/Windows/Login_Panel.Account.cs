@@ -146,12 +146,10 @@ public sealed partial class Login_Panel
         }
     }
 
-    /// <summary>Saved entry 0 becomes the typed account and password.</summary>
-    public void InitLatestAccAndPwd()
-    {
-        if (Account?.GetAccountsInfo() is [var latest, ..])
-            (_sInput_Account, _sInput_Pwd) = (latest.sAccount, latest.sPassword);
-    }
+    /// <summary>The account and password stored first, the newest, become the typed ones; empty when none is stored.</summary>
+    public void InitLatestAccAndPwd() =>
+        (_sInput_Account, _sInput_Pwd) = (PlayerPrefsEncrypt.GetString(Login_Module.Transfer.AccountKey + 0),
+            PlayerPrefsEncrypt.GetString(Login_Module.Transfer.PasswordKey + 0));
 
     private void PickAccount(Login_Module.Transfer.LoginAccountInfo entry)
     {

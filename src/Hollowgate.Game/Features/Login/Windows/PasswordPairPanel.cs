@@ -52,7 +52,9 @@ public abstract class PasswordPairPanel : Component
 
     public virtual void OnLanguageChange()
     {
+        Login_Panel.SetText(Transform, "bg/Title", ECommonText.eText_SetLoginPwd);
         Login_Panel.SetText(input_Pwd, "Placeholder", ECommonText.eText_inputPassword);
+        Login_Panel.SetText(Transform, "bg/Again", ECommonText.eText_inputPasswdAgain);
         Login_Panel.SetText(input_PwdVertify, "Placeholder", ECommonText.eText_inputPassword);
         Login_Panel.SetText(Transform, "bg/Tip", ECommonText.eText_TipForSetPwd);
     }

@@ -40,9 +40,13 @@ public sealed class UI_Control_ScrollFlow_Item : Component
         ToMiddle = Math.Abs(v - middleV);
     }
 
+    /// <summary>
+    /// The hour drum counts 0 to 11, so its 12 reads 0. Only the hour drum: a day or minute drum that turned its
+    /// 12 into 0 could never settle on the 12th or on 12 minutes past.
+    /// </summary>
     protected override void OnFrame()
     {
-        if (txt is { Value: "12" })
+        if (txt is { Value: "12" } && parent?.SceneObject.Name == UI_Control_ScrollFlow.Hour)
             (SceneObject.Name, txt.Value) = ("0", "0");
     }
 }

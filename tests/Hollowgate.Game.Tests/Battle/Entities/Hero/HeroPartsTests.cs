@@ -29,6 +29,27 @@ public sealed class HeroPartsTests : HeroTest
     }
 
     [Fact]
+    public void A_press_that_a_door_drops_leaves_the_knob_centred_and_the_base_at_rest()
+    {
+        var knob = Joystick.Transform.Find("panel/bg/touch")!;
+        var stickBase = Joystick.Transform.Find("panel/bg")!;
+        var rest = stickBase.LocalPosition;
+        var centre = Screen.Size / 2;
+        Host.MoveTo(centre);
+        Host.Press();
+        Host.MoveTo(centre + new Vector2(150, -150));
+        Assert.NotEqual(Vector3.Zero, knob.LocalPosition);
+
+        // Passing a door hides the stick with the finger still down, and the finger lifts behind the loading window.
+        Joystick.SceneObject.SetActive(false);
+        Host.Release();
+        Joystick.SceneObject.SetActive(true);
+        Host.Run(0.1f);
+
+        Assert.Equal((Vector3.Zero, rest), (knob.LocalPosition, stickBase.LocalPosition));
+    }
+
+    [Fact]
     public void A_double_tap_fires_once_per_pair_and_a_drag_cancels_a_pair()
     {
         PlaceHero(Vector3.Zero);
