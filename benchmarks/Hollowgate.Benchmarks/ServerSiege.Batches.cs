@@ -20,16 +20,15 @@ internal static partial class ServerSiege
 
         var quiet = await Bag(bystander, TimeSpan.FromSeconds(3), () => false);
         var answered = 0;
-        var listed = new int[greedy.Count];
-        var stop = DateTime.UtcNow + BatchFlood;
 
         // Two delete mail ids, two clear the "new" marks of pieces, none of them their own.
+        var batches = greedy.Select((player, i) => i % 2 == 0
+            ? (Name: MsgName.BatdelMail, Largest(count => player.Frame(MsgName.BatdelMail, MailIds(count))))
+            : (Name: MsgName.ResetEquipmentState, Largest(count => player.Frame(MsgName.ResetEquipmentState, PieceIds(count))))).ToList();
+        var stop = DateTime.UtcNow + BatchFlood;
         var floods = greedy.Select((player, i) => Task.Run(async () =>
         {
-            var (name, (count, frame)) = i % 2 == 0
-                ? (MsgName.BatdelMail, Largest(count => player.Frame(MsgName.BatdelMail, MailIds(count))))
-                : (MsgName.ResetEquipmentState, Largest(count => player.Frame(MsgName.ResetEquipmentState, PieceIds(count))));
-            listed[i] = count;
+            var (name, (_, frame)) = batches[i];
             while (DateTime.UtcNow < stop)
             {
                 await player.Ask(name, frame);
@@ -43,7 +42,7 @@ internal static partial class ServerSiege
             player.Dispose();
 
         Console.WriteLine("4 accounts in the game sending the largest batches that a frame holds in a loop for 20 s (2 deleting " +
-            $"{listed[0]:N0} mail ids, 2 clearing the marks of {listed[1]:N0} pieces), a fifth asking for its bag every 20 ms:");
+            $"{batches[0].Item2.Count:N0} mail ids, 2 clearing the marks of {batches[1].Item2.Count:N0} pieces), a fifth asking for its bag every 20 ms:");
         Console.WriteLine($"  server up: {up}; {answered} batches answered; the fifth's bag, quiet: median {Percentile(quiet, 0.5):F2} ms, " +
             $"p99 {Percentile(quiet, 0.99):F2} ms; besieged: median {Percentile(besieged, 0.5):F2} ms, p99 {Percentile(besieged, 0.99):F2} ms, " +
             $"slowest {besieged[^1]:F2} ms ({besieged.Length} asked)");
@@ -86,7 +85,8 @@ internal static partial class ServerSiege
     /// <summary>The largest frame of the kind that the server takes from a player in the game, and the ids that it lists.</summary>
     private static (int Count, byte[] Frame) Largest(Func<int, byte[]> frame)
     {
-        var (fits, over) = (1, 1 << 20);
+        // Every listed id takes two bytes at least.
+        var (fits, over) = (1, FrameLayout.MaxLength / 2);
         while (over - fits > 1)
         {
             var middle = (fits + over) / 2;

@@ -297,13 +297,17 @@ public sealed class FloodTests
 
             // Two delete the most mail ids that a frame holds, two clear the "new" marks of the most pieces: none of them
             // theirs, as the mailbox and the pool of a new account hold nearly nothing.
+            var batches = greedy.Select((player, i) =>
+            {
+                var frames = new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = player.ZoneId };
+                return i % 2 == 0
+                    ? (MsgName.BatdelMail, Largest(count => frames.Frame(MsgName.BatdelMail, MailIds(count))))
+                    : (MsgName.ResetEquipmentState, Largest(count => frames.Frame(MsgName.ResetEquipmentState, PieceIds(count))));
+            }).ToList();
             var until = DateTime.UtcNow.AddSeconds(4);
             var floods = greedy.Select((player, i) => Task.Run(() =>
             {
-                var frames = new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = player.ZoneId };
-                var (name, frame) = i % 2 == 0
-                    ? (MsgName.BatdelMail, Largest(count => frames.Frame(MsgName.BatdelMail, MailIds(count))))
-                    : (MsgName.ResetEquipmentState, Largest(count => frames.Frame(MsgName.ResetEquipmentState, PieceIds(count))));
+                var (name, frame) = batches[i];
                 var answered = 0;
                 while (DateTime.UtcNow < until)
                 {
@@ -355,7 +359,8 @@ public sealed class FloodTests
     /// <summary>The largest frame of the kind that the server takes from a player in the game.</summary>
     private static byte[] Largest(Func<int, byte[]> frame)
     {
-        var (fits, over) = (1, 1 << 20);
+        // Every listed id takes two bytes at least.
+        var (fits, over) = (1, Contracts.RouterClient.FrameLayout.MaxLength / 2);
         while (over - fits > 1)
         {
             var middle = (fits + over) / 2;
