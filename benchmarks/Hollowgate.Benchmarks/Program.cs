@@ -38,6 +38,11 @@ if (args is ["launch"])
     return Hollowgate.Benchmarks.LaunchFigures.Measure() ? 0 : 1;
 }
 
+if (args is ["framing", var framingFolder])
+{
+    return Hollowgate.Benchmarks.FramingPictures.Take(framingFolder) ? 0 : 1;
+}
+
 if (args is ["bosses", var bossFolder])
 {
     return Hollowgate.Benchmarks.BossPictures.Take(bossFolder) ? 0 : 1;

@@ -78,7 +78,8 @@ internal static class RoomWalk
 
     /// <summary>
     /// Steps the battle by the game's clock, the hero and every monster healed each frame so that the boss's script runs
-    /// on and nobody falls; the camera's rig keeps to the hero's depth, as the battle camera follows him.
+    /// on and nobody falls; the camera's rig keeps to the hero's depth as far as the room's bounds let it, as the battle
+    /// camera follows him.
     /// </summary>
     public static void Run(BattleLoad.Battle battle, float seconds, Action? everyFrame = null)
     {
@@ -88,7 +89,10 @@ internal static class RoomWalk
             battle.Refill(monsters: true);
             battle.Host.Step();
             if (GameLogic.Release.Entity.Self is { } hero)
+            {
                 rig.Position = new Vector3(0f, 0f, hero.position.Z);
+                rig.SceneObject.GetComponent<CameraManager>()?.SetCameraRound();
+            }
 
             everyFrame?.Invoke();
         }

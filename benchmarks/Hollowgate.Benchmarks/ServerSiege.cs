@@ -10,27 +10,30 @@ namespace Hollowgate.Benchmarks;
 
 /// <summary>
 /// The server as an operator runs it, in a process of its own, besieged on loopback by one party: idle sockets under a
-/// limit of 1,024 open files, large frames stalled before any login, and registrations in a loop. What the server keeps
-/// doing for an honest player meanwhile, and the memory that it holds.
+/// limit of 1,024 open files (on the game port alone, then on it and on the file endpoint at once), large frames stalled
+/// before any login, and registrations in a loop. What the server keeps doing for an honest player meanwhile, and the
+/// memory that it holds.
 /// </summary>
 internal static partial class ServerSiege
 {
     private const int FileLimit = 1024;
 
     /// <returns>
-    /// Whether the server stayed up, let every honest login through within a second, held under 200 MB, and answered a
-    /// bystander's requests within 50 ms at the 99th percentile while four accounts sent the largest batches.
+    /// Whether the server stayed up, let every honest login through within a second (300 ms with the file endpoint
+    /// besieged too) and served a download after, held under 200 MB, and answered a bystander's requests within 50 ms at
+    /// the 99th percentile while four accounts sent the largest batches.
     /// </returns>
     public static bool Measure()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-siege-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var idle = Idle(Path.Combine(folder, "idle")).GetAwaiter().GetResult();
+            var idle = Idle(Path.Combine(folder, "idle"), 2 * FileLimit, 0, 1000).GetAwaiter().GetResult();
+            var bothPorts = Idle(Path.Combine(folder, "both"), 1500, 1500, 300).GetAwaiter().GetResult();
             var frames = StalledFrames(Path.Combine(folder, "frames")).GetAwaiter().GetResult();
             var registrations = Registrations(Path.Combine(folder, "registrations")).GetAwaiter().GetResult();
             var batches = Batches(Path.Combine(folder, "batches")).GetAwaiter().GetResult();
-            return idle && frames && registrations && batches;
+            return idle && bothPorts && frames && registrations && batches;
         }
         finally
         {
@@ -38,41 +41,90 @@ internal static partial class ServerSiege
         }
     }
 
-    private static async Task<bool> Idle(string folder)
+    /// <param name="onGame">Idle sockets on the game port.</param>
+    /// <param name="onFiles">Idle sockets on the file endpoint, which is opened when there are any.</param>
+    /// <param name="slowest">The longest that any login may take.</param>
+    private static async Task<bool> Idle(string folder, int onGame, int onFiles, double slowest)
     {
-        using var server = Launch(folder, FileLimit);
+        using var server = Launch(folder, FileLimit, onFiles > 0);
         var account = await Register(server.Port);
         var idle = new List<TcpClient>();
         var logins = new List<double>();
-        var flood = Task.Run(async () =>
+        var ports = Enumerable.Repeat(server.Port, onGame).Concat(Enumerable.Repeat(server.FilePort ?? 0, onFiles));
+        var flood = Task.WhenAll(ports.GroupBy(port => port).Select(sockets => Task.Run(async () =>
         {
-            for (var i = 0; i < 2 * FileLimit; i++)
+            foreach (var port in sockets)
             {
                 var socket = new TcpClient();
-                await socket.ConnectAsync(IPAddress.Loopback, server.Port);
-                idle.Add(socket);
+                lock (idle)
+                    idle.Add(socket);
+                try
+                {
+                    await socket.ConnectAsync(IPAddress.Loopback, port);
+                }
+                catch (SocketException)
+                {
+                    // Nobody listens any more: the server is down, which the figures say.
+                    return;
+                }
             }
-        });
+        })));
         for (var until = DateTime.UtcNow.AddSeconds(10); !flood.IsCompleted || DateTime.UtcNow < until;)
         {
             var watch = Stopwatch.StartNew();
-            using var player = await ServerLoad.Client.Connect(server.Port);
-            var answer = (TPlatLoginRsp)(await player.Ask(MsgName.PlatLogin,
-                new TPlatLoginReq { iLoginType = 2, sUserID = account.sUserID, sPasswd = account.sPasswd }).WaitAsync(TimeSpan.FromSeconds(10)))!;
-            logins.Add(answer.iRet == 0 ? watch.Elapsed.TotalMilliseconds : double.PositiveInfinity);
+            try
+            {
+                using var player = await ServerLoad.Client.Connect(server.Port);
+                var answer = (TPlatLoginRsp)(await player.Ask(MsgName.PlatLogin,
+                    new TPlatLoginReq { iLoginType = 2, sUserID = account.sUserID, sPasswd = account.sPasswd }).WaitAsync(TimeSpan.FromSeconds(10)))!;
+                logins.Add(answer.iRet == 0 ? watch.Elapsed.TotalMilliseconds : double.PositiveInfinity);
+            }
+            catch (Exception e) when (e is TimeoutException or IOException or SocketException)
+            {
+                // Refused, reset or unanswered: a login that never came.
+                logins.Add(double.PositiveInfinity);
+            }
+
             await Task.Delay(100);
         }
 
         await flood;
         var up = !server.HasExited;
         var resident = up ? server.ResidentMegabytes : 0;
+
+        // With the idle sockets still open on this side: the first download that the endpoint serves, counted from the
+        // end of the logins.
+        var download = up && server.FilePort is { } filePort ? await FirstDownload(filePort) : null;
         foreach (var socket in idle)
             socket.Dispose();
         logins.Sort();
-        Console.WriteLine($"{2 * FileLimit} idle connections under a limit of {FileLimit} open files, a login every 100 ms for 10 s:");
-        Console.WriteLine($"  server up: {up}; {logins.Count} logins, median {logins[logins.Count / 2]:F0} ms, slowest {logins[^1]:F0} ms; " +
-            $"{resident} MB resident");
-        return up && logins[^1] < 1000;
+        var where = onFiles > 0 ? $"{onGame} idle connections on the game port and {onFiles} on the file endpoint" : $"{onGame} idle connections";
+        Console.WriteLine($"{where} under a limit of {FileLimit} open files, a login every 100 ms for 10 s:");
+        Console.WriteLine($"  server up: {up}; {logins.Count} logins, median {logins[logins.Count / 2]:F0} ms, slowest {logins[^1]:F0} ms, " +
+            $"{logins.Count(double.IsInfinity)} failed; " +
+            $"{resident} MB resident" + (onFiles == 0 ? "" : download is { } wait ? $"; the first download after {wait.TotalSeconds:F1} s" : "; no download in 20 s"));
+        return up && logins[^1] < slowest && (onFiles == 0 || download != null);
+    }
+
+    // Tries for 20 s; null when nothing came.
+    private static async Task<TimeSpan?> FirstDownload(int port)
+    {
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            try
+            {
+                await http.GetByteArrayAsync($"http://127.0.0.1:{port}/ClientDataTable/China/all_table_data.zip");
+                return watch.Elapsed;
+            }
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+            {
+                await Task.Delay(250);
+            }
+        }
+
+        return null;
     }
 
     private static async Task<bool> StalledFrames(string folder)
@@ -139,7 +191,7 @@ internal static partial class ServerSiege
         return (TPlatRegistryRsp)(await client.Ask(MsgName.PlatRegistry, new TPlatRegistryReq { iLoginType = 3 }))!;
     }
 
-    private static Running Launch(string folder, int? files)
+    private static Running Launch(string folder, int? files, bool fileEndpoint = false)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Hollowgate.Server.dll");
         var start = new ProcessStartInfo(files == null ? "dotnet" : "prlimit") { RedirectStandardOutput = true, UseShellExecute = false };
@@ -149,7 +201,7 @@ internal static partial class ServerSiege
             start.ArgumentList.Add("dotnet");
         }
 
-        foreach (var argument in new[] { program, "--port", "0", "--data", folder })
+        foreach (var argument in new[] { program, "--port", "0", "--data", folder }.Concat(fileEndpoint ? ["--http-port", "0"] : []))
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
         while (process.StandardOutput.ReadLine() is { } line)
@@ -157,19 +209,22 @@ internal static partial class ServerSiege
             if (Listening().Match(line) is { Success: true } match)
             {
                 _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-                return new Running(process, int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+                int? filePort = match.Groups[2].Success ? int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture) : null;
+                return new Running(process, int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), filePort);
             }
         }
 
         throw new InvalidOperationException("The server did not start.");
     }
 
-    [GeneratedRegex(@"^Listening on 127\.0\.0\.1:(\d+)\.$")]
+    [GeneratedRegex(@"^Listening on 127\.0\.0\.1:(\d+)(?:, files on port (\d+))?\.$")]
     private static partial Regex Listening();
 
-    private sealed class Running(Process process, int port) : IDisposable
+    private sealed class Running(Process process, int port, int? filePort) : IDisposable
     {
         public int Port { get; } = port;
+
+        public int? FilePort { get; } = filePort;
 
         public bool HasExited => process.HasExited;
 

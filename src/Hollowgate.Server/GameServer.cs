@@ -55,7 +55,7 @@ public sealed class GameServer : IAsyncDisposable
         connectionLimit = budget == int.MaxValue ? budget : budget - fileShare;
         var opening = Task.Run(() => new Database(options.DatabasePath));
         var serving = options.HttpPort is { } httpPort
-            ? Task.Run<FileEndpoint?>(() => FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder, fileShare, options.FileRequestTimeout))
+            ? Task.Run<FileEndpoint?>(() => FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder, fileShare, options.FileRequestTimeout, log))
             : Task.FromResult<FileEndpoint?>(null);
         listener = new TcpListener(options.Host, options.Port);
         try

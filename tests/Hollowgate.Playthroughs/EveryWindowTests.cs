@@ -7,7 +7,7 @@ namespace Hollowgate.Playthroughs;
 /// are whole, no word is split across lines, none lies under a picture of its own, nothing of the window below shows
 /// through it, and the player has a way out of it.
 /// </summary>
-public sealed class EveryWindowTests
+public sealed partial class EveryWindowTests
 {
     /// <summary>
     /// A window, how it is opened (by its id when Open is null, after Prepare), how long it takes to settle, and how the
@@ -115,12 +115,14 @@ public sealed class EveryWindowTests
             }
 
             var view = ViewOf(window.Id);
-            problems.AddRange(TextFaults(view).Concat(ShowingThrough(window.Id, view)).Select(fault => $"{window.Id}: {fault}"));
+            problems.AddRange(TextFaults(view).Concat(ShowingThrough(window.Id, view)).Concat(PlayerFaults(view, TemplateOf(window.Id)))
+                .Concat(UnderTheCurrencyBar(window.Id)).Select(fault => $"{window.Id}: {fault}"));
             if (LeaveBy(game, window, view) is { } stuck)
                 problems.Add($"{window.Id}: {stuck}");
             CloseLeftovers(game);
         }
 
+        problems = Unmended(problems);
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 

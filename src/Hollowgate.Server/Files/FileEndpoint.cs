@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.Logging;
 using Microsoft.Net.Http.Headers;
 
 namespace Hollowgate.Server.Files;
@@ -33,22 +34,25 @@ internal sealed class FileEndpoint : IAsyncDisposable
     /// How long a connection may wait to send a request's headers, the first one or the next: a socket that sends
     /// nothing holds no file handle for longer.
     /// </param>
+    /// <param name="log">Takes what fails inside the endpoint, a line at a time.</param>
     /// <exception cref="IOException">The port cannot be had.</exception>
-    public static FileEndpoint Start(IPAddress host, int port, string folder, int connections, TimeSpan requestTimeout) =>
-        Start(host, port, folder, null, connections, requestTimeout);
+    public static FileEndpoint Start(IPAddress host, int port, string folder, int connections, TimeSpan requestTimeout,
+        Action<string> log) =>
+        Start(host, port, folder, null, connections, requestTimeout, log);
 
     /// <summary>
     /// As the endpoint, with a step of the caller's before the files: tests make it misbehave as other servers and
     /// networks do.
     /// </summary>
-    internal static FileEndpoint Start(IPAddress host, int port, string folder, Func<HttpContext, RequestDelegate, Task>? before)
+    internal static FileEndpoint Start(IPAddress host, int port, string folder, Func<HttpContext, RequestDelegate, Task>? before,
+        Action<string>? log = null)
     {
         var usual = new ServerOptions { DataFolder = folder };
-        return Start(host, port, folder, before, usual.FileConnections, usual.FileRequestTimeout);
+        return Start(host, port, folder, before, usual.FileConnections, usual.FileRequestTimeout, log ?? (_ => { }));
     }
 
     private static FileEndpoint Start(IPAddress host, int port, string folder, Func<HttpContext, RequestDelegate, Task>? before,
-        int connections, TimeSpan requestTimeout)
+        int connections, TimeSpan requestTimeout, Action<string> log)
     {
         Directory.CreateDirectory(folder);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = folder });
@@ -62,6 +66,7 @@ internal sealed class FileEndpoint : IAsyncDisposable
             kestrel.Listen(host, port);
         });
         builder.Services.AddLogging();
+        builder.Logging.AddProvider(new Failures(log));
         var app = builder.Build();
         if (before != null)
             app.Use(before);
@@ -115,6 +120,27 @@ internal sealed class FileEndpoint : IAsyncDisposable
     {
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    // The web server's own log, of which only failures reach the server's: a request that fails is answered 500 and
+    // said there.
+    private sealed class Failures(Action<string> log) : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (IsEnabled(logLevel))
+                log($"the file endpoint: {formatter(state, exception)}{(exception == null ? "" : $" {exception.GetType().Name}: {exception.Message}")}");
+        }
+
+        public void Dispose()
+        {
+        }
     }
 
     // Every file that it serves is a zip; a "text" type would make the game take the answer for a sign-in page.

@@ -99,7 +99,7 @@ internal static class EnterGameHandler
             bFirstBattleChapter = BattleHandler.IsNewChapter(player),
             lLastLoginTM = lastLogin,
             lNextCrossDayTime = request.Server.Days.Next(request.Now),
-            lNextDrawAwardTM = SoldierHandler.NextOfflineDraw(player, request.Rules),
+            lNextDrawAwardTM = SoldierHandler.NextOfflineDraw(request, player),
         };
         reply.reptHeroInfo.AddRange(Profile.Heroes(request));
         reply.reptEquipmentItem.AddRange(Profile.Pool(request));

@@ -5,11 +5,15 @@ using Hollowgate.Server.Storage;
 namespace Hollowgate.Server.Handlers;
 
 /// <summary>
-/// The captured soldiers, their collection, and the offline award that they gather. The award is collected at the
-/// earliest the least offline time (global row 94) after the last collection, and counts at most the time of row 93.
+/// The captured soldiers, their collection, and the offline award that they gather. The award is collected once the
+/// soldiers have made a first batch since the last collection, and at the earliest the least offline time (global row
+/// 94) after it; it counts at most the time of row 93. Before the first catch nothing is made, and nothing is collected.
 /// </summary>
 internal static class SoldierHandler
 {
+    /// <summary>The collection time while the soldiers make nothing: one that never comes.</summary>
+    public const long NeverDrawn = long.MaxValue;
+
     public static void Register(HandlerTable table)
     {
         table.Game(MsgName.QueryAllSlaveSoldier, Soldiers);
@@ -19,8 +23,11 @@ internal static class SoldierHandler
         table.Game(MsgName.DrawCollectAward, ClaimStep);
     }
 
-    /// <summary>The award may be collected once the least offline time has passed since the last collection.</summary>
-    public static long NextOfflineDraw(Player player, GameRules rules) => player.OfflineDrawn + rules.OfflineLeastSeconds;
+    /// <summary>The award may be collected once there is something in it, and the least offline time has passed.</summary>
+    public static long NextOfflineDraw(Request request, Player player) =>
+        OfflineAward.FirstBatchSeconds(request.Rules.Tables, Caught(request), request.Rules.OfflineLeastSeconds) is { } seconds
+            ? player.OfflineDrawn + seconds
+            : NeverDrawn;
 
     private static int Caught(Request request) =>
         Storage.Soldiers.Count(request.Db, request.Uin);
@@ -42,7 +49,7 @@ internal static class SoldierHandler
         var reply = new TQueryOfflineAwardRsp
         {
             lLastDrawAwardTM = player.OfflineDrawn,
-            lNextDrawAwardTM = NextOfflineDraw(player, request.Rules),
+            lNextDrawAwardTM = NextOfflineDraw(request, player),
         };
         reply.reptItemInfo.AddRange(Produced(request, player).Select(Wire));
         return reply;
@@ -54,7 +61,7 @@ internal static class SoldierHandler
             throw new Refusal(E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM);
 
         var player = request.Player();
-        if (request.Now < NextOfflineDraw(player, request.Rules))
+        if (request.Now < NextOfflineDraw(request, player))
             throw new Refusal(E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_DRAW_TIME_ERROR);
 
         var produced = Produced(request, player);
@@ -64,7 +71,7 @@ internal static class SoldierHandler
         player.Save(request.Db);
         request.Server.Log($"account {request.Uin} collects the offline award: {string.Join(", ", produced.Select(entry => $"{entry.Count} of {entry.Item}"))}");
 
-        var reply = new TDrawOfflineAwardRsp { lLastDrawAwardTM = player.OfflineDrawn, lNextDrawAwardTM = NextOfflineDraw(player, request.Rules) };
+        var reply = new TDrawOfflineAwardRsp { lLastDrawAwardTM = player.OfflineDrawn, lNextDrawAwardTM = NextOfflineDraw(request, player) };
         reply.reptItemInfo.AddRange(produced.Select(Wire));
         return reply;
     }

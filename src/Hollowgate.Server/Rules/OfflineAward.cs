@@ -14,23 +14,32 @@ internal static class OfflineAward
 
     public static List<(int Item, long Count)> Production(TAllGameCfg tables, int caught, long seconds, int capSeconds)
     {
-        var produced = new List<(int Item, long Count)>();
-        if (tables.reptSoldier_Award?.Find(row => row.iCnt == caught) is not { } row)
-            return produced;
-
         long worked = Math.Clamp(seconds, 0, Math.Max(0, capSeconds));
+        return [.. Batches(tables, caught).Select(entry => (entry.Item, Count: worked / entry.Seconds * entry.Amount)).Where(entry => entry.Count > 0)];
+    }
+
+    /// <summary>
+    /// The soonest that the soldiers caught have made anything since the last collection: the shortest batch of their
+    /// row, and never before the least offline time. Null when they make nothing, as before the first catch.
+    /// </summary>
+    public static long? FirstBatchSeconds(TAllGameCfg tables, int caught, int leastSeconds)
+    {
+        var batches = Batches(tables, caught).Where(entry => entry.Amount > 0).ToList();
+        return batches.Count == 0 ? null : Math.Max(leastSeconds, batches.Min(entry => entry.Seconds));
+    }
+
+    // The row's "seconds;item;amount" entries; one that is not three whole numbers with a period is left out.
+    private static IEnumerable<(int Seconds, int Item, int Amount)> Batches(TAllGameCfg tables, int caught)
+    {
+        if (tables.reptSoldier_Award?.Find(row => row.iCnt == caught) is not { } row)
+            yield break;
+
         foreach (var entry in Cells.Split(row.sEfficiency1))
         {
-            if (Cells.Split(entry, ';') is not [var period, var item, var amount]
-                || !Whole(period, out var each) || each <= 0 || !Whole(item, out var id) || !Whole(amount, out var batch))
-                continue;
-
-            long count = worked / each * batch;
-            if (count > 0)
-                produced.Add((id, count));
+            if (Cells.Split(entry, ';') is [var period, var item, var amount]
+                && Whole(period, out var each) && each > 0 && Whole(item, out var id) && Whole(amount, out var batch))
+                yield return (each, id, batch);
         }
-
-        return produced;
     }
 
     /// <summary>A step is claimed once claimed, claimable once the catches reach its count, and unreached before.</summary>

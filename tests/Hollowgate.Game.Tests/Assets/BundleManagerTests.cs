@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollowgate.Game.KfFrame;
 
 namespace Hollowgate.Game.Tests;
@@ -33,6 +34,50 @@ public sealed class BundleManagerTests : GameTest
         Assert.NotNull(shader.bundle);
         Assert.Contains(warnings, message => message.EndsWith("Unload : resource_models", StringComparison.Ordinal));
         GC.KeepAlive(material);
+    }
+
+    [Theory]
+    [InlineData(true, 7, false, false)]
+    [InlineData(true, 10, true, false)]
+    [InlineData(false, 7, true, true)]
+    public void Inside_a_battle_the_pass_runs_only_every_fifth_room_and_keeps_the_battle_s_own_bundles(
+        bool isBattleIn, int room, bool idleFreed, bool battleOwnFreed)
+    {
+        var battleOwn = (HashSet<string>)typeof(ABManager).GetField("mBattleInMemBundles", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Bundles)!;
+        battleOwn.Add("effect_boss");
+        RunningGame.Answer(new InRoom(room));
+        Bundles.LoadSync("effect_boss");
+        Bundles.LoadSync("resource_models");
+        Host.Run(5.1f);
+
+        ResourceManager.UnloadUnused(isBattleIn);
+        Assert.Equal(idleFreed, Bundles.GetBundleInfo("resource_models") is null);
+        Assert.Equal(battleOwnFreed, Bundles.GetBundleInfo("effect_boss") is null);
+    }
+
+    private sealed class InRoom(int room) : IRunningBattle
+    {
+        public int? Room => room;
+
+        public int Chapter => 1;
+
+        public int Layer => room;
+
+        public bool IsLevelMode => true;
+
+        public int ActivityId => 0;
+
+        public string[] MapAttributes => [];
+
+        public long MapStandardDefence => 0;
+
+        public int RevivesUsed => 0;
+
+        public int? HeroCharId => null;
+
+        public bool NeedsGuide => false;
+
+        public float SlotBonus(int position) => 0;
     }
 
     [Fact]

@@ -148,6 +148,20 @@ public sealed class SceneAndContainerTests : GameTest
         var broken = new SceneObject("broken").AddComponent<ExternalTemplate>();
         broken.AssetPathName = "resource_models/bat";
         Assert.Null(broken.instance);
+
+        // A path that is not a bundle and a name, or that names nothing, gives up with its reason and stays empty.
+        var warned = new List<string>();
+        Log.Received += entry => warned.Add(entry.Message);
+        broken.CheckInstance();
+        var missing = new SceneObject("missing").AddComponent<ExternalTemplate>();
+        missing.AssetPathName = "resource_models|nowhere";
+        missing.CheckInstance();
+        Host.Run(1f);
+        Assert.Contains(warned, line => line.Contains("weak external prefab load fail! broken", StringComparison.Ordinal));
+        Assert.Equal((0, 0), (broken.Transform.ChildCount, missing.Transform.ChildCount));
+        Assert.Null(broken.instance);
+        Assert.Null(missing.instance);
+        ExpectError("weak external prefab load fail! missing");
     }
 
     [Fact]

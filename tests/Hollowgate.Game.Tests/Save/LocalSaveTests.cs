@@ -61,12 +61,14 @@ public sealed class LocalSaveTests : TableTest
         save.mTimeBox.SetCount(TimeBoxType.BoxChoose_DiamondLarge, 4);
         save.mHarvest.AddItem(new Cfg_Drop_Mgr.DropData(PropType.eEquip, 30101, 2) { OnClose = () => { } });
 
+        // The save thread alone writes it: nothing here flushes before the file holds the change.
         var watch = Stopwatch.StartNew();
-        while (save.IsSaving(EThreadWriteType.eLocal) && watch.Elapsed < TimeSpan.FromSeconds(10))
+        while (!(File.Exists(SaveFile) && !save.IsSaving(EThreadWriteType.eLocal) && File.ReadAllText(SaveFile).Contains("30101", StringComparison.Ordinal))
+            && watch.Elapsed < TimeSpan.FromSeconds(10))
             Thread.Sleep(50);
 
+        Assert.True(File.Exists(SaveFile) && File.ReadAllText(SaveFile).Contains("30101", StringComparison.Ordinal), "not on the disk after 10 s");
         save.Flush();
-        Assert.True(File.Exists(SaveFile));
         RunState.Reset();
 
         var next = LocalSave.Instance;

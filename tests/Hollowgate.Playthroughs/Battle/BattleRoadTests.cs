@@ -48,6 +48,106 @@ public sealed class BattleRoadTests
             Assert.DoesNotContain(game.Lines, line => line.Contains("SendRoundOverReq", StringComparison.Ordinal));
         }), new PlayOptions { Start = false });
 
+    // Nothing here starts the battle either. The hero stands still at each room's foot while its creatures come, and the
+    // tip on the floor is measured on the screen against each creature with its health bar and against the resting stick.
+    [Fact]
+    public void The_tutorial_s_tips_lie_clear_of_its_creatures_and_the_stick_and_the_last_asks_for_an_open_door() =>
+        WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+        {
+            game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+            var guide = GameLogic.Hold.Guide;
+            var driver = GameLogic.Release.Mode;
+            var stick = GameLogic.Release.Game.MoveJoy!.GetComponent<ScrollBall>()!;
+            var rest = StickOnScreen(stick);
+            for (var room = 0; room < 3; room++)
+            {
+                game.RunUntil(() => driver.GetCurrentRoomID() == room && GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 15f);
+                var tip = guide.currentobj!.Transform.Find("text_content")!.SceneObject.GetComponent<WorldText>()!;
+                var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
+                for (var t = 0f; t < 6f; t += 0.1f)
+                {
+                    game.Host.Run(0.1f);
+                    var at = OnScreen(tip.WorldBounds!.Value);
+                    Assert.False(at.Overlaps(rest), $"room {room + 1}: the tip at {at} lies under the stick at {rest}");
+                    foreach (var monster in monsters.Where(m => m.Exists() && !m.GetIsDead()))
+                    {
+                        var body = ActorOnScreen(monster);
+                        Assert.False(at.Overlaps(body), $"room {room + 1}, {t:0.0} s: the tip at {at} lies under {monster.ClassID} at {body}, standing at {monster.position}");
+                    }
+                }
+
+                // The last room's tip asks the hero to walk through the door: the door is open.
+                if (room == 2)
+                {
+                    Assert.Empty(monsters);
+                    Assert.True(driver.RoomGenerate!.IsDoorOpen());
+                    break;
+                }
+
+                foreach (var monster in monsters.Where(m => m.Exists()))
+                    monster.ChangeHP(null, -monster.m_EntityData!.MaxHP);
+                game.RunUntil(() => driver.RoomGenerate!.IsDoorOpen(), 10f);
+                var centre = Screen.Size / 2;
+                game.Host.MoveTo(centre);
+                game.Host.Press();
+                for (var i = 1; i <= 10; i++)
+                    game.Host.MoveTo(centre + new Vector2(0, i * 15));
+
+                // The view follows the hero up to the door: the tip stays clear of where the stick rests.
+                for (var t = 0f; driver.GetCurrentRoomID() == room && tip.Exists() && t < 15f; t += 0.1f)
+                {
+                    var at = OnScreen(tip.WorldBounds!.Value);
+                    Assert.False(at.Overlaps(rest), $"room {room + 1}, walking up: the tip at {at} lies where the stick rests, {rest}");
+                    game.Host.Run(0.1f);
+                }
+
+                game.RunUntil(() => driver.GetCurrentRoomID() == room + 1, 15f);
+                game.Host.Release();
+            }
+        }), new PlayOptions { Start = false });
+
+    // A box of the world as it shows on the screen, in pixels.
+    private static Rect OnScreen(Bounds box)
+    {
+        var camera = CommonGameObj.m_Camera;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = camera.WorldToScreen(box.Min + (box.Size * new Vector3(corner & 1, (corner >> 1) & 1, corner >> 2))).XY();
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return Rect.FromCorners(min, max);
+    }
+
+    // A creature's body as drawn, with its health bar over it.
+    private static Rect ActorOnScreen(EntityBase actor)
+    {
+        Bounds? body = null;
+        foreach (var part in actor.SceneObject.GetComponentsInChildren<Renderer>())
+        {
+            if (part.Enabled && part.SceneObject.ActiveInHierarchy && part.WorldBounds is { } box)
+                body = body?.Including(box) ?? box;
+        }
+
+        var drawn = OnScreen(body ?? new Bounds(actor.position, Vector3.Zero));
+        return actor.m_HPSlider is { } bar && bar.SceneObject.ActiveInHierarchy && bar.Transform is UiRect rect
+            ? Union(drawn, rect.WorldRect)
+            : drawn;
+    }
+
+    // The stick at rest: its ring and knob.
+    private static Rect StickOnScreen(ScrollBall stick)
+    {
+        Rect? all = null;
+        foreach (var rect in stick.Transform.Find("panel/bg")!.SceneObject.GetComponentsInChildren<UiRect>())
+            all = all is { } some ? Union(some, rect.WorldRect) : rect.WorldRect;
+        return all!.Value;
+    }
+
+    private static Rect Union(Rect a, Rect b) =>
+        Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
     private static void AssertTip(GuideManager guide, ECommonText tip)
     {
         var placed = guide.currentobj;

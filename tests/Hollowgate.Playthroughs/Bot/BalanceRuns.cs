@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Hollowgate.Playthroughs.Bot;
 
@@ -105,6 +106,14 @@ public sealed class BalanceRuns(ITestOutputHelper output)
                 output.WriteLine(run.ToString());
         }
 
+        // How long each boss room's fight lasted, in seconds of play while a boss stood, over both bots' runs that
+        // reached it.
+        var fights = played.Values.SelectMany(r => r).SelectMany(r => r.Bosses).GroupBy(fight => fight.Room).OrderBy(g => g.Key)
+            .Select(g => string.Create(CultureInfo.InvariantCulture,
+                $"{g.Key}: median {Median([.. g.Select(f => f.Seconds)]):F1} s ({g.Min(f => f.Seconds):F1} to {g.Max(f => f.Seconds):F1}), " +
+                $"{Median([.. g.Select(f => (float)f.Rounds)]):F1} rounds of its script ({g.Min(f => f.Rounds)} to {g.Max(f => f.Rounds)}), {g.Count()} fights"));
+        report.Add($"chapter {chapter}, boss fights: {string.Join("; ", fights)}");
+        output.WriteLine(report[^1]);
         File.WriteAllLines(Path.Combine(Path.GetTempPath(), "hollowgate-balance.txt"), report);
 
         // The chapter's aim, as shares of the runs: a dodging player wins about every other run, one who stands almost never,
@@ -124,11 +133,20 @@ public sealed class BalanceRuns(ITestOutputHelper output)
         if (wins.Count == 0)
             return "-";
         var minutes = wins.Select(r => r.Seconds / 60).Order().ToList();
-        var median = minutes.Count % 2 == 1
-            ? minutes[minutes.Count / 2]
-            : (minutes[(minutes.Count / 2) - 1] + minutes[minutes.Count / 2]) / 2;
-        return string.Create(CultureInfo.InvariantCulture, $"{minutes[0]:F1} to {minutes[^1]:F1} min, median {median:F1}");
+        return string.Create(CultureInfo.InvariantCulture, $"{minutes[0]:F1} to {minutes[^1]:F1} min, median {Median(minutes):F1}");
     }
+
+    private static float Median(List<float> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    // The boss fights of a run's diary: "room 5: ..., boss 12.3 s, 3 rounds".
+    private static List<(int Room, float Seconds, int Rounds)> BossFights(string diary) =>
+        [.. Regex.Matches(diary, @"^room (\d+):.*, boss ([\d.]+) s, (\d+) rounds$", RegexOptions.Multiline)
+            .Select(m => (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), float.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
+                int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture)))];
 
     private static Run PlayOne(bool dodge, int index, int seed, int chapter, string arrivals)
     {
@@ -160,12 +178,15 @@ public sealed class BalanceRuns(ITestOutputHelper output)
             var mark = printed.IndexOf(DiaryMark, StringComparison.Ordinal);
             var diaries = Path.Combine(Path.GetTempPath(), "hollowgate-balance-plays");
             Directory.CreateDirectory(diaries);
-            File.WriteAllText(Path.Combine(diaries, string.Create(CultureInfo.InvariantCulture, $"{(dodge ? "dodging" : "still")}-{index:D3}-{seed}.txt")),
-                mark < 0 ? "" : printed[(mark + DiaryMark.Length)..].TrimStart('\n'));
+            var diary = mark < 0 ? "" : printed[(mark + DiaryMark.Length)..].TrimStart('\n');
+            File.WriteAllText(Path.Combine(diaries, string.Create(CultureInfo.InvariantCulture, $"{(dodge ? "dodging" : "still")}-{index:D3}-{seed}.txt")), diary);
             var lines = (mark < 0 ? printed : printed[..mark]).Trim().Split('\n');
             var parts = lines[0].Split(' ');
             return new Run(index, seed, bool.Parse(parts[0]), int.Parse(parts[1], CultureInfo.InvariantCulture),
-                float.Parse(parts[2], CultureInfo.InvariantCulture), bool.Parse(parts[3]), false, lines.Length > 1 ? lines[1] : "");
+                float.Parse(parts[2], CultureInfo.InvariantCulture), bool.Parse(parts[3]), false, lines.Length > 1 ? lines[1] : "")
+            {
+                Bosses = BossFights(diary.Replace("\r", "", StringComparison.Ordinal)),
+            };
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -176,5 +197,8 @@ public sealed class BalanceRuns(ITestOutputHelper output)
 
     private const string DiaryMark = "-- rooms --";
 
-    private sealed record Run(int Index, int Seed, bool Won, int Room, float Seconds, bool Stuck, bool Failed, string Note);
+    private sealed record Run(int Index, int Seed, bool Won, int Room, float Seconds, bool Stuck, bool Failed, string Note)
+    {
+        public List<(int Room, float Seconds, int Rounds)> Bosses { get; init; } = [];
+    }
 }

@@ -59,4 +59,23 @@ public sealed class BotRoadTests(ITestOutputHelper output)
         Assert.Contains($"end: room {FallRoom},", played);
         Assert.Contains($"settles chapter 1 at layer {FallRoom - 1}:", played);
     }
+
+    // The tutorial run goes on into chapter 1 as one battle: a first fall late in the chapter is offered the chapter's
+    // revive as one in its first rooms is.
+    [Fact]
+    public void The_tutorial_runs_first_fall_in_a_late_room_is_offered_its_revive()
+    {
+        const int FallRoom = 19;
+        var played = WholeGame.Play(game =>
+        {
+            var bot = new PointerBot(game, giveUpRoom: FallRoom, firstFall: FallRoom);
+            bot.Register();
+            bot.Play();
+            Assert.True(bot.SawTutorial);
+            Assert.Equal((2, 1), (bot.Deaths, bot.Revivals));
+            Console.Write(bot.Fingerprint);
+        }, Options);
+        output.WriteLine(played);
+        Assert.Contains($"end: room {FallRoom},", played);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 
 namespace Hollowgate.Playthroughs.Bot;
@@ -52,6 +53,7 @@ internal sealed class PointerBot : IDisposable
 
     private readonly WholeGame game;
     private readonly int? giveUpRoom;
+    private readonly int firstFall;
     private readonly BotStyle style;
     private readonly bool road;
     private readonly StringBuilder print = new();
@@ -97,8 +99,19 @@ internal sealed class PointerBot : IDisposable
     private Vector2 dodgeAside;
     private int chestTouchedIn = -1;
 
+    // The room's boss fight: the frames of play, the battle running, while a boss of the room stood alive.
+    private int bossFrames;
+    private int lastFightFrame;
+
+    // Each boss's script as last seen (the last step of its list, and the frame at which that step last ended) and the
+    // times it went round its list.
+    private readonly Dictionary<EntityBossBase, (ActionBasic.ActionBase? Last, int Ended, int Rounds)> bossScripts = [];
+    private static readonly FieldInfo Steps = typeof(ActionQueue).GetField("actionList", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly FieldInfo EndFrame = typeof(ActionBasic.ActionBase).GetField("mEndFrame", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
     /// <param name="game">The game to play.</param>
     /// <param name="giveUpRoom">The room in which the revived bot falls again, ending the run; none plays on to the end.</param>
+    /// <param name="firstFall">The room from which the road bot walks into the monsters until it falls the first time.</param>
     /// <param name="style">
     /// None plays the road: it dodges, falls on purpose once and takes the first skill. A style plays as well as it can, dodging
     /// or not, and picks skills at random.
@@ -118,10 +131,11 @@ internal sealed class PointerBot : IDisposable
         game.RunUntil(() => App_Panel.GetOnlyMain(), 10f);
     }
 
-    public PointerBot(WholeGame game, int? giveUpRoom = null, BotStyle? style = null)
+    public PointerBot(WholeGame game, int? giveUpRoom = null, BotStyle? style = null, int firstFall = RevivedRoom)
     {
         this.game = game;
         this.giveUpRoom = giveUpRoom;
+        this.firstFall = firstFall;
         this.style = style ?? new BotStyle(Dodge: true, SkillSeed: 0);
         road = style is null;
         ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, heard = rsp =>
@@ -146,7 +160,7 @@ internal sealed class PointerBot : IDisposable
     public int Revivals => revivals;
 
     /// <summary>The road bot has reached the room of its planned fall, or gone past it still unfallen.</summary>
-    public bool FallDue => road && !inTutorial && room >= RevivedRoom && revivals == 0;
+    public bool FallDue => road && !inTutorial && room >= firstFall && revivals == 0;
 
     public int LevelUps => levelUps;
 
@@ -158,9 +172,11 @@ internal sealed class PointerBot : IDisposable
     {
         if (inTutorial || room < 1)
             return;
+        var rounds = bossScripts.Count == 0 ? 0 : bossScripts.Values.Max(seen => seen.Rounds);
+        var boss = bossFrames > 0 ? string.Create(CultureInfo.InvariantCulture, $", boss {bossFrames * Clock.Step:F1} s, {rounds} rounds") : "";
         diary.Append(string.Create(CultureInfo.InvariantCulture,
             $"room {room}: {(chapterFrames - roomStartFrames) * Clock.Step:F1} s, hp {hero?.m_EntityData.CurrentHP}/{hero?.m_EntityData.MaxHP}, " +
-            $"kills {kills}, level {hero?.m_EntityData.GetLevel()}, deaths {deaths}, skills {string.Join(' ', hero?.LearnSkills ?? [])}\n"));
+            $"kills {kills}, level {hero?.m_EntityData.GetLevel()}, deaths {deaths}, skills {string.Join(' ', hero?.LearnSkills ?? [])}{boss}\n"));
     }
 
     /// <summary>The last room entered: the one it fell in, or the last of the chapter.</summary>
@@ -486,6 +502,8 @@ internal sealed class PointerBot : IDisposable
 
     private void Fight()
     {
+        var played = Clock.Frame - lastFightFrame;
+        lastFightFrame = Clock.Frame;
         var release = GameLogic.Release;
         if (!release.Exists() || !release.HasMode || release.Mode.RoomGenerate is not { } rooms ||
             release.Game.RoomState != CreateRoomState.Runing || GameLogic.Self is not EntityHero hero || hero.GetIsDead() ||
@@ -517,6 +535,10 @@ internal sealed class PointerBot : IDisposable
 
         var monsters = release.Entity.m_EntityList.OfType<EntityMonsterBase>()
             .Where(m => m.Exists() && m.SceneObject.ActiveInHierarchy && !m.GetIsDead()).ToList();
+        if (monsters.Exists(monster => monster is EntityBossBase))
+            bossFrames += current == room ? played : 0;
+        foreach (var boss in monsters.OfType<EntityBossBase>())
+            CountRounds(boss);
         if (monsters.Count > 0)
             FightMonsters(hero, monsters);
         else if (rooms.IsDoorOpen())
@@ -527,6 +549,20 @@ internal sealed class PointerBot : IDisposable
             WalkTo(hero, PathTo(hero, WavesStart));
         else
             LetGo();
+    }
+
+    // A boss's script has gone round its list of steps each time the list's last step ends, also when that end builds the
+    // list anew.
+    private void CountRounds(EntityBossBase boss)
+    {
+        if (boss.GetAI() is not { } script || Steps.GetValue(script) is not List<ActionBasic.ActionBase> { Count: > 0 } steps)
+            return;
+
+        var last = steps[^1];
+        var ended = (int)EndFrame.GetValue(last)!;
+        var seen = bossScripts.TryGetValue(boss, out var before) ? before : (Last: null, Ended: 0, Rounds: 0);
+        var round = seen.Last == last ? ended != seen.Ended : seen.Last is { } old && (int)EndFrame.GetValue(old)! != seen.Ended;
+        bossScripts[boss] = (last, ended, seen.Rounds + (round ? 1 : 0));
     }
 
     /// <summary>A chest room's chest, which the hero walks up to once a room.</summary>
@@ -553,7 +589,8 @@ internal sealed class PointerBot : IDisposable
             Note(hero);
         }
 
-        (room, inTutorial, kills, reported) = (current, guided, 0, 0);
+        (room, inTutorial, kills, reported, bossFrames) = (current, guided, 0, 0, 0);
+        bossScripts.Clear();
         roomStartFrames = chapterFrames;
         drops.Clear();
         reckless = road && !guided && (FallDue || current == giveUpRoom);

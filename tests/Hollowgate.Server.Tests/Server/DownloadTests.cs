@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.IO.Compression;
 using System.Net;
@@ -6,6 +7,7 @@ using System.Net.Sockets;
 using System.Text;
 using Hollowgate.Contracts.GameClient;
 using Hollowgate.Contracts.Tables;
+using Hollowgate.Server.Files;
 
 namespace Hollowgate.Server.Tests;
 
@@ -73,6 +75,30 @@ public sealed class DownloadTests
         {
             var answer = await Send(port, "GET", "/" + ZipPath, $"Range: {range}");
             Assert.True((status, length) == (answer.Status, answer.Length), $"{range}: {answer.Status}, {answer.Length} bytes");
+        }
+    }
+
+    [Fact]
+    public async Task A_request_that_fails_inside_the_endpoint_is_answered_500_and_said_in_the_log()
+    {
+        var folder = Directory.CreateTempSubdirectory("hollowgate-files-").FullName;
+        var lines = new ConcurrentQueue<string>();
+        try
+        {
+            await using (var endpoint = FileEndpoint.Start(IPAddress.Loopback, 0, folder,
+                (context, next) => context.Request.Path == "/fails" ? throw new IOException("the disk went away") : next(context), lines.Enqueue))
+            {
+                Assert.Equal(500, await Status(endpoint.Port, "GET", "/fails"));
+                Assert.Equal(404, await Status(endpoint.Port, "GET", "/missing.zip"));
+            }
+
+            var line = Assert.Single(lines);
+            Assert.StartsWith("the file endpoint: ", line, StringComparison.Ordinal);
+            Assert.EndsWith("IOException: the disk went away", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

@@ -250,7 +250,7 @@ public sealed partial class LoginRoadTests
         foreach (var type in Enum.GetValues<E_DRAW_NATURAL_TYPE>())
             Assert.Equal(type, Ok(game.Ask<TQueryNaturalStateRsp>(MsgName.QueryNaturalState, new TQueryNaturalStateReq { eDrawType = type })).eDrawType);
         Assert.Empty(Ok(game.Ask<TQueryAllSlaveSoldierRsp>(MsgName.QueryAllSlaveSoldier, new TQueryAllSlaveSoldierReq())).reptSlaveSoldierItemList);
-        Assert.Equal(TestServer.Start + 60, Ok(game.Ask<TQueryOfflineAwardRsp>(MsgName.QueryOfflineAward, new TQueryOfflineAwardReq())).lNextDrawAwardTM);
+        Assert.Equal(long.MaxValue, Ok(game.Ask<TQueryOfflineAwardRsp>(MsgName.QueryOfflineAward, new TQueryOfflineAwardReq())).lNextDrawAwardTM); // no soldier makes anything
         Ok(game.Ask<TQueryCollectProgressRsp>(MsgName.QueryCollectProgress, new TQueryCollectProgressReq()));
         Ok(game.Ask<TQuerySaleItemListRsp>(MsgName.QuerySaleItemList, new TQuerySaleItemListReq()));
         Assert.Equal(2, Ok(game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iPageSize = 10 })).reptMailList.Count); // the welcome letters

@@ -4,7 +4,8 @@ namespace Hollowgate.Server.Tests;
 
 /// <summary>
 /// What captured soldiers make while the player is away, and the collection steps. One soldier makes 30 gold every ten
-/// minutes; the award counts at most twelve hours (global row 93) and may be collected a minute (row 94) after the last.
+/// minutes; the award counts at most twelve hours (global row 93) and may be collected once a batch is made, and a minute
+/// (row 94) after the last at the soonest.
 /// </summary>
 public sealed class OfflineAwardTests
 {
@@ -15,22 +16,30 @@ public sealed class OfflineAwardTests
         var (game, account, _) = Players.NewInGame(server.Port);
         using (game)
         {
-            Assert.Empty(Query(game).reptItemInfo);
+            // Before the first catch nothing is made, so there is nothing to collect however long the factory stands.
+            server.Clock.Advance(3 * 3600);
+            var none = Query(game);
+            Assert.Equal((0, long.MaxValue), (none.reptItemInfo.Count, none.lNextDrawAwardTM));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_DRAW_TIME_ERROR, Draw(game, 1).iRet);
+            PlayerState.Execute(server, "UPDATE player SET offline_drawn = $now WHERE uin = $uin", ("$uin", account.uUin), ("$now", server.Clock.Now));
+            var start = server.Clock.Now;
+
             Catch(server, account.uUin, 101401);
+            Assert.Equal(start + 600, Query(game).lNextDrawAwardTM); // the first batch, ten minutes on
             server.Clock.Advance((2 * 3600) + 599);
             var waiting = Query(game);
             Assert.Equal([(1, 360)], waiting.reptItemInfo.Select(item => (item.iItemId, item.iItemCount)));
 
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Draw(game, 2).iRet);
             var drawn = Draw(game, 1);
-            Assert.Equal((0, TestServer.Start + 7799, TestServer.Start + 7799 + 60), (drawn.iRet, drawn.lLastDrawAwardTM, drawn.lNextDrawAwardTM));
+            Assert.Equal((0, start + 7799, start + 7799 + 600), (drawn.iRet, drawn.lLastDrawAwardTM, drawn.lNextDrawAwardTM));
             Assert.Equal([(1, 360)], drawn.reptItemInfo.Select(item => (item.iItemId, item.iItemCount)));
             Assert.Equal(360u, Basic(game).nCoins);
 
-            // Too early: refused, and nothing is paid or restarted.
-            server.Clock.Advance(59);
+            // Too early, before the next batch: refused, and nothing is paid or restarted.
+            server.Clock.Advance(599);
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_DRAW_TIME_ERROR, Draw(game, 1).iRet);
-            Assert.Equal((360u, TestServer.Start + 7799), (Basic(game).nCoins, Query(game).lLastDrawAwardTM));
+            Assert.Equal((360u, start + 7799), (Basic(game).nCoins, Query(game).lLastDrawAwardTM));
 
             // A day away counts twelve hours: 72 batches of gold, and the silver keys and ember shards of three soldiers' row.
             Catch(server, account.uUin, 101402);

@@ -40,7 +40,33 @@ public sealed class WorldText : Renderer
     [Stored]
     public Vector2 ShadowOffset { get; set; }
 
+    /// <summary>The box round the lettering and its outline in the world; none for an empty text.</summary>
+    public override Bounds? WorldBounds
+    {
+        get
+        {
+            Build();
+            Bounds? all = null;
+            Matrix4x4 toWorld = ToWorld;
+            foreach (ref readonly Vertex vertex in mesh.Vertices)
+            {
+                Vector3 at = Vector3.Transform(vertex.Position, toWorld);
+                all = all?.Including(at) ?? new Bounds(at, Vector3.Zero);
+            }
+
+            return all;
+        }
+    }
+
+    private Matrix4x4 ToWorld => Matrix4x4.CreateScale(UnitSize) * Transform.LocalToWorld;
+
     public override void Draw(DrawList list)
+    {
+        Build();
+        list.Add(GlyphAtlas.Material, GlyphAtlas.Texture, mesh.Vertices, mesh.Indices, ToWorld, Color.White);
+    }
+
+    private void Build()
     {
         var style = new TextStyle(Font, Math.Max(FontSize, 1), Italic: false, Rich: true, LineSpacing: 1);
         var ink = new Ink(OutlineColor, OutlineWidth, OutlineColor, ShadowOffset);
@@ -52,8 +78,5 @@ public sealed class WorldText : Renderer
             block.Set(Value, style).AddQuads(mesh, new TextFrame(default, Alignment, block.LineCount), Color, OutlineWidth);
             ink.Apply(mesh);
         }
-
-        Matrix4x4 toWorld = Matrix4x4.CreateScale(UnitSize) * Transform.LocalToWorld;
-        list.Add(GlyphAtlas.Material, GlyphAtlas.Texture, mesh.Vertices, mesh.Indices, toWorld, Color.White);
     }
 }

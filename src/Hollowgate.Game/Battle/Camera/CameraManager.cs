@@ -1,8 +1,8 @@
 namespace Hollowgate.Game;
 
 /// <summary>
-/// The battle camera's rig: it follows the hero through the room on every physics step, inside the room's horizontal
-/// bounds, and zooms out once as the battle view opens.
+/// The battle camera's rig: it follows the hero through the room on every physics step, inside the room's bounds, and
+/// zooms out once as the battle view opens.
 /// </summary>
 public sealed class CameraManager : ObjectPause
 {
@@ -87,11 +87,14 @@ public sealed class CameraManager : ObjectPause
 
     public Vector3 GetCameraPosition() => Transform.Position;
 
-    /// <summary>Keeps the rig between the room's side bounds, on the floor.</summary>
+    /// <summary>
+    /// Keeps the rig inside the room's bounds, on the floor: between its sides, and between its near and far depth, so
+    /// that a room that the view holds whole stands still and a taller one follows the hero only as far as its ends.
+    /// </summary>
     public void SetCameraRound()
     {
         var p = Transform.Position;
-        Transform.Position = new Vector3(Math.Clamp(p.X, minx, Math.Max(minx, maxx)), 0f, p.Z);
+        Transform.Position = new Vector3(Math.Clamp(p.X, minx, Math.Max(minx, maxx)), 0f, Math.Clamp(p.Z, miny, Math.Max(miny, maxy)));
     }
 
     public Vector3 GetCameraEndPosition()

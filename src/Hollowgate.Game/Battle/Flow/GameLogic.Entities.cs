@@ -4,6 +4,7 @@ namespace Hollowgate.Game;
 public static partial class GameLogic
 {
     private static readonly int LineOfFire = LayerMask.Of("MapOutWall", "Bullet2Map");
+    private const float ShotHalfWidth = 0.3f;
 
     /// <summary>The hero of the current battle; none outside one.</summary>
     public static EntityBase? Self => Release.Exists() && Release.HasEntity ? Release.Entity.Self : null;
@@ -50,9 +51,28 @@ public static partial class GameLogic
         if (to != from)
             node.LookAt(to);
 
-        var canHit = !Cast.Ray(from, to - from, Vector3.Distance(from, to), LineOfFire).Any();
+        var canHit = LineOfFireClear(from, to);
         target.SetCanHit(canHit);
         return canHit;
+    }
+
+    /// <summary>Whether a shot could fly straight from one point to the other, with no stone or wall in its way.</summary>
+    public static bool LineOfFireClear(Vector3 from, Vector3 to) =>
+        !Cast.Ray(from, to - from, Vector3.Distance(from, to), LineOfFire).Any();
+
+    /// <summary>
+    /// Whether the hero's shots could reach a place on the ground from where the hero stands: a shot as wide as the
+    /// hero's own flies there, with no stone or wall grazed on the way.
+    /// </summary>
+    public static bool HeroCanShootAt(Vector3 place)
+    {
+        if (Self is not { } hero)
+            return false;
+
+        var from = (hero.m_Body?.LeftBullet?.Transform ?? hero.Transform).Position;
+        var way = place with { Y = from.Y } - from;
+        var length = way.Length();
+        return length < 1e-3f || !Cast.Sphere(from, ShotHalfWidth, way, length, LineOfFire).Any();
     }
 
     public static SceneObject? EntityGet(string path) => Release.Exists() ? Release.EntityPool.Get(path) : null;

@@ -172,6 +172,9 @@ public partial class CreateRoomBase
             tmxid = room.TMXID,
         });
 
+        // The camera takes the room's bounds: a room that the view holds whole stands still, a taller one follows the hero.
+        CameraManager.Instance?.SetCurrentRoom(room.ResourcesID);
+
         if (roomCtrl.Exists())
         {
             roomCtrl.Init(new CreateRoomControlBase.Mode_LevelData { room = room, nextroom = next });

@@ -43,6 +43,9 @@ public sealed partial class OfflineAwardModuleProxy
         {
             state.soldiers.AddRange(reply.reptSlaveSoldierItemList);
             SendQueryProgressReq();
+
+            // The server's collection time follows what the soldiers make, which a catch changes.
+            SendQueryAwardReq();
             SendNotification(NotifyStrings.Mode_OfflineAward.Catch_Soldier_Rsp);
             var levels = new List<int>();
             foreach (var soldier in reply.reptSlaveSoldierItemList)

@@ -32,6 +32,7 @@ public sealed partial class GMToolProxy
 
         award.soldiers.AddRange(reply.reptSlaveSoldierItemList);
         OfflineAwardModuleProxy.SendQueryProgressReq();
+        OfflineAwardModuleProxy.SendQueryAwardReq();
         SendNotification(NotifyStrings.Mode_OfflineAward.Catch_Soldier_Rsp);
         List<int> levels = [];
         foreach (var soldier in reply.reptSlaveSoldierItemList)

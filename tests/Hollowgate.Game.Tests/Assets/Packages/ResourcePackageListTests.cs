@@ -88,9 +88,11 @@ public sealed class ResourcePackageListTests : GameTest
         Assert.Equal(List + "\n# 说明", File.ReadAllText(path));
         Assert.Single(loaded.fullConfigList);
 
-        var crc = new ICSharpCode.SharpZipLib.Checksum.Crc32();
-        crc.Update(System.Text.Encoding.ASCII.GetBytes(List + "\n# ??"));
-        Assert.Equal((uint)crc.Value, loaded.GetConfigCrc());
+        // The zip CRC-32's check value, and the same digits with two letters of another script, which count as "??".
+        Assert.Equal(0xCBF43926u, Parsed("123456789").GetConfigCrc());
+        Assert.Equal(0xE0F814F2u, Parsed("12345678说明").GetConfigCrc());
+        Assert.Equal(0xE0F814F2u, Parsed("12345678??").GetConfigCrc());
+        Assert.Equal(Parsed(List + "\n# ??").GetConfigCrc(), loaded.GetConfigCrc());
 
         loaded.Load(Path.Combine(App.DataFolder, "none.txt"));
         Assert.Single(loaded.fullConfigList);

@@ -43,6 +43,39 @@ public sealed class MonsterActorTests : AiTest
     public void An_elite_takes_twice_the_room_hp_factor(long value, long elite) =>
         Assert.Equal(elite, EntityMonsterBase.EliteHpFactor(value));
 
+    [Fact]
+    public void An_elite_in_a_room_that_raises_monster_health_has_twice_the_health_of_its_plain_twin()
+    {
+        typeof(GameBattleData).GetProperty(nameof(GameBattleData.mModeData))!.SetValue(GameLogic.Hold.BattleData, new RaisedHealth());
+        var plain = Monster(101102, Cell(1, 1));
+        var elite = Monster(101102, Cell(3, 1), elite: true);
+        var unraised = Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(101102)!.HP;
+
+        Assert.Equal(unraised * 3 / 2, plain.m_EntityData.MaxHP);
+        Assert.Equal(2 * plain.m_EntityData.MaxHP, elite.m_EntityData.MaxHP);
+        Assert.Equal(elite.m_EntityData.MaxHP, elite.m_EntityData.CurrentHP);
+    }
+
+    // A room whose monsters have half as much health again.
+    private sealed class RaisedHealth : GameModeBase
+    {
+        public override string[] GetMonsterTmxAttributes() => ["HPMax% + 50"];
+
+        public override string[] GetMapAttributes() => [];
+
+        public override string[] GetTmxIds(int roomid, int roomcount) => [];
+
+        public override int GetMaxLayer() => 1;
+
+        public override long GetMapStandardDefence() => 0;
+
+        public override int GetDropDataGold(Cfg_Soldier data) => 0;
+
+        public override int GetDropDataEquipExp(Cfg_Soldier data) => 0;
+
+        public override DropManager.DropData GetDropData() => new();
+    }
+
     [Theory]
     [InlineData(101102, false, "103:3002 103:3002 103:3001 103:3001 103:3001 103:3001 103:3001")]
     [InlineData(101103, false, "103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 102:2002 101:1001 101:1001")]

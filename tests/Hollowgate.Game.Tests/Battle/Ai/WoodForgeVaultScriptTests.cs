@@ -85,4 +85,21 @@ public sealed class WoodForgeVaultScriptTests : ChapterCreatureTest
     [InlineData(106104, 10610401, 2)]
     public void An_ember_shaman_or_a_star_caller_stops_its_last_thunder_before_each_new_one_and_all_of_it_when_it_falls(
         int id, int bullet, int strikes) => ThunderStopsWithItsCaller(id, bullet, $"BulletPrev_{bullet}", strikes);
+
+    [Fact]
+    public void An_elite_star_caller_also_hangs_stars_that_rise_wait_and_then_fly_and_a_plain_one_does_not()
+    {
+        var elite = Place(106104, 3, 6, elite: true);
+        var plain = Place(106104, 7, 6);
+        var hung = new HashSet<BulletBase>();
+        for (var t = 0f; t < 9f; t += 0.1f)
+        {
+            Host.Run(0.1f);
+            hung.UnionWith(Shots(b => b.BulletID == AI106104.HangingStar));
+        }
+
+        Assert.NotEmpty(hung);
+        Assert.All(hung, star => Assert.Same(elite, star.m_Entity));
+        Assert.All(hung, star => Assert.IsType<BulletUpWaitBase>(star));
+    }
 }

@@ -132,6 +132,8 @@ public sealed class DamageModelTests : TableTest
     [Theory]
     [InlineData("Att_Fire", "Att_Fire_Resist + 10|Att_Fire_Resist% + 50", -45f)]
     [InlineData("Att_Ice", "Att_Fire_Resist + 10|Att_Fire_Resist% + 50", -100f)]
+    [InlineData("Att_Thunder", "Att_Thunder_Resist + 10|Att_Thunder_Resist% + 50", -45f)]
+    [InlineData("Att_Thunder", "Att_Fire_Resist + 10|Att_Fire_Resist% + 50", -100f)]
     [InlineData("Att_Poison", "Att_Poison_Resist% + 20", -80f)]
     [InlineData("", "Att_Fire_Resist + 10", -100f)]
     public void Buff_damage_meets_the_resistance_to_its_element(string element, string target, float hp)

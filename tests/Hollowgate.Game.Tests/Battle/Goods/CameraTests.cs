@@ -12,7 +12,7 @@ public sealed class CameraTests : GameTest
         var child = new SceneObject("Child", root.Transform);
         new SceneObject("Camera", child.Transform).AddComponent<Camera>();
         rig = root.AddComponent<CameraManager>();
-        (rig.minx, rig.maxx) = (-1f, 1f);
+        (rig.minx, rig.maxx, rig.miny, rig.maxy) = (-1f, 1f, -20f, 20f);
         hero = new SceneObject("hero").AddComponent<EntityHero>();
         hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100 };
         GameLogic.Release.Entity.SetSelf(hero);
@@ -39,12 +39,30 @@ public sealed class CameraTests : GameTest
     }
 
     [Theory]
+    [InlineData(0f, 0f, 0f)] // A room that the view holds whole: the rig stands still wherever the hero goes.
+    [InlineData(-3.7f, 3.7f, 3.7f)] // A taller one: the rig follows him up to its far end and stops there.
+    public void The_rig_keeps_between_the_room_s_near_and_far_bounds(float miny, float maxy, float farthest)
+    {
+        (rig.miny, rig.maxy) = (miny, maxy);
+        foreach (var z in (ReadOnlySpan<float>)[-9f, 0f, 9f])
+        {
+            hero.SetPosition(new Vector3(0, 0, z));
+            Step(90);
+            Assert.Equal(Math.Clamp(z, miny, maxy), rig.Transform.Position.Z);
+        }
+
+        Assert.Equal(farthest, rig.Transform.Position.Z);
+        rig.ResetCameraPosition();
+        Assert.Equal(farthest, rig.Transform.Position.Z);
+    }
+
+    [Theory]
     [InlineData(0.15f, 0f, 0.15f)] // Close enough: it jumps onto the hero.
     [InlineData(3f, 2f, 3f)]
     public void One_step_closes_the_gap_twice_by_the_speed_share(float heroZ, float heroX, float expectedZ)
     {
         rig.Transform.Position = Vector3.Zero;
-        (rig.minx, rig.maxx) = (-10f, 10f);
+        (rig.minx, rig.maxx, rig.miny, rig.maxy) = (-10f, 10f, -10f, 10f);
 
         rig.Follow(new Vector3(heroX, 0, heroZ), 1f / 60f);
 

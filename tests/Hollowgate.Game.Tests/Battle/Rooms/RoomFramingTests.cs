@@ -5,8 +5,8 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests.Rooms;
 
 /// <summary>
-/// The battle view over every chapter's rooms and those that every mode shares: with the rig on the hero in any corner of the room, as it follows him, the
-/// camera sees the room's whole width, its wall and gate to their tops and its floor to its foot, all below the HUD's top
+/// The battle view over every chapter's rooms and those that every mode shares: with the hero in any corner of the room,
+/// once the rig has followed him as far as the room's bounds let it, the camera sees the room's whole width, its wall and gate to their tops and its floor to its foot, all below the HUD's top
 /// row, and every creature that a layout places; over the wall it sees the place go on, up to its top edge.
 /// </summary>
 public sealed class RoomFramingTests : GameTest
@@ -54,6 +54,7 @@ public sealed class RoomFramingTests : GameTest
             var offset = Cfg_Local_MgrManager.Instance.Room_room.GetBeanById(resource)!.GoodsOffset;
             Vector3 Cell(int x, int y) => new(offset[0] + x, 0f, (offset[1] - y) * MapCreator.RoomScaleZ);
 
+            rig.SetCurrentRoom(resource);
             var floor = room.Transform.Find("Floor")!.SceneObject.GetComponent<SpriteRenderer>()!;
             if (floor.Size != new Vector2(width, height))
                 faults.Add($"{path}: a map of {width} by {height} in a room of {floor.Size}");
@@ -90,7 +91,8 @@ public sealed class RoomFramingTests : GameTest
             {
                 // Once it has caught up, as it does within a few steps of the hero stopping.
                 rig.Transform.Position = corner + new Vector3(0, 0, 0.1f);
-                rig.Follow(corner, 1f / 60f);
+                for (var step = 0; step < 300; step++)
+                    rig.Follow(corner, 1f / 60f);
                 foreach (var (what, at) in seen)
                 {
                     var screen = camera.WorldToScreen(at);
@@ -128,7 +130,7 @@ public sealed class RoomFramingTests : GameTest
         camera.Size = 11.5f * CameraManager.AspectFactor;
         var manager = rig.AddComponent<CameraManager>();
         var bounds = scene.SceneObject.GetComponent<CameraManager>()!;
-        (manager.minx, manager.maxx) = (bounds.minx, bounds.maxx);
+        (manager.minx, manager.maxx, manager.miny, manager.maxy) = (bounds.minx, bounds.maxx, bounds.miny, bounds.maxy);
         return (manager, camera);
     }
 

@@ -5,7 +5,8 @@ public abstract class SkillTest : TableTest
 {
     protected const int Soldier = 3001;
 
-    protected void UseRows(TBuff_alone[] buffs, TSkill_skill[]? skills = null, TSkill_alone[]? alones = null, TFx_fx[]? fx = null)
+    protected void UseRows(TBuff_alone[] buffs, TSkill_skill[]? skills = null, TSkill_alone[]? alones = null, TFx_fx[]? fx = null,
+        TWeapon_weapon[]? weapons = null)
     {
         Use(new()
         {
@@ -14,6 +15,7 @@ public abstract class SkillTest : TableTest
             reptSkill_skill = [.. skills ?? []],
             reptSkill_alone = [.. alones ?? []],
             reptFx_fx = [.. fx ?? []],
+            reptWeapon_weapon = [.. weapons ?? []],
         });
         Add<ReleaseManager>();
     }

@@ -93,4 +93,26 @@ public sealed class BossDialogTests : WidgetTest
             Assert.DoesNotContain("{0}", shown);
         }
     }
+
+    [Fact]
+    public void The_title_card_s_portrait_covers_its_square_at_the_picture_s_own_shape()
+    {
+        var panel = Scene.Instantiate(ResourceManager.Load<SceneObject>("UIPanel/battleui/boss_dialog_panel")!, Root.Transform);
+        var card = panel.GetComponentInChildren<BossDialogUICtrl>(includeInactive: true)!;
+        var portrait = Assert.IsType<ImageEx>(card.mMonsLihui);
+        var square = (UiRect)portrait.Transform.Parent!;
+        card.RootStart!.SetActive(true);
+
+        // A picture twice as wide as it is high, shown at its own size as the card does, comes out 600 by 300.
+        portrait.Sprite = ResourceManager.Load<Sprite>("Images/Login/title") is { Size: var size } title && size.X > size.Y
+            ? title
+            : throw new InvalidOperationException("the wide picture is gone");
+        portrait.SetNativeSize();
+        Host.Step(2);
+        var ratio = portrait.Sprite.Size.X / portrait.Sprite.Size.Y;
+        Assert.Equal(square.Rect.Height, portrait.UiRect.Rect.Height, 1);
+        Assert.Equal(square.Rect.Height * ratio, portrait.UiRect.Rect.Width, 1);
+        Assert.Equal(square.Rect.Center, portrait.UiRect.Rect.Center);
+        Assert.NotNull(square.SceneObject.GetComponent<RectMask>());
+    }
 }

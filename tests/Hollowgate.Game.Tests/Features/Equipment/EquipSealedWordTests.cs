@@ -42,4 +42,42 @@ public sealed class EquipSealedWordTests : WidgetTest
             Assert.False(mark.Overlaps(level), $"the {name} mark in {mark} covers the level in {level}");
         }
     }
+    // Only one mark of what a piece is good for shows at a time; every other part has a place of its own.
+    [Fact]
+    public void Every_badge_of_a_cell_has_a_corner_of_its_own_and_leaves_the_picture_whole()
+    {
+        var cell = GameCommonFuns.InstantiateAt("UIPanel/EquipDress/equip_dress_item", Root.Transform).Transform;
+        Rect Box(string path) => ((UiRect)cell.Find(path)!).WorldRect;
+        var fixedParts = new[] { "Icon", "Type", "Text", "Text_Fighting" };
+        foreach (var mark in new[] { "New", "Wear", "Best", "Upgrade", "Unfit" })
+        {
+            var parts = fixedParts.Append("RedPoint/" + mark).ToList();
+            foreach (var (one, other) in parts.SelectMany((one, i) => parts.Skip(i + 1).Select(other => (one, other))))
+                Assert.False(Box(one).Overlaps(Box(other)), $"{one} in {Box(one)} meets {other} in {Box(other)}");
+        }
+    }
+
+    // The word is drawn in its quality's colour: the inside of that quality's frame, where it stands, is far from it.
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5), InlineData(6), InlineData(7)]
+    public void The_word_stands_out_from_the_frame_of_its_quality(int quality)
+    {
+        var frame = SpriteManager.GetEquip("BG00" + quality)!;
+        var inside = frame.Texture[(int)frame.Rect.Center.X, (int)frame.Rect.Center.Y];
+        var word = EquipModuleProxy.GetQualityColor(quality);
+        static double Light(double r, double g, double b)
+        {
+            static double Linear(double c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+            return (0.2126 * Linear(r)) + (0.7152 * Linear(g)) + (0.0722 * Linear(b));
+        }
+
+        double a = Light(word.R, word.G, word.B), b = Light(inside.R / 255.0, inside.G / 255.0, inside.B / 255.0);
+        var contrast = (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+        Assert.True(contrast >= 3, $"quality {quality}: the word {word} on {inside} has a contrast of {contrast:0.00}");
+
+        // And the word stands inside the frame's rim, on that inside.
+        var cell = GameCommonFuns.InstantiateAt("UIPanel/EquipDress/equip_dress_item", Root.Transform).Transform;
+        var (box, rim) = (((UiRect)cell.Find("Text")!).WorldRect, ((UiRect)cell).WorldRect);
+        Assert.True(box.X >= rim.X + 10 && box.XMax <= rim.XMax - 10 && box.Y >= rim.Y + 6 && box.YMax <= rim.YMax - 6, $"the word in {box} leaves the inside of {rim}");
+    }
 }

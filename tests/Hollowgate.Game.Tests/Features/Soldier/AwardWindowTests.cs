@@ -28,4 +28,65 @@ public sealed class AwardWindowTests
         Assert.Equal(["x3", ""], counts());
         Assert.Null(content().GetChild(1).Find("Icon")!.GetComponent<Image>()!.Sprite);
     }, new PlayOptions { Offline = true });
+    // A collection that made nothing names no item: neither the template's words nor those of an earlier collection.
+    [Fact]
+    public void An_empty_collection_names_no_item() => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var shown = () => Scene.FindAll<DrawOfflineAwardUICtrl>().Single().Transform.Find("Background")!.SceneObject
+            .GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Length > 0).Select(text => text.Value).ToList();
+        var gold = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(1)!;
+
+        foreach (var items in new List<TItemInfo>?[] { [], [Item(987654, 2)], null })
+        {
+            DrawOfflineAwardUICtrl.itemInfos = [Item(1, 30)];
+            App_Panel.ShowWindow(PanelType.WindowID_DrawOfflineAward);
+            game.Host.Run(0.5f);
+            Assert.Contains(gold.Dec, shown());
+            App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
+            game.Host.Run(0.5f);
+
+            DrawOfflineAwardUICtrl.itemInfos = items;
+            App_Panel.ShowWindow(PanelType.WindowID_DrawOfflineAward);
+            game.Host.Run(0.5f);
+            Assert.DoesNotContain(gold.Name, shown());
+            Assert.DoesNotContain(gold.Dec, shown());
+            Assert.DoesNotContain("The coin of the gates.", shown());
+            App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
+            game.Host.Run(0.5f);
+        }
+    }, new PlayOptions { Offline = true });
+    // The factory's collect button as the jail page shows it: before the first catch it says what is missing, and once
+    // the soldiers have made something it shows, with its dot, however often it has been hidden before.
+    [Fact]
+    public void The_factory_offers_a_collection_with_its_dot_only_once_there_is_one() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var state = Facade.Instance.RetrieveData<OfflineAwardModuleProxy.Transfer>(OfflineAwardModuleProxy.NAME)!;
+        state.timeCanDraw = long.MaxValue;
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(1f);
+        MainPanel_Control.Current!.ShowPage(1);
+        game.Host.Run(1f);
+        var factory = Scene.FindAll<CatchSoldierUICtrl>().Single().Transform.Find("ScrollView/Viewport/Content/Factory")!;
+        bool Shown(string path) => factory.Find(path)!.SceneObject.ActiveInHierarchy;
+        string Waiting() => factory.Find("btn_canNotGetAward/Text")!.GetComponent<Text>()!.Value;
+
+        Assert.False(Shown("btn_getAward"));
+        Assert.Equal(Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_OfflineAwardProgressAwardTitle1), 1), Waiting());
+        Assert.False(RedPoint_Module.RedPointState(RedPointType.CanGetOfflineAward));
+
+        // One caught, whose first batch is a minute away, then made.
+        state.soldiers = [new TSlaveSoldierItem { iID = 101401 }];
+        state.timeCanDraw = TimeUtil.GetLocationTimeStamp() + 60;
+        Facade.Instance.SendNotification(NotifyStrings.Mode_OfflineAward.Query_Award_Rsp);
+        game.Host.Run(1.5f);
+        Assert.False(Shown("btn_getAward"));
+        Assert.Contains("00:00:", Waiting(), StringComparison.Ordinal); // the minute counting down
+        state.timeCanDraw = TimeUtil.GetLocationTimeStamp();
+        Facade.Instance.SendNotification(NotifyStrings.Mode_OfflineAward.Query_Award_Rsp);
+        game.Host.Run(0.5f);
+        Assert.True(Shown("btn_getAward") && Shown("btn_getAward/RedPoint/New/Hint"));
+    }, new PlayOptions { Offline = true });
 }

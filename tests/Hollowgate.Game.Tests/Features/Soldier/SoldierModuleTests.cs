@@ -64,7 +64,8 @@ public sealed class SoldierModuleTests : ModuleTest
         };
         Assert.Equal(expected, Bodies);
         Assert.Equal(result == 0 ? 2 : 0, State.soldiers.Count);
-        Assert.Equal(result == 0 ? [MsgName.QueryCollectProgress] : [], Sent.Select(sent => sent.Name));
+        // A catch changes what the soldiers make, and with it when the award may be collected.
+        Assert.Equal(result == 0 ? [MsgName.QueryCollectProgress, MsgName.QueryOfflineAward] : [], Sent.Select(sent => sent.Name));
     }
 
     [Fact]

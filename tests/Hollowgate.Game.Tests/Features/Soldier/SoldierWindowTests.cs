@@ -67,10 +67,29 @@ public sealed class SoldierWindowTests : GameTest
         Assert.Equal((shard, Utils.FormatString(Text(ECommonText.eText_OffLineSpeed) + "\n", 60, 1)), (lines[2].Text1, lines[2].Text2));
         Assert.Equal((gold, Utils.FormatString(Text(ECommonText.eText_OffLineSpeedUp), 10)), (lines[4].Text1, lines[4].Text2));
         Assert.Equal(new Color(0f, 1f, 0f, 1f), lines[4].Colour2);
-        Assert.Equal($"<color=#FF0000>{Text(ECommonText.eText_1700087)}</color>{key}", lines[5].Text1);
+        Assert.Equal($"<color=#FF0000>{Text(ECommonText.eText_1700087)}</color> {key}", lines[5].Text1);
 
         // With every soldier caught only the block of what they make now is shown.
         Assert.Single(ProductionDetails.Lines(caught: 7, total: 7), line => line.Size == 34);
+    }
+
+    // One caught: the third catch leaves the ember shard as the second made it, and says nothing of it; every new item
+    // reads "New" and its name apart.
+    [Fact]
+    public void The_production_details_leave_out_what_a_catch_does_not_change()
+    {
+        var lines = ProductionDetails.Lines(caught: 1, total: 7);
+        var shard = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(30101)!.Name;
+        var nothing = Utils.FormatString(Text(ECommonText.eText_OffLineSpeedUp), 0);
+        Assert.DoesNotContain(lines, line => line.Text2.TrimEnd('\n') == nothing);
+        Assert.Single(lines, line => line.Text1.EndsWith(shard, StringComparison.Ordinal));
+        var news = lines.Where(line => line.Text1.StartsWith("<color=#FF0000>", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(news);
+        Assert.All(news, line => Assert.Contains("</color> ", line.Text1, StringComparison.Ordinal));
+
+        // The last line of each block still ends it with a break.
+        var blocks = lines.Select((line, i) => (line, i)).Where(entry => entry.line.Size == 34).Select(entry => entry.i).Append(lines.Count).ToList();
+        Assert.All(blocks.Skip(1), end => Assert.EndsWith("\n", lines[end - 1].Text2, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,5 +1,5 @@
 <?xml version="1.0" encoding="UTF-8"?>
-<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="59" columns="0">
+<tileset version="1.2" name="map_monster" tilewidth="64" tileheight="64" tilecount="60" columns="0">
  <terraintypes>
   <terrain name="100101" tile="101"/>
   <terrain name="100102" tile="102"/>
@@ -60,6 +60,7 @@
   <terrain name="106103" tile="157"/>
   <terrain name="106104" tile="158"/>
   <terrain name="106105" tile="159"/>
+  <terrain name="100104" tile="160"/>
  </terraintypes>
  <tile id="0"><image width="64" height="64" source="tiles/mushroom.svg"/></tile>
  <tile id="1"><image width="64" height="64" source="tiles/cap.svg"/></tile>
@@ -120,4 +121,5 @@
  <tile id="56"><image width="64" height="64" source="tiles/knight-lancer.svg"/></tile>
  <tile id="57"><image width="64" height="64" source="tiles/caller.svg"/></tile>
  <tile id="58"><image width="64" height="64" source="tiles/toad-void.svg"/></tile>
+ <tile id="59"><image width="64" height="64" source="tiles/mushroom-moss.svg"/></tile>
 </tileset>

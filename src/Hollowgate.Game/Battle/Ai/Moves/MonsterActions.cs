@@ -70,13 +70,18 @@ public class MonsterAction_100102(EntityBase entity, int min, int max) : AIMoveB
     protected override void OnEnd() => AIMoveEnd();
 }
 
-/// <summary>A dash of 5 to 7 units in a random direction that is not blocked within 2, playing its own clip.</summary>
-public class MonsterAction_100104(EntityBase entity, string animatName) : AIMoveBase(entity)
+/// <summary>
+/// A dash of 5 to 7 units in a random direction that is not blocked within 2, playing its own clip. A dash that keeps in
+/// sight also redraws one that would end behind a stone or a wall from the hero, so that the creature stays where the
+/// hero's shots can reach it.
+/// </summary>
+public class MonsterAction_100104(EntityBase entity, string animatName, bool keepInSight = false) : AIMoveBase(entity)
 {
     private const float randomDisMin = 5f;
     private const float randomDisMax = 7f;
     private const float MinClear = 2f;
     private const float Behind = 0.1f;
+    private const float SightStep = 0.5f;
     private static readonly List<CastHit> Hits = [];
     private readonly string _animatName = animatName;
     private float movedis;
@@ -86,7 +91,7 @@ public class MonsterAction_100104(EntityBase entity, string animatName) : AIMove
 
     protected override void OnInitBase()
     {
-        randomcount = 5;
+        randomcount = keepInSight ? 10 : 5;
         movedis = 0f;
         m_Entity.m_AniCtrl?.SendEvent(_animatName);
         Draw();
@@ -105,15 +110,31 @@ public class MonsterAction_100104(EntityBase entity, string animatName) : AIMove
             // against a wall or a stone would otherwise find every way shut and hang there for good.
             var cast = Cast.Sphere(from, m_Entity.GetCollidersSize(), dir, alldis + Behind, LayerManager.MapAllInt);
             var hit = cast.All(Hits).Find(h => h.Distance > 0f);
-            if (hit.Collider is null)
-                return;
+            if (hit.Collider is not null)
+                alldis = MathF.Max(hit.Distance - Behind, 0f);
 
-            alldis = MathF.Max(hit.Distance - Behind, 0f);
-            if (alldis >= MinClear || randomcount <= 0)
+            var tooShort = hit.Collider is not null && alldis < MinClear;
+            var hidden = keepInSight && !tooShort && !StopInSight();
+            if ((!tooShort && !hidden) || randomcount <= 0)
                 return;
 
             randomcount--;
         }
+    }
+
+    /// <summary>Ends the dash at its farthest point from which the hero's shots reach, if there is one on its way.</summary>
+    private bool StopInSight()
+    {
+        for (var at = alldis; at >= MinClear; at -= SightStep)
+        {
+            if (GameLogic.HeroCanShootAt(m_Entity.position + (dir * at)))
+            {
+                alldis = at;
+                return true;
+            }
+        }
+
+        return false;
     }
 
     protected override void OnUpdate()

@@ -7,7 +7,9 @@ public class AI104101() : RunUpAndShoot(near: 3.3f, afterShot: 1000, eliteSpeed:
 
 /// <summary>
 /// A druid: each pass it runs off, or takes up its staff anew, wanders, calls on the wood and gives itself the blessing
-/// that its staff names; never more than twice in a row the same.
+/// that its staff names; never more than twice in a row the same. Its runs end where the hero's shots reach it, and a
+/// wander that leaves it behind a stone or a wall from the hero is followed by such a run, so that a druid of a wave
+/// never stands hidden, unhurt, while the waves' clock runs out.
 /// </summary>
 public class AI104102 : AIBase
 {
@@ -22,15 +24,17 @@ public class AI104102 : AIBase
     protected override void OnInit()
     {
         bReRandom = true;
+        AddAction(IntoSight());
         if (mWeightRandom.GetRandom() == 0)
         {
-            AddAction(RunOff(this));
+            AddAction(RunOff(this, keepInSight: true));
             return;
         }
 
         m_Entity.ChangeWeapon(m_Entity.m_Data.WeaponID);
         m_Entity.m_Weapon?.Attack([]);
         AddAction(new AIMove1011(m_Entity, 600, 800));
+        AddAction(IntoSight());
         AddAction(GetActionWaitRandom("", 1500, 2200));
         AddAction(GetActionDelegate(() => m_Entity.m_AniCtrl?.SendEvent("Skill")));
         AddAction(GetActionWaitDelegate(1200, () =>
@@ -41,13 +45,21 @@ public class AI104102 : AIBase
         AddAction(GetActionWaitRandom("", 1500, 2500));
     }
 
-    /// <summary>A short wait, then a run while the creature lives.</summary>
-    internal static ActionSequence RunOff(AIBase ai)
+    /// <summary>A run to where the hero's shots reach, made only by a druid that stands hidden from them.</summary>
+    private ActionSequence IntoSight()
+    {
+        var run = GetActionSequence(() => GetIsAlive() && !GameLogic.HeroCanShootAt(m_Entity.position));
+        run.AddAction(new MonsterAction_100104(m_Entity, "Run", keepInSight: true));
+        return run;
+    }
+
+    /// <summary>A short wait, then a run while the creature lives; one that keeps in sight ends where the hero's shots reach.</summary>
+    internal static ActionSequence RunOff(AIBase ai, bool keepInSight = false)
     {
         var seq = ai.GetActionSequence();
         seq.AddAction(ai.GetActionWaitRandom("", 500, 800));
         var run = ai.GetActionSequence(ai.GetIsAlive);
-        run.AddAction(new MonsterAction_100104(ai.m_Entity, "Run"));
+        run.AddAction(new MonsterAction_100104(ai.m_Entity, "Run", keepInSight));
         seq.AddAction(run);
         return seq;
     }

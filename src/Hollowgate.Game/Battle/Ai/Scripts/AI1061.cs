@@ -29,8 +29,21 @@ public class AI106102() : WalkThen(ai => new AIMove1008(ai.m_Entity, 1f, 1000));
 /// <summary>A void lancer: it throws its lance in quick turns.</summary>
 public class AI106103() : QuickShooter(10610301);
 
-/// <summary>A star caller: it calls down two falling stars every 4.2 s.</summary>
-public class AI106104() : ThunderCaller(count: 2, bullet: 10610401);
+/// <summary>
+/// A star caller: it calls down two falling stars every 4.2 s. An elite then also hangs a star over itself, which rises,
+/// waits a moment and flies at the hero.
+/// </summary>
+public class AI106104() : ThunderCaller(count: 2, bullet: 10610401)
+{
+    public const int HangingStar = 19900201;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        if (m_Entity.IsElite)
+            AddAction(GetActionAttack("", HangingStar));
+    }
+}
 
 /// <summary>A void toad: it crawls after the hero, or waits for it to come near and sits a while.</summary>
 public class AI106105 : AI105105;

@@ -120,12 +120,17 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         GameLogic.SetPause(false);
     }
 
-    // The window lies in the battle's own layer, under the HP bars and numbers: they wait hidden while it is open.
+    // The window lies in the battle's own layer, under the HP bars and numbers: they wait hidden while it is open. The
+    // HUD's top row, its level bar and room label, waits hidden too, where the currency bar stands meanwhile.
     private static void ShowBars(bool show)
     {
         if (CommonGameObj.HasWindowLayers)
             CommonGameObj.m_HP.SceneObject.SetActive(show);
+        GameBattle_Control.CurrentHud?.Transform.Find(HudTopRow)?.SceneObject.SetActive(show);
     }
+
+    /// <summary>The row of the battle's HUD that the currency bar stands over.</summary>
+    public const string HudTopRow = "Top";
 
     protected override void OnFrame()
     {

@@ -52,6 +52,10 @@ public abstract class AwardListCtrl : MediatorCtrlBase
         if (grid is not null)
             grid.Padding = grid.Padding with { Top = listed > 5 ? 15 : 50 };
 
+        // Nothing of an earlier list stays when no item of this one is known to the tables.
+        _txtName?.Value = "";
+        _txtDesc?.Value = "";
+
         foreach (var (item, count) in items)
         {
             var award = _awardsPoolQueue.Count > 0 ? _awardsPoolQueue.Dequeue() : NewAward();
@@ -147,12 +151,14 @@ public sealed class DrawOfflineAwardUICtrl : AwardListCtrl
     {
         Transform.Find("Background/Text_WorkTimes")?.GetComponent<Text>()?.Value = workTimeStr;
         ClearAwards();
-        _txtName?.SceneObject.SetActive(itemInfos is not null);
-        _txtDesc?.SceneObject.SetActive(itemInfos is not null);
-        if (itemInfos is null)
+        // An empty list has no item to name, as none has not.
+        var listed = itemInfos is { Count: > 0 };
+        _txtName?.SceneObject.SetActive(listed);
+        _txtDesc?.SceneObject.SetActive(listed);
+        if (!listed)
             return;
 
-        ShowAwards(itemInfos.ConvertAll(item => (item.iItemId, item.iItemCount)), itemInfos.Count);
+        ShowAwards(itemInfos!.ConvertAll(item => (item.iItemId, item.iItemCount)), itemInfos.Count);
     }
 }
 

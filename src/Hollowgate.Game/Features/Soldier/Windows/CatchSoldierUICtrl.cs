@@ -210,7 +210,9 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
         btnCantGet.SetActive(!canDraw);
         if (canDraw)
         {
+            // The dot hides each time its button is shown again: a collection that has come lights it anew.
             StopTimer(ref getTimer);
+            drawRedPoint?.ShowRedPointHint();
         }
         else if (getTimer == 0)
         {
@@ -231,7 +233,10 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
             return;
         }
 
-        cantDrawText?.Value = Harvest_Panel.Unescape(Utils.FormatString(Text(ECommonText.eText_OfflineAwardCantGet), TimeUtil.ConvertSecsToTime((int)left)));
+        // Before the first catch the soldiers make nothing, and the server gives no time to count down to.
+        cantDrawText?.Value = (State?.soldiers.Count ?? 0) == 0
+            ? Utils.FormatString(Text(ECommonText.eText_OfflineAwardProgressAwardTitle1), 1)
+            : Harvest_Panel.Unescape(Utils.FormatString(Text(ECommonText.eText_OfflineAwardCantGet), TimeUtil.ConvertSecsToTime((int)Math.Min(left, int.MaxValue))));
     }
 
     /// <summary>The time since the last collection, in hours up to the cap, and the bar filled to it.</summary>

@@ -45,23 +45,33 @@ public sealed class ProductionDetails : Component
             if (DataTableMgr.Instance.GetAllSoldier_Award()?.Find(row => row.iCnt == caught + k) is not { } row)
                 continue;
 
+            // An item whose amount the further catch leaves as it was has nothing to say there, and a step that changes
+            // nothing has no block.
+            var entries = new List<(int Seconds, int Item, int Amount)>();
+            foreach (var entry in row.sEfficiency1.Split('|'))
+            {
+                if (entry.Split(';') is [var s, var i, var a] && Whole(s, out var seconds) && Whole(i, out var item) && Whole(a, out var amount)
+                    && !(k > 0 && known.TryGetValue(item, out var was) && was == amount))
+                    entries.Add((seconds, item, amount));
+            }
+
+            if (entries.Count == 0)
+                continue;
+
             var header = k == 0
                 ? Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_OffLineHaveCatched), caught, total)
                 : Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_OffLineWhileCatched), caught + k);
             lines.Add((Harvest_Panel.Unescape(header + "\n"), "", 34, Yellow, Yellow));
-            var entries = row.sEfficiency1.Split('|');
-            for (var e = 0; e < entries.Length; e++)
+            for (var e = 0; e < entries.Count; e++)
             {
-                if (entries[e].Split(';') is not [var s, var i, var a] || !Whole(s, out var seconds) || !Whole(i, out var item) || !Whole(a, out var amount))
-                    continue;
-
-                var last = e == entries.Length - 1 ? "\n" : "";
+                var (seconds, item, amount) = entries[e];
+                var last = e == entries.Count - 1 ? "\n" : "";
                 var name = tables.Item_item.GetBeanById(item)?.Name ?? "";
                 var speed = Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_OffLineSpeed) + last, seconds / 60, amount);
                 if (k > 0 && known.TryGetValue(item, out var before))
                     lines.Add((Harvest_Panel.Unescape(name), Harvest_Panel.Unescape(Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_OffLineSpeedUp) + last, amount - before)), 24, White, Green));
                 else if (k > 0)
-                    lines.Add((Harvest_Panel.Unescape(Utils.FormatString("<color=#FF0000>{0}</color>{1}", texts.GetCommonTextById(ECommonText.eText_1700087), name)), Harvest_Panel.Unescape(speed), 24, White, White));
+                    lines.Add((Harvest_Panel.Unescape(Utils.FormatString(NewItem, texts.GetCommonTextById(ECommonText.eText_1700087), name)), Harvest_Panel.Unescape(speed), 24, White, White));
                 else
                     lines.Add((Harvest_Panel.Unescape(name), Harvest_Panel.Unescape(speed), 24, White, White));
                 known[item] = amount;
@@ -70,6 +80,9 @@ public sealed class ProductionDetails : Component
 
         return lines;
     }
+
+    // The word "New" before an item's name: English puts a space between them, Chinese none.
+    private static string NewItem => "<color=#FF0000>{0}</color>" + Wording.Pick("", " ") + "{1}";
 
     private static bool Whole(string text, out int value) =>
         int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out value);

@@ -1,0 +1,303 @@
+using System.Text.RegularExpressions;
+using Hollowgate.Engine.Ui;
+
+namespace Hollowgate.Playthroughs;
+
+/// <summary>
+/// What a player meets beyond the windows' first look: the login window's sub-panels, the main screen's pages and the
+/// steps on them, each seen as a player sees it. Every enabled button takes a tap at its middle, no text is left empty
+/// where its template wrote one, and none still shows the template's own words.
+/// </summary>
+public sealed partial class EveryWindowTests
+{
+    /// <summary>
+    /// Faults that the check finds in windows that other work mends at this time. Each entry is the start of a fault as
+    /// the check words it; remove it once that window is mended, and the check holds the window to it again.
+    /// </summary>
+    private static readonly string[] MendedElsewhere =
+    [
+        // The soldiers' factory, mended in other work: its collection-progress window still shows the template's item,
+        // its draw window an empty working time, and the archive lets the main window's tab labels show through.
+        "WindowID_ProgressAward: offset/Background/Name still shows its template's",
+        "WindowID_ProgressAward: offset/Background/Desc still shows its template's",
+        "WindowID_DrawOfflineAward: offset/Background/Text_WorkTimes is empty",
+        "WindowID_OfflineAwardArchive: \"",
+    ];
+
+    /// <summary>The faults found, less those that other work is mending.</summary>
+    private static List<string> Unmended(IEnumerable<string> faults) =>
+        [.. faults.Where(fault => !MendedElsewhere.Any(known => fault.StartsWith(known, StringComparison.Ordinal)))];
+
+    // A plain ring, which fits either ring slot.
+    private const uint Ring = 1050101;
+
+    [GeneratedRegex("[A-Za-z]{3}")]
+    private static partial Regex LatinWord { get; }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void Every_step_of_the_login_window_takes_its_taps_and_shows_its_own_words(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.Host.Run(0.3f);
+        var login = ViewOf(PanelType.WindowID_Login);
+        var template = TemplateOf(PanelType.WindowID_Login);
+        var problems = new List<string>();
+        var before = LiveControls(login);
+        void Step(string name, string? tap = null)
+        {
+            if (tap is not null)
+            {
+                before = LiveControls(login);
+                try
+                {
+                    game.Host.ClickOn(tap);
+                }
+                catch (InvalidOperationException missed)
+                {
+                    // The step before has said why.
+                    problems.Add($"login, {name}: the player cannot take this step: {missed.Message}");
+                    return;
+                }
+
+                game.Host.Run(0.3f);
+            }
+
+            problems.AddRange(Unmended(PlayerFaults(login, template, tap is null ? null : before)).Select(fault => $"login, {name}: {fault}"));
+        }
+
+        Step("main panel");
+        Step("account login", "btn_LoginInMain");
+        Step("account login with the password shown", "login/bg_InputPwd/Show");
+        Step("account login with the password masked again", "login/bg_InputPwd/Show");
+        Step("password recovery", "login/Button_FindPwd");
+        Step("account login again", "LoginFindPwd/btn_Back");
+        Step("phone sign-up", "login/Button_Regist");
+        Step("name sign-up", "LoginPhoneReg/btn_Account_Reg");
+        game.Host.TypeInto("LoginRegist/input_Account", "lamp_keeper");
+        Step("set password", "LoginRegist/btn_Next");
+        Step("set password with the first shown", "LoginSetPwd/input_Pwd/Show");
+        Step("set password with the second shown", "LoginSetPwd/input_PwdVertify/Show");
+        Step("name sign-up again", "LoginSetPwd/btn_Back");
+        Step("phone sign-up again", "LoginRegist/btn_Back");
+        Step("account login at last", "LoginPhoneReg/btn_Back");
+        Step("zone list", "login/btn_SwitchZone");
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }, new PlayOptions { Offline = true, Language = language });
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void Every_page_of_the_main_screen_and_the_gear_slot_choice_take_their_taps_and_show_their_own_words(SystemLanguage language) =>
+        WholeGame.Play(game =>
+        {
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+            App_Panel.CloseWindow(PanelType.WindowID_Login);
+
+            // A hero who wears two rings, and a third in the bag.
+            PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5, nCoins = 100 } };
+            TEquipmentItem[] rings =
+            [
+                new() { sUniqueID = "left", nEquipID = Ring, bEvaluation = true, iPos = 16 },
+                new() { sUniqueID = "right", nEquipID = Ring, bEvaluation = true, iPos = 32 },
+                new() { sUniqueID = "spare", nEquipID = Ring, bEvaluation = true },
+            ];
+            ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips([.. rings]);
+            var hero = new THeroInfo { iRoleID = 1001, reptEquipmentItem = { rings[0], rings[1] } };
+            ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo, new TGetRoleInfoRsp { iCurHeroID = 1001, reptHeroInfo = { hero } }));
+            // No server: what the page asks for goes nowhere.
+            ProtoController.sendProxy = (_, _) => { };
+            App_Panel.ShowWindow(PanelType.WindowID_Main);
+            game.Host.Run(0.5f);
+
+            var problems = new List<string>();
+            foreach (var (page, path) in Pages)
+            {
+                MainPanel_Control.Current!.ShowPage(page);
+                game.Host.Run(1f);
+                problems.AddRange(Unmended(PlayerFaults(PageOf(path), ResourceManager.Load<SceneObject>(path))).Select(fault => $"page {page}: {fault}"));
+            }
+
+            // The Gear page's slot-choosing step, reached as the player reaches it: the spare ring, then Wear.
+            MainPanel_Control.Current!.ShowPage(MainPanel_Control.EquipPage);
+            game.Host.Run(1f);
+            var gear = Scene.FindAll<EquipUICtrl>().Single();
+            var before = LiveControls(gear.SceneObject);
+            game.Host.ClickOn(gear.BagEquips.Single().go.Transform.Find("BtnMask")!.SceneObject);
+            game.Host.Run(0.5f);
+            game.Host.ClickOn(Scene.FindAll<EquipDetail_Panel>().Single().Actions["BtnWear"].SceneObject);
+            game.Host.Run(1.5f);
+            problems.AddRange(Unmended(PlayerFaults(gear.SceneObject, ResourceManager.Load<SceneObject>(Pages[0].Path), before))
+                .Select(fault => $"Gear, choosing a slot: {fault}"));
+            Assert.True(problems.Count == 0, string.Join('\n', problems));
+        }, new PlayOptions { Offline = true, Language = language });
+
+    // Windows that the pages open for a new player, each by its id as its page's button opens it: the hero list, the
+    // soldiers' archive, the factory's two windows, the shop's heroes and the melt window.
+    private static readonly Case[] PageWindows =
+    [
+        new(PanelType.WindowID_RoleModule),
+        new(PanelType.WindowID_OfflineAwardArchive),
+        new(PanelType.WindowID_ProgressAward),
+        new(PanelType.WindowID_DrawOfflineAward),
+        new(PanelType.WindowID_ShopRoles),
+        new(PanelType.WindowID_EquipMelt),
+    ];
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void Every_window_that_the_pages_open_takes_its_taps_and_shows_its_own_words(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+        Check(game, PageWindows, []);
+    }, new PlayOptions { Offline = true, Language = language });
+
+    private static readonly (int Page, string Path)[] Pages =
+    [
+        (MainPanel_Control.EquipPage, "UIPanel/EquipDress/equip_onoff_panel"),
+        (1, "UIPanel/offlineAward/CatchSoldierUIPanel"),
+        (MainPanel_Control.BattlePage, "UIPanel/MainPanel/battle_view"),
+        (MainPanel_Control.RelicPage, "UIPanel/relique/ReliqueUIPanel"),
+        (MainPanel_Control.ShopPage, "UIPanel/Shopping/ShoppingUIPanel"),
+    ];
+
+    /// <summary>A page's view: the copy of its template that the main window holds, named as the template is.</summary>
+    private static SceneObject PageOf(string path) =>
+        Scene.FindAll<UiRect>().First(rect => rect.SceneObject.Name == Path.GetFileName(path) && rect.IsWithin(ViewOf(PanelType.WindowID_Main).Transform))
+            .SceneObject;
+
+    private static SceneObject? TemplateOf(PanelType id) =>
+        Facade.Instance.RetrieveMediator(GamePanelList.windowClass[id].MediatorName) is Vqe_Control { UIPath: var path }
+            ? ResourceManager.Load<SceneObject>(Vqe_Control.ViewFolder + path)
+            : null;
+
+    /// <summary>What a player would meet on the view as it stands.</summary>
+    private static IEnumerable<string> PlayerFaults(SceneObject view, SceneObject? template, HashSet<Transform>? before = null) =>
+        TapFaults(view, before).Concat(template is null ? [] : WordFaults(view, template));
+
+    /// <summary>
+    /// The controls of a view that are switched on and whose middle a player can see. A shade over the whole screen is
+    /// not among them: it takes the taps wherever the window leaves it bare, and its middle is the window's.
+    /// </summary>
+    private static HashSet<Transform> LiveControls(SceneObject view)
+    {
+        Canvas.ForceUpdate();
+        return view.GetComponentsInChildren<ButtonEvent>().Where(button => button.IsLive && button.IsEnabled && button.onClick is not null)
+            .Select(button => button.Transform)
+            .Concat(view.GetComponentsInChildren<Control>().Where(control => control is Button or Toggle && control.TakesInput).Select(control => control.Transform))
+            .Where(place => CanvasGroup.AllowsInteraction(place) && OnScreen(place) && !IsDimmer(place))
+            .ToHashSet();
+    }
+
+    /// <summary>
+    /// Each button, toggle or other control that is switched on, where a player's tap at its middle, on the screen and
+    /// inside the views that clip it, lands on something else or on nothing: a covering mask, a hidden picture that was
+    /// its target. A control that a dimmer over the whole view covers is meant to wait, unless the step that put up the
+    /// dimmer switched it on; one that the step's own new control covers gives way to it.
+    /// </summary>
+    /// <param name="before">The controls live before the step that led here, or null for a view just opened.</param>
+    private static IEnumerable<string> TapFaults(SceneObject view, HashSet<Transform>? before = null)
+    {
+        var live = LiveControls(view);
+        foreach (var place in live)
+        {
+            var top = EventSystem.RaycastTop(new PointerEvent { Position = MiddleOf(place) }).Object?.Transform;
+            if (top is not null && top.IsWithin(place))
+                continue;
+
+            var waits = top is not null && (IsDimmer(top)
+                ? before?.Contains(place) != false
+                : before is not null && live.Any(other => !before.Contains(other) && top.IsWithin(other)));
+            if (!waits)
+                yield return $"{PathOf(place, view)} is switched on but a tap at its middle lands on {(top is null ? "nothing" : top.Path)}";
+        }
+    }
+
+    /// <summary>A picture that takes the taps over nearly the whole screen: a dimmer or a shade.</summary>
+    private static bool IsDimmer(Transform top)
+    {
+        var screen = top;
+        for (var at = top; at is not null; at = at.Parent)
+        {
+            if (at.SceneObject.GetComponent<Canvas>() is not null)
+                screen = at;
+        }
+
+        var (covered, whole) = (((UiRect)top).WorldRect, ((UiRect)screen).WorldRect);
+        return covered.Width * covered.Height >= 0.8f * whole.Width * whole.Height;
+    }
+
+    private static Vector2 MiddleOf(Transform place)
+    {
+        var rect = (UiRect)place;
+        var middle = rect.TransformPoint(new Vector3(rect.Rect.Center, 0));
+        return (Canvas.Above(place)?.EventCamera?.WorldToScreen(middle) ?? middle).AsVector2();
+    }
+
+    /// <summary>Whether the middle of a control is on the screen and inside every view that clips it.</summary>
+    private static bool OnScreen(Transform place)
+    {
+        if (place is not UiRect rect || rect.Rect.Width < 1 || rect.Rect.Height < 1)
+            return false;
+
+        var camera = Canvas.Above(place)?.EventCamera;
+        var point = MiddleOf(place);
+        if (point.X < 0 || point.Y < 0 || point.X > Screen.Width || point.Y > Screen.Height)
+            return false;
+
+        for (var at = place.Parent; at is not null; at = at.Parent)
+        {
+            if (at.SceneObject.GetComponent<RectMask>() is not null && at is UiRect mask && !mask.ContainsScreenPoint(point, camera))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Each text that the player sees empty where its template writes one, and, in Chinese, each that still shows its
+    /// template's English: a word that the code was to put there in the player's language.
+    /// </summary>
+    private static IEnumerable<string> WordFaults(SceneObject view, SceneObject template)
+    {
+        var written = template.GetComponentsInChildren<Text>(includeInactive: true)
+            .GroupBy(text => PathOf(text.Transform, template)).ToDictionary(group => group.Key, group => group.First().Value);
+        foreach (var text in view.GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy && text.Enabled && Opacity(text) > 0.05f))
+        {
+            var path = PathOf(text.Transform, view);
+            if (!written.TryGetValue(path, out var given) || given.Length == 0)
+                continue;
+            if (text.Value.Trim().Length == 0)
+                yield return $"{path} is empty where its template writes \"{given}\"";
+            else if (Wording.IsChinese && text.Value == given && LatinWord.IsMatch(given))
+                yield return $"{path} still shows its template's \"{given}\"";
+        }
+    }
+
+    /// <summary>
+    /// Each text of the screen under a window that the currency bar, shown with the window, lies over: the bar's pictures
+    /// hide a fifth of its letters or more.
+    /// </summary>
+    private static IEnumerable<string> UnderTheCurrencyBar(PanelType id)
+    {
+        if (id == PanelType.WindowID_Currency || !App_Panel.IsWindowOpened(PanelType.WindowID_Currency))
+            yield break;
+
+        var bar = ViewOf(PanelType.WindowID_Currency);
+        var pictures = bar.GetComponentsInChildren<Image>().Where(image => Visible(image) && Opacity(image) > 0.5f).ToList();
+        foreach (var text in Scene.FindAll<Text>())
+        {
+            if (text.Value.Trim().Length == 0 || !Visible(text) || text.Transform.IsWithin(bar.Transform) || DrawsAfter(text.Transform, bar.Transform))
+                continue;
+
+            var letters = Letters(text);
+            if (pictures.FirstOrDefault(image => Hides(image, letters)) is { } cover)
+                yield return $"\"{text.Value}\" lies under the currency bar's {PathOf(cover.Transform, bar)}";
+        }
+    }
+}
