@@ -56,7 +56,7 @@ public sealed partial class EveryWindowTests
                 }
                 catch (InvalidOperationException missed)
                 {
-                    // Named already by the step before, which found it out of reach.
+                    // The step before has said why.
                     problems.Add($"login, {name}: the player cannot take this step: {missed.Message}");
                     return;
                 }
@@ -106,8 +106,8 @@ public sealed partial class EveryWindowTests
             ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips([.. rings]);
             var hero = new THeroInfo { iRoleID = 1001, reptEquipmentItem = { rings[0], rings[1] } };
             ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo, new TGetRoleInfoRsp { iCurHeroID = 1001, reptHeroInfo = { hero } }));
-            var sent = new List<object?>();
-            ProtoController.sendProxy = (_, body) => sent.Add(body);
+            // No server: what the page asks for goes nowhere.
+            ProtoController.sendProxy = (_, _) => { };
             App_Panel.ShowWindow(PanelType.WindowID_Main);
             game.Host.Run(0.5f);
 
@@ -133,9 +133,8 @@ public sealed partial class EveryWindowTests
             Assert.True(problems.Count == 0, string.Join('\n', problems));
         }, new PlayOptions { Offline = true, Language = language });
 
-    // The windows that the pages open: the heroes, the soldiers and their factory, the relics' draw, the shop's sections,
-    // the mail and the gear's own.
-    // Each opens by its id as its page's button opens it, for a new player.
+    // Windows that the pages open for a new player, each by its id as its page's button opens it: the hero list, the
+    // soldiers' archive, the factory's two windows, the shop's heroes and the melt window.
     private static readonly Case[] PageWindows =
     [
         new(PanelType.WindowID_RoleModule),

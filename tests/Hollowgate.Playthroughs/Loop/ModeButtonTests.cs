@@ -58,9 +58,10 @@ public sealed class ModeButtonTests
             Assert.Equal(keys, PlayerModuleProxy.GetProxy().nVit);
         }, new PlayOptions { Seed = 20261273, SeededServer = true });
 
-    // The start room's statue stands off the spot where the hero lands: a walk up to it opens the angel's window.
+    // The start room's statue stands off the spot where the hero lands, clear of the hero's picture: a walk up to it
+    // opens the angel's window.
     [Fact]
-    public void A_chapters_start_room_statue_opens_its_window_when_the_hero_walks_up_to_it() =>
+    public void A_chapters_start_room_statue_stands_clear_of_the_landed_hero_and_opens_its_window_when_the_hero_walks_up_to_it() =>
         WholeGame.Play(game =>
         {
             PointerBot.LoseFirstRunToMainScreen(game);
@@ -72,14 +73,20 @@ public sealed class ModeButtonTests
             game.Host.Run(1f);
             Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel));
 
-            // A drag up the screen (its y grows upwards), towards the statue, held until the hero touches it.
-            var from = new Vector2(360, 420);
-            game.Host.MoveTo(from);
+            // On the screen, a cell apart or less, the hero's picture stands over the statue's.
+            var camera = CameraManager.Instance!.BattleCamera!;
+            var (seen, at) = (camera.WorldToScreen(statue.Transform.Position).AsVector2(), camera.WorldToScreen(hero.position).AsVector2());
+            var cell = camera.WorldToScreen(hero.position + Vector3.UnitX).AsVector2().X - at.X;
+            Assert.True(Vector2.Distance(seen, at) >= 1.9f * cell, $"hero at {hero.position}, statue at {statue.Transform.Position}");
+
+            // The stick held towards the statue until the hero touches it.
+            var stick = new Vector2(360, 420);
+            game.Host.MoveTo(stick);
             game.Host.Press();
             for (var i = 1; i <= 10; i++)
             {
                 game.Host.Step();
-                game.Host.MoveTo(from + new Vector2(0, 9 * i));
+                game.Host.MoveTo(stick + (Vector2.Normalize(seen - at) * 9 * i));
             }
 
             for (var frame = 0; frame < 240 && !statue.Touched; frame++)

@@ -181,7 +181,9 @@ public sealed partial class MapCreator
             CreateTurn();
     }
 
-    public void CreateTurn() => CreateOneGoods(FirstRoomEvent, 5, 3);
+    // Two cells to the right of the hero's landing spot (5, 4), clear of the hero's picture and out of its reach as it
+    // lands, so that the hero walks up to it.
+    public void CreateTurn() => CreateOneGoods(FirstRoomEvent, 7, 4);
 
     public void CreateOneGoods(int GoodsID, int x, int y)
     {
