@@ -14,16 +14,15 @@ public sealed class ModeButtonTests
         {
             PointerBot.LoseFirstRunToMainScreen(game);
             OpenChapterTwo(game);
-            var page = Scene.FindAll<MainFightSection_Penal>().Single();
             int keys = PlayerModuleProxy.GetProxy().nVit;
-            foreach (var (button, mode, name, rooms) in new (ButtonEvent, GameModeType, string, Type)[]
+            foreach (var (button, mode, name, rooms) in new (Func<MainFightSection_Penal, ButtonEvent>, GameModeType, string, Type)[]
             {
-                (page.Button_ModeTest, GameModeType.eBomberman, "Bomber trial", typeof(CreateRoomChallenge_101)),
-                (page.Button_Change, GameModeType.eBombDodge, "Bomb dodge", typeof(CreateRoomBombDodge)),
+                (page => page.Button_ModeTest, GameModeType.eBomberman, "Bomber trial", typeof(CreateRoomChallenge_101)),
+                (page => page.Button_Change, GameModeType.eBombDodge, "Bomb dodge", typeof(CreateRoomBombDodge)),
             })
             {
                 int started = game.Lines.Count(line => line.Contains("SendBattleStartReq", StringComparison.Ordinal));
-                ChapterBoxRoadTests.Tap(game, button.SceneObject);
+                ChapterBoxRoadTests.Tap(game, button(BattlePage()).SceneObject);
                 game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
                 game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
                 Assert.Equal(mode, GameLogic.Hold.BattleData.GetMode());
@@ -106,6 +105,11 @@ public sealed class ModeButtonTests
         game.Await(() => GameLogic.Hold.BattleData.Level_CurrentStage == 2);
     }
 
+    // The battle page as the main window shows it now: a mode played for longer than the window cache keeps a closed
+    // view comes back to a main window built afresh, whose page is another object than the one before the mode.
+    private static MainFightSection_Penal BattlePage() =>
+        Scene.FindAll<MainFightSection_Penal>().Single(page => page.SceneObject.ActiveInHierarchy);
+
     private static List<GameEvent_Panel> Statues() => [.. Scene.FindAll<GameEvent_Panel>().Where(statue => statue.SceneObject.ActiveInHierarchy)];
 
     // A chapter battle that the server still holds open and that nothing took up (one left before its first door is not
@@ -115,8 +119,7 @@ public sealed class ModeButtonTests
         WholeGame.Play(game =>
         {
             PointerBot.LoseFirstRunToMainScreen(game);
-            var page = Scene.FindAll<MainFightSection_Penal>().Single();
-            foreach (var button in new[] { page.Button_ModeTest, page.Button_Change })
+            foreach (var button in new Func<MainFightSection_Penal, ButtonEvent>[] { page => page.Button_ModeTest, page => page.Button_Change })
             {
                 int chapter = GameLogic.Hold.BattleData.Level_CurrentStage;
                 int starts = Count(game, $"starts chapter {chapter}");
@@ -126,7 +129,7 @@ public sealed class ModeButtonTests
                 var before = ChapterState();
                 int settled = Count(game, "settles chapter");
 
-                ChapterBoxRoadTests.Tap(game, button.SceneObject);
+                ChapterBoxRoadTests.Tap(game, button(BattlePage()).SceneObject);
                 game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
                 game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
                 using (var bot = new PointerBot(game, style: new BotStyle(Dodge: true, SkillSeed: 5)))
