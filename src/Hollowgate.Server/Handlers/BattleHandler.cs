@@ -6,11 +6,11 @@ namespace Hollowgate.Server.Handlers;
 
 /// <summary>
 /// A battle's road: its start for a key of vitality, each door confirmed, the hero's fall, the end, and giving up. A new
-/// player's first entry runs the tutorial battle straight from the login window; it costs nothing. Doors are answered
-/// in any order the game may send them: a door already confirmed, or a report that the guide's rooms leave out, is
-/// accepted, and confirms nothing twice. The server keeps what it confirmed, so a battle is resumed from it. The modes
-/// that start without asking report doors, deaths and an end that belong to no battle: they are answered, and change
-/// nothing.
+/// player's first entry runs the tutorial battle straight from the login window; it costs nothing, and only the
+/// account's first one that is settled pays. Doors are answered in any order the game may send them: a door already
+/// confirmed, or a report that the guide's rooms leave out, is accepted, and confirms nothing twice. The server keeps
+/// what it confirmed, so a battle is resumed from it. The modes that start without asking report doors, deaths and an
+/// end that belong to no battle: they are answered, and change nothing.
 /// </summary>
 internal static class BattleHandler
 {

@@ -2,49 +2,103 @@ using System.Text.RegularExpressions;
 
 namespace Hollowgate.Game.Tests.Architecture;
 
-/// <summary>The folders of the game point one way, as the tables of docs/architecture.md allow.</summary>
+/// <summary>
+/// The folders of the game stand on levels, as docs/architecture.md states them: a folder may name the types of its own
+/// level and of those below, and a reference up is allowed only where the table of reasons names it.
+/// </summary>
 public sealed partial class LayerTests
 {
     [Fact]
-    public void Each_folder_of_the_game_names_only_the_types_that_the_architecture_allows_it()
+    public void Each_folder_of_the_game_names_only_its_own_level_and_those_below_it_but_for_the_references_up_it_gives_reasons_for()
     {
-        var (allowed, reachingUp) = Tables();
-        var files = SourceTree.Files(SourceTree.Game).Select(path => (Path: path, Folder: FolderOf(path))).ToList();
-        var code = files.ToDictionary(file => file.Path, file => SourceTree.Code(file.Path));
+        var (levels, reasons) = Tables();
+        var files = SourceTree.Files(SourceTree.Game).Select(path => new Source(SourceTree.Relative(path), FolderOf(path), SourceTree.Code(path)));
+        var faults = Faults(files.ToList(), levels, reasons);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void A_cycle_between_two_levels_fails_until_the_table_gives_its_reason()
+    {
+        Source[] files =
+        [
+            new("src/Low/Clock.cs", "Low", "public sealed class Clock { public void Tick() => Window.Redraw(); }"),
+            new("src/High/Window.cs", "High", "public static class Window { public static Clock Clock = new(); public static void Redraw() { } }"),
+            new("src/High/Door.cs", "High", "public sealed class Door { private readonly Window Window; }"),
+        ];
+        var levels = new Dictionary<string, int> { ["Low"] = 1, ["High"] = 2 };
+
+        Assert.Equal(["src/Low/Clock.cs names Window of High/, a higher level than Low/, and the table gives no reason for it."],
+            Faults(files, levels, []));
+        Assert.Empty(Faults(files, levels, [("Low", "High", "Window")]));
+        Assert.Equal(["Low/ no longer names Door of High/: take it off the table of references up."],
+            Faults(files, levels, [("Low", "High", "Window"), ("Low", "High", "Door")]));
+        Assert.Equal(["src/Low/Clock.cs is in Stray/, which stands on no level."],
+            Faults([files[0] with { Folder = "Stray" }], levels, []));
+    }
+
+    [Fact]
+    public void A_member_that_another_file_of_the_same_partial_type_declares_is_no_reference_to_a_type_of_its_name()
+    {
+        Source[] files =
+        [
+            new("src/Low/IAccount.cs", "Low", "public interface IAccount { int Stage { get; } }"),
+            new("src/Low/Save.Account.cs", "Low", "public sealed partial class Save { private static IAccount? Account => null; }"),
+            new("src/Low/Save.Stage.cs", "Low", "public sealed partial class Save { public int Stage => Account?.Stage ?? 0; }"),
+            new("src/Low/Badge.cs", "Low", "public sealed class Badge { public Account Owner = new(); }"),
+            new("src/High/Account.cs", "High", "public sealed class Account { }"),
+        ];
+        var levels = new Dictionary<string, int> { ["Low"] = 1, ["High"] = 2 };
+
+        Assert.Equal(["src/Low/Badge.cs names Account of High/, a higher level than Low/, and the table gives no reason for it."],
+            Faults(files, levels, []));
+    }
+
+    private sealed record Source(string Path, string? Folder, string Code);
+
+    private static List<string> Faults(IReadOnlyList<Source> files, Dictionary<string, int> levels, HashSet<(string From, string To, string Type)> reasons)
+    {
         // A name that the runtime's own types also bear, as the kit's List does, cannot be told apart by name alone.
         var runtime = typeof(List<>).Assembly.GetExportedTypes().Select(type => type.Name.Split('`')[0]).ToHashSet();
-        var owners = files.SelectMany(file => SourceTree.DeclaredTypes(code[file.Path]).Select(type => (type, file.Folder)))
-            .Where(entry => entry.Folder != null && !runtime.Contains(entry.type)).ToLookup(entry => entry.type, entry => entry.Folder!);
+        var inFolders = files.Where(file => file.Folder != null).ToList();
+        var declared = inFolders.ToDictionary(file => file.Path, file => SourceTree.DeclaredTypes(file.Code).ToList());
+        var owners = inFolders.SelectMany(file => declared[file.Path].Select(type => (type, file.Folder)))
+            .Where(entry => !runtime.Contains(entry.type)).ToLookup(entry => entry.type, entry => entry.Folder!);
+
+        // The members of a partial type are those of all its files.
+        var members = inFolders.SelectMany(file => declared[file.Path].Select(type => (type, names: SourceTree.MemberNames(file.Code))))
+            .GroupBy(entry => entry.type).ToDictionary(group => group.Key, group => group.SelectMany(entry => entry.names).ToHashSet());
 
         var faults = new List<string>();
-        var used = new HashSet<(string, string, string)>();
-        foreach (var (path, folder) in files.Where(file => file.Folder != null))
+        var used = new HashSet<(string From, string To, string Type)>();
+        foreach (var (path, folder, code) in inFolders)
         {
-            if (!allowed.TryGetValue(folder!, out var mayUse))
+            if (!levels.TryGetValue(folder!, out var level))
             {
-                faults.Add($"{folder}/ has no row in the table of what each folder may use.");
+                faults.Add($"{path} is in {folder}/, which stands on no level.");
                 continue;
             }
 
-            var members = SourceTree.MemberNames(code[path]).ToHashSet();
-            foreach (var name in SourceTree.Names(code[path]).Where(name => owners.Contains(name) && !members.Contains(name)))
+            var own = SourceTree.MemberNames(code).Concat(declared[path].SelectMany(type => members[type])).ToHashSet();
+            foreach (var name in SourceTree.Names(code).Where(name => owners.Contains(name) && !own.Contains(name)))
             {
                 var homes = owners[name].Distinct().ToList();
-                if (homes.Contains(folder!) || homes.Any(mayUse.Contains))
+                if (homes.Any(home => !levels.TryGetValue(home, out var other) || other <= level))
                     continue;
 
-                var excused = homes.FirstOrDefault(home => reachingUp.Contains((folder!, home, name.TrimEnd('<'))));
+                var type = name.TrimEnd('<');
+                var excused = homes.FirstOrDefault(home => reasons.Contains((folder!, home, type)));
                 if (excused != null)
-                    used.Add((folder!, excused, name.TrimEnd('<')));
+                    used.Add((folder!, excused, type));
                 else
-                    faults.Add($"{SourceTree.Relative(path)} names {name.TrimEnd('<')} of {string.Join(", ", homes.Select(home => home + "/"))}, " +
-                        $"which {folder}/ may not use.");
+                    faults.Add($"{path} names {type} of {string.Join(", ", homes.Select(home => home + "/"))}, a higher level than {folder}/, " +
+                        "and the table gives no reason for it.");
             }
         }
 
-        faults.AddRange(reachingUp.Except(used).Select(entry =>
-            $"{entry.Item1}/ no longer names {entry.Item3} of {entry.Item2}/: take it off the list of references that still reach up."));
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+        faults.AddRange(reasons.Except(used).Select(entry =>
+            $"{entry.From}/ no longer names {entry.Type} of {entry.To}/: take it off the table of references up."));
+        return [.. faults.Distinct()];
     }
 
     [Fact]
@@ -99,23 +153,27 @@ public sealed partial class LayerTests
         return parts.Length > 1 ? parts[0] : null;
     }
 
-    private static (Dictionary<string, HashSet<string>> Allowed, HashSet<(string, string, string)> ReachingUp) Tables()
+    private static (Dictionary<string, int> Levels, HashSet<(string, string, string)> Reasons) Tables()
     {
         var doc = File.ReadAllLines(Path.Combine(SourceTree.Root, "docs", "architecture.md"));
-        var allowed = new Dictionary<string, HashSet<string>>();
-        foreach (var cells in Rows(doc, "| folder | may use |"))
-            allowed[Folders(cells[0]).Single()] = [.. Folders(cells[1])];
-
-        var reachingUp = new HashSet<(string, string, string)>();
-        foreach (var cells in Rows(doc, "| folder | still names, of | these types |"))
+        var levels = new Dictionary<string, int>();
+        foreach (var cells in Rows(doc, "| level | folders |"))
         {
-            var (from, to) = (Folders(cells[0]).Single(), Folders(cells[1]).Single());
-            foreach (Match type in Quoted().Matches(cells[2]))
-                reachingUp.Add((from, to, type.Groups[1].Value));
+            foreach (var folder in Folders(cells[1]))
+                levels[folder] = int.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        Assert.NotEmpty(allowed);
-        return (allowed, reachingUp);
+        var reasons = new HashSet<(string, string, string)>();
+        foreach (var cells in Rows(doc, "| folder | names, of | these types | because |"))
+        {
+            Assert.True(cells.Length == 4 && cells[3].Length > 0, $"The reference up from {cells[0]} to {cells[1]} gives no reason.");
+            var (from, to) = (Folders(cells[0]).Single(), Folders(cells[1]).Single());
+            foreach (Match type in Quoted().Matches(cells[2]))
+                reasons.Add((from, to, type.Groups[1].Value));
+        }
+
+        Assert.NotEmpty(levels);
+        return (levels, reasons);
     }
 
     private static IEnumerable<string[]> Rows(string[] doc, string header) =>

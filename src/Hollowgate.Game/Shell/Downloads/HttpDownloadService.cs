@@ -91,10 +91,11 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
     public void startDownloadService(string fileURL, string destPath, int totalSize, int MAX_THREAD_COUNT,
         DownloadListener? downloadListener, SceneObject? gameObject, float freCallback, uint verifyCRC)
     {
+        // Counted at once, so that from here on no worker of an earlier start is heard.
+        var start = Interlocked.Increment(ref starts);
         void Start()
         {
             var host = gameObject.Exists() ? gameObject : SystemManager.Instance.SceneObject;
-            var start = Interlocked.Increment(ref starts);
             new ProxyThread(() => Setup(fileURL, destPath, totalSize, MAX_THREAD_COUNT, downloadListener, host, freCallback, verifyCRC, start)).start();
             progressTimer = KfFrame.Timer.StartTimer(host, (_, _) => Tick(), freCallback, repeat: true);
         }

@@ -56,4 +56,37 @@ public sealed class AwardWindowTests
             game.Host.Run(0.5f);
         }
     }, new PlayOptions { Offline = true });
+    // The factory's collect button as the jail page shows it: before the first catch it says what is missing, and once
+    // the soldiers have made something it shows, with its dot, however often it has been hidden before.
+    [Fact]
+    public void The_factory_offers_a_collection_with_its_dot_only_once_there_is_one() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var state = Facade.Instance.RetrieveData<OfflineAwardModuleProxy.Transfer>(OfflineAwardModuleProxy.NAME)!;
+        state.timeCanDraw = long.MaxValue;
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(1f);
+        MainPanel_Control.Current!.ShowPage(1);
+        game.Host.Run(1f);
+        var factory = Scene.FindAll<CatchSoldierUICtrl>().Single().Transform.Find("ScrollView/Viewport/Content/Factory")!;
+        bool Shown(string path) => factory.Find(path)!.SceneObject.ActiveInHierarchy;
+        string Waiting() => factory.Find("btn_canNotGetAward/Text")!.GetComponent<Text>()!.Value;
+
+        Assert.False(Shown("btn_getAward"));
+        Assert.Equal(Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_OfflineAwardProgressAwardTitle1), 1), Waiting());
+        Assert.False(RedPoint_Module.RedPointState(RedPointType.CanGetOfflineAward));
+
+        // One caught, whose first batch is a minute away, then made.
+        state.soldiers = [new TSlaveSoldierItem { iID = 101401 }];
+        state.timeCanDraw = TimeUtil.GetLocationTimeStamp() + 60;
+        Facade.Instance.SendNotification(NotifyStrings.Mode_OfflineAward.Query_Award_Rsp);
+        game.Host.Run(1.5f);
+        Assert.False(Shown("btn_getAward"));
+        Assert.Contains("00:00:", Waiting(), StringComparison.Ordinal); // the minute counting down
+        state.timeCanDraw = TimeUtil.GetLocationTimeStamp();
+        Facade.Instance.SendNotification(NotifyStrings.Mode_OfflineAward.Query_Award_Rsp);
+        game.Host.Run(0.5f);
+        Assert.True(Shown("btn_getAward") && Shown("btn_getAward/RedPoint/New/Hint"));
+    }, new PlayOptions { Offline = true });
 }

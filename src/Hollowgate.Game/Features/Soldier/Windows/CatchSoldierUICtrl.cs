@@ -210,7 +210,9 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
         btnCantGet.SetActive(!canDraw);
         if (canDraw)
         {
+            // The dot hides each time its button is shown again: a collection that has come lights it anew.
             StopTimer(ref getTimer);
+            drawRedPoint?.ShowRedPointHint();
         }
         else if (getTimer == 0)
         {

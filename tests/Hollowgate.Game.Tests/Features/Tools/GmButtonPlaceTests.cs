@@ -1,0 +1,34 @@
+namespace Hollowgate.Game.Tests;
+
+/// <summary>
+/// The GM window's open button stands on the top layer over every window of a development build: it keeps to a place
+/// where no window has a title ribbon or a button.
+/// </summary>
+public sealed class GmButtonPlaceTests : WidgetTest
+{
+    private static Rect Box(Transform part) => ((UiRect)part).WorldRect;
+
+    public static TheoryData<string> Windows() =>
+    [
+        .. ContentLibrary.Entries()
+            .Where(entry => entry.Path.StartsWith("UIPanel/", StringComparison.Ordinal) && entry.ClassName == nameof(SceneObject))
+            .Select(entry => entry.Path)
+            .Where(path => !path.StartsWith("UIPanel/gmui/", StringComparison.Ordinal))
+            .Distinct(),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_gm_button_covers_no_ribbon_and_no_button_of_a_window(string window)
+    {
+        var gm = Box(GameCommonFuns.InstantiateAt("UIPanel/gmui/Gm", Root.Transform).Transform.Find("offset/btn_open")!);
+        var view = GameCommonFuns.InstantiateAt(window, Root.Transform);
+        var ribbons = view.GetComponentsInChildren<Image>()
+            .Where(image => image.SceneObject.ActiveInHierarchy && image.Sprite?.Name.StartsWith("ribbon_", StringComparison.Ordinal) == true)
+            .Select(image => image.Transform);
+        var buttons = view.GetComponentsInChildren<ButtonEvent>().Where(button => button.SceneObject.ActiveInHierarchy).Select(button => button.Transform)
+            .Where(button => Box(button) is var box && box.Width < 700 && box.Height < 1200); // not a full-screen mask
+        foreach (var part in ribbons.Concat(buttons))
+            Assert.False(Box(part).Overlaps(gm), $"{((UiRect)part).Path} in {Box(part)} lies under the GM button in {gm}");
+    }
+}
