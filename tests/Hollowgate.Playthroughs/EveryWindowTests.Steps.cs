@@ -16,10 +16,8 @@ public sealed partial class EveryWindowTests
     /// </summary>
     private static readonly string[] MendedElsewhere =
     [
-        // The soldiers' factory, mended in other work: its collection-progress window still shows the template's item,
-        // its draw window an empty working time, and the archive lets the main window's tab labels show through.
-        "WindowID_ProgressAward: offset/Background/Name still shows its template's",
-        "WindowID_ProgressAward: offset/Background/Desc still shows its template's",
+        // The soldiers' factory, mended in other work: its draw window leaves the working time empty for a factory that
+        // has not worked, and its archive lets the main window's tab labels show through.
         "WindowID_DrawOfflineAward: offset/Background/Text_WorkTimes is empty",
         "WindowID_OfflineAwardArchive: \"",
     ];

@@ -15,6 +15,8 @@ public sealed class ModeButtonTests
             PointerBot.LoseFirstRunToMainScreen(game);
             OpenChapterTwo(game);
             int keys = PlayerModuleProxy.GetProxy().nVit;
+
+            // The battle page as it stands at each tap: the page of the main screen that the last result led back to.
             foreach (var (button, mode, name, rooms) in new (Func<MainFightSection_Penal, ButtonEvent>, GameModeType, string, Type)[]
             {
                 (page => page.Button_ModeTest, GameModeType.eBomberman, "Bomber trial", typeof(CreateRoomChallenge_101)),
@@ -22,7 +24,7 @@ public sealed class ModeButtonTests
             })
             {
                 int started = game.Lines.Count(line => line.Contains("SendBattleStartReq", StringComparison.Ordinal));
-                ChapterBoxRoadTests.Tap(game, button(BattlePage()).SceneObject);
+                ChapterBoxRoadTests.Tap(game, button(Scene.FindAll<MainFightSection_Penal>().Single()).SceneObject);
                 game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
                 game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
                 Assert.Equal(mode, GameLogic.Hold.BattleData.GetMode());
@@ -103,12 +105,17 @@ public sealed class ModeButtonTests
         game.Await(() => LocalSave.Instance.Stage_GetStage() == 2);
         GameLogic.Hold.BattleData.Level_CurrentStage = 2;
         game.Await(() => GameLogic.Hold.BattleData.Level_CurrentStage == 2);
-    }
 
-    // The battle page as the main window shows it now: a mode played for longer than the window cache keeps a closed
-    // view comes back to a main window built afresh, whose page is another object than the one before the mode.
-    private static MainFightSection_Penal BattlePage() =>
-        Scene.FindAll<MainFightSection_Penal>().Single(page => page.SceneObject.ActiveInHierarchy);
+        // The window that opens the chapter, as a player closes it.
+        game.Host.Run(1f);
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage))
+        {
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<ReleaseStage_Panel>().Single().Button_Close!.SceneObject);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
+        }
+
+        game.RunUntil(App_Panel.GetOnlyMain, 20f);
+    }
 
     private static List<GameEvent_Panel> Statues() => [.. Scene.FindAll<GameEvent_Panel>().Where(statue => statue.SceneObject.ActiveInHierarchy)];
 
@@ -119,7 +126,8 @@ public sealed class ModeButtonTests
         WholeGame.Play(game =>
         {
             PointerBot.LoseFirstRunToMainScreen(game);
-            foreach (var button in new Func<MainFightSection_Penal, ButtonEvent>[] { page => page.Button_ModeTest, page => page.Button_Change })
+            var page = Scene.FindAll<MainFightSection_Penal>().Single();
+            foreach (var button in new[] { page.Button_ModeTest, page.Button_Change })
             {
                 int chapter = GameLogic.Hold.BattleData.Level_CurrentStage;
                 int starts = Count(game, $"starts chapter {chapter}");
@@ -129,7 +137,7 @@ public sealed class ModeButtonTests
                 var before = ChapterState();
                 int settled = Count(game, "settles chapter");
 
-                ChapterBoxRoadTests.Tap(game, button(BattlePage()).SceneObject);
+                ChapterBoxRoadTests.Tap(game, button.SceneObject);
                 game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
                 game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
                 using (var bot = new PointerBot(game, style: new BotStyle(Dodge: true, SkillSeed: 5)))
