@@ -42,7 +42,13 @@ public sealed class RoomSequenceTests : BattleTest
     [Fact]
     public void Clouds_in_a_room_too_low_for_their_distance_are_still_placed()
     {
-        var control = new SceneObject("Room").AddComponent<CreateRoomControl>();
+        var room = new SceneObject("Room");
+        var wall = new SceneObject("WallUp", room.Transform);
+        new SceneObject("gate", wall.Transform);
+        var layer = new SceneObject("Layer", wall.Transform);
+        new SceneObject("Map_LayerIcon", layer.Transform);
+        new SceneObject("BossParent", layer.Transform);
+        var control = room.AddComponent<CreateRoomControl>();
         var cloud = new SceneObject("Cloud", control.Transform);
         new SceneObject("cloud01", cloud.Transform);
         new SceneObject("cloud02", cloud.Transform);

@@ -7,9 +7,12 @@ namespace Hollowgate.Game.Tests.Weapons;
 public abstract class BehaviourTest : BulletTest
 {
     protected static T Make<T>(EntityBase? shooter, Vector3 at, float yaw = 0, Action<T>? setup = null, int id = Shot,
-        int boxes = 0) where T : BulletBase
+        int boxes = 0, string[]? children = null) where T : BulletBase
     {
         var o = new SceneObject(typeof(T).Name) { Layer = LayerManager.Bullet };
+        foreach (var child in children ?? [])
+            new SceneObject(child, o.Transform);
+
         if (boxes == 0)
             o.AddComponent<SphereCollider>().IsTrigger = true;
 

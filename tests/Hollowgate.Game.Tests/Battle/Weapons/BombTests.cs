@@ -100,7 +100,7 @@ public sealed class BombTests : BehaviourTest
     [Fact]
     public void A_dodge_bomb_speeds_up_to_its_landing_point_and_only_then_lights_its_fuse()
     {
-        var bomb = Make<BulletBombDodge>(null, new Vector3(0, 3, 0), id: Thrown, setup: b => b.SetEndPos(0, 0, 6));
+        var bomb = Make<BulletBombDodge>(null, new Vector3(0, 3, 0), id: Thrown, setup: b => b.SetEndPos(0, 0, 6), children: ["effect"]);
         bomb.Speed = 6;
 
         Host.Step();
@@ -118,7 +118,7 @@ public sealed class BombTests : BehaviourTest
     public void A_dodge_bomb_bursts_into_four_flame_lines_on_the_ground_that_carry_its_attack()
     {
         var monster = Actor(new Vector3(0, 0, -8), attack: 77);
-        var bomb = Make<BulletBombDodge>(monster, new Vector3(2, 1, 2), id: Standing, setup: b => b.SetEndPos(2, 1, 2));
+        var bomb = Make<BulletBombDodge>(monster, new Vector3(2, 1, 2), id: Standing, setup: b => b.SetEndPos(2, 1, 2), children: ["effect"]);
         var attack = bomb.mBulletTransmit!.attack;
 
         Host.Run(1.1f);
