@@ -23,10 +23,11 @@ public sealed class GmButtonPlaceTests : WidgetTest
     {
         var gm = Box(GameCommonFuns.InstantiateAt("UIPanel/gmui/Gm", Root.Transform).Transform.Find("offset/btn_open")!);
         var view = GameCommonFuns.InstantiateAt(window, Root.Transform);
-        var ribbons = view.GetComponentsInChildren<Image>()
-            .Where(image => image.SceneObject.ActiveInHierarchy && image.Sprite?.Name.StartsWith("ribbon_", StringComparison.Ordinal) == true)
+        // A window's hidden parts count too: the login window shows its steps one at a time, each hidden in its template.
+        var ribbons = view.GetComponentsInChildren<Image>(includeInactive: true)
+            .Where(image => image.Sprite?.Name.StartsWith("ribbon_", StringComparison.Ordinal) == true)
             .Select(image => image.Transform);
-        var buttons = view.GetComponentsInChildren<ButtonEvent>().Where(button => button.SceneObject.ActiveInHierarchy).Select(button => button.Transform)
+        var buttons = view.GetComponentsInChildren<ButtonEvent>(includeInactive: true).Select(button => button.Transform)
             .Where(button => Box(button) is var box && box.Width < 700 && box.Height < 1200); // not a full-screen mask
         foreach (var part in ribbons.Concat(buttons))
             Assert.False(Box(part).Overlaps(gm), $"{((UiRect)part).Path} in {Box(part)} lies under the GM button in {gm}");
