@@ -79,8 +79,8 @@ public class Bullet8003 : BulletBase
                 childMeshRender.SharedMaterial = mMaterial;
         }
 
-        trailattparent = mBulletModel?.Find("child/child/trailattparent");
-        trailtran = mBulletModel?.Find("child/child/trail");
+        trailattparent = mBulletModel?.Child("child/child/trailattparent");
+        trailtran = mBulletModel?.Child("child/child/trail");
         trailrender = trailtran?.SceneObject.GetComponent<TrailRenderer>();
     }
 

@@ -42,7 +42,7 @@ public sealed partial class EquipDetail_Panel
         if (!_txtPropsPoolQueue.TryDequeue(out var line))
         {
             var go = Scene.Instantiate(lineTemplate!);
-            ParticleSystem? Effect(string path) => go.Transform.Find(path)?.GetComponent<ParticleSystem>();
+            ParticleSystem? Effect(string path) => go.Transform.Child(path)?.GetComponent<ParticleSystem>();
             line = new EquipAttribute
             {
                 go = go,
