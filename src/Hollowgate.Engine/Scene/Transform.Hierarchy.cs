@@ -56,6 +56,24 @@ public partial class Transform
         return false;
     }
 
+    /// <summary>
+    /// The descendant that the code needs at <paramref name="path"/>: a miss is a fault of the content, logged as an error
+    /// naming the path and the object it was looked for under, and gives null. Look up at open or bind, never per frame.
+    /// </summary>
+    public Transform? Child(string path)
+    {
+        Transform? found = Find(path);
+        if (found is null)
+        {
+            Log.Error($"The content lacks a child: no \"{path}\" under {Path}.");
+        }
+
+        return found;
+    }
+
+    /// <summary>The descendant at <paramref name="path"/> where the content may leave it out: a miss gives null and says nothing.</summary>
+    public Transform? OptionalChild(string path) => Find(path);
+
     /// <summary>The descendant at a slash-separated path of exact names, active or not.</summary>
     public Transform? Find(ReadOnlySpan<char> path)
     {

@@ -91,6 +91,20 @@ public sealed class TransformTests : EngineTest
         Assert.Same(joy.Transform, root.Transform.Find("InGame/Joy"));
     }
 
+    [Fact]
+    public void A_needed_child_that_the_content_lacks_is_logged_with_its_path_and_template_but_an_optional_one_is_not()
+    {
+        var window = new SceneObject("ExploredUI");
+        var popup = new SceneObject("popup", window.Transform);
+        var old = new SceneObject("ExploredOld", popup.Transform);
+
+        Assert.Same(old.Transform, window.Transform.Child("popup/ExploredOld"));
+        Assert.Null(window.Transform.OptionalChild("popup/ExploredNew"));
+
+        Assert.Null(popup.Transform.Child("ExploredNew/Desc"));
+        ExpectError("no \"ExploredNew/Desc\" under ExploredUI/popup");
+    }
+
     /// <summary>
     /// A pool's parent hands out and takes back children in any order: after random moves between two parents, moves to
     /// a sibling place and destroyed children, each parent's children stand in the order a plain list would give them.

@@ -17,7 +17,7 @@ public class AIBaseFloor : AIBase
 
         var ground = Scene.Instantiate(template);
         ground.SetParentNormal(m_Entity.SceneObject);
-        mAni_Ground = ground.Transform.Find("scale/sprite")?.SceneObject.GetComponent<ClipPlayer>();
+        mAni_Ground = ground.Transform.Child("scale/sprite")?.SceneObject.GetComponent<ClipPlayer>();
     }
 
     /// <summary>After a dig, a turn toward the hero, when there is one.</summary>

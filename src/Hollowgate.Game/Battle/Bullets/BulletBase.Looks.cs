@@ -57,11 +57,12 @@ public partial class BulletBase
                 renderer.SortingLayer = SortingLayer.BulletEffect;
         }
 
-        shadow = mBulletModel.Find("shadow");
-        childMesh = mBulletModel.Find("child");
+        // A model may leave out its shadow, its mesh and the mesh's spinning part.
+        shadow = mBulletModel.OptionalChild("shadow");
+        childMesh = mBulletModel.OptionalChild("child");
         if (childMesh != null)
         {
-            rotateTran = childMesh.Find("rotate");
+            rotateTran = childMesh.OptionalChild("rotate");
             childMesh_initpos = childMesh.LocalPosition;
             childMeshRender = childMesh.SceneObject.GetComponentInChildren<MeshRenderer>(true);
         }

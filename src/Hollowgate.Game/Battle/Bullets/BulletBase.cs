@@ -204,7 +204,7 @@ public partial class BulletBase : ObjectPause
         m_Data = row;
         hitFilter = HitFilter();
         Init_Model();
-        var trail = mBulletModel?.Find("trail");
+        var trail = mBulletModel?.OptionalChild("trail");
         if (mTrailCtrl is { } kept && kept.trail == trail?.SceneObject)
             kept.bShow = false;
         else

@@ -8,7 +8,7 @@ public sealed class VibrationScreen : Component
     private float wavetime = 2f;
     private float currenttime;
 
-    protected override void OnFirstFrame() => child = Transform.Find("Plane");
+    protected override void OnFirstFrame() => child = Transform.Child("Plane");
 
     protected override void OnFrame()
     {

@@ -129,7 +129,7 @@ public sealed class CameraManager : ObjectPause
             return;
 
         Effect_Filter = Scene.Instantiate(template);
-        Effect_Filter.SetParentNormal(Transform.Find("Child"));
+        Effect_Filter.SetParentNormal(Transform.Child("Child"));
         Effect_Filter.SetActive(true);
     }
 
@@ -138,7 +138,7 @@ public sealed class CameraManager : ObjectPause
     protected override void OnFirstFrame()
     {
         Instance = this;
-        m_Camera = Transform.Find("Child/Camera")?.SceneObject.GetComponent<Camera>();
+        m_Camera = Transform.Child("Child/Camera")?.SceneObject.GetComponent<Camera>();
         mCameraStartSize = StartSize * AspectFactor;
         m_Camera?.Size = mCameraStartSize;
         if (uiCamera != null)

@@ -36,9 +36,9 @@ public sealed class Lighting_Panel : Component
 
     protected override void OnCreate()
     {
-        child = Transform.Find("child")?.SceneObject.GetComponent<LineRenderer>();
+        child = Transform.Child("child")?.SceneObject.GetComponent<LineRenderer>();
         child?.SortingLayer = SortingLayer.Hit;
-        endeffect = Transform.Find("break");
+        endeffect = Transform.Child("break");
         ps = [.. GetComponentsInChildren<ParticleSystem>(includeInactive: true)];
     }
 
@@ -134,7 +134,7 @@ public sealed class LightningLine_Panel : Component
 
     protected override void OnCreate()
     {
-        child = Transform.Find("line");
+        child = Transform.Child("line");
         meshes = [.. GetComponentsInChildren<MeshRenderer>().Where(mesh => mesh.SceneObject.ActiveInHierarchy)];
         foreach (var mesh in meshes)
             mesh.SortingLayer = SortingLayer.BulletEffect;

@@ -38,10 +38,10 @@ public class GameEvent_Panel : Component, ITriggerListener, ICollisionListener
 
     protected override void OnCreate()
     {
-        shadow = Transform.Find("child/shadow")?.SceneObject;
-        eMojiCtrl = Transform.Find("child/child/body/Emotion_BG")?.SceneObject.GetComponent<GoodsEventEmojiCtrl>();
+        shadow = Transform.Child("child/shadow")?.SceneObject;
+        eMojiCtrl = Transform.Child("child/child/body/Emotion_BG")?.SceneObject.GetComponent<GoodsEventEmojiCtrl>();
         mSphere = SceneObject.GetComponent<SphereCollider>();
-        ani = Transform.Find("child")?.SceneObject.GetComponent<ClipPlayer>();
+        ani = Transform.Child("child")?.SceneObject.GetComponent<ClipPlayer>();
         starttime = Updater.AliveTime;
         if (windowID == (int)PanelType.WindowID_EventBlackShop)
             anispeed = 1.5f;
@@ -176,8 +176,8 @@ public sealed class GameCommonEnvet_Panel : Component, ITriggerListener
 
     protected override void OnCreate()
     {
-        eMojiCtrl = Transform.Find("child/child/body/Emotion_BG")?.SceneObject.GetComponent<GoodsEventEmojiCtrl>();
-        ani = Transform.Find("child")?.SceneObject.GetComponent<ClipPlayer>();
+        eMojiCtrl = Transform.Child("child/child/body/Emotion_BG")?.SceneObject.GetComponent<GoodsEventEmojiCtrl>();
+        ani = Transform.Child("child")?.SceneObject.GetComponent<ClipPlayer>();
         if (ani?[MissAction] is { } clip)
         {
             (clip.Time, clip.Speed) = (clip.Length, -1f);

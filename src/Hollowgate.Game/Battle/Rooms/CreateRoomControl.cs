@@ -11,9 +11,9 @@ public sealed partial class CreateRoomControl : CreateRoomControlBase
 
     protected override void OnAwake()
     {
-        layerObj = Transform.Find("WallUp/Layer/Map_LayerIcon")?.SceneObject;
-        bossObj = Transform.Find("WallUp/Layer/BossParent")?.SceneObject;
-        mGateCtrl = Transform.Find("WallUp/gate")?.SceneObject.GetComponent<CreateRoomGateCtrl>();
+        layerObj = Transform.Child("WallUp/Layer/Map_LayerIcon")?.SceneObject;
+        bossObj = Transform.Child("WallUp/Layer/BossParent")?.SceneObject;
+        mGateCtrl = Transform.Child("WallUp/gate")?.SceneObject.GetComponent<CreateRoomGateCtrl>();
     }
 
     protected override void OnInit(object? data)
@@ -48,7 +48,7 @@ public sealed partial class CreateRoomControl : CreateRoomControlBase
             return;
 
         // The wall over the middle shows its dry face unless water runs through the middle columns.
-        if (Transform.Find("WallUp/nowater") is { } nowater)
+        if (Transform.OptionalChild("WallUp/nowater") is { } nowater)
             nowater.SceneObject.SetActive(!GameLogic.Release.MapCreatorCtrl.GetStage3MiddleWater());
     }
 

@@ -43,20 +43,21 @@ public partial class CreateRoomControlBase : Component
 
     protected override void OnCreate()
     {
-        Collider_Parent = Transform.Find("Collider");
+        // A room may leave out its colliders and its clouds: what needs a missing one is skipped.
+        Collider_Parent = Transform.OptionalChild("Collider");
         if (Collider_Parent != null)
         {
-            Collider_Door = Collider_Parent.Find("door");
-            Collider_Up = Collider_Parent.Find("up");
-            Collider_UpSide = Collider_Parent.Find("upside");
-            Collider_Left = Collider_Parent.Find("left");
-            Collider_Right = Collider_Parent.Find("right");
-            Collider_Down = Collider_Parent.Find("down");
+            Collider_Door = Collider_Parent.OptionalChild("door");
+            Collider_Up = Collider_Parent.OptionalChild("up");
+            Collider_UpSide = Collider_Parent.OptionalChild("upside");
+            Collider_Left = Collider_Parent.OptionalChild("left");
+            Collider_Right = Collider_Parent.OptionalChild("right");
+            Collider_Down = Collider_Parent.OptionalChild("down");
         }
 
-        cloudparent = Transform.Find("Cloud");
-        cloud01 = cloudparent?.Find("cloud01");
-        cloud02 = cloudparent?.Find("cloud02");
+        cloudparent = Transform.OptionalChild("Cloud");
+        cloud01 = cloudparent?.OptionalChild("cloud01");
+        cloud02 = cloudparent?.OptionalChild("cloud02");
         texts_layer = [.. SceneObject.GetComponentsInChildren<WorldText>(includeInactive: true)];
         for (var i = 0; i < texts_layer.Length; i++)
         {

@@ -218,7 +218,7 @@ public sealed partial class MapCreator
         mGoodsList.Add(o);
         o.Transform.SetParentNormal(mRoomCtrl.OrNull()?.GoodsParent);
         o.Transform.LocalPosition = GetLocalPosition(x, y);
-        if (o.Transform.Find("child/good")?.SceneObject.GetComponent<SpriteRenderer>() is { } sprite
+        if (o.Transform.OptionalChild("child/good")?.SceneObject.GetComponent<SpriteRenderer>() is { } sprite
             && GetGoods(GoodsID) is { Ground: 0 })
         {
             sprite.SortingOrder = (int)(0f - o.Transform.Position.Z);

@@ -39,7 +39,7 @@ public sealed partial class MapCreator
         mGoodsList.Add(o);
         o.Transform.SetParentNormal(mRoomCtrl.OrNull()?.GoodsParent);
         o.Transform.LocalPosition = GetLocalPosition(x, y);
-        if (o.Transform.Find("child/good")?.SceneObject.GetComponent<SpriteRenderer>() is { } sprite)
+        if (o.Transform.OptionalChild("child/good")?.SceneObject.GetComponent<SpriteRenderer>() is { } sprite)
             sprite.Sprite = SpriteManager.GetMap("liquid_" + GetWaterID(x, y).ToString(CultureInfo.InvariantCulture));
     }
 

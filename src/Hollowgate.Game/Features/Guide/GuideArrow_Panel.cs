@@ -17,7 +17,7 @@ public sealed class GuideArrow_Panel : Component
     public float mindis = 5f;
 
     protected override void OnCreate() =>
-        ani = Transform.Find("arrowparent/arrow")?.SceneObject.GetComponent<ClipPlayer>();
+        ani = Transform.Child("arrowparent/arrow")?.SceneObject.GetComponent<ClipPlayer>();
 
     protected override void OnFirstFrame()
     {

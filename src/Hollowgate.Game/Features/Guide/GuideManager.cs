@@ -94,7 +94,7 @@ public sealed partial class GuideManager
                 renderer.SortingLayer = SortingLayer.MapBG;
         }
 
-        if (made.Transform.Find("text_content")?.SceneObject.GetComponent<WorldText>() is { } text)
+        if (made.Transform.Child("text_content")?.SceneObject.GetComponent<WorldText>() is { } text)
             text.Value = Login_Panel.Unescape(DataTableMgr.Instance.GetCommonTextById(TipOf(index)));
         return made;
     }

@@ -45,12 +45,12 @@ public sealed class GuideOne_Panel : Component
     protected override void OnCreate()
     {
         mHighLight = SceneObject.GetComponentInChildren<FocusrectMaskUI>(includeInactive: true);
-        effect = Transform.Find("effect") as UiRect;
-        container = effect?.Find("container") as UiRect;
-        particle = effect?.Find("particle");
-        ring = particle?.Find("Ring")?.SceneObject.GetComponent<ParticleSystem>();
+        effect = Transform.Child("effect") as UiRect;
+        container = effect?.Child("container") as UiRect;
+        particle = effect?.Child("particle");
+        ring = particle?.Child("Ring")?.SceneObject.GetComponent<ParticleSystem>();
         ringStartSize = ring?.Size.Max ?? 0;
-        arrow = container?.Find("arrow") as UiRect;
+        arrow = container?.Child("arrow") as UiRect;
     }
 
     protected override void OnFrame()

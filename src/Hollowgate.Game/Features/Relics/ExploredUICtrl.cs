@@ -37,15 +37,15 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
 
     private static string Text(int id) => DataTableMgr.Instance.GetCommonTextById(id);
 
-    private Text? Label(string path) => Transform.Find(path)?.GetComponent<Text>();
+    private Text? Label(string path) => Transform.Child(path)?.GetComponent<Text>();
 
     protected override void OnInit()
     {
-        effectPool = Transform.Find("EffectPool");
-        effectParent = Transform.Find("Effect");
-        popup = Transform.Find("popup");
-        txtMust = Transform.Find("TxtMust")?.SceneObject;
-        mask = Transform.Find("BtnMask")?.GetComponent<ButtonEvent>();
+        effectPool = Transform.Child("EffectPool");
+        effectParent = Transform.Child("Effect");
+        popup = Transform.Child("popup");
+        txtMust = Transform.Child("TxtMust")?.SceneObject;
+        mask = Transform.Child("BtnMask")?.GetComponent<ButtonEvent>();
         foreach (var (key, path) in EffectPaths)
         {
             if (ResourceManager.Load<SceneObject>(path) is { } template)
@@ -58,14 +58,14 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
             Facade.Instance.SendNotification(NotifyStrings.Mode_Relique.UpdateUI);
         }
 
-        Transform.Find("popup/Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = CloseAndRebuild;
-        Transform.Find("popup/Btn/BtnOK")?.GetComponent<ButtonEvent>()?.onClick = CloseAndRebuild;
-        Transform.Find("popup/Btn/ExploreAgain/BtnAgain")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        Transform.Child("popup/Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = CloseAndRebuild;
+        Transform.Child("popup/Btn/BtnOK")?.GetComponent<ButtonEvent>()?.onClick = CloseAndRebuild;
+        Transform.Child("popup/Btn/ExploreAgain/BtnAgain")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             Facade.Instance.SendNotification(NotifyStrings.Mode_Relique.UpdateUI);
             ReliqueModuleProxy.SendExploreReliqueReq(DrawType);
         };
-        Transform.Find("popup/Btn/MaxCount/Button")?.GetComponent<ButtonEvent>()?.onClick = () => ReliqueModuleProxy.SendExploreReliqueReq(DrawType);
+        Transform.Child("popup/Btn/MaxCount/Button")?.GetComponent<ButtonEvent>()?.onClick = () => ReliqueModuleProxy.SendExploreReliqueReq(DrawType);
         PoolEffects();
     }
 
@@ -91,7 +91,7 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
         Label("popup/Title/Text")?.Value = Text(600014 + quality);
 
         PoolEffects();
-        if (effects.GetValueOrDefault("ExploredQuality" + quality) is { } glow && Transform.Find("popup/ReliqueArea/bgEff") is { } place)
+        if (effects.GetValueOrDefault("ExploredQuality" + quality) is { } glow && Transform.Child("popup/ReliqueArea/bgEff") is { } place)
         {
             glow.Transform.SetParent(place, false);
             glow.Transform.LocalScale = new Vector3(1.2f, 1.2f, 0.5f);
@@ -99,8 +99,8 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
             glow.SetActive(true);
         }
 
-        Transform.Find("popup/ExploredOld")?.SceneObject.SetActive(_reliqueOld is not null);
-        Transform.Find("popup/ExploredNew")?.SceneObject.SetActive(_reliqueOld is null);
+        Transform.Child("popup/ExploredOld")?.SceneObject.SetActive(_reliqueOld is not null);
+        Transform.Child("popup/ExploredNew")?.SceneObject.SetActive(_reliqueOld is null);
         var description = OneLine(_reliqueNew.Description());
         if (_reliqueOld is { } old)
         {
@@ -126,8 +126,8 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
         if (relique.Bean is not { } row)
             return;
 
-        Transform.Find("popup/ReliqueArea/Relique/ReliqueIcon")?.GetComponent<Image>()?.Sprite = SpriteManager.GetReliqueIcon(Utils.FormatString("yw_base0{0}", row.Quality));
-        Transform.Find("popup/ReliqueArea/Relique/ReliqueIcon/Icon")?.GetComponent<Image>()?.Sprite = SpriteManager.GetReliqueIcon(row.Icon);
+        Transform.Child("popup/ReliqueArea/Relique/ReliqueIcon")?.GetComponent<Image>()?.Sprite = SpriteManager.GetReliqueIcon(Utils.FormatString("yw_base0{0}", row.Quality));
+        Transform.Child("popup/ReliqueArea/Relique/ReliqueIcon/Icon")?.GetComponent<Image>()?.Sprite = SpriteManager.GetReliqueIcon(row.Icon);
     }
 
     private void UpdateDraw()
@@ -138,12 +138,12 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
         var type = _bExploreInShop ? ReliqueModuleProxy.ExploreType.eShop : ReliqueModuleProxy.ExploreType.eNomral;
         var state = transfer.exploreState[(int)type];
         var left = state.iTotalTimes < module.maxCountCanExplore(type);
-        Transform.Find("popup/Btn/MaxCount")?.SceneObject.SetActive(!left);
-        Transform.Find("popup/Btn/ExploreAgain")?.SceneObject.SetActive(left);
+        Transform.Child("popup/Btn/MaxCount")?.SceneObject.SetActive(!left);
+        Transform.Child("popup/Btn/ExploreAgain")?.SceneObject.SetActive(left);
         if (!left)
             return;
 
-        Transform.Find("popup/Btn/ExploreAgain/AgainText/Icon")?.GetComponent<Image>()?.Sprite =
+        Transform.Child("popup/Btn/ExploreAgain/AgainText/Icon")?.GetComponent<Image>()?.Sprite =
             SpriteManager.GetUICommonCurrency(_bExploreInShop ? WalletEnum.Diamond : WalletEnum.Gold);
         Label("popup/Btn/ExploreAgain/AgainText/Text")?.Value = "X" + (_bExploreInShop ? state.iCostDiamond : state.iCostCoin);
         Label("TxtMust")?.Value = _bExploreInShop

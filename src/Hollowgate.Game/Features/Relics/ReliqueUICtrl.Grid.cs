@@ -9,7 +9,7 @@ public sealed partial class ReliqueUICtrl
 
         var grid = new ReliqueGrid(Scene.Instantiate(gridTemplate, gridPool));
         grid.funcShowDesc = show => ShowDesc(grid, show);
-        grid.go.Transform.Find("Mask")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        grid.go.Transform.Child("Mask")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             HideDesc();
             _selectedGrid = grid;
@@ -25,19 +25,19 @@ public sealed partial class ReliqueUICtrl
             return;
 
         var view = desc.Transform;
-        view.Find("Title")?.GetComponent<Text>()?.Value = grid.data.Title();
+        view.Child("Title")?.GetComponent<Text>()?.Value = grid.data.Title();
         view.SetParent(grid.tip.Transform, false);
         var description = grid.data.Description();
         var exclusive = row.Quality == (int)ReliqueQuality.eExclusive;
-        view.Find("Desc/TitleTarget")?.SceneObject.SetActive(exclusive);
-        view.Find("Desc/Target")?.SceneObject.SetActive(exclusive);
+        view.Child("Desc/TitleTarget")?.SceneObject.SetActive(exclusive);
+        view.Child("Desc/Target")?.SceneObject.SetActive(exclusive);
         if (exclusive)
-            view.Find("Desc/Target/Text")?.GetComponent<Text>()?.Value = Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(row.CharID)?.Name ?? "";
-        view.Find("Desc/Effect/Text")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(description);
+            view.Child("Desc/Target/Text")?.GetComponent<Text>()?.Value = Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(row.CharID)?.Name ?? "";
+        view.Child("Desc/Effect/Text")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(description);
         Diagnostic.Log("【遗物系统】" + description);
         Tweens.After(0.05f, () =>
         {
-            if (view.Find("Desc/Effect/Text") is UiRect effect)
+            if (view.Child("Desc/Effect/Text") is UiRect effect)
                 Layout.RebuildNow(effect);
             if (view is UiRect bubble)
                 Layout.RebuildNow(bubble);
@@ -61,10 +61,10 @@ public sealed partial class ReliqueUICtrl
         public ReliqueGrid(SceneObject go)
         {
             this.go = go;
-            icon = go.Transform.Find("Icon")?.GetComponent<Image>();
-            baseIcon = go.Transform.Find("Base")?.GetComponent<Image>();
-            txtLevel = go.Transform.Find("Base/Level")?.GetComponent<Text>();
-            tip = go.Transform.Find("Tip")?.GetComponent<Image>() ?? go.GetComponent<Image>()!;
+            icon = go.Transform.Child("Icon")?.GetComponent<Image>();
+            baseIcon = go.Transform.Child("Base")?.GetComponent<Image>();
+            txtLevel = go.Transform.Child("Base/Level")?.GetComponent<Text>();
+            tip = go.Transform.Child("Tip")?.GetComponent<Image>() ?? go.GetComponent<Image>()!;
         }
 
         public ReliqueModuleProxy.Relique? data;

@@ -48,7 +48,7 @@ public sealed partial class ReliqueUICtrl : MediatorCtrlBase
     protected override void OnInit()
     {
         var view = Transform;
-        inside = view.Find("ScrollView")?.GetComponent<MainSRectInside_Panel>();
+        inside = view.Child("ScrollView")?.GetComponent<MainSRectInside_Panel>();
         if (inside is not null)
         {
             inside.anotherScrollRect = _mainUIScrollView;
@@ -60,8 +60,8 @@ public sealed partial class ReliqueUICtrl : MediatorCtrlBase
             };
         }
 
-        view.Find("ScrollView/Viewport")?.GetComponent<ButtonEvent>()?.onClick = HideDesc;
-        content = view.Find("ScrollView/Viewport/Content") as UiRect;
+        view.Child("ScrollView/Viewport")?.GetComponent<ButtonEvent>()?.onClick = HideDesc;
+        content = view.Child("ScrollView/Viewport/Content") as UiRect;
         contentFitter = content?.GetComponent<SizeFitter>();
         for (var quality = 1; quality < (int)ReliqueQuality.eMax; quality++)
         {
@@ -69,22 +69,22 @@ public sealed partial class ReliqueUICtrl : MediatorCtrlBase
             _reliqueNone[quality] = view.Find(Classes + quality + "/None")?.SceneObject;
         }
 
-        mustText = view.Find("ScrollView/Viewport/Content/MustText")?.SceneObject;
-        canExplore = view.Find("ScrollView/Viewport/Content/CanExplore")?.SceneObject;
-        needGold = view.Find("ScrollView/Viewport/Content/CanExplore/Button/NeedGold")?.GetComponent<Text>();
-        btnText = view.Find("ScrollView/Viewport/Content/CanExplore/Button/BtnText")?.GetComponent<Text>();
-        exploreRedPoint = view.Find("ScrollView/Viewport/Content/CanExplore/Button/RedPoint")?.GetComponent<RedPointCtrl>();
-        view.Find("ScrollView/Viewport/Content/CanExplore/Button")?.GetComponent<ButtonEvent>()?.onClick = OnExplore;
-        levelLimit = view.Find("ScrollView/Viewport/Content/LevelLimit")?.SceneObject;
-        needLevel = view.Find("ScrollView/Viewport/Content/LevelLimit/Image/NeedLevel")?.GetComponent<Text>();
-        maxCount = view.Find("ScrollView/Viewport/Content/MaxCount")?.SceneObject;
-        view.Find("ScrollView/Viewport/Content/MaxCount/Button")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        mustText = view.Child("ScrollView/Viewport/Content/MustText")?.SceneObject;
+        canExplore = view.Child("ScrollView/Viewport/Content/CanExplore")?.SceneObject;
+        needGold = view.Child("ScrollView/Viewport/Content/CanExplore/Button/NeedGold")?.GetComponent<Text>();
+        btnText = view.Child("ScrollView/Viewport/Content/CanExplore/Button/BtnText")?.GetComponent<Text>();
+        exploreRedPoint = view.Child("ScrollView/Viewport/Content/CanExplore/Button/RedPoint")?.GetComponent<RedPointCtrl>();
+        view.Child("ScrollView/Viewport/Content/CanExplore/Button")?.GetComponent<ButtonEvent>()?.onClick = OnExplore;
+        levelLimit = view.Child("ScrollView/Viewport/Content/LevelLimit")?.SceneObject;
+        needLevel = view.Child("ScrollView/Viewport/Content/LevelLimit/Image/NeedLevel")?.GetComponent<Text>();
+        maxCount = view.Child("ScrollView/Viewport/Content/MaxCount")?.SceneObject;
+        view.Child("ScrollView/Viewport/Content/MaxCount/Button")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             HideDesc();
             ReliqueModuleProxy.SendExploreReliqueReq(E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_NORMAL);
         };
-        gridPool = view.Find("GridPool");
-        desc = view.Find("Desc")?.SceneObject;
+        gridPool = view.Child("GridPool");
+        desc = view.Child("Desc")?.SceneObject;
         desc?.SetActive(false);
         maxTipText = SceneObject.FindDeepChild("max_tip_text")?.SceneObject;
         gridTemplate = ResourceManager.Load<SceneObject>(GridTemplate);
@@ -254,8 +254,8 @@ public sealed partial class ReliqueUICtrl : MediatorCtrlBase
             view.Find(Classes + quality + "/Texts/QualityText")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(Text(600000 + quality) + ": ");
         }
 
-        view.Find("Desc/Desc/TitleTarget")?.GetComponent<Text>()?.Value = Text(600030);
-        view.Find("Desc/Desc/TitleEffect")?.GetComponent<Text>()?.Value = Text(600031);
+        view.Child("Desc/Desc/TitleTarget")?.GetComponent<Text>()?.Value = Text(600030);
+        view.Child("Desc/Desc/TitleEffect")?.GetComponent<Text>()?.Value = Text(600031);
         maxTipText?.GetComponent<Text>()?.Value = Text(1200002);
     }
 

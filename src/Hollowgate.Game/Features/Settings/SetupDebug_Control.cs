@@ -16,7 +16,7 @@ public sealed partial class SetupDebug_Control() : Vqe_Control(NameConst.Setting
 
     protected override void OnRegisterOnce()
     {
-        if (_MonoView.Transform.Find("Button_Close")?.GetComponent<ButtonEvent>() is { } close)
+        if (_MonoView.Transform.Child("Button_Close")?.GetComponent<ButtonEvent>() is { } close)
             close.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_SettingDebug);
         ContentParent = _MonoView.Transform.Find(ContentPath);
     }

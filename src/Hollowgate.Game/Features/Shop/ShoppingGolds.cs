@@ -28,11 +28,11 @@ public sealed partial class ShoppingGolds
                 return;
 
             var root = _go.Transform;
-            _txtTitle = root.Find("Title")?.GetComponent<Text>();
-            _icon = root.Find("Icon")?.GetComponent<Image>();
-            _txtPrice = root.Find("Price/PriceText")?.GetComponent<Text>();
-            _txtCount = root.Find("Count")?.GetComponent<Text>();
-            root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = OnBuy;
+            _txtTitle = root.Child("Title")?.GetComponent<Text>();
+            _icon = root.Child("Icon")?.GetComponent<Image>();
+            _txtPrice = root.Child("Price/PriceText")?.GetComponent<Text>();
+            _txtCount = root.Child("Count")?.GetComponent<Text>();
+            root.Child("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = OnBuy;
         }
 
         public void OnLanguageChange()

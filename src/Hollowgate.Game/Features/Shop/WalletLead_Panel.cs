@@ -64,23 +64,23 @@ public sealed class WalletLead_Panel : MediatorCtrlBase
     {
         _goldPrefab = ResourceManager.Load<SceneObject>(ShoppingGolds.CellPath);
         _diamondPrefab = ResourceManager.Load<SceneObject>(ShoppingDiamonds.CellPath);
-        _btnClose = Transform.Find("Window/Close/Button_Close")?.GetComponent<ButtonEvent>();
-        _content = Transform.Find("Window/ScrollView/Viewport/Content");
-        _goldPool = Transform.Find("goldPool");
-        _diamondPool = Transform.Find("diamondPool");
-        _buyConfirmPanel = Transform.Find("BuyConfirmPanel");
-        _txtBuyConfirmTitle = _buyConfirmPanel?.Find("Title/Title")?.GetComponent<Text>();
-        _txtBuyItemNum = _buyConfirmPanel?.Find("ItemIcon/ItemNum")?.GetComponent<Text>();
-        _txtBuyConfirmPrice = _buyConfirmPanel?.Find("BtnBuy/Price")?.GetComponent<Text>();
-        _buySaleItemIcon = _buyConfirmPanel?.Find("ItemIcon")?.GetComponent<Image>();
-        _buyCurrencyIcon = _buyConfirmPanel?.Find("BtnBuy/CurrencyIcon")?.GetComponent<Image>();
-        _btnBuy = _buyConfirmPanel?.Find("BtnBuy")?.GetComponent<ButtonEvent>();
+        _btnClose = Transform.Child("Window/Close/Button_Close")?.GetComponent<ButtonEvent>();
+        _content = Transform.Child("Window/ScrollView/Viewport/Content");
+        _goldPool = Transform.Child("goldPool");
+        _diamondPool = Transform.Child("diamondPool");
+        _buyConfirmPanel = Transform.Child("BuyConfirmPanel");
+        _txtBuyConfirmTitle = _buyConfirmPanel?.Child("Title/Title")?.GetComponent<Text>();
+        _txtBuyItemNum = _buyConfirmPanel?.Child("ItemIcon/ItemNum")?.GetComponent<Text>();
+        _txtBuyConfirmPrice = _buyConfirmPanel?.Child("BtnBuy/Price")?.GetComponent<Text>();
+        _buySaleItemIcon = _buyConfirmPanel?.Child("ItemIcon")?.GetComponent<Image>();
+        _buyCurrencyIcon = _buyConfirmPanel?.Child("BtnBuy/CurrencyIcon")?.GetComponent<Image>();
+        _btnBuy = _buyConfirmPanel?.Child("BtnBuy")?.GetComponent<ButtonEvent>();
         _btnClose?.onClick = () =>
         {
             Facade.Instance.SendNotification(NotifyStrings.Mode_CurrencyGuide.Close_CurrencyGuide);
             App_Panel.CloseWindow(PanelType.WindowID_CurrencyGuide);
         };
-        _buyConfirmPanel?.Find("Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = HideConfirm;
+        _buyConfirmPanel?.Child("Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = HideConfirm;
     }
 
     protected override void OnClose() => HideConfirm();

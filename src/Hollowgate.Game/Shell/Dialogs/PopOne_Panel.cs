@@ -64,7 +64,7 @@ public sealed class PopOne_Panel : MediatorCtrlBase
         Text? label;
         if (transfer.btnWithIcon)
         {
-            withIcon?.Find("Icon")?.GetComponent<Image>()?.Sprite = transfer.btnIcon;
+            withIcon?.Child("Icon")?.GetComponent<Image>()?.Sprite = transfer.btnIcon;
             label = withIcon?.Find(IconLabelName)?.GetComponent<Text>();
         }
         else

@@ -34,7 +34,7 @@ public sealed class UIOverlay : KfBehaviour
         set
         {
             _topCanvas = value;
-            if (value?.Transform.Find("ImageTips")?.SceneObject is not { } holder)
+            if (value?.Transform.Child("ImageTips")?.SceneObject is not { } holder)
                 return;
 
             // Creating it initialises it.

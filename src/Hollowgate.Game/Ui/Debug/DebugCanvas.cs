@@ -128,7 +128,7 @@ public sealed class DebugCanvas : KfBehaviour
             label.Value = name;
 
         menu.IsOn = false;
-        var container = (UiRect)(menu.Transform.Find("itemsContainer")
+        var container = (UiRect)(menu.Transform.Child("itemsContainer")
             ?? throw new InvalidOperationException($"The debug menu's template \"{menu.Name}\" has no child \"itemsContainer\"."));
         menu.ValueChanged = on => container.SceneObject.SetActive(on);
         container.SceneObject.SetActive(false);

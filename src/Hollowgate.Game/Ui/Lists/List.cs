@@ -25,7 +25,7 @@ public class List : KfBehaviour
 
     public SceneObject? Content => _content ??= GetComponent<SceneObjectList>()?.SceneObjectLst.FirstOrDefault();
 
-    public SceneObject? ViewPort => _viewPort ??= Transform.Find("Viewport")?.SceneObject;
+    public SceneObject? ViewPort => _viewPort ??= Transform.Child("Viewport")?.SceneObject;
 
     public ScrollView? scrollRect => _scrollRect ??= GetComponent<ScrollView>();
 

@@ -134,7 +134,7 @@ public sealed class ScrollMoveCenter : Component, IBeginDragListener, IDragListe
 
     protected override void OnCreate()
     {
-        centerTra = Transform.Find("centerPoint");
+        centerTra = Transform.Child("centerPoint");
         startTouchPos = Vector2.Zero;
         sRect = GetComponent<ScrollView>();
         isready = sRect?.Content.OrNull() is not null;

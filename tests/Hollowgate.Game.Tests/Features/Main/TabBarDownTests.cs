@@ -26,6 +26,8 @@ public sealed class TabBarDownTests : ModuleTest
         foreach (var name in new[] { "New", "Wear", "Upgrade", "Best" })
             new SceneObject(name, marks.Transform).AddComponent<UiRect>();
         new SceneObject("Text", marks.Transform.Find("Upgrade")!).AddComponent<Text>();
+        foreach (var tab in new[] { "Toggle", "ToggleRelique", "ToggleShopping" })
+            new SceneObject("RedPoint", new SceneObject(tab, bar.Transform).AddComponent<UiRect>().SceneObject.Transform);
         return bar;
     }
 

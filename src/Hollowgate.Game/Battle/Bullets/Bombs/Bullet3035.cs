@@ -17,7 +17,7 @@ public class Bullet3035 : BulletBase
     protected override void OnInit()
     {
         base.OnInit();
-        effect = mBulletModel?.Find("effect");
+        effect = mBulletModel?.Child("effect");
         effectctrl = mBulletModel?.SceneObject.GetComponent<BulletBombDodge_effect>();
         layerMask = m_Data.bThroughInsideWall ? LayerMask.Of("MapOutWall") : LayerMask.Of("MapOutWall", "Stone");
         var length = Reach;

@@ -51,7 +51,7 @@ public class BulletBombDodge : BulletBase
     protected override void AwakeInit()
     {
         Parabola_MaxHeight = 4f;
-        effect = Transform.Find("effect");
+        effect = Transform.Child("effect");
     }
 
     protected override void OnInit()

@@ -79,8 +79,9 @@ public class Bullet8003 : BulletBase
                 childMeshRender.SharedMaterial = mMaterial;
         }
 
-        trailattparent = mBulletModel?.Find("child/child/trailattparent");
-        trailtran = mBulletModel?.Find("child/child/trail");
+        // A model may have no trail: the trail then follows the bullet itself, and shows nothing.
+        trailattparent = mBulletModel?.OptionalChild("child/child/trailattparent");
+        trailtran = mBulletModel?.OptionalChild("child/child/trail");
         trailrender = trailtran?.SceneObject.GetComponent<TrailRenderer>();
     }
 

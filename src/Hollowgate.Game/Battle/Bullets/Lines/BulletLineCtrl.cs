@@ -74,9 +74,9 @@ public sealed class BulletLineCtrl : Component
 
     protected override void OnCreate()
     {
-        mBulletLineStart = Transform.Find("BulletLineStart")?.SceneObject;
-        mBulletLineEnd = Transform.Find("BulletLineEnd")?.SceneObject;
-        mBulletLining = Transform.Find("BulletLining")?.SceneObject.GetComponent<LineRenderer>();
+        mBulletLineStart = Transform.Child("BulletLineStart")?.SceneObject;
+        mBulletLineEnd = Transform.Child("BulletLineEnd")?.SceneObject;
+        mBulletLining = Transform.Child("BulletLining")?.SceneObject.GetComponent<LineRenderer>();
         mStartP = mBulletLineStart?.GetComponentsInChildren<ParticleSystem>(true).ToArray() ?? [];
         mEndP = mBulletLineEnd?.GetComponentsInChildren<ParticleSystem>(true).ToArray() ?? [];
     }

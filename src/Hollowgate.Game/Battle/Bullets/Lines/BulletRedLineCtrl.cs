@@ -58,8 +58,8 @@ public sealed class BulletRedLineCtrl : Component
     // A template that names no sprites has them as its children "line1" and "line2".
     protected override void OnCreate()
     {
-        line1 ??= Transform.Find("line1")?.SceneObject.GetComponent<SpriteRenderer>();
-        line2 ??= Transform.Find("line2")?.SceneObject.GetComponent<SpriteRenderer>();
+        line1 ??= Transform.Child("line1")?.SceneObject.GetComponent<SpriteRenderer>();
+        line2 ??= Transform.Child("line2")?.SceneObject.GetComponent<SpriteRenderer>();
         line1height = line1?.Size.Y ?? 0f;
         line2height = line2?.Size.Y ?? 0f;
     }

@@ -117,7 +117,7 @@ public class Bullet5091 : BulletBase
 
     protected override void OnInit()
     {
-        lines ??= mTransform.Find("lines");
+        lines ??= mTransform.Child("lines");
         lines?.Rotation = Quaternion.Identity;
         bFlyRotate = false;
         createdis = perdis;

@@ -94,9 +94,9 @@ public class Bullet1024 : BulletBase
 
     private void FindBeam()
     {
-        mStart = mBulletModel?.Find("FireBeamStart");
-        mEnd = mBulletModel?.Find("FireBeamEnd");
-        if (mBulletModel?.Find("Fire Beam")?.SceneObject.GetComponent<LineRenderer>() is not { } found)
+        mStart = mBulletModel?.Child("FireBeamStart");
+        mEnd = mBulletModel?.Child("FireBeamEnd");
+        if (mBulletModel?.Child("Fire Beam")?.SceneObject.GetComponent<LineRenderer>() is not { } found)
             return;
 
         line = found;
@@ -192,9 +192,9 @@ public sealed class Bullet1056 : BulletBase
 
     protected override void OnInit()
     {
-        mStartObj = mBulletModel?.Find("FireBeamStart")?.SceneObject;
-        mEndObj = mBulletModel?.Find("FireBeamEnd")?.SceneObject;
-        line = mBulletModel?.Find("Fire Beam")?.SceneObject.GetComponent<LineRenderer>();
+        mStartObj = mBulletModel?.Child("FireBeamStart")?.SceneObject;
+        mEndObj = mBulletModel?.Child("FireBeamEnd")?.SceneObject;
+        line = mBulletModel?.Child("Fire Beam")?.SceneObject.GetComponent<LineRenderer>();
         if (mStartObj == null || mEndObj == null || line == null)
             Diagnostic.Error("Bullet1056 model {0} lacks a part of its beam", m_Data.ModelID);
 
@@ -301,9 +301,9 @@ public class Bullet1076 : BulletBase
     {
         boxx = 0f;
         SetBoxX(0f);
-        line ??= mBulletModel?.Find("child/line");
-        ball_left ??= mBulletModel?.Find("child/left");
-        ball_right ??= mBulletModel?.Find("child/right");
+        line ??= mBulletModel?.Child("child/line");
+        ball_left ??= mBulletModel?.Child("child/left");
+        ball_right ??= mBulletModel?.Child("child/right");
         currenttime = Updater.AliveTime;
     }
 

@@ -35,8 +35,8 @@ public class Bullet1001 : BulletBase
     protected override void AwakeInit()
     {
         ani = SceneObject.GetComponentInChildren<ClipPlayer>(true);
-        wave = mTransform.Find("wave");
-        dilie = mTransform.Find("dilie")?.SceneObject;
+        wave = mTransform.Child("wave");
+        dilie = mTransform.Child("dilie")?.SceneObject;
         if (ani != null)
             (startPos, startrota) = (ani.Transform.LocalPosition, ani.Transform.LocalRotation);
     }

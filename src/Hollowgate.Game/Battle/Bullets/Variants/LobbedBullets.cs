@@ -176,7 +176,7 @@ public abstract class BulletBurnBase(bool ring) : BulletLobBase(height: 4f, floo
     protected override void AwakeInit()
     {
         base.AwakeInit();
-        fire = mTransform.Find("fire")?.SceneObject;
+        fire = mTransform.Child("fire")?.SceneObject;
     }
 
     protected override void OnInit()

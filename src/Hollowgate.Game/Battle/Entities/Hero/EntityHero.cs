@@ -59,7 +59,7 @@ public sealed partial class EntityHero : EntityBase
         m_AttackCtrl.Init(this);
         m_EntityData.HittedInterval = 0.5f;
         SetSuperArmor(true);
-        Coin_Absorb = Transform.Find("Coin_Absorb");
+        Coin_Absorb = Transform.Child("Coin_Absorb");
         m_AttackCtrl.SetRotate(0f);
         OnLevelUp += OnLevelUpEvent;
     }

@@ -10,7 +10,7 @@ public sealed class MoveControlHero : MoveControl
 
     protected override void OnInit()
     {
-        if (mEntityHero?.FootDirection is not { } guide || guide.Transform.Find("Direction") is not { } arrow)
+        if (mEntityHero?.FootDirection is not { } guide || guide.Transform.Child("Direction") is not { } arrow)
             return;
 
         footDirection = arrow.SceneObject;

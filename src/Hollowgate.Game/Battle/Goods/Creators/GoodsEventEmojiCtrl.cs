@@ -12,8 +12,8 @@ public sealed class GoodsEventEmojiCtrl : Component
 
     protected override void OnCreate()
     {
-        text = Transform.Find("child/Text")?.SceneObject.GetComponent<WorldText>();
-        ani = Transform.Find("child")?.SceneObject.GetComponent<ClipPlayer>();
+        text = Transform.Child("child/Text")?.SceneObject.GetComponent<WorldText>();
+        ani = Transform.Child("child")?.SceneObject.GetComponent<ClipPlayer>();
         if (text != null)
             (text.SortingLayer, text.SortingOrder) = (SortingLayer.SkillEffect, 999);
     }

@@ -40,7 +40,7 @@ public class GoodsBase : ObjectPause, ITriggerListener
         m_Box = GetComponent<BoxCollider>();
         GoodData.SetGoodsId(ClassID);
         GoodData.Init(m_Data?.GoodsType ?? 0);
-        Ani_Rotate = Transform.Find("child/rotate")?.SceneObject.GetComponent<StateMachinePlayer>();
+        Ani_Rotate = Transform.OptionalChild("child/rotate")?.SceneObject.GetComponent<StateMachinePlayer>();
         AwakeInit();
     }
 

@@ -26,13 +26,13 @@ public class MapGood1001 : MapGoodBase
             return;
 
         var map = GameLogic.Release.MapCreatorCtrl;
-        if (Transform.Find("child/good")?.SceneObject.GetComponent<SpriteRenderer>() is { } good
+        if (Transform.OptionalChild("child/good")?.SceneObject.GetComponent<SpriteRenderer>() is { } good
             && map.GetRandomElement(elementid) is { } sprite)
         {
             good.Sprite = sprite;
         }
 
-        if (Transform.Find("child/shadow")?.SceneObject.GetComponent<SpriteRenderer>() is { } shadow
+        if (Transform.OptionalChild("child/shadow")?.SceneObject.GetComponent<SpriteRenderer>() is { } shadow
             && map.GetElementShadow(elementid) is { } shade)
         {
             shadow.Sprite = shade;
@@ -63,7 +63,7 @@ public class MapGood1004 : MapGoodBase
 {
     protected override void OnAwake()
     {
-        if (Transform.Find("child/spike/spikes/sprite")?.SceneObject.GetComponent<SpriteRenderer>() is { } spikes
+        if (Transform.Child("child/spike/spikes/sprite")?.SceneObject.GetComponent<SpriteRenderer>() is { } spikes
             && SpriteManager.GetMap("element1201") is { } sprite)
         {
             spikes.Sprite = sprite;

@@ -130,7 +130,7 @@ public sealed class Goods1005 : GoodsBase
 
     protected override void Init()
     {
-        if (Transform.Find("Goods1005")?.SceneObject.GetComponent<Goods1005EffectCtrl>() is { } found)
+        if (Transform.Child("Goods1005")?.SceneObject.GetComponent<Goods1005EffectCtrl>() is { } found)
             effect = found;
 
         effect?.Event_TriggerEnter = Trigger;
@@ -194,7 +194,7 @@ public sealed class Goods1101 : GoodsBase
 
     private Transform? button;
 
-    protected override void Init() => button = Transform.Find("button");
+    protected override void Init() => button = Transform.Child("button");
 
     public override void ChildTriggerEnter(SceneObject other)
     {
@@ -230,7 +230,7 @@ public sealed class Goods2001 : GoodsBase
     private float speed = 3f;
     private Transform? child;
 
-    protected override void Init() => child = Transform.Find("trapEntity");
+    protected override void Init() => child = Transform.Child("trapEntity");
 
     /// <summary>Its path, from where it stands to the end, in the room's own space.</summary>
     public void SetEndPosition(Vector3 end)

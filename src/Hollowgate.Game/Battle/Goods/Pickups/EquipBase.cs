@@ -86,7 +86,7 @@ public class EquipBase : ObjectPause, ITriggerListener
 
         m_Data = Cfg_Local_MgrManager.Instance.Goods_food.GetBeanById(ClassID);
         m_Box = GetComponent<BoxCollider>();
-        Ani_Rotate = Transform.Find("child/rotate")?.SceneObject.GetComponent<StateMachinePlayer>();
+        Ani_Rotate = Transform.OptionalChild("child/rotate")?.SceneObject.GetComponent<StateMachinePlayer>();
         AwakeInit();
     }
 

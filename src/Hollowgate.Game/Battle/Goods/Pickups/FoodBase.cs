@@ -119,7 +119,7 @@ public partial class FoodBase : ObjectPause, ITriggerListener
     {
         m_GoodsDrop = CreateDrop();
         m_GoodsDrop.SetDropEnd(OnDropEnd);
-        trail = Transform.Find("child/trail");
+        trail = Transform.OptionalChild("child/trail");
         TrailShow(false);
         OnAwakeInit();
     }
@@ -157,10 +157,10 @@ public partial class FoodBase : ObjectPause, ITriggerListener
             renderer.SortingOrder = ClassID;
         }
 
-        if (Transform.Find("child/rotate") is { } rotate)
+        if (Transform.OptionalChild("child/rotate") is { } rotate)
         {
             Ani_Rotate = rotate.SceneObject.GetComponent<StateMachinePlayer>();
-            if (Ani_Rotate != null && rotate.Find("mesh/mesh") is { } mesh)
+            if (Ani_Rotate != null && rotate.OptionalChild("mesh/mesh") is { } mesh)
                 mesh.Parent!.LocalRotation = Rotations.Euler(new Vector3(0f, GameLogic.Random(0f, 360f), 0f));
         }
     }

@@ -46,7 +46,7 @@ public abstract class FoodShownBase : FoodBase
     protected override void OnAwakeInit()
     {
         (flyTime, flyDelayTime, bFlyRotate) = (0.3f, 0.5f, false);
-        sprite = Transform.Find("child/rotate/sprite")?.SceneObject.GetComponent<SpriteRenderer>();
+        sprite = Transform.Child("child/rotate/sprite")?.SceneObject.GetComponent<SpriteRenderer>();
     }
 
     protected override void OnInit()

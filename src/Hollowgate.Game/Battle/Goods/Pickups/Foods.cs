@@ -35,15 +35,15 @@ public class Food2004 : Food2001
 
     protected override void OnAwakeInit()
     {
-        effectShow = Transform.Find("Equip_EffectShow")?.SceneObject.GetComponent<ClipPlayer>();
+        effectShow = Transform.Child("Equip_EffectShow")?.SceneObject.GetComponent<ClipPlayer>();
         base.OnAwakeInit();
     }
 
-    protected override void OnEnables() => Transform.Find("Equip_EffectShow")?.SceneObject.SetActive(false);
+    protected override void OnEnables() => Transform.Child("Equip_EffectShow")?.SceneObject.SetActive(false);
 
     protected override void OnDropEnd()
     {
-        Transform.Find("Equip_EffectShow")?.SceneObject.SetActive(true);
+        Transform.Child("Equip_EffectShow")?.SceneObject.SetActive(true);
         effectShow?.Play("Equip_Show");
         CommonGameObj.CameraShake(CameraShakeTypes.GearDrop);
     }

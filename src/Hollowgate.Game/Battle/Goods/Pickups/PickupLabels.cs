@@ -51,7 +51,7 @@ internal static class PickupLabel
     /// </summary>
     public static void Place(SceneObject label, float x, float y)
     {
-        if (label.Transform.Find("Image_BG") is UiRect background)
+        if (label.Transform.Child("Image_BG") is UiRect background)
         {
             var half = background.WorldRect.Width / 2f + SideMargin;
             x = Math.Clamp(x, half, Math.Max(half, GameScreen.Width - half));

@@ -64,7 +64,7 @@ public sealed class SkillCreate1003 : SkillCreateBase
     public SceneObject? line;
     public Lighting_Panel? linectrl;
 
-    protected override void OnAwake() => mCloud = Transform.Find("child/cloud");
+    protected override void OnAwake() => mCloud = Transform.Child("child/cloud");
 
     protected override void OnInit(string[] args)
     {
@@ -108,7 +108,7 @@ public sealed class SkillCreate1012 : SkillCreateBase
     public float range;
     public Bullet1056? bullet;
 
-    protected override void OnAwake() => child = Transform.Find("child");
+    protected override void OnAwake() => child = Transform.Child("child");
 
     protected override void OnInit(string[] args)
     {
@@ -139,7 +139,7 @@ public sealed class SkillCreate1022 : SkillCreateBase, ITriggerListener
 
     public Transform? mCloud;
 
-    protected override void OnAwake() => mCloud = Transform.Find("child/cloud");
+    protected override void OnAwake() => mCloud = Transform.Child("child/cloud");
 
     protected override void OnInit(string[] args) => time = Arg(args, 0);
 

@@ -20,9 +20,9 @@ public sealed partial class HeralthLine_Panel : Component
 
     protected override void OnCreate()
     {
-        mStartObj = Transform.Find("LifeBeamStart");
-        mEndObj = Transform.Find("LifeBeamEnd");
-        line = Transform.Find("Life Beam")?.SceneObject.GetComponent<LineRenderer>();
+        mStartObj = Transform.Child("LifeBeamStart");
+        mEndObj = Transform.Child("LifeBeamEnd");
+        line = Transform.Child("Life Beam")?.SceneObject.GetComponent<LineRenderer>();
         line?.SortingLayer = SortingLayer.Hit;
     }
 

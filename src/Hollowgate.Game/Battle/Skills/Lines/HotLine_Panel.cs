@@ -11,9 +11,9 @@ public sealed partial class HotLine_Panel : Component
 
     protected override void OnCreate()
     {
-        child = Transform.Find("child")?.SceneObject.GetComponent<LineRenderer>();
+        child = Transform.Child("child")?.SceneObject.GetComponent<LineRenderer>();
         child?.SortingLayer = SortingLayer.Hit;
-        endeffect = Transform.Find("FrostBeamImpact");
+        endeffect = Transform.Child("FrostBeamImpact");
     }
 
     public void UpdateLine(Vector3 start, Vector3 end)

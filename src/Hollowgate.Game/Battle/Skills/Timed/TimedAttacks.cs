@@ -200,7 +200,7 @@ public sealed class CreateSkill_1044 : CreateSkillBase
         if (good != null)
         {
             good.SetParentNormal(m_Entity.GetKetNode(2));
-            child = good.Transform.Find("child");
+            child = good.Transform.Child("child");
         }
 
         clockindex = TimeClock.Register("SkillAlone1044", delaytime, Shoot);

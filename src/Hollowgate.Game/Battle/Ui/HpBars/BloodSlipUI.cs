@@ -122,7 +122,7 @@ public partial class BloodSlipUI : Component
     protected override void OnCreate()
     {
         mTransform = Transform;
-        child ??= Transform.Find("HPSlider")?.SceneObject;
+        child ??= Transform.Child("HPSlider")?.SceneObject;
     }
 
     protected override void OnFrame()

@@ -85,7 +85,7 @@ public sealed class ChangeHp_Panel : Component
     {
         mTransform = Transform;
         mCanvasGroup = GetComponent<CanvasGroup>();
-        text = Transform.Find("Text")?.GetComponent<Text>();
+        text = Transform.Child("Text")?.GetComponent<Text>();
         FontSize = text?.FontSize ?? 0;
     }
 

@@ -77,7 +77,7 @@ public sealed partial class BattleUIPanel
         StopCatchCountDown();
         var text = DataTableMgr.Instance.GetCommonTextById(textId);
         txtCatchCondition?.Value = text;
-        if (Transform.Find("CatchResult")?.GetComponent<BossCatchResult>() is not { } result)
+        if (Transform.Child("CatchResult")?.GetComponent<BossCatchResult>() is not { } result)
             return;
 
         if (App_Panel.IsWindowOpened(PanelType.WindowID_BossDialog))

@@ -81,17 +81,17 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
     protected override void OnCreate()
     {
         ClickDelayTime = SetupDebug_Control.DoubleClick;
-        child = Transform.Find("panel/bg");
+        child = Transform.Child("panel/bg");
         if (child != null)
         {
-            bgParent = child.Find("bgParent");
-            touch = child.Find("touch");
+            bgParent = child.Child("bgParent");
+            touch = child.Child("touch");
         }
 
         if (bgParent != null)
         {
-            bgParengbgbg = bgParent.Find("bg/bg");
-            direction = bgParent.Find("direction");
+            bgParengbgbg = bgParent.Child("bg/bg");
+            direction = bgParent.Child("direction");
         }
 
         if (child != null)

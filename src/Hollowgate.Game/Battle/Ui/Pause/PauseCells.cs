@@ -16,8 +16,8 @@ public abstract class PauseCellBase : Component
     {
         imageBg ??= GetComponent<Image>();
         mBtn ??= GetComponent<ButtonEvent>();
-        image ??= Transform.Find("child/Image")?.GetComponent<Image>();
-        Text_Num ??= Transform.Find("child/Text")?.GetComponent<Text>();
+        image ??= Transform.Child("child/Image")?.GetComponent<Image>();
+        Text_Num ??= Transform.Child("child/Text")?.GetComponent<Text>();
         Text_Num?.SceneObject.SetActive(false);
         mBtn?.onClick = OnClick;
     }
@@ -67,8 +67,8 @@ public sealed class GamePauseEquipIcon_Panel : PauseCellBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        Image_Icon ??= Transform.Find("child/Image_Icon")?.GetComponent<Image>();
-        Image_IconType ??= Transform.Find("child/Image_Icon/Image_IconType")?.GetComponent<Image>();
+        Image_Icon ??= Transform.Child("child/Image_Icon")?.GetComponent<Image>();
+        Image_IconType ??= Transform.Child("child/Image_Icon/Image_IconType")?.GetComponent<Image>();
     }
 }
 

@@ -51,7 +51,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     {
         Text_Content?.Value = DataTableMgr.Instance.GetCommonTextById(1700040);
         // The advert revive costs nothing: its button says so in the player's language.
-        Button_Ad.Transform.Find("Label")?.GetComponent<Text>()?.Value = Wording.Pick("免费", "Free");
+        Button_Ad.Transform.Child("Label")?.GetComponent<Text>()?.Value = Wording.Pick("免费", "Free");
     }
 
     public override void OnHandleNotification(INotification notification)

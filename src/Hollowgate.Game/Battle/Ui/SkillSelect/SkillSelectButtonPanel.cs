@@ -18,7 +18,7 @@ public sealed class SkillSelectButtonPanel : Component
 
         for (int i = 0; i < 3; i++)
         {
-            if (Transform.Find("fg/child/columnctrl/" + i)?.GetComponent<SkillSelectOnePanel>() is { } cell)
+            if (Transform.Child("fg/child/columnctrl/" + i)?.GetComponent<SkillSelectOnePanel>() is { } cell)
                 list.Add(cell);
         }
     }

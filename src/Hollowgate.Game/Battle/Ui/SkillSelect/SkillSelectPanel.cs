@@ -65,7 +65,7 @@ public sealed partial class SkillSelectPanel : MediatorCtrlBase
 
         foreach (var button in skillbutton)
         {
-            if (button.Transform.Find("fg/Text")?.GetComponent<Text>() is { } caption)
+            if (button.Transform.Child("fg/Text")?.GetComponent<Text>() is { } caption)
                 caption.Value = texts.GetCommonTextById(300022);
         }
     }

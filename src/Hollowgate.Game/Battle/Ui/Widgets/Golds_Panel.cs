@@ -40,7 +40,7 @@ public sealed class Golds_Panel : Component
             return;
 
         bInit = true;
-        text = Transform.Find("Text")?.GetComponent<Text>();
+        text = Transform.Child("Text")?.GetComponent<Text>();
         if (text is not null)
         {
             textColor = text.Color;
@@ -49,7 +49,7 @@ public sealed class Golds_Panel : Component
                 (topColor, bottomColor) = (text3.topColor, text3.bottomColor);
         }
 
-        image = Transform.Find("Image")?.GetComponent<Image>();
+        image = Transform.Child("Image")?.GetComponent<Image>();
         imageRect = image?.Transform as UiRect;
     }
 

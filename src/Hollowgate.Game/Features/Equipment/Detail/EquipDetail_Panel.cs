@@ -55,7 +55,7 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
         string[] names = ["BtnWear", "BtnUnwear", "BtnUpgrade", "BtnEvaluation", "BtnUnwearNSelect", "BtnSelect"];
         for (var i = 0; i < names.Length; i++)
         {
-            if (actions.TryGetValue(names[i], out var button) && button.Transform.Find("Text")?.GetComponent<Text>() is { } label)
+            if (actions.TryGetValue(names[i], out var button) && button.Transform.Child("Text")?.GetComponent<Text>() is { } label)
                 label.Value = DataTableMgr.Instance.GetCommonTextById(labels[i]);
         }
     }
@@ -80,6 +80,8 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
     {
         base.OnClose();
         Tweens.KillNamed(AnimSeqRandom);
+        // A highlight of an upgrade that is still to come belongs to the piece shown now, not to the next one opened.
+        Tweens.KillNamed(AnimSeqUpgrade);
         _curAnimPropRandom = 0;
         ShowEquip = null;
     }
@@ -96,7 +98,7 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
                 UpdateUI();
                 break;
             case NotifyStrings.Mode_Equip.Upgrade when notification.Body is List<string> gained:
-                Tweens.After(0.1f, () => AnimateProp(gained));
+                Tweens.After(0.1f, () => AnimateProp(gained)).Named(AnimSeqUpgrade);
                 break;
         }
     }
@@ -104,39 +106,40 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
     private void InitializeUI()
     {
         var own = Transform;
-        mask = own.Find("mask")?.GetComponent<ButtonEvent>();
-        panel = own.Find("Panel") as UiRect;
+        mask = own.Child("mask")?.GetComponent<ButtonEvent>();
+        panel = own.Child("Panel") as UiRect;
         panelLayout = panel?.GetComponent<VerticalLayout>();
         var body = panel?.Transform ?? own;
-        titleGroup = body.Find("equipparent/Info/Title")?.SceneObject;
-        title = body.Find("equipparent/Info/Title/Title")?.GetComponent<Text>();
-        quality = body.Find("equipparent/Info/Title/Quality/Quality")?.GetComponent<Text>();
+        titleGroup = body.Child("equipparent/Info/Title")?.SceneObject;
+        title = body.Child("equipparent/Info/Title/Title")?.GetComponent<Text>();
+        quality = body.Child("equipparent/Info/Title/Quality/Quality")?.GetComponent<Text>();
         qualityGroup = quality?.Transform.Parent?.SceneObject;
-        itemBlock = body.Find("equipparent/Material")?.SceneObject;
-        itemTitle = itemBlock?.Transform.Find("Title")?.GetComponent<Text>();
-        itemDesc = itemBlock?.Transform.Find("Desc")?.GetComponent<Text>();
-        btnClose = body.Find("BtnClose")?.GetComponent<ButtonEvent>();
-        background = body.Find("equipparent/equipparent/fg/Equip")?.GetComponent<Image>();
-        typeBadge = background?.Transform.Find("Type")?.GetComponent<Image>();
-        slotTag = typeBadge?.Transform.Find("Icon")?.GetComponent<Image>();
-        icon = background?.Transform.Find("Icon")?.GetComponent<Image>();
-        iconText = background?.Transform.Find("Text")?.GetComponent<Text>();
-        levelText = body.Find("equipparent/Info/Level/Text")?.GetComponent<Text>();
+        itemBlock = body.Child("equipparent/Material")?.SceneObject;
+        itemTitle = itemBlock?.Transform.Child("Title")?.GetComponent<Text>();
+        // The window says an item's description once, under the frame; the item block may carry its own copy too.
+        itemDesc = itemBlock?.Transform.OptionalChild("Desc")?.GetComponent<Text>();
+        btnClose = body.Child("BtnClose")?.GetComponent<ButtonEvent>();
+        background = body.Child("equipparent/equipparent/fg/Equip")?.GetComponent<Image>();
+        typeBadge = background?.Transform.Child("Type")?.GetComponent<Image>();
+        slotTag = typeBadge?.Transform.Child("Icon")?.GetComponent<Image>();
+        icon = background?.Transform.Child("Icon")?.GetComponent<Image>();
+        iconText = background?.Transform.Child("Text")?.GetComponent<Text>();
+        levelText = body.Child("equipparent/Info/Level/Text")?.GetComponent<Text>();
         levelGroup = levelText?.Transform.Parent?.SceneObject;
-        professionText = body.Find("equipparent/Info/Profession/Text")?.GetComponent<Text>();
+        professionText = body.Child("equipparent/Info/Profession/Text")?.GetComponent<Text>();
         professionGroup = professionText?.Transform.Parent?.SceneObject;
-        desc = body.Find("equipparent/Desc")?.GetComponent<Text>();
-        detail = own.Find("Panel/Detail")?.SceneObject;
-        content = detail?.Transform.Find("Content") as UiRect;
-        propBase = content?.Transform.Find("PropBase");
-        propRandom = content?.Transform.Find("PropRandom");
-        propPool = content?.Transform.Find("pool");
+        desc = body.Child("equipparent/Desc")?.GetComponent<Text>();
+        detail = own.Child("Panel/Detail")?.SceneObject;
+        content = detail?.Transform.Child("Content") as UiRect;
+        propBase = content?.Transform.Child("PropBase");
+        propRandom = content?.Transform.Child("PropRandom");
+        propPool = content?.Transform.Child("pool");
         propPool?.SceneObject.SetActive(false);
-        upgradeGroup = detail?.Transform.Find("Upgrade")?.SceneObject;
-        materialIcon = upgradeGroup?.Transform.Find("Material/Icon")?.GetComponent<Image>();
-        materialText = upgradeGroup?.Transform.Find("Material/Text")?.GetComponent<Text>();
-        evaluationGroup = detail?.Transform.Find("Evaluation")?.SceneObject;
-        buttons = body.Find("Buttons")?.SceneObject;
+        upgradeGroup = detail?.Transform.Child("Upgrade")?.SceneObject;
+        materialIcon = upgradeGroup?.Transform.Child("Material/Icon")?.GetComponent<Image>();
+        materialText = upgradeGroup?.Transform.Child("Material/Text")?.GetComponent<Text>();
+        evaluationGroup = detail?.Transform.Child("Evaluation")?.SceneObject;
+        buttons = body.Child("Buttons")?.SceneObject;
         foreach (var name in new[] { "BtnWear", "BtnUnwear", "BtnUpgrade", "BtnEvaluation", "BtnUnwearNSelect", "BtnSelect" })
         {
             if (buttons?.Transform.Find(name)?.GetComponent<ButtonEvent>() is { } button)
@@ -394,7 +397,7 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
 
     private void Cost(string name, string text, bool enough)
     {
-        if (actions.TryGetValue(name, out var button) && button.Transform.Find("NeedGold/Text")?.GetComponent<Text>() is { } cost)
+        if (actions.TryGetValue(name, out var button) && button.Transform.Child("NeedGold/Text")?.GetComponent<Text>() is { } cost)
         {
             cost.Value = text;
             cost.Color = enough ? Color.White : Color.Red;

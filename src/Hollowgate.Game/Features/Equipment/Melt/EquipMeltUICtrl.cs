@@ -40,15 +40,15 @@ public sealed class EquipMeltUICtrl : MediatorCtrlBase
         base.OnInit();
         gridTemplate = ResourceManager.Load<SceneObject>(GridPath);
         resultTemplate = ResourceManager.Load<SceneObject>(ResultPath);
-        selectCount = Transform.Find("Image_Title/SelectedText/SelectCount")?.GetComponent<Text>();
-        resultContent = Transform.Find("Image_Title/SelectedText/ScrollView/Viewport/Content")!;
-        gridContent = Transform.Find("ScrollView/Viewport/Content")!;
-        gridPool = Transform.Find("GridPool")!;
-        resultPool = Transform.Find("ResultPool")!;
+        selectCount = Transform.Child("Image_Title/SelectedText/SelectCount")?.GetComponent<Text>();
+        resultContent = Transform.Child("Image_Title/SelectedText/ScrollView/Viewport/Content")!;
+        gridContent = Transform.Child("ScrollView/Viewport/Content")!;
+        gridPool = Transform.Child("GridPool")!;
+        resultPool = Transform.Child("ResultPool")!;
         gridPool.SceneObject.SetActive(false);
         resultPool.SceneObject.SetActive(false);
-        Transform.Find("close/Button_Close")?.GetComponent<ButtonEvent>()?.onClick = OnBtnClose;
-        Transform.Find("close/Button_Melt")?.GetComponent<ButtonEvent>()?.onClick = OnBtnMelt;
+        Transform.Child("close/Button_Close")?.GetComponent<ButtonEvent>()?.onClick = OnBtnClose;
+        Transform.Child("close/Button_Melt")?.GetComponent<ButtonEvent>()?.onClick = OnBtnMelt;
     }
 
     protected override void OnOpen()
@@ -303,19 +303,19 @@ public sealed class EquipMeltUICtrl : MediatorCtrlBase
             var grid = new EquipMeltGrid
             {
                 go = go,
-                quality = root.Find("Quality")?.GetComponent<Image>(),
-                type = root.Find("Type")?.GetComponent<Image>(),
-                type_icon = root.Find("Type/Icon")?.GetComponent<Image>(),
-                icon = root.Find("EquipIcon")?.GetComponent<Image>(),
-                toggle = root.Find("Toggle")?.SceneObject,
-                check = root.Find("Toggle/Check")?.SceneObject,
-                maskToggle = root.Find("Toggle/Mask")?.GetComponent<ButtonEvent>(),
-                mask = root.Find("Mask")?.GetComponent<ButtonEvent>(),
-                wearing = root.Find("Wearing")?.SceneObject,
-                evaluation = root.Find("Evaluation")?.GetComponent<Text>(),
-                level = root.Find("Level")?.GetComponent<Text>(),
+                quality = root.Child("Quality")?.GetComponent<Image>(),
+                type = root.Child("Type")?.GetComponent<Image>(),
+                type_icon = root.Child("Type/Icon")?.GetComponent<Image>(),
+                icon = root.Child("EquipIcon")?.GetComponent<Image>(),
+                toggle = root.Child("Toggle")?.SceneObject,
+                check = root.Child("Toggle/Check")?.SceneObject,
+                maskToggle = root.Child("Toggle/Mask")?.GetComponent<ButtonEvent>(),
+                mask = root.Child("Mask")?.GetComponent<ButtonEvent>(),
+                wearing = root.Child("Wearing")?.SceneObject,
+                evaluation = root.Child("Evaluation")?.GetComponent<Text>(),
+                level = root.Child("Level")?.GetComponent<Text>(),
             };
-            if (root.Find("Wearing/Text")?.GetComponent<Text>() is { } worn)
+            if (root.Child("Wearing/Text")?.GetComponent<Text>() is { } worn)
             {
                 worn.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_EquipEquiped);
                 if (worn.Transform is UiRect rect)
@@ -349,9 +349,9 @@ public sealed class EquipMeltUICtrl : MediatorCtrlBase
         public static Result Make(SceneObject go) => new()
         {
             go = go,
-            background = go.Transform.Find("Icon")?.GetComponent<Image>(),
-            icon = go.Transform.Find("Icon/Icon")?.GetComponent<Image>(),
-            count = go.Transform.Find("Count")?.GetComponent<Text>(),
+            background = go.Transform.Child("Icon")?.GetComponent<Image>(),
+            icon = go.Transform.Child("Icon/Icon")?.GetComponent<Image>(),
+            count = go.Transform.Child("Count")?.GetComponent<Text>(),
         };
 
         public void UpdateUI(int itemId)

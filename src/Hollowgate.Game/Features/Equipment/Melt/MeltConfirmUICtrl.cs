@@ -31,18 +31,18 @@ public sealed class MeltConfirmUICtrl : MediatorCtrlBase
     {
         base.OnInit();
         cellTemplate = ResourceManager.Load<SceneObject>(CellPath);
-        _equipParent = Transform.Find("background/ScrollView/Viewport/Content")!;
-        _txtEquipName = _equipParent.Find("EquipName")?.GetComponent<Text>();
-        _pool = Transform.Find("pool")!;
+        _equipParent = Transform.Child("background/ScrollView/Viewport/Content")!;
+        _txtEquipName = _equipParent.Child("EquipName")?.GetComponent<Text>();
+        _pool = Transform.Child("pool")!;
         _pool.SceneObject.SetActive(false);
-        content = Transform.Find("background/Content")?.GetComponent<Text>();
+        content = Transform.Child("background/Content")?.GetComponent<Text>();
         Action close = () => App_Panel.CloseWindow(PanelType.WindowID_MeltConfirm);
         GetComponent<ButtonEvent>()?.onClick = close;
-        Transform.Find("background/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = close;
-        Transform.Find("background/BtnCancel")?.GetComponent<ButtonEvent>()?.onClick = close;
-        Transform.Find("background/BtnOK")?.GetComponent<ButtonEvent>()?.onClick = OnOK;
-        Transform.Find("background/BtnCancel/Text")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_cancel);
-        Transform.Find("background/BtnOK/Text")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_ok);
+        Transform.Child("background/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = close;
+        Transform.Child("background/BtnCancel")?.GetComponent<ButtonEvent>()?.onClick = close;
+        Transform.Child("background/BtnOK")?.GetComponent<ButtonEvent>()?.onClick = OnOK;
+        Transform.Child("background/BtnCancel/Text")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_cancel);
+        Transform.Child("background/BtnOK/Text")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_ok);
     }
 
     protected override void OnOpen()

@@ -28,17 +28,17 @@ public sealed class MeltResultUICtrl : MediatorCtrlBase
     {
         base.OnInit();
         rowTemplate = ResourceManager.Load<SceneObject>(RowPath);
-        CommonFindChild.FindChild(Transform.Find("background"), "Title")?.GetComponent<Text>()?.Value =
+        CommonFindChild.FindChild(Transform.Child("background"), "Title")?.GetComponent<Text>()?.Value =
             DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_EquipMeltResultTitle);
-        _content = Transform.Find("background/ScrollView/Viewport/Content")!;
-        Text_Name = Transform.Find("background/Text_Name")?.GetComponent<Text>();
-        Text_Desc = Transform.Find("background/Text_Desc")?.GetComponent<Text>();
-        _pool = Transform.Find("pool")!;
+        _content = Transform.Child("background/ScrollView/Viewport/Content")!;
+        Text_Name = Transform.Child("background/Text_Name")?.GetComponent<Text>();
+        Text_Desc = Transform.Child("background/Text_Desc")?.GetComponent<Text>();
+        _pool = Transform.Child("pool")!;
         _pool.SceneObject.SetActive(false);
         Action close = () => App_Panel.CloseWindow(PanelType.WindowID_MeltResult);
         GetComponent<ButtonEvent>()?.onClick = close;
-        Transform.Find("background/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = close;
-        Transform.Find("background/BtnOK")?.GetComponent<ButtonEvent>()?.onClick = close;
+        Transform.Child("background/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = close;
+        Transform.Child("background/BtnOK")?.GetComponent<ButtonEvent>()?.onClick = close;
     }
 
     protected override void OnOpen()
@@ -90,10 +90,10 @@ public sealed class MeltResultUICtrl : MediatorCtrlBase
 
         public static MeltResult Make(SceneObject go, Action<BagItemModuleProxy.Item> clicked)
         {
-            var row = new MeltResult { go = go, name = go.Transform.Find("ItemName")?.GetComponent<Text>() };
-            var cell = go.Transform.Find("Item")!.SceneObject;
+            var row = new MeltResult { go = go, name = go.Transform.Child("ItemName")?.GetComponent<Text>() };
+            var cell = go.Transform.Child("Item")!.SceneObject;
             row.item = EquipUICtrl.Item.Make(cell, go.Transform);
-            row.btnMask = go.Transform.Find("Item/BtnMask")?.GetComponent<ButtonEvent>();
+            row.btnMask = go.Transform.Child("Item/BtnMask")?.GetComponent<ButtonEvent>();
             row.btnMask?.onClick = () =>
             {
                 if (row.data is { } data)

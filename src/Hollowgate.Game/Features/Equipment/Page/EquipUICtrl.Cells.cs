@@ -73,19 +73,19 @@ public sealed partial class EquipUICtrl
             {
                 go = go,
                 quality = go.GetComponent<Image>(),
-                type = root.Find("Type")?.GetComponent<Image>(),
-                type_icon = root.Find("Type/Icon")?.GetComponent<Image>(),
-                icon = root.Find("Icon")?.GetComponent<Image>(),
-                level = root.Find("Text")?.GetComponent<Text>(),
-                Text_Fighting = root.Find("Text_Fighting")?.GetComponent<Text>(),
-                redPoint = root.Find("RedPoint")?.SceneObject,
+                type = root.Child("Type")?.GetComponent<Image>(),
+                type_icon = root.Child("Type/Icon")?.GetComponent<Image>(),
+                icon = root.Child("Icon")?.GetComponent<Image>(),
+                level = root.Child("Text")?.GetComponent<Text>(),
+                Text_Fighting = root.Child("Text_Fighting")?.GetComponent<Text>(),
+                redPoint = root.Child("RedPoint")?.SceneObject,
             };
-            cell.redPointNew = root.Find("RedPoint/New")?.SceneObject;
-            cell.redPointWear = root.Find("RedPoint/Wear")?.SceneObject;
-            cell.redPointBest = root.Find("RedPoint/Best")?.SceneObject;
-            cell.redPointUpgrade = root.Find("RedPoint/Upgrade")?.SceneObject;
-            cell.redPointUnfit = root.Find("RedPoint/Unfit")?.SceneObject;
-            root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () => cell.OnTap?.Invoke(cell);
+            cell.redPointNew = root.Child("RedPoint/New")?.SceneObject;
+            cell.redPointWear = root.Child("RedPoint/Wear")?.SceneObject;
+            cell.redPointBest = root.Child("RedPoint/Best")?.SceneObject;
+            cell.redPointUpgrade = root.Child("RedPoint/Upgrade")?.SceneObject;
+            cell.redPointUnfit = root.Child("RedPoint/Unfit")?.SceneObject;
+            root.Child("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () => cell.OnTap?.Invoke(cell);
             return cell;
         }
 
@@ -145,10 +145,10 @@ public sealed partial class EquipUICtrl
             var cell = new Item
             {
                 go = go,
-                icon = go.Transform.Find("Icon")?.GetComponent<Image>(),
-                text = go.Transform.Find("Text")?.GetComponent<Text>(),
+                icon = go.Transform.Child("Icon")?.GetComponent<Image>(),
+                text = go.Transform.Child("Text")?.GetComponent<Text>(),
             };
-            go.Transform.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () => cell.OnTap?.Invoke(cell);
+            go.Transform.Child("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () => cell.OnTap?.Invoke(cell);
             return cell;
         }
 

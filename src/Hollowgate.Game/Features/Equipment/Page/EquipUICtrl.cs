@@ -152,33 +152,33 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
         signText = CommonFindChild.FindChild(Transform, "Fighting_sign_text")?.GetComponent<Text>();
         upEffect = CommonFindChild.FindChild(Transform, "Fighting_Up_Eff")?.SceneObject;
 
-        var content = Transform.Find("ScrollView/Viewport/Content")!;
-        insideScroll = Transform.Find("ScrollView")?.GetComponent<MainSRectInside_Panel>();
-        var character = content.Find("Character")!;
-        heroIcon = character.Find("Title/heroIcon")?.GetComponent<Image>();
-        heroTitle = character.Find("Title/heroTitle")?.GetComponent<Text>();
-        fighting = character.Find("Properties/Fighting")?.GetComponent<Text>();
-        hero = character.Find("hero")?.GetComponent<CharUIHeroCtrl>();
-        equipsList = content.Find("Equips")!;
-        itemsList = content.Find("Items")!;
-        equipsPool = equipsList.Find("pool")!;
-        itemsPool = itemsList.Find("pool")!;
-        line = content.Find("Line")!.SceneObject;
-        choose = Transform.Find("Choose")!;
-        chooseMask = choose.Find("Mask")!.SceneObject;
-        location = choose.Find("Location")!;
+        var content = Transform.Child("ScrollView/Viewport/Content")!;
+        insideScroll = Transform.Child("ScrollView")?.GetComponent<MainSRectInside_Panel>();
+        var character = content.Child("Character")!;
+        heroIcon = character.Child("Title/heroIcon")?.GetComponent<Image>();
+        heroTitle = character.Child("Title/heroTitle")?.GetComponent<Text>();
+        fighting = character.Child("Properties/Fighting")?.GetComponent<Text>();
+        hero = character.Child("hero")?.GetComponent<CharUIHeroCtrl>();
+        equipsList = content.Child("Equips")!;
+        itemsList = content.Child("Items")!;
+        equipsPool = equipsList.Child("pool")!;
+        itemsPool = itemsList.Child("pool")!;
+        line = content.Child("Line")!.SceneObject;
+        choose = Transform.Child("Choose")!;
+        chooseMask = choose.Child("Mask")!.SceneObject;
+        location = choose.Child("Location")!;
 
         for (var i = 1; i <= s_equipGridCount; i++)
         {
-            var node = character.Find("Equips/Wear_" + i)!;
+            var node = character.Child("Equips/Wear_" + i)!;
             var wear = new Wear
             {
                 go = node.SceneObject,
                 type = 1 << (i - 1),
-                hint = node.Find("fg/Image_Add/addparent")?.SceneObject,
-                shield = node.Find("Shield")?.GetComponent<ButtonEvent>(),
-                parent = node.Find("fg/Image_Add/equipparent")!,
-                wearParent = node.Find("fg/Image_Add")!,
+                hint = node.Child("fg/Image_Add/addparent")?.SceneObject,
+                shield = node.Child("Shield")?.GetComponent<ButtonEvent>(),
+                parent = node.Child("fg/Image_Add/equipparent")!,
+                wearParent = node.Child("fg/Image_Add")!,
             };
             var slot = wear.type;
             wear.shield?.onClick = () => OnChooseSlot(slot);
@@ -188,11 +188,11 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
             _wears[wear.type] = wear;
         }
 
-        if (character.Find("BtnRole")?.GetComponent<ButtonEvent>() is { } role)
+        if (character.Child("BtnRole")?.GetComponent<ButtonEvent>() is { } role)
             role.onClick = () => MainFightSection_Penal.Open(PanelType.WindowID_RoleModule);
-        if (content.Find("Buttons/TabBar")?.GetComponent<TabTool>() is { } tabs)
+        if (content.Child("Buttons/TabBar")?.GetComponent<TabTool>() is { } tabs)
             tabs.SetTabChangedCallback(OnTabbar);
-        if (content.Find("Buttons/BtnMelt")?.GetComponent<ButtonEvent>() is { } melt)
+        if (content.Child("Buttons/BtnMelt")?.GetComponent<ButtonEvent>() is { } melt)
             melt.onClick = () => App_Panel.ShowWindow(PanelType.WindowID_EquipMelt);
 
         SetLabels();
@@ -206,7 +206,7 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
 
     private void SetLabels()
     {
-        if (Transform.Find("ScrollView/Viewport/Content") is not { } content)
+        if (Transform.Child("ScrollView/Viewport/Content") is not { } content)
             return;
 
         SetLabel(content, "Character/BtnRole/Text", ECommonText.eText_EquipClick2ChangeHero);
@@ -216,7 +216,7 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
     }
 
     private static void SetLabel(Transform under, string path, ECommonText id) =>
-        under.Find(path)?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(id);
+        under.Child(path)?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(id);
 
     private void UpdateRole()
     {

@@ -14,17 +14,17 @@ public sealed class BuyHero_Panel : MediatorCtrlBase
 
     protected override void OnInit()
     {
-        _txtName = Transform.Find("popup/Title/Text")?.GetComponent<Text>();
-        _txtNameInIcon = Transform.Find("popup/Content/Name/Text")?.GetComponent<Text>();
-        _txtPrice = Transform.Find("popup/BtnBuy/Text")?.GetComponent<Text>();
-        _role = Transform.Find("popup/Content/Role/Image")?.GetComponent<Image>();
-        Transform.Find("popup/BtnBuy")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        _txtName = Transform.Child("popup/Title/Text")?.GetComponent<Text>();
+        _txtNameInIcon = Transform.Child("popup/Content/Name/Text")?.GetComponent<Text>();
+        _txtPrice = Transform.Child("popup/BtnBuy/Text")?.GetComponent<Text>();
+        _role = Transform.Child("popup/Content/Role/Image")?.GetComponent<Image>();
+        Transform.Child("popup/BtnBuy")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             if (data is { } offer)
                 ShoppingProxy.SendBuySaleItemtReq(offer.iSaleId);
             App_Panel.CloseWindow(PanelType.WindowID_BuyHero);
         };
-        Transform.Find("popup/Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_BuyHero);
+        Transform.Child("popup/Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_BuyHero);
     }
 
     protected override void OnOpen() => UpdateUI();

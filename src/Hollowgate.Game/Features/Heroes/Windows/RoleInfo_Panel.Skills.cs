@@ -85,7 +85,7 @@ public sealed partial class RoleInfo_Panel
 
         var go = Scene.Instantiate(skillTemplate, _skillPool);
         var cell = new Skill(go);
-        go.Transform.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        go.Transform.Child("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             _selectedSkill = cell;
             ShowDesc(true);
@@ -125,8 +125,8 @@ public sealed partial class RoleInfo_Panel
     {
         public Cfg_Skill? bean;
         public readonly SceneObject go = go;
-        public readonly Image? icon = go.Transform.Find("SkillIcon")?.GetComponent<Image>();
-        public readonly SceneObject? skillLock = go.Transform.Find("Lock")?.SceneObject;
+        public readonly Image? icon = go.Transform.Child("SkillIcon")?.GetComponent<Image>();
+        public readonly SceneObject? skillLock = go.Transform.Child("Lock")?.SceneObject;
         public bool isLock;
     }
 }

@@ -35,26 +35,26 @@ public sealed partial class RoleInfo_Panel : MediatorCtrlBase
     {
         skillTemplate = ResourceManager.Load<SceneObject>(SkillTemplate);
         var view = Transform;
-        _txtName = view.Find("Window/Content/Name/Text")?.GetComponent<Text>();
-        _positioning = view.Find("Window/Content/Name/Icon")?.GetComponent<Image>();
-        _transSkills = view.Find("Window/Content/Skill/Skills");
-        _btnSelect = view.Find("Window/Content/BtnSelect")?.GetComponent<ButtonEvent>();
-        _txtBtnSelect = view.Find("Window/Content/BtnSelect/Text")?.GetComponent<Text>();
+        _txtName = view.Child("Window/Content/Name/Text")?.GetComponent<Text>();
+        _positioning = view.Child("Window/Content/Name/Icon")?.GetComponent<Image>();
+        _transSkills = view.Child("Window/Content/Skill/Skills");
+        _btnSelect = view.Child("Window/Content/BtnSelect")?.GetComponent<ButtonEvent>();
+        _txtBtnSelect = view.Child("Window/Content/BtnSelect/Text")?.GetComponent<Text>();
         _imgBtnSelect = _btnSelect?.GetComponent<Image>();
-        _btnUnlock = view.Find("Window/Content/BtnUnlock")?.GetComponent<ButtonEvent>();
-        _txtUnlockCondi = view.Find("Window/Content/BtnUnlock/Condi")?.GetComponent<Text>();
-        _txtProperties = view.Find("Window/Content/Properties/Text")?.GetComponent<Text>();
-        _heroCtrl = view.Find("Window/Content/hero")?.GetComponent<CharUIHeroCtrl>();
-        _skillPool = view.Find("SkillPool");
-        _desc = view.Find("Window/Content/Desc")?.SceneObject;
-        _txtDescTitle = view.Find("Window/Content/Desc/Title")?.GetComponent<Text>();
-        _txtDesc = view.Find("Window/Content/Desc/Desc")?.GetComponent<Text>();
-        _maskDesc = view.Find("MaskDesc")?.GetComponent<MaskFiltersUI>();
+        _btnUnlock = view.Child("Window/Content/BtnUnlock")?.GetComponent<ButtonEvent>();
+        _txtUnlockCondi = view.Child("Window/Content/BtnUnlock/Condi")?.GetComponent<Text>();
+        _txtProperties = view.Child("Window/Content/Properties/Text")?.GetComponent<Text>();
+        _heroCtrl = view.Child("Window/Content/hero")?.GetComponent<CharUIHeroCtrl>();
+        _skillPool = view.Child("SkillPool");
+        _desc = view.Child("Window/Content/Desc")?.SceneObject;
+        _txtDescTitle = view.Child("Window/Content/Desc/Title")?.GetComponent<Text>();
+        _txtDesc = view.Child("Window/Content/Desc/Desc")?.GetComponent<Text>();
+        _maskDesc = view.Child("MaskDesc")?.GetComponent<MaskFiltersUI>();
         _skillPool?.SceneObject.SetActive(false);
         _desc?.SetActive(false);
         _maskDesc?.SceneObject.SetActive(false);
 
-        view.Find("Button_Close")?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_RoleInfo);
+        view.Child("Button_Close")?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_RoleInfo);
         _btnSelect?.onClick = () =>
         {
             if (ShowRole is null)
@@ -66,14 +66,14 @@ public sealed partial class RoleInfo_Panel : MediatorCtrlBase
                 FloatTipsManager.Instance.Show(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_RoleTipSelected), "");
         };
         _btnUnlock?.onClick = () => unlockAction?.Invoke();
-        view.Find("Window/Content/BtnLeft")?.GetComponent<ButtonEvent>()?.onClick = () => Step(true);
-        view.Find("Window/Content/BtnRight")?.GetComponent<ButtonEvent>()?.onClick = () => Step(false);
+        view.Child("Window/Content/BtnLeft")?.GetComponent<ButtonEvent>()?.onClick = () => Step(true);
+        view.Child("Window/Content/BtnRight")?.GetComponent<ButtonEvent>()?.onClick = () => Step(false);
         _maskDesc?.CallBack += _ =>
         {
             ShowDesc(false);
             _maskDesc.SceneObject.SetActive(false);
         };
-        if (view.Find("Window/Content/RoleRotation")?.GetComponent<RoleRotation>() is { } rotation)
+        if (view.Child("Window/Content/RoleRotation")?.GetComponent<RoleRotation>() is { } rotation)
         {
             rotation.DragCallback ??= [];
             rotation.DragCallback.Add(pointer => _heroCtrl?.RotateModel(-(pointer.Delta.X * speedRotation)));

@@ -23,20 +23,20 @@ public sealed class RoleListGrid : Component
     protected override void OnCreate()
     {
         var root = Transform;
-        _role = root.Find("Content/Role")?.GetComponent<Image>();
-        _type = root.Find("Content/Type")?.GetComponent<Image>();
-        _txtName = root.Find("Content/Name/Text")?.GetComponent<Text>();
-        _proficiency = root.Find("Content/Proficiency")?.SceneObject;
-        mPrice = root.Find("Content/Price")?.SceneObject;
-        mBtnBuy = root.Find("BtnBuy")?.SceneObject;
-        _slider = root.Find("Content/Proficiency/Slider")?.GetComponent<Slider>();
-        _txtLevel = root.Find("Content/Proficiency/Slider/Level/Text")?.GetComponent<Text>();
-        _txtPercent = root.Find("Content/Proficiency/Slider/Percent")?.GetComponent<Text>();
-        _currencyIcon = root.Find("Content/Price/Icon")?.GetComponent<Image>();
-        _txtPrice = root.Find("Content/Price/Price")?.GetComponent<Text>();
-        _txtBtnBuy = root.Find("BtnBuy/Text")?.GetComponent<Text>();
+        _role = root.Child("Content/Role")?.GetComponent<Image>();
+        _type = root.Child("Content/Type")?.GetComponent<Image>();
+        _txtName = root.Child("Content/Name/Text")?.GetComponent<Text>();
+        _proficiency = root.Child("Content/Proficiency")?.SceneObject;
+        mPrice = root.Child("Content/Price")?.SceneObject;
+        mBtnBuy = root.Child("BtnBuy")?.SceneObject;
+        _slider = root.Child("Content/Proficiency/Slider")?.GetComponent<Slider>();
+        _txtLevel = root.Child("Content/Proficiency/Slider/Level/Text")?.GetComponent<Text>();
+        _txtPercent = root.Child("Content/Proficiency/Slider/Percent")?.GetComponent<Text>();
+        _currencyIcon = root.Child("Content/Price/Icon")?.GetComponent<Image>();
+        _txtPrice = root.Child("Content/Price/Price")?.GetComponent<Text>();
+        _txtBtnBuy = root.Child("BtnBuy/Text")?.GetComponent<Text>();
         _btnBuy = mBtnBuy?.GetComponent<ButtonEvent>();
-        root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        root.Child("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             RoleInfo_Panel.ShowRole = data;
             App_Panel.ShowWindow(PanelType.WindowID_RoleInfo);

@@ -27,7 +27,7 @@ public sealed class RoleModule_Panel : MediatorCtrlBase
     protected override void OnInit()
     {
         cellTemplate = ResourceManager.Load<SceneObject>(CellTemplate);
-        _txtCount = Transform.Find("Window/Title/UnlockNum/Text")?.GetComponent<Text>();
+        _txtCount = Transform.Child("Window/Title/UnlockNum/Text")?.GetComponent<Text>();
         Button_close.onClick = () =>
         {
             App_Panel.CloseWindow(PanelType.WindowID_RoleModule);

@@ -85,7 +85,7 @@ public sealed class BindPhone_Panel : MediatorCtrlBase
     }
 
     private void ShowCount(int left) =>
-        btn_GetVertify?.Transform.Find("Text")?.GetComponent<Text>()?.Value = left.ToString(CultureInfo.InvariantCulture);
+        btn_GetVertify?.Transform.Child("Text")?.GetComponent<Text>()?.Value = left.ToString(CultureInfo.InvariantCulture);
 
     private void EndCount()
     {

@@ -114,9 +114,9 @@ public sealed partial class Login_Panel
             var entry = accounts[i];
             int index = i;
             var row = Scene.Instantiate(accountOption);
-            row.Transform.Find("txtAccount")?.GetComponent<Text>()?.Value = entry.sAccount;
+            row.Transform.Child("txtAccount")?.GetComponent<Text>()?.Value = entry.sAccount;
             row.GetComponent<ButtonEvent>()?.onClick = () => PickAccount(entry);
-            row.Transform.Find("BtnDele")?.GetComponent<ButtonEvent>()?.onClick = () => DeleteAccount(index);
+            row.Transform.Child("BtnDele")?.GetComponent<ButtonEvent>()?.onClick = () => DeleteAccount(index);
             row.SetActive(true);
             if (accountOptionParent is not null)
                 row.Transform.SetParent(accountOptionParent, keepWorld: false);

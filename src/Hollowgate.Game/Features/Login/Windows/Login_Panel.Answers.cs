@@ -185,10 +185,10 @@ public sealed partial class Login_Panel
         var root = board.Transform;
         var title = notices?.sTitle is { Length: > 0 } given ? given : texts.GetCommonTextById(ECommonText.eText_AnnoucementTitle);
         var body = notices?.sNotices is { Length: > 0 } written ? NoticeText.Resolve(written) : texts.GetCommonTextById(NoNoticesText);
-        root.Find("bg/Title")?.GetComponent<Text>()?.Value = title;
-        root.Find("bg/Panel/ViewPort/Text")?.GetComponent<Text>()?.Value = body;
-        root.Find("bg/btn_Close")?.GetComponent<ButtonEvent>()?.onClick = () => board.SetActive(false);
-        root.Find("bg/btn_Close/Text")?.GetComponent<Text>()?.Value = Unescape(texts.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure));
+        root.Child("bg/Title")?.GetComponent<Text>()?.Value = title;
+        root.Child("bg/Panel/ViewPort/Text")?.GetComponent<Text>()?.Value = body;
+        root.Child("bg/btn_Close")?.GetComponent<ButtonEvent>()?.onClick = () => board.SetActive(false);
+        root.Child("bg/btn_Close/Text")?.GetComponent<Text>()?.Value = Unescape(texts.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure));
     }
 
     public void LoginSuccess(TEnterGameRsp entered)
@@ -262,7 +262,7 @@ public sealed partial class Login_Panel
     private void FadeOutAndLeave()
     {
         if (mCanvasGroup is not null)
-            mCanvasGroup.FadeTo(0f, FadeSeconds);
+            mCanvasGroup.FadeTo(0f, FadeSeconds).Eased(Ease.Linear);
         CallLater(Leave, FadeSeconds);
     }
 

@@ -36,11 +36,11 @@ public sealed partial class Login_Panel
         _ZoneList?.GetComponent<ZoneList_Panel>()?.OnLanguageChange();
     }
 
-    /// <summary>A common text into the text at a path under a control; missing objects are passed over.</summary>
+    /// <summary>A common text into the text at a path under a control; a null control is passed over, a missing child logged.</summary>
     internal static void SetText(Component? under, string path, ECommonText text) => SetText(under?.Transform, path, text);
 
     internal static void SetText(Transform? under, string path, ECommonText text) =>
-        under?.Find(path)?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(text);
+        under?.Child(path)?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(text);
 
     internal static void SetText(Text? target, ECommonText text) =>
         target?.Value = DataTableMgr.Instance.GetCommonTextById(text);

@@ -87,8 +87,8 @@ public sealed partial class Login_Panel : MediatorCtrlBase
         _ResetPwd = Child("LoginResetPwd");
         _SetPwd = Child("LoginSetPwd");
         _ZoneList = Child("LoginZoneList");
-        _LoggedInPanel = _AccountLogin?.Transform.Find("LoggedInPanel")?.SceneObject;
-        _accountOptions = _AccountLogin?.Transform.Find("bg_InputAcc/AccountList")?.SceneObject;
+        _LoggedInPanel = _AccountLogin?.Transform.Child("LoggedInPanel")?.SceneObject;
+        _accountOptions = _AccountLogin?.Transform.Child("bg_InputAcc/AccountList")?.SceneObject;
         _annoucementPanel = Child("AnnoucementPanel");
     }
 
@@ -266,5 +266,5 @@ public sealed partial class Login_Panel : MediatorCtrlBase
 
     internal static void Bind(ButtonEvent? button, Action action) => button?.onClick = action;
 
-    private SceneObject? Child(string path) => Transform.Find(path)?.SceneObject;
+    private SceneObject? Child(string path) => Transform.Child(path)?.SceneObject;
 }

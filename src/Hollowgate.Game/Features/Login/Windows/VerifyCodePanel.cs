@@ -70,7 +70,7 @@ public abstract class VerifyCodePanel : Component
             VertifySentTip?.Value = "";
     }
 
-    private void ShowCount(int left) => btn_GetVerifyCode?.Transform.Find("Text")?.GetComponent<Text>()?.Value = string.Create(
+    private void ShowCount(int left) => btn_GetVerifyCode?.Transform.Child("Text")?.GetComponent<Text>()?.Value = string.Create(
         CultureInfo.InvariantCulture, $"{DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_Resend)}\n({left})");
 
     private void EndCount()

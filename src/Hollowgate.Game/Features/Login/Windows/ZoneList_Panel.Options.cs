@@ -15,7 +15,7 @@ public sealed partial class ZoneList_Panel
         public ZoneGroupOption(SceneObject go)
         {
             _go = go;
-            _txtZoneName = go.Transform.Find("Background/ZoneName")?.GetComponent<Text>();
+            _txtZoneName = go.Transform.Child("Background/ZoneName")?.GetComponent<Text>();
             Toggle = go.GetComponent<Toggle>();
             Toggle?.ValueChanged = on =>
             {
@@ -46,10 +46,10 @@ public sealed partial class ZoneList_Panel
         {
             _go = go;
             var root = go.Transform;
-            _txtZoneName = root.Find("Background/ZoneName")?.GetComponent<Text>();
-            _imgZoneStatus = root.Find("Background/ZoneStatus")?.GetComponent<Image>();
-            _imgZoneTag = root.Find("Background/ZoneTag")?.GetComponent<Image>();
-            _txtZoneTag = root.Find("Background/ZoneTag/Text")?.GetComponent<Text>();
+            _txtZoneName = root.Child("Background/ZoneName")?.GetComponent<Text>();
+            _imgZoneStatus = root.Child("Background/ZoneStatus")?.GetComponent<Image>();
+            _imgZoneTag = root.Child("Background/ZoneTag")?.GetComponent<Image>();
+            _txtZoneTag = root.Child("Background/ZoneTag/Text")?.GetComponent<Text>();
             Toggle = go.GetComponent<Toggle>();
             Toggle?.ValueChanged = _ =>
             {

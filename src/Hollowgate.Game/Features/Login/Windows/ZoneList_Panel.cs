@@ -169,7 +169,7 @@ public sealed partial class ZoneList_Panel : Component
         }
 
         _loginUICtrl.loginPanelMgr.ReturnToPreviousPanel();
-        _loginUICtrl.Transform.Find("Splash")?.SceneObject.SetActive(true);
+        _loginUICtrl.Transform.Child("Splash")?.SceneObject.SetActive(true);
     }
 
     public void OnBtnEnterGameClick()

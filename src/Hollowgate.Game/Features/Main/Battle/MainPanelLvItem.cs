@@ -47,9 +47,9 @@ public sealed class MainPanelLvItem : Component
         if (stageitem is null)
             return;
 
-        stageitem.Transform.Find("Unlocked/Title/Text")?.GetComponent<Text>()?.Value =
+        stageitem.Transform.Child("Unlocked/Title/Text")?.GetComponent<Text>()?.Value =
             Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetChapterFullName(stageId);
-        stageitem.Transform.Find("Unlocked/Title/Layer")?.GetComponent<Text>()?.Value = MainFightSection_Penal.BestProgress();
+        stageitem.Transform.Child("Unlocked/Title/Layer")?.GetComponent<Text>()?.Value = MainFightSection_Penal.BestProgress();
     }
 
     protected override void OnCreate() => Button_Click.onClick = () => OnButtonClick?.Invoke();

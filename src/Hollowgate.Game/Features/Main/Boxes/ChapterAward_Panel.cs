@@ -72,7 +72,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
         var texts = DataTableMgr.Instance;
         Text_Title.Value = texts.GetCommonTextById(ECommonText.eText_1700075);
         Text_Rewards.Value = texts.GetCommonTextById(ECommonText.eText_300034);
-        if (Button_Get.Transform.Find("fg/Text_Get")?.GetComponent<Text>() is { } label)
+        if (Button_Get.Transform.Child("fg/Text_Get")?.GetComponent<Text>() is { } label)
             label.Value = texts.GetCommonTextById(ECommonText.eText_getAward);
     }
 

@@ -22,7 +22,7 @@ public sealed class MainPanel_Fight(Transform parent) : MainPageSection(parent, 
     protected override bool GetsScroll => false;
 
     protected override MediatorCtrlBase? FindController(SceneObject view) =>
-        view.Transform.Find("offset")?.SceneObject.GetComponent<MediatorCtrlBase>() ?? base.FindController(view);
+        view.Transform.Child("offset")?.SceneObject.GetComponent<MediatorCtrlBase>() ?? base.FindController(view);
 }
 
 /// <summary>Page 3: the relic page.</summary>

@@ -39,7 +39,7 @@ public sealed class MainSectionFour_Panel : MediatorCtrlBase
 
     public void UpdateBindPhoneState()
     {
-        if (btn_BindPhoneOption?.Transform.Find("fg/Text_Value")?.SceneObject.GetComponent<Text>() is not { } value
+        if (btn_BindPhoneOption?.Transform.Child("fg/Text_Value")?.SceneObject.GetComponent<Text>() is not { } value
             || Login_Module.Account is not { } transfer)
             return;
 
@@ -59,7 +59,7 @@ public sealed class MainSectionFour_Panel : MediatorCtrlBase
         mProducterCtrl.OrNull()?.UpdateLanguage();
         update_userid();
         Text_Version?.Value = Kf.Util.Utils.FormatString("{0}: {1}", Wording.Common(1700084), PlatformInfo.GetAppVersionName());
-        if (window?.Transform.Find("Window/Title/UserID/Label")?.SceneObject.GetComponent<Text>() is { } label)
+        if (window?.Transform.Child("Window/Title/UserID/Label")?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = Wording.Common(1700083);
     }
 

@@ -75,8 +75,8 @@ public sealed class GameStageOneCtrl : Component
 
         stageitem = Scene.Instantiate(template, stageparent);
         stageitem.SetParentNormal(stageparent);
-        stageitem.Transform.Find("Unlocked")?.SceneObject.SetActive(unlock);
-        stageitem.Transform.Find("Locked")?.SceneObject.SetActive(!unlock);
+        stageitem.Transform.Child("Unlocked")?.SceneObject.SetActive(unlock);
+        stageitem.Transform.Child("Locked")?.SceneObject.SetActive(!unlock);
         string look = unlock ? "Unlocked" : "Locked";
         stageitem.Transform.Find(look + "/Title/Text")?.GetComponent<Text>()?.Value = Chapters.GetChapterFullName(stageId);
         stageitem.Transform.Find(look + "/Title/Layer")?.SceneObject.SetActive(false);

@@ -21,10 +21,10 @@ public sealed partial class MainPanel_Control
             this.self = self;
             PageCtrl = pageCtrl;
             pageCtrl.InitBefore();
-            var button = self.Find("child/child/Button");
+            var button = self.Child("child/child/Button");
             buttonrect = button as UiRect;
             buttonctrl = button?.SceneObject.GetComponent<ButtonEvent>();
-            animation = self.Find("child")?.SceneObject.GetComponent<ClipPlayer>();
+            animation = self.Child("child")?.SceneObject.GetComponent<ClipPlayer>();
             redctrl = self.SceneObject.GetComponentInChildren<RedNode_Panel>(includeInactive: true);
         }
 

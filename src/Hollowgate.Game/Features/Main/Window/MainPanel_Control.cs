@@ -39,7 +39,7 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
     });
 
     /// <summary>The tab bar, found on first use.</summary>
-    public TabBarDown? Down => _down.Exists() ? _down : _down = _MonoView.OrNull()?.Transform.Find("TabbarDown")?.SceneObject.GetComponent<TabBarDown>();
+    public TabBarDown? Down => _down.Exists() ? _down : _down = _MonoView.OrNull()?.Transform.Child("TabbarDown")?.SceneObject.GetComponent<TabBarDown>();
 
     /// <summary>The shown page.</summary>
     public int CurrentPage => currentPage;
@@ -84,9 +84,10 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
     public void UpdateRedPoint() => Down?.UpdateRedPoint();
 
+    // The tabs' names are children "Name", not "Label": a "Label" would be hidden on every tab that is not chosen.
     public void changeDownText()
     {
-        if (Down?.Transform.Find("ToggleEquip/Label")?.SceneObject.GetComponent<Text>() is { } label)
+        if (Down?.Transform.Child("ToggleEquip/Name")?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = Wording.Common((int)ECommonText.eText_EquipDetailBtnWear);
     }
 
@@ -126,10 +127,10 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
     protected override void OnRegisterOnce()
     {
         var view = _MonoView.Transform;
-        var content = view.Find("ScrollView/ScrollView/Viewport/Content")!;
-        mScrollRect = view.Find("ScrollView/ScrollView")!.SceneObject.GetComponent<ScrollRecttransformtBase>()!;
+        var content = view.Child("ScrollView/ScrollView/Viewport/Content")!;
+        mScrollRect = view.Child("ScrollView/ScrollView")!.SceneObject.GetComponent<ScrollRecttransformtBase>()!;
         grid = mScrollRect.Content.SceneObject.GetComponent<GridLayout>()!;
-        mDownCtrl = view.Find("Down")!.SceneObject.GetComponent<Main_Panel_Down>()!;
+        mDownCtrl = view.Child("Down")!.SceneObject.GetComponent<Main_Panel_Down>()!;
         mDownCtrl.SetScrollRect(mScrollRect);
 
         mPageDatas = new PageData?[PageCount];
@@ -140,9 +141,9 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
             new MainSectionShop_Panel(content, mScrollRect),
         ];
         for (int page = 0; page < PageCount; page++)
-            mPageDatas[page] = new PageData(page, view.Find("Down/Button_" + page)!, sections[page]);
+            mPageDatas[page] = new PageData(page, view.Child("Down/Button_" + page)!, sections[page]);
 
-        mButtonFront = (UiRect)view.Find("Down/Front")!;
+        mButtonFront = (UiRect)view.Child("Down/Front")!;
         mButtonFront.Parent!.LocalScale = Vector3.One * GameLogic.WidthScaleAll;
         mScrollRect.SetWhole(grid, PageCount);
         if (Down is not null)

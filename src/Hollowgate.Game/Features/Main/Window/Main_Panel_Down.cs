@@ -99,7 +99,7 @@ public sealed class Main_Panel_Down : Component
             buttons[index] = Transform.Find(Kf.Util.Utils.FormatString("Button_{0}/child/child/Button", index))?.SceneObject.GetComponent<ButtonEvent>();
         }
 
-        bottomline = Transform.Find("Bottom") as UiRect;
+        bottomline = Transform.Child("Bottom") as UiRect;
         MainDown_Panel.KeepAboveBottom((UiRect)Transform, bottomline);
     }
 }

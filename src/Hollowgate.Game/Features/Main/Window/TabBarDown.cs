@@ -35,8 +35,8 @@ public sealed partial class TabBarDown : TabScale, IRedPointListener
     public override Dictionary<UiRect, Action<bool, TweenSequence, float>> FindTabSubObjects(Transform child)
     {
         string name = child.SceneObject.Name;
-        // The tab that starts on keeps its label: the base turns it on without a change to react to.
-        var label = child.Find("Label")?.SceneObject;
+        // A tab may have no label. The tab that starts on keeps its label: the base turns it on without a change to react to.
+        var label = child.OptionalChild("Label")?.SceneObject;
         label?.SetActive(child.GetComponent<Toggle>()?.IsOn == true);
         return new()
         {
@@ -83,14 +83,14 @@ public sealed partial class TabBarDown : TabScale, IRedPointListener
         if (_redPoint is not null)
             return;
 
-        mTabOfflineAwardRedPointCtrl = Transform.Find("Toggle/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
-        mTabReliqueRedPointCtrl = Transform.Find("ToggleRelique/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
-        mTabShoppingRedPointCtrl = Transform.Find("ToggleShopping/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
-        _redPoint = Transform.Find("ToggleEquip/RedPoint");
-        _redPointNew = _redPoint?.Find("New");
-        _redPointWear = _redPoint?.Find("Wear");
-        _redPointUpgrade = _redPoint?.Find("Upgrade");
-        _redPointBest = _redPoint?.Find("Best");
-        _txtNumUpgrade = _redPointUpgrade?.Find("Text")?.SceneObject.GetComponent<Text>();
+        mTabOfflineAwardRedPointCtrl = Transform.Child("Toggle/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
+        mTabReliqueRedPointCtrl = Transform.Child("ToggleRelique/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
+        mTabShoppingRedPointCtrl = Transform.Child("ToggleShopping/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
+        _redPoint = Transform.Child("ToggleEquip/RedPoint");
+        _redPointNew = _redPoint?.Child("New");
+        _redPointWear = _redPoint?.Child("Wear");
+        _redPointUpgrade = _redPoint?.Child("Upgrade");
+        _redPointBest = _redPoint?.Child("Best");
+        _txtNumUpgrade = _redPointUpgrade?.Child("Text")?.SceneObject.GetComponent<Text>();
     }
 }

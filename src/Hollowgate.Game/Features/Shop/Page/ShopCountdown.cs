@@ -37,9 +37,9 @@ public static class ShopCountdown
 public static class ShopViews
 {
     /// <summary>A text under a view, when it is there.</summary>
-    public static Text? TextAt(Transform? root, string path) => root?.Find(path)?.GetComponent<Text>();
+    public static Text? TextAt(Transform? root, string path) => root?.Child(path)?.GetComponent<Text>();
 
-    public static Image? ImageAt(Transform? root, string path) => root?.Find(path)?.GetComponent<Image>();
+    public static Image? ImageAt(Transform? root, string path) => root?.Child(path)?.GetComponent<Image>();
 
     public static string CommonText(int id) => DataTableMgr.Instance.GetCommonTextById(id);
 

@@ -34,7 +34,7 @@ public sealed class ShopRoleModuleUICtrl : MediatorCtrlBase
     protected override void OnInit()
     {
         _prefabGrid = ResourceManager.Load<SceneObject>(ShoppingRoles.GridPath);
-        _txtCount = Transform.Find("Window/Title/UnlockNum/Text")?.GetComponent<Text>();
+        _txtCount = Transform.Child("Window/Title/UnlockNum/Text")?.GetComponent<Text>();
         Button_close.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_ShopRoles);
         sorts.SetActive(false);
         btnSort.onClick = () => sorts.SetActive(!sorts.ActiveSelf);

@@ -25,15 +25,15 @@ public sealed partial class ShoppingBags
                 return;
 
             var root = _go.Transform;
-            _itemGo = root.Find("CopyItem/item")?.SceneObject;
+            _itemGo = root.Child("CopyItem/item")?.SceneObject;
             _txtName = ShopViews.TextAt(root, "Panel/Name");
             _txtDiscount = ShopViews.TextAt(root, "Panel/Tag/Text");
             _txtPrice = ShopViews.TextAt(root, "Panel/Price");
-            _transTagRow1 = root.Find("Panel/Bags/BagRow1");
-            _transTagRow2 = root.Find("Panel/Bags/BagRow2");
-            _transTime = root.Find("Time");
+            _transTagRow1 = root.Child("Panel/Bags/BagRow1");
+            _transTagRow2 = root.Child("Panel/Bags/BagRow2");
+            _transTime = root.Child("Time");
             _cdTime = ShopViews.TextAt(_transTime, "Text");
-            root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
+            root.Child("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
             {
                 Diagnostic.Log("【商城系统】选择礼包：" + (_txtName?.Value ?? ""));
                 if (data is not null)

@@ -57,12 +57,12 @@ public sealed partial class ShoppingBags
         {
             _go = Scene.Instantiate(view);
             var root = _go.Transform;
-            _bags = root.Find("bags");
-            _firstBags = root.Find("FirstBag/Panel/Bags");
-            _bagSoldOut = root.Find("BagSoldOut");
-            _pool = root.Find("pool");
+            _bags = root.Child("bags");
+            _firstBags = root.Child("FirstBag/Panel/Bags");
+            _bagSoldOut = root.Child("BagSoldOut");
+            _pool = root.Child("pool");
             _txtTitle = ShopViews.TextAt(root, "Title/Text");
-            _transTime = _bagSoldOut?.Find("Panel/Countdown");
+            _transTime = _bagSoldOut?.Child("Panel/Countdown");
             _txtTime = ShopViews.TextAt(_transTime, "Text");
         }
 
@@ -129,7 +129,7 @@ public sealed partial class ShoppingBags
                 Scene.Instantiate(_plusIcon, _firstBags).Transform.SetParentNormal(_firstBags);
         }
 
-        root?.Find("FirstBag/Panel/BtnBuy")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        root?.Child("FirstBag/Panel/BtnBuy")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             if (_firstBagsList.Count > 0)
                 BuyLimitItem(_firstBagSaleID, _firstBagItemID);

@@ -36,8 +36,8 @@ public sealed class ShoppingBoxes
         if (ResourceManager.Load<SceneObject>(ViewPath) is { } view)
         {
             _go = Scene.Instantiate(view);
-            _boxes = _go.Transform.Find("boxes");
-            _pool = _go.Transform.Find("pool");
+            _boxes = _go.Transform.Child("boxes");
+            _pool = _go.Transform.Child("pool");
             _txtTitle = ShopViews.TextAt(_go.Transform, "Title/Text");
         }
 
@@ -122,12 +122,12 @@ public sealed class ShoppingBoxes
             _boxIcon = ShopViews.ImageAt(root, "Bg/Icon");
             _keyIcon1 = ShopViews.ImageAt(root, "Bg/BtnOpen/NoKey/msg/Image");
             _keyIcon2 = ShopViews.ImageAt(root, "Bg/BtnOpen/Key/Icon");
-            _open_Free = root.Find("Bg/BtnOpen/Free")?.SceneObject;
-            _open_Key = root.Find("Bg/BtnOpen/Key")?.SceneObject;
-            _open_NoKey = root.Find("Bg/BtnOpen/NoKey")?.SceneObject;
-            _transTime = root.Find("Time")?.SceneObject;
-            mRedPointCtrl = root.Find("Bg/BtnOpen/RedPoint")?.GetComponent<RedPointCtrl>();
-            root.Find("Bg/BtnOpen")?.GetComponent<ButtonEvent>()?.onClick = OnOpen;
+            _open_Free = root.Child("Bg/BtnOpen/Free")?.SceneObject;
+            _open_Key = root.Child("Bg/BtnOpen/Key")?.SceneObject;
+            _open_NoKey = root.Child("Bg/BtnOpen/NoKey")?.SceneObject;
+            _transTime = root.Child("Time")?.SceneObject;
+            mRedPointCtrl = root.Child("Bg/BtnOpen/RedPoint")?.GetComponent<RedPointCtrl>();
+            root.Child("Bg/BtnOpen")?.GetComponent<ButtonEvent>()?.onClick = OnOpen;
         }
 
         public EN_BOX_TYPE BoxType => _boxType;

@@ -21,8 +21,8 @@ public sealed class ShoppingDiamonds
         if (ResourceManager.Load<SceneObject>(ViewPath) is { } view)
         {
             _go = Scene.Instantiate(view);
-            _diamonds = _go.Transform.Find("diamonds");
-            _pool = _go.Transform.Find("pool");
+            _diamonds = _go.Transform.Child("diamonds");
+            _pool = _go.Transform.Child("pool");
             _txtTitle = ShopViews.TextAt(_go.Transform, "Title/Text");
             _txtChargeRate = ShopViews.TextAt(_go.Transform, "ChargeRate/Text");
         }
@@ -86,10 +86,10 @@ public sealed class ShoppingDiamonds
             _icon = ShopViews.ImageAt(root, "Icon");
             _txtPrice = ShopViews.TextAt(root, "Price");
             _txtCount = ShopViews.TextAt(root, "Count");
-            _shouChong = root.Find("ShouChong")?.SceneObject;
-            _shouChongTip = root.Find("ShouChongTip")?.SceneObject;
+            _shouChong = root.Child("ShouChong")?.SceneObject;
+            _shouChongTip = root.Child("ShouChongTip")?.SceneObject;
             _txtShouChongTip = ShopViews.TextAt(root, "ShouChongTip/Text");
-            root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = OnBuy;
+            root.Child("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = OnBuy;
         }
 
         public void InitializeUI(TSaleItem item)

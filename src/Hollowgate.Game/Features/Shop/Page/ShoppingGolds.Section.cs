@@ -19,7 +19,7 @@ public sealed partial class ShoppingGolds
             _txtTitle = ShopViews.TextAt(_go.Transform, "Title/Text");
         }
 
-        var golds = _go?.Transform.Find("golds");
+        var golds = _go?.Transform.Child("golds");
         foreach (var pack in ShoppingProxy.GetProxy()?.GetTransfer()?.AllSaleItemList.GetValueOrDefault(Shelf) ?? [])
         {
             var cell = new ShoppingGold(template);

@@ -27,8 +27,8 @@ public sealed class ShoppingItems
         if (ResourceManager.Load<SceneObject>(ViewPath) is { } view)
         {
             _go = Scene.Instantiate(view);
-            _items = _go.Transform.Find("items");
-            _pool = _go.Transform.Find("pool");
+            _items = _go.Transform.Child("items");
+            _pool = _go.Transform.Child("pool");
             _txtTime = ShopViews.TextAt(_go.Transform, "Title/Time/Time");
             _txtTitle = ShopViews.TextAt(_go.Transform, "Title/Text");
         }
@@ -123,7 +123,7 @@ public sealed class ShoppingItems
             _txtCount = ShopViews.TextAt(root, "Count/Text");
             _txtFakePrice = ShopViews.TextAt(root, "FakePrice/Text");
             _txtPrice = ShopViews.TextAt(root, "BtnBuy/Text");
-            root.Find("BtnBuy")?.GetComponent<ButtonEvent>()?.onClick = () =>
+            root.Child("BtnBuy")?.GetComponent<ButtonEvent>()?.onClick = () =>
             {
                 Diagnostic.Log("【商城系统】选择物品：" + (_txtTitle?.Value ?? ""));
                 Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Buy_Confirm, data);

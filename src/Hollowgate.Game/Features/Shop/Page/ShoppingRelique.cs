@@ -39,20 +39,20 @@ public sealed class ShoppingRelique
         _txtPrice = ShopViews.TextAt(root, "CanExplore/BtnExplore/Text");
         _txtTitle = ShopViews.TextAt(root, "Title/Text");
         _txtPool = ShopViews.TextAt(root, "Logo/BtnPool/Text");
-        _btnExplore = root?.Find("CanExplore/BtnExplore")?.GetComponent<ButtonEvent>();
-        _LevelLimit = root?.Find("LevelLimit")?.SceneObject;
+        _btnExplore = root?.Child("CanExplore/BtnExplore")?.GetComponent<ButtonEvent>();
+        _LevelLimit = root?.Child("LevelLimit")?.SceneObject;
         _needLevel = ShopViews.TextAt(root, "LevelLimit/Image/NeedLevel");
-        _pool = root?.Find("ReliquePool");
-        _CanExplore = root?.Find("CanExplore")?.SceneObject;
-        _MaxCount = root?.Find("MaxCount")?.SceneObject;
-        _maxCountBtn = root?.Find("MaxCount/Button")?.GetComponent<ButtonEvent>();
+        _pool = root?.Child("ReliquePool");
+        _CanExplore = root?.Child("CanExplore")?.SceneObject;
+        _MaxCount = root?.Child("MaxCount")?.SceneObject;
+        _maxCountBtn = root?.Child("MaxCount/Button")?.GetComponent<ButtonEvent>();
         _btnExplore?.onClick = () =>
         {
             Diagnostic.Log("【商城系统】探索遗物");
             Explore(_btnExplore);
         };
         _maxCountBtn?.onClick = () => Explore(_maxCountBtn);
-        root?.Find("Logo/BtnPool")?.GetComponent<ButtonEvent>()?.onClick =
+        root?.Child("Logo/BtnPool")?.GetComponent<ButtonEvent>()?.onClick =
             () => Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Relique_Pool);
         ShopViews.TextAt(root, "LevelLimit/Text1")?.Value = ShopViews.CommonText(600025);
         ShopViews.TextAt(root, "LevelLimit/Text2")?.Value = ShopViews.CommonText(600026);
@@ -146,7 +146,7 @@ public sealed class ShoppingRelique
             if (_go is null)
                 return;
 
-            _selectedBase = _go.Transform.Find("Selected")?.SceneObject;
+            _selectedBase = _go.Transform.Child("Selected")?.SceneObject;
             _base = ShopViews.ImageAt(_go.Transform, "Base");
             _icon = ShopViews.ImageAt(_go.Transform, "Icon");
             Toggle?.ValueChanged += on =>

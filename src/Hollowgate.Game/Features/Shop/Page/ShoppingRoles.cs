@@ -34,8 +34,8 @@ public sealed class ShoppingRoles
         _txtTitle = ShopViews.TextAt(root, "Title/Text");
         _txtRoleShop = ShopViews.TextAt(root, "BtnRole/Text");
         _txtSkinShop = ShopViews.TextAt(root, "BtnSkin/Text");
-        _content = root?.Find("ScrollView/Viewport/Content");
-        root?.Find("BtnSkin")?.GetComponent<ButtonEvent>()?.onClick = () => { };
+        _content = root?.Child("ScrollView/Viewport/Content");
+        root?.Child("BtnSkin")?.GetComponent<ButtonEvent>()?.onClick = () => { };
         UpdateUI();
     }
 
@@ -100,7 +100,7 @@ public sealed class ShopRoleGrid : Component
 
     protected override void OnCreate()
     {
-        if (Transform.Find("Content") is { } content)
+        if (Transform.Child("Content") is { } content)
         {
             _role = ShopViews.ImageAt(content, "Role");
             _type = ShopViews.ImageAt(content, "Type");
@@ -108,10 +108,10 @@ public sealed class ShopRoleGrid : Component
             _currencyIcon = ShopViews.ImageAt(content, "Price/Icon");
             _txtPrice = ShopViews.TextAt(content, "Price/Price");
             _txtBtnBuy = ShopViews.TextAt(content, "BtnBuy/Text");
-            _btnBuy = content.Find("BtnBuy")?.GetComponent<ButtonEvent>();
+            _btnBuy = content.Child("BtnBuy")?.GetComponent<ButtonEvent>();
         }
 
-        Transform.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        Transform.Child("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             callback?.Invoke();
             RoleInfo_Panel.ShowRole = data;
@@ -128,8 +128,8 @@ public sealed class ShopRoleGrid : Component
         _txtName?.Value = RoleListGrid.NameOf(row);
         _type?.Sprite = RoleModuleProxy.GetPositioning(row.CharID);
         _role?.Sprite = SpriteManager.GetCharUI(row.Icon);
-        var price = Transform.Find("Content/Price")?.SceneObject;
-        var buy = Transform.Find("Content/BtnBuy")?.SceneObject;
+        var price = Transform.Child("Content/Price")?.SceneObject;
+        var buy = Transform.Child("Content/BtnBuy")?.SceneObject;
         if (data.IsUnlock)
         {
             price?.SetActive(false);

@@ -26,37 +26,37 @@ public sealed partial class ShoppingUICtrl
 
     private void FindPanels(Transform view)
     {
-        _reliquesPanel = view.Find("ReliquesPanel")?.SceneObject;
+        _reliquesPanel = view.Child("ReliquesPanel")?.SceneObject;
         var pool = _reliquesPanel?.Transform;
-        _reliqueIconsTran = pool?.Find("panel/ScrollView/Viewport/icons");
+        _reliqueIconsTran = pool?.Child("panel/ScrollView/Viewport/icons");
         _reliqueIcons = _reliqueIconsTran?.GetComponent<ToggleGroup>();
         _reliqueName = ShopViews.TextAt(pool, "panel/Desc/Name");
         _reliqueDesc = ShopViews.TextAt(pool, "panel/Desc/Text");
         _reliqueTitle = ShopViews.TextAt(pool, "panel/Title/Text");
-        pool?.Find("panel/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = CloseReliquePool;
+        pool?.Child("panel/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = CloseReliquePool;
 
-        _buyConfirmPanel = view.Find("BuyConfirmPanel")?.SceneObject;
+        _buyConfirmPanel = view.Child("BuyConfirmPanel")?.SceneObject;
         var confirm = _buyConfirmPanel?.Transform;
         _txtBuyConfirmTitle = ShopViews.TextAt(confirm, "Title/Title");
         _txtBuyConfirmPrice = ShopViews.TextAt(confirm, "BtnBuy/Price");
         _buySaleItemIcon = ShopViews.ImageAt(confirm, "ItemIcon");
         _buyCurrencyIcon = ShopViews.ImageAt(confirm, "BtnBuy/CurrencyIcon");
-        _btnBuy = confirm?.Find("BtnBuy")?.GetComponent<ButtonEvent>();
-        confirm?.Find("Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = () => _buyConfirmPanel?.SetActive(false);
+        _btnBuy = confirm?.Child("BtnBuy")?.GetComponent<ButtonEvent>();
+        confirm?.Child("Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = () => _buyConfirmPanel?.SetActive(false);
 
-        _boxOpenPanel = view.Find("BoxOpenPanel")?.SceneObject;
+        _boxOpenPanel = view.Child("BoxOpenPanel")?.SceneObject;
         var box = _boxOpenPanel?.Transform;
-        _openBoxItemIcon = box?.Find("ItemIcon");
+        _openBoxItemIcon = box?.Child("ItemIcon");
         _openBoxIcon = ShopViews.ImageAt(box, "ItemIcon/Icon");
         _openBoxKeyIcon = ShopViews.ImageAt(box, "Key/Image");
         _openBoxName = ShopViews.TextAt(box, "Name/Text");
         _txtBoxOpenTitle = ShopViews.TextAt(box, "Title/bg/Text");
-        _boxOpen_Key = box?.Find("Key")?.SceneObject;
-        _boxOpen_NoKey = box?.Find("Nokey")?.SceneObject;
+        _boxOpen_Key = box?.Child("Key")?.SceneObject;
+        _boxOpen_NoKey = box?.Child("Nokey")?.SceneObject;
         _boxOpenKeyText = ShopViews.TextAt(box, "Key/Text");
         _boxOpenNoKeyText = ShopViews.TextAt(box, "Nokey/Text");
-        _btnOk = box?.Find("BtnOk")?.GetComponent<ButtonEvent>();
-        _btnAgain = box?.Find("BtnAgain")?.GetComponent<ButtonEvent>();
+        _btnOk = box?.Child("BtnOk")?.GetComponent<ButtonEvent>();
+        _btnAgain = box?.Child("BtnAgain")?.GetComponent<ButtonEvent>();
         _btnOk?.onClick = () => _boxOpenPanel?.SetActive(false);
     }
 

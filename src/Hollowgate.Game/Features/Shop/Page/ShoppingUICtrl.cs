@@ -63,15 +63,15 @@ public sealed partial class ShoppingUICtrl : MediatorCtrlBase
         }
 
         var view = Transform;
-        _insideCtrl = view.Find("ScrollView")?.GetComponent<MainSRectInside_Panel>();
+        _insideCtrl = view.Child("ScrollView")?.GetComponent<MainSRectInside_Panel>();
         _insideCtrl?.anotherScrollRect = _pageScroll;
-        content = view.Find("ScrollView/Viewport/Content") as UiRect;
+        content = view.Child("ScrollView/Viewport/Content") as UiRect;
         FindPanels(view);
         if (ShoppingProxy.GetProxy()?.GetTransfer() is { } transfer)
             BuildSections(transfer);
 
         _txtBoxOpenTitle?.Value = ShopViews.CommonText(400024);
-        _effectPool = view.Find("EffectPool");
+        _effectPool = view.Child("EffectPool");
         foreach (var effect in _effectGameObjs.Values)
         {
             effect.Transform.SetParent(_effectPool, keepWorld: false);

@@ -22,12 +22,12 @@ public abstract class AwardListCtrl : MediatorCtrlBase
     protected override void OnInit()
     {
         cellTemplate = ResourceManager.Load<SceneObject>(CellTemplate);
-        _poolAward = Transform.Find("poolAward");
-        _awardsParent = Transform.Find("Background/ScrollView/Viewport/Content") as UiRect;
+        _poolAward = Transform.Child("poolAward");
+        _awardsParent = Transform.Child("Background/ScrollView/Viewport/Content") as UiRect;
         grid = _awardsParent?.GetComponent<GridLayout>();
         _awardsGroup = _awardsParent?.GetComponent<ToggleGroup>();
-        _txtName = Transform.Find("Background/Name")?.GetComponent<Text>();
-        _txtDesc = Transform.Find("Background/Desc")?.GetComponent<Text>();
+        _txtName = Transform.Child("Background/Name")?.GetComponent<Text>();
+        _txtDesc = Transform.Child("Background/Desc")?.GetComponent<Text>();
     }
 
     protected override void OnOpen() => UpdateUI();
@@ -110,9 +110,9 @@ public abstract class AwardListCtrl : MediatorCtrlBase
         public BagItemModuleProxy.Item? data;
         public readonly SceneObject go = go;
         public readonly Image? background = go.GetComponent<Image>();
-        public readonly Image? icon = go.Transform.Find("Icon")?.GetComponent<Image>();
-        public readonly Text? txtCount = go.Transform.Find("Count")?.GetComponent<Text>();
-        public readonly Toggle? toggle = go.Transform.Find("Toggle")?.GetComponent<Toggle>();
+        public readonly Image? icon = go.Transform.Child("Icon")?.GetComponent<Image>();
+        public readonly Text? txtCount = go.Transform.Child("Count")?.GetComponent<Text>();
+        public readonly Toggle? toggle = go.Transform.Child("Toggle")?.GetComponent<Toggle>();
 
         /// <summary>An item that the item table does not know leaves the cell blank.</summary>
         public void UpdateUI()
@@ -143,13 +143,13 @@ public sealed class DrawOfflineAwardUICtrl : AwardListCtrl
         base.OnInit();
         foreach (var path in (string[])["BtnMask", "Background/BtnClose", "Background/BtnSure"])
             Transform.Find(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
-        Transform.Find("Background/BtnSure/Text")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure);
-        Transform.Find("Background/Title")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_OfflineCurrentProductionAward);
+        Transform.Child("Background/BtnSure/Text")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure);
+        Transform.Child("Background/Title")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_OfflineCurrentProductionAward);
     }
 
     public override void UpdateUI()
     {
-        Transform.Find("Background/Text_WorkTimes")?.GetComponent<Text>()?.Value = workTimeStr;
+        Transform.Child("Background/Text_WorkTimes")?.GetComponent<Text>()?.Value = workTimeStr;
         ClearAwards();
         // An empty list names no item, as a missing one does not.
         var listed = itemInfos is { Count: > 0 };
@@ -181,7 +181,7 @@ public sealed class ProgressAwardUICtrl : AwardListCtrl
     {
         var row = Cfg_Local_MgrManager.Instance.Soldier_collect.GetBeanByProgress(s_progress);
         var texts = DataTableMgr.Instance;
-        Transform.Find("Background/Title")?.GetComponent<Text>()?.Value = haveGotReward
+        Transform.Child("Background/Title")?.GetComponent<Text>()?.Value = haveGotReward
             ? texts.GetCommonTextById(ECommonText.eText_OfflineAwardProgressAwardTitle2)
             : Utils.FormatString(texts.GetCommonTextById(ECommonText.eText_OfflineAwardProgressAwardTitle1), row?.Cnt.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "");
         ClearAwards();

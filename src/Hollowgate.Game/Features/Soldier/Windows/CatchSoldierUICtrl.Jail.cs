@@ -7,15 +7,15 @@ public sealed partial class CatchSoldierUICtrl
     {
         public int strength;
         public readonly SceneObject go = go;
-        public readonly Text? txtProgress = go.Transform.Find("Statement/Progress")?.GetComponent<Text>();
-        public readonly Text? txtType = go.Transform.Find("Statement/Type")?.GetComponent<Text>();
-        public readonly Image? background = go.Transform.Find("PipeBackground")?.GetComponent<Image>();
-        public readonly Transform? pipe = go.Transform.Find("Pipelines/pipe");
-        public readonly Transform? pipeTail = go.Transform.Find("Pipelines/pipeTail");
-        public readonly Transform? pipeHead = go.Transform.Find("Pipelines/pipeHead");
-        public readonly SceneObject? bubbleShort = go.Transform.Find("Pipelines/BubbleMove_short/Particle System")?.SceneObject;
-        public readonly SceneObject? bubbleLong = go.Transform.Find("Pipelines/BubbleMove_Long/Particle System")?.SceneObject;
-        public readonly RedPointCtrl? redPoint = go.Transform.Find("Statement/RedPoint")?.GetComponent<RedPointCtrl>();
+        public readonly Text? txtProgress = go.Transform.Child("Statement/Progress")?.GetComponent<Text>();
+        public readonly Text? txtType = go.Transform.Child("Statement/Type")?.GetComponent<Text>();
+        public readonly Image? background = go.Transform.Child("PipeBackground")?.GetComponent<Image>();
+        public readonly Transform? pipe = go.Transform.Child("Pipelines/pipe");
+        public readonly Transform? pipeTail = go.Transform.Child("Pipelines/pipeTail");
+        public readonly Transform? pipeHead = go.Transform.Child("Pipelines/pipeHead");
+        public readonly SceneObject? bubbleShort = go.Transform.Child("Pipelines/BubbleMove_short/Particle System")?.SceneObject;
+        public readonly SceneObject? bubbleLong = go.Transform.Child("Pipelines/BubbleMove_Long/Particle System")?.SceneObject;
+        public readonly RedPointCtrl? redPoint = go.Transform.Child("Statement/RedPoint")?.GetComponent<RedPointCtrl>();
 
         public void UpdateUI()
         {

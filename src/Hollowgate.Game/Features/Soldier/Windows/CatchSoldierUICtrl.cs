@@ -61,7 +61,7 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
     protected override void OnInit()
     {
         jailTemplate = ResourceManager.Load<SceneObject>(JailTemplate);
-        Transform.Find("ScrollView")?.GetComponent<MainSRectInside_Panel>()?.anotherScrollRect = _mainUIScrollView;
+        Transform.Child("ScrollView")?.GetComponent<MainSRectInside_Panel>()?.anotherScrollRect = _mainUIScrollView;
         // The exit button closes window 74; the main window's page, which was handed the strip, has nothing to close.
         if (Find("BtnExit") is { } exit)
         {
@@ -71,7 +71,7 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
 
         Find("Factory/Progress/Text")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(Text(ECommonText.eText_OfflineAwardProgress));
         jailsParent = Find("Jails");
-        jailPool = Transform.Find("JailPool");
+        jailPool = Transform.Child("JailPool");
         catchCount = Find("CatchCount/Text")?.GetComponent<Text>();
         bubble = Find("Factory/BubbleMove_Across/Particle System")?.SceneObject;
         drawRedPoint = Find("Factory/btn_getAward/RedPoint")?.GetComponent<RedPointCtrl>();
@@ -82,11 +82,11 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
         btnGetAward = Required("Factory/btn_getAward").SceneObject;
         btnCantGet = Required("Factory/btn_canNotGetAward").SceneObject;
         workedTimes = Required("Factory/WorkedTimes").SceneObject;
-        produce.Find("Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_OfflineProductionContent);
-        btnGetAward.Transform.Find("Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_OfflineGetAward);
-        cantDrawText = btnCantGet.Transform.Find("Text")?.GetComponent<Text>();
-        workedText = workedTimes.Transform.Find("Text")?.GetComponent<Text>();
-        workedFill = workedTimes.Transform.Find("FG") as UiRect;
+        produce.Child("Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_OfflineProductionContent);
+        btnGetAward.Transform.Child("Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_OfflineGetAward);
+        cantDrawText = btnCantGet.Transform.Child("Text")?.GetComponent<Text>();
+        workedText = workedTimes.Transform.Child("Text")?.GetComponent<Text>();
+        workedFill = workedTimes.Transform.Child("FG") as UiRect;
         WorkTimes_Width = (int)(workedFill?.SizeDelta.X ?? 0);
         productionDetails = Find("ProductionDetails")?.SceneObject;
         produce.GetComponent<ButtonEvent>()?.onClick = () => productionDetails?.SetActive(!productionDetails.ActiveSelf);
@@ -185,7 +185,7 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
             return null;
 
         var jail = new SoldierJail(Scene.Instantiate(jailTemplate, jailsParent));
-        jail.go.Transform.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        jail.go.Transform.Child("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             Strength = jail.strength;
             App_Panel.CloseWindow(PanelType.WindowID_CatchSoldier);

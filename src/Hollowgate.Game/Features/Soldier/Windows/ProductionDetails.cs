@@ -22,9 +22,9 @@ public sealed class ProductionDetails : Component
         {
             _inited = true;
             lineTemplate = ResourceManager.Load<SceneObject>(LineTemplate);
-            _pool = Transform.Find("pool");
+            _pool = Transform.Child("pool");
             _pool?.SceneObject.SetActive(false);
-            content = Transform.Find("ScrollView/Viewport/Content");
+            content = Transform.Child("ScrollView/Viewport/Content");
         }
 
         ReturnAll();
@@ -122,8 +122,8 @@ public sealed class ProductionDetails : Component
     public sealed class ProductionDetailsItem(SceneObject go)
     {
         public readonly SceneObject go = go;
-        public readonly Text? text1 = go.Transform.Find("text1")?.GetComponent<Text>();
-        public readonly Text? text2 = go.Transform.Find("text2")?.GetComponent<Text>();
+        public readonly Text? text1 = go.Transform.Child("text1")?.GetComponent<Text>();
+        public readonly Text? text2 = go.Transform.Child("text2")?.GetComponent<Text>();
 
         public void Set(Text? text, string value, int size, Color colour)
         {

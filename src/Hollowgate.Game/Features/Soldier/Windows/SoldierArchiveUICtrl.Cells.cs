@@ -10,9 +10,9 @@ public sealed partial class SoldierArchiveUICtrl
         public int soldierId;
         public readonly SceneObject go = go;
         public readonly Toggle? toggle = go.GetComponent<Toggle>();
-        public readonly Image? icon = go.Transform.Find("Icon")?.GetComponent<Image>();
+        public readonly Image? icon = go.Transform.Child("Icon")?.GetComponent<Image>();
         public readonly Image? imgBackground = go.GetComponent<Image>();
-        public readonly Image? select = go.Transform.Find("Select")?.GetComponent<Image>();
+        public readonly Image? select = go.Transform.Child("Select")?.GetComponent<Image>();
 
         public static string GetFrame(int frame) => frame switch
         {
@@ -36,9 +36,9 @@ public sealed partial class SoldierArchiveUICtrl
         public string data = "";
         public readonly SceneObject go = go;
         public readonly Image? imgQuality = go.GetComponent<Image>();
-        public readonly Image? imgIcon = go.Transform.Find("Icon")?.GetComponent<Image>();
-        public readonly Image? imgItem = go.Transform.Find("Icon/Item")?.GetComponent<Image>();
-        public readonly Text? txtEfficiency = go.Transform.Find("Text")?.GetComponent<Text>();
+        public readonly Image? imgIcon = go.Transform.Child("Icon")?.GetComponent<Image>();
+        public readonly Image? imgItem = go.Transform.Child("Icon/Item")?.GetComponent<Image>();
+        public readonly Text? txtEfficiency = go.Transform.Child("Text")?.GetComponent<Text>();
 
         public void UpdateUI()
         {
@@ -90,9 +90,9 @@ public sealed partial class SoldierArchiveUICtrl
     {
         public readonly SceneObject go = go;
         public readonly Toggle? toggle = go.GetComponent<Toggle>();
-        public readonly Text? txtWay = go.Transform.Find("Text")?.GetComponent<Text>();
-        public readonly SceneObject? line = go.Transform.Find("Line")?.SceneObject;
-        public readonly Image? imgBackground = go.Transform.Find("background")?.GetComponent<Image>();
+        public readonly Text? txtWay = go.Transform.Child("Text")?.GetComponent<Text>();
+        public readonly SceneObject? line = go.Transform.Child("Line")?.SceneObject;
+        public readonly Image? imgBackground = go.Transform.Child("background")?.GetComponent<Image>();
         public Action? callback;
         public string textOn = "#FFBB4F";
         public string textOff = "white";

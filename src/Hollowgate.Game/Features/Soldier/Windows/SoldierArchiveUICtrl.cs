@@ -33,8 +33,8 @@ public sealed partial class SoldierArchiveUICtrl : MediatorCtrlBase
 
     public override void OnLanguageChange()
     {
-        Transform.Find("Background/Title")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierArchiveTitle);
-        Transform.Find("Background/Detail/Lock/BtnGo/Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierArchiveChallenge);
+        Transform.Child("Background/Title")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierArchiveTitle);
+        Transform.Child("Background/Detail/Lock/BtnGo/Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierArchiveChallenge);
     }
 
     protected override void OnInit()
@@ -42,26 +42,26 @@ public sealed partial class SoldierArchiveUICtrl : MediatorCtrlBase
         iconTemplate = ResourceManager.Load<SceneObject>(IconTemplate);
         productTemplate = ResourceManager.Load<SceneObject>(ProductTemplate);
         sortTemplate = ResourceManager.Load<SceneObject>(SortTemplate);
-        iconsParent = Transform.Find("Background/ScrollView/Viewport/Content");
+        iconsParent = Transform.Child("Background/ScrollView/Viewport/Content");
         iconsGroup = iconsParent?.GetComponent<ToggleGroup>();
-        iconPool = Transform.Find("IconPool");
-        options = Transform.Find("Sort/Options");
+        iconPool = Transform.Child("IconPool");
+        options = Transform.Child("Sort/Options");
         optionsGroup = options?.GetComponent<ToggleGroup>();
-        catchCount = Transform.Find("Background/CatchCount")?.GetComponent<Text>();
-        Transform.Find("Background/Detail")?.SceneObject.SetActive(true);
-        txtName = Transform.Find("Background/Detail/Name")?.GetComponent<Text>();
-        txtDesc = Transform.Find("Background/Detail/Desc")?.GetComponent<Text>();
-        lockPart = Transform.Find("Background/Detail/Lock")?.SceneObject;
-        txtWay = Transform.Find("Background/Detail/Lock/Way")?.GetComponent<Text>();
-        txtSuggest = Transform.Find("Background/Detail/Lock/BtnGo/Suggest")?.GetComponent<Text>();
-        unlockPart = Transform.Find("Background/Detail/Unlock")?.SceneObject;
-        products = Transform.Find("Background/Detail/Unlock/Products");
-        productsPool = Transform.Find("Background/Detail/Unlock/ProductsPool");
+        catchCount = Transform.Child("Background/CatchCount")?.GetComponent<Text>();
+        Transform.Child("Background/Detail")?.SceneObject.SetActive(true);
+        txtName = Transform.Child("Background/Detail/Name")?.GetComponent<Text>();
+        txtDesc = Transform.Child("Background/Detail/Desc")?.GetComponent<Text>();
+        lockPart = Transform.Child("Background/Detail/Lock")?.SceneObject;
+        txtWay = Transform.Child("Background/Detail/Lock/Way")?.GetComponent<Text>();
+        txtSuggest = Transform.Child("Background/Detail/Lock/BtnGo/Suggest")?.GetComponent<Text>();
+        unlockPart = Transform.Child("Background/Detail/Unlock")?.SceneObject;
+        products = Transform.Child("Background/Detail/Unlock/Products");
+        productsPool = Transform.Child("Background/Detail/Unlock/ProductsPool");
         productsPool?.SceneObject.SetActive(false);
 
         foreach (var path in (string[])["Mask", "Background/BtnClose"])
             Transform.Find(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_OfflineAwardArchive);
-        Transform.Find("Sort")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        Transform.Child("Sort")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             if (options is null)
                 return;
@@ -71,7 +71,7 @@ public sealed partial class SoldierArchiveUICtrl : MediatorCtrlBase
             if (options is UiRect list)
                 Layout.RebuildNow(list);
         };
-        Transform.Find("Background/Detail/Lock/BtnGo")?.GetComponent<ButtonEvent>()?.onClick = () =>
+        Transform.Child("Background/Detail/Lock/BtnGo")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             App_Panel.CloseWindow(PanelType.WindowID_OfflineAwardArchive);
             MainPanel_Control.Current?.ShowPage(2);

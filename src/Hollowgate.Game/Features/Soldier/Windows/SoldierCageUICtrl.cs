@@ -24,20 +24,20 @@ public sealed class SoldierCageUICtrl : MediatorCtrlBase
 
     protected override void OnInit()
     {
-        _content = Transform.Find("Content/ScrollView/Viewport/Content");
-        _pipe = Transform.Find("Content/ScrollView/Viewport/Content/Pipe");
-        _cagePool = Transform.Find("CagePool");
+        _content = Transform.Child("Content/ScrollView/Viewport/Content");
+        _pipe = Transform.Child("Content/ScrollView/Viewport/Content/Pipe");
+        _cagePool = Transform.Child("CagePool");
         _cagePool?.SceneObject.SetActive(false);
-        _soldierPool = Transform.Find("SoldierPool");
-        _txtTitle = Transform.Find("Title/Text")?.GetComponent<Text>();
-        Transform.Find("Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_SoldierCage);
-        if (Transform.Find("Content/Progress")?.GetComponent<SoldierProgress>() is { } progress)
+        _soldierPool = Transform.Child("SoldierPool");
+        _txtTitle = Transform.Child("Title/Text")?.GetComponent<Text>();
+        Transform.Child("Title/BtnClose")?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_SoldierCage);
+        if (Transform.Child("Content/Progress")?.GetComponent<SoldierProgress>() is { } progress)
         {
             _progress = progress;
             progress.InitializeUI();
             for (var i = 0; i < SoldierProgress.NumNode; i++)
             {
-                var node = progress.InitializeNode(Transform.Find("Content/Progress/Node_" + i)?.SceneObject, i);
+                var node = progress.InitializeNode(Transform.Child("Content/Progress/Node_" + i)?.SceneObject, i);
                 node?.SetCallback(() => OnProgressBox(node.progress));
             }
         }
@@ -159,11 +159,11 @@ public sealed class SoldierCageUICtrl : MediatorCtrlBase
         public int soldierId;
         public SceneObject? goSoldier;
         public readonly SceneObject go = go;
-        public readonly Text? txtName = go.Transform.Find("Name/Text")?.GetComponent<Text>();
-        public readonly Text? txtDate = go.Transform.Find("Date/Text")?.GetComponent<Text>();
-        public readonly Transform? model = go.Transform.Find("Model");
-        public readonly ButtonEvent? btnMask = go.Transform.Find("BtnMask")?.GetComponent<ButtonEvent>();
-        public readonly Transform? VFX = go.Transform.Find("SoldierCage_EF");
+        public readonly Text? txtName = go.Transform.Child("Name/Text")?.GetComponent<Text>();
+        public readonly Text? txtDate = go.Transform.Child("Date/Text")?.GetComponent<Text>();
+        public readonly Transform? model = go.Transform.Child("Model");
+        public readonly ButtonEvent? btnMask = go.Transform.Child("BtnMask")?.GetComponent<ButtonEvent>();
+        public readonly Transform? VFX = go.Transform.Child("SoldierCage_EF");
 
         public void UpdateUI()
         {

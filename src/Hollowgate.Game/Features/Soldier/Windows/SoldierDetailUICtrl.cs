@@ -23,19 +23,19 @@ public sealed class SoldierDetailUICtrl : MediatorCtrlBase
 
     protected override void OnInit()
     {
-        _poolSoldiers = Transform.Find("poolSoldier");
-        _txtName = Transform.Find("Detail/Name")?.GetComponent<Text>();
-        _txtPlace = Transform.Find("Detail/Place")?.GetComponent<Text>();
-        _txtRequire = Transform.Find("Detail/Require")?.GetComponent<Text>();
-        _modelParent = Transform.Find("Detail/Model");
-        _btnFightingCanGo = Transform.Find("Detail/BtnCanGo")?.GetComponent<ButtonEvent>();
-        _txtFightingCanGo = Transform.Find("Detail/BtnCanGo/Fighting")?.GetComponent<Text>();
-        _btnFightingCanNotGo = Transform.Find("Detail/BtnCanNotGo")?.GetComponent<ButtonEvent>();
-        _txtFightingCanNotGo = Transform.Find("Detail/BtnCanNotGo/Fighting")?.GetComponent<Text>();
-        _btnCatchDate = Transform.Find("Detail/BtnCatchDate")?.GetComponent<ButtonEvent>();
-        _txtCatchDate = Transform.Find("Detail/BtnCatchDate/Date")?.GetComponent<Text>();
-        Transform.Find("Detail/BtnCanGo/Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierDetial_CanGo);
-        Transform.Find("Detail/BtnCanNotGo/Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierDetial_CanNotGo);
+        _poolSoldiers = Transform.Child("poolSoldier");
+        _txtName = Transform.Child("Detail/Name")?.GetComponent<Text>();
+        _txtPlace = Transform.Child("Detail/Place")?.GetComponent<Text>();
+        _txtRequire = Transform.Child("Detail/Require")?.GetComponent<Text>();
+        _modelParent = Transform.Child("Detail/Model");
+        _btnFightingCanGo = Transform.Child("Detail/BtnCanGo")?.GetComponent<ButtonEvent>();
+        _txtFightingCanGo = Transform.Child("Detail/BtnCanGo/Fighting")?.GetComponent<Text>();
+        _btnFightingCanNotGo = Transform.Child("Detail/BtnCanNotGo")?.GetComponent<ButtonEvent>();
+        _txtFightingCanNotGo = Transform.Child("Detail/BtnCanNotGo/Fighting")?.GetComponent<Text>();
+        _btnCatchDate = Transform.Child("Detail/BtnCatchDate")?.GetComponent<ButtonEvent>();
+        _txtCatchDate = Transform.Child("Detail/BtnCatchDate/Date")?.GetComponent<Text>();
+        Transform.Child("Detail/BtnCanGo/Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierDetial_CanGo);
+        Transform.Child("Detail/BtnCanNotGo/Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierDetial_CanNotGo);
         foreach (var path in (string[])["BtnMask", "Detail/BtnClose"])
             Transform.Find(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_SoldierDetail);
 

@@ -29,8 +29,8 @@ public sealed class SoldierProgress : Component, IRedPointListener
 
     public void InitializeUI()
     {
-        Transform.Find("Text")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_OfflineAwardProgress));
-        _txtCurProgress = Transform.Find("CurProgress")?.GetComponent<Text>();
+        Transform.Child("Text")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_OfflineAwardProgress));
+        _txtCurProgress = Transform.Child("CurProgress")?.GetComponent<Text>();
     }
 
     public ProgressNode? InitializeNode(SceneObject? go, int index)
@@ -115,11 +115,11 @@ public sealed class SoldierProgress : Component, IRedPointListener
         public ProgressNode(SceneObject go)
         {
             this.go = go;
-            box = go.Transform.Find("SoldierProgressBox")?.GetComponent<Image>();
-            background = go.Transform.Find("SoldierProgressBackground")?.GetComponent<Image>();
-            txtCatchCount = go.Transform.Find("SoldierProgressBackground/Text")?.GetComponent<Text>();
-            slider = go.Transform.Find("SoldierProgressSlider")?.GetComponent<Slider>();
-            redPoint = go.Transform.Find("RedPoint")?.GetComponent<RedPointCtrl>();
+            box = go.Transform.Child("SoldierProgressBox")?.GetComponent<Image>();
+            background = go.Transform.Child("SoldierProgressBackground")?.GetComponent<Image>();
+            txtCatchCount = go.Transform.Child("SoldierProgressBackground/Text")?.GetComponent<Text>();
+            slider = go.Transform.Child("SoldierProgressSlider")?.GetComponent<Slider>();
+            redPoint = go.Transform.Child("RedPoint")?.GetComponent<RedPointCtrl>();
         }
 
         public int progress;

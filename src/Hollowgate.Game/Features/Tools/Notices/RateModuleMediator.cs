@@ -68,5 +68,5 @@ public sealed class RateModuleMediator() : Vqe_Control(NameConst.RateModuleMedia
 
     private static StateMachinePlayer?[] Animators => [TitleAni, OKAni, RefuseAni];
 
-    private static T? Find<T>(Transform? under, string path) where T : Component => under?.Find(path)?.SceneObject.GetComponent<T>();
+    private static T? Find<T>(Transform? under, string path) where T : Component => under?.Child(path)?.SceneObject.GetComponent<T>();
 }

@@ -5,7 +5,7 @@ public class AimRedPoint_Control : Component
 {
     public Transform? child;
 
-    protected override void OnCreate() => child = Transform.Find("child");
+    protected override void OnCreate() => child = Transform.Child("child");
 
     protected override void OnFrame() => Transform.Rotation = Quaternion.Identity;
 }

@@ -65,5 +65,5 @@ public class LabelColor_Panel : Component
 
     private Text?[] Texts() => [TextTop, TextMiddle, TextShadow];
 
-    private Text? Child(string name) => Transform.Find(name)?.GetComponent<Text>();
+    private Text? Child(string name) => Transform.Child(name)?.GetComponent<Text>();
 }

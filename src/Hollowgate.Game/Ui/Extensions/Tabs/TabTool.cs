@@ -8,7 +8,7 @@ public class TabTool : TabScale
 
     public void SetTabChangedCallback(Action<string, bool>? callback) => _tabChangedCallback = callback;
 
-    public override void FindSubObjects(Transform tabBar) => _mask = tabBar.Find("Mask") as UiRect;
+    public override void FindSubObjects(Transform tabBar) => _mask = tabBar.Child("Mask") as UiRect;
 
     public override Dictionary<UiRect, Action<bool, TweenSequence, float>> FindTabSubObjects(Transform child) => new()
     {

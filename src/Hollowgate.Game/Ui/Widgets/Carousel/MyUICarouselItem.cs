@@ -18,18 +18,18 @@ public sealed class MyUICarouselItem : CarouselItem
 
     public void InitItem(string name, string point, int collectorPoint, List<int> pointList)
     {
-        mName = Transform.Find("collectorName_text")?.SceneObject.GetComponent<Text>();
-        mCollectorPoint = Transform.Find("collectorPoint_text")?.SceneObject.GetComponent<Text>();
-        mAwardBtn = Transform.Find("award_btn")?.SceneObject;
-        mHaveAwardBtn = Transform.Find("have_award_btn")?.SceneObject;
+        mName = Transform.Child("collectorName_text")?.SceneObject.GetComponent<Text>();
+        mCollectorPoint = Transform.Child("collectorPoint_text")?.SceneObject.GetComponent<Text>();
+        mAwardBtn = Transform.Child("award_btn")?.SceneObject;
+        mHaveAwardBtn = Transform.Child("have_award_btn")?.SceneObject;
 
         mName?.Value = name;
-        Transform.Find("collectorPointTip_text")?.SceneObject.GetComponent<Text>()?.Value = CarouselScrollView.GetInstance?.mCollectorTipText ?? "";
+        Transform.Child("collectorPointTip_text")?.SceneObject.GetComponent<Text>()?.Value = CarouselScrollView.GetInstance?.mCollectorTipText ?? "";
         mCollectorPoint?.Value = point;
 
         int needed = int.TryParse(point, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
         if (collectorPoint >= needed)
-            Transform.Find("black_img")?.SceneObject.SetActive(false);
+            Transform.Child("black_img")?.SceneObject.SetActive(false);
 
         mAwardCollectorPoints = pointList;
         bool claimed = pointList.Contains(needed);

@@ -14,7 +14,7 @@ public sealed class ClockMyCanvasCarouselItem : ClockCarouselItem
 
     public void InitItem(string name)
     {
-        mName = Transform.Find("collectorName_text")?.SceneObject.GetComponent<Text>();
+        mName = Transform.Child("collectorName_text")?.SceneObject.GetComponent<Text>();
         mName?.Value = name;
     }
 

@@ -62,5 +62,5 @@ public sealed class RedNode_Panel : Component
 
     internal void child_show(bool show) => child.OrNull()?.SceneObject.SetActive(show);
 
-    protected override void OnCreate() => child = Transform.Find("child");
+    protected override void OnCreate() => child = Transform.Child("child");
 }

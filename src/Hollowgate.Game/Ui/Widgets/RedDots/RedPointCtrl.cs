@@ -32,11 +32,11 @@ public sealed class RedPointCtrl : Component
 
     protected override void OnEnable()
     {
-        RedPoint_New = Transform.Find("New/New")?.SceneObject;
-        RedPoint_Hint = Transform.Find("New/Hint")?.SceneObject;
-        RedPoint_Num = Transform.Find("New/Num")?.SceneObject;
-        Text_New = RedPoint_New?.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
-        Text_Num = RedPoint_Num?.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
+        RedPoint_New = Transform.Child("New/New")?.SceneObject;
+        RedPoint_Hint = Transform.Child("New/Hint")?.SceneObject;
+        RedPoint_Num = Transform.Child("New/Num")?.SceneObject;
+        Text_New = RedPoint_New?.Transform.Child("Text")?.SceneObject.GetComponent<Text>();
+        Text_Num = RedPoint_Num?.Transform.Child("Text")?.SceneObject.GetComponent<Text>();
         if (DataTableMgr.Instance.GetCommonTextById(TextNew) is { Length: > 0 } text)
             Text_New?.Value = text;
 

@@ -43,7 +43,7 @@ public class Container3D : UiComponent
             if (_container.Exists())
                 return _container;
 
-            _container = Transform.Find("container");
+            _container = Transform.Child("container");
             if (_container is null)
             {
                 var made = new SceneObject("container", Transform);

@@ -30,7 +30,7 @@ public sealed class Test_GridInfinity : Component
 
     public void UpdateChildCallbak(int index, Button obj)
     {
-        obj.Transform.Find("Text")?.SceneObject.GetComponent<Text>()?.Value = index.ToString("D4", CultureInfo.InvariantCulture);
+        obj.Transform.Child("Text")?.SceneObject.GetComponent<Text>()?.Value = index.ToString("D4", CultureInfo.InvariantCulture);
         Diagnostic.Log("UpdateChildCallbak: {0}", index);
     }
 

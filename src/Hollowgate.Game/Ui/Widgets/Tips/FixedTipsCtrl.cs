@@ -50,7 +50,7 @@ public sealed class FixedTipsCtrl : Component
 
     protected override void OnCreate()
     {
-        text1 = Transform.Find("Image_BG/Text1")?.SceneObject.GetComponent<Text>();
+        text1 = Transform.Child("Image_BG/Text1")?.SceneObject.GetComponent<Text>();
         canvasgroup = GetComponent<CanvasGroup>();
     }
 }

@@ -80,8 +80,8 @@ public sealed class FloatTipsCtrl : Component
 
     protected override void OnCreate()
     {
-        text1 = Transform.Find("Image_BG/Text1")?.SceneObject.GetComponent<Text>();
-        text2 = Transform.Find("Image_BG/Text2")?.SceneObject.GetComponent<Text>();
+        text1 = Transform.Child("Image_BG/Text1")?.SceneObject.GetComponent<Text>();
+        text2 = Transform.Child("Image_BG/Text2")?.SceneObject.GetComponent<Text>();
         if (text2?.Transform.Parent is UiRect panel)
             twoLineHeight = panel.SizeDelta.Y;
         ani = GetComponent<ClipPlayer>();
