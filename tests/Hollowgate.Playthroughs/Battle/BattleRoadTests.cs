@@ -48,10 +48,12 @@ public sealed class BattleRoadTests
             Assert.DoesNotContain(game.Lines, line => line.Contains("SendRoundOverReq", StringComparison.Ordinal));
         }), new PlayOptions { Start = false });
 
-    // Nothing here starts the battle either. The hero stands still at each room's foot while its creatures come, and the
-    // tip on the floor is measured on the screen against each creature with its health bar and against the resting stick.
-    [Fact]
-    public void The_tutorial_s_tips_lie_clear_of_its_creatures_and_the_stick_and_the_last_asks_for_an_open_door() =>
+    // Nothing here starts the battle either. The hero stands still where he lands while the creatures come, and the tip on
+    // the floor is measured on the screen against him and each creature, with their health bars, and the resting stick.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void The_tutorial_s_tips_lie_clear_of_the_hero_its_creatures_and_the_stick_and_the_last_asks_for_an_open_door(SystemLanguage language) =>
         WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
         {
             game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
@@ -69,6 +71,8 @@ public sealed class BattleRoadTests
                     game.Host.Run(0.1f);
                     var at = OnScreen(tip.WorldBounds!.Value);
                     Assert.False(at.Overlaps(rest), $"room {room + 1}: the tip at {at} lies under the stick at {rest}");
+                    var hero = ActorOnScreen(GameLogic.Self!);
+                    Assert.False(at.Overlaps(hero), $"room {room + 1}, {t:0.0} s: the tip at {at} lies under the hero at {hero}, standing at {GameLogic.Self!.position}");
                     foreach (var monster in monsters.Where(m => m.Exists() && !m.GetIsDead()))
                     {
                         var body = ActorOnScreen(monster);
@@ -104,7 +108,7 @@ public sealed class BattleRoadTests
                 game.RunUntil(() => driver.GetCurrentRoomID() == room + 1, 15f);
                 game.Host.Release();
             }
-        }), new PlayOptions { Start = false });
+        }), new PlayOptions { Start = false, Language = language });
 
     // A box of the world as it shows on the screen, in pixels.
     private static Rect OnScreen(Bounds box)

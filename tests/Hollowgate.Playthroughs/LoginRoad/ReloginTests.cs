@@ -107,6 +107,33 @@ public sealed class ReloginTests
     }, LoginRoadTests.Unstarted);
 
     [Fact]
+    public void A_kick_out_during_a_relogin_series_ends_the_series() => WholeGame.Play(game =>
+    {
+        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(App.DataFolder, "server") });
+        game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });
+        var window = LoginWindowDriver.Open(game);
+        game.Await(() => window.ZoneLists == 1);
+        window.OneKeyRegister("", "");
+        game.Await(() => window.Entered != null);
+        HeartbeatMgr.getInstance().stopHeartbeat();
+        NetWorkMgr.Instance.CloseSocketConnect();
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
+
+        int Attempts() => game.Lines.Count(line => line.Contains("ConnectedToServer entergame server port"));
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify(), E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+        Assert.Equal(Login_Control.FullSeries - 1, Login_Control.reConnectCount);
+
+        // The login window that the kick-out opens starts a new road: the old series must not go on knocking.
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.Kickedout, new TKickOutNotify(), E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+        var after = Attempts();
+        game.Host.Run(Login_Control.RetrySeconds * 2);
+        Assert.Equal((after, Login_Control.FullSeries, false), (Attempts(), Login_Control.reConnectCount, Login_Control.IsReconnLogining));
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        NetWorkMgr.Instance.CloseSocketConnect();
+        game.Host.Step();
+    }, LoginRoadTests.Unstarted);
+
+    [Fact]
     public void With_the_server_gone_a_relogin_tries_ten_times_five_seconds_apart_then_asks() => WholeGame.Play(game =>
     {
         var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(App.DataFolder, "server") });

@@ -42,6 +42,15 @@ public sealed partial class Login_Control
         Diagnostic.Log("LoginManager ReConnection :{0}", reConnectCount);
     }
 
+    /// <summary>Ends a running series for good: after a logout its retries would enter the game on the new login road.</summary>
+    public static void StopReConnection()
+    {
+        mSequencePool.Clear();
+        reConnectCount = FullSeries;
+        IsReconnLogining = false;
+        KfFrame.Waiting.NotifyDispose();
+    }
+
     public static void OnReConnect()
     {
         if (reConnectCount > 0)

@@ -91,6 +91,37 @@ public sealed class EquipDetailWindowTests
         Assert.Equal(("spare", 32), sent.OfType<TSetEquipmentReq>().Select(ask => (ask.sUniqID, ask.iPos)).Single());
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void An_upgrade_highlight_still_waiting_when_the_window_closes_leaves_the_next_piece_shown_still() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5, nCoins = 50 } };
+        ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips(
+        [
+            new() { sUniqueID = "upgraded", nEquipID = Weapon, bEvaluation = true },
+            new() { sUniqueID = "next", nEquipID = Weapon, bEvaluation = true },
+        ]);
+
+        // While the window stays open, the lines of what the upgrade added pulse a moment after its word.
+        var window = Open(game, "upgraded");
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Equip.Upgrade, new List<string> { "Attack + 2" });
+        game.Host.Run(0.25f);
+        Assert.Contains(window.BaseLines, line => line.go.Transform.LocalScale != Vector3.One);
+
+        // The upgrade's word comes, and the player shuts the window and taps another weapon before its lines pulse.
+        window = Open(game, "upgraded");
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Equip.Upgrade, new List<string> { "Attack + 2" });
+        App_Panel.CloseWindow(PanelType.WindowID_EquipDetail);
+        EquipDetail_Panel.ShowEquip = EquipModuleProxy.GetEquip("next");
+        App_Panel.ShowWindow(PanelType.WindowID_EquipDetail);
+        game.Host.Run(0.25f);
+
+        Assert.Equal("next", EquipDetail_Panel.ShowEquip?.Data?.sUniqueID);
+        Assert.NotEmpty(window.BaseLines);
+        Assert.All(window.BaseLines, line => Assert.Equal(Vector3.One, line.go.Transform.LocalScale));
+    }, new PlayOptions { Offline = true });
+
     private static EquipDetail_Panel Open(WholeGame game, string uid)
     {
         App_Panel.CloseWindow(PanelType.WindowID_EquipDetail);

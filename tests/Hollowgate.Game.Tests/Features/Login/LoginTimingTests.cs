@@ -23,6 +23,11 @@ public sealed class LoginTimingTests : GameTest
         Assert.Equal((1, 1), (ended, shown[^1]));
         Host.Run(1f);
         Assert.Equal(2, ended);
+
+        // A failure told after the wait has run out must not hold the button: no tick is left to free it.
+        countdown.OnSendResult(false);
+        Host.Run(2f);
+        Assert.Equal((VerifyCountdown.Full, false), (countdown.Value, countdown.IsRunning));
     }
 
     [Fact]

@@ -119,6 +119,28 @@ public sealed class LoginWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void The_login_window_fades_out_evenly_on_its_way_to_the_main_window() => WholeGame.Play(game =>
+    {
+        Open(game);
+        var shade = Panel.mCanvasGroup!;
+        var entered = new TEnterGameRsp { stAccountInfo = new TAccountInfo { uUin = 7, stBasic = new TBasic { sName = "Keeper" } } };
+        Facade.Instance.SendNotification(Plat_EnterGame_Rsp, entered);
+
+        var seen = new List<float>();
+        while (App_Panel.IsWindowOpened(PanelType.WindowID_Login) && seen.Count < 120)
+        {
+            game.Host.Step();
+            if (shade.Alpha is > 0f and < 1f)
+                seen.Add(shade.Alpha);
+        }
+
+        // An even fade loses as much in its last frames as in its first.
+        Assert.True(seen.Count >= 3, $"the fade showed {seen.Count} frames");
+        float first = seen[0] - seen[1], last = seen[^2] - seen[^1];
+        Assert.InRange(last / first, 0.75f, 1.25f);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_notice_board_says_when_there_are_none_and_closes_on_its_button_and_on_the_notices_button() =>
         WholeGame.Play(game =>
         {

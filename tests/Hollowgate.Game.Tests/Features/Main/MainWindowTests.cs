@@ -88,6 +88,21 @@ public sealed class MainWindowTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_language_change_on_the_battle_page_names_the_gear_tab_again() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                var main = Open(game);
+                var label = main.Down!.Transform.Find("ToggleEquip/Name")!.SceneObject.GetComponent<Text>()!;
+                label.Value = "";
+                main.changeDownText();
+                Assert.Equal(Wording.Common((int)ECommonText.eText_EquipDetailBtnWear), label.Value);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_shop_count_is_replaced_by_each_report_and_a_gold_gain_starts_the_bar_from_the_amount_before_it() =>
         WholeGame.Play(
             game =>

@@ -2,7 +2,7 @@ namespace Hollowgate.Game.Tests;
 
 /// <summary>
 /// The GM window's open button stands on the top layer over every window of a development build: it keeps to a place
-/// where no window has a title ribbon or a button.
+/// where no window, shown or hidden, has a title ribbon or a button.
 /// </summary>
 public sealed class GmButtonPlaceTests : WidgetTest
 {
@@ -23,12 +23,12 @@ public sealed class GmButtonPlaceTests : WidgetTest
     {
         var gm = Box(GameCommonFuns.InstantiateAt("UIPanel/gmui/Gm", Root.Transform).Transform.Find("offset/btn_open")!);
         var view = GameCommonFuns.InstantiateAt(window, Root.Transform);
-        var ribbons = view.GetComponentsInChildren<Image>()
-            .Where(image => image.SceneObject.ActiveInHierarchy && image.Sprite?.Name.StartsWith("ribbon_", StringComparison.Ordinal) == true)
-            .Select(image => image.Transform);
-        var buttons = view.GetComponentsInChildren<ButtonEvent>().Where(button => button.SceneObject.ActiveInHierarchy).Select(button => button.Transform)
-            .Where(button => Box(button) is var box && box.Width < 700 && box.Height < 1200); // not a full-screen mask
-        foreach (var part in ribbons.Concat(buttons))
-            Assert.False(Box(part).Overlaps(gm), $"{((UiRect)part).Path} in {Box(part)} lies under the GM button in {gm}");
+        // A window's hidden parts count too: the login window shows its steps one at a time, each hidden in its template.
+        var images = view.GetComponentsInChildren<Image>(includeInactive: true);
+        var ribbons = images.Where(image => image.Sprite?.Name.StartsWith("ribbon_", StringComparison.Ordinal) == true).Select(image => Box(image.Transform));
+        var buttons = view.GetComponentsInChildren<ButtonEvent>(includeInactive: true).Select(button => Box(button.Transform))
+            .Where(box => box.Width < 700 && box.Height < 1200); // not a full-screen mask
+        var covered = ribbons.Concat(buttons).Where(part => part.Overlaps(gm)).ToList();
+        Assert.True(covered.Count == 0, $"parts in {string.Join(", ", covered)} lie under the GM button in {gm}");
     }
 }

@@ -7,6 +7,7 @@ namespace Hollowgate.Game;
 public sealed partial class EquipDetail_Panel
 {
     public const string AnimSeqRandom = "animSeqRandom";
+    private const string AnimSeqUpgrade = "animSeqUpgrade";
     private const string LineTemplatePath = "uipanel/EquipDress/equip_dress_attri";
 
     private static readonly Color TitleColour = new(213 / 255f, 230 / 255f, 243 / 255f);
@@ -266,7 +267,7 @@ public sealed partial class EquipDetail_Panel
     public void AnimateProp(List<string> upProps)
     {
         var labels = upProps.Select(text => Cfg_Goods_goods.GetGoodShowData(text).goodType).ToList();
-        var seq = Tweens.Sequence();
+        var seq = Tweens.Sequence().Named(AnimSeqUpgrade);
         var level = ShowEquip?.Data?.nLevel ?? 0;
         foreach (var line in _txtProps)
         {

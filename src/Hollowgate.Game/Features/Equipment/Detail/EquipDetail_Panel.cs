@@ -80,6 +80,8 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
     {
         base.OnClose();
         Tweens.KillNamed(AnimSeqRandom);
+        // A highlight of an upgrade that is still to come belongs to the piece shown now, not to the next one opened.
+        Tweens.KillNamed(AnimSeqUpgrade);
         _curAnimPropRandom = 0;
         ShowEquip = null;
     }
@@ -96,7 +98,7 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
                 UpdateUI();
                 break;
             case NotifyStrings.Mode_Equip.Upgrade when notification.Body is List<string> gained:
-                Tweens.After(0.1f, () => AnimateProp(gained));
+                Tweens.After(0.1f, () => AnimateProp(gained)).Named(AnimSeqUpgrade);
                 break;
         }
     }

@@ -79,6 +79,7 @@ public sealed partial class Login_Module
         if (GameLogic.GetGameState() == GameLogic.EGameState.Gaming)
             GameLogic.SetGameState(GameLogic.EGameState.Over);
         LeaveLoginLink();
+        Login_Control.StopReConnection();
         HeartbeatMgr.getInstance().stopHeartbeat();
         NetWorkMgr.Instance.CloseSocketConnect();
         App_Panel.CloseAllWindows();

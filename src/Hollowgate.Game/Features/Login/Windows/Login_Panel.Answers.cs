@@ -262,7 +262,7 @@ public sealed partial class Login_Panel
     private void FadeOutAndLeave()
     {
         if (mCanvasGroup is not null)
-            mCanvasGroup.FadeTo(0f, FadeSeconds);
+            mCanvasGroup.FadeTo(0f, FadeSeconds).Eased(Ease.Linear);
         CallLater(Leave, FadeSeconds);
     }
 

@@ -15,8 +15,15 @@ public sealed class VerifyCountdown(Component owner, Action<int> showCount, Acti
     /// <summary>The first tick runs at once.</summary>
     public void Start() => Tick();
 
-    /// <summary>The module's answer to a code that could not be sent, whatever it says.</summary>
-    public void OnSendResult(bool sent) => Value = 1;
+    /// <summary>
+    /// The module's answer to a code that could not be sent, whatever it says. Told after the wait has run out it changes
+    /// nothing: with no tick left to end it, the button would stay locked.
+    /// </summary>
+    public void OnSendResult(bool sent)
+    {
+        if (IsRunning)
+            Value = 1;
+    }
 
     private void Tick()
     {

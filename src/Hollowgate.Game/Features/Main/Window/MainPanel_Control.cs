@@ -84,9 +84,10 @@ public sealed partial class MainPanel_Control() : Vqe_Control(NAME)
 
     public void UpdateRedPoint() => Down?.UpdateRedPoint();
 
+    // The tabs' names are children "Name", not "Label": a "Label" would be hidden on every tab that is not chosen.
     public void changeDownText()
     {
-        if (Down?.Transform.OptionalChild("ToggleEquip/Label")?.SceneObject.GetComponent<Text>() is { } label)
+        if (Down?.Transform.Child("ToggleEquip/Name")?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = Wording.Common((int)ECommonText.eText_EquipDetailBtnWear);
     }
 
