@@ -14,13 +14,7 @@ public sealed partial class EveryWindowTests
     /// Faults that the check finds in windows that other work mends at this time. Each entry is the start of a fault as
     /// the check words it; remove it once that window is mended, and the check holds the window to it again.
     /// </summary>
-    private static readonly string[] MendedElsewhere =
-    [
-        // The soldiers' factory, mended in other work: its draw window leaves the working time empty for a factory that
-        // has not worked, and its archive lets the main window's tab labels show through.
-        "WindowID_DrawOfflineAward: offset/Background/Text_WorkTimes is empty",
-        "WindowID_OfflineAwardArchive: \"",
-    ];
+    private static readonly string[] MendedElsewhere = [];
 
     /// <summary>The faults found, less those that other work is mending.</summary>
     private static List<string> Unmended(IEnumerable<string> faults) =>
@@ -137,16 +131,19 @@ public sealed partial class EveryWindowTests
             Assert.True(problems.Count == 0, string.Join('\n', problems));
         }, new PlayOptions { Offline = true, Language = language });
 
-    // Windows that the pages open for a new player, each by its id as its page's button opens it: the hero list, the
-    // current hero's window, the soldiers' archive, the factory's two windows, the shop's heroes, the melt window and the
-    // relic draw's found window.
+    // Windows that the pages open for a new player, each as its page opens it: the hero list, the current hero's window,
+    // the soldiers' archive, the factory's two windows, the shop's heroes, the melt window and the relic draw's found
+    // window.
     private static readonly Case[] PageWindows =
     [
         new(PanelType.WindowID_RoleModule),
         new(PanelType.WindowID_RoleInfo, () => RoleInfo_Panel.ShowRole = RoleModuleProxy.CurRole()),
         new(PanelType.WindowID_OfflineAwardArchive),
         new(PanelType.WindowID_ProgressAward),
-        new(PanelType.WindowID_DrawOfflineAward),
+
+        // The collection's window, as the factory page opens it on the server's reply, with the page's working time.
+        new(PanelType.WindowID_DrawOfflineAward, () => MainPanel_Control.Current!.ShowPage(1), () => Facade.Instance.SendNotification(
+            NotifyStrings.Mode_OfflineAward.Draw_Award_Rsp, new List<TItemInfo> { new() { iItemId = 1, iItemCount = 120 } })),
         new(PanelType.WindowID_ShopRoles),
         new(PanelType.WindowID_EquipMelt),
 

@@ -192,7 +192,8 @@ public sealed partial class EveryWindowTests
 
     /// <summary>
     /// Each text of another window that lies under this one and shows through it: what the window draws there, its
-    /// pop-up shade among it, hides less than nine tenths of it.
+    /// pop-up shade among it, hides less than nine tenths of it. A text scrolled out of its view or off the screen is
+    /// not seen at all.
     /// </summary>
     private static IEnumerable<string> ShowingThrough(PanelType id, SceneObject view)
     {
@@ -202,7 +203,7 @@ public sealed partial class EveryWindowTests
         foreach (var text in Scene.FindAll<Text>())
         {
             if (text.Value.Length == 0 || !text.SceneObject.ActiveInHierarchy || text.Transform.IsWithin(root)
-                || DrawsAfter(text.Transform, root))
+                || DrawsAfter(text.Transform, root) || !OnScreen(text.Transform))
                 continue;
 
             var under = text.UiRect.WorldRect;

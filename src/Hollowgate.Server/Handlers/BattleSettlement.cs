@@ -43,6 +43,26 @@ internal static class BattleSettlement
             Settle(request, player, battle, request.Changes);
     }
 
+    /// <summary>
+    /// As <see cref="SettleLeftOver"/> at the entry, which it never refuses: a settlement that the account cannot hold
+    /// changes nothing and stays owed, to be asked for again. The player as the database now holds it.
+    /// </summary>
+    public static Player SettleLeftOverAtEntry(Request request, Player player)
+    {
+        var said = request.Changes.Saved();
+        try
+        {
+            request.Db.Undoable(() => SettleLeftOver(request, player));
+            return player;
+        }
+        catch (Refusal refusal)
+        {
+            request.Changes.Restore(said);
+            request.Server.Log($"account {request.Uin} enters with a settlement still owed: refused with code {(int)refusal.Code}");
+            return Player.Load(request.Db, request.Uin)!;
+        }
+    }
+
     private static TGameOverAwardClearingRsp Settle(Request request, Player player, Battle battle, Changes wallet)
     {
         if (BattleHandler.PaysNothing(battle, player))

@@ -45,7 +45,7 @@ internal static class EnterGameHandler
         if (first)
             MailHandler.Send(request, MailHandler.FirstEntry);
         else
-            BattleSettlement.SettleLeftOver(request, player);
+            player = BattleSettlement.SettleLeftOverAtEntry(request, player);
         request.AfterCommit(() => request.Server.Enter(request.Connection, uin));
         return Reply(request, account, player, lastLogin, first);
     }

@@ -8,7 +8,7 @@ namespace Hollowgate.Server.Rules;
 /// </summary>
 internal sealed class Changes
 {
-    private readonly TDataNotify push = new();
+    private TDataNotify push = new();
 
     public bool IsEmpty => push.reptDataGroup.Count == 0;
 
@@ -39,6 +39,11 @@ internal sealed class Changes
     public void Charge(int saleId) => Group(EN_NotifyType.NotifyType_Charge).reptDataItem.Add(new TDataNotifyItem { iItemID = saleId, iItemCnt = 1 });
 
     public TDataNotify Push() => push;
+
+    /// <summary>What has been said so far, for <see cref="Restore"/> when a step is undone.</summary>
+    public TDataNotify Saved() => ProtoBuf.Serializer.DeepClone(push);
+
+    public void Restore(TDataNotify saved) => push = saved;
 
     private TDataNotifyGroup Group(EN_NotifyType group)
     {

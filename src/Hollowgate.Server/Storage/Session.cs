@@ -11,6 +11,24 @@ internal sealed class Session(SqliteConnection connection, SqliteTransaction tra
         return command.ExecuteNonQuery();
     }
 
+    /// <summary>Runs a step of the transaction; what it wrote is undone when it throws, and the rest goes on.</summary>
+    public void Undoable(Action step)
+    {
+        const string Name = "step";
+        transaction.Save(Name);
+        try
+        {
+            step();
+        }
+        catch
+        {
+            transaction.Rollback(Name);
+            throw;
+        }
+
+        transaction.Release(Name);
+    }
+
     public long? Long(string sql, params (string Name, object? Value)[] values)
     {
         using var command = Prepare(sql, values);

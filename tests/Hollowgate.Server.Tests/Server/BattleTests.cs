@@ -278,6 +278,36 @@ public sealed class BattleTests
         }
     }
 
+    /// <summary>
+    /// A run whose settlement would take a balance past the bound is refused like any such gain, but it does not lock the
+    /// player out: the entry goes on, and the run stays owed for when the account can hold it.
+    /// </summary>
+    [Fact]
+    public async Task An_unsettled_run_that_the_account_cannot_hold_stays_owed_and_the_player_still_enters()
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path, Development = true });
+        var (game, account, _) = Players.NewInGame(server.Port);
+        var token = account.stTokenInfo!.strAccessToken;
+        using (game)
+        {
+            var last = Fixture.Tables.Layers(1).Count;
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver, new TBattleOverReq { iStage = 1, iStageLevel = last, eGameResult = 1 }));
+            foreach (var (item, held) in new[] { (1, Basic(game).nCoins), (2, Basic(game).nDiamonds), (11, (uint)Basic(game).nVit) })
+                Ok(game.Ask<TGMAddItemRsp>(MsgName.AddItemCount, new TGMAddItemReq { iItemID = item, iItemCount = (int)(int.MaxValue - held) }));
+        }
+
+        using var back = server.Connect();
+        var entry = Players.Enter(back, account.uUin, account.sOpenID, token);
+        Assert.Equal((0, 0), (entry.iRet, entry.iPlayerState));
+        var before = Basic(back);
+        Assert.Equal((int)E_SVR_RET.E_SVR_RET_BASIC_UP_TO_HOLD_LIMIT,
+            back.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq()).iRet);
+        var after = Basic(back);
+        Assert.Equal((before.nCoins, before.nDiamonds, before.nExperince, before.nLevel), (after.nCoins, after.nDiamonds, after.nExperince, after.nLevel));
+        Assert.Equal((uint)int.MaxValue, after.nCoins);
+    }
+
     // A guided battle as another client may play it: every room's deaths and demon without a door, then the last room's end.
     private static (List<(int, int, int)> Drops, TGameOverAwardClearingRsp Settled) Tutorial(WireClient game, int last)
     {
