@@ -91,11 +91,15 @@ public sealed class BattleRoadTests
                 foreach (var monster in monsters.Where(m => m.Exists()))
                     monster.ChangeHP(null, -monster.m_EntityData!.MaxHP);
                 game.RunUntil(() => driver.RoomGenerate!.IsDoorOpen(), 10f);
+                // The hero walks to the gate in the middle of the wall, wherever the creatures have pushed him.
                 var centre = Screen.Size / 2;
+                var camera = CommonGameObj.m_Camera;
+                var standing = GameLogic.Self!.position;
+                var way = Vector2.Normalize(camera.WorldToScreen(standing with { X = 0f, Z = standing.Z + 10f }).XY() - camera.WorldToScreen(standing).XY());
                 game.Host.MoveTo(centre);
                 game.Host.Press();
                 for (var i = 1; i <= 10; i++)
-                    game.Host.MoveTo(centre + new Vector2(0, i * 15));
+                    game.Host.MoveTo(centre + (way * i * 15));
 
                 // The view follows the hero up to the door: the tip stays clear of where the stick rests.
                 for (var t = 0f; driver.GetCurrentRoomID() == room && tip.Exists() && t < 15f; t += 0.1f)

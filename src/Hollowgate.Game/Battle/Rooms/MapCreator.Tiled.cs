@@ -137,7 +137,10 @@ public sealed partial class MapCreator
         return Fallback;
     }
 
-    public int GetRoomResourceID(string tmxid) => GetRoomHeight("GetRoomResourceID", tmxid) switch
+    public int GetRoomResourceID(string tmxid) => ResourceIdOfHeight(GetRoomHeight("GetRoomResourceID", tmxid));
+
+    /// <summary>The room template and room row of a map of so many rows.</summary>
+    public static int ResourceIdOfHeight(int height) => height switch
     {
         9 => 4,
         11 => 3,

@@ -12,8 +12,8 @@ public sealed class AiBaseVariantTests : HeroTest
     public AiBaseVariantTests()
     {
         map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
-        PlaceHero(map.GetWorldPosition(5, 13)).m_EntityData.Modify_Invincible(true);
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
+        PlaceHero(map.GetWorldPosition(5, 14)).m_EntityData.Modify_Invincible(true);
     }
 
     /// <summary>A tower of four sprouts a wave, every six seconds.</summary>

@@ -38,9 +38,11 @@ public sealed class BroadBossTests : HeroTest
         boss.m_EntityData.Modify_Invincible(true);
         var ai = boss.GetAI()!;
 
+        // At its slow pace a walk to the far side of its ring, round a stone, takes up to four and a half seconds; one
+        // that hangs against a stone never ends.
         var (walks, longest) = Watch(ai, static step => step is AIMove1023 { IsEnd: false } walk ? walk : null);
         Assert.True(walks >= 5, $"{walks} walks in 3 min, at {boss.position}");
-        Assert.True(longest < 4f, $"a walk of {longest:0.0} s, at {boss.position}");
+        Assert.True(longest < 5f, $"a walk of {longest:0.0} s, at {boss.position}");
     }
 
     [Theory]

@@ -15,8 +15,8 @@ public sealed class ChapterOneAttackTests : HeroTest
     public void A_creature_of_the_courtyard_hurts_the_hero_as_its_script_says(int id)
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
-        var hero = PlaceHero(map.GetWorldPosition(5, 8));
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
+        var hero = PlaceHero(map.GetWorldPosition(5, 14));
         var at = map.GetWorldPosition(5, 3);
         var monster = map.CreateEntityOneWorld(new() { entityid = id, x = at.X, y = at.Z })!;
         // The hero's bow would fell it before it shows what it does.
@@ -38,8 +38,8 @@ public sealed class ChapterOneAttackTests : HeroTest
     public void The_guardian_breaks_into_two_chunks_and_each_chunk_into_two_shards()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
-        PlaceHero(map.GetWorldPosition(5, 8));
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
+        PlaceHero(map.GetWorldPosition(5, 14));
         var at = map.GetWorldPosition(5, 3);
         var boss = map.CreateEntityOneWorld(new() { entityid = 101404, x = at.X, y = at.Z })!;
         Host.Run(0.5f);
@@ -58,8 +58,8 @@ public sealed class ChapterOneAttackTests : HeroTest
     public void In_the_boss_room_the_guardian_and_its_fourteen_pieces_share_the_boss_bar_down_to_empty()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 4 });
-        PlaceHero(map.GetWorldPosition(5, 8));
+        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 2 });
+        PlaceHero(map.GetWorldPosition(5, 14));
         Host.Run(0.5f);
         var battle = GameLogic.Hold.BattleData;
         Assert.Equal(1f, battle.GetBossHPPercent());

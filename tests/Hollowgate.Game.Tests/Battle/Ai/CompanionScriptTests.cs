@@ -15,7 +15,7 @@ public sealed class CompanionScriptTests : HeroTest
     public CompanionScriptTests()
     {
         map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
         hero = PlaceHero(map.GetWorldPosition(5, 12));
     }
 

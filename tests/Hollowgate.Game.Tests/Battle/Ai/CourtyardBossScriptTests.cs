@@ -10,7 +10,7 @@ public sealed class CourtyardBossScriptTests : HeroTest
     public CourtyardBossScriptTests()
     {
         map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
         PlaceHero(map.GetWorldPosition(5, 13)).m_EntityData.Modify_Invincible(true);
     }
 

@@ -67,7 +67,7 @@ public sealed class CourtyardRoomTests : HeroTest
     public void A_beetle_by_the_outer_wall_is_knocked_back_against_it_and_not_through_it()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
         var hero = PlaceHero(map.GetWorldPosition(3, 8));
         hero.m_EntityData.Modify_Invincible(true);
         var at = map.GetWorldPosition(1, 0);
@@ -94,7 +94,7 @@ public sealed class CourtyardRoomTests : HeroTest
     public void The_guardian_of_the_boss_room_starts_a_divide_group_of_its_own()
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 4 });
+        map.CreateMap(new() { tmxid = "Room20B", resourcesid = 2 });
         PlaceHero(map.GetWorldPosition(5, 8));
         Host.Run(1f);
 

@@ -22,7 +22,7 @@ public sealed class CreatureContentTests : HeroTest
     public void Every_creature_model_has_each_clip_that_the_battle_asks_for(int id)
     {
         var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
         var at = map.GetWorldPosition(5, 5);
         var creature = map.CreateEntityOneWorld(new() { entityid = id, x = at.X, y = at.Z })!;
         var player = creature.m_AniCtrl?.m_AnimationBase;

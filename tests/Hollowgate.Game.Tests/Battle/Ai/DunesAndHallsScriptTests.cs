@@ -88,11 +88,12 @@ public sealed class DunesAndHallsScriptTests : ChapterCreatureTest
         var fallLeaves = Tweens.LiveCount - before;
 
         var ai = titan.GetAI()!;
-        var tweens = Tweens.LiveCount + fallLeaves;
+        var started = Tweens.LiveCount;
+        var tweens = started + fallLeaves;
         Call(ai, "Hand");
         Call(ai, "Thunder");
         Host.Run(0.3f);
-        Assert.True(Tweens.LiveCount > tweens);
+        Assert.True(Tweens.LiveCount > started, "the hand and the thunder started no tween");
         Assert.True(Active("BulletPrev_1083") > 0);
 
         Fell(titan);

@@ -99,7 +99,7 @@ public sealed class LampWispTests : HeroTest
     }
 
     // The room of the map text, with the invincible hero at the entry and the room's own creatures gone.
-    private MapCreator Build(string room, string text) => BuildRoom(room, text, 5, 8);
+    private MapCreator Build(string room, string text) => BuildRoom(room, text, 5, 14);
 
     private static EntityMonsterBase Place(MapCreator map, int x, int y)
     {

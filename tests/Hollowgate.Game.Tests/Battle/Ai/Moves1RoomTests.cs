@@ -5,7 +5,7 @@ namespace Hollowgate.Game.Tests.Ai;
 /// <summary>Leaps and the moves that shoot, on the shipped tables in an empty room of 11 by 15 cells.</summary>
 public sealed class Moves1RoomTests : HeroTest
 {
-    public Moves1RoomTests() => Map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 4 });
+    public Moves1RoomTests() => Map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
 
     private static MapCreator Map => GameLogic.Release.MapCreatorCtrl;
 

@@ -4,7 +4,7 @@ namespace Hollowgate.Game.Tests.Rooms;
 public sealed class CreateMapTests : GameTest
 {
     private static MapCreator.Transfer Transfer(string tmxid, bool delay = false) =>
-        new() { tmxid = tmxid, resourcesid = 4, delay = delay };
+        new() { tmxid = tmxid, resourcesid = 2, delay = delay };
 
     [Fact]
     public void A_room_takes_its_kind_from_the_map_id_unless_it_is_given_one()
@@ -12,9 +12,9 @@ public sealed class CreateMapTests : GameTest
         var map = new MapCreator();
 
         map.CreateMap(Transfer("Room04E"));
-        Assert.Equal((CreateRoomBase.RoomType.eEvent, new Vector2(-5, 4)), (map.RoomType, map.CombineOffset));
+        Assert.Equal((CreateRoomBase.RoomType.eEvent, new Vector2(-5, 7)), (map.RoomType, map.CombineOffset));
 
-        map.CreateMap(new() { tmxid = "Room04E", resourcesid = 4, roomtype = CreateRoomBase.RoomType.eBoss });
+        map.CreateMap(new() { tmxid = "Room04E", resourcesid = 2, roomtype = CreateRoomBase.RoomType.eBoss });
         Assert.Equal(CreateRoomBase.RoomType.eBoss, map.RoomType);
     }
 
@@ -54,7 +54,7 @@ public sealed class CreateMapTests : GameTest
         var map = new MapCreator();
 
         Assert.True(map.HaveTmx("Room01N"));
-        Assert.Equal((4, 4, 4), (map.GetRoomResourceID("Room01N"), map.GetRoomResourceID("Room03N"), map.GetRoomResourceID("Room02N")));
+        Assert.Equal((2, 2, 2), (map.GetRoomResourceID("Room01N"), map.GetRoomResourceID("Room03N"), map.GetRoomResourceID("Room02N")));
         Assert.False(map.HaveTmx("Nowhere"));
         ExpectError("ResourceManager.Load[Resource/Map/Tiled/eLevel/Main1/Nowhere] is null!");
         Assert.Equal(3, map.GetRoomResourceID("Nowhere"));

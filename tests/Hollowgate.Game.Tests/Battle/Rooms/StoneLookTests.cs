@@ -12,7 +12,7 @@ public sealed class StoneLookTests : HeroTest
         var seen = new HashSet<Sprite?>();
         for (var build = 0; build < 6; build++)
         {
-            map.CreateMap(new() { tmxid = "Room02N", resourcesid = 4 });
+            map.CreateMap(new() { tmxid = "Room02N", resourcesid = 2 });
             Host.Step();
             foreach (var stone in map.Goods.Where(o => o.Name.StartsWith("1001", StringComparison.Ordinal)))
             {

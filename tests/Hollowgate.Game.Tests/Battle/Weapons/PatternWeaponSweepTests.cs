@@ -54,7 +54,7 @@ public sealed class PatternWeaponSweepTests : BulletTest
     {
         Assert.Equal(id, Cfg_Local_MgrManager.Instance.Weapon_weapon.GetBeanById(id)?.WeaponID);
         if (id is 5054 or 5111 or 5113 or 10340102)
-            GameLogic.Release.MapCreatorCtrl.CreateMap(new() { tmxid = "firstroom", resourcesid = 4 });
+            GameLogic.Release.MapCreatorCtrl.CreateMap(new() { tmxid = "firstroom", resourcesid = 2 });
 
         // A returning shot ends only back in its shooter's hand, after turning at a wall.
         // The fan of three thrown at 60 degrees aside needs its wall near enough to meet them all.

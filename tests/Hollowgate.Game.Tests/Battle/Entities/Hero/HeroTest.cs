@@ -14,15 +14,23 @@ public abstract class HeroTest : GameTest
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var root = new SceneObject("UIRoot");
         root.AddComponent<Canvas>();
+        // The battle camera as the battle scene places it, over the middle of the room: what it sees is in sight of the
+        // hero's aim, as in play.
         var rig = new SceneObject("CameraManager").Transform;
-        new SceneObject("Camera", new SceneObject("Child", rig).Transform).AddComponent<Camera>();
+        var placed = ContentLibrary.Load<SceneObject>("Scenes/First")!.Transform.Find("CameraManager/Child")!;
+        var child = new SceneObject("Child", rig).Transform;
+        child.LocalPosition = placed.LocalPosition;
+        var camera = new SceneObject("Camera", child).AddComponent<Camera>();
+        camera.Transform.LocalPosition = placed.Find("Camera")!.LocalPosition;
+        camera.Transform.LocalRotation = placed.Find("Camera")!.LocalRotation;
+        camera.Size = 11.5f * CameraManager.AspectFactor;
         new SceneObject("backgroundmusic", rig).AddComponent<SoundSource>();
         var sound = new SceneObject("Sound");
         sound.AddComponent<SoundSource>();
         sound.AddComponent<SoundManager>();
         Add<ReleaseManager>();
         ProtoController.sendProxy = (_, _) => { }; // No server here: a death's drop request goes nowhere.
-        Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/Map/CreateMap_010104")!);
+        Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/Map/CreateMap_010102")!);
         Joystick = Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/OperationUI/role_move_koy")!).GetComponent<ScrollBall>()!;
         Joystick.Transform.SetParent(root.Transform, keepWorld: false);
     }
