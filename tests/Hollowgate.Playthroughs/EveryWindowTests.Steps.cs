@@ -16,10 +16,8 @@ public sealed partial class EveryWindowTests
     /// </summary>
     private static readonly string[] MendedElsewhere =
     [
-        // The soldiers' factory, mended in other work: its collection-progress window still shows the template's item,
-        // its draw window an empty working time, and the archive lets the main window's tab labels show through.
-        "WindowID_ProgressAward: offset/Background/Name still shows its template's",
-        "WindowID_ProgressAward: offset/Background/Desc still shows its template's",
+        // The soldiers' factory, mended in other work: its draw window leaves the working time empty for a factory that
+        // has not worked, and its archive lets the main window's tab labels show through.
         "WindowID_DrawOfflineAward: offset/Background/Text_WorkTimes is empty",
         "WindowID_OfflineAwardArchive: \"",
     ];
@@ -95,7 +93,7 @@ public sealed partial class EveryWindowTests
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
             App_Panel.CloseWindow(PanelType.WindowID_Login);
 
-            // A hero who wears two rings, and a third in the bag.
+            // A hero who wears two rings, and a bag of rings longer than a screen.
             PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5, nCoins = 100 } };
             TEquipmentItem[] rings =
             [
@@ -103,7 +101,8 @@ public sealed partial class EveryWindowTests
                 new() { sUniqueID = "right", nEquipID = Ring, bEvaluation = true, iPos = 32 },
                 new() { sUniqueID = "spare", nEquipID = Ring, bEvaluation = true },
             ];
-            ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips([.. rings]);
+            ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips(
+                [.. rings, .. Enumerable.Range(1, 30).Select(i => new TEquipmentItem { sUniqueID = $"spare {i}", nEquipID = Ring, bEvaluation = true })]);
             var hero = new THeroInfo { iRoleID = 1001, reptEquipmentItem = { rings[0], rings[1] } };
             ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo, new TGetRoleInfoRsp { iCurHeroID = 1001, reptHeroInfo = { hero } }));
             // No server: what the page asks for goes nowhere.
@@ -116,7 +115,12 @@ public sealed partial class EveryWindowTests
             {
                 MainPanel_Control.Current!.ShowPage(page);
                 game.Host.Run(1f);
-                problems.AddRange(Unmended(PlayerFaults(PageOf(path), ResourceManager.Load<SceneObject>(path))).Select(fault => $"page {page}: {fault}"));
+                var view = PageOf(path);
+                var template = ResourceManager.Load<SceneObject>(path);
+
+                // The whole page, screen by screen as the player scrolls it: the shop's sections, the bag's lower rows.
+                foreach (var screen in ScrolledThrough(view))
+                    problems.AddRange(Unmended(PlayerFaults(view, template)).Select(fault => $"page {page}, screen {screen}: {fault}"));
             }
 
             // The Gear page's slot-choosing step, reached as the player reaches it: the spare ring, then Wear.
@@ -124,7 +128,7 @@ public sealed partial class EveryWindowTests
             game.Host.Run(1f);
             var gear = Scene.FindAll<EquipUICtrl>().Single();
             var before = LiveControls(gear.SceneObject);
-            game.Host.ClickOn(gear.BagEquips.Single().go.Transform.Find("BtnMask")!.SceneObject);
+            game.Host.ClickOn(gear.BagEquips.First(cell => cell.data?.Data?.sUniqueID == "spare").go.Transform.Find("BtnMask")!.SceneObject);
             game.Host.Run(0.5f);
             game.Host.ClickOn(Scene.FindAll<EquipDetail_Panel>().Single().Actions["BtnWear"].SceneObject);
             game.Host.Run(1.5f);
@@ -134,15 +138,22 @@ public sealed partial class EveryWindowTests
         }, new PlayOptions { Offline = true, Language = language });
 
     // Windows that the pages open for a new player, each by its id as its page's button opens it: the hero list, the
-    // soldiers' archive, the factory's two windows, the shop's heroes and the melt window.
+    // current hero's window, the soldiers' archive, the factory's two windows, the shop's heroes, the melt window and the
+    // relic draw's found window.
     private static readonly Case[] PageWindows =
     [
         new(PanelType.WindowID_RoleModule),
+        new(PanelType.WindowID_RoleInfo, () => RoleInfo_Panel.ShowRole = RoleModuleProxy.CurRole()),
         new(PanelType.WindowID_OfflineAwardArchive),
         new(PanelType.WindowID_ProgressAward),
         new(PanelType.WindowID_DrawOfflineAward),
         new(PanelType.WindowID_ShopRoles),
         new(PanelType.WindowID_EquipMelt),
+
+        // The relic draw's found window, for a relic new to the player and for one found again.
+        new(PanelType.WindowID_Explored, () => ExploredUICtrl.SetReliques(null, new() { reliqueId = 102, reliqueLevel = 1 }, false)),
+        new(PanelType.WindowID_Explored, () => ExploredUICtrl.SetReliques(
+            new() { reliqueId = 102, reliqueLevel = 3 }, new() { reliqueId = 102, reliqueLevel = 4 }, false)),
     ];
 
     [Theory]
@@ -152,6 +163,8 @@ public sealed partial class EveryWindowTests
     {
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
         App_Panel.CloseWindow(PanelType.WindowID_Login);
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo,
+            new TGetRoleInfoRsp { iCurHeroID = 1001, reptHeroInfo = { new THeroInfo { iRoleID = 1001 } } }));
         App_Panel.ShowWindow(PanelType.WindowID_Main);
         game.Host.Run(0.5f);
         Check(game, PageWindows, []);
@@ -165,6 +178,32 @@ public sealed partial class EveryWindowTests
         (MainPanel_Control.RelicPage, "UIPanel/relique/ReliqueUIPanel"),
         (MainPanel_Control.ShopPage, "UIPanel/Shopping/ShoppingUIPanel"),
     ];
+
+    /// <summary>
+    /// Numbers the screens of a page's own scroll view as it moves them into sight, one after the other from its top,
+    /// and brings the top back at the end; a page without one is one screen.
+    /// </summary>
+    private static IEnumerable<int> ScrolledThrough(SceneObject page)
+    {
+        if (page.Transform.Find("ScrollView/Viewport") is not UiRect viewport || viewport.Find("Content") is not UiRect content)
+        {
+            yield return 1;
+            yield break;
+        }
+
+        Canvas.ForceUpdate();
+        var start = content.AnchoredPosition;
+        var (length, step) = (content.Rect.Height - viewport.Rect.Height, viewport.Rect.Height * 0.8f);
+        var screen = 0;
+        for (var down = 0f; screen == 0 || down < length + step; down += step)
+        {
+            content.AnchoredPosition = start with { Y = start.Y + Math.Min(down, Math.Max(length, 0)) };
+            Canvas.ForceUpdate();
+            yield return ++screen;
+        }
+
+        content.AnchoredPosition = start;
+    }
 
     /// <summary>A page's view: the copy of its template that the main window holds, named as the template is.</summary>
     private static SceneObject PageOf(string path) =>
@@ -198,7 +237,8 @@ public sealed partial class EveryWindowTests
     /// Each button, toggle or other control that is switched on, where a player's tap at its middle, on the screen and
     /// inside the views that clip it, lands on something else or on nothing: a covering mask, a hidden picture that was
     /// its target. A control that a dimmer over the whole view covers is meant to wait, unless the step that put up the
-    /// dimmer switched it on; one that the step's own new control covers gives way to it.
+    /// dimmer switched it on; one that the step's own new control covers gives way to it; one that scrolls under a bar of
+    /// the screen is scrolled clear of it.
     /// </summary>
     /// <param name="before">The controls live before the step that led here, or null for a view just opened.</param>
     private static IEnumerable<string> TapFaults(SceneObject view, HashSet<Transform>? before = null)
@@ -212,11 +252,19 @@ public sealed partial class EveryWindowTests
 
             var waits = top is not null && (IsDimmer(top)
                 ? before?.Contains(place) != false
-                : before is not null && live.Any(other => !before.Contains(other) && top.IsWithin(other)));
+                : before is not null && live.Any(other => !before.Contains(other) && top.IsWithin(other))
+                    || !top.IsWithin(view.Transform) && ScrollsInside(place, view));
             if (!waits)
                 yield return $"{PathOf(place, view)} is switched on but a tap at its middle lands on {(top is null ? "nothing" : top.Path)}";
         }
     }
+
+    /// <summary>
+    /// Whether the control moves in a scroll view of the view itself, so that a bar of the screen that stands over it
+    /// there, as the tab bar over a page's foot, leaves it for the player to scroll into the clear.
+    /// </summary>
+    private static bool ScrollsInside(Transform place, SceneObject view) =>
+        place.GetComponentInParent<ScrollView>() is { } scroll && scroll.Transform.IsWithin(view.Transform);
 
     /// <summary>A picture that takes the taps over nearly the whole screen: a dimmer or a shade.</summary>
     private static bool IsDimmer(Transform top)

@@ -16,10 +16,10 @@ public sealed partial class LocalSave
     public bool BattleIn_In { get; private set; }
 
     /// <summary>The logged-in user's id; 0 before the first login answer.</summary>
-    public static ulong GetServerUserID() => (ulong)(LoginAccount?.GetUin() ?? 0);
+    public static ulong GetServerUserID() => (ulong)(SignedInAccount?.GetUin() ?? 0);
 
     // The login module, without creating the facade, which start-up creates later.
-    private static ILoginAccount? LoginAccount => Facade.HasCore(Facade.DEFAULT_KEY) ? SignedIn.Account : null;
+    private static ILoginAccount? SignedInAccount => Facade.HasCore(Facade.DEFAULT_KEY) ? SignedIn.Account : null;
 
     /// <summary>At start-up, and after every login.</summary>
     public void BattleIn_CheckInit()

@@ -21,7 +21,7 @@ public sealed partial class LocalSave
         /// <summary>The server's highest layer, counted through all chapters. Saved for reference, never read back.</summary>
         public int MaxLevel
         {
-            get => LoginAccount?.GetMaxLevel() ?? 0;
+            get => SignedInAccount?.GetMaxLevel() ?? 0;
             set { }
         }
 
@@ -89,9 +89,9 @@ public sealed partial class LocalSave
     private Stage? _stage;
 
     /// <summary>The highest unlocked chapter.</summary>
-    public int Stage_GetStage() => LoginAccount?.GetMaxStage() ?? 0;
+    public int Stage_GetStage() => SignedInAccount?.GetMaxStage() ?? 0;
 
-    public bool Stage_GetFirstIn() => LoginAccount?.IsFirstInChapter() ?? false;
+    public bool Stage_GetFirstIn() => SignedInAccount?.IsFirstInChapter() ?? false;
 
     public int Stage_GetNextID() => mSaveData.mStage is { } stage ? stage.BoxLayerID + 1 : 1;
 

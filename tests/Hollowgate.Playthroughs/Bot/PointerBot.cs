@@ -551,8 +551,8 @@ internal sealed class PointerBot : IDisposable
             LetGo();
     }
 
-    // A boss's script has gone round its list of steps each time the list's last step ends, also when that end builds the
-    // list anew.
+    // A boss's script has gone round its list of steps each time the list's last step ends, or the list is built anew, as
+    // a script that draws its next pass does at the end of each.
     private void CountRounds(EntityBossBase boss)
     {
         if (boss.GetAI() is not { } script || Steps.GetValue(script) is not List<ActionBasic.ActionBase> { Count: > 0 } steps)
@@ -561,7 +561,7 @@ internal sealed class PointerBot : IDisposable
         var last = steps[^1];
         var ended = (int)EndFrame.GetValue(last)!;
         var seen = bossScripts.TryGetValue(boss, out var before) ? before : (Last: null, Ended: 0, Rounds: 0);
-        var round = seen.Last == last ? ended != seen.Ended : seen.Last is { } old && (int)EndFrame.GetValue(old)! != seen.Ended;
+        var round = seen.Last == last ? ended != seen.Ended : seen.Last is not null;
         bossScripts[boss] = (last, ended, seen.Rounds + (round ? 1 : 0));
     }
 

@@ -14,16 +14,17 @@ public sealed class ModeButtonTests
         {
             PointerBot.LoseFirstRunToMainScreen(game);
             OpenChapterTwo(game);
-            var page = Scene.FindAll<MainFightSection_Penal>().Single();
             int keys = PlayerModuleProxy.GetProxy().nVit;
-            foreach (var (button, mode, name, rooms) in new (ButtonEvent, GameModeType, string, Type)[]
+
+            // The battle page as it stands at each tap: the page of the main screen that the last result led back to.
+            foreach (var (button, mode, name, rooms) in new (Func<MainFightSection_Penal, ButtonEvent>, GameModeType, string, Type)[]
             {
-                (page.Button_ModeTest, GameModeType.eBomberman, "Bomber trial", typeof(CreateRoomChallenge_101)),
-                (page.Button_Change, GameModeType.eBombDodge, "Bomb dodge", typeof(CreateRoomBombDodge)),
+                (page => page.Button_ModeTest, GameModeType.eBomberman, "Bomber trial", typeof(CreateRoomChallenge_101)),
+                (page => page.Button_Change, GameModeType.eBombDodge, "Bomb dodge", typeof(CreateRoomBombDodge)),
             })
             {
                 int started = game.Lines.Count(line => line.Contains("SendBattleStartReq", StringComparison.Ordinal));
-                ChapterBoxRoadTests.Tap(game, button.SceneObject);
+                ChapterBoxRoadTests.Tap(game, button(Scene.FindAll<MainFightSection_Penal>().Single()).SceneObject);
                 game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
                 game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
                 Assert.Equal(mode, GameLogic.Hold.BattleData.GetMode());
@@ -104,6 +105,16 @@ public sealed class ModeButtonTests
         game.Await(() => LocalSave.Instance.Stage_GetStage() == 2);
         GameLogic.Hold.BattleData.Level_CurrentStage = 2;
         game.Await(() => GameLogic.Hold.BattleData.Level_CurrentStage == 2);
+
+        // The window that opens the chapter, as a player closes it.
+        game.Host.Run(1f);
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage))
+        {
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<ReleaseStage_Panel>().Single().Button_Close!.SceneObject);
+            game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_UnlockStage), 5f);
+        }
+
+        game.RunUntil(App_Panel.GetOnlyMain, 20f);
     }
 
     private static List<GameEvent_Panel> Statues() => [.. Scene.FindAll<GameEvent_Panel>().Where(statue => statue.SceneObject.ActiveInHierarchy)];

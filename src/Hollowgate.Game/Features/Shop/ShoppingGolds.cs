@@ -11,26 +11,22 @@ public sealed partial class ShoppingGolds
     /// One gold pack: its item's name and picture, the gold in its package and its price. A tap asks for a buy
     /// confirmation, from the currency guide while it is open, else from the shop.
     /// </summary>
-    public sealed class ShoppingGold
+    public sealed class ShoppingGold : ShopCell
     {
         public int saleID;
         public TSaleItem? data;
 
-        private readonly SceneObject? _go;
         private readonly Text? _txtTitle;
         private readonly Image? _icon;
         private readonly Text? _txtPrice;
         private readonly Text? _txtCount;
 
         public ShoppingGold(SceneObject? template)
+            : base(template, "[ShoppingGolds] the gold cell's template " + CellPath + " is missing")
         {
-            if (template is null)
-            {
-                Diagnostic.Error("[ShoppingGolds] the gold cell's template " + CellPath + " is missing");
+            if (_go is null)
                 return;
-            }
 
-            _go = Scene.Instantiate(template);
             var root = _go.Transform;
             _txtTitle = root.Find("Title")?.GetComponent<Text>();
             _icon = root.Find("Icon")?.GetComponent<Image>();
@@ -38,10 +34,6 @@ public sealed partial class ShoppingGolds
             _txtCount = root.Find("Count")?.GetComponent<Text>();
             root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = OnBuy;
         }
-
-        public SceneObject? GetGo() => _go;
-
-        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
 
         public void OnLanguageChange()
         {

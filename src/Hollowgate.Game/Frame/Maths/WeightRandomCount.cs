@@ -18,6 +18,13 @@ public sealed class WeightRandomCount
 
     public void Add(int id, int weight) => entries.Add(new WeightRandomCountData(id), weight);
 
+    /// <summary>Adds the ids 0, 1, 2 and on, in order, with these weights.</summary>
+    public void AddWeights(params ReadOnlySpan<int> weights)
+    {
+        for (var id = 0; id < weights.Length; id++)
+            Add(id, weights[id]);
+    }
+
     /// <summary>An id that is the only one with any weight comes again, whatever the limit.</summary>
     /// <exception cref="InvalidOperationException">No id has any weight.</exception>
     public int GetRandom()

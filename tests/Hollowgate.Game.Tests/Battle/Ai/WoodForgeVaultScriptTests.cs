@@ -87,19 +87,25 @@ public sealed class WoodForgeVaultScriptTests : ChapterCreatureTest
         int id, int bullet, int strikes) => ThunderStopsWithItsCaller(id, bullet, $"BulletPrev_{bullet}", strikes);
 
     [Fact]
-    public void An_elite_star_caller_also_hangs_stars_that_rise_wait_and_then_fly_and_a_plain_one_does_not()
+    public void A_star_caller_hangs_a_star_with_each_call_that_rises_waits_and_then_flies_at_the_hero()
     {
-        var elite = Place(106104, 3, 6, elite: true);
-        var plain = Place(106104, 7, 6);
-        var hung = new HashSet<BulletBase>();
-        for (var t = 0f; t < 9f; t += 0.1f)
-        {
-            Host.Run(0.1f);
-            hung.UnionWith(Shots(b => b.BulletID == AI106104.HangingStar));
-        }
+        var caller = Place(106104, 3, 6);
+        var ai = caller.GetAI()!;
+        Host.Run(0.2f);
+        Assert.Empty(Shots(b => b.BulletID == AI106104.HangingStar));
 
-        Assert.NotEmpty(hung);
-        Assert.All(hung, star => Assert.Same(elite, star.m_Entity));
-        Assert.All(hung, star => Assert.IsType<BulletUpWaitBase>(star));
+        typeof(ThunderCaller).GetMethod("Thunder", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(ai, null);
+        var star = Assert.IsType<BulletUpWaitBase>(Assert.Single(Shots(b => b.BulletID == AI106104.HangingStar)));
+        Assert.Same(caller, star.m_Entity);
+        var from = star.Transform.Position;
+
+        // It rises and hangs where it rose for a second before it flies off towards the hero.
+        Host.Run(0.8f);
+        Assert.True(star.Transform.Position.Y > from.Y + 0.5f);
+        Assert.Equal(new Vector2(from.X, from.Z), new Vector2(star.Transform.Position.X, star.Transform.Position.Z));
+        Host.Run(0.6f);
+        var flown = star.Transform.Position - from;
+        var toHero = hero.position - from;
+        Assert.True(Vector2.Dot(Vector2.Normalize(new Vector2(flown.X, flown.Z)), Vector2.Normalize(new Vector2(toHero.X, toHero.Z))) > 0.99f);
     }
 }

@@ -42,16 +42,20 @@ public sealed class EquipSealedWordTests : WidgetTest
             Assert.False(mark.Overlaps(level), $"the {name} mark in {mark} covers the level in {level}");
         }
     }
-    // Only one mark of what a piece is good for shows at a time; every other part has a place of its own.
-    [Fact]
-    public void Every_badge_of_a_cell_has_a_corner_of_its_own_and_leaves_the_picture_whole()
+    // Each group holds parts of which one shows at a time (the marks of what a piece is good for, the word or the level,
+    // the tick box or the worn mark); every part has a place of its own, whichever of its group shows.
+    [Theory]
+    [InlineData("UIPanel/EquipDress/equip_dress_item", "Icon", "Type", "Text", "Text_Fighting", "RedPoint/New|RedPoint/Wear|RedPoint/Best|RedPoint/Upgrade|RedPoint/Unfit")]
+    [InlineData("UIPanel/EquipMeltUICtrl", "EquipIcon", "Type", "Evaluation|Level", "Toggle|Wearing")]
+    public void Every_badge_of_a_cell_has_a_corner_of_its_own_and_leaves_the_picture_whole(string template, params string[] groups)
     {
-        var cell = GameCommonFuns.InstantiateAt("UIPanel/EquipDress/equip_dress_item", Root.Transform).Transform;
+        var cell = GameCommonFuns.InstantiateAt(template, Root.Transform).Transform;
         Rect Box(string path) => ((UiRect)cell.Find(path)!).WorldRect;
-        var fixedParts = new[] { "Icon", "Type", "Text", "Text_Fighting" };
-        foreach (var mark in new[] { "New", "Wear", "Best", "Upgrade", "Unfit" })
+        IEnumerable<List<string>> Shown(int from) => from == groups.Length
+            ? [[]]
+            : groups[from].Split('|').SelectMany(part => Shown(from + 1).Select(rest => rest.Prepend(part).ToList()));
+        foreach (var parts in Shown(0))
         {
-            var parts = fixedParts.Append("RedPoint/" + mark).ToList();
             foreach (var (one, other) in parts.SelectMany((one, i) => parts.Skip(i + 1).Select(other => (one, other))))
                 Assert.False(Box(one).Overlaps(Box(other)), $"{one} in {Box(one)} meets {other} in {Box(other)}");
         }

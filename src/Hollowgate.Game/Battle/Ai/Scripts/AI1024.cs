@@ -237,9 +237,7 @@ public class AI102404 : AIBase
 
     protected override void OnInitOnce()
     {
-        weight.Add(0, 10);
-        weight.Add(1, 10);
-        weight.Add(2, 10);
+        weight.AddWeights(10, 10, 10);
         InitCallData(callid, 2, int.MaxValue, 1, 1, 1);
     }
 

@@ -18,10 +18,7 @@ public class AI103401 : AIBaseFloor
     {
         LoadGround(GroundBreak);
         InitCallData(callid, 5, 3, 2, 2, 3);
-        mWeightRandom.Add(0, 3);
-        mWeightRandom.Add(1, 1);
-        mWeightRandom.Add(2, 4);
-        mWeightRandom.Add(3, 1);
+        mWeightRandom.AddWeights(3, 1, 4, 1);
         base.OnInitOnce();
     }
 
@@ -106,9 +103,7 @@ public class AI103404 : AIBaseFloor
     protected override void OnInitOnce()
     {
         LoadGround(AI103401.GroundBreak);
-        mWeightRandom.Add(0, 10);
-        mWeightRandom.Add(1, 10);
-        mWeightRandom.Add(2, 10);
+        mWeightRandom.AddWeights(10, 10, 10);
         base.OnInitOnce();
     }
 

@@ -17,8 +17,7 @@ public class AI104102 : AIBase
 
     protected override void OnInitOnce()
     {
-        mWeightRandom.Add(0, 10);
-        mWeightRandom.Add(1, 10);
+        mWeightRandom.AddWeights(10, 10);
     }
 
     protected override void OnInit()

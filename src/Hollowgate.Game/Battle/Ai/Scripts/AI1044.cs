@@ -17,10 +17,7 @@ public class AI104401 : AIBase
 
     protected override void OnInitOnce()
     {
-        mWeightRandom.Add(0, 10);
-        mWeightRandom.Add(1, 15);
-        mWeightRandom.Add(2, 8);
-        mWeightRandom.Add(3, 12);
+        mWeightRandom.AddWeights(10, 15, 8, 12);
     }
 
     protected override void OnInit()
@@ -86,9 +83,7 @@ public class AI104402 : AIBase
 
     protected override void OnInitOnce()
     {
-        mWeightRandom.Add(0, 10);
-        mWeightRandom.Add(1, 10);
-        mWeightRandom.Add(2, 20);
+        mWeightRandom.AddWeights(10, 10, 20);
     }
 
     protected override void OnInit()
@@ -130,10 +125,7 @@ public class AI104403 : AIBase
 
     protected override void OnInitOnce()
     {
-        mWeightRandom.Add(0, 10);
-        mWeightRandom.Add(1, 5);
-        mWeightRandom.Add(2, 15);
-        mWeightRandom.Add(3, 10);
+        mWeightRandom.AddWeights(10, 5, 15, 10);
         InitCallData(callid, 3, int.MaxValue, 2, 2, 3);
     }
 
@@ -223,9 +215,7 @@ public class AI104405 : AIBase
 
     protected override void OnInitOnce()
     {
-        mWeightRandom.Add(0, 10);
-        mWeightRandom.Add(1, 10);
-        mWeightRandom.Add(2, 10);
+        mWeightRandom.AddWeights(10, 10, 10);
     }
 
     protected override void OnInit()

@@ -30,18 +30,20 @@ public class AI106102() : WalkThen(ai => new AIMove1008(ai.m_Entity, 1f, 1000));
 public class AI106103() : QuickShooter(10610301);
 
 /// <summary>
-/// A star caller: it calls down two falling stars every 4.2 s. An elite then also hangs a star over itself, which rises,
-/// waits a moment and flies at the hero.
+/// A star caller: it calls down two falling stars every 4.2 s, and with each call hangs a star over itself, which rises,
+/// waits a moment and flies at where the hero stood.
 /// </summary>
 public class AI106104() : ThunderCaller(count: 2, bullet: 10610401)
 {
     public const int HangingStar = 19900201;
 
-    protected override void OnInit()
+    protected override void OnThunder()
     {
-        base.OnInit();
-        if (m_Entity.IsElite)
-            AddAction(GetActionAttack("", HangingStar));
+        if (GameLogic.Self is not { } hero || !m_Entity.Exists())
+            return;
+
+        var at = m_Entity.position + new Vector3(0f, 1f, 0f);
+        GameLogic.Release.Bullet.CreateBullet(m_Entity, HangingStar, at, Kf.Util.Utils.getAngle(hero.position - m_Entity.position));
     }
 }
 

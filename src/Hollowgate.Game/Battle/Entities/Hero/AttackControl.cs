@@ -74,25 +74,11 @@ public partial class AttackControl
 
     public void RegisterJoyEvent()
     {
-        if (bRegister || !m_EntityHero.IsSelf)
-            return;
-
-        bRegister = true;
-        ScrollBall.On_JoyTouchStart += OnMoveStart;
-        ScrollBall.On_JoyTouching += OnMoving;
-        ScrollBall.On_JoyTouchEnd += OnMoveEnd;
+        if (m_EntityHero.IsSelf)
+            JoyHooks.Register(ref bRegister, OnMoveStart, OnMoving, OnMoveEnd);
     }
 
-    public void RemoveJoyEvent()
-    {
-        if (!bRegister)
-            return;
-
-        bRegister = false;
-        ScrollBall.On_JoyTouchStart -= OnMoveStart;
-        ScrollBall.On_JoyTouching -= OnMoving;
-        ScrollBall.On_JoyTouchEnd -= OnMoveEnd;
-    }
+    public void RemoveJoyEvent() => JoyHooks.Remove(ref bRegister, OnMoveStart, OnMoving, OnMoveEnd);
 
     public void DeInit()
     {

@@ -42,25 +42,11 @@ public partial class MoveControl
 
     public void RegisterJoyEvent()
     {
-        if (bRegister || m_Entity.Type != EntityType.Hero)
-            return;
-
-        bRegister = true;
-        ScrollBall.On_JoyTouchStart += OnMoveStart;
-        ScrollBall.On_JoyTouching += OnMoving;
-        ScrollBall.On_JoyTouchEnd += OnMoveEnd;
+        if (m_Entity.Type == EntityType.Hero)
+            JoyHooks.Register(ref bRegister, OnMoveStart, OnMoving, OnMoveEnd);
     }
 
-    public void RemoveJoyEvent()
-    {
-        if (!bRegister)
-            return;
-
-        bRegister = false;
-        ScrollBall.On_JoyTouchStart -= OnMoveStart;
-        ScrollBall.On_JoyTouching -= OnMoving;
-        ScrollBall.On_JoyTouchEnd -= OnMoveEnd;
-    }
+    public void RemoveJoyEvent() => JoyHooks.Remove(ref bRegister, OnMoveStart, OnMoving, OnMoveEnd);
 
     public void DeInit()
     {

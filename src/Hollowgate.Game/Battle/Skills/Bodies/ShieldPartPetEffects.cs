@@ -11,20 +11,21 @@ public sealed class CreateSkill_1005 : CreateSkill_ShieldCountBase;
 /// <summary>Shield charges that refill in every room.</summary>
 public sealed class CreateSkill_1038 : CreateSkill_ShieldCountBase
 {
+    private readonly EachRoom refill;
+
+    public CreateSkill_1038() => refill = new(ResetShieldCount);
+
     protected override void OnInstall()
     {
         base.OnInstall();
-        GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
+        refill.Subscribe();
     }
 
     protected override void OnUninstall()
     {
         base.OnUninstall();
-        if (GameLogic.Release.Exists())
-            GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
+        refill.Unsubscribe();
     }
-
-    private void OnGotoNextRoom(CreateRoomBase.Room room) => ResetShieldCount();
 }
 
 /// <summary>Shield charges that refill when a boss room is entered.</summary>
@@ -46,20 +47,35 @@ public sealed class CreateSkill_1051 : CreateSkill_ShieldCountBase
 /// <summary>Shield points that refill in every room.</summary>
 public sealed class CreateSkill_1039 : CreateSkill_ShieldValueBase
 {
+    private readonly EachRoom refill;
+
+    public CreateSkill_1039() => refill = new(ResetShieldHitValue);
+
     protected override void OnInstall()
     {
         base.OnInstall();
-        GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
+        refill.Subscribe();
     }
 
     protected override void OnUninstall()
     {
         base.OnUninstall();
+        refill.Unsubscribe();
+    }
+}
+
+/// <summary>The refill of a shield that comes back at each room change, while its effect is installed.</summary>
+internal sealed class EachRoom(Action refill)
+{
+    public void Subscribe() => GameLogic.Release.Mode.OnGotoNextRoom += OnGotoNextRoom;
+
+    public void Unsubscribe()
+    {
         if (GameLogic.Release.Exists())
             GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
     }
 
-    private void OnGotoNextRoom(CreateRoomBase.Room room) => ResetShieldHitValue();
+    private void OnGotoNextRoom(CreateRoomBase.Room room) => refill();
 }
 
 /// <summary>Shield points that refill each time the angel's window closes, whatever was chosen in it.</summary>

@@ -92,16 +92,21 @@ public sealed class WpObj_10640103 : WpObj_1024
     }
 }
 
-/// <summary>Three lines at -45, 0 and 45 grow to the walls; the attack takes them away and fires one bullet along each.</summary>
-public class WpObj_5073 : WpObj_1024
+/// <summary>
+/// Three lines at -45, 0 and 45 grow to the walls from install; the attack takes them away and fires one bullet along
+/// each. The lines' template, and the held effect when it is not the base's, are the member's.
+/// </summary>
+public abstract class HeldLineFan(string lines, string? held = null) : WpObj_1024
 {
     protected int percount = 3;
     protected readonly BulletRedLineCtrls ctrl = new();
 
     protected override void OnInstall()
     {
-        AttackEffect = "PreWeaponNode_1066Effect";
-        ctrl.Init(m_Entity, percount, [-45f, 0f, 45f], "Resource/CreateBullet/CreateBullet_1066_RedLine");
+        if (held != null)
+            AttackEffect = held;
+
+        ctrl.Init(m_Entity, percount, [-45f, 0f, 45f], lines);
         base.OnInstall();
     }
 
@@ -118,6 +123,8 @@ public class WpObj_5073 : WpObj_1024
             CreateBulletOverride(Utils.GetBulletAngle(k, percount, 90f), k == 0);
     }
 }
+
+public class WpObj_5073() : HeldLineFan("Resource/CreateBullet/CreateBullet_1066_RedLine", "PreWeaponNode_1066Effect");
 
 public sealed class WpObj_5074 : WpObj_5073
 {
@@ -154,31 +161,7 @@ public sealed class WpObj_1027 : WpObj_1024
     protected override void OnAttack(object[] args) => FireFan(bulletcount, 0f, perangle);
 }
 
-/// <summary>Three lines at -45, 0 and 45 grow to the walls; the attack takes them away and fires one bullet along each.</summary>
-public sealed class WpObj_10240201 : WpObj_1024
-{
-    private int percount = 3;
-    private readonly BulletRedLineCtrls ctrl = new();
-
-    protected override void OnInstall()
-    {
-        ctrl.Init(m_Entity, percount, [-45f, 0f, 45f], "Resource/CreateBullet/CreateBullet_102106_RedLine");
-        base.OnInstall();
-    }
-
-    protected override void OnUnInstall()
-    {
-        ctrl.Deinit();
-        base.OnUnInstall();
-    }
-
-    protected override void OnAttack(object[] args)
-    {
-        ctrl.Deinit();
-        for (var k = 0; k < percount; k++)
-            CreateBulletOverride(Utils.GetBulletAngle(k, percount, 90f), k == 0);
-    }
-}
+public sealed class WpObj_10240201() : HeldLineFan("Resource/CreateBullet/CreateBullet_102106_RedLine");
 
 /// <summary>
 /// The held effect in the left hand until the first attack has fired, without the held-effect base; the attack is five

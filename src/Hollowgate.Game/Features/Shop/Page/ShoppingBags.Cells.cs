@@ -5,7 +5,7 @@ namespace Hollowgate.Game;
 public sealed partial class ShoppingBags
 {
     /// <summary>One day's bag: its name, price, worth and contents in two rows, and the time it is on sale.</summary>
-    public sealed class ShoppingBag
+    public sealed class ShoppingBag : ShopCell
     {
         public int saleID;
         public TSaleItem? data;
@@ -13,20 +13,17 @@ public sealed partial class ShoppingBags
         public Action<int, int>? buyCallBack;
 
         private int _remainSecs;
-        private readonly SceneObject? _go, _itemGo;
+        private readonly SceneObject? _itemGo;
         private readonly Text? _txtName, _txtDiscount, _txtPrice, _cdTime;
         private readonly Transform? _transTagRow1, _transTagRow2, _transTime;
         private EventHandler<TKEventArgs>? _bagTimer;
 
         public ShoppingBag(SceneObject? template)
+            : base(template, "[ShoppingBags] the bag cell's template " + BagPath + " is missing")
         {
-            if (template is null)
-            {
-                Diagnostic.Error("[ShoppingBags] the bag cell's template " + BagPath + " is missing");
+            if (_go is null)
                 return;
-            }
 
-            _go = Scene.Instantiate(template);
             var root = _go.Transform;
             _itemGo = root.Find("CopyItem/item")?.SceneObject;
             _txtName = ShopViews.TextAt(root, "Panel/Name");
@@ -44,11 +41,7 @@ public sealed partial class ShoppingBags
             };
         }
 
-        public SceneObject? GetGo() => _go;
-
         public int RemainSecs => _remainSecs;
-
-        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
 
         public void InitializeUI(TSaleItem item)
         {
@@ -124,25 +117,9 @@ public sealed partial class ShoppingBags
     }
 
     /// <summary>One thing in the first-purchase bag: its picture on its quality's base, and how many.</summary>
-    public sealed class ShoppingFirstBag
+    public sealed class ShoppingFirstBag(SceneObject? template)
+        : ShopCell(template, "[ShoppingBags] the first bag's entry template " + FirstBagPath + " is missing")
     {
-        private readonly SceneObject? _go;
-
-        public ShoppingFirstBag(SceneObject? template)
-        {
-            if (template is null)
-            {
-                Diagnostic.Error("[ShoppingBags] the first bag's entry template " + FirstBagPath + " is missing");
-                return;
-            }
-
-            _go = Scene.Instantiate(template);
-        }
-
-        public SceneObject? GetGo() => _go;
-
-        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
-
         public void InitializeUI(TPktItem row)
         {
             if (_go is not null)

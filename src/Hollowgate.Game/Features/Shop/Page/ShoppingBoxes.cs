@@ -92,7 +92,7 @@ public sealed class ShoppingBoxes
     }
 
     /// <summary>One chest and its key.</summary>
-    public sealed class ShoppingBox
+    public sealed class ShoppingBox : ShopCell
     {
         public int saleID, itemID, keyPrice;
         public DateTime countDownEndTime;
@@ -102,20 +102,17 @@ public sealed class ShoppingBoxes
         private int _remainSecs, _boxCount, _keyCount;
         private bool _bIsCountingDown;
         private EN_BOX_TYPE _boxType;
-        private readonly SceneObject? _go, _open_Free, _open_Key, _open_NoKey, _transTime;
+        private readonly SceneObject? _open_Free, _open_Key, _open_NoKey, _transTime;
         private readonly Text? _txtTitle, _txtBoxCount, _txtKeyCount, _txtTime, _txtNoKeyPrice;
         private readonly Image? _boxIcon, _keyIcon1, _keyIcon2;
         private EventHandler<TKEventArgs>? _boxTimer;
 
         public ShoppingBox(SceneObject? template)
+            : base(template, "[ShoppingBoxes] the box cell's template " + BoxPath + " is missing")
         {
-            if (template is null)
-            {
-                Diagnostic.Error("[ShoppingBoxes] the box cell's template " + BoxPath + " is missing");
+            if (_go is null)
                 return;
-            }
 
-            _go = Scene.Instantiate(template);
             var root = _go.Transform;
             _txtTitle = ShopViews.TextAt(root, "Bg/Title");
             _txtBoxCount = ShopViews.TextAt(root, "Bg/Count/Text");
@@ -133,15 +130,11 @@ public sealed class ShoppingBoxes
             root.Find("Bg/BtnOpen")?.GetComponent<ButtonEvent>()?.onClick = OnOpen;
         }
 
-        public SceneObject? GetGo() => _go;
-
         public EN_BOX_TYPE BoxType => _boxType;
 
         public int RemainSecs => _remainSecs;
 
         public bool IsCountingDown => _bIsCountingDown;
-
-        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
 
         public void OnLanguageChange()
         {

@@ -66,24 +66,21 @@ public sealed class ShoppingDiamonds
     }
 
     /// <summary>One pack of diamonds: its picture, diamonds and price; a tap starts its purchase for money.</summary>
-    public sealed class ShoppingDiamond
+    public sealed class ShoppingDiamond : ShopCell
     {
         public int saleID;
         public TSaleItem? data;
 
-        private readonly SceneObject? _go, _shouChong, _shouChongTip;
+        private readonly SceneObject? _shouChong, _shouChongTip;
         private readonly Text? _txtTitle, _txtPrice, _txtCount, _txtShouChongTip;
         private readonly Image? _icon;
 
         public ShoppingDiamond(SceneObject? template)
+            : base(template, "[ShoppingDiamonds] the diamond cell's template " + CellPath + " is missing")
         {
-            if (template is null)
-            {
-                Diagnostic.Error("[ShoppingDiamonds] the diamond cell's template " + CellPath + " is missing");
+            if (_go is null)
                 return;
-            }
 
-            _go = Scene.Instantiate(template);
             var root = _go.Transform;
             _txtTitle = ShopViews.TextAt(root, "Title");
             _icon = ShopViews.ImageAt(root, "Icon");
@@ -94,10 +91,6 @@ public sealed class ShoppingDiamonds
             _txtShouChongTip = ShopViews.TextAt(root, "ShouChongTip/Text");
             root.Find("BtnMask")?.GetComponent<ButtonEvent>()?.onClick = OnBuy;
         }
-
-        public SceneObject? GetGo() => _go;
-
-        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
 
         public void InitializeUI(TSaleItem item)
         {

@@ -100,25 +100,21 @@ public sealed class ShoppingItems
     }
 
     /// <summary>One offer of the day.</summary>
-    public sealed class ShoppingItem
+    public sealed class ShoppingItem : ShopCell
     {
         public int saleID;
         public TSaleItem? data;
 
-        private readonly SceneObject? _go;
         private readonly Image? _icon, _currencyIcon;
         private readonly Text? _txtTitle, _txtDesc, _txtCount, _txtFakePrice, _txtPrice;
         private TSaleItem? _bought, _shown;
 
         public ShoppingItem(SceneObject? template)
+            : base(template, "[ShoppingItems] the item cell's template " + CellPath + " is missing")
         {
-            if (template is null)
-            {
-                Diagnostic.Error("[ShoppingItems] the item cell's template " + CellPath + " is missing");
+            if (_go is null)
                 return;
-            }
 
-            _go = Scene.Instantiate(template);
             var root = _go.Transform;
             _icon = ShopViews.ImageAt(root, "Icon");
             _currencyIcon = ShopViews.ImageAt(root, "BtnBuy/CurrencyIcon");
@@ -133,10 +129,6 @@ public sealed class ShoppingItems
                 Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Buy_Confirm, data);
             };
         }
-
-        public SceneObject? GetGo() => _go;
-
-        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
 
         /// <summary>The texts again: the price of the offer that the cell was set up with, the count of the latest list.</summary>
         public void OnLanguageChange()

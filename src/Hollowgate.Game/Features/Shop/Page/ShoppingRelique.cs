@@ -132,20 +132,20 @@ public sealed class ShoppingRelique
     }
 
     /// <summary>A relic of the pool: its picture on its quality's base; turned on, the page shows what it does.</summary>
-    public sealed class ShoppingReliqueIcon
+    public sealed class ShoppingReliqueIcon : ShopCell
     {
         public Cfg_Skill_Slotout? data;
 
-        private readonly SceneObject? _go, _selectedBase;
+        private readonly SceneObject? _selectedBase;
         private readonly Image? _base, _icon;
         private string _name = "", _desc = "";
 
         public ShoppingReliqueIcon(SceneObject? template)
+            : base(template, null)
         {
-            if (template is null)
+            if (_go is null)
                 return;
 
-            _go = Scene.Instantiate(template);
             _selectedBase = _go.Transform.Find("Selected")?.SceneObject;
             _base = ShopViews.ImageAt(_go.Transform, "Base");
             _icon = ShopViews.ImageAt(_go.Transform, "Icon");
@@ -169,8 +169,6 @@ public sealed class ShoppingRelique
             _icon?.Sprite = SpriteManager.GetReliqueIcon(slot.Icon);
             _base?.Sprite = SpriteManager.GetReliqueIcon("yw_base0" + slot.Quality.ToString(CultureInfo.InvariantCulture));
         }
-
-        public void SetParent(Transform? parent) => _go?.Transform.SetParent(parent, keepWorld: false);
 
         public SceneObject? GetReliqueIcon() => _go;
     }

@@ -151,7 +151,7 @@ public sealed class DrawOfflineAwardUICtrl : AwardListCtrl
     {
         Transform.Find("Background/Text_WorkTimes")?.GetComponent<Text>()?.Value = workTimeStr;
         ClearAwards();
-        // An empty list has no item to name, as none has not.
+        // An empty list names no item, as a missing one does not.
         var listed = itemInfos is { Count: > 0 };
         _txtName?.SceneObject.SetActive(listed);
         _txtDesc?.SceneObject.SetActive(listed);
