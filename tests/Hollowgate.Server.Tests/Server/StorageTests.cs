@@ -69,11 +69,7 @@ public sealed class StorageTests
     public async Task A_database_with_a_damaged_page_is_refused_at_start_with_its_name_and_what_to_do()
     {
         await using var server = TestServer.Open();
-        for (var i = 0; i < 20; i++)
-            Players.NewInGame(server.Port).Game.Dispose();
-        var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
-        await server.Server.DisposeAsync();
-        SqliteConnection.ClearAllPools();
+        var path = await TwentyPlayersClosed(server);
 
         // The second page, where the first table begins, written over.
         using (var file = File.OpenWrite(path))
@@ -92,11 +88,7 @@ public sealed class StorageTests
     public async Task A_database_cut_to_nothing_is_refused_at_start_as_one_cut_short_and_left_as_it_is()
     {
         await using var server = TestServer.Open();
-        for (var i = 0; i < 20; i++)
-            Players.NewInGame(server.Port).Game.Dispose();
-        var path = Path.Combine(server.Folder, ServerOptions.DatabaseName);
-        await server.Server.DisposeAsync();
-        SqliteConnection.ClearAllPools();
+        var path = await TwentyPlayersClosed(server);
         var whole = await File.ReadAllBytesAsync(path, TestContext.Current.CancellationToken);
 
         foreach (var length in new[] { whole.Length / 2, 0 })
@@ -149,5 +141,15 @@ public sealed class StorageTests
         using var settled = read.CreateCommand();
         settled.CommandText = "SELECT tutorial_settled FROM player";
         Assert.Equal(1L, settled.ExecuteScalar());
+    }
+
+    /// <summary>Twenty players made on the server, then the server stopped and its database let go: its path.</summary>
+    private static async Task<string> TwentyPlayersClosed(TestServer server)
+    {
+        for (var i = 0; i < 20; i++)
+            Players.NewInGame(server.Port).Game.Dispose();
+        await server.Server.DisposeAsync();
+        SqliteConnection.ClearAllPools();
+        return Path.Combine(server.Folder, ServerOptions.DatabaseName);
     }
 }
