@@ -109,12 +109,7 @@ public sealed class ReloginTests
     [Fact]
     public void A_kick_out_during_a_relogin_series_ends_the_series() => WholeGame.Play(game =>
     {
-        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(App.DataFolder, "server") });
-        game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });
-        var window = LoginWindowDriver.Open(game);
-        game.Await(() => window.ZoneLists == 1);
-        window.OneKeyRegister("", "");
-        game.Await(() => window.Entered != null);
+        var server = EnteredOnOwnServer(game);
         HeartbeatMgr.getInstance().stopHeartbeat();
         NetWorkMgr.Instance.CloseSocketConnect();
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
@@ -136,12 +131,7 @@ public sealed class ReloginTests
     [Fact]
     public void With_the_server_gone_a_relogin_tries_ten_times_five_seconds_apart_then_asks() => WholeGame.Play(game =>
     {
-        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(App.DataFolder, "server") });
-        game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });
-        var window = LoginWindowDriver.Open(game);
-        game.Await(() => window.ZoneLists == 1);
-        window.OneKeyRegister("", "");
-        game.Await(() => window.Entered != null);
+        var server = EnteredOnOwnServer(game);
         HeartbeatMgr.getInstance().stopHeartbeat();
         var port = server.Port;
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(15)));
@@ -174,4 +164,16 @@ public sealed class ReloginTests
         NetWorkMgr.Instance.CloseSocketConnect();
         game.Host.Step();
     }, LoginRoadTests.Unstarted);
+
+    /// <summary>A new account registered with one key on a server of the test's own, and in the game on it.</summary>
+    private static GameServer EnteredOnOwnServer(WholeGame game)
+    {
+        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(App.DataFolder, "server") });
+        game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });
+        var window = LoginWindowDriver.Open(game);
+        game.Await(() => window.ZoneLists == 1);
+        window.OneKeyRegister("", "");
+        game.Await(() => window.Entered != null);
+        return server;
+    }
 }
