@@ -161,6 +161,21 @@ public sealed class BattleWindowTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_skill_choice_opened_without_its_choice_says_so_and_leaves_the_battle_running() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                Facade.Instance.RegisterProxy(new SkillSelect_Module(null));
+                App_Panel.ShowWindow(PanelType.WindowID_ChooseSkill);
+                Assert.False(GameLogic.Paused);
+                game.ExpectError("holds no choice");
+                App_Panel.CloseWindow(PanelType.WindowID_ChooseSkill);
+                Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_reward_cell_of_the_result_names_its_item_in_the_tip_above_it() =>
         WholeGame.Play(
             game =>
