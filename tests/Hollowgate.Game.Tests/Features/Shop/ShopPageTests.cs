@@ -243,6 +243,26 @@ public sealed class ShopPageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_second_chest_opened_while_the_first_still_plays_runs_its_own_effect_to_the_end() => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop => shop.AllSaleItemList[2] = [new TSaleItem { iSaleId = 301, iItemId = 201, iSaleMoney = 60 }]);
+        var opened = new TOpenBoxRsp { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER, reptItemInfo = { new TItemInfo { iItemId = 1010101, iItemCount = 1 } } };
+
+        // A quick second tap's answer comes a second after the first's.
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, opened);
+        game.Host.Run(1f);
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, opened);
+        var pop = page.BoxOpenPanel!;
+        game.Host.Run(2.5f);
+        Assert.False(Active(pop, "BtnOk"), "the second chest's effect is still playing");
+        Assert.False(Active(pop, "ItemIcon/Icon"));
+
+        game.Host.Run(1f);
+        Assert.True(Active(pop, "BtnOk"));
+        Assert.True(Active(pop, "ItemIcon/Icon"));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_relic_section_shows_the_draw_its_level_or_the_end_and_the_pool_shows_each_relic_once_in_the_language_of_now() => WholeGame.Play(game =>
     {
         var page = OpenShop(game, _ => { });
