@@ -24,6 +24,17 @@ public sealed class WeaponTests : BulletTest
         Assert.Equal(type, WpObj_Base.Create(id).GetType());
 
     [Fact]
+    public void The_bow_in_the_hand_is_drawn_on_the_actors_layer_with_the_body()
+    {
+        var hand = Archer().m_WeaponHand;
+
+        Assert.NotNull(hand);
+        Assert.All(Subtree(hand.Transform), t => Assert.Equal(LayerManager.Player, t.SceneObject.Layer));
+    }
+
+    private static IEnumerable<Transform> Subtree(Transform t) => t.Children.ToArray().SelectMany(Subtree).Prepend(t);
+
+    [Fact]
     public void The_bow_fires_its_repeat_volleys_a_tenth_of_a_second_apart_and_leaves_the_count_as_it_was()
     {
         var hero = Archer("BulletContinue + 2");
