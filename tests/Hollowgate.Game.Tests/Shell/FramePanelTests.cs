@@ -32,23 +32,7 @@ public sealed class FramePanelTests : GameTest
     [Fact]
     public void The_arrival_of_the_content_logs_its_whole_time_seven_step_times_and_the_load_time()
     {
-        List<string> lines = [];
-        void Hear(LogEntry entry)
-        {
-            if (entry.Message.Contains("OnResLoadEnd cost:", StringComparison.Ordinal))
-                lines.Add(entry.Message);
-        }
-
-        Log.Received += Hear;
-        try
-        {
-            Add<NamedPanel>().OnResLoadEnd(Content());
-        }
-        finally
-        {
-            Log.Received -= Hear;
-        }
-
+        var lines = LogLines.During(() => Add<NamedPanel>().OnResLoadEnd(Content()), "OnResLoadEnd cost:");
         Assert.Matches(@"OnResLoadEnd cost:\d+ms (\d+ms ){7}load:\d+ms $", Assert.Single(lines));
     }
 

@@ -65,25 +65,14 @@ public sealed class PolygonImageTests : CanvasTest
     [InlineData(typeof(UIPolygonImage))]
     public void A_mesh_modifier_tells_its_start_through_the_game_s_logger(Type effect)
     {
-        List<string> heard = [];
-        void Hear(LogEntry entry)
-        {
-            if (entry.Message.Contains(" PolygonImage On Start", StringComparison.Ordinal))
-                heard.Add(entry.Message);
-        }
-
-        Log.Received += Hear;
-        try
-        {
-            Add<Image>().SceneObject.AddComponent(effect);
-            Step();
-        }
-        finally
-        {
-            Log.Received -= Hear;
-        }
-
-        Assert.StartsWith("[", Assert.Single(heard), StringComparison.Ordinal);
+        var lines = LogLines.During(
+            () =>
+            {
+                Add<Image>().SceneObject.AddComponent(effect);
+                Step();
+            },
+            " PolygonImage On Start");
+        Assert.StartsWith("[", Assert.Single(lines), StringComparison.Ordinal);
     }
 
     [Fact]
