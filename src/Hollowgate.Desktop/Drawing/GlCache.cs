@@ -3,14 +3,16 @@ using Hollowgate.Engine;
 namespace Hollowgate.Desktop.Drawing;
 
 /// <summary>
-/// The driver's copies of engine assets. A copy is made on first use and dropped when it has gone unused for long.
+/// The driver's copies of engine assets. A copy is made on first use and dropped when it has gone unused for some
+/// seconds: a screen that is left, such as a chapter's room or the battle page under a battle, takes its pictures out
+/// of the driver's memory with it, and a picture that is shown again is sent again from the asset.
 /// </summary>
 /// <param name="expires">False where the copy is the only one, and must live as long as its asset.</param>
 internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make, bool expires = true) : IDisposable
     where TAsset : Asset
     where TCopy : IDisposable
 {
-    private const int IdleFrames = 3600;
+    private const int IdleFrames = 600;
 
     private readonly Dictionary<TAsset, Entry> entries = [];
     private int frame;
