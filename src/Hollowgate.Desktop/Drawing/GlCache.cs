@@ -3,7 +3,7 @@ using Hollowgate.Engine;
 namespace Hollowgate.Desktop.Drawing;
 
 /// <summary>
-/// The driver's copies of engine assets. A copy is made on first use and dropped when it has gone unused for some
+/// The driver's copies of engine assets. A copy is made on first use and dropped when it has gone unused for five
 /// seconds: a screen that is left, such as a chapter's room or the battle page under a battle, takes its pictures out
 /// of the driver's memory with it, and a picture that is shown again is sent again from the asset.
 /// </summary>
@@ -12,10 +12,13 @@ internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make, bool expi
     where TAsset : Asset
     where TCopy : IDisposable
 {
-    private const int IdleFrames = 600;
+    // Unused for both as many frames and as many milliseconds: a long frame, such as one that loads, expires nothing.
+    private const int IdleFrames = 120;
+    private const long IdleMilliseconds = 5000;
 
     private readonly Dictionary<TAsset, Entry> entries = [];
     private int frame;
+    private long frameTime = Environment.TickCount64;
 
     public TCopy this[TAsset asset]
     {
@@ -26,7 +29,7 @@ internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make, bool expi
                 entries[asset] = entry = new Entry(make(asset));
             }
 
-            entry.LastUsed = frame;
+            (entry.LastUsed, entry.LastUsedAt) = (frame, frameTime);
             return entry.Copy;
         }
     }
@@ -34,9 +37,11 @@ internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make, bool expi
     public void EndFrame()
     {
         frame++;
+        frameTime = Environment.TickCount64;
         foreach (var (asset, entry) in entries)
         {
-            if ((expires && frame - entry.LastUsed > IdleFrames) || !asset.Exists())
+            bool idle = frame - entry.LastUsed > IdleFrames && frameTime - entry.LastUsedAt > IdleMilliseconds;
+            if ((expires && idle) || !asset.Exists())
             {
                 entry.Copy.Dispose();
                 entries.Remove(asset);
@@ -59,5 +64,7 @@ internal sealed class GlCache<TAsset, TCopy>(Func<TAsset, TCopy> make, bool expi
         public TCopy Copy { get; } = copy;
 
         public int LastUsed { get; set; }
+
+        public long LastUsedAt { get; set; }
     }
 }
