@@ -86,6 +86,19 @@ public sealed class ManagerTests : TableTest
         Assert.Equal(shown, DataTableMgr.Instance.GetCommonTextOrCell(cell));
     }
 
+    // The row's id and its Indonesian column are both named ID once the type letter is gone.
+    [Theory]
+    [InlineData("ID", "Halo {0}"), InlineData("EN", "Hello {0}"), InlineData("CN_s", "你好 {0}")]
+    public void A_language_table_text_comes_from_the_column_of_the_current_language(string code, string format)
+    {
+        Use(new() { reptLanguage_lauguage = [new() { iID = 7, sTID = "greeting", sCN_s = "你好 {0}", sEN = "Hello {0}", sID = "Halo {0}" }] });
+
+        GameLogic.Hold.Language.ChangeLanguage(code);
+
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, 3),
+            LanguageManager.Current!.GetText("greeting", 3));
+    }
+
     [Fact]
     public void The_first_table_asked_for_may_be_one_that_loading_itself_translates()
     {

@@ -7,7 +7,7 @@ public sealed class BotRoadTests(ITestOutputHelper output)
     // One seed for the client's random source and the server's; with it the chapter brings an angel, the first boss leaves
     // a demon behind and a turntable stands in a later room.
     // New content changes the draws: if a room's event changes, pick another seed that meets all three events.
-    private static readonly PlayOptions Options = new() { Seed = 20261298, SeededServer = true };
+    private static readonly PlayOptions Options = new() { Seed = 20261301, SeededServer = true };
 
     private static string PlayOnce(int? giveUpRoom) => WholeGame.Play(game =>
     {

@@ -21,6 +21,9 @@ internal sealed class PointerBot : IDisposable
     private const int ShootFrames = 40;
     private const int RunFrames = 18;
 
+    // A run that took the hero less than this far from where it began was against a wall.
+    private const float Pinned = 0.3f;
+
     // World units: a dodging bot watches shots this far ahead of it that would pass closer than the miss distance.
     private const float BulletWatch = 4f;
     private const float BulletMiss = 0.9f;
@@ -95,6 +98,8 @@ internal sealed class PointerBot : IDisposable
     private int lastKillFrame;
     private int huntLeft;
     private int dodgeLeft;
+    private Vector3 runFrom;
+    private bool cornered;
     private int dodgeRest;
     private Vector2 dodgeAside;
     private int chestTouchedIn = -1;
@@ -594,7 +599,7 @@ internal sealed class PointerBot : IDisposable
         roomStartFrames = chapterFrames;
         drops.Clear();
         reckless = road && !guided && (FallDue || current == giveUpRoom);
-        (runLeft, shootLeft, stuckFrames, sidestep) = (0, 0, 0, 0);
+        (runLeft, shootLeft, stuckFrames, sidestep, cornered) = (0, 0, 0, 0, false);
         (killsSeen, lastKillFrame, huntLeft, dodgeLeft, dodgeRest) = (0, Clock.Frame, 0, 0, 0);
         healthSeen.Clear();
         LetGo();
@@ -658,7 +663,9 @@ internal sealed class PointerBot : IDisposable
             return;
         }
 
-        if (shootLeft > 0 && distance > Panic)
+        // A hero pinned against the walls by the monsters it runs from stands and shoots, however close they are: running
+        // on would only press it into the corner, and a hero that never stands never shoots.
+        if (shootLeft > 0 && (distance > Panic || cornered))
         {
             shootLeft--;
             LetGo();
@@ -666,13 +673,13 @@ internal sealed class PointerBot : IDisposable
         }
 
         if (runLeft == 0 && distance < Danger)
-            runLeft = RunFrames;
+            (runLeft, runFrom) = (RunFrames, me);
 
         if (runLeft > 0)
         {
             runLeft--;
             if (runLeft == 0)
-                shootLeft = ShootFrames;
+                (shootLeft, cornered) = (ShootFrames, Vector3.Distance(me, runFrom) < Pinned);
 
             // Away from the monsters, bent towards the middle of the room so as not to be cornered.
             var away = Vector2.Zero;

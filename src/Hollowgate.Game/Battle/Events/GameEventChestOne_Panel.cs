@@ -156,7 +156,15 @@ public sealed class GameEventChestOneTurn_Panel : Component
         (offset, rotateangle) = (5f, 0f);
     }
 
-    public void DeInit() => action.DeInit();
+    /// <summary>
+    /// The window closed: a spin or an end still pending stops with it, or the wheel, kept for the next chest, would go on
+    /// at that chest's opening and hand its result to a room that never pressed Start.
+    /// </summary>
+    public void DeInit()
+    {
+        action.DeInit();
+        (bStart, bDelayTurnEnd) = (false, false);
+    }
 
     protected override void OnDestroy() => action.DeInit();
 

@@ -92,6 +92,10 @@ public sealed partial class CreateRoomGateCtrl : Component
 
     private SceneObject? effect;
 
+    // Each kind is made once for the gate and kept: a chapter's doors switch between the two at every boss.
+    private SceneObject? normalEffect;
+    private SceneObject? bossEffect;
+
     public bool IsBossEffect() => effect.Exists() && effect.Name.Contains("doorsill_effect_boss", StringComparison.Ordinal);
 
     public void OpenDoor(bool value, bool bBoss)
@@ -101,18 +105,21 @@ public sealed partial class CreateRoomGateCtrl : Component
 
         if (!effect.Exists())
         {
-            effect = MakeEffect(false);
+            effect = normalEffect = Kept(normalEffect, false);
             if (bBoss)
-                effect = MakeEffect(true);
+                effect = bossEffect = Kept(bossEffect, true);
         }
         else if (bBoss != IsBossEffect())
         {
-            effect = MakeEffect(bBoss);
+            effect.SetActive(false);
+            effect = bBoss ? bossEffect = Kept(bossEffect, true) : normalEffect = Kept(normalEffect, false);
         }
 
         gata1.Sprite = SpriteManager.GetMap(value ? "gateopen" : "gateclose");
         effect.OrNull()?.SetActive(value);
     }
+
+    private SceneObject? Kept(SceneObject? made, bool boss) => made.Exists() ? made : MakeEffect(boss);
 
     private SceneObject? MakeEffect(bool boss)
     {

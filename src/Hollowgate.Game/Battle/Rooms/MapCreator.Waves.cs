@@ -49,8 +49,11 @@ public sealed partial class MapCreator
         waveroom_maxwave[CreateRoomBase.RoomType.eNormal] = Chapters.waveroom_get_monsterwave() - 1;
         waveroom_time[CreateRoomBase.RoomType.eBoss] = Chapters.waveroom_get_bosswave_time();
         waveroom_time[CreateRoomBase.RoomType.eNormal] = Chapters.waveroom_get_monsterwave_time();
+        // No wave of this room has been made yet: the last room's finished wave must not let a clearing of the first
+        // layout bring this room's waves before the hero walks in.
         waveroom_startwave = false;
         waveroom_currentwave = -1;
+        waveroom_currentwave_createend = false;
         waveroom_battlecache_init();
     }
 

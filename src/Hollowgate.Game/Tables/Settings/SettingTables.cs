@@ -9,7 +9,9 @@ public sealed class Cfg_Language : CfgRecord<TLanguage_lauguage>
     public string EN = "";
     public string FR = "";
     public string DE = "";
-    public string ID = "";
+
+    // Indonesian: the row's id is iID, which the plain name would take.
+    [From("sID")] public string ID = "";
     public string JP = "";
     public string KR = "";
     public string PT_BR = "";

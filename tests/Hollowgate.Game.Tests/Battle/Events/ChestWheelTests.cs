@@ -81,4 +81,22 @@ public sealed class ChestWheelTests : BattleTest
         Assert.Equal([GameDialType.Hitted], ended);
         Assert.Equal(701, hero.CurrentHP);
     }
+
+    [Fact]
+    public void A_wheel_closed_while_it_spins_stops_and_hands_nothing_back_later()
+    {
+        var wheel = Wheel((0f, GameDialType.Hitted), (60f, GameDialType.Boss), (120f, GameDialType.Boss),
+            (180f, GameDialType.Boss), (240f, GameDialType.SmallEquip), (300f, GameDialType.BigEquip));
+        var hero = GameLogic.Self!.m_EntityData;
+        long hp = hero.CurrentHP;
+        wheel.Init();
+        Host.Run(0.3f);
+
+        wheel.DeInit();
+        Assert.False(wheel.Spinning);
+        Host.Run(20f);
+
+        Assert.Empty(ended);
+        Assert.Equal(hp, hero.CurrentHP);
+    }
 }

@@ -60,6 +60,25 @@ public sealed class RoomSequenceTests : BattleTest
     }
 
     [Fact]
+    public void A_gate_makes_each_door_sill_effect_once_however_often_its_doors_switch_between_them()
+    {
+        var gate = new SceneObject("gate").AddComponent<CreateRoomGateCtrl>();
+        gate.gata1 = gate.SceneObject.AddComponent<SpriteRenderer>();
+
+        foreach (var boss in new[] { false, true, false, true, false })
+        {
+            gate.OpenDoor(false, boss);
+            gate.OpenDoor(true, boss);
+            Assert.Equal(boss, gate.IsBossEffect());
+        }
+
+        var effects = Enumerable.Range(0, gate.Transform.ChildCount).Select(i => gate.Transform.GetChild(i))
+            .Where(child => child.SceneObject.Name.Contains("doorsill_effect", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, effects.Count);
+        Assert.Single(effects, effect => effect.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_boss_before_the_last_room_gives_the_hero_its_kill_shield_and_leaves_an_event()
     {
         StartBattle();

@@ -93,6 +93,20 @@ public sealed class TurntableTests : GameTest
     }
 
     [Fact]
+    public void A_wheel_closed_before_its_prize_is_handed_on_hands_nothing_on_and_can_start_again()
+    {
+        wheel.Init();
+        wheel.StartTurn();
+        for (var frames = 0; wheel.bStart && frames < 600; frames++)
+            Step();
+
+        wheel.DeInit();
+        Assert.False(wheel.IsStart());
+        Step(60);
+        Assert.Empty(ends);
+    }
+
+    [Fact]
     public void The_wheel_turns_while_the_battle_is_paused()
     {
         GameLogic.SetPause(true);

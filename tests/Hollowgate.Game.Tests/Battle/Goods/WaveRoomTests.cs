@@ -119,6 +119,30 @@ public sealed class WaveRoomTests : TableTest
         Assert.Single(shown);
     }
 
+    [Fact]
+    public void The_next_fighting_room_waits_for_the_hero_however_its_first_layout_is_cleared()
+    {
+        var map = Build("3|20|1|0", Map("1,0,0", "0,1,0"));
+        Walk(1);
+        Step(60);
+        map.waveroom_currentwave_clear();
+        Assert.True(map.waveroom_is_clear());
+
+        // Through the door: the hero stands below the middle of the next room, whose first layout holds no one alive.
+        Walk(-3);
+        map.KeepMapText("Room04", Map("1,0,0", "0,0,1"));
+        map.CreateMap(new MapCreator.Transfer { tmxid = "Room04", resourcesid = 1, roomtype = CreateRoomBase.RoomType.eNormal });
+        map.waveroom_currentwave_clear();
+        Step(60);
+        Assert.Equal(-1, map.WaveCurrent);
+        Assert.Single(shown);
+
+        Walk(1);
+        Step(60);
+        Assert.Equal(0, map.WaveCurrent);
+        Assert.Equal(2, shown.Count);
+    }
+
     private sealed class Listener(List<BattleWaveUIData> shown) : VqeControlBase(nameof(WaveRoomTests))
     {
         public override IEnumerable<string> ListNotificationInterests => [NotifyStrings.BattleUI.BattleUI_level_wave_update];

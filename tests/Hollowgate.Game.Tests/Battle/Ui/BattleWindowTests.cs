@@ -144,6 +144,38 @@ public sealed class BattleWindowTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_result_window_for_a_mode_without_a_result_view_leaves_another_window_s_pause_alone() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                GameLogic.SetPause(true);
+                GameLogic.Hold.BattleData.SetMode((GameModeType)9999, GameBattleType.eActivity);
+                App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+                game.ExpectError("is not achieve");
+                App_Panel.CloseWindow(PanelType.WindowID_GameOver);
+                Assert.True(GameLogic.Paused);
+                GameLogic.SetPause(false);
+                Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_skill_choice_opened_without_its_choice_says_so_and_leaves_the_battle_running() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                Facade.Instance.RegisterProxy(new SkillSelect_Module(null));
+                App_Panel.ShowWindow(PanelType.WindowID_ChooseSkill);
+                Assert.False(GameLogic.Paused);
+                game.ExpectError("holds no choice");
+                App_Panel.CloseWindow(PanelType.WindowID_ChooseSkill);
+                Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_reward_cell_of_the_result_names_its_item_in_the_tip_above_it() =>
         WholeGame.Play(
             game =>

@@ -74,6 +74,10 @@ public sealed class HudTests
                 Tell(hud, "BATTLE_UI_BOSSHP_UPDATE", 0f);
                 Assert.False(boss.IsShow());
                 Assert.True(hud.mExpCtrl.SceneObject.ActiveSelf);
+                Tell(hud, "BATTLE_UI_BOSSHP_UPDATE", 0.5f);
+                Tell(hud, "BATTLE_UI_BOSSHP_UPDATE", float.NaN);
+                Assert.False(boss.IsShow());
+                Assert.Equal(width * 0.5f, boss.BossHP_FG.SizeDelta.X, 2);
 
                 Tell(hud, "Mode_Player_ChangeData", new TDataNotifyItem { iItemID = 10, iItemCnt = 50 });
                 Assert.Contains(DataTableMgr.Instance.GetCommonTextById(400006) + " + 50", Scene.FindAll<Text>().Select(text => text.Value));

@@ -203,7 +203,8 @@ public sealed class BoxesTests
         var view = ScriptedUi.Locate("HarvestPanel_Control/offset").GetComponent<Harvest_Panel>()!;
         var lines = Enumerable.Range(0, view.content.ChildCount).Select(i => view.content.GetChild(i)).ToList();
         Assert.Equal(["Mira ♦ Lamplighter", "Tam ♦ Bellringer"], lines.Select(line => line.Find("ItemName")!.GetComponent<Text>()!.Value));
-        Assert.Equal(@"First line\nSecond line", view.desc.Value);
+        // The first line's description shows as a tap would show it, its escapes resolved.
+        Assert.Equal("First line\nSecond line", view.desc.Value);
         Assert.Equal("OK", view.btn_ok.Transform.Find("Text")!.GetComponent<Text>()!.Value);
 
         lines[0].Find("Item/Icon")!.GetComponent<ButtonEvent>()!.onClick!();

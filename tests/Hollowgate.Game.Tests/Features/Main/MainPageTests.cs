@@ -51,4 +51,17 @@ public sealed class MainPageTests : GameTest
     [InlineData(7ul, "0007"), InlineData(123456ul, "123456"), InlineData(0ul, "")]
     public void The_user_id_shows_at_least_four_digits_and_nothing_for_none(ulong id, string shown) =>
         Assert.Equal(shown, MainSectionFour_Panel.UserIdText(id));
+
+    [Fact]
+    public void The_settings_page_names_its_user_id_label_under_its_own_root()
+    {
+        var page = new SceneObject("Page").AddComponent<UiRect>().SceneObject.AddComponent<MainSectionFour_Panel>();
+        page.window = new SceneObject("Window", page.Transform);
+        var label = new SceneObject("Label", new SceneObject("UserID", new SceneObject("Title", page.window.Transform).Transform).Transform)
+            .AddComponent<Text>();
+
+        page.OnLanguageChange();
+
+        Assert.Equal(Wording.Common(1700083), label.Value);
+    }
 }

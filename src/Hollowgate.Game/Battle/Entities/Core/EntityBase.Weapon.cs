@@ -35,5 +35,6 @@ public partial class EntityBase
 
         hand.Transform.SetParentNormal(WpObj_Base.GetWeaponNode(m_Body, row) ?? Transform);
         m_WeaponHand = hand;
+        hand.ChangeChildLayer(LayerManager.Player);
     }
 }

@@ -134,7 +134,8 @@ public sealed class EntityAttackedControl : EntityAttackedBase
             return;
         }
 
-        if (real < 0 || GameLogic.Hold.BattleData.Challenge_RecoverHP())
+        // A hit that the value shield swallowed whole shows no number.
+        if (real < 0 || (real > 0 && GameLogic.Hold.BattleData.Challenge_RecoverHP()))
             GameLogic.CreateHPChanger(source, e, hit);
 
         if (type == HitType.Crit && source.Exists())

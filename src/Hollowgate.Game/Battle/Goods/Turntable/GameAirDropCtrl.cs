@@ -60,10 +60,11 @@ public sealed class GameAirDropCtrl : TurntableWheel<GameDialData>
         BeginSpin(GameLogic.Random(0, TableCount));
     }
 
+    /// <summary>The window closed: the spin and a pending end stop with it, so the next opening's Start is not held.</summary>
     public void DeInit()
     {
         action.DeInit();
-        bStart = false;
+        (bStart, bDelayTurnEnd) = (false, false);
     }
 
     protected override void OnDestroy() => action.DeInit();

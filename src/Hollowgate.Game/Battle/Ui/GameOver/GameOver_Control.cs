@@ -9,6 +9,10 @@ public sealed class GameOver_Control() : Vqe_Control("gameoverpanel/GameOverPare
     private static readonly Dictionary<GameModeType, MediatorCtrlBase> mModeCtrlList = [];
     private static MediatorCtrlBase? mCurrentModeCtrl;
 
+    // Whether this opening holds a pause: one without a result view took none, and its closing must not give back a
+    // pause that another window holds.
+    private bool mPauseHeld;
+
     static GameOver_Control() => RunState.WhenReset(() =>
     {
         mModeCtrlList.Clear();
@@ -46,6 +50,7 @@ public sealed class GameOver_Control() : Vqe_Control("gameoverpanel/GameOverPare
         mCurrentModeCtrl = view;
         view.SceneObject.SetActive(true);
         GameLogic.SetPause(true);
+        mPauseHeld = true;
         view.Open();
         view.OnLanguageChange();
         // Counted for the rating prompt.
@@ -58,7 +63,9 @@ public sealed class GameOver_Control() : Vqe_Control("gameoverpanel/GameOverPare
         GameLogic.Hold.BattleData.ActiveID = 0;
         GameLogic.Hold.BattleData.Challenge_DeInit();
         GameLogic.SetInGame(false);
-        GameLogic.SetPause(false);
+        if (mPauseHeld)
+            GameLogic.SetPause(false);
+        mPauseHeld = false;
         mCurrentModeCtrl.OrNull()?.Close();
     }
 

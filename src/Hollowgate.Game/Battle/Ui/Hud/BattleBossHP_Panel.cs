@@ -47,7 +47,8 @@ public sealed class BattleBossHP_Panel : Component
     public void UpdateBossHP(float value)
     {
         Init();
-        if (value <= 0f)
+        // Not above 0, a share that is not a number included, hides the bar.
+        if (!(value > 0f))
         {
             Show(false);
             return;

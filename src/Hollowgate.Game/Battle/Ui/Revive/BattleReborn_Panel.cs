@@ -126,7 +126,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     {
         if (CommonGameObj.HasWindowLayers)
             CommonGameObj.m_HP.SceneObject.SetActive(show);
-        GameBattle_Control.CurrentHud?.Transform.Find(HudTopRow)?.SceneObject.SetActive(show);
+        GameBattle_Control.CurrentHud?.Transform.Child(HudTopRow)?.SceneObject.SetActive(show);
     }
 
     /// <summary>The row of the battle's HUD that the currency bar stands over.</summary>

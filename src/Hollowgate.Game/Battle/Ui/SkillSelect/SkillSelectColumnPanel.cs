@@ -31,7 +31,7 @@ public sealed class SkillSelectColumnPanel : Component
         {
             foreach (var name in new[] { "0", "1", "2" })
             {
-                if (Transform.Find(name)?.GetComponent<SkillSelectOnePanel>() is { } cell)
+                if (Transform.Child(name)?.GetComponent<SkillSelectOnePanel>() is { } cell)
                     list.Add(cell);
             }
         }

@@ -98,7 +98,14 @@ public sealed partial class SkillSelectPanel : MediatorCtrlBase
         if (Facade.Instance.RetrieveProxy(SkillSelect_Module.NAME) is not { } module)
             return;
 
+        // Only an opening with its argument holds a pause: the closing gives one back only then.
         mTransfer = module.Data as SkillSelect_Module.Transfer;
+        if (mTransfer is null)
+        {
+            Diagnostic.Error("SkillSelectPanel: the module ChooseSkillProxy holds no choice");
+            return;
+        }
+
         GameLogic.SetPause(true);
         InitUI();
     }

@@ -53,7 +53,8 @@ public sealed class Harvest_Panel : MediatorCtrlBase
         foreach (var item in mTransfer.items)
             AddLine(item);
 
-        desc.Value = mTransfer.items.Count > 0 ? mTransfer.items[0].desc : "";
+        // The first line's description reads as a tap on it shows it, its escapes resolved.
+        desc.Value = mTransfer.items.Count > 0 ? Unescape(mTransfer.items[0].desc) : "";
     }
 
     protected override void OnClose()

@@ -59,7 +59,7 @@ public sealed class MainSectionFour_Panel : MediatorCtrlBase
         mProducterCtrl.OrNull()?.UpdateLanguage();
         update_userid();
         Text_Version?.Value = Kf.Util.Utils.FormatString("{0}: {1}", Wording.Common(1700084), PlatformInfo.GetAppVersionName());
-        if (window?.Transform.Child("Window/Title/UserID/Label")?.SceneObject.GetComponent<Text>() is { } label)
+        if (Transform.Child("Window/Title/UserID/Label")?.SceneObject.GetComponent<Text>() is { } label)
             label.Value = Wording.Common(1700083);
     }
 
