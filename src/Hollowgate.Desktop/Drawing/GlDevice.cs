@@ -16,7 +16,11 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
     private readonly GlCache<Texture, GlTexture> textures;
     private readonly GlCache<RenderTexture, GlSurface> surfaces;
     private readonly GlCache<Mesh, GlGeometry> meshes;
-    private readonly GlGeometry flats;
+    // The vertices of each list drawn in a frame go into buffers of their own: the software renderer draws a list while
+    // the next is being given, and waits for it to finish first when that list overwrites the buffer that it reads.
+    private readonly List<GlGeometry> frameBuffers = [];
+    private int buffersUsed;
+    private GlGeometry flats = null!;
     private readonly DrawList scratch = new();
     private readonly int largestSide;
     private RenderTexture? screen;
@@ -43,8 +47,6 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
         textures = new(texture => new GlTexture(gl, texture, cheapFilter: IsSoftware));
         surfaces = new(texture => new GlSurface(gl, texture, texture == screen ? samples : 0), expires: false);
         meshes = new(_ => GlGeometry.ForMesh(gl));
-        flats = GlGeometry.ForLists(gl);
-        smoothingQuad = GlGeometry.ForLists(gl);
         Painter.Device = this;
     }
 
@@ -81,6 +83,7 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
             screen = new RenderTexture(width, height);
         }
 
+        buffersUsed = 0;
         surfaces[screen].BindForDrawing();
         Wipe(Engine.Color.Black);
         Painter.DrawFrame(screen);
@@ -135,12 +138,23 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
         textures.Dispose();
         surfaces.Dispose();
         meshes.Dispose();
-        flats.Dispose();
-        smoothingQuad.Dispose();
+        frameBuffers.ForEach(buffer => buffer.Dispose());
         foreach (var program in programs.Values.SelectMany(variants => variants.Values))
         {
             program?.Dispose();
         }
+    }
+
+    /// <summary>A buffer for flat triangles that no list of this frame has used yet, as long as there are few lists.</summary>
+    private GlGeometry NextBuffer()
+    {
+        const int MostBuffers = 16;
+        if (buffersUsed == frameBuffers.Count && frameBuffers.Count < MostBuffers)
+        {
+            frameBuffers.Add(GlGeometry.ForLists(gl));
+        }
+
+        return frameBuffers[buffersUsed++ % frameBuffers.Count];
     }
 
     private void Wipe(Engine.Color color)

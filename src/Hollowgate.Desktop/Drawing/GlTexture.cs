@@ -16,15 +16,26 @@ internal sealed unsafe class GlTexture : IDisposable
     // Texels are sent in bands of about this many, so that the buffer for them stays small.
     private const int BandTexels = 64 * 1024;
 
+    // Squares of texels whose cover is recorded as whole or not, a bit each: an atlas of 2,048 x 2,048 needs 32 KB.
+    private const int SolidBlock = 4;
+
+    // How far beyond a texel a draw may read: a smooth picture's neighbours, and the texels that a deeper level of one
+    // with mipmaps was made from, down to the deepest.
+    private const int Reach = 2;
+    private const int MipmapReach = 2 << DeepestLevel;
+
     private readonly GL gl;
     private readonly Texture texture;
     private readonly bool cheapFilter;
+    private readonly int blocksAcross;
+    private ulong[]? solid;
     private bool filled;
     private (bool Repeats, bool Smooth, bool Mipmaps)? sampling;
 
     public GlTexture(GL gl, Texture texture, bool cheapFilter)
     {
         (this.gl, this.texture, this.cheapFilter) = (gl, texture, cheapFilter);
+        blocksAcross = (texture.Width + SolidBlock - 1) / SolidBlock;
         Handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         var (inside, given) = texture.RedGreenOnly ? (InternalFormat.RG8, PixelFormat.RG) : (InternalFormat.Rgba8, PixelFormat.Rgba);
@@ -72,6 +83,47 @@ internal sealed unsafe class GlTexture : IDisposable
 
     public void Dispose() => gl.DeleteTexture(Handle);
 
+    /// <summary>
+    /// Whether every texel that a draw can read inside a box of texture coordinates has full cover, so that it may replace
+    /// what lies below instead of blending with it; false for a picture drawn on the driver, whose texels are not read here.
+    /// </summary>
+    /// <param name="texelsPerPixel">The most texels that one pixel of the draw spans: beyond 1.5, a deeper level may be read.</param>
+    /// <remarks>A picture is surveyed as it is sent to the driver, in squares of texels; a square with one clear texel is not whole.</remarks>
+    public bool IsSolid(Vector2 min, Vector2 max, float texelsPerPixel)
+    {
+        if (solid is null || !filled)
+        {
+            return false;
+        }
+
+        var size = new Vector2(texture.Width, texture.Height);
+        int reach = texture.Mipmaps && texelsPerPixel > 1.5f ? MipmapReach : Reach;
+        var (low, high) = (min * size, max * size);
+        var from = new Vector2(MathF.Floor(low.X), MathF.Floor(low.Y)) - new Vector2(reach);
+        var to = new Vector2(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)) + new Vector2(reach);
+
+        // Beyond the edge, a repeating picture reads the other side, and the others their last texels, which are inside.
+        if (texture.Repeats && (from.X < 0 || from.Y < 0 || to.X > size.X || to.Y > size.Y))
+        {
+            return false;
+        }
+
+        int left = (int)Math.Clamp(from.X, 0, size.X - 1) / SolidBlock, right = (int)Math.Clamp(to.X - 1, 0, size.X - 1) / SolidBlock;
+        int top = (int)Math.Clamp(from.Y, 0, size.Y - 1) / SolidBlock, bottom = (int)Math.Clamp(to.Y - 1, 0, size.Y - 1) / SolidBlock;
+        for (int row = top; row <= bottom; row++)
+        {
+            for (int column = left; column <= right; column++)
+            {
+                int block = row * blocksAcross + column;
+                if ((solid[block >> 6] & (1UL << block)) == 0)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
     private static byte Scale(byte value, byte alpha) => (byte)((value * alpha + 127) / 255);
 
     /// <summary>The colours scaled by their cover, rounded to the nearest.</summary>
@@ -109,7 +161,8 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private void Send(int firstRow, int rowCount)
     {
-        int bandRows = Math.Clamp(BandTexels / texture.Width, 1, rowCount);
+        // Bands of whole squares, so that a picture read band by band is surveyed as it goes.
+        int bandRows = Math.Clamp(BandTexels / texture.Width / SolidBlock * SolidBlock, SolidBlock, Math.Max(rowCount, SolidBlock));
         var block = ArrayPool<Color32>.Shared.Rent(bandRows * texture.Width);
 
         // A whole picture that is not in memory is read from its packed form band by band, never all of it at once.
@@ -126,6 +179,7 @@ internal sealed unsafe class GlTexture : IDisposable
             else
             {
                 stream.ReadExactly(MemoryMarshal.AsBytes(band));
+                Survey(band, row, row, rows);
                 Premultiply(band, band);
             }
 
@@ -143,6 +197,36 @@ internal sealed unsafe class GlTexture : IDisposable
 
         ArrayPool<Color32>.Shared.Return(block);
         filled = true;
+        if (stream is null)
+        {
+            Survey(texels, 0, firstRow, rowCount);
+        }
+    }
+
+    /// <summary>Records which squares of texels touching the rows have full cover.</summary>
+    /// <param name="texels">Rows of the picture from <paramref name="texelsRow"/> on, holding every square that the rows touch.</param>
+    private void Survey(ReadOnlySpan<Color32> texels, int texelsRow, int firstRow, int rowCount)
+    {
+        int blocksDown = (texture.Height + SolidBlock - 1) / SolidBlock;
+        solid ??= new ulong[(blocksAcross * blocksDown + 63) / 64];
+        for (int blockRow = firstRow / SolidBlock; blockRow * SolidBlock < firstRow + rowCount; blockRow++)
+        {
+            for (int column = 0; column < blocksAcross; column++)
+            {
+                bool whole = true;
+                int x = column * SolidBlock, width = Math.Min(SolidBlock, texture.Width - x);
+                for (int y = blockRow * SolidBlock; y < Math.Min((blockRow + 1) * SolidBlock, texture.Height) && whole; y++)
+                {
+                    foreach (var texel in texels.Slice((y - texelsRow) * texture.Width + x, width))
+                    {
+                        whole &= texel.A == 255;
+                    }
+                }
+
+                int block = blockRow * blocksAcross + column;
+                solid[block >> 6] = whole ? solid[block >> 6] | (1UL << block) : solid[block >> 6] & ~(1UL << block);
+            }
+        }
     }
 
     // The red and green of each texel, packed in place into the band's first half.
