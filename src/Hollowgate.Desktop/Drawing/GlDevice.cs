@@ -9,6 +9,9 @@ namespace Hollowgate.Desktop.Drawing;
 /// <summary>Draws the engine's lists with OpenGL 3.3. While it lives it is <see cref="Painter.Device"/>.</summary>
 public sealed partial class GlDevice : IDrawDevice, IDisposable
 {
+    // How often the software renderer's heap gives its free pages back.
+    private const long GiveBackMilliseconds = 5000;
+
     private readonly GL gl;
     private readonly GlCache<Texture, GlTexture> textures;
     private readonly GlCache<RenderTexture, GlSurface> surfaces;
@@ -21,6 +24,7 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
     private readonly DrawList scratch = new();
     private readonly int largestSide;
     private RenderTexture? screen;
+    private long gaveBackAt = Environment.TickCount64;
 
     /// <exception cref="DrawingException">The current context is too old.</exception>
     public GlDevice(GL gl)
@@ -86,6 +90,12 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
         textures.EndFrame();
         surfaces.EndFrame();
         meshes.EndFrame();
+        if (IsSoftware && Environment.TickCount64 - gaveBackAt > GiveBackMilliseconds)
+        {
+            gaveBackAt = Environment.TickCount64;
+            NativeHeap.GiveBackSoon();
+        }
+
         return screen;
     }
 

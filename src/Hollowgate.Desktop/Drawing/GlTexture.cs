@@ -38,9 +38,9 @@ internal sealed unsafe class GlTexture : IDisposable
         blocksAcross = (texture.Width + SolidBlock - 1) / SolidBlock;
         Handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Handle);
+        var (inside, given) = texture.RedGreenOnly ? (InternalFormat.RG8, PixelFormat.RG) : (InternalFormat.Rgba8, PixelFormat.Rgba);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba,
-            PixelType.UnsignedByte, null);
+            TextureTarget.Texture2D, 0, inside, (uint)texture.Width, (uint)texture.Height, 0, given, PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, DeepestLevel);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.4f);
     }
@@ -127,7 +127,10 @@ internal sealed unsafe class GlTexture : IDisposable
     private static byte Scale(byte value, byte alpha) => (byte)((value * alpha + 127) / 255);
 
     /// <summary>The colours scaled by their cover, rounded to the nearest.</summary>
-    /// <remarks>Most texels are clear or solid, which come out as nothing or as they are; an atlas is mostly empty runs.</remarks>
+    /// <remarks>
+    /// Most texels are clear or solid, which come out as nothing or as they are; an atlas is mostly empty runs. The two
+    /// spans may be the same.
+    /// </remarks>
     internal static void Premultiply(ReadOnlySpan<Color32> straight, Span<Color32> premultiplied)
     {
         const int Run = 64;
@@ -158,27 +161,51 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private void Send(int firstRow, int rowCount)
     {
-        var texels = texture.Texels;
-        int bandRows = Math.Clamp(BandTexels / texture.Width, 1, rowCount);
+        // Bands of whole squares, so that a picture read band by band is surveyed as it goes.
+        int bandRows = Math.Clamp(BandTexels / texture.Width / SolidBlock * SolidBlock, SolidBlock, Math.Max(rowCount, SolidBlock));
         var block = ArrayPool<Color32>.Shared.Rent(bandRows * texture.Width);
+
+        // A whole picture that is not in memory is read from its packed form band by band, never all of it at once.
+        using var stream = firstRow == 0 && rowCount == texture.Height ? texture.OpenTexels() : null;
+        var texels = stream is null ? texture.Texels : default;
         for (int row = firstRow; row < firstRow + rowCount; row += bandRows)
         {
             int rows = Math.Min(bandRows, firstRow + rowCount - row);
-            var straight = texels.Slice(row * texture.Width, rows * texture.Width);
-            Premultiply(straight, block.AsSpan(0, straight.Length));
+            var band = block.AsSpan(0, rows * texture.Width);
+            if (stream is null)
+            {
+                Premultiply(texels.Slice(row * texture.Width, band.Length), band);
+            }
+            else
+            {
+                stream.ReadExactly(MemoryMarshal.AsBytes(band));
+                Survey(band, row, row, rows);
+                Premultiply(band, band);
+            }
 
-            gl.TexSubImage2D<Color32>(
-                TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.Rgba,
-                PixelType.UnsignedByte, block.AsSpan(0, straight.Length));
+            if (texture.RedGreenOnly)
+            {
+                SendRedGreen(row, rows, band);
+            }
+            else
+            {
+                gl.TexSubImage2D<Color32>(
+                    TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.Rgba,
+                    PixelType.UnsignedByte, band);
+            }
         }
 
         ArrayPool<Color32>.Shared.Return(block);
         filled = true;
-        Survey(texels, firstRow, rowCount);
+        if (stream is null)
+        {
+            Survey(texels, 0, firstRow, rowCount);
+        }
     }
 
     /// <summary>Records which squares of texels touching the rows have full cover.</summary>
-    private void Survey(ReadOnlySpan<Color32> texels, int firstRow, int rowCount)
+    /// <param name="texels">Rows of the picture from <paramref name="texelsRow"/> on, holding every square that the rows touch.</param>
+    private void Survey(ReadOnlySpan<Color32> texels, int texelsRow, int firstRow, int rowCount)
     {
         int blocksDown = (texture.Height + SolidBlock - 1) / SolidBlock;
         solid ??= new ulong[(blocksAcross * blocksDown + 63) / 64];
@@ -190,7 +217,7 @@ internal sealed unsafe class GlTexture : IDisposable
                 int x = column * SolidBlock, width = Math.Min(SolidBlock, texture.Width - x);
                 for (int y = blockRow * SolidBlock; y < Math.Min((blockRow + 1) * SolidBlock, texture.Height) && whole; y++)
                 {
-                    foreach (var texel in texels.Slice(y * texture.Width + x, width))
+                    foreach (var texel in texels.Slice((y - texelsRow) * texture.Width + x, width))
                     {
                         whole &= texel.A == 255;
                     }
@@ -200,5 +227,24 @@ internal sealed unsafe class GlTexture : IDisposable
                 solid[block >> 6] = whole ? solid[block >> 6] | (1UL << block) : solid[block >> 6] & ~(1UL << block);
             }
         }
+    }
+
+    // The red and green of each texel, packed in place into the band's first half.
+    private void SendRedGreen(int row, int rows, Span<Color32> band)
+    {
+        var bytes = MemoryMarshal.AsBytes(band);
+        for (int i = 0; i < band.Length; i++)
+        {
+            var texel = band[i];
+            bytes[2 * i] = texel.R;
+            bytes[2 * i + 1] = texel.G;
+        }
+
+        // Rows of two bytes a texel need not end on four.
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexSubImage2D<byte>(
+            TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.RG, PixelType.UnsignedByte,
+            bytes[..(2 * band.Length)]);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
     }
 }

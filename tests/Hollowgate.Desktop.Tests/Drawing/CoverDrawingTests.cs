@@ -11,12 +11,9 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 /// Pictures that cover what lies below them are drawn without blending: the device tells them by the texels that a draw
 /// can read, and a draw that can read one clear texel still blends.
 /// </summary>
-[Collection(Window)]
+[Collection(HiddenWindow.Collection)]
 public sealed class CoverDrawingTests : IDisposable
 {
-    /// <summary>The tests that open a hidden window and drive the engine, one at a time.</summary>
-    public const string Window = "hidden window";
-
     private readonly HeadlessHost host;
     private readonly GameWindow window;
     private readonly GlDevice device;
