@@ -3,18 +3,26 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>
-/// Every actor's health bar, as the battle camera shows it, stands just above its drawn body: clear of the head by a
-/// little, and not floating far off. The bars once stood across the hero's face and over the small slimes' whole bodies.
+/// Every actor's health bar, as the battle camera shows it, stands just above its drawn body: in the actor's resting
+/// pose (facing the viewer, its idle clip's median frame) the bar's foot clears the outline's top by a little and does
+/// not float off, and in no frame of its idle and run clips does the bar stand far down over the face. The bars once
+/// stood across the hero's face, and later floated 30 to 45 px over the heads.
 /// </summary>
 public sealed class HpBarHeightTests : BattleTest
 {
-    // The bar stands at least this many pixels over the body's top, and its foot at most this many.
+    // At rest, the bar's foot stands at least this many pixels over the outline's top, and at most this many.
     private const float Gap = 2f;
-    private const float Reach = 34f;
+    private const float Reach = 14f;
+    // In any pose the middle of the head (the face; the whole body's where there is no head) rises over the bar's foot by
+    // no more than this: at the top of a big hop the bar may cross the head, but never stands over the face.
+    private const float Overlap = 20f;
 
     // Pets and part bodies come with their owners' skills and keep their bars hidden.
     private const int Pet = 31;
     private const int PartBody = 32;
+
+    // A clip is sampled at this many evenly spaced frames; the resting pose is the idle clip's median one.
+    private const int ClipFrames = 15;
 
     [Fact]
     public void Every_actor_s_bar_stands_just_above_its_head()
@@ -34,26 +42,67 @@ public sealed class HpBarHeightTests : BattleTest
         }
 
         Host.Run(1.5f);
-        // Over a breath of their idle and run clips, the lowest that each bar stands over its body's top. A bar
-        // that is hidden, as a boss's under the HUD's own, is measured all the same.
-        var least = new Dictionary<string, float>();
-        for (var frame = 0; frame < 40; frame++)
+        // Each where the last frame put it and its bar: the bar does not follow the pose, so the clips are sampled in
+        // place. A bar that is hidden, as a boss's under the HUD's own, is measured all the same.
+        var rest = new Dictionary<string, float>();
+        var highest = new Dictionary<string, float>();
+        foreach (var (what, entity) in actors)
         {
-            Host.Step();
-            foreach (var (what, entity) in actors)
-            {
-                if (entity.m_HPSlider is { } bar && bar.Exists() && !entity.GetIsDead())
-                    least[what] = MathF.Min(least.GetValueOrDefault(what, float.MaxValue), Foot(bar) - BodyTop(entity));
-            }
+            if (entity.m_HPSlider is not { } bar || !bar.Exists() || entity.GetIsDead())
+                continue;
+            var foot = Foot(bar);
+            var clips = entity.m_Body?.AnimatorBodyObj?.GetComponent<ClipPlayer>();
+            var facing = entity.Child!.Transform.LocalEulerAngles;
+            Turn(entity, 180f);
+            rest[what] = foot - Median(Over(entity, clips, "Idle", Top));
+            highest[what] = Over(entity, clips, "Idle", Face).Concat(Over(entity, clips, "Run", Face)).Max() - foot;
+            Turn(entity, facing.Y);
+            clips?.Sample();
         }
 
-        var faults = least.Where(pair => pair.Value < Gap || pair.Value > Reach)
-            .Select(pair => $"{pair.Key}: the bar's foot stands {pair.Value:F0} px over the body's top").ToList();
+        var faults = rest.Where(pair => pair.Value < Gap || pair.Value > Reach)
+            .Select(pair => $"{pair.Key}: at rest the bar's foot stands {pair.Value:F0} px over the outline's top")
+            .Concat(highest.Where(pair => pair.Value > Overlap)
+                .Select(pair => $"{pair.Key}: in a pose the face rises {pair.Value:F0} px over the bar's foot")).ToList();
 
         Assert.True(actors.Count > 20, $"only {actors.Count} actors");
-        Assert.Empty(actors.Select(actor => actor.What).Except(least.Keys));
+        Assert.Empty(actors.Select(actor => actor.What).Except(rest.Keys));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    // A height of the outline over evenly spaced frames of a clip; of the pose as it stands where the model lacks the clip.
+    private static List<float> Over(EntityBase entity, ClipPlayer? clips, string clip, Func<EntityBase, float> measure)
+    {
+        if (clips?[clip] is not { } state)
+            return [measure(entity)];
+        var heights = new List<float>();
+        for (var i = 0; i < ClipFrames; i++)
+        {
+            clips.Sample(clip, state.Length * i / ClipFrames);
+            heights.Add(measure(entity));
+        }
+
+        return heights;
+    }
+
+    private static float Top(EntityBase entity) => Outline(entity, head: false).Top;
+
+    // The middle of the head's outline on the screen.
+    private static float Face(EntityBase entity)
+    {
+        var (top, bottom) = Outline(entity, head: true);
+        return (top + bottom) / 2f;
+    }
+
+    // Turns the actor to face a way, tipped away from the camera as the game's lean tips it each frame.
+    private static void Turn(EntityBase entity, float way)
+    {
+        entity.Child!.Transform.LocalEulerAngles = new Vector3(0f, way, 0f);
+        foreach (var lean in entity.SceneObject.GetComponentsInChildren<Lean>())
+            lean.Transform.Rotation = Rotations.Euler(lean.Degrees, 0, 0) * (lean.Transform.Parent?.Rotation ?? Quaternion.Identity);
+    }
+
+    private static float Median(List<float> values) => values.Order().ElementAt(values.Count / 2);
 
     // The battle camera where the first scene puts it, with the size that the rig gives it.
     private static void PlaceCameraAsInPlay()
@@ -68,32 +117,43 @@ public sealed class HpBarHeightTests : BattleTest
         camera.SceneObject.GetComponent<Camera>()!.Size = 11.5f * CameraManager.AspectFactor;
     }
 
-    // The highest point of the actor's drawn body on the logical screen (y counts up): the corners of each of its
-    // meshes' parts as they stand, each projected on its own.
-    private static float BodyTop(EntityBase entity)
+    // The highest and lowest points of the actor's drawn outline on the logical screen (y counts up), or of its head's
+    // alone: every vertex of the ink hull of each shown mesh, carried by its part and swollen along its normal as the
+    // outline pass draws it.
+    private static (float Top, float Bottom) Outline(EntityBase entity, bool head)
     {
-        var top = float.MinValue;
+        var (top, bottom) = (float.MinValue, float.MaxValue);
         foreach (var renderer in entity.SceneObject.GetComponentsInChildren<MeshRenderer>())
         {
-            if (renderer.Mesh is not { } mesh)
+            if (!renderer.SceneObject.ActiveInHierarchy || renderer.Mesh is not { } drawn)
                 continue;
-            var parts = mesh.PartBounds;
-            for (var p = 0; p < parts.Length; p++)
+            var mesh = drawn.Outline ?? drawn;
+            var material = renderer.SharedMaterial;
+            var swell = material.Has("_Factor") ? material.GetFloat("_Factor") * DrawList.ScaleOf(renderer.Transform.LocalToWorld) : 0f;
+            var (positions, normals, partOf) = (mesh.Positions, mesh.Normals, mesh.PartIndices);
+            for (var v = 0; v < positions.Length; v++)
             {
+                int p = v < partOf.Length ? partOf[v] : 0;
                 var part = p < renderer.Parts.Length ? renderer.Parts[p] : renderer.Transform;
-                if (!part.Exists() || !part.SceneObject.ActiveInHierarchy)
+                if (!part.Exists() || !part.SceneObject.ActiveInHierarchy || (head && !IsHead(part)))
                     continue;
-                var box = parts[p];
-                for (var i = 0; i < 8; i++)
-                {
-                    var corner = new Vector3(i % 2 == 0 ? box.Min.X : box.Max.X, (i / 2) % 2 == 0 ? box.Min.Y : box.Max.Y, i / 4 == 0 ? box.Min.Z : box.Max.Z);
-                    top = MathF.Max(top, Kf.Util.Utils.World2Screen(Vector3.Transform(corner, part.LocalToWorld)).Y);
-                }
+                var toWorld = part.LocalToWorld;
+                var facing = v < normals.Length ? Vector3.TransformNormal(normals[v], toWorld) : Vector3.Zero;
+                if (facing.LengthSquared() > 1e-20f)
+                    facing = Vector3.Normalize(facing);
+                var world = Vector3.Transform(positions[v], toWorld) + facing * swell;
+                var y = Kf.Util.Utils.World2Screen(world).Y;
+                (top, bottom) = (MathF.Max(top, y), MathF.Min(bottom, y));
             }
         }
 
-        return top;
+        // A body without a head is its own head.
+        return head && top == float.MinValue ? Outline(entity, head: false) : (top, bottom);
     }
+
+    // The head and what it carries: a crest, horns, a hat.
+    private static bool IsHead(Transform part) =>
+        part.SceneObject.Name == "head" || (part.Parent is { } parent && parent.SceneObject.Name != "body" && IsHead(parent));
 
     // The lowest drawn edge of the bar's fills.
     private static float Foot(BloodSlipUI bar) =>
