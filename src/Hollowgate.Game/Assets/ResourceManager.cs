@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime;
 using System.Text;
 using Hollowgate.Game.KfFrame;
 
@@ -65,8 +66,17 @@ public static partial class ResourceManager
         ABManager.Instance.UnloadUnusedBundle(isBattleIn);
         ContentLibrary.UnloadUnused();
 
-        // In the background, so that the door does not cost a frame.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        if (isBattleIn)
+        {
+            // In the background, so that the door does not cost a frame.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            return;
+        }
+
+        // Out of the battle a pause costs no frame that anyone sees: the collection is whole and compacts the large
+        // objects too, whose heap the battle's loading left full of holes that would otherwise stay committed.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static AssetAddress? BundledAt(string path)

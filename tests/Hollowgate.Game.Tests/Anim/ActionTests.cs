@@ -66,6 +66,13 @@ public sealed class ActionTests : EngineTest
     }
 
     [Fact]
+    public void An_action_without_a_reverse_says_that_it_is_not_implemented()
+    {
+        NdActionInterval[] actions = [new NdScaleTo(1, 2), new NdMoveBy3D(1, 1, 2, 3), new NdFadeTo(1, 0)];
+        Assert.All(actions, action => Assert.Throws<NotImplementedException>(() => action.Reverse()));
+    }
+
+    [Fact]
     public void A_callback_may_stop_its_siblings_and_start_anew_on_a_destroyed_object()
     {
         node.RunAction(new NdCallFunc(() =>
