@@ -12,7 +12,7 @@ internal static class Arguments
     private const int FingerprintSteps = 900;
 
     private const string FramesUsage =
-        "frames [ROOM] [WIDTHxHEIGHT] [PICTURE.png], as frames 2/Room30B 720x1280; or frames bosses [--beside OTHER/Hollowgate.Benchmarks.dll]";
+        "frames [ROOM] [WIDTHxHEIGHT] [PICTURE.png], as frames 2/Room30B 720x1280; or frames bosses [WIDTHxHEIGHT] [--beside OTHER/Hollowgate.Benchmarks.dll]";
 
     /// <summary><c>battle [ROOM] [SHOTS [skilled]] [--beside BUILD]</c>: every figure, or only the steps with so many shots.</summary>
     public static int Battle(string[] args)
@@ -72,17 +72,24 @@ internal static class Arguments
     }
 
     /// <summary>
-    /// <c>frames [ROOM] [WIDTHxHEIGHT] [PICTURE.png]</c>: one room drawn; <c>frames bosses [--beside BUILD]</c>: the busiest
-    /// boss room of each chapter.
+    /// <c>frames [ROOM] [WIDTHxHEIGHT] [PICTURE.png]</c>: one room drawn; <c>frames bosses [WIDTHxHEIGHT] [--beside BUILD]</c>:
+    /// the busiest boss room of each chapter.
     /// </summary>
     public static int Frames(string[] args)
     {
-        switch (args)
+        if (args is ["bosses", .. var bosses])
         {
-            case ["bosses"]:
-                return RoomFrames.MeasureBosses(null) ? 0 : 1;
-            case ["bosses", "--beside", var build]:
-                return RoomFrames.MeasureBosses(Path.GetFullPath(build)) ? 0 : 1;
+            (int, int)? bossSize = bosses is [var sized, ..] && Size(sized) is { } given ? given : null;
+            switch (bossSize is null ? bosses : bosses[1..])
+            {
+                case []:
+                    return RoomFrames.MeasureBosses(bossSize, null) ? 0 : 1;
+                case ["--beside", var build]:
+                    return RoomFrames.MeasureBosses(bossSize, Path.GetFullPath(build)) ? 0 : 1;
+                default:
+                    Console.Error.WriteLine(FramesUsage);
+                    return 2;
+            }
         }
 
         var rest = args;

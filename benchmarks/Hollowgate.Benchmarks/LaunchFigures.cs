@@ -66,15 +66,7 @@ internal static partial class LaunchFigures
         return median <= LoginBudget && peak <= ResidentBudget;
     }
 
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        return process.WaitForExit(Patience) && process.ExitCode == 0 ? output : throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed");
-    }
+    private static string Xdotool(params string[] args) => Run.Output(["xdotool", .. args]);
 
     /// <summary>One run of the game, its whole log read as it comes, timed from the start of the process.</summary>
     private sealed class Run : IDisposable
@@ -83,10 +75,10 @@ internal static partial class LaunchFigures
         private readonly Stopwatch clock;
         private readonly List<(TimeSpan At, string Line)> lines = [];
 
-        public Run(string game, string data)
+        public Run(string game, string data, params string[] more)
         {
             var start = new ProcessStartInfo(game) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in (string[])["--data", data, "--verbose"])
+            foreach (var arg in (string[])["--data", data, "--verbose", .. more])
                 start.ArgumentList.Add(arg);
             start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
             clock = Stopwatch.StartNew();
@@ -116,6 +108,44 @@ internal static partial class LaunchFigures
             }
 
             throw new TimeoutException($"No \"{text}\" in {Patience.TotalSeconds} s.");
+        }
+
+        /// <summary>What a tool of the display prints.</summary>
+        public static string Output(params string[] command)
+        {
+            var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true };
+            foreach (var arg in command[1..])
+                start.ArgumentList.Add(arg);
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEnd();
+            return process.WaitForExit(Patience) && process.ExitCode == 0
+                ? output
+                : throw new InvalidOperationException($"{string.Join(' ', command)} failed");
+        }
+
+        /// <summary>The whole number that follows the text on the last line that holds it.</summary>
+        public int? LastNumberAfter(string text)
+        {
+            lock (lines)
+            {
+                for (var i = lines.Count - 1; i >= 0; i--)
+                {
+                    var at = lines[i].Line.IndexOf(text, StringComparison.Ordinal);
+                    if (at < 0)
+                        continue;
+                    var digits = lines[i].Line[(at + text.Length)..].TakeWhile(char.IsAsciiDigit).ToArray();
+                    return digits.Length > 0 ? int.Parse(digits) : null;
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>How many lines so far hold the text.</summary>
+        public int Count(string text)
+        {
+            lock (lines)
+                return lines.Count(entry => entry.Line.Contains(text, StringComparison.Ordinal));
         }
 
         public double ResidentMegabytes() => Status(ResidentLine());

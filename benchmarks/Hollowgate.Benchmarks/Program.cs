@@ -38,6 +38,16 @@ if (args is ["launch"])
     return Hollowgate.Benchmarks.LaunchFigures.Measure() ? 0 : 1;
 }
 
+if (args is ["launch", "chapters"])
+{
+    return Hollowgate.Benchmarks.LaunchFigures.MeasureChapters(null) ? 0 : 1;
+}
+
+if (args is ["launch", "chapters", "--beside", var launchBeside])
+{
+    return Hollowgate.Benchmarks.LaunchFigures.MeasureChapters(Path.GetFullPath(launchBeside)) ? 0 : 1;
+}
+
 if (args is ["framing", var framingFolder])
 {
     return Hollowgate.Benchmarks.FramingPictures.Take(framingFolder) ? 0 : 1;

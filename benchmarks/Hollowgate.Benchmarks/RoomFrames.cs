@@ -21,6 +21,8 @@ internal static class RoomFrames
 {
     private const int Width = 540;
     private const int Height = 960;
+    private const int BossWidth = 720;
+    private const int BossHeight = 1280;
     private const double WarmSeconds = 3;
     private const double Seconds = 5;
     private const double Budget = 60;
@@ -62,11 +64,13 @@ internal static class RoomFrames
     }
 
     /// <summary>
-    /// The busiest boss room of each chapter at 720 x 1280, each in a process of its own; given the benchmarks of another
-    /// build, each three times in turns with that build's, and the best run of each kept.
+    /// The busiest boss room of each chapter at 720 x 1280 or the size asked for, each in a process of its own; given the
+    /// benchmarks of another build, each three times in turns with that build's, and the best run of each kept.
     /// </summary>
-    public static bool MeasureBosses(string? beside)
+    public static bool MeasureBosses((int Width, int Height)? size, string? beside)
     {
+        var (width, height) = size ?? (BossWidth, BossHeight);
+        var asked = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
         var builds = beside is null ? [null] : new[] { beside, null };
         var best = new Dictionary<(RoomWalk.RoomName, string?), (double Fps, double P99, int Shots)>();
         var loads = new List<double>();
@@ -77,7 +81,7 @@ internal static class RoomFrames
                 foreach (var build in builds)
                 {
                     loads.Add(BattleLoad.Load());
-                    var figure = InOwnProcess(build, ["frames", room.ToString(), "720x1280"]);
+                    var figure = InOwnProcess(build, ["frames", room.ToString(), asked]);
                     loads.Add(BattleLoad.Load());
                     if (!best.TryGetValue((room, build), out var kept) || figure.Fps > kept.Fps)
                         best[(room, build)] = figure;
@@ -85,7 +89,7 @@ internal static class RoomFrames
             }
         }
 
-        Console.WriteLine($"the busiest boss room of each chapter, 720 x 1280: frames a second and the p99 frame in ms, and the " +
+        Console.WriteLine($"the busiest boss room of each chapter, {width} x {height}: frames a second and the p99 frame in ms, and the " +
             $"most shots in flight" + (beside is null ? "" : "; the best of 3 runs, in turns") +
             $"; load {loads.Min():F0} to {loads.Max():F0}");
         Console.WriteLine(beside is null ? "| room | this build |" : "| room | before | after |");

@@ -1,6 +1,7 @@
 using Hollowgate.Engine;
 using Hollowgate.Engine.Rendering;
 using Silk.NET.OpenGL;
+using Shader = Hollowgate.Engine.Rendering.Shader;
 using Texture = Hollowgate.Engine.Rendering.Texture;
 
 namespace Hollowgate.Desktop.Drawing;
@@ -9,6 +10,8 @@ public sealed partial class GlDevice
 {
     private const string OutlineWidth = "_Factor";
     private const string ClipRect = "_ClipRect";
+    private const string TintColor = "_TintColor";
+    private static readonly Shader SpriteShader = Shader.FindStandard("Sprite")!;
 
     // A variant that the driver refused is kept as null, so that it is reported once.
     private readonly Dictionary<ShaderPass, Dictionary<Variant, GlProgram?>> programs = new(ReferenceEqualityComparer.Instance);
@@ -52,6 +55,13 @@ public sealed partial class GlDevice
                 SmoothModels(target, list.ViewportBounds(commands[firstModel..end], meshesOnly: true));
             }
         }
+
+        // A software renderer draws what it was given only once it is told to, or once a later draw cannot go on without
+        // it, and then waits: the interface over a camera's picture made every frame wait for the whole of the room first.
+        if (IsSoftware && list.Camera is not null)
+        {
+            gl.Flush();
+        }
     }
 
     private static bool IsSolid(in DrawCommand command) =>
@@ -77,6 +87,7 @@ public sealed partial class GlDevice
         area = Rect.FromCorners(Vector2.Round(part.Min * size), Vector2.Round(part.Max * size));
         gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
         gl.DepthFunc(DepthFunction.Lequal);
+        flats = NextBuffer();
         flats.Send(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
     }
 
@@ -114,7 +125,8 @@ public sealed partial class GlDevice
         program.SetView(list);
         program.SetMaterial(material);
         BindTextures(program, state);
-        SetBlending(pass.Blend == Blend.Solid && IsFaded(material) ? Blend.Alpha : pass.Blend);
+        SetBlending(pass.Blend == Blend.Solid && IsFaded(material) ? Blend.Alpha
+            : pass.Blend == Blend.Alpha && command.Mesh is null && Covers(list, command) ? Blend.Replace : pass.Blend);
         SetClipping(state);
         Switch(EnableCap.DepthTest, pass.Depth != DepthUse.None || state.DepthTested);
         gl.DepthMask(pass.Depth == DepthUse.Write);
@@ -136,6 +148,75 @@ public sealed partial class GlDevice
         geometry.Bind(mesh);
         geometry.Draw(0, mesh.Triangles.Length);
     }
+
+    /// <summary>
+    /// Whether a command of the plain sprite shader leaves nothing of what lies below it to be seen, every texel it reads
+    /// and every colour it is tinted by being whole, so that blending it would only spend the processor's time: the floor
+    /// and the ground around a room cover the screen, and a software renderer blends each of their pixels.
+    /// </summary>
+    private bool Covers(DrawList list, in DrawCommand command)
+    {
+        ref readonly var state = ref command.State;
+        var material = state.Material;
+        if (material.Shader != SpriteShader || state.MaskUse != MaskUse.Obey || state.Texture is not { } texture
+            || texture is RenderTexture || texture == Texture.White || material.TextureScale != Vector2.One
+            || material.TextureOffset != Vector2.Zero || Alpha(material, Material.ColorName) * Alpha(material, TintColor) < 1)
+        {
+            return false;
+        }
+
+        var picture = textures[texture];
+        var vertices = list.Vertices;
+        var indices = list.Indices.Slice(command.First, command.Count);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            ref readonly var a = ref vertices[indices[i]];
+            ref readonly var b = ref vertices[indices[i + 1]];
+            ref readonly var c = ref vertices[indices[i + 2]];
+            if (a.Color.A < 255 || b.Color.A < 255 || c.Color.A < 255)
+            {
+                return false;
+            }
+
+            var (min, max) = (Vector2.Min(Vector2.Min(a.Uv, b.Uv), c.Uv), Vector2.Max(Vector2.Max(a.Uv, b.Uv), c.Uv));
+            if (!picture.IsSolid(min, max, TexelsPerPixel(list, a, b, c, new Vector2(texture.Width, texture.Height))))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The most texels of the picture that one pixel of the triangle spans; endless where a camera's perspective makes it
+    /// vary over the triangle, which may then read any level of a picture with mipmaps.
+    /// </summary>
+    private float TexelsPerPixel(DrawList list, in Vertex a, in Vertex b, in Vertex c, Vector2 texels)
+    {
+        var (wa, wb, wc) = (Depth(a), Depth(b), Depth(c));
+        if (MathF.Abs(wa - wb) > 1e-4f * MathF.Abs(wa) || MathF.Abs(wa - wc) > 1e-4f * MathF.Abs(wa))
+        {
+            return float.PositiveInfinity;
+        }
+
+        var (across, down) = ((list.ToViewport(b.Position) - list.ToViewport(a.Position)) * area.Size,
+            (list.ToViewport(c.Position) - list.ToViewport(a.Position)) * area.Size);
+        var (texelsAcross, texelsDown) = ((b.Uv - a.Uv) * texels, (c.Uv - a.Uv) * texels);
+        float twice = across.X * down.Y - across.Y * down.X;
+        if (MathF.Abs(twice) < 1e-6f)
+        {
+            return float.PositiveInfinity;
+        }
+
+        var alongX = (texelsAcross * down.Y - texelsDown * across.Y) / twice;
+        var alongY = (texelsDown * across.X - texelsAcross * down.X) / twice;
+        return MathF.Max(alongX.Length(), alongY.Length());
+
+        float Depth(in Vertex vertex) => Vector4.Transform(new Vector4(vertex.Position, 1), list.ViewProjection).W;
+    }
+
+    private static float Alpha(Material material, string name) => material.Has(name) ? material.GetVector(name).W : 1;
 
     private GlProgram? ProgramFor(ShaderPass pass, Variant variant)
     {

@@ -13,7 +13,6 @@ public sealed partial class GlDevice
 
     private readonly Material smoothing = new(Shader.Parse("SmoothEdges", GlProgram.Source("SmoothEdges.shader")));
     private readonly DrawList smoothingList = new();
-    private readonly GlGeometry smoothingQuad;
 
     private static bool IsCrowded(ReadOnlySpan<DrawCommand> commands)
     {
@@ -64,6 +63,7 @@ public sealed partial class GlDevice
 
         smoothingList.Begin(null);
         smoothingList.AddViewportQuad(smoothing, copy, part);
+        var smoothingQuad = NextBuffer();
         smoothingQuad.Send(smoothingList.Vertices, smoothingList.Indices, BufferUsageARB.StreamDraw);
         program.Use();
         program.SetView(smoothingList);

@@ -9,14 +9,22 @@ namespace Hollowgate.Desktop.Drawing;
 /// <summary>Draws the engine's lists with OpenGL 3.3. While it lives it is <see cref="Painter.Device"/>.</summary>
 public sealed partial class GlDevice : IDrawDevice, IDisposable
 {
+    // How often the software renderer's heap gives its free pages back.
+    private const long GiveBackMilliseconds = 5000;
+
     private readonly GL gl;
     private readonly GlCache<Texture, GlTexture> textures;
     private readonly GlCache<RenderTexture, GlSurface> surfaces;
     private readonly GlCache<Mesh, GlGeometry> meshes;
-    private readonly GlGeometry flats;
+    // The vertices of each list drawn in a frame go into buffers of their own: the software renderer draws a list while
+    // the next is being given, and waits for it to finish first when that list overwrites the buffer that it reads.
+    private readonly List<GlGeometry> frameBuffers = [];
+    private int buffersUsed;
+    private GlGeometry flats = null!;
     private readonly DrawList scratch = new();
     private readonly int largestSide;
     private RenderTexture? screen;
+    private long gaveBackAt = Environment.TickCount64;
 
     /// <exception cref="DrawingException">The current context is too old.</exception>
     public GlDevice(GL gl)
@@ -39,8 +47,6 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
         textures = new(texture => new GlTexture(gl, texture, cheapFilter: IsSoftware));
         surfaces = new(texture => new GlSurface(gl, texture, texture == screen ? samples : 0), expires: false);
         meshes = new(_ => GlGeometry.ForMesh(gl));
-        flats = GlGeometry.ForLists(gl);
-        smoothingQuad = GlGeometry.ForLists(gl);
         Painter.Device = this;
     }
 
@@ -77,12 +83,19 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
             screen = new RenderTexture(width, height);
         }
 
+        buffersUsed = 0;
         surfaces[screen].BindForDrawing();
         Wipe(Engine.Color.Black);
         Painter.DrawFrame(screen);
         textures.EndFrame();
         surfaces.EndFrame();
         meshes.EndFrame();
+        if (IsSoftware && Environment.TickCount64 - gaveBackAt > GiveBackMilliseconds)
+        {
+            gaveBackAt = Environment.TickCount64;
+            NativeHeap.GiveBackSoon();
+        }
+
         return screen;
     }
 
@@ -125,12 +138,23 @@ public sealed partial class GlDevice : IDrawDevice, IDisposable
         textures.Dispose();
         surfaces.Dispose();
         meshes.Dispose();
-        flats.Dispose();
-        smoothingQuad.Dispose();
+        frameBuffers.ForEach(buffer => buffer.Dispose());
         foreach (var program in programs.Values.SelectMany(variants => variants.Values))
         {
             program?.Dispose();
         }
+    }
+
+    /// <summary>A buffer for flat triangles that no list of this frame has used yet, as long as there are few lists.</summary>
+    private GlGeometry NextBuffer()
+    {
+        const int MostBuffers = 16;
+        if (buffersUsed == frameBuffers.Count && frameBuffers.Count < MostBuffers)
+        {
+            frameBuffers.Add(GlGeometry.ForLists(gl));
+        }
+
+        return frameBuffers[buffersUsed++ % frameBuffers.Count];
     }
 
     private void Wipe(Engine.Color color)

@@ -16,20 +16,31 @@ internal sealed unsafe class GlTexture : IDisposable
     // Texels are sent in bands of about this many, so that the buffer for them stays small.
     private const int BandTexels = 64 * 1024;
 
+    // Squares of texels whose cover is recorded as whole or not, a bit each: an atlas of 2,048 x 2,048 needs 32 KB.
+    private const int SolidBlock = 4;
+
+    // How far beyond a texel a draw may read: a smooth picture's neighbours, and the texels that a deeper level of one
+    // with mipmaps was made from, down to the deepest.
+    private const int Reach = 2;
+    private const int MipmapReach = 2 << DeepestLevel;
+
     private readonly GL gl;
     private readonly Texture texture;
     private readonly bool cheapFilter;
+    private readonly int blocksAcross;
+    private ulong[]? solid;
     private bool filled;
     private (bool Repeats, bool Smooth, bool Mipmaps)? sampling;
 
     public GlTexture(GL gl, Texture texture, bool cheapFilter)
     {
         (this.gl, this.texture, this.cheapFilter) = (gl, texture, cheapFilter);
+        blocksAcross = (texture.Width + SolidBlock - 1) / SolidBlock;
         Handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Handle);
+        var (inside, given) = texture.RedGreenOnly ? (InternalFormat.RG8, PixelFormat.RG) : (InternalFormat.Rgba8, PixelFormat.Rgba);
         gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba,
-            PixelType.UnsignedByte, null);
+            TextureTarget.Texture2D, 0, inside, (uint)texture.Width, (uint)texture.Height, 0, given, PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, DeepestLevel);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.4f);
     }
@@ -72,10 +83,54 @@ internal sealed unsafe class GlTexture : IDisposable
 
     public void Dispose() => gl.DeleteTexture(Handle);
 
+    /// <summary>
+    /// Whether every texel that a draw can read inside a box of texture coordinates has full cover, so that it may replace
+    /// what lies below instead of blending with it; false for a picture drawn on the driver, whose texels are not read here.
+    /// </summary>
+    /// <param name="texelsPerPixel">The most texels that one pixel of the draw spans: beyond 1.5, a deeper level may be read.</param>
+    /// <remarks>A picture is surveyed as it is sent to the driver, in squares of texels; a square with one clear texel is not whole.</remarks>
+    public bool IsSolid(Vector2 min, Vector2 max, float texelsPerPixel)
+    {
+        if (solid is null || !filled)
+        {
+            return false;
+        }
+
+        var size = new Vector2(texture.Width, texture.Height);
+        int reach = texture.Mipmaps && texelsPerPixel > 1.5f ? MipmapReach : Reach;
+        var (low, high) = (min * size, max * size);
+        var from = new Vector2(MathF.Floor(low.X), MathF.Floor(low.Y)) - new Vector2(reach);
+        var to = new Vector2(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)) + new Vector2(reach);
+
+        // Beyond the edge, a repeating picture reads the other side, and the others their last texels, which are inside.
+        if (texture.Repeats && (from.X < 0 || from.Y < 0 || to.X > size.X || to.Y > size.Y))
+        {
+            return false;
+        }
+
+        int left = (int)Math.Clamp(from.X, 0, size.X - 1) / SolidBlock, right = (int)Math.Clamp(to.X - 1, 0, size.X - 1) / SolidBlock;
+        int top = (int)Math.Clamp(from.Y, 0, size.Y - 1) / SolidBlock, bottom = (int)Math.Clamp(to.Y - 1, 0, size.Y - 1) / SolidBlock;
+        for (int row = top; row <= bottom; row++)
+        {
+            for (int column = left; column <= right; column++)
+            {
+                int block = row * blocksAcross + column;
+                if ((solid[block >> 6] & (1UL << block)) == 0)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
     private static byte Scale(byte value, byte alpha) => (byte)((value * alpha + 127) / 255);
 
     /// <summary>The colours scaled by their cover, rounded to the nearest.</summary>
-    /// <remarks>Most texels are clear or solid, which come out as nothing or as they are; an atlas is mostly empty runs.</remarks>
+    /// <remarks>
+    /// Most texels are clear or solid, which come out as nothing or as they are; an atlas is mostly empty runs. The two
+    /// spans may be the same.
+    /// </remarks>
     internal static void Premultiply(ReadOnlySpan<Color32> straight, Span<Color32> premultiplied)
     {
         const int Run = 64;
@@ -106,21 +161,90 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private void Send(int firstRow, int rowCount)
     {
-        var texels = texture.Texels;
-        int bandRows = Math.Clamp(BandTexels / texture.Width, 1, rowCount);
+        // Bands of whole squares, so that a picture read band by band is surveyed as it goes.
+        int bandRows = Math.Clamp(BandTexels / texture.Width / SolidBlock * SolidBlock, SolidBlock, Math.Max(rowCount, SolidBlock));
         var block = ArrayPool<Color32>.Shared.Rent(bandRows * texture.Width);
+
+        // A whole picture that is not in memory is read from its packed form band by band, never all of it at once.
+        using var stream = firstRow == 0 && rowCount == texture.Height ? texture.OpenTexels() : null;
+        var texels = stream is null ? texture.Texels : default;
         for (int row = firstRow; row < firstRow + rowCount; row += bandRows)
         {
             int rows = Math.Min(bandRows, firstRow + rowCount - row);
-            var straight = texels.Slice(row * texture.Width, rows * texture.Width);
-            Premultiply(straight, block.AsSpan(0, straight.Length));
+            var band = block.AsSpan(0, rows * texture.Width);
+            if (stream is null)
+            {
+                Premultiply(texels.Slice(row * texture.Width, band.Length), band);
+            }
+            else
+            {
+                stream.ReadExactly(MemoryMarshal.AsBytes(band));
+                Survey(band, row, row, rows);
+                Premultiply(band, band);
+            }
 
-            gl.TexSubImage2D<Color32>(
-                TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.Rgba,
-                PixelType.UnsignedByte, block.AsSpan(0, straight.Length));
+            if (texture.RedGreenOnly)
+            {
+                SendRedGreen(row, rows, band);
+            }
+            else
+            {
+                gl.TexSubImage2D<Color32>(
+                    TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.Rgba,
+                    PixelType.UnsignedByte, band);
+            }
         }
 
         ArrayPool<Color32>.Shared.Return(block);
         filled = true;
+        if (stream is null)
+        {
+            Survey(texels, 0, firstRow, rowCount);
+        }
+    }
+
+    /// <summary>Records which squares of texels touching the rows have full cover.</summary>
+    /// <param name="texels">Rows of the picture from <paramref name="texelsRow"/> on, holding every square that the rows touch.</param>
+    private void Survey(ReadOnlySpan<Color32> texels, int texelsRow, int firstRow, int rowCount)
+    {
+        int blocksDown = (texture.Height + SolidBlock - 1) / SolidBlock;
+        solid ??= new ulong[(blocksAcross * blocksDown + 63) / 64];
+        for (int blockRow = firstRow / SolidBlock; blockRow * SolidBlock < firstRow + rowCount; blockRow++)
+        {
+            for (int column = 0; column < blocksAcross; column++)
+            {
+                bool whole = true;
+                int x = column * SolidBlock, width = Math.Min(SolidBlock, texture.Width - x);
+                for (int y = blockRow * SolidBlock; y < Math.Min((blockRow + 1) * SolidBlock, texture.Height) && whole; y++)
+                {
+                    foreach (var texel in texels.Slice((y - texelsRow) * texture.Width + x, width))
+                    {
+                        whole &= texel.A == 255;
+                    }
+                }
+
+                int block = blockRow * blocksAcross + column;
+                solid[block >> 6] = whole ? solid[block >> 6] | (1UL << block) : solid[block >> 6] & ~(1UL << block);
+            }
+        }
+    }
+
+    // The red and green of each texel, packed in place into the band's first half.
+    private void SendRedGreen(int row, int rows, Span<Color32> band)
+    {
+        var bytes = MemoryMarshal.AsBytes(band);
+        for (int i = 0; i < band.Length; i++)
+        {
+            var texel = band[i];
+            bytes[2 * i] = texel.R;
+            bytes[2 * i + 1] = texel.G;
+        }
+
+        // Rows of two bytes a texel need not end on four.
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexSubImage2D<byte>(
+            TextureTarget.Texture2D, 0, 0, row, (uint)texture.Width, (uint)rows, PixelFormat.RG, PixelType.UnsignedByte,
+            bytes[..(2 * band.Length)]);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
     }
 }

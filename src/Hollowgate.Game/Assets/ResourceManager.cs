@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime;
 using System.Text;
 using Hollowgate.Game.KfFrame;
 
@@ -10,6 +11,9 @@ namespace Hollowgate.Game;
 /// </summary>
 public static partial class ResourceManager
 {
+    // Real seconds after a battle ends.
+    private const float CompactionDelay = 3;
+
     private static readonly Dictionary<string, Bundle?> bundleDict = [];
 
     // Bullets and effects are asked for in the thick of battle, so each path is taken apart only once. Null: built in.
@@ -65,8 +69,21 @@ public static partial class ResourceManager
         ABManager.Instance.UnloadUnusedBundle(isBattleIn);
         ContentLibrary.UnloadUnused();
 
-        // In the background, so that the door does not cost a frame.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        if (isBattleIn)
+        {
+            // In the background, so that the door does not cost a frame.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            return;
+        }
+
+        // The battle's scene goes with the loading that follows; once it has, out of the battle, a pause costs no frame
+        // that anyone sees: the collection is whole and compacts the large objects too, whose heap the battle's loading
+        // left full of holes that would otherwise stay committed.
+        Tweens.After(CompactionDelay, static () =>
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }).Unscaled();
     }
 
     private static AssetAddress? BundledAt(string path)

@@ -15,6 +15,7 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 /// The blurred backgrounds, the grey screen and the kit's own shaders, drawn by the desktop's OpenGL device in a hidden
 /// window.
 /// </summary>
+[Collection(HiddenWindow.Collection)]
 public sealed class BlurDrawingTests : IDisposable
 {
     private readonly HeadlessHost host;

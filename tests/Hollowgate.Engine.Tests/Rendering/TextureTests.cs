@@ -43,9 +43,18 @@ public sealed class TextureTests
         var texture = Texture.Read(reader);
         Assert.Equal((0, 2), texture.TakeChangedRows());
 
-        Assert.True(texture.LetTexelsGo());
+        // Read, it holds only the packed form, from which the drawing device streams the texels.
         Assert.False(texture.HoldsTexels);
+        using (var streamed = texture.OpenTexels()!)
+        {
+            var texels = new byte[24];
+            streamed.ReadExactly(texels);
+            Assert.Equal(System.Runtime.InteropServices.MemoryMarshal.AsBytes(original.Texels).ToArray(), texels);
+        }
+
+        Assert.True(texture.LetTexelsGo());
         Assert.Equal(original.Texels, texture.Texels);
+        Assert.Null(texture.OpenTexels());
         Assert.Equal(original[2, 1], texture[2, 1]);
         Assert.True(texture.LetTexelsGo());
 

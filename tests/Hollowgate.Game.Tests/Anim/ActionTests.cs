@@ -66,6 +66,13 @@ public sealed class ActionTests : EngineTest
     }
 
     [Fact]
+    public void An_action_without_a_reverse_says_that_it_is_not_implemented()
+    {
+        NdActionInterval[] actions = [new NdScaleTo(1, 2), new NdMoveBy3D(1, 1, 2, 3), new NdFadeTo(1, 0)];
+        Assert.All(actions, action => Assert.Throws<NotImplementedException>(() => action.Reverse()));
+    }
+
+    [Fact]
     public void A_callback_may_stop_its_siblings_and_start_anew_on_a_destroyed_object()
     {
         node.RunAction(new NdCallFunc(() =>
@@ -153,6 +160,39 @@ public sealed class ActionTests : EngineTest
         Assert.False(NdAffineTransform.Equal(nudged, NdAffineTransform.Identity));
         Assert.True(NdAffineTransform.Equal(NdAffineTransform.Identity with { tx = -0f }, NdAffineTransform.Identity));
         Assert.Equal((NdAffineTransform.Identity with { tx = -0f }).GetHashCode(), NdAffineTransform.Identity.GetHashCode());
+    }
+
+    // Each a value with a NaN component, its copy, and a zero value beside the same with one zero negative.
+    public static TheoryData<object, object, object, object> ExactValues => new()
+    {
+        { new NdVector2(float.NaN, 1), new NdVector2(float.NaN, 1), default(NdVector2), new NdVector2(-0f, 0) },
+        { new NdVector3(1, float.NaN, 2), new NdVector3(1, float.NaN, 2), default(NdVector3), new NdVector3(0, -0f, 0) },
+        { new NdVector4(0, 0, 0, float.NaN), new NdVector4(0, 0, 0, float.NaN), default(NdVector4), new NdVector4(-0f, 0, 0, 0) },
+        { new NdQuaternion(float.NaN, 0, 0, 1), new NdQuaternion(float.NaN, 0, 0, 1), default(NdQuaternion), new NdQuaternion(0, 0, -0f, 0) },
+        { Matrix.Identity with { M42 = float.NaN }, Matrix.Identity with { M42 = float.NaN }, default(Matrix), default(Matrix) with { M11 = -0f } },
+        { new NdColor4F(1, 1, float.NaN, 1), new NdColor4F(1, 1, float.NaN, 1), default(NdColor4F), new NdColor4F(0, 0, 0, -0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ExactValues))]
+    public void Vectors_matrices_and_float_colours_compare_exactly_so_NaN_equals_nothing(
+        object withNaN, object sameBits, object zero, object negativeZero)
+    {
+        Assert.False(withNaN.Equals(sameBits));
+        Assert.False(withNaN.Equals(withNaN));
+
+        Assert.True(negativeZero.Equals(zero));
+        Assert.Equal(zero.GetHashCode(), negativeZero.GetHashCode());
+        if (withNaN is NdColor4F colour)
+            Assert.False(NdTypes.ColorsAreEqual(colour, colour));
+    }
+
+    [Theory]
+    [InlineData(5f, 10f, 0f, 5f), InlineData(-1f, 10f, 0f, 0f), InlineData(11f, 0f, 10f, 10f), InlineData(float.NaN, 0f, 10f, 10f)]
+    public void A_clamp_swaps_crossed_bounds_and_keeps_even_a_NaN_within_them(float value, float from, float to, float clamped)
+    {
+        Assert.Equal(clamped, NdPoint.Clamp(value, from, to));
+        Assert.Equal(new NdPoint(clamped, clamped), NdPoint.Clamp(new NdPoint(value, value), new NdPoint(from, from), new NdPoint(to, to)));
     }
 
     private void Run(params float[] steps) => Array.ForEach(steps, manager.Update);

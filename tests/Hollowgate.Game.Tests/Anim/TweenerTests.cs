@@ -48,4 +48,13 @@ public sealed class TweenerTests : EngineTest
         Step(6);
         Assert.Equal((end, false), (tweener.value.X, tweener.Enabled));
     }
+
+    [Fact]
+    public void A_type_name_is_the_full_name_without_the_engine_namespace()
+    {
+        var animation = NTweenTools.AddChild<UISpriteAnimation>(new SceneObject());
+        Assert.Equal(
+            ("Hollowgate.Game.NTween.UISpriteAnimation", "Ui.Image", "Null"),
+            (animation.SceneObject.Name, NTweenTools.GetTypeName<Hollowgate.Engine.Ui.Image>(), NTweenTools.GetTypeName(null)));
+    }
 }

@@ -38,7 +38,7 @@ public sealed partial class LayerTests
     }
 
     [Fact]
-    public void A_member_that_another_file_of_the_same_partial_type_declares_is_no_reference_to_a_type_of_its_name()
+    public void A_member_that_another_file_of_the_same_partial_type_declares_or_an_enumeration_value_is_no_reference_to_a_type_of_its_name()
     {
         Source[] files =
         [
@@ -46,6 +46,7 @@ public sealed partial class LayerTests
             new("src/Low/Save.Account.cs", "Low", "public sealed partial class Save { private static IAccount? Account => null; }"),
             new("src/Low/Save.Stage.cs", "Low", "public sealed partial class Save { public int Stage => Account?.Stage ?? 0; }"),
             new("src/Low/Badge.cs", "Low", "public sealed class Badge { public Account Owner = new(); }"),
+            new("src/Low/Shake.cs", "Low", "public enum Shake { Crit, [Obsolete] Account = 2, Stage }"),
             new("src/High/Account.cs", "High", "public sealed class Account { }"),
         ];
         var levels = new Dictionary<string, int> { ["Low"] = 1, ["High"] = 2 };

@@ -46,14 +46,17 @@ internal static partial class SourceTree
         Name().Matches(code).Select(match => match.Groups["name"].Value + (match.Groups["generic"].Success ? "<" : "")).Distinct();
 
     /// <summary>
-    /// The names of the fields, properties and locals that the file declares: a name that stands for one of them there is
-    /// no reference to a type of that name, unless the file also gives it as a member's type ("Colour Colour").
+    /// The names of the fields, properties, locals and enumeration values that the file declares: a name that stands for
+    /// one of them there is no reference to a type of that name, unless the file also gives it as a member's type
+    /// ("Colour Colour").
     /// </summary>
     public static IEnumerable<string> MemberNames(string code)
     {
         var members = Member().Matches(code).Where(match => !Keywords.Contains(match.Groups["before"].Value)).ToList();
         var types = members.Select(match => match.Groups["before"].Value).ToHashSet();
-        return members.Select(match => match.Groups["name"].Value).Where(name => !types.Contains(name)).Distinct();
+        var values = EnumBody().Matches(code).SelectMany(match => EnumValue().Matches(match.Groups["body"].Value))
+            .Select(match => match.Groups["name"].Value);
+        return members.Select(match => match.Groups["name"].Value).Concat(values).Where(name => !types.Contains(name)).Distinct();
     }
 
     private static readonly HashSet<string> Keywords =
@@ -84,4 +87,11 @@ internal static partial class SourceTree
     // A type, or the end of one ("?", ">", "]"), then a name that a body, a value or the end of the statement follows.
     [GeneratedRegex(@"(?<before>\w+)[?>\]]?\s+(?<name>[A-Za-z_]\w*)\s*(?:=>|\{|;|=(?!=)|,)")]
     private static partial Regex Member();
+
+    [GeneratedRegex(@"\benum\s+\w+\s*(?::\s*\w+\s*)?\{(?<body>[^}]*)\}")]
+    private static partial Regex EnumBody();
+
+    // A value's name at the start of the body or after a comma, past any attribute.
+    [GeneratedRegex(@"(?:^|,)\s*(?:\[[^\]]*\]\s*)*(?<name>[A-Za-z_]\w*)")]
+    private static partial Regex EnumValue();
 }

@@ -127,6 +127,17 @@ public sealed class ResourceLoaderTests : GameTest
     }
 
     [Fact]
+    public void A_shared_piece_without_the_asked_component_is_reported_and_leaves_no_copy_behind()
+    {
+        var parent = new SceneObject("parent");
+
+        Assert.Null(CreatorResourceUI.Instance.Get<GameUILineOne_Control>("Resource/Models/bat", parent.Transform));
+
+        ExpectError("The piece Resource/Models/bat has no GameUILineOne_Control.");
+        Assert.True(parent.Transform.Children.IsEmpty);
+    }
+
+    [Fact]
     public void The_first_scene_hands_out_the_effect_shaders_by_their_declared_names() => WholeGame.Play(_ =>
     {
         foreach (var name in (string[])["Custom/Rim001", "Custom/DeadShader", "Custom/ScreenGray"])

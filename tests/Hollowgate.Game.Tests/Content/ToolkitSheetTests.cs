@@ -25,4 +25,22 @@ public sealed class ToolkitSheetTests : GameTest
         Assert.Contains(texts, widget.IsInstanceOfType);
         Assert.All(texts, text => Assert.False(text.Overflows || text.SplitsWord, $"{text.Transform.Path}: \"{text.Value}\""));
     }
+
+    [Fact]
+    public void The_time_drums_of_the_kit_sheet_settle_after_a_drag()
+    {
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        Scene.Instantiate(ContentLibrary.Load<SceneObject>("Scenes/ToolkitEnglish")!);
+        Host.Step(20);
+
+        var drums = Scene.FindAll<UI_Control_ScrollFlow>().ToList();
+        Assert.NotEmpty(drums);
+        foreach (var drum in drums)
+        {
+            Host.DragOn(drum.SceneObject, new Vector2(0, 50), frames: 6);
+            Host.Run(1f);
+            Assert.False(drum.IsSnapping, drum.Name);
+            Assert.Equal(45, drum.Current!.v);
+        }
+    }
 }

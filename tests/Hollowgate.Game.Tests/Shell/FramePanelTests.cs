@@ -30,6 +30,13 @@ public sealed class FramePanelTests : GameTest
     }
 
     [Fact]
+    public void The_arrival_of_the_content_logs_its_whole_time_seven_step_times_and_the_load_time()
+    {
+        var lines = LogLines.During(() => Add<NamedPanel>().OnResLoadEnd(Content()), "OnResLoadEnd cost:");
+        Assert.Matches(@"OnResLoadEnd cost:\d+ms (\d+ms ){7}load:\d+ms $", Assert.Single(lines));
+    }
+
+    [Fact]
     public void A_panel_kept_hidden_still_loads_and_its_effects_come_back_after_initialising()
     {
         var panel = Add<SlowPanel>();

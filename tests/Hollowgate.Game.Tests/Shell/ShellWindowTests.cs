@@ -235,6 +235,7 @@ public sealed class ShellWindowTests : GameTest
         Assert.False(rig.IsPlaying);
 
         GameLogic.Release.Game.SetRunning();
+        Assert.Equal(["Crit", "BridgeDown", "FirstDrop", "EquipDrop"], Enum.GetNames<CameraShakeTypes>());
         foreach (var type in Enum.GetValues<CameraShakeTypes>())
         {
             CommonGameObj.CameraShake(type);

@@ -114,6 +114,46 @@ public sealed class BattleRoadTests
             }
         }), new PlayOptions { Start = false, Language = language });
 
+    // The hero comes into every room at its foot, in the middle, where the stick rests: walked down to the hedge there, he
+    // stands in sight above the resting stick, and the arrow before the gate bobs under the HUD's top row.
+    [Fact]
+    public void At_the_room_s_foot_the_resting_stick_leaves_the_hero_in_sight_and_the_gate_arrow_stays_under_the_HUD() =>
+        WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
+        {
+            game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
+            var driver = GameLogic.Release.Mode;
+            game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
+            foreach (var monster in GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList())
+                monster.ChangeHP(null, -monster.m_EntityData!.MaxHP);
+
+            var centre = Screen.Size / 2;
+            game.Host.MoveTo(centre);
+            game.Host.Press();
+            for (var i = 1; i <= 10; i++)
+                game.Host.MoveTo(centre - new Vector2(0, i * 15));
+            game.Host.Run(4f);
+            game.Host.Release();
+            game.Host.Run(0.5f);
+            // In the foot row of the room, whose rows are as deep as the room's scale makes them.
+            var rows = driver.RoomGenerate!.GetRoom(0)!.RoomHeight;
+            Assert.InRange(GameLogic.Self!.position.Z, -rows * 0.5f * MapCreator.RoomScaleZ, -(rows * 0.5f - 1f) * MapCreator.RoomScaleZ);
+
+            var stick = GameLogic.Release.Game.MoveJoy!.GetComponent<ScrollBall>()!;
+            var (rest, knob) = (StickOnScreen(stick), ((UiRect)stick.Transform.Find("panel/bg/touch")!).WorldRect);
+            var hero = ActorOnScreen(GameLogic.Self!);
+            Assert.False(knob.Overlaps(hero), $"the resting knob at {knob} stands on the hero at {hero}");
+            Assert.True(rest.YMax <= hero.Y + (hero.Height / 4), $"the stick at rest, {rest}, reaches over the feet of the hero at {hero}");
+
+            var hud = ((UiRect)Scene.FindAll<BattleUIPanel>().Single().Transform.Find("Top")!).WorldRect;
+            var arrow = GameLogic.Hold.Guide.currentobj!.Transform.Find("gate_arrow/arrowparent/arrow/body")!.SceneObject.GetComponent<SpriteRenderer>()!;
+            for (var t = 0f; t < 1.2f; t += 0.05f)
+            {
+                game.Host.Run(0.05f);
+                var top = UprightTop(arrow);
+                Assert.True(top <= hud.Y, $"the gate's arrow reaches up to {top} under the HUD's top row, down to {hud.Y}");
+            }
+        }), new PlayOptions { Start = false });
+
     // A box of the world as it shows on the screen, in pixels.
     private static Rect OnScreen(Bounds box)
     {
@@ -142,6 +182,15 @@ public sealed class BattleRoadTests
         return actor.m_HPSlider is { } bar && bar.SceneObject.ActiveInHierarchy && bar.Transform is UiRect rect
             ? Union(drawn, rect.WorldRect)
             : drawn;
+    }
+
+    // The top of an upright picture on the screen: it stands at its own height whatever the camera's pitch.
+    private static float UprightTop(SpriteRenderer upright)
+    {
+        var (sprite, transform, camera) = (upright.Sprite!, upright.Transform, CommonGameObj.m_Camera);
+        var height = new Vector3(transform.LocalToWorld.M21, transform.LocalToWorld.M22, transform.LocalToWorld.M23).Length()
+            * sprite.WorldSize.Y * (1 - sprite.Pivot.Y);
+        return camera.WorldToScreen(transform.Position + (Vector3.UnitY * height / camera.Transform.Up.Y)).Y;
     }
 
     // The stick at rest: its ring and knob.

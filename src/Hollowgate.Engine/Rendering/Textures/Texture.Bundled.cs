@@ -11,10 +11,11 @@ public partial class Texture : IBinaryAsset<Texture>
     {
         var texture = new Texture(reader.ReadInt32(), reader.ReadInt32()) { Repeats = reader.ReadBoolean(), Mipmaps = true };
 
-        // The deflated form is a fraction of the texels: kept, it lets them go once the drawing device has its copy.
+        // The deflated form is a fraction of the texels. Kept, it is all that the picture holds: the drawing device reads
+        // the texels from it a band at a time, and they come into memory only for code that reads them.
         var (bytes, start) = (reader.Bytes, (int)reader.BaseStream.Position);
-        texture.pixels = Inflate(bytes, start, texture.Width * texture.Height);
         texture.source = () => Inflate(bytes, start, texture.Width * texture.Height);
+        texture.stream = () => Inflated(bytes, start);
         texture.Apply();
         return texture;
     }
@@ -31,9 +32,11 @@ public partial class Texture : IBinaryAsset<Texture>
     private static Color32[] Inflate(byte[] bytes, int start, int count)
     {
         var pixels = new Color32[count];
-        using var packed = new MemoryStream(bytes, start, bytes.Length - start, writable: false);
-        using var texels = new DeflateStream(packed, CompressionMode.Decompress);
+        using var texels = Inflated(bytes, start);
         texels.ReadExactly(MemoryMarshal.AsBytes(pixels.AsSpan()));
         return pixels;
     }
+
+    private static DeflateStream Inflated(byte[] bytes, int start) =>
+        new(new MemoryStream(bytes, start, bytes.Length - start, writable: false), CompressionMode.Decompress);
 }

@@ -14,6 +14,9 @@ public partial class Texture : Asset
     // Where the texels can be read again after they have been let go, while nothing has changed them.
     private Func<Color32[]>? source;
 
+    // The same, as a stream of them from the bottom row up, so that they need not all be in memory at once.
+    private Func<Stream>? stream;
+
     /// <summary>Makes a transparent picture.</summary>
     public Texture(int width, int height)
     {
@@ -64,6 +67,12 @@ public partial class Texture : Asset
     /// <summary>Keeps art clean when it is drawn small. Leave it off for pictures that change often.</summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>
+    /// Whether only red and green matter, as in a field of distances: the drawing device keeps two bytes a texel instead
+    /// of four, and a shader reads blue as 0 and alpha as 1.
+    /// </summary>
+    public bool RedGreenOnly { get; init; }
+
     public Color32 this[int x, int y]
     {
         get => Held()[y * Width + x];
@@ -108,6 +117,12 @@ public partial class Texture : Asset
         pixels = null;
         return true;
     }
+
+    /// <summary>
+    /// For the drawing device: the texels from the bottom row up, four bytes each, read from the form the picture was
+    /// loaded from, while they are not in memory; null when they are, or when the picture has no such form.
+    /// </summary>
+    public Stream? OpenTexels() => pixels is null && source is not null ? stream?.Invoke() : null;
 
     /// <summary>For the drawing device: the rows changed since it last asked, the end excluded.</summary>
     public (int From, int To) TakeChangedRows()

@@ -28,7 +28,8 @@ internal static class GlyphAtlas
     /// <summary>Rises when the atlas was full and started afresh; meshes built before that must be built again.</summary>
     public static int Generation { get; private set; } = 1;
 
-    public static Texture Texture => texture ??= new Texture(Side, Side) { Name = "Glyphs" };
+    // Two fields in red and green: the driver needs no more of a texel.
+    public static Texture Texture => texture ??= new Texture(Side, Side) { Name = "Glyphs", RedGreenOnly = true };
 
     public static Material Material => material ??= new Material(Shader.FindStandard("Text")!);
 

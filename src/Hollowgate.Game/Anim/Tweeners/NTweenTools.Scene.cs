@@ -95,10 +95,15 @@ public static partial class NTweenTools
 
     public static bool GetActive(SceneObject? go) => go is { ActiveInHierarchy: true };
 
+    /// <summary>The full name, less a leading "UI" or else the engine's namespace.</summary>
     private static string ShortName(Type type)
     {
-        string prefix = type.Name.StartsWith("UI", StringComparison.Ordinal) ? "UI" : "";
-        return type.Name[prefix.Length..];
+        string name = type.FullName ?? type.Name;
+        string engine = typeof(SceneObject).Namespace + ".";
+        string prefix = name.StartsWith("UI", StringComparison.Ordinal) ? "UI"
+            : name.StartsWith(engine, StringComparison.Ordinal) ? engine
+            : "";
+        return name[prefix.Length..];
     }
 
     private static SceneObject PlaceUnder(SceneObject? parent, SceneObject child)

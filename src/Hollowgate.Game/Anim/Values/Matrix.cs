@@ -72,6 +72,10 @@ public partial record struct Matrix(
 
     public static Matrix Transpose(Matrix m) => Of(Matrix4x4.Transpose(m.Rows));
 
+    public readonly bool Equals(Matrix other) => Rows == other.Rows;
+
+    public override readonly int GetHashCode() => Rows.GetHashCode();
+
     public override readonly string ToString() =>
         $"{{M11:{M11} M12:{M12} M13:{M13} M14:{M14}}} {{M21:{M21} M22:{M22} M23:{M23} M24:{M24}}} " +
         $"{{M31:{M31} M32:{M32} M33:{M33} M34:{M34}}} {{M41:{M41} M42:{M42} M43:{M43} M44:{M44}}}";

@@ -46,6 +46,10 @@ public record struct NdQuaternion(float X, float Y, float Z, float W) : INdVecto
 
     public readonly NdVector4 ToVector4() => new(X, Y, Z, W);
 
+    public readonly bool Equals(NdQuaternion other) => NdVectorMaths.Exactly(this, other);
+
+    public override readonly int GetHashCode() => NdVectorMaths.LaneHash(this);
+
     public override readonly string ToString() => ToVector4().ToString();
 
     private static NdQuaternion Of(Quaternion q) => new(q.X, q.Y, q.Z, q.W);

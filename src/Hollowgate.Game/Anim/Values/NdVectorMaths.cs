@@ -98,6 +98,11 @@ public static class NdVectorMaths
 
     public static void Normalize<T>(this ref T v) where T : struct, INdVector<T> => v /= v.Length();
 
+    /// <summary>Lane by lane as numbers, so that a NaN lane equals nothing and 0 equals -0.</summary>
+    internal static bool Exactly<T>(T a, T b) where T : struct, INdVector<T> => a.Lanes == b.Lanes;
+
+    internal static int LaneHash<T>(T v) where T : struct, INdVector<T> => v.Lanes.GetHashCode();
+
     private static T ByLane<T>(Func<int, float> lane) where T : struct, INdVector<T> =>
         T.From(new Vector4(lane(0), lane(1), lane(2), lane(3)));
 

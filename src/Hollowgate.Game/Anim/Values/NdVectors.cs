@@ -22,6 +22,10 @@ public record struct NdVector2(float X, float Y) : INdVector<NdVector2>
 
     public readonly Point ToPoint() => new((int)X, (int)Y);
 
+    public readonly bool Equals(NdVector2 other) => NdVectorMaths.Exactly(this, other);
+
+    public override readonly int GetHashCode() => NdVectorMaths.LaneHash(this);
+
     public override readonly string ToString() => $"{{X:{X} Y:{Y}}}";
 }
 
@@ -45,6 +49,10 @@ public record struct NdVector3(float X, float Y, float Z) : INdVector<NdVector3>
     public static NdVector3 Cross(NdVector3 a, NdVector3 b) => Vector3.Cross((Vector3)a, (Vector3)b);
 
     static NdVector3 INdVector<NdVector3>.From(Vector4 lanes) => lanes.AsVector3();
+
+    public readonly bool Equals(NdVector3 other) => NdVectorMaths.Exactly(this, other);
+
+    public override readonly int GetHashCode() => NdVectorMaths.LaneHash(this);
 
     public override readonly string ToString() => $"{{X:{X} Y:{Y} Z:{Z}}}";
 }
@@ -70,6 +78,10 @@ public record struct NdVector4(float X, float Y, float Z, float W) : INdVector<N
     public static NdVector4 Transform(NdVector4 v, Matrix m) => NdVectorMaths.Transform(v, m);
 
     static NdVector4 INdVector<NdVector4>.From(Vector4 lanes) => new(lanes.X, lanes.Y, lanes.Z, lanes.W);
+
+    public readonly bool Equals(NdVector4 other) => NdVectorMaths.Exactly(this, other);
+
+    public override readonly int GetHashCode() => NdVectorMaths.LaneHash(this);
 
     public override readonly string ToString() => $"{{X:{X} Y:{Y} Z:{Z} W:{W}}}";
 }

@@ -86,5 +86,9 @@ public record struct NdColor4F(float R, float G, float B, float A)
         float Part(int index) => float.Parse(parts[index], CultureInfo.InvariantCulture);
     }
 
+    public readonly bool Equals(NdColor4F other) => R == other.R && G == other.G && B == other.B && A == other.A;
+
+    public override readonly int GetHashCode() => HashCode.Combine(R, G, B, A);
+
     public override readonly string ToString() => $"{R},{G},{B},{A}";
 }

@@ -21,6 +21,9 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
     private static int _mustTime;
 
     private readonly Dictionary<string, SceneObject> effects = [];
+
+    // The opening's timers: the window is often started over before they end, and an old one must not act on the new.
+    private readonly SequencePool mOpening = new();
     private Transform? effectPool, effectParent, popup;
     private ButtonEvent? mask;
     private SceneObject? txtMust;
@@ -75,7 +78,11 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
         PlayOpening();
     }
 
-    protected override void OnClose() => PoolEffects();
+    protected override void OnClose()
+    {
+        mOpening.Clear();
+        PoolEffects();
+    }
 
     public override void OnLanguageChange() => Label("popup/Btn/MaxCount/Button/max_tip_text")?.Value = Text(1200002);
 
@@ -167,6 +174,7 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
         if (popup is null)
             return;
 
+        mOpening.Clear();
         mask?.SetEnable(false);
         popup.LocalScale = new Vector3(0.1f);
         popup.SceneObject.SetActive(false);
@@ -176,14 +184,14 @@ public sealed class ExploredUICtrl : MediatorCtrlBase
             flash.Transform.Position = popup.Position;
             flash.Transform.LocalScale = Vector3.One;
             flash.SetActive(true);
-            Tweens.After(1.1f, () =>
+            mOpening.Get().TiedTo(flash).AppendInterval(1.1f).AppendCallback(() =>
             {
                 flash.SetActive(false);
                 flash.Transform.SetParent(effectPool, false);
-            }).TiedTo(flash);
+            });
         }
 
-        Tweens.Sequence().TiedTo(popup)
+        mOpening.Get().TiedTo(popup)
             .AppendInterval(0.9f)
             .AppendCallback(() =>
             {

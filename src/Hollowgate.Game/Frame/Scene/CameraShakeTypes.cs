@@ -5,5 +5,5 @@ public enum CameraShakeTypes
     Crit,
     BridgeDown,
     FirstDrop,
-    GearDrop,
+    EquipDrop,
 }

@@ -67,7 +67,7 @@ public static class CommonGameObj
             CameraShakeTypes.Crit => "CamShake_Crit",
             CameraShakeTypes.BridgeDown => "CamShake_BridgeDown",
             CameraShakeTypes.FirstDrop => "CamShake_FirstDrop",
-            CameraShakeTypes.GearDrop => "CamShake_EquipDrop",
+            CameraShakeTypes.EquipDrop => "CamShake_EquipDrop",
             _ => null,
         };
         if (clip is not null && BattlePhase.RoomPlayed)

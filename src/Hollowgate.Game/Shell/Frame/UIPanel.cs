@@ -140,9 +140,8 @@ public class UIPanel : TKUIBehaviour
         _PanelGO.SetActive(true);
         long activated = Lap();
         SceneObject.Name = $"[{GetType().Name}] {_resName}";
-        long renamed = Lap();
         _PanelGO.Transform.SetParent(Transform, keepWorld: false);
-        long parented = Lap();
+        long placed = Lap();
         _binderContext = _PanelGO.GetComponentInChildren<BindingContext>(includeInactive: true);
         long context = Lap();
         InitObjectProperty(this, _PanelGO);
@@ -152,7 +151,7 @@ public class UIPanel : TKUIBehaviour
         long rest = Lap();
         int sinceLoad = (int)((Clock.RealTime - LoadPanelTime) * 1000f);
         Diagnostic.Warn(
-            $"OnResLoadEnd cost:{whole.ElapsedMilliseconds}ms {made}ms {activated}ms {renamed}ms {parented}ms {context}ms {bound}ms {hidden}ms {rest}ms load:{sinceLoad}ms ");
+            $"OnResLoadEnd cost:{whole.ElapsedMilliseconds}ms {made}ms {activated}ms {placed}ms {context}ms {bound}ms {hidden}ms {rest}ms load:{sinceLoad}ms ");
 
         long Lap()
         {

@@ -93,6 +93,22 @@ public sealed class EntityLookTests : EntityTest
     }
 
     [Fact]
+    public void A_follower_ring_stops_turning_when_the_actor_it_circles_is_torn_down()
+    {
+        var (leader, follower) = (Spawn(), Spawn());
+        leader.AddRotateFollow(follower);
+        var ring = leader.mRotateFollowList[Soldier];
+        Host.Run(0.1f);
+        Assert.NotEqual(0f, ring.currentrotate);
+
+        leader.DeInit();
+        var angle = ring.currentrotate;
+        Host.Run(0.1f);
+
+        Assert.Equal(angle, ring.currentrotate);
+    }
+
+    [Fact]
     public void Clip_events_reach_every_subscriber_in_order_and_a_run_time_event_is_added_once()
     {
         var o = new SceneObject("model");

@@ -127,6 +127,18 @@ public sealed class BombTests : BehaviourTest
         Assert.All(flames, f => Assert.Equal((new Vector3(2, 0, 2), attack, monster), (f.Transform.Position, f.mBulletTransmit!.attack, f.GetEntity())));
     }
 
+    [Fact]
+    public void A_dodge_bomb_without_its_burst_look_still_bursts_into_its_flame_lines_without_a_fault()
+    {
+        var bomb = Make<BulletBombDodge>(Actor(new Vector3(0, 0, -8)), new Vector3(2, 1, 2), id: Standing,
+            setup: b => b.SetEndPos(2, 1, 2));
+
+        Host.Run(1.1f);
+
+        Assert.Null(bomb.effect);
+        Assert.Equal(4, Scene.FindAll<Bullet3035>().Count(f => f.bInit));
+    }
+
     [Theory]
     [InlineData(Flame, false, 100f)] // nothing ahead
     [InlineData(Flame, true, 5f)] // a stone stops it

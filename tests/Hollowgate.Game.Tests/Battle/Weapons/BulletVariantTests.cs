@@ -299,4 +299,16 @@ public sealed class BulletVariantTests : BulletTest
         Assert.True(Host.RunUntil(() => !arrow.bInit, 5f));
         Assert.True(arrow.dilie.ActiveSelf);
     }
+
+    [Fact]
+    public void An_arrow_whose_object_has_no_wave_and_no_floor_mark_flies_and_ends_without_a_fault()
+    {
+        var arrow = new SceneObject("arrow").AddComponent<Bullet1001>();
+        Assert.True(arrow.Init(null, 1001, false));
+        arrow.BoxEnable(true);
+        arrow.overDistance();
+
+        Assert.Null(arrow.wave);
+        Assert.Null(arrow.dilie);
+    }
 }

@@ -47,6 +47,19 @@ public sealed class WarningLineTests : BehaviourTest
     }
 
     [Fact]
+    public void A_warning_line_without_its_sprites_draws_nothing_and_says_nothing()
+    {
+        var line = new SceneObject("line").AddComponent<BulletRedLineCtrl>();
+
+        line.SetLine(true, 5f);
+        line.SetLine(false, 5f);
+        line.PlayLineWidth();
+
+        Assert.Null(line.line1);
+        Assert.Null(line.line2);
+    }
+
+    [Fact]
     public void A_bouncing_chain_lays_one_segment_more_than_its_bounces_each_from_where_the_last_met_a_wall()
     {
         Wall(10.5f);

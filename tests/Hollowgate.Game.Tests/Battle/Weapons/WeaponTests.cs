@@ -4,7 +4,7 @@ public sealed class WeaponTests : BulletTest
 {
     protected override TAllGameCfg Rows() => new()
     {
-        reptWeapon_weapon = [Row(Shot), Row(1003)],
+        reptWeapon_weapon = [Row(Shot), Row(1003), Row(8003)],
         reptFx_fx = [new() { iFxID = 5000006, sPath = "Effect/Bullet/ComboShoot" }, new() { iFxID = 5000007, sPath = "Effect/Bullet/ShootGlow" }],
     };
 
@@ -30,6 +30,19 @@ public sealed class WeaponTests : BulletTest
 
         Assert.NotNull(hand);
         Assert.All(Subtree(hand.Transform), t => Assert.Equal(LayerManager.Player, t.SceneObject.Layer));
+    }
+
+    [Fact]
+    public void A_bow_in_a_hand_without_its_clips_still_installs_and_shoots_without_a_fault()
+    {
+        var hero = (EntityHero)Actor(Vector3.Zero, type: EntityType.Hero);
+        var bow = new WpObj_1001();
+        hero.m_Weapon = bow;
+        bow.Init(hero, 8003); // a blade's hand: no "child/gong"
+
+        Assert.NotNull(hero.m_WeaponHand);
+        bow.Attack([]);
+        Assert.Equal(1, Flying);
     }
 
     private static IEnumerable<Transform> Subtree(Transform t) => t.Children.ToArray().SelectMany(Subtree).Prepend(t);

@@ -64,6 +64,33 @@ public sealed class MainWindowTests
             },
             new PlayOptions { Offline = true });
 
+    // The gear page's list scrolls only up and down: a sideways drag over it turns no page and leaves the strip to the tabs.
+    [Fact]
+    public void After_a_sideways_drag_over_the_gear_page_the_battle_tab_brings_the_battle_page_back() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                var main = Open(game);
+                game.Host.ClickOn("TabbarDown/ToggleEquip");
+                game.Host.Run(1f);
+                Assert.Equal(0, main.CurrentPage);
+
+                var centre = Screen.Size / 2;
+                for (var drag = 0; drag < 2; drag++)
+                {
+                    game.Host.Drag(centre, centre - new Vector2(400, 0), 10);
+                    game.Host.Run(1f);
+                }
+
+                game.Host.ClickOn("TabbarDown/ToggleBattle");
+                game.Host.Run(1.5f);
+                Assert.Equal(2, main.CurrentPage);
+                ScriptedUi.Reach(MainPanelModule._MainUIPageBattleCtrl!.Button_Start.SceneObject);
+            },
+            new PlayOptions { Offline = true });
+
     // The jail is window 74 and also the main window's soldiers page; only the window has something to close.
     [Fact]
     public void The_soldier_jail_shows_its_exit_only_as_a_window_where_it_closes_that_window() =>

@@ -62,4 +62,30 @@ public sealed class RelicWindowTests
         Assert.Equal([(int)diamonds], sent.OfType<TExchangeDiamonReq>().Select(req => req.iDiamonNum));
         ProtoController.sendProxy = send;
     }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_window_started_again_soon_after_it_showed_plays_its_own_opening_whole() => WholeGame.Play(game =>
+    {
+        Ready(game, 0, 0);
+        ExploredUICtrl.SetReliques(null, new() { reliqueId = 102, reliqueLevel = 1 }, false);
+        App_Panel.ShowWindow(PanelType.WindowID_Explored);
+        var window = Scene.FindAll<ExploredUICtrl>().Single().Transform;
+        var popup = window.Find("popup")!;
+        var flash = window.Find("Effect")!.GetChild(0).SceneObject;
+
+        // The pop-up has just come up when the player explores again and the draw's answer starts the window over.
+        game.Host.Run(1f);
+        Assert.True(popup.SceneObject.ActiveSelf);
+        App_Panel.CloseWindow(PanelType.WindowID_Explored);
+        App_Panel.ShowWindow(PanelType.WindowID_Explored);
+        game.Host.Run(0.3f);
+        Assert.Same(window, Scene.FindAll<ExploredUICtrl>().Single().Transform);
+        Assert.True(flash.ActiveInHierarchy, "the flash of the new opening is still on");
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.Equal(0.1f, popup.LocalScale.X, 0.001f);
+
+        game.Host.Run(1f);
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.Equal(1f, popup.LocalScale.X, 0.001f);
+    }, new PlayOptions { Offline = true });
 }

@@ -143,6 +143,19 @@ public sealed class ShopPageTests
         Assert.Equal((2, 1), (middle!.Transform.Find("Panel/Bags/BagRow1")!.ChildCount, middle.Transform.Find("Panel/Bags/BagRow2")!.ChildCount));
         Assert.Equal([false, true, false], bags.Bags.Select(bag => Active(bag.GetGo(), "Time")));
 
+        // The prices change: the counting cell is taken again for the bag whose sale has ended, which shows no count,
+        // nor does its count ask for the shelf when the other bag's time would have run out.
+        shop.AllSaleItemList[9] =
+        [
+            new TSaleItem { iSaleId = 1002, iItemId = 2902, iSaleMoney = 3, iRawSaleMoney = 300, lSaleEndTime = tomorrow },
+            new TSaleItem { iSaleId = 1001, iItemId = 2901, iSaleMoney = 6, iRawSaleMoney = 40, lSaleEndTime = ServerNow - 5 },
+            new TSaleItem { iSaleId = 1003, iItemId = 2903, iSaleMoney = 98, iRawSaleMoney = 198 },
+        ];
+        bags.UpdateUI();
+        Assert.Equal([1002, 1001, 1003], bags.Bags.Select(bag => bag.saleID));
+        Assert.Equal([true, false, false], bags.Bags.Select(bag => Active(bag.GetGo(), "Time")));
+        Assert.Single(page.TimerHandlers, handler => handler.Target is ShoppingBags.ShoppingBag);
+
         // Sold out, with a refresh already past: nothing to count, so it asks for new bags after showing all zeros once.
         shop.AllSaleItemList[9] = null;
         shop.shoppingBagCountDown = ServerNow - 600;
@@ -240,6 +253,26 @@ public sealed class ShopPageTests
         Sent.Clear();
         pop.Transform.Find("BtnAgain")!.GetComponent<ButtonEvent>()!.onClick!();
         Assert.Equal(EN_BOX_TYPE.EN_BOX_TYPE_SILVER, Assert.IsType<TOpenBoxReq>(Assert.Single(Sent).Body).eBoxType);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_second_chest_opened_while_the_first_still_plays_runs_its_own_effect_to_the_end() => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop => shop.AllSaleItemList[2] = [new TSaleItem { iSaleId = 301, iItemId = 201, iSaleMoney = 60 }]);
+        var opened = new TOpenBoxRsp { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER, reptItemInfo = { new TItemInfo { iItemId = 1010101, iItemCount = 1 } } };
+
+        // A quick second tap's answer comes a second after the first's.
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, opened);
+        game.Host.Run(1f);
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, opened);
+        var pop = page.BoxOpenPanel!;
+        game.Host.Run(2.5f);
+        Assert.False(Active(pop, "BtnOk"), "the second chest's effect is still playing");
+        Assert.False(Active(pop, "ItemIcon/Icon"));
+
+        game.Host.Run(1f);
+        Assert.True(Active(pop, "BtnOk"));
+        Assert.True(Active(pop, "ItemIcon/Icon"));
     }, new PlayOptions { Offline = true });
 
     [Fact]

@@ -64,6 +64,28 @@ public sealed class WalletTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_bar_whose_view_the_cache_let_go_leaves_no_countdown_of_its_own_behind() => WholeGame.Play(game =>
+    {
+        Ready(game, new TBasic { nVit = 5, iUpVit = 40 });
+        int now = (int)TimeUtil.GetLocationTimeStamp();
+        Login_Module.Account!.serverDelay = TimeUtil.GetDataTimeByTimestamp(now) - WallClock.Now;
+        PlayerModuleProxy.GetProxy().nVitResumeTime = now + 95;
+        var first = Bar.KeyTimer!;
+        Bar.HandleVitChange();
+        Assert.True(first.IsTimerRunning());
+
+        // A battle closes the bar; the cache lets its view go, and the main screen's next bar is a new one.
+        App_Panel.CloseCurrency();
+        game.Host.Run(0.3f);
+        Vqe_Control.RemoveCache(NameConst.Wallet_Control);
+        game.Host.Run(0.3f);
+        App_Panel.ShowCurrency(PanelType.WindowID_Currency);
+        game.Host.Run(0.3f);
+        Assert.NotSame(first, Bar.KeyTimer);
+        Assert.False(first.Exists(), "the old bar's countdown is gone with its view");
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_countdown_rests_at_the_cap_and_takes_up_its_drift_every_forty_seconds() => WholeGame.Play(game =>
     {
         Ready(game, new TBasic { nVit = 5, iUpVit = 40 });

@@ -54,6 +54,22 @@ public sealed class SoldierWindowTests : GameTest
     public void A_malformed_product_entry_shows_nothing() => Assert.Null(SoldierArchiveUICtrl.Product.Efficiency("600;1"));
 
     [Fact]
+    public void A_product_cell_taken_again_for_a_malformed_entry_is_left_empty()
+    {
+        var cell = new SceneObject("Product").AddComponent<UiRect>().SceneObject;
+        new SceneObject("Text", cell.Transform).AddComponent<Text>();
+        new SceneObject("Item", new SceneObject("Icon", cell.Transform).Transform).AddComponent<Image>();
+        var product = new SoldierArchiveUICtrl.Product(cell) { data = "600;1;3" };
+        product.UpdateUI();
+        Assert.NotEqual("", product.txtEfficiency!.Value);
+
+        // The pool hands the same cell to the next soldier's entry, which the table wrote wrong.
+        product.data = "600;1";
+        product.UpdateUI();
+        Assert.Equal("", product.txtEfficiency.Value);
+    }
+
+    [Fact]
     public void The_production_details_show_what_each_further_catch_adds_and_mark_items_that_first_appear()
     {
         // Two caught: 40 gold every ten minutes and an ember shard an hour; a third adds ten gold and brings the first

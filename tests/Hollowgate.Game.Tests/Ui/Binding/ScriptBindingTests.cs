@@ -105,6 +105,20 @@ public sealed class ScriptBindingTests : PointerTest
         Assert.Equal("last", Take());
     }
 
+    [Fact]
+    public void A_handle_disposed_twice_takes_back_only_its_own_registration()
+    {
+        var target = new SceneObject("Target");
+        var mine = new Owner(heard);
+        ListenerObj first = DestroyListener.ListenerDestroy(target, mine.Say);
+        DestroyListener.ListenerDestroy(target, mine.Say);
+
+        first.Dispose();
+        first.Dispose();
+        Scene.DestroyNow(target);
+        Assert.Equal("owner", Take());
+    }
+
     /// <summary>The events heard, less those that come every frame.</summary>
     private static string Without(string heard, params string[] everyFrame) =>
         string.Join(' ', heard.Split(' ').Where(word => !everyFrame.Contains(word)));

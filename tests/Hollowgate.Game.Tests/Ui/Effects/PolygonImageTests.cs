@@ -60,6 +60,21 @@ public sealed class PolygonImageTests : CanvasTest
         Assert.InRange(area / 2, 240 * 240 * 0.4f, 240 * 240 * 0.9f);
     }
 
+    [Theory]
+    [InlineData(typeof(UIDeformImage))]
+    [InlineData(typeof(UIPolygonImage))]
+    public void A_mesh_modifier_tells_its_start_through_the_game_s_logger(Type effect)
+    {
+        var lines = LogLines.During(
+            () =>
+            {
+                Add<Image>().SceneObject.AddComponent(effect);
+                Step();
+            },
+            " PolygonImage On Start");
+        Assert.StartsWith("[", Assert.Single(lines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_polygon_image_keeps_the_rectangle_of_a_plain_sprite_or_of_an_image_that_is_not_simple()
     {

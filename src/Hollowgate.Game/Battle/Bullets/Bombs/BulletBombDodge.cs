@@ -51,7 +51,8 @@ public class BulletBombDodge : BulletBase
     protected override void AwakeInit()
     {
         Parabola_MaxHeight = 4f;
-        effect = Transform.Child("effect");
+        // A bomb may burst without a look of its own: the flame lines still run.
+        effect = Transform.OptionalChild("effect");
     }
 
     protected override void OnInit()

@@ -55,11 +55,12 @@ public sealed class BulletRedLineCtrl : Component
         }
     }
 
-    // A template that names no sprites has them as its children "line1" and "line2".
+    // A template that names no sprites has them as its children "line1" and "line2", if at all: a line without one of its
+    // looks simply draws nothing for it.
     protected override void OnCreate()
     {
-        line1 ??= Transform.Child("line1")?.SceneObject.GetComponent<SpriteRenderer>();
-        line2 ??= Transform.Child("line2")?.SceneObject.GetComponent<SpriteRenderer>();
+        line1 ??= Transform.OptionalChild("line1")?.SceneObject.GetComponent<SpriteRenderer>();
+        line2 ??= Transform.OptionalChild("line2")?.SceneObject.GetComponent<SpriteRenderer>();
         line1height = line1?.Size.Y ?? 0f;
         line2height = line2?.Size.Y ?? 0f;
     }

@@ -94,9 +94,10 @@ public class Bullet1024 : BulletBase
 
     private void FindBeam()
     {
-        mStart = mBulletModel?.Child("FireBeamStart");
-        mEnd = mBulletModel?.Child("FireBeamEnd");
-        if (mBulletModel?.Child("Fire Beam")?.SceneObject.GetComponent<LineRenderer>() is not { } found)
+        // A laser may go without its two ends and its line; the box alone then hurts.
+        mStart = mBulletModel?.OptionalChild("FireBeamStart");
+        mEnd = mBulletModel?.OptionalChild("FireBeamEnd");
+        if (mBulletModel?.OptionalChild("Fire Beam")?.SceneObject.GetComponent<LineRenderer>() is not { } found)
             return;
 
         line = found;
@@ -301,9 +302,10 @@ public class Bullet1076 : BulletBase
     {
         boxx = 0f;
         SetBoxX(0f);
-        line ??= mBulletModel?.Child("child/line");
-        ball_left ??= mBulletModel?.Child("child/left");
-        ball_right ??= mBulletModel?.Child("child/right");
+        // A bar may go without its line and its two balls.
+        line ??= mBulletModel?.OptionalChild("child/line");
+        ball_left ??= mBulletModel?.OptionalChild("child/left");
+        ball_right ??= mBulletModel?.OptionalChild("child/right");
         currenttime = Updater.AliveTime;
     }
 

@@ -35,8 +35,9 @@ public class Bullet1001 : BulletBase
     protected override void AwakeInit()
     {
         ani = SceneObject.GetComponentInChildren<ClipPlayer>(true);
-        wave = mTransform.Child("wave");
-        dilie = mTransform.Child("dilie")?.SceneObject;
+        // An arrow may come without either: it then shows no wave, or leaves no mark.
+        wave = mTransform.OptionalChild("wave");
+        dilie = mTransform.OptionalChild("dilie")?.SceneObject;
         if (ani != null)
             (startPos, startrota) = (ani.Transform.LocalPosition, ani.Transform.LocalRotation);
     }

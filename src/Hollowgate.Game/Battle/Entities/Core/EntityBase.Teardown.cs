@@ -33,6 +33,10 @@ public partial class EntityBase
         mRotateAttribute?.DeInit();
         mRotateShield?.DeInit();
         mRotateSword?.DeInit();
+        // The follower rings stop too: their turning lives in the updater, which outlives the battle.
+        foreach (var ring in mRotateFollowList.Values)
+            ring.DeInit();
+
         SetCollider(false);
         RemoveColliders();
         RemoveControllers();

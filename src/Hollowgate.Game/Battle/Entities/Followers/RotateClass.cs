@@ -103,7 +103,8 @@ public sealed class RotateBallClass : RotateClass
         if (index < ends.Count)
             return ends[index];
 
-        if (t.Find(index.ToString(System.Globalization.CultureInfo.InvariantCulture)) is not { } end)
+        // The ends are the ring's blades or balls: an object without them is a fault of its template.
+        if (t.Child(index.ToString(System.Globalization.CultureInfo.InvariantCulture)) is not { } end)
             return null;
 
         ends.Add(end);

@@ -18,11 +18,22 @@ public sealed class HeroAttackControl : AttackControl
     private ClipPlayer? _TargetAni;
     private bool showTarget = true;
 
-    public SceneObject? TargetImage => m_TargetImageP ??= CreateMarker(TargetPath, "");
+    // The marker sits on its target's body and the red tip on its HP bar, and a body or bar that its pool has no room for
+    // is destroyed with what sits on it: a marker that is gone is made again.
+    public SceneObject? TargetImage
+    {
+        get
+        {
+            if (!m_TargetImageP.Exists())
+                (m_TargetImageP, _TargetAni) = (CreateMarker(TargetPath, ""), null);
 
-    public SceneObject? TargetRed => m_TargetRedP ??= CreateMarker(TargetRedPath, "TargetRed");
+            return m_TargetImageP;
+        }
+    }
 
-    public ClipPlayer? TargetAni => _TargetAni ??= TargetImage?.GetComponent<ClipPlayer>();
+    public SceneObject? TargetRed => m_TargetRedP.Exists() ? m_TargetRedP : m_TargetRedP = CreateMarker(TargetRedPath, "TargetRed");
+
+    public ClipPlayer? TargetAni => TargetImage is { } marker ? _TargetAni ??= marker.GetComponent<ClipPlayer>() : null;
 
     public bool AttackUpdate => bAttackUpdate;
 
@@ -56,6 +67,10 @@ public sealed class HeroAttackControl : AttackControl
             GameLogic.Release.Mode.OnGotoNextRoom -= OnGotoNextRoom;
         if (m_TargetImageP.Exists())
             Scene.Destroy(m_TargetImageP);
+
+        // The red tip goes too: it hangs under the interface's root, which outlives the battle.
+        if (m_TargetRedP.Exists())
+            Scene.Destroy(m_TargetRedP);
     }
 
     public override void Reset() { }

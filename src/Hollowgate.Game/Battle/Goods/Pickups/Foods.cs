@@ -45,7 +45,7 @@ public class Food2004 : Food2001
     {
         Transform.Child("Equip_EffectShow")?.SceneObject.SetActive(true);
         effectShow?.Play("Equip_Show");
-        CommonGameObj.CameraShake(CameraShakeTypes.GearDrop);
+        CommonGameObj.CameraShake(CameraShakeTypes.EquipDrop);
     }
 }
 

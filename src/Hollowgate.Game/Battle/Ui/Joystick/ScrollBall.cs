@@ -50,6 +50,7 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
     private Transform? touch;
     private Transform? direction;
     private Vector3 StartPos;
+    private Vector3 StartScale = Vector3.One;
     private JoyData m_Data = new();
     private bool disable;
     private bool touchdown;
@@ -94,8 +95,10 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
             direction = bgParent.Child("direction");
         }
 
+        // The template rests the base smaller, low on the hedge under the room's foot, where the hero stands as he
+        // comes in; under the finger it has its full size.
         if (child != null)
-            StartPos = child.LocalPosition;
+            (StartPos, StartScale) = (child.LocalPosition, child.LocalScale);
 
         if (touch != null)
             touch.LocalScale = Vector3.One * SetupDebug_Control.JoyScaleTouch / 100f;
@@ -235,7 +238,7 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
         Rest();
     }
 
-    /// <summary>The knob centred, the base at its resting place and the arrow upright.</summary>
+    /// <summary>The knob centred, the base at its resting place and size and the arrow upright.</summary>
     private void Rest()
     {
         if (touch != null)
@@ -243,7 +246,7 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
 
         if (child != null)
         {
-            child.LocalPosition = StartPos;
+            (child.LocalPosition, child.LocalScale) = (StartPos, StartScale);
             if (direction != null)
                 direction.LocalRotation = Quaternion.Identity;
         }
@@ -255,7 +258,7 @@ public sealed partial class ScrollBall : Component, IPointerDownListener, IDragL
         touchdownpos = p;
         if (child != null)
         {
-            child.LocalPosition = p;
+            (child.LocalPosition, child.LocalScale) = (p, Vector3.One);
             child.SceneObject.SetActive(true);
         }
 

@@ -8,7 +8,8 @@ public class WpObj_1001 : WpObj_Base
     protected override void OnInstall()
     {
         base.OnInstall();
-        weaponAni = m_Entity.m_WeaponHand?.Transform.Child("child/gong")?.SceneObject.GetComponent<ClipPlayer>();
+        // A hand without the bow's clips plays none; the bow still shoots.
+        weaponAni = m_Entity.m_WeaponHand?.Transform.OptionalChild("child/gong")?.SceneObject.GetComponent<ClipPlayer>();
         weaponAni?.Enabled = true;
         OnAttackStartStartAction = () => PlayClip("weapon1001_prev");
         OnAttackEndStartAction = () => PlayClip("weapon1001_end");

@@ -12,9 +12,13 @@ public sealed class MainSRectInside_Panel : Component, IBeginDragListener, IDrag
     public ScrollRecttransformtBase? thisScrollRect;
     public bool bFirstDrag = true;
 
+    /// <summary>
+    /// The strip waits for the first movement. An area whose own scroll view shares nothing, as the gear page's list, leaves
+    /// the strip alone: nothing of its drag would give it back.
+    /// </summary>
     public void OnBeginDrag(PointerEvent pointer)
     {
-        if (anotherScrollRect is null)
+        if (anotherScrollRect is null || thisScrollRect is null)
             return;
 
         anotherScrollRect.Enabled = false;

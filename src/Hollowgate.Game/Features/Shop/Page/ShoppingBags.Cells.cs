@@ -61,8 +61,7 @@ public sealed partial class ShoppingBags
                 ShowEntry(entry.Transform, rows[i]);
             }
 
-            if (item.lSaleEndTime > 0)
-                InitItemRemainTime();
+            InitItemRemainTime();
         }
 
         /// <summary>The contents of the last set-up go, so that a cell taken again shows only its new bag.</summary>
@@ -78,14 +77,24 @@ public sealed partial class ShoppingBags
             }
         }
 
+        /// <summary>
+        /// A bag without an end ahead shows no count: a cell taken again from the pool stops the count of the bag that it
+        /// showed before, which would run on under this one.
+        /// </summary>
         public void InitItemRemainTime()
         {
             if (data is not { lSaleEndTime: > 0 } item)
+            {
+                StopCountdown();
                 return;
+            }
 
             countDownEndTime = ShopCountdown.EndMoment(item.lSaleEndTime);
             if (countDownEndTime < WallClock.Now)
+            {
+                StopCountdown();
                 return;
+            }
 
             _remainSecs = ShopCountdown.SecondsLeft(countDownEndTime);
             _transTime?.SceneObject.SetActive(true);
@@ -100,9 +109,7 @@ public sealed partial class ShoppingBags
         {
             if (_remainSecs <= 0)
             {
-                ShopCountdown.RemoveTimer(_bagTimer);
-                _bagTimer = null;
-                _transTime?.SceneObject.SetActive(false);
+                StopCountdown();
                 ShoppingProxy.SendQuerySaleItemListReq(EN_SALE_TYPE.EN_SALE_TYPE_LIMIT_ITEM);
                 return;
             }
@@ -114,6 +121,13 @@ public sealed partial class ShoppingBags
         }
 
         public void FixCountDownTime() => _remainSecs = ShopCountdown.SecondsLeft(countDownEndTime);
+
+        private void StopCountdown()
+        {
+            ShopCountdown.RemoveTimer(_bagTimer);
+            _bagTimer = null;
+            _transTime?.SceneObject.SetActive(false);
+        }
     }
 
     /// <summary>One thing in the first-purchase bag: its picture on its quality's base, and how many.</summary>

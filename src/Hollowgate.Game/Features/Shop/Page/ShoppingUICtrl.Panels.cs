@@ -18,6 +18,10 @@ public sealed partial class ShoppingUICtrl
     private Transform? _reliqueIconsTran;
     private Text? _reliqueName, _reliqueDesc, _reliqueTitle;
 
+    // The chest opening under way, with its reveal: a quicker second open starts over rather than run beside it.
+    private EngineCoroutine? mOpening;
+    private TweenSequence? mReveal;
+
     public SceneObject? BuyConfirmPanel => _buyConfirmPanel;
 
     public SceneObject? BoxOpenPanel => _boxOpenPanel;
@@ -124,7 +128,22 @@ public sealed partial class ShoppingUICtrl
         _openBoxKeyIcon?.Sprite = ShopViews.Item(keyId) is { } key ? SpriteManager.GetItemUI(key.Icon) : null;
         _boxOpenPanel?.SetActive(true);
         _openBoxName?.SceneObject.SetActive(false);
-        EngineCoroutine.StartCoroutine(this, Opening(boxId.ToString(CultureInfo.InvariantCulture), keyId));
+        StopOpening();
+        mOpening = EngineCoroutine.StartCoroutine(this, Opening(boxId.ToString(CultureInfo.InvariantCulture), keyId));
+    }
+
+    /// <summary>Ends an opening still under way, and puts its effects back in the pool.</summary>
+    private void StopOpening()
+    {
+        mOpening?.Coroutine.Stop();
+        mOpening = null;
+        mReveal?.Kill();
+        mReveal = null;
+        foreach (var effect in _effectGameObjs.Values)
+        {
+            effect.SetActive(false);
+            effect.Transform.SetParent(_effectPool, keepWorld: false);
+        }
     }
 
     /// <summary>
@@ -154,7 +173,7 @@ public sealed partial class ShoppingUICtrl
         {
             popUp.Transform.SetParent(icon.Transform.Parent, keepWorld: false);
             popUp.Transform.Position = icon.Transform.Position;
-            Tweens.Sequence()
+            mReveal = Tweens.Sequence()
                 .AppendCallback(() => popUp.SetActive(true))
                 .AppendInterval(1f)
                 .AppendCallback(() =>

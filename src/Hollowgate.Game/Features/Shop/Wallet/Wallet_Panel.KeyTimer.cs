@@ -23,6 +23,18 @@ public sealed partial class Wallet_Panel
         HandleVitChange();
     }
 
+    /// <summary>
+    /// The countdown lives on an object outside the view, so a view that the window cache lets go takes it along here:
+    /// the next bar makes its own, and this one would tick on for a bar that is gone.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        _keyTimer.OrNull()?.StopTimer();
+        _keyTimer = null;
+        if (Player is { } player && player.keyChangeCallback == HandleVitChange)
+            player.keyChangeCallback = null;
+    }
+
     /// <summary>Starts or stops the countdown after the keys, their cap or the next key's time changed.</summary>
     public void HandleVitChange()
     {

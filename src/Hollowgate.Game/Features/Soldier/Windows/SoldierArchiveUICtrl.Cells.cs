@@ -40,14 +40,18 @@ public sealed partial class SoldierArchiveUICtrl
         public readonly Image? imgItem = go.Transform.Child("Icon/Item")?.GetComponent<Image>();
         public readonly Text? txtEfficiency = go.Transform.Child("Text")?.GetComponent<Text>();
 
+        /// <summary>A malformed entry leaves the cell empty, not showing what the pool's last soldier made.</summary>
         public void UpdateUI()
         {
             if (Efficiency(data) is not { } text)
+            {
+                txtEfficiency?.Value = "";
+                imgItem?.Sprite = null;
                 return;
+            }
 
             txtEfficiency?.Value = text.Text;
-            if (Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(text.Item)?.Icon is { } icon)
-                imgItem?.Sprite = SpriteManager.GetItemUI(icon);
+            imgItem?.Sprite = Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(text.Item)?.Icon is { } icon ? SpriteManager.GetItemUI(icon) : null;
         }
 
         /// <summary>

@@ -43,6 +43,14 @@ public sealed class ListenerObj(DestroyListener owner, Action action) : IDisposa
 
     public Action action { get; } = action;
 
-    /// <summary>Takes back the last registration of this callback; once it is gone, further calls find nothing.</summary>
-    public void Dispose() => owner.RemoveDestroyListener(action);
+    private bool disposed;
+
+    /// <summary>Takes back the last registration of this callback, once; a handle disposed again takes nothing more.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        owner.RemoveDestroyListener(action);
+    }
 }

@@ -11,7 +11,7 @@ public class UIDeformImage : MeshEffect
     public override void ModifyMesh(MeshBuilder mesh)
     {
         if (mesh.VertexCount != 4)
-            Log.Warn($" PolygonImage  vh.currentVertCount != 4 ,={mesh.VertexCount} ");
+            Diagnostic.Warn($" PolygonImage  vh.currentVertCount != 4 ,={mesh.VertexCount} ");
 
         // Bottom left, top left, top right, bottom right, as an image lays them.
         ReadOnlySpan<Vector2> offsets = [lbTrans, ltTrans, rtTrans, rbTrans];
@@ -20,5 +20,5 @@ public class UIDeformImage : MeshEffect
             vertices[i].Position = new Vector3(vertices[i].Position.XY() + offsets[i], 0);
     }
 
-    protected override void OnFirstFrame() => Log.Info(" PolygonImage On Start");
+    protected override void OnFirstFrame() => Diagnostic.Log(" PolygonImage On Start");
 }

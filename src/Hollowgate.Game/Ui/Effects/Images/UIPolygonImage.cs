@@ -8,28 +8,28 @@ public class UIPolygonImage : MeshEffect
         var image = GetComponent<Image>();
         if (image is null || image.Kind != ImageKind.Simple)
         {
-            Log.Warn(" PolygonImage  != Image.Type.Simple");
+            Diagnostic.Warn(" PolygonImage  != Image.Type.Simple");
             return;
         }
 
         if (image.ShownSprite is not { } sprite || sprite.Triangles.Length == 6)
         {
-            Log.Warn(" PolygonImage  only 2 triangles");
+            Diagnostic.Warn(" PolygonImage  only 2 triangles");
             return;
         }
 
         if (mesh.VertexCount != 4)
         {
-            Log.Warn($" PolygonImage  vh.currentVertCount != 4 ,={mesh.VertexCount} ");
+            Diagnostic.Warn($" PolygonImage  vh.currentVertCount != 4 ,={mesh.VertexCount} ");
 
             // Vertices 0 and 2 are the rectangle's corners; a mesh without them has nothing to fit to.
             if (mesh.VertexCount < 3)
                 return;
         }
 
-        Log.Info(" PolygonImage   ModifyMesh(VertexHelper vh)");
+        Diagnostic.Log(" PolygonImage   ModifyMesh(VertexHelper vh)");
         SpriteOutlineMesh.Fill(mesh, image, sprite, clamp: false);
     }
 
-    protected override void OnFirstFrame() => Log.Info(" PolygonImage On Start");
+    protected override void OnFirstFrame() => Diagnostic.Log(" PolygonImage On Start");
 }

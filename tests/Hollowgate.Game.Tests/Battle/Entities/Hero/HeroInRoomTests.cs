@@ -111,6 +111,45 @@ public sealed class HeroInRoomTests : HeroTest
     }
 
     [Fact]
+    public void The_target_marker_shows_on_the_next_target_after_the_body_that_it_sat_on_was_thrown_away()
+    {
+        var hero = PlaceHero(Vector3.Zero);
+        var far = PlaceMonster(new Vector3(-4, 0, 4));
+        var near = PlaceMonster(new Vector3(3, 0, -3));
+        Host.Run(0.5f);
+        var aim = (HeroAttackControl)hero.m_AttackCtrl!;
+        Assert.True(aim.IsTargetShown);
+
+        // The first body of a model goes back to the pool; the second, with the marker on it, is one too many and goes.
+        far.ChangeHP(null, -far.m_EntityData.MaxHP * 10);
+        Host.Run(3f);
+        near.ChangeHP(null, -near.m_EntityData.MaxHP * 10);
+        Host.Run(3f);
+
+        var next = PlaceMonster(new Vector3(2, 0, 2));
+        Host.Run(0.5f);
+        Assert.Same(next, hero.m_HatredTarget);
+        Assert.True(aim.IsTargetShown);
+        Assert.Same(next.Child!.Transform, aim.TargetImage!.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_heros_teardown_takes_both_target_marks_with_it()
+    {
+        var hero = PlaceHero(Vector3.Zero);
+        PlaceMonster(new Vector3(3, 0, -3));
+        Host.Run(0.5f);
+        var aim = (HeroAttackControl)hero.m_AttackCtrl!;
+        var (marker, tip) = (aim.TargetImage, aim.TargetRed);
+        Assert.True(marker.Exists() && tip.Exists());
+
+        hero.DeInit();
+        Host.Run(0.1f);
+
+        Assert.False(marker.Exists() || tip.Exists());
+    }
+
+    [Fact]
     public void Experience_raises_the_level_and_stops_at_the_cap()
     {
         var data = PlaceHero(Vector3.Zero).m_EntityData;
