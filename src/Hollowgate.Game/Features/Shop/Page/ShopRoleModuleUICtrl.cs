@@ -33,8 +33,8 @@ public sealed class ShopRoleModuleUICtrl : MediatorCtrlBase
 
     protected override void OnInit()
     {
-        _prefabGrid = ResourceManager.Load<SceneObject>(ShoppingRoles.GridPath);
-        _txtCount = Transform.Child("Window/Title/UnlockNum/Text")?.GetComponent<Text>();
+        _prefabGrid = ShopRoleGrid.LoadTemplate();
+        _txtCount = Transform.OptionalChild("Window/Title/UnlockNum/Text")?.GetComponent<Text>(); // the count may be left out
         Button_close.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_ShopRoles);
         sorts.SetActive(false);
         btnSort.onClick = () => sorts.SetActive(!sorts.ActiveSelf);
