@@ -34,7 +34,7 @@ public sealed class ShopRoleModuleUICtrl : MediatorCtrlBase
     protected override void OnInit()
     {
         _prefabGrid = ShopRoleGrid.LoadTemplate();
-        _txtCount = Transform.OptionalChild("Window/Title/UnlockNum/Text")?.GetComponent<Text>(); // the count may be left out
+        _txtCount = Transform.Child("Window/Title/UnlockNum/Text")?.GetComponent<Text>();
         Button_close.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_ShopRoles);
         sorts.SetActive(false);
         btnSort.onClick = () => sorts.SetActive(!sorts.ActiveSelf);

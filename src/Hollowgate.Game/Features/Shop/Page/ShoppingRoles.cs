@@ -117,9 +117,8 @@ public sealed class ShopRoleGrid : Component
     {
         if (Transform.Child("Content") is { } content)
         {
-            // The portrait and the role icon may be left out of a card.
-            _role = content.OptionalChild("Role")?.GetComponent<Image>();
-            _type = content.OptionalChild("Type")?.GetComponent<Image>();
+            _role = ShopViews.ImageAt(content, "Role");
+            _type = ShopViews.ImageAt(content, "Type");
             _txtName = ShopViews.TextAt(content, "Name/Text");
             _currencyIcon = ShopViews.ImageAt(content, "Price/Icon");
             _txtPrice = ShopViews.TextAt(content, "Price/Price");
