@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hollowgate.Engine;
 using Hollowgate.Engine.Device;
 using SDL;
@@ -113,7 +114,21 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal void SetIcon(Texture picture)
     {
-        fixed (Color32* pixels = picture.Texels.ToArray())
+        // Read from the packed form where there is one: held, the texels of an atlas that is never drawn would stay.
+        var texels = new Color32[picture.Width * picture.Height];
+        using (var packed = picture.OpenTexels())
+        {
+            if (packed is null)
+            {
+                picture.Texels.CopyTo(texels);
+            }
+            else
+            {
+                packed.ReadExactly(MemoryMarshal.AsBytes(texels.AsSpan()));
+            }
+        }
+
+        fixed (Color32* pixels = texels)
         {
             var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
             var surface = SDL_CreateSurfaceFrom(picture.Width, picture.Height, format, (nint)pixels, picture.Width * 4);

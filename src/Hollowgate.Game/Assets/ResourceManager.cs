@@ -11,6 +11,9 @@ namespace Hollowgate.Game;
 /// </summary>
 public static partial class ResourceManager
 {
+    // Real seconds after a battle ends.
+    private const float CompactionDelay = 3;
+
     private static readonly Dictionary<string, Bundle?> bundleDict = [];
 
     // Bullets and effects are asked for in the thick of battle, so each path is taken apart only once. Null: built in.
@@ -73,10 +76,14 @@ public static partial class ResourceManager
             return;
         }
 
-        // Out of the battle a pause costs no frame that anyone sees: the collection is whole and compacts the large
-        // objects too, whose heap the battle's loading left full of holes that would otherwise stay committed.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The battle's scene goes with the loading that follows; once it has, out of the battle, a pause costs no frame
+        // that anyone sees: the collection is whole and compacts the large objects too, whose heap the battle's loading
+        // left full of holes that would otherwise stay committed.
+        Tweens.After(CompactionDelay, static () =>
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }).Unscaled();
     }
 
     private static AssetAddress? BundledAt(string path)

@@ -44,11 +44,7 @@ public sealed class TextureSendingTests : IDisposable
                 painted[x, y] = new Color32((byte)x, (byte)y, (byte)(x ^ y), 255);
         }
 
-        var stored = new MemoryStream();
-        using (var writer = new BinaryWriter(stored))
-            painted.Write(writer);
-        using var reader = new AssetReader(new BundleEntry("Art/pattern", "Texture", "pattern.png", 0), stored.ToArray());
-        var bundled = Texture.Read(reader);
+        var bundled = Bundled(painted);
         bundled.Smooth = false;
 
         var target = new RenderTexture(Side, Side);
@@ -56,6 +52,18 @@ public sealed class TextureSendingTests : IDisposable
 
         Assert.False(bundled.HoldsTexels);
         Assert.Equal(painted.Texels.ToArray(), target.ReadBack().Texels.ToArray());
+    }
+
+    [Fact]
+    public void The_windows_icon_leaves_its_bundled_picture_holding_no_texels()
+    {
+        var icon = new Texture(40, 30);
+        Array.Fill(icon.Pixels, new Color32(200, 120, 40, 255));
+        var bundled = Bundled(icon);
+
+        window.SetIcon(bundled);
+
+        Assert.False(bundled.HoldsTexels);
     }
 
     [Fact]
@@ -71,5 +79,15 @@ public sealed class TextureSendingTests : IDisposable
         Painter.Copy(field, target, plain, 0);
 
         Assert.Equal(field.Texels.ToArray().Select(texel => new Color32(texel.R, texel.G, 0, 255)), target.ReadBack().Texels.ToArray());
+    }
+
+    // The picture as the content build stores it, read back as a bundle gives it.
+    private static Texture Bundled(Texture painted)
+    {
+        var stored = new MemoryStream();
+        using (var writer = new BinaryWriter(stored))
+            painted.Write(writer);
+        using var reader = new AssetReader(new BundleEntry("Art/pattern", "Texture", "pattern.png", 0), stored.ToArray());
+        return Texture.Read(reader);
     }
 }

@@ -187,5 +187,13 @@ public sealed class ActionTests : EngineTest
             Assert.False(NdTypes.ColorsAreEqual(colour, colour));
     }
 
+    [Theory]
+    [InlineData(5f, 10f, 0f, 5f), InlineData(-1f, 10f, 0f, 0f), InlineData(11f, 0f, 10f, 10f), InlineData(float.NaN, 0f, 10f, 10f)]
+    public void A_clamp_swaps_crossed_bounds_and_keeps_even_a_NaN_within_them(float value, float from, float to, float clamped)
+    {
+        Assert.Equal(clamped, NdPoint.Clamp(value, from, to));
+        Assert.Equal(new NdPoint(clamped, clamped), NdPoint.Clamp(new NdPoint(value, value), new NdPoint(from, from), new NdPoint(to, to)));
+    }
+
     private void Run(params float[] steps) => Array.ForEach(steps, manager.Update);
 }

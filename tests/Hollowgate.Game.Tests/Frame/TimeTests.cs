@@ -45,7 +45,22 @@ public sealed class TimeTests : GameTest
         Host.Run(1f);
         ExpectError("broken");
         Assert.Equal(["cancelled", "new", "new"], calls);
-        Assert.False(TimerUI.GetInstance().Enabled);
+        Assert.False(TimerUI.GetInstance()!.Enabled);
+    }
+
+    [Fact]
+    public void Once_the_game_is_quitting_the_timers_make_no_new_component()
+    {
+        Kf.Util.Timer.Register(1f, () => calls.Add("battle"));
+        Kf.Util.Timer.Unregister();
+        Step();
+        App.Quit();
+
+        Assert.Equal((0ul, false, false), (Kf.Util.Timer.Register(1f, () => calls.Add("late")), Kf.Util.Timer.Unregister(1ul),
+            TimerUI.Unregister("k")));
+        Assert.Throws<ArgumentNullException>(() => TimerUI.Unregister(null!));
+        Assert.Empty(Scene.FindAll<Kf.Util.Timer>(includeInactive: true));
+        Assert.Empty(Scene.FindAll<TimerUI>(includeInactive: true));
     }
 
     [Fact]

@@ -67,9 +67,12 @@ public partial record struct NdPoint(float X, float Y)
 
     public static NdPoint ComputationOperation(NdPoint p, Func<float, float> del) => new(del(p.X), del(p.Y));
 
-    /// <summary>The bounds may come in either order.</summary>
-    public static float Clamp(float value, float min_inclusive, float max_inclusive) =>
-        Maths.Clamp(value, MathF.Min(min_inclusive, max_inclusive), MathF.Max(min_inclusive, max_inclusive));
+    /// <summary>The bounds may come in either order. A value that is below neither bound, NaN too, gives the upper one.</summary>
+    public static float Clamp(float value, float min_inclusive, float max_inclusive)
+    {
+        var (lo, hi) = (MathF.Min(min_inclusive, max_inclusive), MathF.Max(min_inclusive, max_inclusive));
+        return value < lo ? lo : value < hi ? value : hi;
+    }
 
     public static NdPoint Clamp(NdPoint p, NdPoint from, NdPoint to) => new(Clamp(p.X, from.X, to.X), Clamp(p.Y, from.Y, to.Y));
 

@@ -11,10 +11,10 @@ public abstract partial class TimerBase<T>
         Register(timeout, timeout, onTimer, onCanceled, times);
 
     public static ulong Register(float delay, float interval, Action onTimer, Action? onCanceled = null, int times = 1) =>
-        GetInstance().RegisterInternal(null, delay, interval, null, onTimer, onCanceled, times);
+        GetInstance()?.RegisterInternal(null, delay, interval, null, onTimer, onCanceled, times) ?? 0;
 
     public static ulong Register(float delay, float interval, Action<float> onTimer, Action? onCanceled = null, int times = 1) =>
-        GetInstance().RegisterInternal(null, delay, interval, onTimer, null, onCanceled, times);
+        GetInstance()?.RegisterInternal(null, delay, interval, onTimer, null, onCanceled, times) ?? 0;
 
     public static void Register(string key, float timeout, Action onTimer, Action? onCanceled = null, int times = 1) =>
         Register(key, timeout, timeout, onTimer, onCanceled, times);
@@ -24,18 +24,19 @@ public abstract partial class TimerBase<T>
 
     public static void Register(
         string key, float delay, float interval, Action onTimer, Action? onCanceled = null, int times = 1) =>
-        GetInstance().RegisterInternal(Required(key), delay, interval, null, onTimer, onCanceled, times);
+        Instance(key)?.RegisterInternal(key, delay, interval, null, onTimer, onCanceled, times);
 
     public static void Register(
         string key, float delay, float interval, Action<float> onTimer, Action? onCanceled = null, int times = 1) =>
-        GetInstance().RegisterInternal(Required(key), delay, interval, onTimer, null, onCanceled, times);
+        Instance(key)?.RegisterInternal(key, delay, interval, onTimer, null, onCanceled, times);
 
-    public static bool Unregister(string key) => GetInstance().UnregisterInternal(Required(key));
+    public static bool Unregister(string key) => Instance(key)?.UnregisterInternal(key) ?? false;
 
-    public static bool Unregister(ulong id) => GetInstance().UnregisterInternal((long)id);
+    public static bool Unregister(ulong id) => GetInstance()?.UnregisterInternal((long)id) ?? false;
 
     /// <summary>Removes every timer of this class.</summary>
     public static void Unregister() => s_instance.OrNull()?.OnRemove();
 
-    private static string Required(string key) => key ?? throw new ArgumentNullException(nameof(key));
+    // The key is checked first, so that a null key is refused also while there is no component.
+    private static T? Instance(string key) => key is null ? throw new ArgumentNullException(nameof(key)) : GetInstance();
 }

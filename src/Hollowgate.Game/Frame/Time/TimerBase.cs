@@ -15,10 +15,14 @@ public abstract partial class TimerBase<T> : Component where T : TimerBase<T>
     /// <summary>Whether the timers fire only during a battle, and end with it.</summary>
     protected virtual bool InGameUpdate => true;
 
-    public static T GetInstance()
+    /// <summary>The component, made when needed; null once the application is quitting and none is left.</summary>
+    public static T? GetInstance()
     {
         if (s_instance.Exists())
             return s_instance;
+
+        if (App.QuitRequested)
+            return null;
 
         s_instance = new SceneObject(typeof(T).Name).AddComponent<T>();
         if (s_instance.InGameUpdate)
