@@ -42,7 +42,9 @@ public class AIBaseStatic : AIBase
     {
         mSeqPool.Clear();
         poslist.Clear();
-        prevs.Clear();
+
+        // The last wave's rings go back to the pool: nothing else takes them from the floor, so they would pile up there.
+        ActionThunder.CacheMarkers(prevs);
         for (var i = 0; i < callcount; i++)
         {
             var index = i;

@@ -196,6 +196,8 @@ public partial class BuffAloneBase
     }
 
     /// <summary>The element's own bonus, then the bonus for every element; a positive bonus makes damage larger.</summary>
+    // Each element is matched by its own tag, ice and thunder too: matched by the names of their bonus attributes, which
+    // no row carries as its tag, ice and thunder buffs would never take their giver's ice or thunder bonus.
     protected float ExcuteElement(BuffData data, float value)
     {
         if (LiveSource is not { } source)

@@ -91,6 +91,23 @@ public sealed class AiBaseVariantTests : HeroTest
         Assert.Equal(8, Sprouts().Count);
     }
 
+    /// <summary>The tower's warning rings that lie on the floor of the room now.</summary>
+    private static int RingsOnTheFloor() =>
+        Scene.FindAll<SpriteRenderer>().Count(r => r.SceneObject.ActiveInHierarchy && r.Transform.Parent?.SceneObject.Name is { } name
+            && name.EndsWith("TowerPrev_3057", StringComparison.Ordinal));
+
+    [Fact]
+    public void A_towers_next_wave_takes_the_rings_of_the_last_one_from_the_floor()
+    {
+        Drive(new SproutTower(), 5, 7);
+        Host.Run(3.5f);
+        Assert.Equal(4, RingsOnTheFloor());
+
+        // The second wave's rings are all out; the first wave's, whose sprouts rose long ago, are gone.
+        Host.Run(6f);
+        Assert.Equal(4, RingsOnTheFloor());
+    }
+
     [Fact]
     public void A_strike_wave_falls_once_in_each_quarter_away_from_the_thrower_and_stops_when_told()
     {

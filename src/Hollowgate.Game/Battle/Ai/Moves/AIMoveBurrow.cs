@@ -227,7 +227,8 @@ public class AIMove1027 : AIMoveUnder
 
     protected override void OnInitBase()
     {
-        ani = m_Entity.m_Body?.Transform.Find(GroundSprite)?.SceneObject.GetComponent<ClipPlayer>();
+        // The broken ground is optional: a body without it sinks and rises without the look.
+        ani = m_Entity.m_Body?.Transform.OptionalChild(GroundSprite)?.SceneObject.GetComponent<ClipPlayer>();
         target = GameLogic.Self;
         SetAnimation();
     }
