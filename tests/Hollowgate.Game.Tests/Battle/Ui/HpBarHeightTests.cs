@@ -4,7 +4,7 @@ namespace Hollowgate.Game.Tests;
 
 /// <summary>
 /// Every actor's health bar, as the battle camera shows it, stands just above its drawn body: in the actor's resting
-/// pose (facing the viewer, its idle clip's median frame) the bar's foot clears the outline's top by a little and does
+/// pose (facing the way it stands in play, its idle clip's median frame) the bar's foot clears the outline's top by a little and does
 /// not float off, and in no frame of its idle and run clips does the bar stand far down over the face. The bars once
 /// stood across the hero's face, and later floated 30 to 45 px over the heads.
 /// </summary>
@@ -53,7 +53,8 @@ public sealed class HpBarHeightTests : BattleTest
             var foot = Foot(bar);
             var clips = entity.m_Body?.AnimatorBodyObj?.GetComponent<ClipPlayer>();
             var facing = entity.Child!.Transform.LocalEulerAngles;
-            Turn(entity, 180f);
+            // At rest the hero faces up the room, toward what it shoots, and a creature faces the viewer, toward the hero.
+            Turn(entity, entity == GameLogic.Self ? 0f : 180f);
             rest[what] = foot - Median(Over(entity, clips, "Idle", Top));
             highest[what] = Over(entity, clips, "Idle", Face).Concat(Over(entity, clips, "Run", Face)).Max() - foot;
             Turn(entity, facing.Y);
