@@ -65,8 +65,8 @@ public sealed partial class ReliqueUICtrl : MediatorCtrlBase
         contentFitter = content?.GetComponent<SizeFitter>();
         for (var quality = 1; quality < (int)ReliqueQuality.eMax; quality++)
         {
-            _reliqueContainer[quality] = view.Find(Classes + quality + "/reliques") as UiRect;
-            _reliqueNone[quality] = view.Find(Classes + quality + "/None")?.SceneObject;
+            _reliqueContainer[quality] = view.Child(Classes + quality + "/reliques") as UiRect;
+            _reliqueNone[quality] = view.Child(Classes + quality + "/None")?.SceneObject;
         }
 
         mustText = view.Child("ScrollView/Viewport/Content/MustText")?.SceneObject;
@@ -250,8 +250,8 @@ public sealed partial class ReliqueUICtrl : MediatorCtrlBase
         for (var quality = 1; quality < (int)ReliqueQuality.eMax; quality++)
         {
             _reliqueNone[quality]?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(Text(600007));
-            view.Find(Classes + quality + "/Texts/TipText")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(Text(600018 + quality));
-            view.Find(Classes + quality + "/Texts/QualityText")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(Text(600000 + quality) + ": ");
+            view.Child(Classes + quality + "/Texts/TipText")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(Text(600018 + quality));
+            view.Child(Classes + quality + "/Texts/QualityText")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(Text(600000 + quality) + ": ");
         }
 
         view.Child("Desc/Desc/TitleTarget")?.GetComponent<Text>()?.Value = Text(600030);

@@ -161,6 +161,27 @@ public sealed class BattleWindowTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_result_template_without_its_result_view_says_so_and_leaves_no_copy_under_the_window() =>
+        WholeGame.Play(
+            game =>
+            {
+                const string path = "UIPanel/gameoverpanel/GameOver_Panel";
+                Ready(game);
+                var template = ResourceManager.Load<SceneObject>(path)!;
+                Scene.DestroyNow(template.GetComponentInChildren<GameOverLv_Panel>(includeInactive: true));
+                for (var opening = 0; opening < 2; opening++)
+                {
+                    App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+                    game.ExpectError(path);
+                    App_Panel.CloseWindow(PanelType.WindowID_GameOver);
+                    game.Host.Run(0.1f);
+                }
+
+                Assert.DoesNotContain(Scene.FindAll<Transform>(includeInactive: true), node => node.SceneObject.Name == "topnode");
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_skill_choice_opened_without_its_choice_says_so_and_leaves_the_battle_running() =>
         WholeGame.Play(
             game =>

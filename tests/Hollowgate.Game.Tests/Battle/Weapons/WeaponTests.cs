@@ -92,6 +92,19 @@ public sealed class WeaponTests : BulletTest
     }
 
     [Fact]
+    public void A_weapon_id_without_a_row_leaves_the_actor_unarmed_and_its_attack_does_nothing()
+    {
+        var hero = Archer();
+
+        hero.ChangeWeapon(12345);
+        hero.PlayAttack();
+
+        ExpectError("has no Weapon_weapon row");
+        Assert.Null(hero.m_Weapon);
+        Assert.Equal(0, Flying);
+    }
+
+    [Fact]
     public void A_row_stands_across_the_line_of_fire_its_shots_0_7_apart()
     {
         Archer("BulletForward + 3").m_Weapon!.Attack([]);

@@ -64,6 +64,20 @@ public sealed class RelicWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_class_part_left_out_of_the_relic_page_s_template_is_named_when_the_page_is_built() => WholeGame.Play(game =>
+    {
+        const string none = "ScrollView/Viewport/Content/reliques/ReliqueClass_2/None";
+        Ready(game, 0, 0);
+        Scene.DestroyNow(ResourceManager.Load<SceneObject>("UIPanel/relique/ReliqueUIPanel")!.Transform.Find(none)!.SceneObject);
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(1f);
+        MainPanel_Control.Current!.ShowPage(3);
+        game.Host.Run(1f);
+        game.ExpectError(none);
+        Assert.Single(Scene.FindAll<ReliqueUICtrl>());
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_window_started_again_soon_after_it_showed_plays_its_own_opening_whole() => WholeGame.Play(game =>
     {
         Ready(game, 0, 0);

@@ -364,6 +364,25 @@ public sealed class ShopPageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_hero_card_template_without_its_card_says_so_and_leaves_no_empty_copies_in_the_lists() => WholeGame.Play(game =>
+    {
+        Scene.DestroyNow(ResourceManager.Load<SceneObject>(ShoppingRoles.GridPath)!.GetComponent<ShopRoleGrid>());
+        var page = OpenShop(game, shop => shop.AllSaleItemList[4] =
+            [new TSaleItem { iSaleId = 401, iItemId = 1004, iPriceType = 2, iSaleMoney = 480 }]);
+        game.ExpectError(nameof(ShopRoleGrid));
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Update_Shop_Role);
+        game.Host.Run(0.2f);
+        Assert.Equal(0, page.Roles!.go!.Transform.Find("ScrollView/Viewport/Content")!.ChildCount);
+
+        App_Panel.ShowWindow(PanelType.WindowID_ShopRoles);
+        game.Host.Run(0.5f);
+        game.ExpectError(nameof(ShopRoleGrid));
+        var window = Scene.FindAll<ShopRoleModuleUICtrl>().Single();
+        Assert.Equal(0, window.rolesContent.ChildCount);
+        Assert.Equal("0/0", Shown(window.SceneObject, "Window/Title/UnlockNum/Text"));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_countdown_dial_writes_the_time_in_its_two_largest_units_and_turns_its_arrow_in_the_last_quarter() => WholeGame.Play(game =>
     {
         OpenShop(game, _ => { });

@@ -9,7 +9,9 @@ public sealed class AdditionAttribute
 
     public AdditionAttribute(float value) => UpdateAttribute(value);
 
-    public float Value { get; private set; }
+    private float pValue;
+
+    public float Value => pValue;
 
     /// <summary>Adds a chance or, given its negative, takes it away.</summary>
     public void UpdateAttribute(float value)
@@ -22,5 +24,5 @@ public sealed class AdditionAttribute
         UpdateAttribute();
     }
 
-    public void UpdateAttribute() => Value = 1f - list.Aggregate(1f, (none, chance) => none * (1f - chance));
+    public void UpdateAttribute() => pValue = 1f - list.Aggregate(1f, (none, chance) => none * (1f - chance));
 }

@@ -6,10 +6,13 @@ namespace Hollowgate.Game;
 public partial class EntityBase
 {
     /// <summary>Makes the weapon behaviour of the id, "WpObj_" + id or the plain one, and installs it.</summary>
+    /// <summary>A weapon id without a row is logged by the weapon and leaves the actor unarmed, so its attacks do nothing.</summary>
     public virtual void InitWeapon(int WeaponID)
     {
         m_Weapon = WpObj_Base.Create(WeaponID);
         m_Weapon.Init(this, WeaponID);
+        if (!m_Weapon.bInit)
+            m_Weapon = null;
     }
 
     public void ChangeWeapon(int WeaponID)

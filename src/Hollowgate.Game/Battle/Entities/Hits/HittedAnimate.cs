@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hollowgate.Game;
 
 /// <summary>
@@ -43,6 +45,9 @@ public sealed class HittedAnimate : Component
     private bool bPlayPosition;
     private int mPlayPositionFrame;
 
+    // The per-frame callback's label: the actor's character id.
+    private string updateLabel = "";
+
     public void Init(EntityBase entity)
     {
         m_Entity = entity;
@@ -59,7 +64,8 @@ public sealed class HittedAnimate : Component
             mHittedPositionAnimation = HittedPositionAnimation.ToString();
         }
 
-        Updater.AddUpdate("HittedAnimate.HitEdit", OnUpdate);
+        updateLabel = string.Format(CultureInfo.InvariantCulture, "{0}.HitEdit", entity.ClassID);
+        Updater.AddUpdate(updateLabel, OnUpdate);
     }
 
     private static StateMachinePlayer? Machine(SceneObject o, string controller)
@@ -98,7 +104,7 @@ public sealed class HittedAnimate : Component
         Scene.Destroy(m_AnimatorJelly);
         Scene.Destroy(m_AnimatorPosition);
         m_AnimatorJelly = m_AnimatorPosition = null;
-        Updater.RemoveUpdate("HittedAnimate.HitEdit", OnUpdate);
+        Updater.RemoveUpdate(updateLabel, OnUpdate);
     }
 
     /// <summary>1 before the hit, the curve during the flash, 0 after it.</summary>

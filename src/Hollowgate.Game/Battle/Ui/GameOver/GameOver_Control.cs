@@ -89,10 +89,17 @@ public sealed class GameOver_Control() : Vqe_Control("gameoverpanel/GameOverPare
             return null;
         }
 
+        // A copy without a view controller would only stay under the window, one more at every opening.
+        if (template.GetComponentInChildren<MediatorCtrlBase>(includeInactive: true) is null)
+        {
+            Diagnostic.Error("GameOver_Control: the template " + path + " has no result view");
+            return null;
+        }
+
         var made = Scene.Instantiate(template, _MonoView.Transform);
         made.SetParentNormal(_MonoView.Transform);
-        var view = made.GetComponentInChildren<MediatorCtrlBase>(includeInactive: true);
-        view?.Init();
+        var view = made.GetComponentInChildren<MediatorCtrlBase>(includeInactive: true)!;
+        view.Init();
         return view;
     }
 }

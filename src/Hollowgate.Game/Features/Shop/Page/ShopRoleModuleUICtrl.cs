@@ -33,7 +33,7 @@ public sealed class ShopRoleModuleUICtrl : MediatorCtrlBase
 
     protected override void OnInit()
     {
-        _prefabGrid = ResourceManager.Load<SceneObject>(ShoppingRoles.GridPath);
+        _prefabGrid = ShopRoleGrid.LoadTemplate();
         _txtCount = Transform.Child("Window/Title/UnlockNum/Text")?.GetComponent<Text>();
         Button_close.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_ShopRoles);
         sorts.SetActive(false);

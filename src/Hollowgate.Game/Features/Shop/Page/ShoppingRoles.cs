@@ -29,11 +29,12 @@ public sealed class ShoppingRoles
     {
         if (ResourceManager.Load<SceneObject>(ViewPath) is { } view)
             _go = Scene.Instantiate(view);
-        _prefabGrid = ResourceManager.Load<SceneObject>(GridPath);
+        _prefabGrid = ShopRoleGrid.LoadTemplate();
         var root = _go?.Transform;
-        _txtTitle = ShopViews.TextAt(root, "Title/Text");
-        _txtRoleShop = ShopViews.TextAt(root, "BtnRole/Text");
-        _txtSkinShop = ShopViews.TextAt(root, "BtnSkin/Text");
+        // The section may leave its title and button labels out.
+        _txtTitle = root?.OptionalChild("Title/Text")?.GetComponent<Text>();
+        _txtRoleShop = root?.OptionalChild("BtnRole/Text")?.GetComponent<Text>();
+        _txtSkinShop = root?.OptionalChild("BtnSkin/Text")?.GetComponent<Text>();
         _content = root?.Child("ScrollView/Viewport/Content");
         root?.Child("BtnSkin")?.GetComponent<ButtonEvent>()?.onClick = () => { };
         UpdateUI();
@@ -86,6 +87,20 @@ public sealed class ShopRoleGrid : Component
     private Image? _role, _type, _currencyIcon;
     private Text? _txtName, _txtPrice, _txtBtnBuy;
     private ButtonEvent? _btnBuy;
+
+    /// <summary>
+    /// The card template, or null when it is missing or lacks this component: a card made from it would stay in the list
+    /// as an empty copy, one more at every update.
+    /// </summary>
+    public static SceneObject? LoadTemplate()
+    {
+        var template = ResourceManager.Load<SceneObject>(ShoppingRoles.GridPath);
+        if (template?.GetComponent<ShopRoleGrid>() is not null)
+            return template;
+
+        Diagnostic.Error($"The hero card template {ShoppingRoles.GridPath} is missing or has no {nameof(ShopRoleGrid)}.");
+        return null;
+    }
 
     /// <summary>The heroes of the hero shelf that the hero module knows, in the shelf's order.</summary>
     public static IEnumerable<RoleModuleProxy.Role> HeroesOnSale()
