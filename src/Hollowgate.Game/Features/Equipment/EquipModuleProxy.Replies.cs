@@ -108,6 +108,7 @@ public sealed partial class EquipModuleProxy
         SendNotification(NotifyStrings.Mode_Equip.UpdateData);
     }
 
+    // The values compare as numbers, so a NaN value equals nothing and an upgrade that brings one lists it as gained.
     private static bool SameProperty(TProperty a, TProperty b) =>
-        a.sPropName == b.sPropName && a.iPropValue.Equals(b.iPropValue) && a.oper == b.oper;
+        a.sPropName == b.sPropName && a.iPropValue == b.iPropValue && a.oper == b.oper;
 }

@@ -128,8 +128,13 @@ public sealed class DebugCanvas : KfBehaviour
             label.Value = name;
 
         menu.IsOn = false;
-        var container = (UiRect)(menu.Transform.Child("itemsContainer")
-            ?? throw new InvalidOperationException($"The debug menu's template \"{menu.Name}\" has no child \"itemsContainer\"."));
+        if (menu.Transform.Child("itemsContainer") is not UiRect container)
+        {
+            // A copy that cannot hold items is not left in the scene.
+            Scene.DestroyNow(menu.SceneObject);
+            throw new InvalidOperationException($"The debug menu's template \"{prefabs.menu.Name}\" has no child \"itemsContainer\".");
+        }
+
         menu.ValueChanged = on => container.SceneObject.SetActive(on);
         container.SceneObject.SetActive(false);
         menu.Transform.SetParent(itemsContainer, keepWorld: false);

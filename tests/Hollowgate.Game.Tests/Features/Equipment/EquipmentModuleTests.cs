@@ -109,6 +109,24 @@ public sealed class EquipmentModuleTests : ModuleTest
     }
 
     [Fact]
+    public void An_upgrade_lists_as_gained_only_the_properties_the_piece_lacked_and_a_nan_value_equals_none()
+    {
+        Start(Equipment(), NotifyStrings.Mode_Equip.Upgrade, NotifyStrings.Mode_Equip.UpdateData);
+        TProperty Up(string name, float value) => new() { sPropName = name, iPropValue = value, oper = E_PROPERTIES_OPER.E_PROPERTIES_OPER_ADD };
+        var held = Piece("a");
+        held.reptUpProperties.AddRange([Up("Attack", 50), Up("Speed", float.NaN)]);
+        Pool.UpdateEquips([held]);
+
+        var upgraded = Piece("a", level: 2);
+        upgraded.reptUpProperties.AddRange([Up("Attack", 50), Up("Speed", float.NaN), Up("CritRate%", 3)]);
+        Receive(MsgName.UpgradeEquipment, new TUpgradeEquipmentRsp { stEquipmentItem = upgraded });
+
+        Assert.Equal(
+            [EquipModuleProxy.GetAttributeStr(Up("Speed", float.NaN)), "CritRate% + 3"],
+            (List<string>)Bodies[0]!);
+    }
+
+    [Fact]
     public void The_best_piece_is_the_earliest_of_equal_value_and_none_in_an_empty_pool()
     {
         Start(Equipment());

@@ -111,6 +111,32 @@ public sealed class DebugMenuTests : GameTest
         Assert.Equal(SpecialScreenAdapter.SpecialScreenType.Normal, SpecialScreenAdapter.GetScreenType());
     }
 
+    [Fact]
+    public void A_menu_template_without_an_items_container_is_refused_and_its_copy_is_not_left_behind()
+    {
+        var good = menu.prefabs.menu;
+        menu.prefabs.menu = new SceneObject("bare_menu").AddComponent<Toggle>();
+        var roots = Scene.Roots.ToArray().Length;
+        try
+        {
+            var refused = Assert.Throws<InvalidOperationException>(() => menu.getMenuContainer("Tools"));
+
+            Assert.Equal(roots, Scene.Roots.ToArray().Length);
+            Assert.DoesNotContain(Scene.Roots.ToArray(), root => root.Name == "Tools");
+            Assert.Empty(menu.AddonItems);
+            ExpectError("no \"itemsContainer\"");
+            Assert.Contains("bare_menu", refused.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Scene.DestroyNow(menu.prefabs.menu.SceneObject);
+            menu.prefabs.menu = good;
+        }
+
+        // A good template serves the same name afterwards.
+        Assert.NotNull(menu.getMenuContainer("Tools"));
+    }
+
     [Theory]
     [InlineData(9999, "9999")]
     [InlineData(-20000, "-20000")]
