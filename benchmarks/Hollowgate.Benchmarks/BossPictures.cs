@@ -7,8 +7,8 @@ namespace Hollowgate.Benchmarks;
 /// <summary>
 /// Pictures of a chapter's bosses in play: the battle goes from door to door up to each boss room, where the boss plays
 /// its own script against the hero for a few seconds, both kept standing, and the room is drawn at 540 x 960 as the
-/// desktop draws it. The hero stands at the room's foot, as he comes in. Of the frames drawn, the one with the most of
-/// the boss's side's shots in flight is kept, one picture per boss.
+/// desktop draws it, framed by the battle camera's own rig as in play. The hero stands at the room's foot, as he comes
+/// in. Of the frames drawn, the one with the most of the boss's side's shots in flight is kept, one picture per boss.
 /// </summary>
 internal static class BossPictures
 {
@@ -23,7 +23,7 @@ internal static class BossPictures
         using var battle = new BattleLoad.Battle(chapter);
         using var window = GameWindow.Open(hidden: true);
         using var device = new GlDevice(window.Gl);
-        RoomFrames.Aim();
+        RoomFrames.AimInRoom(battle);
         Directory.CreateDirectory(folder);
         var taken = new HashSet<int>();
         foreach (var (layer, map, bosses) in RoomWalk.Rooms(battle))

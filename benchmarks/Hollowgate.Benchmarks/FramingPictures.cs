@@ -26,10 +26,7 @@ internal static class FramingPictures
         {
             using var battle = new BattleLoad.Battle(chapter);
 
-            // The battle scene's own rig, which takes each room's bounds as the room is built.
-            Scene.Find("CameraManager")!.AddComponent<CameraManager>();
-            battle.Host.Step();
-            RoomFrames.Aim();
+            RoomFrames.AimInRoom(battle);
             RoomWalk.To(battle, new RoomWalk.RoomName(chapter, ""));
             RoomWalk.Run(battle, 5f); // The hero's landing.
             var map = GameLogic.Release.MapCreatorCtrl;

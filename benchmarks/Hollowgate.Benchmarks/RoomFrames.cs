@@ -126,6 +126,17 @@ internal static class RoomFrames
             int.Parse(shots, CultureInfo.InvariantCulture));
     }
 
+    /// <summary>
+    /// The battle scene's own rig on the camera, which takes each room's bounds as the room is built and holds inside them
+    /// as it does in play, with the camera aimed on it as the first scene sets it up.
+    /// </summary>
+    internal static void AimInRoom(BattleLoad.Battle battle)
+    {
+        Scene.Find("CameraManager")!.AddComponent<CameraManager>();
+        battle.Host.Step();
+        Aim();
+    }
+
     /// <summary>The battle camera as the first scene sets it up on its rig, tilted over the room and looking ahead.</summary>
     internal static void Aim()
     {
