@@ -16,34 +16,19 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 /// window.
 /// </summary>
 [Collection(HiddenWindow.Collection)]
-public sealed class BlurDrawingTests : IDisposable
+public sealed class BlurDrawingTests : HiddenWindowTest
 {
-    private readonly HeadlessHost host;
-    private readonly GameWindow window;
-    private readonly GlDevice device;
     private readonly Camera camera;
     private readonly Canvas canvas;
 
     public BlurDrawingTests()
     {
-        MainLoop.Reset();
-        host = new HeadlessHost();
-        window = GameWindow.Open(hidden: true);
-        device = new GlDevice(window.Gl);
         var eye = new SceneObject("UICamera");
         eye.Transform.Position = new Vector3(360, 640, -1000);
         camera = eye.AddComponent<Camera>();
         (camera.Size, camera.Far, camera.Depth, camera.Background, camera.Clear) = (640, 2000, 1, Color.Black, ClearMode.Color);
         canvas = Root("UIRoot", 0);
         Box("Backdrop", canvas.Transform, 720, 1280, Color.Red);
-    }
-
-    public void Dispose()
-    {
-        device.Dispose();
-        window.Dispose();
-        MainLoop.Reset();
-        host.Dispose();
     }
 
     [Fact]
@@ -80,8 +65,8 @@ public sealed class BlurDrawingTests : IDisposable
         MainLoop.Step();
         Assert.False(blurObject.ActiveSelf);
         Assert.Equal([false, false], new[] { lower, above }.Select(pop => pop.isFakeHide));
-        device.DrawOffscreen(180, 320);
-        Assert.Equal(Color.Green, (Color)device.Capture()[110, 160]);
+        Device.DrawOffscreen(180, 320);
+        Assert.Equal(Color.Green, (Color)Device.Capture()[110, 160]);
     }
 
     [Fact]
@@ -97,13 +82,13 @@ public sealed class BlurDrawingTests : IDisposable
         for (int frame = 0; frame < 5; frame++)
         {
             MainLoop.Step();
-            device.DrawOffscreen(360, 640);
+            Device.DrawOffscreen(360, 640);
         }
 
         Assert.Equal(1, rect.Refreshes);
         Assert.Null(rect.SwapTextureHeld);
         Assert.Equal(new Rect(0.25f, 0.25f, 0.5f, 0.5f), glass.GetComponent<RawImage>()!.UvRect);
-        Color seen = device.Capture()[180, 320];
+        Color seen = Device.Capture()[180, 320];
         Assert.True(seen.R > 0.9f && seen.G < 0.05f, $"the glass shows the red backdrop behind it, not {seen}");
     }
 
@@ -118,10 +103,10 @@ public sealed class BlurDrawingTests : IDisposable
         for (int frame = 0; frame < 3; frame++)
         {
             MainLoop.Step();
-            device.DrawOffscreen(180, 320);
+            Device.DrawOffscreen(180, 320);
         }
 
-        Color grey = device.Capture()[90, 160];
+        Color grey = Device.Capture()[90, 160];
         Assert.Single(handed);
         Assert.Equal(0.299f, grey.R, 0.02f);
         Assert.Equal((grey.R, grey.R), (grey.G, grey.B));
@@ -130,8 +115,8 @@ public sealed class BlurDrawingTests : IDisposable
         gray.SetCapCb(null);
         gray.Reset();
         MainLoop.Step();
-        device.DrawOffscreen(180, 320);
-        Assert.Equal(Color.Red, (Color)device.Capture()[90, 160]);
+        Device.DrawOffscreen(180, 320);
+        Assert.Equal(Color.Red, (Color)Device.Capture()[90, 160]);
     }
 
     [Fact]
@@ -178,8 +163,8 @@ public sealed class BlurDrawingTests : IDisposable
         image.AddComponent<ImageEx>().Sprite = new Sprite(packed, new Rect(0, 0, 8, 4), new Vector2(0, 0.5f), 100, default, 1);
 
         MainLoop.Step();
-        device.DrawOffscreen(360, 640);
-        var picture = device.Capture();
+        Device.DrawOffscreen(360, 640);
+        var picture = Device.Capture();
         Color top = picture[180, 360], bottom = picture[180, 280];
         Assert.True(top.B > 0.95f && top.R < 0.05f, $"the opaque half shows the colour alone: {top}");
         Assert.True(bottom.B is > 0.4f and < 0.6f && bottom.R is > 0.4f and < 0.6f, $"the half-opaque half lets the red through: {bottom}");

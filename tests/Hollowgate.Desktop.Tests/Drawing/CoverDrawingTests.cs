@@ -12,27 +12,8 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 /// can read, and a draw that can read one clear texel still blends.
 /// </summary>
 [Collection(HiddenWindow.Collection)]
-public sealed class CoverDrawingTests : IDisposable
+public sealed class CoverDrawingTests : HiddenWindowTest
 {
-    private readonly HeadlessHost host;
-    private readonly GameWindow window;
-    private readonly GlDevice device;
-
-    public CoverDrawingTests()
-    {
-        MainLoop.Reset();
-        host = new HeadlessHost();
-        window = GameWindow.Open(hidden: true);
-        device = new GlDevice(window.Gl);
-    }
-
-    public void Dispose()
-    {
-        device.Dispose();
-        window.Dispose();
-        MainLoop.Reset();
-        host.Dispose();
-    }
 
     // A picture of 16 x 16 texels, whole but for one half-clear texel at (12, 3).
     [Theory]
@@ -50,7 +31,7 @@ public sealed class CoverDrawingTests : IDisposable
         Array.Fill(picture.Pixels, new Color32(10, 200, 30, 255));
         picture[12, 3] = new Color32(10, 200, 30, 128);
         picture.Apply();
-        using var sent = new GlTexture(window.Gl, picture, cheapFilter: true);
+        using var sent = new GlTexture(Window.Gl, picture, cheapFilter: true);
         Assert.False(sent.IsSolid(Vector2.Zero, new Vector2(0.25f), 1), "nothing is known of a picture before it is sent");
 
         sent.Bind(repeat: false);
@@ -86,8 +67,8 @@ public sealed class CoverDrawingTests : IDisposable
         Picture(canvas, "Whole", packed, new Rect(16, 0, 8, 8), x: 180);
 
         MainLoop.Step();
-        device.DrawOffscreen(360, 640);
-        var seen = device.Capture();
+        Device.DrawOffscreen(360, 640);
+        var seen = Device.Capture();
 
         // The pictures stand 320 units wide, 160 pixels here: the half one from 10 to 170, its clear column from 150, and
         // the whole one from 190 to 350.

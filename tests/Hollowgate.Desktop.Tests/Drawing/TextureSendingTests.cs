@@ -8,28 +8,13 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 
 /// <summary>What the desktop's OpenGL device makes of a picture that it sends to the driver, read back from a target.</summary>
 [Collection(HiddenWindow.Collection)]
-public sealed class TextureSendingTests : IDisposable
+public sealed class TextureSendingTests : HiddenWindowTest
 {
-    private readonly HeadlessHost host;
-    private readonly GameWindow window;
-    private readonly GlDevice device;
     private readonly Material plain;
 
     public TextureSendingTests()
     {
-        MainLoop.Reset();
-        host = new HeadlessHost();
-        window = GameWindow.Open(hidden: true);
-        device = new GlDevice(window.Gl);
         plain = new Material(Shader.FindStandard("Sprite")!);
-    }
-
-    public void Dispose()
-    {
-        device.Dispose();
-        window.Dispose();
-        MainLoop.Reset();
-        host.Dispose();
     }
 
     [Fact]
@@ -61,7 +46,7 @@ public sealed class TextureSendingTests : IDisposable
         Array.Fill(icon.Pixels, new Color32(200, 120, 40, 255));
         var bundled = Bundled(icon);
 
-        window.SetIcon(bundled);
+        Window.SetIcon(bundled);
 
         Assert.False(bundled.HoldsTexels);
     }

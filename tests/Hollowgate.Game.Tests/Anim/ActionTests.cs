@@ -66,10 +66,10 @@ public sealed class ActionTests : EngineTest
     }
 
     [Fact]
-    public void An_action_without_a_reverse_says_that_it_is_not_implemented()
+    public void An_action_without_a_reverse_refuses_to_give_one()
     {
         NdActionInterval[] actions = [new NdScaleTo(1, 2), new NdMoveBy3D(1, 1, 2, 3), new NdFadeTo(1, 0)];
-        Assert.All(actions, action => Assert.Throws<NotImplementedException>(() => action.Reverse()));
+        Assert.All(actions, action => Assert.Throws<NotSupportedException>(() => action.Reverse()));
     }
 
     [Fact]

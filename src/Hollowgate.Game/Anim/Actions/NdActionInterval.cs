@@ -33,7 +33,7 @@ public class NdActionInterval : NdFiniteTimeAction
         Update(Maths.Clamp01(Elapsed / MathF.Max(Duration, NdMacros.FLT_EPSILON)));
     }
 
-    public override NdActionInterval Reverse() => throw new NotImplementedException($"{GetType().Name} has no reverse.");
+    public override NdActionInterval Reverse() => throw new NotSupportedException($"{GetType().Name} has no reverse.");
 
     protected override void OnCopied() => Rewind();
 
