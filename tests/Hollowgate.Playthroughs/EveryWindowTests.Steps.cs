@@ -84,8 +84,7 @@ public sealed partial class EveryWindowTests
     public void Every_page_of_the_main_screen_and_the_gear_slot_choice_take_their_taps_and_show_their_own_words(SystemLanguage language) =>
         WholeGame.Play(game =>
         {
-            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-            App_Panel.CloseWindow(PanelType.WindowID_Login);
+            game.CloseLogin();
 
             // A hero who wears two rings, and a bag of rings longer than a screen.
             PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5, nCoins = 100 } };
@@ -158,8 +157,7 @@ public sealed partial class EveryWindowTests
     [InlineData(SystemLanguage.ChineseSimplified)]
     public void Every_window_that_the_pages_open_takes_its_taps_and_shows_its_own_words(SystemLanguage language) => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo,
             new TGetRoleInfoRsp { iCurHeroID = 1001, reptHeroInfo = { new THeroInfo { iRoleID = 1001 } } }));
         App_Panel.ShowWindow(PanelType.WindowID_Main);

@@ -64,6 +64,13 @@ public sealed partial class WholeGame
         RunUntil(() => SystemManager.Instance is { HasStarted: true });
     }
 
+    /// <summary>Waits for the login window that start-up opens and closes it, as a test that begins past it does.</summary>
+    public void CloseLogin()
+    {
+        RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+    }
+
     /// <summary>Steps until the condition holds, for at most so many seconds of frames.</summary>
     public void RunUntil(Func<bool> condition, float seconds = 30f,
         [CallerArgumentExpression(nameof(condition))] string what = "") =>

@@ -18,8 +18,7 @@ public sealed class EquipDetailWindowTests
     [Fact]
     public void A_piece_not_upgraded_yet_previews_the_attribute_its_first_upgrade_brings_and_a_short_appraisal_asks_for_what_is_missing() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5, nCoins = 50 } };
         (Facade.Instance.RetrieveProxy(BagItemModuleProxy.NAME) as BagItemModuleProxy)!.UpdateItems([new() { iItemId = 30101, iItemCount = 5 }]);
         var pool = (EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!;
@@ -51,8 +50,7 @@ public sealed class EquipDetailWindowTests
     [Fact]
     public void A_ring_whose_two_slots_are_taken_goes_back_to_the_page_which_offers_those_slots_and_wears_it_in_the_one_tapped() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         var sent = new List<object?>();
         ProtoController.sendProxy = (_, body) => sent.Add(body);
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5, nCoins = 100 } };
@@ -94,8 +92,7 @@ public sealed class EquipDetailWindowTests
     [Fact]
     public void An_upgrade_highlight_still_waiting_when_the_window_closes_leaves_the_next_piece_shown_still() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5, nCoins = 50 } };
         ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips(
         [

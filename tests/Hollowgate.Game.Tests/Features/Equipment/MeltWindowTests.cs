@@ -9,8 +9,7 @@ public sealed class MeltWindowTests
     [Fact]
     public void The_lowest_quality_comes_first_the_preview_sums_the_ticked_pieces_and_a_refresh_clears_every_tick() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         var sent = new List<object?>();
         ProtoController.sendProxy = (_, body) => sent.Add(body);
         var pool = (EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!;
@@ -46,8 +45,7 @@ public sealed class MeltWindowTests
     [InlineData(4), InlineData(5), InlineData(7)]
     public void Every_tick_box_shows_whole_inside_the_list_however_full_its_row(int count) => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips(
             [.. Enumerable.Range(0, count).Select(i => new TEquipmentItem { sUniqueID = $"p{i}", nEquipID = GoodWeapon })]);
         App_Panel.ShowWindow(PanelType.WindowID_EquipMelt);
@@ -67,8 +65,7 @@ public sealed class MeltWindowTests
     [Fact]
     public void A_confirmation_from_the_detail_window_takes_the_piece_off_every_hero_that_wears_it_and_closes_on_the_first() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         var sent = new List<object?>();
         ProtoController.sendProxy = (_, body) => sent.Add(body);
         var piece = new TEquipmentItem { sUniqueID = "shared", nEquipID = GoodWeapon, bEvaluation = true, nLevel = 5, iPos = 1 };

@@ -164,8 +164,7 @@ public sealed class MailWindowTests
     /// <returns>The requests that the game sends from then on.</returns>
     private static List<(string Name, object? Body)> OpenMailbox(WholeGame game)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         App_Panel.ShowWindow(PanelType.WindowID_Main);
         game.Host.Run(0.5f);
         var sent = new List<(string Name, object? Body)>();

@@ -18,8 +18,7 @@ public sealed class BattlePageTests
     [InlineData(SystemLanguage.ChineseSimplified)]
     public void The_battle_page_writes_the_heros_name_as_the_gear_page_does(SystemLanguage language) => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo,
             new TGetRoleInfoRsp { iCurHeroID = 1001, reptHeroInfo = { new THeroInfo { iRoleID = 1001 } } }));
         App_Panel.ShowWindow(PanelType.WindowID_Main);

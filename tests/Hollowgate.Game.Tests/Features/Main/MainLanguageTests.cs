@@ -15,8 +15,7 @@ public sealed class MainLanguageTests
 
     private static void OpenMain(WholeGame game)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         App_Panel.ShowWindow(PanelType.WindowID_Main);
         game.Host.Run(1f);
 

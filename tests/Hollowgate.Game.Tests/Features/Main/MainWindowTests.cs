@@ -21,8 +21,7 @@ public sealed class MainWindowTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                game.CloseLogin();
                 var main = Open(game);
                 Assert.Equal(2, main.CurrentPage);
                 Assert.Equal([false, false, true, false, false], Enumerable.Range(0, 5).Select(p => MainPanel_Control.GetPageData(p)!.bIsOpen));
@@ -70,8 +69,7 @@ public sealed class MainWindowTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                game.CloseLogin();
                 var main = Open(game);
                 game.Host.ClickOn("TabbarDown/ToggleEquip");
                 game.Host.Run(1f);
@@ -97,8 +95,7 @@ public sealed class MainWindowTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                game.CloseLogin();
                 var main = Open(game);
                 main.ShowPage(1);
                 game.Host.Run(0.5f);
@@ -119,8 +116,7 @@ public sealed class MainWindowTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                game.CloseLogin();
                 var main = Open(game);
                 var label = main.Down!.Transform.Find("ToggleEquip/Name")!.SceneObject.GetComponent<Text>()!;
                 label.Value = "";
@@ -134,8 +130,7 @@ public sealed class MainWindowTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                game.CloseLogin();
                 var main = Open(game);
                 var heard = new List<(string, object?)>();
                 var spy = new SpyMediator(heard);
@@ -179,8 +174,7 @@ public sealed class MainWindowTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                game.CloseLogin();
                 var main = Open(game);
                 var battle = Assert.IsType<MainFightSection_Penal>(MainPanelModule._MainUIPageBattleCtrl);
                 Assert.Equal(1, MaxLevelHandlers());
@@ -212,8 +206,7 @@ public sealed class MainWindowTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                game.CloseLogin();
                 var guide = GameLogic.Hold.Guide;
                 guide.Equip_Init();
                 guide.Card_Init();

@@ -5,8 +5,7 @@ public sealed class RelicWindowTests
 {
     private static void Ready(WholeGame game, uint gold, uint diamonds)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 10, nCoins = gold, nDiamonds = diamonds } };
     }
 

@@ -121,8 +121,7 @@ public sealed class SettingsWindowTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-                App_Panel.CloseWindow(PanelType.WindowID_Login);
+                game.CloseLogin();
                 Open(game, PanelType.WindowID_Setting);
                 game.Host.ClickOn("Button_Language");
                 game.Host.Run(0.5f);

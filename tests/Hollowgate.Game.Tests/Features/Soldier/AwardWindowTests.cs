@@ -61,8 +61,7 @@ public sealed class AwardWindowTests
     [Fact]
     public void The_factory_offers_a_collection_with_its_dot_only_once_there_is_one() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         var state = Facade.Instance.RetrieveData<OfflineAwardModuleProxy.Transfer>(OfflineAwardModuleProxy.NAME)!;
         state.timeCanDraw = long.MaxValue;
         App_Panel.ShowWindow(PanelType.WindowID_Main);

@@ -8,8 +8,7 @@ public sealed class NoticeWindowTests
     [Fact]
     public void The_notice_is_as_tall_as_its_text_so_that_it_scrolls_and_OK_closes_it() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
-        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        game.CloseLogin();
         App_Panel.ShowWindow(PanelType.WindowID_TestNotice);
         game.Host.Run(0.5f);
 
