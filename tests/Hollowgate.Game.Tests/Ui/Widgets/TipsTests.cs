@@ -76,6 +76,23 @@ public sealed class TipsTests : WidgetTest
     }
 
     [Fact]
+    public void A_tip_template_without_its_tip_is_reported_and_leaves_no_copy_behind()
+    {
+        var template = ResourceManager.Load<SceneObject>(FloatTipsManager.TemplatePath)!;
+        Scene.DestroyNow(template.GetComponent<FloatTipsCtrl>());
+        int before = Copies();
+        Floats.Show("Gold", "lost");
+        ExpectError(FloatTipsManager.TemplatePath);
+        ExpectError("[FloatTipsManager] no tip object for Gold");
+        Floats.ShowImmediately("Hero", "unlocked", 1.5f);
+        ExpectError(FloatTipsManager.TemplatePath);
+        Host.Step();
+        Assert.Equal(before, Copies());
+
+        static int Copies() => Scene.FindAll<Transform>(includeInactive: true).Count(node => node.SceneObject.Name == FloatTipsManager.TemplatePath);
+    }
+
+    [Fact]
     public void A_pause_ends_the_tip_on_screen_and_brings_on_the_next()
     {
         Floats.Show("Gold", "first");
