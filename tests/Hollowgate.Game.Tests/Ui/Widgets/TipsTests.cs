@@ -75,21 +75,34 @@ public sealed class TipsTests : WidgetTest
         Assert.Equal("shown", Assert.Single(Showing).tipValue2);
     }
 
-    [Fact]
-    public void A_tip_template_without_its_tip_is_reported_and_leaves_no_copy_behind()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tip_template_without_its_tip_is_reported_and_leaves_no_copy_behind(bool floating)
     {
-        var template = ResourceManager.Load<SceneObject>(FloatTipsManager.TemplatePath)!;
-        Scene.DestroyNow(template.GetComponent<FloatTipsCtrl>());
+        string path = floating ? FloatTipsManager.TemplatePath : FixedTipsManager.TemplatePath;
+        var template = ResourceManager.Load<SceneObject>(path)!;
+        Scene.DestroyNow(floating ? template.GetComponent<FloatTipsCtrl>() : template.GetComponent<FixedTipsCtrl>());
         int before = Copies();
-        Floats.Show("Gold", "lost");
-        ExpectError(FloatTipsManager.TemplatePath);
-        ExpectError("[FloatTipsManager] no tip object for Gold");
-        Floats.ShowImmediately("Hero", "unlocked", 1.5f);
-        ExpectError(FloatTipsManager.TemplatePath);
+        if (floating)
+        {
+            Floats.Show("Gold", "lost");
+            ExpectError(path);
+            ExpectError("[FloatTipsManager] no tip object for Gold");
+            Floats.ShowImmediately("Hero", "unlocked", 1.5f);
+        }
+        else
+        {
+            Fixed.Show("Not enough gold");
+            ExpectError(path);
+            Fixed.Show("Not enough gold", 100f);
+        }
+
+        ExpectError(path);
         Host.Step();
         Assert.Equal(before, Copies());
 
-        static int Copies() => Scene.FindAll<Transform>(includeInactive: true).Count(node => node.SceneObject.Name == FloatTipsManager.TemplatePath);
+        int Copies() => Scene.FindAll<Transform>(includeInactive: true).Count(node => node.SceneObject.Name == path);
     }
 
     [Fact]
