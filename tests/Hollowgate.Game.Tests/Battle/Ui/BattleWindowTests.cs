@@ -161,6 +161,30 @@ public sealed class BattleWindowTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_battle_HUD_template_without_its_HUD_is_refused_at_each_opening_and_leaves_no_copy_in_the_frame() =>
+        WholeGame.Play(
+            game =>
+            {
+                const string path = "UIPanel/BattleUI/battle_layer_panel";
+                Ready(game);
+                var template = ResourceManager.Load<SceneObject>(path)!;
+                foreach (var hud in template.GetComponentsInChildren<MediatorCtrlBase>(includeInactive: true))
+                    Scene.DestroyNow(hud);
+                GameLogic.Hold.BattleData.SetMode(GameModeType.eLevel, GameBattleType.eWorld);
+                for (var opening = 0; opening < 2; opening++)
+                {
+                    var refused = Assert.Throws<InvalidOperationException>(() => App_Panel.ShowWindow(PanelType.WindowID_Battle));
+                    Assert.Contains(path, refused.Message);
+                    App_Panel.CloseWindow(PanelType.WindowID_Battle);
+                    game.Host.Run(0.1f);
+                }
+
+                Assert.DoesNotContain(Scene.FindAll<Transform>(includeInactive: true),
+                    node => node.SceneObject != template && node.SceneObject.Name == template.Name);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_result_template_without_its_result_view_says_so_and_leaves_no_copy_under_the_window() =>
         WholeGame.Play(
             game =>
