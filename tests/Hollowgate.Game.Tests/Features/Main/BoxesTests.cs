@@ -153,6 +153,21 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_window_without_its_description_pop_up_names_it_and_one_without_the_cells_parent_still_lists_the_rewards() =>
+        WholeGame.Play(game =>
+        {
+            var offset = ResourceManager.Load<SceneObject>("UIPanel/ChapterAward_Control")!.Transform.Find("offset")!;
+            Scene.DestroyNow(offset.Find("DescPopup")!.SceneObject);
+            Scene.DestroyNow(offset.Find("Window/GoodsParent/Goods/ScrollView/ViewPort/Content")!.SceneObject);
+            Reach(chapter: 1, layer: 10);
+            GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState[101_010] = 1;
+            var view = OpenBoxes(game);
+            game.ExpectError("DescPopup");
+            Assert.Null(view.DescPopup);
+            Assert.Equal(Cfg_Local_MgrManager.Instance.Box_ChapterBox.GetRewards(1).Count, view.Rewards.Count);
+        }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_tapped_reward_shows_its_name_and_text_in_a_pop_up_kept_on_the_screen() => WholeGame.Play(game =>
     {
         Reach(chapter: 1, layer: 10);
