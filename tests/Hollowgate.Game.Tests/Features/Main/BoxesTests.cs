@@ -205,6 +205,17 @@ public sealed class BoxesTests
         Assert.Equal(lines, DescriptionPop_Panel.BreakLines(text, 15));
 
     [Fact]
+    public void A_reward_list_line_template_without_its_icon_is_named_at_every_line() => WholeGame.Play(game =>
+    {
+        var template = ResourceManager.Load<SceneObject>("UIPanel/HarvestPanel_Control")!.Transform;
+        Scene.DestroyNow(template.Find("offset/copyItem/Item/Icon")!.SceneObject);
+        HarvestPanel_Module.ShowHarvestWindowUI("New heroes", "OK", [new() { name = "Mira" }, new() { name = "Tam" }], null, null);
+        game.Host.Run(0.1f);
+        game.ExpectError("Item/Icon");
+        game.ExpectError("Item/Icon");
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_reward_list_runs_its_close_callback_once_and_its_confirm_callback_at_every_press() => WholeGame.Play(game =>
     {
         int sure = 0, closed = 0;
