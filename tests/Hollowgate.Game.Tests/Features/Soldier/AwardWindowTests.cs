@@ -58,6 +58,19 @@ public sealed class AwardWindowTests
     }, new PlayOptions { Offline = true });
     // The factory's collect button as the jail page shows it: before the first catch it says what is missing, and once
     // the soldiers have made something it shows, with its dot, however often it has been hidden before.
+    [Theory]
+    [InlineData(PanelType.WindowID_DrawOfflineAward, "DrawOfflineAwardUIPanel")]
+    [InlineData(PanelType.WindowID_ProgressAward, "ProgressAwardUIPanel")]
+    public void An_award_list_without_its_close_button_names_it(PanelType window, string view) => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var template = ResourceManager.Load<SceneObject>("UIPanel/OfflineAward/" + view)!.Transform;
+        Scene.DestroyNow(template.Find("offset/Background/BtnClose")!.SceneObject);
+        App_Panel.ShowWindow(window);
+        game.Host.Run(0.5f);
+        game.ExpectError("Background/BtnClose");
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void The_factory_offers_a_collection_with_its_dot_only_once_there_is_one() => WholeGame.Play(game =>
     {
