@@ -72,6 +72,19 @@ public sealed class AwardWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_jail_view_without_its_optional_widgets_opens_without_a_word_and_still_lists_its_jails() => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var offset = ResourceManager.Load<SceneObject>("UIPanel/offlineAward/CatchSoldierUIPanel")!.Transform.Find("offset")!;
+        foreach (var path in new[] { "JailPool", "ScrollView/Viewport/Content/CatchCount", "ScrollView/Viewport/Content/ProductionDetails" })
+            Scene.DestroyNow(offset.Find(path)!.SceneObject);
+        App_Panel.ShowWindow(PanelType.WindowID_CatchSoldier);
+        game.Host.Run(0.5f);
+        var jails = Scene.FindAll<CatchSoldierUICtrl>().Single().Transform.Find("ScrollView/Viewport/Content/Jails")!;
+        Assert.Equal(Cfg_Local_MgrManager.Instance.Soldier_slave.GetAllBeans().Select(row => row.Lvl).Distinct().Count(), jails.ChildCount);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_factory_offers_a_collection_with_its_dot_only_once_there_is_one() => WholeGame.Play(game =>
     {
         game.CloseLogin();
