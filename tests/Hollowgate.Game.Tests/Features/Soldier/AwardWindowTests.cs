@@ -61,7 +61,8 @@ public sealed class AwardWindowTests
     [Theory]
     [InlineData(PanelType.WindowID_DrawOfflineAward, "DrawOfflineAwardUIPanel")]
     [InlineData(PanelType.WindowID_ProgressAward, "ProgressAwardUIPanel")]
-    public void An_award_list_without_its_close_button_names_it(PanelType window, string view) => WholeGame.Play(game =>
+    [InlineData(PanelType.WindowID_OfflineAwardArchive, "SoldierArchiveUIPanel")]
+    public void A_soldier_window_without_its_close_button_names_it(PanelType window, string view) => WholeGame.Play(game =>
     {
         App_Panel.CloseWindow(PanelType.WindowID_Login);
         var template = ResourceManager.Load<SceneObject>("UIPanel/OfflineAward/" + view)!.Transform;
