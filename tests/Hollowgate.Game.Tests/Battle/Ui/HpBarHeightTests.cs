@@ -105,19 +105,6 @@ public sealed class HpBarHeightTests : BattleTest
 
     private static float Median(List<float> values) => values.Order().ElementAt(values.Count / 2);
 
-    // The battle camera where the first scene puts it, with the size that the rig gives it.
-    private static void PlaceCameraAsInPlay()
-    {
-        var scene = ContentLibrary.Load<SceneObject>("Scenes/First")!.Transform.Find("CameraManager")!;
-        var (child, shot) = (scene.Find("Child")!, scene.Find("Child")!.Find("Camera")!);
-        var placed = Scene.Find("CameraManager")!.Transform.Find("Child")!;
-        placed.LocalPosition = child.LocalPosition;
-        var camera = placed.Find("Camera")!;
-        camera.LocalPosition = shot.LocalPosition;
-        camera.LocalRotation = shot.LocalRotation;
-        camera.SceneObject.GetComponent<Camera>()!.Size = 11.5f * CameraManager.AspectFactor;
-    }
-
     // The highest and lowest points of the actor's drawn outline on the logical screen (y counts up), or of its head's
     // alone: every vertex of the ink hull of each shown mesh, carried by its part and swollen along its normal as the
     // outline pass draws it.
