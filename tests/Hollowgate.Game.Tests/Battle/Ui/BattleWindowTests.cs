@@ -131,6 +131,10 @@ public sealed class BattleWindowTests
                 Assert.False(panel.Button_Close.SceneObject.ActiveSelf);
                 game.RunUntil(() => panel.Button_Close.SceneObject.ActiveSelf, 8f);
                 Assert.True(panel.stageparent.ActiveSelf);
+                // The battle ends in its first room: the result counts the rooms left behind, none, and does not say
+                // that the hero reached room 0.
+                Assert.Equal(0, GameLogic.Hold.BattleData.GetLayer());
+                Assert.Equal(("Rooms cleared", "0"), (panel.Text_ReachLevel?.Value, panel.Text_Layer?.Value));
                 Assert.Equal(DataTableMgr.Instance.GetCommonTextById(300029), panel.Text_Close.Value);
                 Assert.Equal(panel.Gold > 0 ? 1 : 0, panel.Cells.Count);
 
