@@ -19,6 +19,7 @@ internal sealed unsafe class ResidentFiles
 {
     private const int DontNeed = 4;
     private const string Account = "/proc/self/smaps";
+    private const int Piece = 16 << 10;
 
     private static readonly delegate* unmanaged<nint, nuint, int, int> advise = Find();
     private readonly Lock turn = new();
@@ -64,8 +65,10 @@ internal sealed unsafe class ResidentFiles
     private ReadOnlySpan<byte> Read()
     {
         using var file = new FileStream(Account, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        // A read holds the system's lock on the process's mappings until it returns, and a thread that maps or frees
+        // memory meanwhile waits for it; so the account is read a piece at a time.
         int length = 0;
-        for (int read; (read = file.Read(text, length, text.Length - length)) > 0;)
+        for (int read; (read = file.Read(text, length, Math.Min(Piece, text.Length - length))) > 0;)
         {
             length += read;
             if (length == text.Length)
