@@ -31,10 +31,19 @@ public class AttributeCtrlBase
         }
 
         InstallAttrs(1);
-        if (args.Length > 0)
-            OnInstall(args);
-        else
-            OnInstall();
+        try
+        {
+            if (args.Length > 0)
+                OnInstall(args);
+            else
+                OnInstall();
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            // A row argument that is no number of the kind the effect reads: the row is named and the install ends here,
+            // with the row's attributes and visual effect in place, as at any other bad row, and the battle goes on.
+            Diagnostic.Error("Table Skill_skill, row {0}, effect {1}: {2}", skilldata.SkillID, ClassName, e.Message);
+        }
     }
 
     /// <summary>The last four characters of the class name as a number, so CreateSkill_10001 is 1; 0 when not digits.</summary>
@@ -108,7 +117,7 @@ public class AttributeCtrlBase
     protected static long TryLong(string[] texts, int index) =>
         index < texts.Length && long.TryParse(texts[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
-    /// <summary>A number that must be there; anything else ends the install.</summary>
+    /// <summary>A number that must be there; a text that is none ends the install with the row named.</summary>
     protected static float ParseFloat(string[] texts, int index) => float.Parse(texts[index], NumberStyles.Float, CultureInfo.InvariantCulture);
 
     /// <summary>The skill row's arguments.</summary>
