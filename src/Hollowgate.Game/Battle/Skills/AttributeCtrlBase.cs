@@ -31,18 +31,29 @@ public class AttributeCtrlBase
         }
 
         InstallAttrs(1);
-        try
+        ReadingArguments(() =>
         {
             if (args.Length > 0)
                 OnInstall(args);
             else
                 OnInstall();
+        });
+    }
+
+    /// <summary>
+    /// Runs a step that reads the row's arguments. One that is no number of the kind the effect reads names the row and
+    /// the effect, as any other bad row does, and ends the step there, with the row's attributes and visual effect in
+    /// place: the battle goes on.
+    /// </summary>
+    protected void ReadingArguments(Action step)
+    {
+        try
+        {
+            step();
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {
-            // A row argument that is no number of the kind the effect reads: the row is named and the install ends here,
-            // with the row's attributes and visual effect in place, as at any other bad row, and the battle goes on.
-            Diagnostic.Error("Table Skill_skill, row {0}, effect {1}: {2}", skilldata.SkillID, ClassName, e.Message);
+            Diagnostic.Error("Table Skill_skill, row {0}, effect {1}: {2}", m_SkillData.SkillID, ClassName, e.Message);
         }
     }
 
