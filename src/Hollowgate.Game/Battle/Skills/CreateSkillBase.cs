@@ -67,6 +67,14 @@ public class CreateSkillBase : AttributeCtrlBase
             return null;
 
         var o = Scene.Instantiate(template);
+        if (o.GetComponent<EntityPetBase>() is null)
+        {
+            // A fault of the content: the copy would stay in the room, one more at every learning.
+            Diagnostic.Error("[CreateSkillBase] CreateBaby: Resource/CreatePet/CreatePet_{0} has no EntityPetBase", babyID);
+            Scene.Destroy(o);
+            return null;
+        }
+
         o.Transform.SetParent(CommonGameObj.m_Battle.Transform, keepWorld: false);
         var x = m_Entity.position.X + GameLogic.Random(-2f, 2f);
         var z = m_Entity.position.Z + GameLogic.Random(-2f, 2f);

@@ -60,6 +60,20 @@ public sealed class PickupTests : TableTest
     }
 
     [Fact]
+    public void A_pickup_template_that_cannot_be_picked_up_is_reported_and_goes_back_to_its_pool_instead_of_lying_in_the_room()
+    {
+        const string path = "Resource/Award/2001";
+        var template = ResourceManager.Load<SceneObject>(path)!;
+        Scene.DestroyNow(template.GetComponent<FoodBase>());
+        drops.StartDrop(GameLogic.Release.MapCreatorCtrl.GetWorldPosition(1, 1), [new BattleDropObject(FoodType.eGold, 5)], 2, null);
+        Step(4);
+
+        ExpectError(path);
+        Assert.Equal(0, drops.ScatterCount);
+        Assert.DoesNotContain(Scene.FindAll<Transform>(), node => node.SceneObject.Name == template.Name && node.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_hero_draws_in_gold_from_across_the_room_and_health_only_from_close_by()
     {
         var room = AbsorbZone(LayerManager.PlayerAbsorb, 20f);

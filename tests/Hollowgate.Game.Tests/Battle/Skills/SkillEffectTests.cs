@@ -35,6 +35,22 @@ public sealed class SkillEffectTests : SkillTest
     }
 
     [Fact]
+    public void A_grace_shield_copy_that_cannot_release_itself_is_named_and_goes_back_to_the_pool()
+    {
+        var e = Spawn();
+        e.AddSkill(Grace);
+        // A copy in the pool under the shield's name without the part that takes it away again.
+        var bare = new SceneObject("Resource/CreateSkill/CreateSkill_1053");
+        GameLogic.EffectCache(bare);
+
+        e.OnHitted!(null, -10);
+
+        ExpectError("the shield template has no AutoRelease");
+        Assert.False(bare.ActiveSelf);
+        Assert.NotSame(e.Transform, bare.Transform.Parent);
+    }
+
+    [Fact]
     public void The_interval_strike_hurts_only_an_enemy_strictly_within_its_range_and_stops_when_forgotten()
     {
         GameLogic.InGame = true;

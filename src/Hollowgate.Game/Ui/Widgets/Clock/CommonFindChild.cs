@@ -23,12 +23,12 @@ public static class CommonFindChild
         return null;
     }
 
-    /// <summary>As <see cref="FindChild"/>, for a descendant that the view must have: a miss is logged as a fault of the content.</summary>
-    public static Transform? NamedChild(Transform? trans, string goName)
+    /// <summary>As <see cref="FindChild"/>, for a child the element needs: a miss is a fault of the content, logged by name.</summary>
+    public static Transform? FindRequiredChild(Transform trans, string goName)
     {
         var found = FindChild(trans, goName);
-        if (found is null && trans is not null)
-            Engine.Log.Error($"The content lacks a child: no \"{goName}\" anywhere under {trans.Path}.");
+        if (found is null)
+            Log.Error($"The content lacks a child: no \"{goName}\" below {trans.Path}.");
         return found;
     }
 }
