@@ -276,6 +276,23 @@ public sealed class BoxesTests
         Assert.False(banner.Exists());
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void A_power_banner_template_without_its_banner_is_reported_at_each_change_and_leaves_nothing_on_screen() => WholeGame.Play(game =>
+    {
+        var template = ResourceManager.Load<SceneObject>("UIPanel/MainPanel/power_add_view")!;
+        Scene.DestroyNow(template.GetComponent<PowerChange_Panel>());
+        var shown = CommonGameObj.m_FrontEvent.ChildCount;
+
+        for (var change = 0; change < 2; change++)
+        {
+            GameLogic.ShowPowerUpdate(1200, 1250);
+            game.Host.Run(2.5f);
+            game.ExpectError("power_add_view");
+        }
+
+        Assert.Equal(shown, CommonGameObj.m_FrontEvent.ChildCount);
+    }, new PlayOptions { Offline = true });
+
     private static void Reach(int chapter, int layer) => Login_Module.Account!._enterGameRsp = new TEnterGameRsp
     {
         stAccountInfo = new TAccountInfo { stBasic = new TBasic { nMaxChapter = chapter, nMaxLayer = layer } },
