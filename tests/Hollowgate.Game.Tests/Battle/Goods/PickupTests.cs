@@ -163,6 +163,19 @@ public sealed class PickupTests : TableTest
     }
 
     [Fact]
+    public void A_big_gold_template_without_its_landing_flash_is_reported_once_when_made_and_not_again_as_it_lands()
+    {
+        const string path = "Resource/Award/2004";
+        var template = ResourceManager.Load<SceneObject>(path)!;
+        Scene.DestroyNow(template.Transform.Find("Equip_EffectShow")!.SceneObject);
+        drops.StartDrop(GameLogic.Release.MapCreatorCtrl.GetWorldPosition(1, 1), [new BattleDropObject(FoodType.eGold, 1000)], 1, null);
+        Step(120);
+
+        ExpectError("no \"Equip_EffectShow\"");
+        Assert.Single(Pickups);
+    }
+
+    [Fact]
     public void An_equipment_name_label_template_without_its_name_is_reported_and_no_blank_label_floats_over_the_pickup()
     {
         var hud = DropEquipmentOutOfReach(label =>
