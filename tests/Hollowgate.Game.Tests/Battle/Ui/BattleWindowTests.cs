@@ -147,6 +147,28 @@ public sealed class BattleWindowTests
             },
             new PlayOptions { Offline = true });
 
+    // The result of a trial after one of bomb dodge: each mode keeps its own view, and only the one opened shows. The
+    // earlier view once stayed on under the window, its close hint fading on below the new one's, in the language
+    // that was chosen when it last opened.
+    [Fact]
+    public void A_result_window_shows_only_the_view_of_the_mode_that_opened_it() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                foreach (var mode in (GameModeType[])[GameModeType.eBombDodge, GameModeType.eBomberman, GameModeType.eBombDodge])
+                {
+                    GameLogic.Hold.BattleData.SetMode(mode, GameBattleType.eActivity);
+                    App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+                    game.RunUntil(() => GameOver_Control.Current is GameOverLv_Panel { } shown && shown.Button_Close.SceneObject.ActiveInHierarchy, 8f);
+                    var shownViews = Scene.FindAll<GameOverLv_Panel>().Where(view => view.SceneObject.ActiveInHierarchy).ToList();
+                    Assert.Equal([GameOver_Control.Current], shownViews.Cast<MediatorCtrlBase>());
+                    App_Panel.CloseWindow(PanelType.WindowID_GameOver);
+                    game.Host.Run(0.3f);
+                }
+            },
+            new PlayOptions { Offline = true });
+
     [Fact]
     public void A_result_window_for_a_mode_without_a_result_view_leaves_another_window_s_pause_alone() =>
         WholeGame.Play(

@@ -59,17 +59,19 @@ public sealed class AwardWindowTests
     // The factory's collect button as the jail page shows it: before the first catch it says what is missing, and once
     // the soldiers have made something it shows, with its dot, however often it has been hidden before.
     [Theory]
-    [InlineData(PanelType.WindowID_DrawOfflineAward, "DrawOfflineAwardUIPanel")]
-    [InlineData(PanelType.WindowID_ProgressAward, "ProgressAwardUIPanel")]
-    [InlineData(PanelType.WindowID_OfflineAwardArchive, "SoldierArchiveUIPanel")]
-    public void A_soldier_window_without_its_close_button_names_it(PanelType window, string view) => WholeGame.Play(game =>
+    [InlineData(PanelType.WindowID_DrawOfflineAward, "DrawOfflineAwardUIPanel", "Background/BtnClose")]
+    [InlineData(PanelType.WindowID_ProgressAward, "ProgressAwardUIPanel", "Background/BtnClose")]
+    [InlineData(PanelType.WindowID_OfflineAwardArchive, "SoldierArchiveUIPanel", "Background/BtnClose")]
+    [InlineData(PanelType.WindowID_SoldierDetail, "SoldierDetailUIPanel", "Detail/BtnClose")]
+    public void A_soldier_window_without_its_close_button_names_it(PanelType window, string view, string close) => WholeGame.Play(game =>
     {
         App_Panel.CloseWindow(PanelType.WindowID_Login);
         var template = ResourceManager.Load<SceneObject>("UIPanel/OfflineAward/" + view)!.Transform;
-        Scene.DestroyNow(template.Find("offset/Background/BtnClose")!.SceneObject);
+        Scene.DestroyNow(template.Find("offset/" + close)!.SceneObject);
+        SoldierDetailUICtrl.ShowSoldierId = Cfg_Local_MgrManager.Instance.Soldier_slave.GetAllBeans()[0].ID;
         App_Panel.ShowWindow(window);
         game.Host.Run(0.5f);
-        game.ExpectError("Background/BtnClose");
+        game.ExpectError(close);
     }, new PlayOptions { Offline = true });
 
     [Fact]
