@@ -171,11 +171,12 @@ public sealed class ActionTests : EngineTest
         { new NdQuaternion(float.NaN, 0, 0, 1), new NdQuaternion(float.NaN, 0, 0, 1), default(NdQuaternion), new NdQuaternion(0, 0, -0f, 0) },
         { Matrix.Identity with { M42 = float.NaN }, Matrix.Identity with { M42 = float.NaN }, default(Matrix), default(Matrix) with { M11 = -0f } },
         { new NdColor4F(1, 1, float.NaN, 1), new NdColor4F(1, 1, float.NaN, 1), default(NdColor4F), new NdColor4F(0, 0, 0, -0f) },
+        { new KfAction.Plane(NdVector3.UnitY, float.NaN), new KfAction.Plane(NdVector3.UnitY, float.NaN), default(KfAction.Plane), new KfAction.Plane(default, -0f) },
     };
 
     [Theory]
     [MemberData(nameof(ExactValues))]
-    public void Vectors_matrices_and_float_colours_compare_exactly_so_NaN_equals_nothing(
+    public void Vectors_matrices_planes_and_float_colours_compare_exactly_so_NaN_equals_nothing(
         object withNaN, object sameBits, object zero, object negativeZero)
     {
         Assert.False(withNaN.Equals(sameBits));

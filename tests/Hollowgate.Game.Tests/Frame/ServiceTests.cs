@@ -70,6 +70,22 @@ public sealed class ServiceTests : GameTest
     });
 
     [Fact]
+    public void A_class_that_is_no_stage_is_refused_and_leaves_the_runner_free_for_the_next() => WholeGame.Play(game =>
+    {
+        var runner = (StageRunner)Services.getStageRunner()!;
+        var entered = new List<IStage>();
+        runner.StageEnterCallBack = entered.Add;
+
+        SystemManager.showStage(typeof(KfFrame.UIPanel), "wrong");
+        game.ExpectError("UIPanel");
+        SystemManager.showStage<BaseStage>("right");
+        game.RunUntil(() => entered.Count == 1);
+
+        Assert.Equal("[Stage] right", ((BaseStage)entered[0]).Name);
+        Assert.Null(Scene.Find("/[Stage] wrong"));
+    });
+
+    [Fact]
     public void A_camera_focus_goes_to_its_target_and_back()
     {
         var cameras = AddService<TKCameraManager>();

@@ -27,6 +27,20 @@ public sealed class StageAndDialogTests : GameTest
     });
 
     [Fact]
+    public void A_stage_template_without_a_part_is_named_in_the_log_and_its_copy_is_not_left_behind() => WholeGame.Play(game =>
+    {
+        var popList = BuiltInResources.Load<SceneObject>("prefab/Stage")!.Transform.Child("PopList")!;
+        popList.Name = "Elsewhere";
+        var stage = new SceneObject("Stage").AddComponent<BaseStage>();
+        var roots = Scene.Roots.Length;
+
+        Assert.Contains("PopList", Assert.Throws<InvalidOperationException>(stage.Initialize).Message);
+        game.ExpectError("no \"PopList\"");
+        game.RunUntil(() => Scene.Roots.Length == roots);
+        popList.Name = "PopList";
+    });
+
+    [Fact]
     public void A_dialog_of_the_system_goes_into_the_system_stack_with_its_mode() => WholeGame.Play(_ =>
     {
         var system = SystemManager.Instance;

@@ -108,6 +108,16 @@ public sealed class TimeTests : GameTest
     }
 
     [Theory]
+    [InlineData(5f, 3f, 3f), InlineData(-1f, 0f, 0f), InlineData(0.5f, 0.5f, 0.5f), InlineData(float.NaN, 3f, 3f)]
+    public void A_set_scale_is_kept_within_0_and_3_and_a_NaN_never_reaches_the_clock(float asked, float service, float clock)
+    {
+        var time = AddService<CustomTimeManager>();
+        Step(2);
+        time.Scale = asked;
+        Assert.Equal((service, clock), (time.Scale, Clock.Scale));
+    }
+
+    [Theory]
     [InlineData(1f, 5f, 0.4f, 2.6f, 3f), InlineData(2f, -2f, 0.4f, 0.4f, 0f)]
     public void A_fade_past_the_bounds_keeps_its_asked_rate_and_stops_at_the_bound(float from, float to, float after, float midway, float end)
     {

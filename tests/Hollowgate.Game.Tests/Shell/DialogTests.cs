@@ -82,6 +82,33 @@ public sealed class DialogTests : GameTest
         Assert.Equal(["held done"], done);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_was_asked_for_before_the_queue_was_cleared_opens_nothing_beside_the_next_pop_up(bool openedBefore)
+    {
+        var (queue, stack, opened, _) = Queue();
+        queue.PushPopLayout(() => Open(stack, opened, "before"), null);
+        if (openedBefore)
+            Step(3);
+        queue.Clear();
+        queue.PushPopLayout(() => Open(stack, opened, "next"), null);
+        queue.PushPopLayout(() => Open(stack, opened, "after"), null);
+        Step(3);
+        string[] before = openedBefore ? ["before"] : [];
+        Assert.Equal([.. before, "next"], opened.Select(pop => pop.id));
+
+        // The pop-up of before the clear closing must not let the queue open another beside the next one.
+        if (openedBefore)
+            opened[0].dispose();
+        Step(3);
+        Assert.Equal([.. before, "next"], opened.Select(pop => pop.id));
+
+        opened[^1].dispose();
+        Step(3);
+        Assert.Equal([.. before, "next", "after"], opened.Select(pop => pop.id));
+    }
+
     private static (PopLayoutStackMgr, PopManager, List<PopLayout>, List<string>) Queue()
     {
         var stack = new PopManager { PopRoot = new SceneObject("PopList").AddComponent<UiRect>() };

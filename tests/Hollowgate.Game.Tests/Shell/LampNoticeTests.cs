@@ -18,5 +18,12 @@ public sealed class LampNoticeTests : WidgetTest
         Assert.Equal((popRoot, false, 1), (stack.lampNotice!.Transform.Parent, stack.lampNotice.ActiveSelf, popRoot.ChildCount));
         Assert.NotNull(stack.lampNotice.Transform.Find("Text")?.SceneObject.GetComponent<Text>());
         Assert.Equal(1, service.GetLoadedAsset(LampNotice.BundlePath, LampNotice.AssetName)!.RefCount);
+
+        // Loaded again for the same stack, the notice takes the place of the one before rather than standing beside it.
+        var first = stack.lampNotice;
+        LampNotice.LoadLampNotice(stack);
+        Assert.True(Host.RunUntil(() => stack.lampNotice != first, 2f));
+        Host.Step();
+        Assert.Equal(1, popRoot.ChildCount);
     }
 }

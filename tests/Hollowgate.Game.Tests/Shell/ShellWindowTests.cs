@@ -57,6 +57,17 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_one_button_pop_up_without_a_label_of_its_button_names_the_missing_child() => WholeGame.Play(game =>
+    {
+        var template = ResourceManager.Load<SceneObject>("UIPanel/PopPanelOne_Control")!;
+        Scene.DestroyNow(template.Transform.Find("offset/Button_Sure/fg/BtnWithIcon")!.SceneObject);
+        App_Panel.ShowPopWindowOneUI("Title", "Text", "Buy", false, null);
+        game.ExpectError("no \"fg/BtnWithIcon\" under");
+        game.Host.Run(0.3f);
+        Assert.Equal("Buy", ScriptedUi.Locate("PopPanelOne_Control/offset/Button_Sure/fg/Text_Sure").GetComponent<Text>()!.Value);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_two_button_pop_up_names_its_missing_arguments_and_its_buttons_in_the_language() => WholeGame.Play(game =>
     {
         Facade.Instance.RemoveProxy(PopPanel_Module.NAME);

@@ -45,12 +45,12 @@ public sealed class ModeButtonTests
                 // Nothing is paid: the chapter battle's settlement, which the server keeps, is not this battle's.
                 Assert.Empty(result.Cells);
                 Assert.Empty(result.Items);
-                // The result says what the mode measured: the trial the room reached, bomb dodge whether the hero outlasted
+                // The result says what the mode measured: the trial the rooms cleared, bomb dodge whether the hero outlasted
                 // the bombers; neither ranks against the players of the chapters.
                 if (mode == GameModeType.eBombDodge)
                     Assert.Equal(("Outcome", GameLogic.Hold.BattleData.Win ? "You win!" : "You lose."), (result.Text_ReachLevel?.Value, result.Text_Layer?.Value));
                 else
-                    Assert.Equal(("Reached", GameLogic.Hold.BattleData.GetLayer().ToString(CultureInfo.InvariantCulture)), (result.Text_ReachLevel?.Value, result.Text_Layer?.Value));
+                    Assert.Equal(("Rooms cleared", GameLogic.Hold.BattleData.GetLayer().ToString(CultureInfo.InvariantCulture)), (result.Text_ReachLevel?.Value, result.Text_Layer?.Value));
                 Assert.Equal("", result.Text_Beat?.Value);
                 game.Host.ClickOn(result.Button_Close.SceneObject);
                 game.RunUntil(() => App_Panel.GetOnlyMain() && !App_Panel.IsWindowOpened(PanelType.WindowID_Battle), 15f);

@@ -86,4 +86,10 @@ public record struct NdVector4(float X, float Y, float Z, float W) : INdVector<N
     public override readonly string ToString() => $"{{X:{X} Y:{Y} Z:{Z} W:{W}}}";
 }
 
-public record struct Plane(NdVector3 Normal, float D);
+public record struct Plane(NdVector3 Normal, float D)
+{
+    /// <summary>As the vectors: field by field as numbers, so that a NaN equals nothing and 0 equals -0.</summary>
+    public readonly bool Equals(Plane other) => Normal == other.Normal && D == other.D;
+
+    public override readonly int GetHashCode() => HashCode.Combine(Normal, D);
+}

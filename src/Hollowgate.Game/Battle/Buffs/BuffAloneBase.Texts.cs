@@ -352,7 +352,7 @@ public partial class BuffAloneBase
         foreach (var e in GameLogic.Release.Entity.GetRoundEntities(m_Entity, thunder_range, true, round.Items))
         {
             e.m_EntityData.ExcuteBuffs(m_Target, _BuffID, buff_data.Attribute, thunder_otherhit);
-            GameLogic.EffectGet(LightningLine_Panel.Template)?.GetComponent<LightningLine_Panel>()?.UpdateEntity(m_Entity, e);
+            LightningLine_Panel.Join(m_Entity, e);
             hit = true;
         }
 

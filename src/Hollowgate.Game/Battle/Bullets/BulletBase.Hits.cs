@@ -467,7 +467,9 @@ public partial class BulletBase
             o.Transform.Position = new Vector3(entity.position.X, 1f, entity.position.Z);
             o.Transform.LocalRotation = Rotations.Euler(0f, angle - 90f + (180f * i), 0f);
             o.Transform.LocalScale = Vector3.One;
-            bullet.Init(m_Entity, HitCreate2ID, true);
+            if (!bullet.Init(m_Entity, HitCreate2ID, true))
+                continue;
+
             bullet.AddCantHit(entity);
             var split = BulletTransmit.Take(m_Entity, HitCreate2ID, true);
             bullet.SetBulletAttribute(split);

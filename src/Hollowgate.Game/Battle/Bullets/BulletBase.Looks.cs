@@ -330,7 +330,13 @@ public partial class BulletBase
             mBulletLine.Transform.SetParent(CommonGameObj.m_PoolParent);
             ctrl = mBulletLine.GetComponent<BulletLineCtrl>();
             if (ctrl == null)
+            {
+                // A fault of the content: the copy goes back, or every linked shot would leave one more in the room.
+                Diagnostic.Error("[BulletLine] Effect/Attributes/BulletLine has no BulletLineCtrl");
+                GameLogic.EffectCache(mBulletLine);
+                mBulletLine = null;
                 return;
+            }
 
             ctrl.Init(bullet, last);
             ctrl.mOverDistanceEvent = Forget;

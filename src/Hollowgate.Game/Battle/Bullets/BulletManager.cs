@@ -47,7 +47,7 @@ public sealed class BulletManager
         seq_update = Tweens.Sequence().AppendInterval(TimerInterval).AppendCallback(OnUpdate).Endless();
     }
 
-    /// <summary>An active object of the bullet, queued or new; the caller places it. None without a template.</summary>
+    /// <summary>An active object of the bullet, queued or new; the caller places it. None without a bullet template.</summary>
     public SceneObject? Get(int id)
     {
         if (mBulletList.TryGetValue(id, out var queue))
@@ -74,6 +74,14 @@ public sealed class BulletManager
         }
 
         var made = Scene.Instantiate(template, CommonGameObj.m_PoolParent);
+        // Every caller starts what it takes as a bullet: a copy without one would stay in the room, one more at each shot.
+        if (made.GetComponent<BulletBase>() is null)
+        {
+            Diagnostic.Error("BulletManager Get: {0}{1} has no BulletBase", TemplatePath, id);
+            Scene.Destroy(made);
+            return null;
+        }
+
         Listen(made, true);
         return made;
     }

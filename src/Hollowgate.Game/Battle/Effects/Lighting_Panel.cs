@@ -56,6 +56,25 @@ public sealed class LightningLine_Panel : Component
 {
     public const string Template = "Effect/Attributes/ThunderLine";
 
+    /// <summary>
+    /// A beam from the effect pool laid from one actor to another. A copy without the beam is a fault of the content: it
+    /// is named and goes back to the pool, so that no dead copy stays in the room.
+    /// </summary>
+    public static void Join(EntityBase from, EntityBase to)
+    {
+        if (GameLogic.EffectGet(Template) is not { } o)
+            return;
+
+        if (o.GetComponent<LightningLine_Panel>() is { } line)
+        {
+            line.UpdateEntity(from, to);
+            return;
+        }
+
+        Diagnostic.Error("[LightningLine_Panel] {0} has no LightningLine_Panel", Template);
+        GameLogic.EffectCache(o);
+    }
+
     private Transform? child;
     private EntityBase? from;
     private EntityBase? to;

@@ -296,6 +296,13 @@ public sealed class GameEventChestOneControl : Component
             if (cell.Transform is UiRect rect)
                 rect.SizeDelta = EquipCellSize;
             _equipone = cell.GetComponent<PropOneEquip>();
+            if (_equipone == null)
+            {
+                // The copy would stay over the icon, one more at every equipment slot shown.
+                Diagnostic.Error("[GameEventChestOneControl] " + EquipCellPath + " has no PropOneEquip");
+                Scene.Destroy(cell);
+            }
+
             return _equipone;
         }
     }

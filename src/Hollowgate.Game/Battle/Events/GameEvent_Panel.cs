@@ -38,7 +38,7 @@ public class GameEvent_Panel : Component, ITriggerListener, ICollisionListener
 
     protected override void OnCreate()
     {
-        shadow = Transform.Child("child/shadow")?.SceneObject;
+        shadow = Transform.OptionalChild("child/shadow")?.SceneObject;
         eMojiCtrl = Transform.Child("child/child/body/Emotion_BG")?.SceneObject.GetComponent<GoodsEventEmojiCtrl>();
         mSphere = SceneObject.GetComponent<SphereCollider>();
         ani = Transform.Child("child")?.SceneObject.GetComponent<ClipPlayer>();

@@ -59,9 +59,15 @@ public sealed partial class GameBattle_Control() : Vqe_Control(NAME)
             hud.Transform.LocalRotation = Quaternion.Identity;
             hud.Transform.LocalScale = Vector3.One;
             mCurrentModeCtrl = hud.GetComponentInChildren<MediatorCtrlBase>(includeInactive: true);
-            mCurrentModeCtrl?.Init();
-            if (mCurrentModeCtrl != null)
-                mModeCtrlList[key] = mCurrentModeCtrl;
+            if (mCurrentModeCtrl == null)
+            {
+                // The copy would stay in the frame, one more at every opening.
+                Scene.Destroy(hud);
+                throw new InvalidOperationException("GameBattle_Control: the HUD template " + HudFolder + name + " has no MediatorCtrlBase");
+            }
+
+            mCurrentModeCtrl.Init();
+            mModeCtrlList[key] = mCurrentModeCtrl;
         }
         else
         {

@@ -45,12 +45,9 @@ public static partial class GameLogic
         if (shooter.m_Body is not { } body || !target.Exists() || !target.GetMeshShow() || target.position.Y < -1f)
             return false;
 
-        var node = body.LeftBullet?.Transform ?? shooter.Transform;
-        var to = target.position with { Y = node.Position.Y };
-        var from = node.Position;
-        if (to != from)
-            node.LookAt(to);
-
+        // Only the muzzle's place counts: the check turns neither the muzzle nor the shooter.
+        var from = (body.LeftBullet?.Transform ?? shooter.Transform).Position;
+        var to = target.position with { Y = from.Y };
         var canHit = LineOfFireClear(from, to);
         target.SetCanHit(canHit);
         return canHit;

@@ -17,10 +17,17 @@ public static partial class GameLogic
             return;
         }
 
+        // Without its panel nothing would count nor take the banner off again.
+        if (template.GetComponent<PowerChange_Panel>() is null)
+        {
+            Diagnostic.Error("[GameLogic] {0} holds no PowerChange_Panel", PowerBanner);
+            return;
+        }
+
         var banner = Scene.Instantiate(template);
         banner.SetParentNormal(CommonGameObj.m_FrontEvent);
         if (banner.Transform is UiRect rect)
             rect.AnchoredPosition = new Vector2(0, -0.1f * Height);
-        banner.GetComponent<PowerChange_Panel>()?.Init(before, after);
+        banner.GetComponent<PowerChange_Panel>()!.Init(before, after);
     }
 }

@@ -81,7 +81,9 @@ public sealed partial class ReleaseModeManager
         GameLogic.SelfAttribute.Init();
         if (player.GetComponent<EntityHero>() is not { } hero)
         {
+            // A copy without its hero would stand in the battle as a model that nothing moves.
             Diagnostic.Error("ReleaseModeManager CreatePlayer: " + PlayerPath + " holds no hero");
+            Scene.Destroy(player);
             return;
         }
 

@@ -11,7 +11,7 @@ public class CreateSkillBase : AttributeCtrlBase
     public static CreateSkillBase Create(int effectId) => Classes.Make(effectId, static () => new CreateSkillBase());
 
     /// <summary>Argument attrIdx of the effect row now reads attrStr; only effects that configure a record react.</summary>
-    public void ModifyAttr(int attrIdx, string attrStr) => OnModifyAttr(attrIdx, attrStr);
+    public void ModifyAttr(int attrIdx, string attrStr) => ReadingArguments(() => OnModifyAttr(attrIdx, attrStr));
 
     protected virtual void OnModifyAttr(int attrIdx, string attrStr) { }
 
@@ -67,6 +67,14 @@ public class CreateSkillBase : AttributeCtrlBase
             return null;
 
         var o = Scene.Instantiate(template);
+        if (o.GetComponent<EntityPetBase>() is null)
+        {
+            // A fault of the content: the copy would stay in the room, one more at every learning.
+            Diagnostic.Error("[CreateSkillBase] CreateBaby: Resource/CreatePet/CreatePet_{0} has no EntityPetBase", babyID);
+            Scene.Destroy(o);
+            return null;
+        }
+
         o.Transform.SetParent(CommonGameObj.m_Battle.Transform, keepWorld: false);
         var x = m_Entity.position.X + GameLogic.Random(-2f, 2f);
         var z = m_Entity.position.Z + GameLogic.Random(-2f, 2f);

@@ -120,12 +120,21 @@ public sealed class CharUIHeroCtrl : Component
                 return;
             }
 
+            // A copy without its model root could not be told apart from no model: the next hero would load another
+            // beside it, one more at every opening. It goes at once, as a template that did not load.
             var model = Scene.Instantiate(template);
+            if (model.GetComponent<ModelMask>() is not { } body)
+            {
+                Diagnostic.Error("CharUIHeroCtrl: bodystring:{0} has no model root!", path);
+                Scene.DestroyNow(model);
+                return;
+            }
+
             model.Transform.SetParentNormal(child.Transform);
             model.ChangeChildLayer(LayerManager.UI);
             if (m_Body.Exists())
                 Scene.Destroy(m_Body.SceneObject);
-            m_Body = model.GetComponent<ModelMask>();
+            m_Body = body;
             var again = weaponid;
             weaponid = -1;
             InitWeapon(again);

@@ -97,15 +97,15 @@ public sealed class MailItem : Component
         mail_residueTime_text = Find<Text>("mail_residueTime_text");
         mail_time_text = Find<Text>("mail_time_text");
         toggle = Find<Toggle>("Toggle");
-        mail_opened = CommonFindChild.FindChild(Transform, "mail_opened")?.SceneObject;
-        mail_closed = CommonFindChild.FindChild(Transform, "mail_closed")?.SceneObject;
+        mail_opened = CommonFindChild.FindRequiredChild(Transform, "mail_opened")?.SceneObject;
+        mail_closed = CommonFindChild.FindRequiredChild(Transform, "mail_closed")?.SceneObject;
         group = GetComponent<CanvasGroup>();
         button = GetComponent<Button>();
         button?.Clicked = OnClickMail;
         toggle?.ValueChanged = on => OnToggle?.Invoke(this, on);
     }
 
-    private T? Find<T>(string name) where T : Component => CommonFindChild.FindChild(Transform, name)?.SceneObject.GetComponent<T>();
+    private T? Find<T>(string name) where T : Component => CommonFindChild.FindRequiredChild(Transform, name)?.SceneObject.GetComponent<T>();
 
     private void OnClickMail()
     {

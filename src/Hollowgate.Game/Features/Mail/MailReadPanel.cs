@@ -97,13 +97,13 @@ public sealed class MailReadPanel : Component
         mail_read_title_text = Find<Text>("mail_read_title_text");
         cells.Template = Find<MailAwardItem>("mail_down_award_item");
         cells.Parent = cells.Template?.Transform.Parent;
-        main_down_award_bar = CommonFindChild.FindChild(Transform, "main_down_award_bar");
+        main_down_award_bar = CommonFindChild.FindRequiredChild(Transform, "main_down_award_bar");
         mail_reciver_btn = Find<ButtonEvent>("mail_reciver_btn");
         txt_awardItemInfo_title = Find<Text>("txt_awardItemInfo_title");
         cells.Description = Find<Text>("txt_awardItemInfo_des");
     }
 
-    private T? Find<T>(string name) where T : Component => CommonFindChild.FindChild(Transform, name)?.SceneObject.GetComponent<T>();
+    private T? Find<T>(string name) where T : Component => CommonFindChild.FindRequiredChild(Transform, name)?.SceneObject.GetComponent<T>();
 
     private static Text? FirstText(Transform button) => button.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
 }

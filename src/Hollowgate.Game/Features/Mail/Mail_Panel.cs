@@ -132,11 +132,11 @@ public sealed partial class Mail_Panel : MediatorCtrlBase
 
         mail_title_text = Find<Text>("mail_title_text");
         mail_item = Find<MailItem>("mail_item");
-        mail_content = CommonFindChild.FindChild(Transform, "mail_content");
+        mail_content = CommonFindChild.FindRequiredChild(Transform, "mail_content");
         mail_read_panel = Find<MailReadPanel>("mail_read_panel");
-        mail_down_managerbtn_bar = CommonFindChild.FindChild(Transform, "mail_down_managerbtn_bar")?.SceneObject;
-        mail_down_selectbtn_bar = CommonFindChild.FindChild(Transform, "mail_down_selectbtn_bar")?.SceneObject;
-        mail_delete_tip_panel = CommonFindChild.FindChild(Transform, "mail_delete_tip_panel")?.SceneObject;
+        mail_down_managerbtn_bar = CommonFindChild.FindRequiredChild(Transform, "mail_down_managerbtn_bar")?.SceneObject;
+        mail_down_selectbtn_bar = CommonFindChild.FindRequiredChild(Transform, "mail_down_selectbtn_bar")?.SceneObject;
+        mail_delete_tip_panel = CommonFindChild.FindRequiredChild(Transform, "mail_delete_tip_panel")?.SceneObject;
         CommonAwardPanel = Find<CommonAwardPanel>("CommonAwardPanel");
         mail_page_num = Find<Text>("mail_page_num");
         mail_upPageBtn = Find<ButtonEvent>("mail_upPageBtn");
@@ -256,7 +256,7 @@ public sealed partial class Mail_Panel : MediatorCtrlBase
         panel.InitAwardInfo(rewards, null);
     }
 
-    private T? Find<T>(string name) where T : Component => CommonFindChild.FindChild(Transform, name)?.SceneObject.GetComponent<T>();
+    private T? Find<T>(string name) where T : Component => CommonFindChild.FindRequiredChild(Transform, name)?.SceneObject.GetComponent<T>();
 
     private static void Caption(ButtonEvent? button, string text) =>
         button?.SceneObject.GetComponentInChildren<Text>(includeInactive: true)?.Value = text;

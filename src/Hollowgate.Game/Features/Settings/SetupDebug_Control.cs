@@ -18,7 +18,7 @@ public sealed partial class SetupDebug_Control() : Vqe_Control(NameConst.Setting
     {
         if (_MonoView.Transform.Child("Button_Close")?.GetComponent<ButtonEvent>() is { } close)
             close.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_SettingDebug);
-        ContentParent = _MonoView.Transform.Find(ContentPath);
+        ContentParent = _MonoView.Transform.Child(ContentPath);
     }
 
     protected override void OnRegisterEvery()
@@ -80,6 +80,6 @@ public sealed partial class SetupDebug_Control() : Vqe_Control(NameConst.Setting
             return null;
         }
 
-        return (slider, ContentParent!.Find(key + LabelPath)?.GetComponent<Text>());
+        return (slider, ContentParent!.Child(key + LabelPath)?.GetComponent<Text>());
     }
 }

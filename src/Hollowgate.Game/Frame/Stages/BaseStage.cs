@@ -38,18 +38,26 @@ public class BaseStage : UIPanel, IStage
     public virtual void Initialize()
     {
         SceneObject? spare = null;
-        (UIList, PopList, StageScene) = (Part(nameof(UIList)), Part(nameof(PopList)), Part(nameof(StageScene)));
-        Scene.Destroy(spare);
+        try
+        {
+            (UIList, PopList, StageScene) = (Part(nameof(UIList)), Part(nameof(PopList)), Part(nameof(StageScene)));
+        }
+        finally
+        {
+            Scene.Destroy(spare);
+        }
 
         PanelMgr.Initialize(UIList);
         PopMgr.Initialize(PopList);
         popStackMgr = SceneObject.GetOrAddComponent<PopLayoutStackMgr>();
         Transform Part(string name)
         {
-            if (Transform.Find(name) is { } own)
+            if (Transform.OptionalChild(name) is { } own)
                 return own;
 
-            var part = (spare ??= Services.getStageRunner()!.CreateStageObject()).Transform.Find(name)!;
+            spare ??= Services.getStageRunner()!.CreateStageObject();
+            var part = spare.Transform.Child(name)
+                ?? throw new InvalidOperationException($"The stage template has no {name} to give {Name}.");
             part.SetParentNormal(Transform);
             if (part is UiRect rect)
                 (rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax) = (Vector2.Zero, Vector2.One, default, default);

@@ -37,6 +37,14 @@ public sealed class StageRunner : ServiceBehaviour, IStageRunner
 
     public void ShowStage(Type stageType, string sceneName, bool needloadScene = false, Action<IStage>? callback = null)
     {
+        // Refused before anything changes: a load that found out later would leave its copy of the template in the scene
+        // and the runner loading for good, so that no stage could be shown again.
+        if (!typeof(BaseStage).IsAssignableFrom(stageType))
+        {
+            Diagnostic.Error("StageRunner cannot show {0}: it is no stage.", stageType.Name);
+            return;
+        }
+
         // The scene that the saved stage stood in is about to be replaced.
         if (needloadScene && _stageStack.TryPeek(out var saved))
             saved.BNeedSceneLoad = true;

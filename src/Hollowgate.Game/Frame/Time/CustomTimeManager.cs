@@ -28,7 +28,8 @@ public sealed class CustomTimeManager : ServiceBehaviour
         get => _scale;
         set
         {
-            Clock.Scale = _scale = Math.Clamp(value, _minScale, _maxScale);
+            // Below the least it is the least, else the smaller of it and the most: a NaN takes the most, never the clock.
+            Clock.Scale = _scale = value < _minScale ? _minScale : value < _maxScale ? value : _maxScale;
             IsPaused = _scale <= PausedScale;
             if (IsPaused)
                 (WillPause, _scale) = (false, 0f);

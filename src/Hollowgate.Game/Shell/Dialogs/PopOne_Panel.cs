@@ -59,13 +59,13 @@ public sealed class PopOne_Panel : MediatorCtrlBase
         Text_Content.Value = transfer.content;
         Text_Sure.Value = transfer.sure;
 
-        var withIcon = Button_Sure.Transform.Find(WithIconPath);
-        var plain = Button_Sure.Transform.Find(PlainLabelPath);
+        var withIcon = Button_Sure.Transform.Child(WithIconPath);
+        var plain = Button_Sure.Transform.Child(PlainLabelPath);
         Text? label;
         if (transfer.btnWithIcon)
         {
             withIcon?.Child("Icon")?.GetComponent<Image>()?.Sprite = transfer.btnIcon;
-            label = withIcon?.Find(IconLabelName)?.GetComponent<Text>();
+            label = withIcon?.Child(IconLabelName)?.GetComponent<Text>();
         }
         else
         {

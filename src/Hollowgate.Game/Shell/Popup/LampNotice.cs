@@ -16,6 +16,10 @@ public static class LampNotice
             if (notice == null || panelManeger == null)
                 return;
 
+            // A stack holds one notice: a later load takes the place of the earlier copy, which would hang there unseen.
+            if (panelManeger.lampNotice.Exists())
+                Scene.Destroy(panelManeger.lampNotice);
+
             var copy = Scene.Instantiate(notice);
             panelManeger.lampNotice = copy;
             copy.Transform.SetParent(panelManeger.PopRoot, keepWorld: false);

@@ -16,6 +16,10 @@ public class PopLayoutStackMgr : Component
     private Action? _delayedCallBack;
     private bool _delayShow;
 
+    // Counts the clears, so that an opening asked for, or a pop-up opened, before one does not open a pop-up beside
+    // the next one's.
+    private int _clears;
+
     public bool IsShowing => _showing;
 
     public int StackCount => _popLayoutQueue.Count;
@@ -72,7 +76,7 @@ public class PopLayoutStackMgr : Component
             return;
 
         _wait_showing = true;
-        StartRoutine(Open());
+        StartRoutine(Open(_clears));
     }
 
     public void DoCallback()
@@ -96,19 +100,28 @@ public class PopLayoutStackMgr : Component
         _popLayoutQueue.Clear();
         _callBack = null;
         (_showing, _wait_showing) = (false, false);
+        _clears++;
     }
 
-    private IEnumerator Open()
+    private IEnumerator Open(int clears)
     {
         yield return null;
+        // Cleared meanwhile: what it was asked for is gone, and a later push asks for its own opening.
+        if (clears != _clears)
+            yield break;
+
         _wait_showing = false;
-        // Cleared meanwhile: nothing left to open.
         if (!_popLayoutQueue.TryDequeue(out var func))
             yield break;
 
         if (func() is { } layout)
         {
-            layout.DisposeCallback += OnDisposeCallback;
+            // A pop-up of before a clear closes without a word to the queue that came after it.
+            layout.DisposeCallback += () =>
+            {
+                if (clears == _clears)
+                    OnDisposeCallback();
+            };
             _showing = true;
             Diagnostic.Log("pop a new PopLayout: " + _popLayoutQueue.Count);
         }

@@ -109,7 +109,12 @@ public partial class InfinityScrollGroup : UiComponent, ILayoutElement
         }
 
         if (view.Transform is not UiRect rect)
+        {
+            // A copy that can never be laid out would stay in the scene, one more at every filling.
+            objToCompnent.Remove(view);
+            Scene.DestroyNow(view);
             throw new InvalidOperationException($"copyItem({copyItemChild?.Name}) is not a RectTransform type");
+        }
 
         rect.SetParent(Transform, keepWorld: false);
         rectChildren.Add(rect);

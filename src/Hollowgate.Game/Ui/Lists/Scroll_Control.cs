@@ -42,6 +42,9 @@ public partial class Scroll_Control<T> : ScrollRecttransformtBase where T : Comp
     private SceneObjectPool? mObjPool;
     private readonly List<ScrollData> mList = [];
     private TweenSequence? seq;
+
+    // The animated move of GotoInt: filling the list anew, or another move, ends it, or it would carry on the old one.
+    private Tween? move;
     private int mGotoIntIndex;
     private Action<float>? settle;
 
@@ -56,6 +59,8 @@ public partial class Scroll_Control<T> : ScrollRecttransformtBase where T : Comp
             bInit = true;
         }
 
+        move?.Kill();
+        move = null;
         mObjPool!.Collect<T>();
         HorizontalPosition = 0;
         StopMovement();
@@ -117,7 +122,8 @@ public partial class Scroll_Control<T> : ScrollRecttransformtBase where T : Comp
         float start = IsValid(mCurrentIndex) ? mList[mCurrentIndex].normalize : 0, end = mList[index].normalize;
         float from = -start * allWidth, to = -end * allWidth;
         Content.LocalPosition = new Vector3(from, 0, 0);
-        Content.MoveLocalXTo(to, GotoSeconds).Eased(Ease.OutQuad)
+        move?.Kill();
+        move = Content.MoveLocalXTo(to, GotoSeconds).Eased(Ease.OutQuad)
             .WhenUpdated(() =>
             {
                 lastscrollpos = -1;

@@ -167,6 +167,8 @@ public class TableGroup : KfBehaviour
         if (made.GetComponent<TablePage>() is not { } page)
         {
             Log.Error("TableGroup :: CreatePage : (page == null)");
+            // Never a page of the table, it would only pile up, one more at every showing.
+            Scene.DestroyNow(made);
             yield break;
         }
 

@@ -19,6 +19,19 @@ public sealed class EntityRegistryTests : EntityTest
     }
 
     [Fact]
+    public void Checking_the_line_of_fire_turns_neither_the_shooter_nor_its_muzzle()
+    {
+        var hero = SpawnHero();
+        var target = Spawn(at: new Vector3(3, 0, 1));
+        var muzzle = (hero.m_Body?.LeftBullet?.Transform ?? hero.Transform);
+        var (heroTurn, muzzleTurn) = (hero.Transform.Rotation, muzzle.Rotation);
+
+        Assert.True(GameLogic.GetCanHit(hero, target));
+        Assert.Equal(heroTurn, hero.Transform.Rotation);
+        Assert.Equal(muzzleTurn, muzzle.Rotation);
+    }
+
+    [Fact]
     public void A_sector_wraps_round_north()
     {
         var hero = SpawnHero();

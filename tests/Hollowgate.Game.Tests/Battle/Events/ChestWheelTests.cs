@@ -99,4 +99,21 @@ public sealed class ChestWheelTests : BattleTest
         Assert.Empty(ended);
         Assert.Equal(hp, hero.CurrentHP);
     }
+
+    [Fact]
+    public void An_equipment_cell_template_without_its_cell_is_reported_at_each_slot_and_leaves_no_copy_over_the_icon()
+    {
+        var template = ResourceManager.Load<SceneObject>(GameEventChestOneControl.EquipCellPath)!;
+        Scene.DestroyNow(template.GetComponent<PropOneEquip>());
+        var slot = new SceneObject("Slot").AddComponent<GameEventChestOneControl>();
+        slot.Image_Icon = new SceneObject("Image_Icon", slot.Transform).AddComponent<Image>();
+        for (var shown = 0; shown < 2; shown++)
+        {
+            Assert.Null(slot.equipone);
+            ExpectError(GameEventChestOneControl.EquipCellPath);
+            Step();
+        }
+
+        Assert.Equal(0, slot.Image_Icon.Transform.ChildCount);
+    }
 }

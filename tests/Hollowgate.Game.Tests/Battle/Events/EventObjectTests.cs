@@ -26,4 +26,19 @@ public sealed class EventObjectTests : BattleTest
         Assert.Equal(2, SentCount(MsgName.RequestRandomEvent));
         Assert.True(second.Touched);
     }
+
+    [Fact]
+    public void An_event_object_without_a_shadow_is_made_and_leaves_without_a_fault()
+    {
+        StartBattle();
+        var template = ResourceManager.Load<SceneObject>("Resource/Goods/9001")!;
+        if (template.Transform.Find("child/shadow") is { } shadow)
+            Scene.DestroyNow(shadow.SceneObject);
+
+        var unshaded = Scene.Instantiate(template).GetComponent<GameEvent_Panel>()!;
+        unshaded.OnMeetEventOver();
+        Step();
+
+        Assert.True(unshaded.Leaving);
+    }
 }

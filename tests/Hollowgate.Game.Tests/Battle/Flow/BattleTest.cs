@@ -54,6 +54,19 @@ public abstract class BattleTest : GameTest
         Driver.Init();
     }
 
+    /// <summary>The battle camera where the first scene puts it, with the size that the rig gives it.</summary>
+    protected static void PlaceCameraAsInPlay()
+    {
+        var scene = ContentLibrary.Load<SceneObject>("Scenes/First")!.Transform.Find("CameraManager")!;
+        var (child, shot) = (scene.Find("Child")!, scene.Find("Child")!.Find("Camera")!);
+        var placed = Scene.Find("CameraManager")!.Transform.Find("Child")!;
+        placed.LocalPosition = child.LocalPosition;
+        var camera = placed.Find("Camera")!;
+        camera.LocalPosition = shot.LocalPosition;
+        camera.LocalRotation = shot.LocalRotation;
+        camera.SceneObject.GetComponent<Camera>()!.Size = 11.5f * CameraManager.AspectFactor;
+    }
+
     /// <summary>Hands a reply to the handlers of its name, as the network does.</summary>
     protected static void Receive(string name, object body) => ProtoController.simuRecvMsg(new MsgPackage(name, body));
 

@@ -31,4 +31,17 @@ public sealed class DropInTests : BattleTest
         Assert.Equal(CreateRoomState.Runing, game.RoomState);
         Assert.True(Driver.GetMoveJoy()!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_hero_template_without_its_hero_is_reported_and_leaves_no_copy_in_the_battle()
+    {
+        var template = ResourceManager.Load<SceneObject>(ReleaseModeManager.PlayerPath)!;
+        Scene.DestroyNow(template.GetComponent<EntityHero>());
+        Driver.CreatePlayer();
+        Step();
+
+        ExpectError(ReleaseModeManager.PlayerPath + " holds no hero");
+        Assert.Null(GameLogic.Self);
+        Assert.Equal(0, CommonGameObj.m_Battle.Transform.ChildCount);
+    }
 }

@@ -103,4 +103,15 @@ public sealed class EffectPoolTests : TableTest
             Assert.Equal(Vector3.Zero, o.Transform.LocalPosition);
         });
     }
+
+    [Fact]
+    public void An_effect_asked_for_a_component_it_lacks_goes_back_to_the_pool_and_answers_none()
+    {
+        Assert.Null(LoadResourceBattle.Instance.Get<Camera>(Stone));
+        ExpectError(Stone + " has no Camera");
+
+        var again = GameLogic.EffectGet(Stone)!;
+        Assert.Equal(1, Scene.FindAll<Transform>(includeInactive: true).Count(node => node.SceneObject.Name == Stone));
+        Assert.True(again.ActiveSelf);
+    }
 }

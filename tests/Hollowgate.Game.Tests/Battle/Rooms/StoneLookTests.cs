@@ -25,4 +25,15 @@ public sealed class StoneLookTests : HeroTest
 
         Assert.Equal(new[] { SpriteManager.GetMap("solid_0101"), SpriteManager.GetMap("solid_0102") }.ToHashSet(), seen);
     }
+
+    [Fact]
+    public void Spikes_without_their_sprite_child_are_made_without_a_fault_and_drop_the_picker()
+    {
+        var bare = new SceneObject("1004");
+        new SceneObject("child", bare.Transform);
+        bare.AddComponent<MapGood1004>();
+        Host.Step();
+
+        Assert.Null(bare.GetComponent<MapGood1004>());
+    }
 }

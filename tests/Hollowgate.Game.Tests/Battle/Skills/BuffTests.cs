@@ -76,6 +76,26 @@ public sealed class BuffTests : SkillTest
     }
 
     [Fact]
+    public void A_thunder_beam_copy_without_its_beam_is_named_and_goes_back_to_the_pool()
+    {
+        var source = Spawn(at: new Vector3(-20, 0, 0));
+        var target = Spawn();
+        var near = Spawn(at: new Vector3(3, 0, 0));
+        foreach (var e in new[] { source, target, near })
+            GameLogic.Release.Entity.Add(e);
+
+        // A copy in the pool under the beam's name that has no beam on it, as a template that lost it would give.
+        var bare = new SceneObject(LightningLine_Panel.Template);
+        GameLogic.EffectCache(bare);
+
+        source.AddThunder2Round(target, Blessing, 1f);
+
+        Assert.NotNull(near.GetBuffByID(Blessing));
+        ExpectError("[LightningLine_Panel] Effect/Attributes/ThunderLine has no LightningLine_Panel");
+        Assert.False(bare.ActiveSelf);
+    }
+
+    [Fact]
     public void A_buff_ticks_on_the_game_clock_renews_when_sent_again_and_undoes_its_attributes_when_it_ends()
     {
         var e = Spawn();

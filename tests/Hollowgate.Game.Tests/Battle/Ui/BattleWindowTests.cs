@@ -131,6 +131,10 @@ public sealed class BattleWindowTests
                 Assert.False(panel.Button_Close.SceneObject.ActiveSelf);
                 game.RunUntil(() => panel.Button_Close.SceneObject.ActiveSelf, 8f);
                 Assert.True(panel.stageparent.ActiveSelf);
+                // The battle ends in its first room: the result counts the rooms left behind, none, and does not say
+                // that the hero reached room 0.
+                Assert.Equal(0, GameLogic.Hold.BattleData.GetLayer());
+                Assert.Equal(("Rooms cleared", "0"), (panel.Text_ReachLevel?.Value, panel.Text_Layer?.Value));
                 Assert.Equal(DataTableMgr.Instance.GetCommonTextById(300029), panel.Text_Close.Value);
                 Assert.Equal(panel.Gold > 0 ? 1 : 0, panel.Cells.Count);
 
@@ -140,6 +144,28 @@ public sealed class BattleWindowTests
                 Assert.Equal(GameManager.GameState.eMain, GameLogic.Release.Game.gameState);
                 Assert.Null(GameOverLv_Panel.s_GameOverRsp);
                 Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    // The result of a trial after one of bomb dodge: each mode keeps its own view, and only the one opened shows. The
+    // earlier view once stayed on under the window, its close hint fading on below the new one's, in the language
+    // that was chosen when it last opened.
+    [Fact]
+    public void A_result_window_shows_only_the_view_of_the_mode_that_opened_it() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                foreach (var mode in (GameModeType[])[GameModeType.eBombDodge, GameModeType.eBomberman, GameModeType.eBombDodge])
+                {
+                    GameLogic.Hold.BattleData.SetMode(mode, GameBattleType.eActivity);
+                    App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+                    game.RunUntil(() => GameOver_Control.Current is GameOverLv_Panel { } shown && shown.Button_Close.SceneObject.ActiveInHierarchy, 8f);
+                    var shownViews = Scene.FindAll<GameOverLv_Panel>().Where(view => view.SceneObject.ActiveInHierarchy).ToList();
+                    Assert.Equal([GameOver_Control.Current], shownViews.Cast<MediatorCtrlBase>());
+                    App_Panel.CloseWindow(PanelType.WindowID_GameOver);
+                    game.Host.Run(0.3f);
+                }
             },
             new PlayOptions { Offline = true });
 
@@ -157,6 +183,30 @@ public sealed class BattleWindowTests
                 Assert.True(GameLogic.Paused);
                 GameLogic.SetPause(false);
                 Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_battle_HUD_template_without_its_HUD_is_refused_at_each_opening_and_leaves_no_copy_in_the_frame() =>
+        WholeGame.Play(
+            game =>
+            {
+                const string path = "UIPanel/BattleUI/battle_layer_panel";
+                Ready(game);
+                var template = ResourceManager.Load<SceneObject>(path)!;
+                foreach (var hud in template.GetComponentsInChildren<MediatorCtrlBase>(includeInactive: true))
+                    Scene.DestroyNow(hud);
+                GameLogic.Hold.BattleData.SetMode(GameModeType.eLevel, GameBattleType.eWorld);
+                for (var opening = 0; opening < 2; opening++)
+                {
+                    var refused = Assert.Throws<InvalidOperationException>(() => App_Panel.ShowWindow(PanelType.WindowID_Battle));
+                    Assert.Contains(path, refused.Message);
+                    App_Panel.CloseWindow(PanelType.WindowID_Battle);
+                    game.Host.Run(0.1f);
+                }
+
+                Assert.DoesNotContain(Scene.FindAll<Transform>(includeInactive: true),
+                    node => node.SceneObject != template && node.SceneObject.Name == template.Name);
             },
             new PlayOptions { Offline = true });
 
@@ -235,6 +285,37 @@ public sealed class BattleWindowTests
                 game.ExpectError("no " + table + " row for event 999999");
                 Assert.False(Open(window));
                 Assert.False(GameLogic.Paused);
+            },
+            new PlayOptions { Offline = true });
+
+    // Every bargain the demon may offer, in both languages: its title stands on one line in the ribbon, and no word of
+    // the window leaves its box. "The Price of the Elements" once broke onto a second line over the ribbon's edge.
+    [Theory]
+    [InlineData(LanguageManager.EN)]
+    [InlineData(LanguageManager.CN_s)]
+    public void Each_demon_s_window_holds_its_title_on_one_line_and_its_bargains_in_their_rows(string language) =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                GameLogic.Hold.Language.ChangeLanguage(language);
+                var faults = new List<string>();
+                foreach (var row in Cfg_Local_MgrManager.Instance.Event_Custom_Demon.GetAllBeans())
+                {
+                    GameBattle_Module.GetProxy()!.GetTransfer()!._randEventRsp = new TRequestRandomEventRsp { iEventID = row.EventID };
+                    App_Panel.ShowWindow(PanelType.WindowID_EventDemon);
+                    game.Host.Run(0.3f);
+                    var panel = Scene.FindAll<GameEventDemon_Panel>().Single();
+                    var title = panel.texttitle!;
+                    if (title.LineCount != 1 || title.Overflows)
+                        faults.Add($"{row.EventID}: \"{title.Value}\" takes {title.LineCount} lines at {title.ShownFontSize}");
+                    foreach (var text in panel.Rows().Select(bargain => bargain.mTxt!).Append(panel.texttitle2!).Where(text => text.Overflows || text.SplitsWord))
+                        faults.Add($"{row.EventID}: \"{text.Value}\" does not fit its box");
+                    App_Panel.CloseWindow(PanelType.WindowID_EventDemon);
+                    game.Host.Run(0.3f);
+                }
+
+                Assert.True(faults.Count == 0, string.Join("\n", faults));
             },
             new PlayOptions { Offline = true });
 

@@ -46,6 +46,21 @@ public sealed class BossBuffRowTests : WidgetTest
         Assert.Empty(row.Icons);
     }
 
+    [Fact]
+    public void An_icon_template_without_its_icon_is_reported_and_leaves_no_blank_copies_in_the_row()
+    {
+        var template = ResourceManager.Load<SceneObject>(BuffBossUI.ItemPath)!;
+        Scene.DestroyNow(template.GetComponent<BuffIcon>());
+        var (row, buffs) = Row();
+        buffs.Add(Buff(901));
+        buffs.Add(Buff(902));
+
+        ExpectError(BuffBossUI.ItemPath);
+        ExpectError(BuffBossUI.ItemPath);
+        Assert.Empty(row.Icons);
+        Assert.Equal(0, row.TransContent!.ChildCount);
+    }
+
     [Theory]
     [InlineData(1, false, 0f, 0f, 1f)]
     [InlineData(2, true, 0f, 0f, 1f)]

@@ -25,13 +25,13 @@ public sealed class HpBarHeightTests : BattleTest
     private const int ClipFrames = 15;
 
     [Fact]
-    public void Every_actor_s_bar_stands_just_above_its_head()
+    public void Every_creature_s_bar_stands_just_above_its_head()
     {
         new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
         PlaceCameraAsInPlay();
         StartBattle();
         Host.Run(2f);
-        var actors = new List<(string What, EntityBase Entity)> { ("the hero", GameLogic.Self!) };
+        var actors = new List<(string What, EntityBase Entity)>();
         foreach (var row in Cfg_Local_MgrManager.Instance.Character_Char.GetAllBeans().Where(row => row.TypeID is not (1 or Pet or PartBody)))
         {
             if (GameLogic.Release.MapCreatorCtrl.CreateEntityOneWorld(new() { entityid = row.CharID, x = 0f, y = 2f }) is { } entity)
@@ -42,6 +42,34 @@ public sealed class HpBarHeightTests : BattleTest
         }
 
         Host.Run(1.5f);
+        Assert.True(actors.Count > 20, $"only {actors.Count} actors");
+        AssertBarsStandAboveHeads(actors);
+    }
+
+    // Each hero as the battle makes it from its row, on its own rig and crest: the bars of the three later heroes once
+    // stood at the first hero's height, whatever their hats.
+    [Theory]
+    [InlineData(1001)]
+    [InlineData(1002)]
+    [InlineData(1003)]
+    [InlineData(1004)]
+    public void Each_hero_s_bar_stands_just_above_its_head(int hero)
+    {
+        var row = Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(hero)!;
+        Assert.Equal(1, row.TypeID);
+        var roster = new RoleModuleProxy.Transfer { curRoleId = hero };
+        roster.roles[hero] = new RoleModuleProxy.Role(row);
+        Facade.Instance.RegisterProxy(new RoleModuleProxy(roster));
+        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
+        PlaceCameraAsInPlay();
+        StartBattle();
+        Host.Run(3.5f);
+        Assert.Equal(hero, GameLogic.Self!.m_EntityData.CharID);
+        AssertBarsStandAboveHeads([($"the hero {hero} ({row.ModelID})", GameLogic.Self!)]);
+    }
+
+    private static void AssertBarsStandAboveHeads(List<(string What, EntityBase Entity)> actors)
+    {
         // Each where the last frame put it and its bar: the bar does not follow the pose, so the clips are sampled in
         // place. A bar that is hidden, as a boss's under the HUD's own, is measured all the same.
         var rest = new Dictionary<string, float>();
@@ -66,7 +94,6 @@ public sealed class HpBarHeightTests : BattleTest
             .Concat(highest.Where(pair => pair.Value > Overlap)
                 .Select(pair => $"{pair.Key}: in a pose the face rises {pair.Value:F0} px over the bar's foot")).ToList();
 
-        Assert.True(actors.Count > 20, $"only {actors.Count} actors");
         Assert.Empty(actors.Select(actor => actor.What).Except(rest.Keys));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -104,19 +131,6 @@ public sealed class HpBarHeightTests : BattleTest
     }
 
     private static float Median(List<float> values) => values.Order().ElementAt(values.Count / 2);
-
-    // The battle camera where the first scene puts it, with the size that the rig gives it.
-    private static void PlaceCameraAsInPlay()
-    {
-        var scene = ContentLibrary.Load<SceneObject>("Scenes/First")!.Transform.Find("CameraManager")!;
-        var (child, shot) = (scene.Find("Child")!, scene.Find("Child")!.Find("Camera")!);
-        var placed = Scene.Find("CameraManager")!.Transform.Find("Child")!;
-        placed.LocalPosition = child.LocalPosition;
-        var camera = placed.Find("Camera")!;
-        camera.LocalPosition = shot.LocalPosition;
-        camera.LocalRotation = shot.LocalRotation;
-        camera.SceneObject.GetComponent<Camera>()!.Size = 11.5f * CameraManager.AspectFactor;
-    }
 
     // The highest and lowest points of the actor's drawn outline on the logical screen (y counts up), or of its head's
     // alone: every vertex of the ink hull of each shown mesh, carried by its part and swollen along its normal as the

@@ -6,7 +6,9 @@ namespace Hollowgate.Game.Tests;
 /// A crowded fight as the screen shows it: a creature struck again and again, and the pickups that a fallen one left at
 /// its feet. Each floating number reads on its own, clear of the numbers before it and of the pickups' name labels, and
 /// the names of two pickups that lie a cell and a half apart do not touch. Numbers once rose 60 pixels and stood there, so
-/// that the numbers of several hits stacked into one cluster in the band of the labels.
+/// that the numbers of several hits stacked into one cluster in the band of the labels. A heal's number and a hit's of
+/// the same actor read apart too: both once rose on the one curve from the one place, so that a "+16" lay over the
+/// "-13" of the same moment, and a heal started lower met the hit made 0.4 s after it.
 /// </summary>
 public sealed class HpNumberSpacingTests : BattleTest
 {
@@ -29,7 +31,7 @@ public sealed class HpNumberSpacingTests : BattleTest
             text.Text_Name!.Value = name;
             PickupLabel.FitBackground(text.Image_BG, text.Text_Name);
             var feet = Kf.Util.Utils.World2Screen(creature.position + new Vector3(dx, 0, 0));
-            PickupLabel.Place(label, feet.X, feet.Y + (GameLogic.HeightScale * 70f));
+            PickupLabel.Place(label, text.Image_BG, feet.X, feet.Y + (GameLogic.HeightScale * 70f));
             labels.Add((UiRect)text.Image_BG!.Transform);
         }
 
@@ -59,6 +61,46 @@ public sealed class HpNumberSpacingTests : BattleTest
 
                     foreach (var label in labels.Where(label => drawn.Overlaps(label.WorldRect)))
                         faults.Add($"hit {i}, frame {frame}: \"{numbers[a].Label!.Value}\" at {drawn} on a label at {label.WorldRect}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
+    }
+
+    [Fact]
+    public void A_heal_s_number_rises_clear_of_the_hits_numbers_of_the_same_actor_and_in_sight()
+    {
+        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
+        PlaceCameraAsInPlay();
+        StartBattle();
+        Host.Run(3f);
+        var hero = GameLogic.Self!;
+        var screen = new Rect(0, 0, GameScreen.Width, GameScreen.Height);
+        var faults = new List<string>();
+
+        // A hero that drinks life from its own shots while creatures strike it: a hit every 0.3 s, a heal every 0.2 s,
+        // so that heals come with the hits and between them; once by the room's left wall and once by its right.
+        foreach (var x in new[] { -4.5f, 4.5f })
+        {
+            hero.SetPositionByInternal(new Vector3(x - hero.position.X, 0f, 0f));
+            Host.Run(1f);
+            for (var frame = 0; frame < 6 * 60; frame++)
+            {
+                if (frame % 18 == 0)
+                    GameLogic.CreateHPChanger(null, hero, new HitData { real_hit = -13 - (frame % 7), type = HitType.Normal });
+                if (frame % 12 == 0)
+                    GameLogic.CreateHPChanger(null, hero, new HitData { real_hit = 16, type = HitType.Add });
+                Host.Step();
+                var numbers = Scene.FindAll<ChangeHp_Panel>().Where(n => n.SceneObject.ActiveInHierarchy && n.Label?.Value is { Length: > 0 }).ToList();
+                var heals = numbers.Where(n => n.Label!.Value.StartsWith('+')).ToList();
+                foreach (var heal in heals)
+                {
+                    var drawn = Drawn(heal);
+                    if (!screen.Contains(drawn.Min) || !screen.Contains(drawn.Max))
+                        faults.Add($"by x {x}, frame {frame}: \"{heal.Label!.Value}\" at {drawn} leaves the screen");
+                    foreach (var hit in numbers.Except(heals).Where(hit => drawn.Overlaps(Drawn(hit))))
+                        faults.Add($"by x {x}, frame {frame}: \"{heal.Label!.Value}\" at {drawn} on \"{hit.Label!.Value}\" at {Drawn(hit)}");
                 }
             }
         }

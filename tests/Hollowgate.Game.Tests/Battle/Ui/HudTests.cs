@@ -103,6 +103,28 @@ public sealed class HudTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_wave_timer_template_without_its_timer_is_reported_at_each_wave_and_leaves_no_copy_in_the_HUD() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                var template = ResourceManager.Load<SceneObject>(BattleUIPanel.WavePath)!;
+                Scene.DestroyNow(template.GetComponent<BattleWaveUIPanel>());
+                var hud = Hud();
+                hud.Open();
+                for (var wave = 1; wave <= 2; wave++)
+                {
+                    Tell(hud, "BattleUI_level_wave_update", new BattleWaveUIData { showui = true, currentwave = wave, maxwave = 3, lasttime = 10 });
+                    game.ExpectError(BattleUIPanel.WavePath);
+                    game.Host.Run(0.1f);
+                }
+
+                Assert.Null(hud.WaveTimer);
+                Assert.DoesNotContain(Scene.FindAll<Transform>(includeInactive: true), node => node.SceneObject.Name == template.Name);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_new_battle_opens_the_gold_counter_on_0_and_one_taken_up_on_the_gold_it_got_back() =>
         WholeGame.Play(
             game =>

@@ -45,6 +45,22 @@ public sealed class BulletFlightTests : BulletTest
     }
 
     [Fact]
+    public void A_link_line_copy_without_its_line_is_named_and_goes_back_to_the_pool()
+    {
+        var hero = Actor(Vector3.Zero, type: EntityType.Hero);
+        hero.m_EntityData.Modify_BulletLineCount(1);
+        var bare = new SceneObject("Effect/Attributes/BulletLine");
+        GameLogic.EffectCache(bare);
+        var first = Fire(hero, new Vector3(0, 1, 0));
+        var second = Fire(hero, new Vector3(1, 1, 0));
+
+        second.SetLastBullet(first);
+
+        ExpectError("Effect/Attributes/BulletLine has no BulletLineCtrl");
+        Assert.False(bare.ActiveSelf);
+    }
+
+    [Fact]
     public void A_hit_is_dealt_through_the_dispatch_and_the_damage_model_and_the_shot_stops_on_its_target()
     {
         var hero = Actor(Vector3.Zero, attack: 100, type: EntityType.Hero);

@@ -79,6 +79,21 @@ public sealed class HitDispatchTests : BulletTest
         Assert.Equal((null, 1003, 2f), (buff.entity, buff.buffId, buff.args[0]));
     }
 
+    [Fact]
+    public void A_split_shot_without_its_row_is_logged_and_the_hit_that_splits_still_lands()
+    {
+        var hero = Actor(Vector3.Zero, type: EntityType.Hero);
+        hero.m_EntityData.Modify_HitCreate2(1, 0.5f);
+        var hurt = Hurt.On(Actor(new Vector3(0, 1, 2)));
+
+        Fire(hero, new Vector3(0, 1, 0)).SetBulletAttribute(BulletTransmit.Take(hero, Shot, false));
+        Host.Run(0.5f);
+
+        Assert.Single(hurt.Hits);
+        ExpectError("BulletID:3001 has no Weapon_weapon row");
+        ExpectError("BulletID:3001 has no Weapon_weapon row");
+    }
+
     private sealed class Heard(List<HitData> got) : EntityAttackedBase
     {
         public override void ExcuteCommend(GameBattleActType id, object action)

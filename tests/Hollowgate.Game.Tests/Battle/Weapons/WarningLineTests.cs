@@ -130,6 +130,21 @@ public sealed class WarningLineTests : BehaviourTest
     }
 
     [Fact]
+    public void A_weapon_fan_from_a_template_without_its_line_is_named_and_leaves_no_copy_behind()
+    {
+        var hero = Actor(Vector3.Zero, type: EntityType.Hero);
+        var fan = new BulletRedLineCtrls();
+
+        fan.Init(hero, 3, [-45f, 0f, 45f], LightningLine_Panel.Template);
+        Host.Step();
+
+        ExpectError("no warning line at Effect/Attributes/ThunderLine");
+        Assert.Empty(fan.list);
+        Assert.Empty(Scene.FindAll<LightningLine_Panel>(includeInactive: true));
+        fan.Deinit();
+    }
+
+    [Fact]
     public void The_link_beam_follows_two_bullets_and_releases_itself_once_one_of_them_ends()
     {
         var hero = Actor(Vector3.Zero, type: EntityType.Hero);

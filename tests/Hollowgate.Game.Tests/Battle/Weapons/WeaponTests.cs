@@ -92,6 +92,27 @@ public sealed class WeaponTests : BulletTest
     }
 
     [Fact]
+    public void A_shot_whose_template_is_no_bullet_is_logged_and_leaves_no_copy_in_the_room()
+    {
+        const int Stray = 777001;
+        var hero = Archer("BulletForSide + 1");
+        var template = new SceneObject("NotABullet");
+        template.AddComponent<EntityParentBehaviour>();
+        template.SetActive(false);
+        GameLogic.Release.Bullet.mCloneList[Stray] = template;
+        GameLogic.Release.PlayerBullet.mCloneList[Stray] = template;
+        hero.m_Weapon!.BulletID = Stray;
+
+        hero.m_Weapon.Attack([]);
+        hero.m_Weapon.Attack([]);
+        Host.Step(1);
+
+        Assert.Equal([template], Scene.FindAll<EntityParentBehaviour>(includeInactive: true).Select(copy => copy.SceneObject));
+        for (var i = 0; i < 6; i++)
+            ExpectError("CreateBullet_777001 has no BulletBase");
+    }
+
+    [Fact]
     public void A_weapon_id_without_a_row_leaves_the_actor_unarmed_and_its_attack_does_nothing()
     {
         var hero = Archer();

@@ -52,4 +52,27 @@ public sealed class HeroModelDisplayTests
         Assert.Null(display.weaponobj);
         Assert.DoesNotContain(Scene.FindAll<Transform>(), shown => shown.SceneObject.Name == "Resource/PreWeaponNode/PreWeaponNode_" + NoRow);
     }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_model_without_its_model_root_is_named_and_no_copy_of_it_stays_behind_the_next_hero() => WholeGame.Play(game =>
+    {
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        var wick = new RoleModuleProxy.Role(Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(1001)!);
+        var path = CharUIHeroCtrl.GetBodyString(wick.Bean.ModelID);
+        Scene.DestroyNow(ResourceManager.Load<SceneObject>(path)!.GetComponent<ModelMask>());
+        var holder = new SceneObject("Hero");
+        var display = holder.AddComponent<CharUIHeroCtrl>();
+        display.child = new SceneObject("Stand");
+        display.child.Transform.SetParent(holder.Transform);
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            display.InitRole(wick, CharUIHeroCtrl.TransformType.eRoleInfoUI);
+            game.Host.Run(0.5f);
+            game.ExpectError(path);
+        }
+
+        Assert.Null(display.m_Body);
+        Assert.Equal(0, display.child.Transform.ChildCount);
+    }, new PlayOptions { Offline = true });
 }

@@ -13,6 +13,17 @@ public sealed class MailWindowTests
         Assert.Equal(pages, Mail_Panel.PageCount(total, 100));
 
     [Fact]
+    public void A_named_part_left_out_of_the_mailbox_s_template_is_named_when_it_opens() => WholeGame.Play(game =>
+    {
+        var view = ResourceManager.Load<SceneObject>("UIPanel/Mail_Control")!.Transform;
+        Scene.DestroyNow(CommonFindChild.FindChild(view, "mail_noMail_tip_text")!.SceneObject);
+        game.CloseLogin();
+        App_Panel.ShowWindow(PanelType.WindowID_Mail);
+        game.Host.Run(0.5f);
+        game.ExpectError("\"mail_noMail_tip_text\"");
+    }, Offline);
+
+    [Fact]
     public void The_list_sorts_unread_first_a_mail_is_read_once_and_an_emptier_page_hides_the_old_cells() => WholeGame.Play(game =>
     {
         var sent = OpenMailbox(game);

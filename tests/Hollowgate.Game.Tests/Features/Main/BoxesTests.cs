@@ -153,6 +153,21 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_window_without_its_description_pop_up_names_it_and_one_without_the_cells_parent_still_lists_the_rewards() =>
+        WholeGame.Play(game =>
+        {
+            var offset = ResourceManager.Load<SceneObject>("UIPanel/ChapterAward_Control")!.Transform.Find("offset")!;
+            Scene.DestroyNow(offset.Find("DescPopup")!.SceneObject);
+            Scene.DestroyNow(offset.Find("Window/GoodsParent/Goods/ScrollView/ViewPort/Content")!.SceneObject);
+            Reach(chapter: 1, layer: 10);
+            GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState[101_010] = 1;
+            var view = OpenBoxes(game);
+            game.ExpectError("DescPopup");
+            Assert.Null(view.DescPopup);
+            Assert.Equal(Cfg_Local_MgrManager.Instance.Box_ChapterBox.GetRewards(1).Count, view.Rewards.Count);
+        }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_tapped_reward_shows_its_name_and_text_in_a_pop_up_kept_on_the_screen() => WholeGame.Play(game =>
     {
         Reach(chapter: 1, layer: 10);
@@ -188,6 +203,17 @@ public sealed class BoxesTests
     [InlineData("Pays for upgrades and relic hunts.", "Pays for\nupgrades and\nrelic hunts.")]
     public void Descriptions_are_broken_into_lines_of_fifteen_characters_and_keep_words_whole(string text, string lines) =>
         Assert.Equal(lines, DescriptionPop_Panel.BreakLines(text, 15));
+
+    [Fact]
+    public void A_reward_list_line_template_without_its_icon_is_named_at_every_line() => WholeGame.Play(game =>
+    {
+        var template = ResourceManager.Load<SceneObject>("UIPanel/HarvestPanel_Control")!.Transform;
+        Scene.DestroyNow(template.Find("offset/copyItem/Item/Icon")!.SceneObject);
+        HarvestPanel_Module.ShowHarvestWindowUI("New heroes", "OK", [new() { name = "Mira" }, new() { name = "Tam" }], null, null);
+        game.Host.Run(0.1f);
+        game.ExpectError("Item/Icon");
+        game.ExpectError("Item/Icon");
+    }, new PlayOptions { Offline = true });
 
     [Fact]
     public void The_reward_list_runs_its_close_callback_once_and_its_confirm_callback_at_every_press() => WholeGame.Play(game =>
@@ -248,6 +274,23 @@ public sealed class BoxesTests
         game.Host.Run(1.5f);
         Assert.EndsWith("1150", banner.Text_Value.Value);
         Assert.False(banner.Exists());
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_power_banner_template_without_its_banner_is_reported_at_each_change_and_leaves_nothing_on_screen() => WholeGame.Play(game =>
+    {
+        var template = ResourceManager.Load<SceneObject>("UIPanel/MainPanel/power_add_view")!;
+        Scene.DestroyNow(template.GetComponent<PowerChange_Panel>());
+        var shown = CommonGameObj.m_FrontEvent.ChildCount;
+
+        for (var change = 0; change < 2; change++)
+        {
+            GameLogic.ShowPowerUpdate(1200, 1250);
+            game.Host.Run(2.5f);
+            game.ExpectError("power_add_view");
+        }
+
+        Assert.Equal(shown, CommonGameObj.m_FrontEvent.ChildCount);
     }, new PlayOptions { Offline = true });
 
     private static void Reach(int chapter, int layer) => Login_Module.Account!._enterGameRsp = new TEnterGameRsp

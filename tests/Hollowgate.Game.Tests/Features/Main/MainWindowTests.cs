@@ -126,6 +126,21 @@ public sealed class MainWindowTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_strip_button_part_left_out_of_the_template_is_named_and_a_missing_red_node_is_not() =>
+        WholeGame.Play(
+            game =>
+            {
+                const string strip = "Down/Button_{0}/child/child/Button/fg/";
+                var template = ResourceManager.Load<SceneObject>("UIPanel/" + MainPanel_Control.NAME)!.Transform;
+                Scene.DestroyNow(template.Find(string.Format(strip, 1) + "Lock")!.SceneObject);
+                Scene.DestroyNow(template.Find(string.Format(strip, 3) + "RedNode")!.SceneObject);
+                game.CloseLogin();
+                Open(game);
+                game.ExpectError("Button_1/child/child/Button/fg/Lock");
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_shop_count_is_replaced_by_each_report_and_a_gold_gain_starts_the_bar_from_the_amount_before_it() =>
         WholeGame.Play(
             game =>

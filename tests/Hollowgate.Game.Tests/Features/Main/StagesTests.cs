@@ -58,6 +58,17 @@ public sealed class StagesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_title_part_left_out_of_a_locked_chapter_picture_is_named_when_its_card_is_filled() => WholeGame.Play(game =>
+    {
+        const string layer = "Locked/Title/Layer";
+        Scene.DestroyNow(ResourceManager.Load<SceneObject>(MainPanelLvItem.PathOf(2))!.Transform.Find(layer)!.SceneObject);
+        ReachChapter(1);
+        var list = OpenList(game);
+        list.mScrollInt.GotoInt(1, false);
+        game.ExpectError(layer);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_chapter_asked_for_by_another_window_is_centred_once_and_then_the_current_one_again() => WholeGame.Play(game =>
     {
         GiveRooms(5);

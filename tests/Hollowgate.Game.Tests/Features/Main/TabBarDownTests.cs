@@ -72,6 +72,19 @@ public sealed class TabBarDownTests : ModuleTest
     }
 
     [Fact]
+    public void The_relic_and_shop_tabs_may_go_without_their_red_point_while_the_soldier_tab_s_is_named_when_missing()
+    {
+        var bar = Bar();
+        foreach (var path in new[] { "ToggleRelique/RedPoint", "ToggleShopping/RedPoint", "Toggle/RedPoint" })
+            Scene.DestroyNow(bar.Transform.Find(path)!.SceneObject);
+
+        bar.UpdateReliqueRedPoint();
+        bar.UpdateShoppingRedPoint(3);
+        bar.HideShoppingRedPoint();
+        ExpectError("Toggle/RedPoint");
+    }
+
+    [Fact]
     public void Without_the_equipment_module_every_mark_is_hidden_and_the_container_shown()
     {
         var bar = Bar();

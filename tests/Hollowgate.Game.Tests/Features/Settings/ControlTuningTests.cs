@@ -26,6 +26,23 @@ public sealed class ControlTuningTests
     private static string Label(string key) => ScriptedUi.Locate(key + "/Slider/Handle Slide Area/Handle/Text").GetComponent<Text>()!.Value;
 
     [Fact]
+    public void A_row_without_its_value_label_is_named_and_its_slider_still_stores() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                const string label = "JoyRadius/Slider/Handle Slide Area/Handle/Text";
+                var content = ResourceManager.Load<SceneObject>("UIPanel/SetupDebug_Control")!.Transform.Find("Scroll View/Viewport/Content")!;
+                Scene.DestroyNow(content.Find(label)!.SceneObject);
+                App_Panel.ShowWindow(PanelType.WindowID_SettingDebug);
+                game.Host.Run(0.5f);
+                game.ExpectError(label);
+                Slider("JoyRadius").Value = 0f;
+                Assert.Equal("50", SetupDebug_Control.GetValue(SetupDebug_Control.JoyRadiusString, ""));
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void Each_slider_shows_the_stored_value_and_a_move_stores_the_value_truncated_and_tells_the_joystick() =>
         WholeGame.Play(
             game =>

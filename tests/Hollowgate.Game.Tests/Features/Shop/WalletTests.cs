@@ -167,13 +167,35 @@ public sealed class WalletTests
         var view = Scene.Instantiate(ResourceManager.Load<SceneObject>(Vqe_Control.ViewFolder + "CurrencyBattleKeyUIPanel")!);
         var keys = view.GetComponentInChildren<WalletVit_Panel>()!;
         keys.SetProgress(-3, 5);
-        Assert.Equal(("3", 0.6f, "Currency_Key2"), (keys.mProgressTextCtrl!.text!.Value, keys.mProgressCtrl!.Value, keys.Image_Key.Sprite!.Name));
+        Assert.Equal(("3", 0.6f, "Currency_Key2"), (keys.mProgressTextCtrl!.text!.Value, keys.mProgressCtrl!.Value, keys.Image_Key!.Sprite!.Name));
         keys.SetProgress(2, 5);
-        Assert.Equal(("2/5", 0f, "Currency_Key"), (keys.mProgressTextCtrl.text.Value, keys.mProgressCtrl.Value, keys.Image_Key.Sprite!.Name));
+        Assert.Equal(("2/5", 0f, "Currency_Key"), (keys.mProgressTextCtrl.text.Value, keys.mProgressCtrl.Value, keys.Image_Key!.Sprite!.Name));
 
         keys.SetProgress(2, 0);
         game.ExpectError("SetProgress(2, 0) is invalid!");
     }, new PlayOptions { Offline = true });
+    [Fact]
+    public void A_key_counter_goes_without_its_bar_and_label_but_names_a_missing_key_icon_as_the_exp_counter_names_its_label() =>
+        WholeGame.Play(game =>
+        {
+            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+            var keysView = ResourceManager.Load<SceneObject>(Vqe_Control.ViewFolder + "CurrencyBattleKeyUIPanel")!.Transform.Find("offset/Button_Key")!;
+            foreach (var part in new[] { WalletVit_Panel.BarPath, WalletVit_Panel.TextBarPath })
+                Scene.DestroyNow(keysView.Find(part)!.SceneObject);
+            var keys = Scene.Instantiate(keysView.SceneObject).GetComponent<WalletVit_Panel>()!;
+            keys.SetProgress(-3, 5);
+            Assert.Equal("Currency_Key2", keys.Image_Key!.Sprite!.Name);
+
+            Scene.DestroyNow(keysView.Find(WalletVit_Panel.IconPath)!.SceneObject);
+            Scene.Instantiate(keysView.SceneObject).GetComponent<WalletVit_Panel>()!.SetProgress(2, 5);
+            game.ExpectError(WalletVit_Panel.IconPath);
+
+            var exp = ResourceManager.Load<SceneObject>(Vqe_Control.ViewFolder + "CurrencyEquipUIPanel")!.Transform.Find("offset/Level/ExpCount")!;
+            Scene.DestroyNow(exp.Find(WalletExp_Panel.TextBarPath)!.SceneObject);
+            Scene.Instantiate(exp.SceneObject);
+            game.ExpectError(WalletExp_Panel.TextBarPath);
+        }, new PlayOptions { Offline = true });
+
     // The largest amounts that the wallet holds, and keys bought beyond their cap.
     [Theory]
     [InlineData(4294967295u, 999999999u, 150, 40)]

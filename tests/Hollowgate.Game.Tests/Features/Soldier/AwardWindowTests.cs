@@ -58,6 +58,35 @@ public sealed class AwardWindowTests
     }, new PlayOptions { Offline = true });
     // The factory's collect button as the jail page shows it: before the first catch it says what is missing, and once
     // the soldiers have made something it shows, with its dot, however often it has been hidden before.
+    [Theory]
+    [InlineData(PanelType.WindowID_DrawOfflineAward, "DrawOfflineAwardUIPanel", "Background/BtnClose")]
+    [InlineData(PanelType.WindowID_ProgressAward, "ProgressAwardUIPanel", "Background/BtnClose")]
+    [InlineData(PanelType.WindowID_OfflineAwardArchive, "SoldierArchiveUIPanel", "Background/BtnClose")]
+    [InlineData(PanelType.WindowID_SoldierDetail, "SoldierDetailUIPanel", "Detail/BtnClose")]
+    public void A_soldier_window_without_its_close_button_names_it(PanelType window, string view, string close) => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var template = ResourceManager.Load<SceneObject>("UIPanel/OfflineAward/" + view)!.Transform;
+        Scene.DestroyNow(template.Find("offset/" + close)!.SceneObject);
+        SoldierDetailUICtrl.ShowSoldierId = Cfg_Local_MgrManager.Instance.Soldier_slave.GetAllBeans()[0].ID;
+        App_Panel.ShowWindow(window);
+        game.Host.Run(0.5f);
+        game.ExpectError(close);
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_jail_view_without_its_optional_widgets_opens_without_a_word_and_still_lists_its_jails() => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        var offset = ResourceManager.Load<SceneObject>("UIPanel/offlineAward/CatchSoldierUIPanel")!.Transform.Find("offset")!;
+        foreach (var path in new[] { "JailPool", "ScrollView/Viewport/Content/CatchCount", "ScrollView/Viewport/Content/ProductionDetails" })
+            Scene.DestroyNow(offset.Find(path)!.SceneObject);
+        App_Panel.ShowWindow(PanelType.WindowID_CatchSoldier);
+        game.Host.Run(0.5f);
+        var jails = Scene.FindAll<CatchSoldierUICtrl>().Single().Transform.Find("ScrollView/Viewport/Content/Jails")!;
+        Assert.Equal(Cfg_Local_MgrManager.Instance.Soldier_slave.GetAllBeans().Select(row => row.Lvl).Distinct().Count(), jails.ChildCount);
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void The_factory_offers_a_collection_with_its_dot_only_once_there_is_one() => WholeGame.Play(game =>
     {

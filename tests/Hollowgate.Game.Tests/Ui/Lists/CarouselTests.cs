@@ -88,6 +88,20 @@ public sealed class CarouselTests : CanvasTest
         Assert.Equal("end 5 True", heard[^1]);
     }
 
+    [Fact]
+    public void A_filling_anew_during_an_animated_move_stays_on_the_first_item_and_hears_no_end_of_the_move()
+    {
+        carousel.Init(7);
+        carousel.GotoInt(5, true);
+        Step(5);
+        carousel.Init(7);
+        heard.Clear();
+        Step(40);
+
+        Assert.Equal(0, carousel.HorizontalPosition, 0.01f);
+        Assert.Empty(heard);
+    }
+
     private bool[] HasView() => [.. carousel.GetSrollDatas().Select(item => item.one is not null)];
 
     public sealed class ImageCarousel : Scroll_Control<Image>;

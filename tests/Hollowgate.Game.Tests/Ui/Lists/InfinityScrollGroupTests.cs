@@ -103,14 +103,21 @@ public sealed class InfinityScrollGroupTests : CanvasTest
     }
 
     [Fact]
-    public void A_template_that_is_missing_or_not_a_rectangle_is_refused_by_name()
+    public void A_template_that_is_missing_or_not_a_rectangle_is_refused_by_name_and_leaves_no_copy()
     {
-        var fault = Assert.Throws<InvalidOperationException>(() => grid.Init(1, 1, new SceneObject("Plain")));
-        Assert.Equal("copyItem(Plain) is not a RectTransform type", fault.Message);
+        var plain = new SceneObject("Plain");
+        for (int asked = 0; asked < 2; asked++)
+        {
+            var fault = Assert.Throws<InvalidOperationException>(() => grid.Init(1, 1, plain));
+            Assert.Equal("copyItem(Plain) is not a RectTransform type", fault.Message);
+        }
+
+        Step();
+        Assert.Equal([plain], Scene.FindAll<Transform>(includeInactive: true).Select(node => node.SceneObject).Where(made => made.Name.StartsWith("Plain", StringComparison.Ordinal)));
 
         grid.copyItemChild = null;
-        fault = Assert.Throws<InvalidOperationException>(() => grid.Init(2, 1, null));
-        Assert.Contains("has no item template", fault.Message);
+        var missing = Assert.Throws<InvalidOperationException>(() => grid.Init(2, 1, null));
+        Assert.Contains("has no item template", missing.Message);
     }
 
     [Fact]

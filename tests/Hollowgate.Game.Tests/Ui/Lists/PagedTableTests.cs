@@ -56,6 +56,22 @@ public sealed class PagedTableTests : GameTest
         Assert.True(update.IsFinished);
     }
 
+    [Fact]
+    public void A_page_template_without_its_page_is_reported_at_each_showing_and_leaves_no_copy_in_the_table()
+    {
+        // The item template carries no page component.
+        table.InitRes("table_item", "prefab/ui/table_item", "table_item", "prefab/ui/table_item");
+        for (int showing = 0; showing < 2; showing++)
+        {
+            EngineCoroutine.StartCoroutine(table, table.ShowPage(0));
+            Host.RunUntil(() => table.Transform.ChildCount > 0, 0.5f);
+            ExpectError("TableGroup :: CreatePage : (page == null)");
+        }
+
+        Step(3);
+        Assert.Equal(0, table.Transform.ChildCount);
+    }
+
     private void Show(int page)
     {
         var showing = EngineCoroutine.StartCoroutine(table, table.ShowPage(page));

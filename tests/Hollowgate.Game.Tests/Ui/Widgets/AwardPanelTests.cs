@@ -55,6 +55,15 @@ public sealed class AwardPanelTests : WidgetTest
     }
 
     [Fact]
+    public void A_panel_whose_template_lacks_its_OK_button_names_the_missing_child()
+    {
+        Scene.DestroyNow(CommonFindChild.FindChild(panel.Transform, "award_btn")!.SceneObject);
+        panel.InitAwardInfo([Award(1, 1)], null);
+        ExpectError("no \"award_btn\" below");
+        Assert.Equal("Coins", Text("txt_awardItemInfo_des"));
+    }
+
+    [Fact]
     public void A_direct_child_wins_over_a_deeper_one_of_the_same_name()
     {
         var root = Ui("Root");

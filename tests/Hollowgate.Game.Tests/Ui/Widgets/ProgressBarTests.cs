@@ -19,7 +19,7 @@ public sealed class ProgressBarTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(1.7f, 1f), InlineData(-0.2f, 0f), InlineData(0.25f, 0.25f)]
+    [InlineData(1.7f, 1f), InlineData(-0.2f, 0f), InlineData(0.25f, 0.25f), InlineData(float.NaN, 0f)]
     public void A_bar_keeps_its_value_between_empty_and_full(float value, float shown)
     {
         bar.Value = value;

@@ -73,6 +73,23 @@ public sealed class RedDotTests : WidgetTest
     }
 
     [Fact]
+    public void A_badge_template_without_its_badge_is_reported_at_each_use_and_leaves_no_copy_under_the_holder()
+    {
+        var button = Ui("Button");
+        var child = Ui("child", button.Transform);
+        var holder = button.AddComponent<RedNode_Panel>();
+        Scene.DestroyNow(ResourceManager.Load<SceneObject>(RedNode_Panel.TemplatePath)!.GetComponent<RedNodeOne_Panel>());
+
+        for (int use = 0; use < 2; use++)
+        {
+            holder.Value = 5;
+            ExpectError(RedNode_Panel.TemplatePath);
+        }
+
+        Assert.Equal(0, child.Transform.ChildCount);
+    }
+
+    [Fact]
     public void A_look_chosen_before_the_first_count_shows_that_count()
     {
         var button = Ui("Button");

@@ -75,6 +75,36 @@ public sealed class TipsTests : WidgetTest
         Assert.Equal("shown", Assert.Single(Showing).tipValue2);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tip_template_without_its_tip_is_reported_and_leaves_no_copy_behind(bool floating)
+    {
+        string path = floating ? FloatTipsManager.TemplatePath : FixedTipsManager.TemplatePath;
+        var template = ResourceManager.Load<SceneObject>(path)!;
+        Scene.DestroyNow(floating ? template.GetComponent<FloatTipsCtrl>() : template.GetComponent<FixedTipsCtrl>());
+        int before = Copies();
+        if (floating)
+        {
+            Floats.Show("Gold", "lost");
+            ExpectError(path);
+            ExpectError("[FloatTipsManager] no tip object for Gold");
+            Floats.ShowImmediately("Hero", "unlocked", 1.5f);
+        }
+        else
+        {
+            Fixed.Show("Not enough gold");
+            ExpectError(path);
+            Fixed.Show("Not enough gold", 100f);
+        }
+
+        ExpectError(path);
+        Host.Step();
+        Assert.Equal(before, Copies());
+
+        int Copies() => Scene.FindAll<Transform>(includeInactive: true).Count(node => node.SceneObject.Name == path);
+    }
+
     [Fact]
     public void A_pause_ends_the_tip_on_screen_and_brings_on_the_next()
     {

@@ -29,9 +29,14 @@ public sealed class BulletRedLineCtrls
         var template = ResourceManager.Load<SceneObject>(sPath);
         for (var i = 0; i < count; i++)
         {
-            if (template == null || Scene.Instantiate(template).GetComponent<BulletRedLineCtrl>() is not { } line)
+            var copy = template == null ? null : Scene.Instantiate(template);
+            if (copy?.GetComponent<BulletRedLineCtrl>() is not { } line)
             {
                 Diagnostic.Error("BulletRedLineCtrls Init: no warning line at {0}", sPath);
+                // A copy without the line is not kept: nothing would take it away again.
+                if (copy != null)
+                    Scene.Destroy(copy);
+
                 break;
             }
 

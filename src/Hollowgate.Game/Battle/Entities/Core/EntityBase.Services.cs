@@ -154,7 +154,7 @@ public partial class EntityBase
         foreach (var e in GameLogic.Release.Entity.GetRoundEntities(target, range, false))
         {
             GameLogic.SendBuffInternal(e, this, debuffid, [ThunderRatio]);
-            GameLogic.EffectGet(LightningLine_Panel.Template)?.GetComponent<LightningLine_Panel>()?.UpdateEntity(target, e);
+            LightningLine_Panel.Join(target, e);
             struck = true;
         }
 

@@ -72,11 +72,16 @@ public sealed class DeadGoodCtrl
         o.Transform.SetParent(MapGoodsDrop, keepWorld: false);
         o.Transform.Position = new Vector3(pos.X, 0f, pos.Z);
         o.Transform.LocalScale = Vector3.One;
-        if (o.GetComponent<FoodBase>() is { } food)
+        if (o.GetComponent<FoodBase>() is not { } food)
         {
-            food.Init(good.data);
-            food.SetEndPosition(pos, GetRandomEndPosition());
+            // A copy that cannot be picked up would lie in the room for good, one more at every scatter.
+            Diagnostic.Error("[DeadGoodCtrl] the pickup template {0} has no FoodBase", GetPath(good));
+            GameLogic.EffectCache(o);
+            return;
         }
+
+        food.Init(good.data);
+        food.SetEndPosition(pos, GetRandomEndPosition());
     }
 
     private Vector3 GetRandomEndPosition()

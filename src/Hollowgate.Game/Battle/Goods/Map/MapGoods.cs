@@ -63,7 +63,7 @@ public class MapGood1004 : MapGoodBase
 {
     protected override void OnAwake()
     {
-        if (Transform.Child("child/spike/spikes/sprite")?.SceneObject.GetComponent<SpriteRenderer>() is { } spikes
+        if (Transform.OptionalChild("child/spike/spikes/sprite")?.SceneObject.GetComponent<SpriteRenderer>() is { } spikes
             && SpriteManager.GetMap("element1201") is { } sprite)
         {
             spikes.Sprite = sprite;

@@ -14,7 +14,19 @@ public sealed class LoadResourceBattle : CInstance<LoadResourceBattle>
     /// <summary>The glow under a material or an item.</summary>
     public SceneObject? GetFoodEquipEffect_EquipExp(Transform? parent) => Get("Resource/Award/effect_supply_exp", parent);
 
-    public T? Get<T>(string path) where T : class => GameLogic.EffectGet(path)?.GetComponent<T>();
+    /// <summary>The component on the effect of the path; an effect without one goes back to the pool, logged.</summary>
+    public T? Get<T>(string path) where T : class
+    {
+        if (GameLogic.EffectGet(path) is not { } o)
+            return null;
+
+        if (o.GetComponent<T>() is { } component)
+            return component;
+
+        Diagnostic.Error("[LoadResourceBattle] {0} has no {1}", path, typeof(T).Name);
+        GameLogic.EffectCache(o);
+        return null;
+    }
 
     private static SceneObject? Get(string path, Transform? parent)
     {

@@ -199,10 +199,15 @@ public sealed class CreateSkill_1053 : CreateSkillBase
         if (GameLogic.EffectGet(ShieldPath) is not { } o)
             return;
 
-        o.SetParentNormal(m_Entity.GetKetNode(2));
-        if (o.GetComponent<AutoRelease>() is { } release)
-            release.SetDespawnTime(m_Entity.m_EntityData.HittedInterval);
-        else
+        if (o.GetComponent<AutoRelease>() is not { } release)
+        {
+            // Nothing would take the copy away again: one more would stay on the owner at every hit.
             Diagnostic.Error("[CreateSkill_1053] the shield template has no AutoRelease");
+            GameLogic.EffectCache(o);
+            return;
+        }
+
+        o.SetParentNormal(m_Entity.GetKetNode(2));
+        release.SetDespawnTime(m_Entity.m_EntityData.HittedInterval);
     }
 }

@@ -48,6 +48,9 @@ public sealed class GameOver_Control() : Vqe_Control("gameoverpanel/GameOverPare
         }
 
         mCurrentModeCtrl = view;
+        // The other modes' views stay under the window as their last openings left them: only this one shows.
+        foreach (var other in mModeCtrlList.Values.Where(other => other != view && other.Exists()))
+            other.SceneObject.SetActive(false);
         view.SceneObject.SetActive(true);
         GameLogic.SetPause(true);
         mPauseHeld = true;

@@ -29,6 +29,13 @@ public sealed class ChangeHp_Panel : Component
     public float CritFontScale = 1.5f;
     public float HeadShotFontScale = 1.5f;
 
+    /// <summary>
+    /// How far beside the hits' numbers a heal's rises, in the layer's pixels: both drift apart by up to 100 and share one
+    /// rise, so only a column of its own keeps a heal clear of the hits before and after it. It goes toward the screen's
+    /// middle, to stay in sight.
+    /// </summary>
+    public float HealShift;
+
     private Transform mTransform = null!;
     private CanvasGroup? mCanvasGroup;
     private Text? text;
@@ -71,8 +78,16 @@ public sealed class ChangeHp_Panel : Component
         entitypos = entity.position;
         entitybodypos = entity.m_Body?.HPMask?.Transform.LocalPosition ?? Vector3.Zero;
         running = true;
-        if (text is not null)
-            Dress(text, hit);
+        if (text is null)
+            return;
+
+        Dress(text, hit);
+        // A pooled number may have been a heal last time: every other kind rises over the entity's middle.
+        float shift = hit.type == HitType.Add ? HealShift : 0f;
+        if (Kf.Util.Utils.World2Screen(entitypos).X > GameScreen.Width / 2f)
+            shift = -shift;
+        if (text.Transform is UiRect rect)
+            rect.AnchoredPosition = new Vector2(shift, 0f);
     }
 
     public void Despawn()

@@ -158,7 +158,15 @@ public sealed partial class BattleUIPanel : MediatorCtrlBase
         var wave = Scene.Instantiate(template, parent);
         wave.SetParentNormal(parent);
         mLevelWaveCtrl = wave.GetComponent<BattleWaveUIPanel>();
-        mLevelWaveCtrl?.SetActive(false);
+        if (mLevelWaveCtrl == null)
+        {
+            // The copy would stay over the experience bar, one more at every wave.
+            Diagnostic.Error("BattleUIPanel: " + WavePath + " has no BattleWaveUIPanel");
+            Scene.Destroy(wave);
+            return;
+        }
+
+        mLevelWaveCtrl.SetActive(false);
     }
 
     private void OnGotoNextRoom(CreateRoomBase.Room room)

@@ -132,6 +132,13 @@ public sealed class BuffBossUI : Component
         if (BuffItemOne is null)
             return null;
 
+        // A copy without its icon would stand blank in the row, one more at every buff.
+        if (BuffItemOne.GetComponent<BuffIcon>() is null)
+        {
+            Diagnostic.Error("BuffBossUI: the icon template " + ItemPath + " has no BuffIcon");
+            return null;
+        }
+
         OnBeforeInsert();
         var made = CommonFunction.CloneToParent<BuffIcon>(BuffItemOne, TransContent);
         made?.SceneObject.SetActive(true);

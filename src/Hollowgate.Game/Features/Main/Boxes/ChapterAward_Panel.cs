@@ -109,7 +109,7 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
         Button_Get.onClick = () => { };
 
         mDataList = Boxes.GetCurrentList();
-        mDescPopup = Transform.Find(DescPopupChild)?.GetComponent<DescriptionPop_Panel>();
+        mDescPopup = Transform.Child(DescPopupChild)?.GetComponent<DescriptionPop_Panel>();
         mDescPopup?.Hide();
 
         mLayers.Clear();
@@ -231,7 +231,8 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
 
     public void SetAwards(int id)
     {
-        var parent = Transform.Find(RewardsParentPath);
+        // The cells stay where the pool keeps them when the window has no such parent.
+        var parent = Transform.OptionalChild(RewardsParentPath);
         mRewardPool.Collect<AwardOne_Panel>();
         mRewards.Clear();
         foreach (var reward in Boxes.GetRewards(id))

@@ -47,7 +47,7 @@ public sealed class Harvest_Panel : MediatorCtrlBase
             return;
 
         title.Value = mTransfer.title;
-        if (btn_ok.Transform.Find(SureLabelChild)?.GetComponent<Text>() is { } sure)
+        if (btn_ok.Transform.Child(SureLabelChild)?.GetComponent<Text>() is { } sure)
             sure.Value = mTransfer.sure;
 
         foreach (var item in mTransfer.items)
@@ -81,8 +81,8 @@ public sealed class Harvest_Panel : MediatorCtrlBase
     {
         var line = Scene.Instantiate(copyItem);
         line.Transform.SetParentNormal(content);
-        line.Transform.Find(NameChild)?.GetComponent<Text>()?.Value = item.name;
-        if (line.Transform.Find(IconChild) is { } icon)
+        line.Transform.Child(NameChild)?.GetComponent<Text>()?.Value = item.name;
+        if (line.Transform.Child(IconChild) is { } icon)
         {
             icon.GetComponent<Image>()?.Sprite = item.icon;
             var button = icon.GetComponent<ButtonEvent>() ?? icon.SceneObject.AddComponent<ButtonEvent>();

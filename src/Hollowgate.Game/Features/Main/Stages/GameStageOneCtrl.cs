@@ -78,8 +78,8 @@ public sealed class GameStageOneCtrl : Component
         stageitem.Transform.Child("Unlocked")?.SceneObject.SetActive(unlock);
         stageitem.Transform.Child("Locked")?.SceneObject.SetActive(!unlock);
         string look = unlock ? "Unlocked" : "Locked";
-        stageitem.Transform.Find(look + "/Title/Text")?.GetComponent<Text>()?.Value = Chapters.GetChapterFullName(stageId);
-        stageitem.Transform.Find(look + "/Title/Layer")?.SceneObject.SetActive(false);
+        stageitem.Transform.Child(look + "/Title/Text")?.GetComponent<Text>()?.Value = Chapters.GetChapterFullName(stageId);
+        stageitem.Transform.Child(look + "/Title/Layer")?.SceneObject.SetActive(false);
         foreach (var image in stageitem.GetComponentsInChildren<Image>(true))
             image.Material = null;
     }

@@ -86,17 +86,18 @@ public sealed class Main_Panel_Down : Component
             return;
 
         bInit = true;
+        // Every button needs its label, and all but the battle button their lock, icon and button; the red node may be left out.
         for (int index = 0; index < PageCount; index++)
         {
             string fg = Kf.Util.Utils.FormatString("Button_{0}/child/child/Button/fg/", index);
-            texts[index] = Transform.Find(fg + "Text")?.SceneObject.GetComponent<Text>();
-            mReds[index] = Transform.Find(fg + "RedNode")?.SceneObject.GetComponent<RedNode_Panel>();
+            texts[index] = Transform.Child(fg + "Text")?.SceneObject.GetComponent<Text>();
+            mReds[index] = Transform.OptionalChild(fg + "RedNode")?.SceneObject.GetComponent<RedNode_Panel>();
             if (index == AlwaysOpen)
                 continue;
 
-            locksimage[index] = Transform.Find(fg + "Lock")?.SceneObject;
-            images[index] = Transform.Find(fg + "Image")?.SceneObject;
-            buttons[index] = Transform.Find(Kf.Util.Utils.FormatString("Button_{0}/child/child/Button", index))?.SceneObject.GetComponent<ButtonEvent>();
+            locksimage[index] = Transform.Child(fg + "Lock")?.SceneObject;
+            images[index] = Transform.Child(fg + "Image")?.SceneObject;
+            buttons[index] = Transform.Child(Kf.Util.Utils.FormatString("Button_{0}/child/child/Button", index))?.SceneObject.GetComponent<ButtonEvent>();
         }
 
         bottomline = Transform.Child("Bottom") as UiRect;

@@ -84,8 +84,9 @@ public sealed partial class TabBarDown : TabScale, IRedPointListener
             return;
 
         mTabOfflineAwardRedPointCtrl = Transform.Child("Toggle/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
-        mTabReliqueRedPointCtrl = Transform.Child("ToggleRelique/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
-        mTabShoppingRedPointCtrl = Transform.Child("ToggleShopping/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
+        // The relic and shop tabs may go without their red point; their marks then do nothing.
+        mTabReliqueRedPointCtrl = Transform.OptionalChild("ToggleRelique/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
+        mTabShoppingRedPointCtrl = Transform.OptionalChild("ToggleShopping/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>();
         _redPoint = Transform.Child("ToggleEquip/RedPoint");
         _redPointNew = _redPoint?.Child("New");
         _redPointWear = _redPoint?.Child("Wear");

@@ -24,7 +24,7 @@ public sealed class WalletExp_Panel : Component
 
     public ProgressLabelEvent? mProgressTextCtrl;
 
-    protected override void OnCreate() => mProgressTextCtrl = Transform.Find(TextBarPath)?.GetComponent<ProgressLabelEvent>();
+    protected override void OnCreate() => mProgressTextCtrl = Transform.Child(TextBarPath)?.GetComponent<ProgressLabelEvent>();
 
     public void SetProgress(int current, int max)
     {
@@ -51,13 +51,14 @@ public sealed class WalletVit_Panel : Component
     public ProgressEvent? mProgressCtrl;
     public ProgressLabelEvent? mProgressTextCtrl;
     public int mBeforeKey = 1;
-    public Image Image_Key = null!;
+    public Image? Image_Key;
 
+    // The bar and the label may be left out; the key icon may not.
     protected override void OnCreate()
     {
-        mProgressCtrl = Transform.Find(BarPath)?.GetComponent<ProgressEvent>();
-        mProgressTextCtrl = Transform.Find(TextBarPath)?.GetComponent<ProgressLabelEvent>();
-        Image_Key = Transform.Find(IconPath)!.GetComponent<Image>()!;
+        mProgressCtrl = Transform.OptionalChild(BarPath)?.GetComponent<ProgressEvent>();
+        mProgressTextCtrl = Transform.OptionalChild(TextBarPath)?.GetComponent<ProgressLabelEvent>();
+        Image_Key = Transform.Child(IconPath)?.GetComponent<Image>();
     }
 
     /// <summary>Nothing: the bar shows counts only.</summary>
@@ -92,7 +93,7 @@ public sealed class WalletVit_Panel : Component
         if (current * mBeforeKey < 1)
         {
             mBeforeKey = current;
-            Image_Key.Sprite = SpriteManager.GetUICommon(current < 0 ? "Currency_Key2" : "Currency_Key");
+            Image_Key?.Sprite = SpriteManager.GetUICommon(current < 0 ? "Currency_Key2" : "Currency_Key");
         }
     }
 }

@@ -142,7 +142,7 @@ public sealed class DrawOfflineAwardUICtrl : AwardListCtrl
     {
         base.OnInit();
         foreach (var path in (string[])["BtnMask", "Background/BtnClose", "Background/BtnSure"])
-            Transform.Find(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
+            Transform.Child(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
         Transform.Child("Background/BtnSure/Text")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_ADTurnTable_Sure);
         Transform.Child("Background/Title")?.GetComponent<Text>()?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_OfflineCurrentProductionAward);
     }
@@ -174,7 +174,7 @@ public sealed class ProgressAwardUICtrl : AwardListCtrl
     {
         base.OnInit();
         foreach (var path in (string[])["BtnMask", "Background/BtnClose"])
-            Transform.Find(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_ProgressAward);
+            Transform.Child(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_ProgressAward);
     }
 
     public override void UpdateUI()

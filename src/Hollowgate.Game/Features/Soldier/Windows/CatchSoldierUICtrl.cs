@@ -40,7 +40,8 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
 
     private static string Text(ECommonText id) => DataTableMgr.Instance.GetCommonTextById(id);
 
-    private Transform? Find(string path) => Transform.Find(Root + path);
+    // Besides the factory's buttons and clock, which are looked up as required, every widget of the view may be left out.
+    private Transform? Find(string path) => Transform.OptionalChild(Root + path);
 
     protected override void OnSetArgs(object? o) => _mainUIScrollView = o as ScrollRecttransformtBase;
 
@@ -61,7 +62,7 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
     protected override void OnInit()
     {
         jailTemplate = ResourceManager.Load<SceneObject>(JailTemplate);
-        Transform.Child("ScrollView")?.GetComponent<MainSRectInside_Panel>()?.anotherScrollRect = _mainUIScrollView;
+        Transform.OptionalChild("ScrollView")?.GetComponent<MainSRectInside_Panel>()?.anotherScrollRect = _mainUIScrollView;
         // The exit button closes window 74; the main window's page, which was handed the strip, has nothing to close.
         if (Find("BtnExit") is { } exit)
         {
@@ -71,7 +72,7 @@ public sealed partial class CatchSoldierUICtrl : MediatorCtrlBase, IRedPointList
 
         Find("Factory/Progress/Text")?.GetComponent<Text>()?.Value = Harvest_Panel.Unescape(Text(ECommonText.eText_OfflineAwardProgress));
         jailsParent = Find("Jails");
-        jailPool = Transform.Child("JailPool");
+        jailPool = Transform.OptionalChild("JailPool");
         catchCount = Find("CatchCount/Text")?.GetComponent<Text>();
         bubble = Find("Factory/BubbleMove_Across/Particle System")?.SceneObject;
         drawRedPoint = Find("Factory/btn_getAward/RedPoint")?.GetComponent<RedPointCtrl>();

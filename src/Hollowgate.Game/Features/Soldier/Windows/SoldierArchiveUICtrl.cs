@@ -60,7 +60,7 @@ public sealed partial class SoldierArchiveUICtrl : MediatorCtrlBase
         productsPool?.SceneObject.SetActive(false);
 
         foreach (var path in (string[])["Mask", "Background/BtnClose"])
-            Transform.Find(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_OfflineAwardArchive);
+            Transform.Child(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_OfflineAwardArchive);
         Transform.Child("Sort")?.GetComponent<ButtonEvent>()?.onClick = () =>
         {
             if (options is null)

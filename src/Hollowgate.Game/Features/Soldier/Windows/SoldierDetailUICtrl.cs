@@ -37,7 +37,7 @@ public sealed class SoldierDetailUICtrl : MediatorCtrlBase
         Transform.Child("Detail/BtnCanGo/Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierDetial_CanGo);
         Transform.Child("Detail/BtnCanNotGo/Text")?.GetComponent<Text>()?.Value = Text(ECommonText.eText_SoldierDetial_CanNotGo);
         foreach (var path in (string[])["BtnMask", "Detail/BtnClose"])
-            Transform.Find(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_SoldierDetail);
+            Transform.Child(path)?.GetComponent<ButtonEvent>()?.onClick = () => App_Panel.CloseWindow(PanelType.WindowID_SoldierDetail);
 
         _btnFightingCanGo?.onClick = () =>
         {

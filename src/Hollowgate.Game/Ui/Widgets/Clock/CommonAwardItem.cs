@@ -24,8 +24,8 @@ public sealed class CommonAwardItem : Component
 
     private void InitUI()
     {
-        item_Image = CommonFindChild.FindChild(Transform, "item_Image")?.SceneObject.GetComponent<Image>();
-        itemName_Text = CommonFindChild.FindChild(Transform, "itemName_Text")?.SceneObject.GetComponent<Text>();
-        img_quality = CommonFindChild.FindChild(Transform, "img_quality")?.SceneObject.GetComponent<Image>();
+        item_Image = CommonFindChild.FindRequiredChild(Transform, "item_Image")?.SceneObject.GetComponent<Image>();
+        itemName_Text = CommonFindChild.FindRequiredChild(Transform, "itemName_Text")?.SceneObject.GetComponent<Text>();
+        img_quality = CommonFindChild.FindRequiredChild(Transform, "img_quality")?.SceneObject.GetComponent<Image>();
     }
 }

@@ -71,5 +71,5 @@ public sealed class CommonAwardPanel : Component
         template?.SceneObject.SetActive(false);
     }
 
-    private Transform? Child(string name) => CommonFindChild.FindChild(Transform, name);
+    private Transform? Child(string name) => CommonFindChild.FindRequiredChild(Transform, name);
 }

@@ -22,4 +22,13 @@ public static class CommonFindChild
 
         return null;
     }
+
+    /// <summary>As <see cref="FindChild"/>, for a child the element needs: a miss is a fault of the content, logged by name.</summary>
+    public static Transform? FindRequiredChild(Transform trans, string goName)
+    {
+        var found = FindChild(trans, goName);
+        if (found is null)
+            Log.Error($"The content lacks a child: no \"{goName}\" below {trans.Path}.");
+        return found;
+    }
 }

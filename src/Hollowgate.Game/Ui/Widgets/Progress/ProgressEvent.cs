@@ -21,7 +21,8 @@ public class ProgressEvent : Component
         get => _Value;
         set
         {
-            _Value = Math.Clamp(value, 0f, 1f);
+            // A clamp keeps NaN, and a fill of NaN width draws nothing sensible: a value of no number is an empty bar.
+            _Value = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
             UpdateFill();
         }
     }

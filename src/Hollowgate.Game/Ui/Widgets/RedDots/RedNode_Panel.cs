@@ -35,6 +35,12 @@ public sealed class RedNode_Panel : Component
                     var badge = Scene.Instantiate(template, child);
                     badge.SetParentNormal(child);
                     _redctrl = badge.GetComponent<RedNodeOne_Panel>();
+                    if (_redctrl is null)
+                    {
+                        // A copy without its badge would stay under the holder, one more at every use.
+                        Diagnostic.Error("[RedNode_Panel] {0} has no {1}", TemplatePath, nameof(RedNodeOne_Panel));
+                        Scene.DestroyNow(badge);
+                    }
                 }
                 else
                 {

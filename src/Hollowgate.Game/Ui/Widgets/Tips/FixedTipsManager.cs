@@ -106,9 +106,13 @@ public sealed class FixedTipsManager : CInstance<FixedTipsManager>
 
     private static FixedTipsCtrl? Make()
     {
-        if (EffectPool.Get(TemplatePath) is not { } o || o.GetComponent<FixedTipsCtrl>() is not { } tip)
+        var o = EffectPool.Get(TemplatePath);
+        if (o?.GetComponent<FixedTipsCtrl>() is not { } tip)
         {
             Diagnostic.Error("[FixedTipsManager] {0} cannot be shown", TemplatePath);
+            // A copy without its tip would stay on screen, one more at every tip.
+            if (o.Exists())
+                Scene.DestroyNow(o);
             return null;
         }
 

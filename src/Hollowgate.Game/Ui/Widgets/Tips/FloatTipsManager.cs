@@ -101,8 +101,16 @@ public sealed class FloatTipsManager : CInstance<FloatTipsManager>
 
     internal FloatTipsCtrl? Get()
     {
-        if (EffectPool.Get(TemplatePath) is not { } o || o.GetComponent<FloatTipsCtrl>() is not { } tip)
+        if (EffectPool.Get(TemplatePath) is not { } o)
             return null;
+
+        if (o.GetComponent<FloatTipsCtrl>() is not { } tip)
+        {
+            // A copy that can never show a tip would stay on screen, one more at every tip.
+            Diagnostic.Error($"The template {TemplatePath} has no {nameof(FloatTipsCtrl)}.");
+            Scene.DestroyNow(o);
+            return null;
+        }
 
         o.SetParentNormal(CommonGameObj.m_FrontTopMost);
 
