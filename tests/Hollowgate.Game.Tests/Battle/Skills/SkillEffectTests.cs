@@ -2,7 +2,7 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class SkillEffectTests : SkillTest
 {
-    private const int Dodge = 1, Grace = 2, Strike = 3, Trail = 4, Storm = 5;
+    private const int Dodge = 1, Grace = 2, Strike = 3, Trail = 4, Storm = 5, Blaze = 6;
     private const int Haste = 2401;
 
     public SkillEffectTests() => UseRows(
@@ -13,8 +13,10 @@ public sealed class SkillEffectTests : SkillTest
             new() { iSkillID = Strike, sEffects = "1042", sArgs = "1|0.5|3" },
             new() { iSkillID = Trail, sEffects = "1014", sArgs = "1.5|2" },
             new() { iSkillID = Storm, sEffects = "1003", sArgs = "5|1|0.5|4" },
+            new() { iSkillID = Blaze, sEffects = "1012", sArgs = "5|3|0.5" },
         ],
-        [new() { iSkillID = 1003 }, new() { iSkillID = 1002 }, new() { iSkillID = 1053 }, new() { iSkillID = 1042 }, new() { iSkillID = 1014 }]);
+        [new() { iSkillID = 1012 }, new() { iSkillID = 1003 }, new() { iSkillID = 1002 }, new() { iSkillID = 1053 }, new() { iSkillID = 1042 }, new() { iSkillID = 1014 }],
+        weapons: [new() { iWeaponID = 1056, sSpeed = "0", sDistance = "20", sRandomAngle = "0", sModelScale = "1", sAttackSpeed = "1", sBackRatio = "1", sRotateSpeed = "0" }]);
 
     [Fact]
     public void A_dodge_buffs_the_owner_and_the_grace_time_between_hits_is_given_back_on_uninstall()
@@ -152,6 +154,49 @@ public sealed class SkillEffectTests : SkillTest
         owner.RemoveSkill(Storm);
         for (var i = 0; i < strikes; i++)
             ExpectError("config id [0] is null"); // The test row has no hit effect.
+    }
+
+    [Fact]
+    public void A_storm_bolt_copy_without_its_line_is_named_and_goes_back_to_the_pool()
+    {
+        GameLogic.InGame = true;
+        var owner = Spawn(at: new Vector3(0, 0, -3));
+        owner.m_Type = EntityType.Hero;
+        owner.m_EntityData.ExcuteAttributes("Attack", 100);
+        GameLogic.Release.Entity.SetSelf(owner);
+        var near = Spawn();
+        GameLogic.Release.Entity.Add(near);
+        owner.AddSkill(Storm);
+        // A copy in the pool under the bolt's name without the line that shows it.
+        var bare = new SceneObject("Resource/CreateSkill/CreateSkill_1042_One");
+        GameLogic.EffectCache(bare);
+
+        owner.OnMonsterDeadAction?.Invoke(Spawn(at: new Vector3(6, 0, -3)));
+        Host.Run(1.1f);
+
+        Assert.Equal(950, Hp(near));
+        ExpectError("config id [0] is null"); // The test row has no hit effect.
+        ExpectError("[SkillCreate1003] Resource/CreateSkill/CreateSkill_1042_One has no Lighting_Panel");
+        Assert.False(bare.ActiveSelf);
+        owner.RemoveSkill(Storm);
+    }
+
+    [Fact]
+    public void A_fire_cloud_given_a_beam_of_another_class_names_it_and_ends_it()
+    {
+        GameLogic.InGame = true;
+        var owner = Spawn();
+        owner.AddSkill(Blaze);
+        // A shot of another class waiting in the pool under the beam's id, as a template that lost its class would give.
+        var other = Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/CreateBullet/CreateBullet_1001")!);
+        Assert.IsNotType<Bullet1056>(other.GetComponent<BulletBase>());
+        GameLogic.Release.Bullet.Cache(1056, other);
+
+        owner.OnMonsterDeadAction?.Invoke(Spawn(at: new Vector3(4, 0, 0)));
+
+        ExpectError("[SkillCreate1012] bullet 1056 is not a Bullet1056");
+        Assert.False(other.ActiveSelf);
+        owner.RemoveSkill(Blaze);
     }
 
     private static ReleaseModeManager Driver() => GameLogic.Release.Mode;

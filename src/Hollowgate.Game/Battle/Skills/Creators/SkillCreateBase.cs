@@ -85,8 +85,20 @@ public sealed class SkillCreate1003 : SkillCreateBase
         GameLogic.SendHit_Skill(target, -damage);
         // The lightning template ends its own life.
         line = GameLogic.EffectGet(LightningPath);
-        linectrl = line?.GetComponent<Lighting_Panel>();
-        linectrl?.Init(mCloud ?? Transform, target);
+        if (line == null)
+            return;
+
+        linectrl = line.GetComponent<Lighting_Panel>();
+        if (linectrl == null)
+        {
+            // A fault of the content: a copy without its line shows nothing, so it goes back to the pool at once.
+            Diagnostic.Error("[SkillCreate1003] {0} has no Lighting_Panel", LightningPath);
+            GameLogic.EffectCache(line);
+            line = null;
+            return;
+        }
+
+        linectrl.Init(mCloud ?? Transform, target);
     }
 
     protected override void OnDeinit()
@@ -118,7 +130,11 @@ public sealed class SkillCreate1012 : SkillCreateBase
         var made = GameLogic.Release.Bullet.CreateBullet(m_Entity, BeamId, (child ?? Transform).Position, 0f);
         bullet = made as Bullet1056;
         if (made != null && bullet == null)
-            Diagnostic.Error("SkillCreate1012", "bullet 1056 is not a Bullet1056");
+        {
+            // A fault of the content: the cloud would never end a beam of another class, which would fly on by itself.
+            Diagnostic.Error("[SkillCreate1012] bullet 1056 is not a Bullet1056");
+            made.DeInit();
+        }
 
         bullet?.InitData(range, hitratio);
     }
