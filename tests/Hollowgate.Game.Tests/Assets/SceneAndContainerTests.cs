@@ -165,6 +165,22 @@ public sealed class SceneAndContainerTests : GameTest
     }
 
     [Fact]
+    public void An_external_template_asked_for_its_copy_while_it_loads_makes_one_copy()
+    {
+        var holder = new SceneObject("holder");
+        var external = holder.AddComponent<ExternalTemplate>();
+        external.AssetPathName = "resource_models|bat";
+        external.CheckInstance();
+        Assert.Null(external.instance);
+        external.CheckInstance();
+
+        Assert.True(Host.RunUntil(() => holder.Transform.ChildCount > 0, 1f));
+        Host.Run(0.5f);
+        Assert.Equal(1, holder.Transform.ChildCount);
+        Assert.Same(holder.Transform.GetChild(0).SceneObject, external.instance);
+    }
+
+    [Fact]
     public void An_external_template_with_a_load_priority_waits_for_a_frame_with_time_to_spare() => WholeGame.Play(game =>
     {
         var holder = Template.NewRoot("holder");

@@ -22,6 +22,31 @@ public sealed class SequencerTests : GameTest
         Assert.Equal([2, 3, 34], frames);
     }
 
+    private sealed class ClockedActor : EntityBase
+    {
+        public void Advance(float seconds) => AliveTime += seconds;
+    }
+
+    [Fact]
+    public void A_battle_wait_runs_on_its_actor_s_own_clock_and_stands_still_while_that_clock_does()
+    {
+        var actor = Add<ClockedActor>();
+        var battle = new ActionBattle();
+        battle.Init(actor);
+        battle.AddActionWaitDelegate(0.5f, Note);
+
+        Step(60); // A second of game time, none of the actor's.
+        Assert.Empty(frames);
+        actor.Advance(0.49f);
+        Step();
+        Assert.Empty(frames);
+        actor.Advance(0.01f);
+        Step(2);
+        Assert.Equal([Clock.Frame], frames);
+        Assert.IsAssignableFrom<ActionBattle.ActionBase>(new ActionBattle.ActionWait());
+        battle.DeInit();
+    }
+
     [Fact]
     public void Clearing_from_a_callback_drops_the_first_step_added_after_it()
     {

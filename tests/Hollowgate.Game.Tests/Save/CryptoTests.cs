@@ -46,6 +46,9 @@ public sealed class CryptoTests : GameTest
         Assert.Equal(hex, Crypto.Des("hollowgate", "12345678XYZW", "abcdefgh"));
         Assert.Equal("hollowgate", Crypto.UnDes(hex.ToLowerInvariant(), "12345678", "abcdefgh"));
         Assert.Throws<CryptographicException>(() => Crypto.UnDes("zz", "12345678", "abcdefgh"));
+
+        // A part too long for one byte is a damaged text like any other, under the same text.
+        Assert.Equal("解密出错！", Assert.Throws<CryptographicException>(() => Crypto.UnDes("ABC-12", "12345678", "abcdefgh")).Message);
     }
 
     [Fact]

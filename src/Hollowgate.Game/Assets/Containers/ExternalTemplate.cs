@@ -39,6 +39,9 @@ public sealed class ExternalTemplate : KfBehaviour, IPrebuildComponent
 
     private SceneObject? _instance;
 
+    // A load on its way: asking again meanwhile would make a second copy when both arrive.
+    private bool loading;
+
     /// <summary>Loads the copy first when there is none.</summary>
     public SceneObject? instance
     {
@@ -81,7 +84,7 @@ public sealed class ExternalTemplate : KfBehaviour, IPrebuildComponent
 
     public void CheckInstance()
     {
-        if (!_instance.Exists())
+        if (!_instance.Exists() && !loading)
             LoadTemplate();
     }
 
@@ -114,7 +117,9 @@ public sealed class ExternalTemplate : KfBehaviour, IPrebuildComponent
         }
         else
         {
-            ResourceUtil.LoadAssetToReleaseList<SceneObject>(bundlePath, assetName, OnTemplateLoaded, this);
+            loading = true;
+            if (ResourceUtil.LoadAssetToReleaseList<SceneObject>(bundlePath, assetName, OnTemplateLoaded, this) == null)
+                loading = false;
         }
     }
 
@@ -184,6 +189,7 @@ public sealed class ExternalTemplate : KfBehaviour, IPrebuildComponent
     // A method, not a lambda, so that it is skipped once this component is gone.
     private void OnTemplateLoaded(SceneObject? loaded, string message)
     {
+        loading = false;
         if (loaded != null)
             InitInstance(Scene.Instantiate(loaded));
         else

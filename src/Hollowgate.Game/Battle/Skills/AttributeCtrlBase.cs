@@ -31,10 +31,30 @@ public class AttributeCtrlBase
         }
 
         InstallAttrs(1);
-        if (args.Length > 0)
-            OnInstall(args);
-        else
-            OnInstall();
+        ReadingArguments(() =>
+        {
+            if (args.Length > 0)
+                OnInstall(args);
+            else
+                OnInstall();
+        });
+    }
+
+    /// <summary>
+    /// Runs a step that reads the row's arguments. One that is no number of the kind the effect reads names the row and
+    /// the effect, as any other bad row does, and ends the step there, with the row's attributes and visual effect in
+    /// place: the battle goes on.
+    /// </summary>
+    protected void ReadingArguments(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            Diagnostic.Error("Table Skill_skill, row {0}, effect {1}: {2}", m_SkillData.SkillID, ClassName, e.Message);
+        }
     }
 
     /// <summary>The last four characters of the class name as a number, so CreateSkill_10001 is 1; 0 when not digits.</summary>
@@ -108,7 +128,7 @@ public class AttributeCtrlBase
     protected static long TryLong(string[] texts, int index) =>
         index < texts.Length && long.TryParse(texts[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
-    /// <summary>A number that must be there; anything else ends the install.</summary>
+    /// <summary>A number that must be there; a text that is none ends the install with the row named.</summary>
     protected static float ParseFloat(string[] texts, int index) => float.Parse(texts[index], NumberStyles.Float, CultureInfo.InvariantCulture);
 
     /// <summary>The skill row's arguments.</summary>

@@ -11,7 +11,7 @@ public class CreateSkillBase : AttributeCtrlBase
     public static CreateSkillBase Create(int effectId) => Classes.Make(effectId, static () => new CreateSkillBase());
 
     /// <summary>Argument attrIdx of the effect row now reads attrStr; only effects that configure a record react.</summary>
-    public void ModifyAttr(int attrIdx, string attrStr) => OnModifyAttr(attrIdx, attrStr);
+    public void ModifyAttr(int attrIdx, string attrStr) => ReadingArguments(() => OnModifyAttr(attrIdx, attrStr));
 
     protected virtual void OnModifyAttr(int attrIdx, string attrStr) { }
 

@@ -19,17 +19,27 @@ public partial class ActionBasic
     {
         public float waitTime;
 
-        private float startTime;
+        private WaitSpan span;
 
         protected virtual float Now => Updater.AliveTime;
 
-        protected override void OnInit() => startTime = Now;
+        protected override void OnInit() => span.Start(Now);
 
         protected override void OnUpdate()
         {
-            if (waitTime <= Now - startTime)
+            if (span.IsOver(waitTime, Now))
                 End();
         }
+    }
+
+    /// <summary>The timing that every wait step keeps: over once so many seconds of its clock have passed since its start.</summary>
+    public struct WaitSpan
+    {
+        private float startTime;
+
+        public void Start(float now) => startTime = now;
+
+        public readonly bool IsOver(float waitTime, float now) => waitTime <= now - startTime;
     }
 
     /// <summary>Waits so many seconds of real time.</summary>

@@ -27,8 +27,19 @@ public class ActionBattle : ActionQueue
 
     public class ActionBase : ActionBasic.ActionUIBase;
 
-    public class ActionWait : ActionBasic.ActionWait
+    /// <summary>Waits so many seconds of the bound actor's own clock.</summary>
+    public class ActionWait : ActionBase
     {
-        protected override float Now => m_Entity.AliveTime;
+        public float waitTime;
+
+        private ActionBasic.WaitSpan span;
+
+        protected override void OnInit() => span.Start(m_Entity.AliveTime);
+
+        protected override void OnUpdate()
+        {
+            if (span.IsOver(waitTime, m_Entity.AliveTime))
+                End();
+        }
     }
 }

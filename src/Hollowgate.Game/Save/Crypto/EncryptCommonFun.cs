@@ -234,7 +234,7 @@ public static class EncryptCommonFun
         {
             return run();
         }
-        catch (Exception e) when (e is CryptographicException or ArgumentException or FormatException)
+        catch (Exception e) when (e is CryptographicException or ArgumentException or FormatException or OverflowException)
         {
             throw new CryptographicException(what, e);
         }

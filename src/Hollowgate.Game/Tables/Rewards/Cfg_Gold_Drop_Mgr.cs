@@ -5,12 +5,12 @@ public sealed class Cfg_Gold_Drop_Mgr() : BundleTable<Cfg_Gold_Drop, TDrop_Gold,
     private readonly Dictionary<int, DropWeight> mList = [];
 
     /// <summary>Draws one of the row's choices by weight, then the size of each of its piles.</summary>
-    public List<GoldPile> GetDropList(int dropid)
+    public List<DropGold> GetDropList(int dropid)
     {
         var choices = GetDropWeight(dropid);
         var amounts = new List<int>();
         choices.mList[choices.mRandom.GetRandom()].RollInto(amounts, Rng.Range);
-        return amounts.ConvertAll(gold => new GoldPile(gold));
+        return amounts.ConvertAll(gold => new DropGold(gold));
     }
 
     public DropWeight GetDropWeight(int dropid)
@@ -21,18 +21,18 @@ public sealed class Cfg_Gold_Drop_Mgr() : BundleTable<Cfg_Gold_Drop, TDrop_Gold,
         return choices;
     }
 
-    public sealed record GoldPile(int Gold);
+    public sealed record DropGold(int Gold);
 
     public sealed class DropWeight
     {
         public DropWeight(string[] choices)
         {
-            mList = Array.ConvertAll(choices, CountChoice.Parse);
+            mList = Array.ConvertAll(choices, DropWeightOne.Parse);
             for (var i = 0; i < mList.Length; i++)
                 mRandom.Add(i, mList[i].Weight);
         }
 
-        public CountChoice[] mList { get; }
+        public DropWeightOne[] mList { get; }
 
         /// <summary>Draws an index of <see cref="mList"/>.</summary>
         public WeightRandom mRandom { get; } = new();

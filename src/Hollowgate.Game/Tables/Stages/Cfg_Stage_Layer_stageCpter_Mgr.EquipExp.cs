@@ -22,7 +22,7 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
             if (entry.AsSpan().Count(';') != 3)
                 TableLog.Error("Stage_Level_stagechapterModel_Extra", "some equipexp rate is invalid != 4 ! EquipExpDropData");
 
-            return new EquipExpDropDataOne(CountChoice.Parse(entry));
+            return new EquipExpDropDataOne(DropWeightOne.Parse(entry));
         }
 
         /// <summary>A chapter without entries drops nothing.</summary>
@@ -45,9 +45,9 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
         }
     }
 
-    public sealed class EquipExpDropDataOne(CountChoice choice) : WeightRandomDataBase(choice.Count)
+    public sealed class EquipExpDropDataOne(DropWeightOne choice) : WeightRandomDataBase(choice.Count)
     {
-        public CountChoice Choice { get; } = choice;
+        public DropWeightOne Choice { get; } = choice;
 
         public List<int> GetRandom()
         {

@@ -14,7 +14,7 @@ public sealed class PickupLabelTests : WidgetTest
         name.Text_Name!.Value = "Ember Shard x2";
         PickupLabel.FitBackground(name.Image_BG, name.Text_Name);
 
-        PickupLabel.Place(label, x, 500f);
+        PickupLabel.Place(label, name.Image_BG, x, 500f);
 
         var back = ((UiRect)name.Image_BG!.Transform).WorldRect;
         Assert.True(back.X >= 0f && back.XMax <= GameScreen.Width, $"{back} leaves the screen");

@@ -162,6 +162,52 @@ public sealed class PickupTests : TableTest
         Assert.Same(equip, Assert.Single(GameLogic.Hold.BattleData.GetEquips()));
     }
 
+    [Fact]
+    public void A_big_gold_template_without_its_landing_flash_is_reported_once_when_made_and_not_again_as_it_lands()
+    {
+        const string path = "Resource/Award/2004";
+        var template = ResourceManager.Load<SceneObject>(path)!;
+        Scene.DestroyNow(template.Transform.Find("Equip_EffectShow")!.SceneObject);
+        drops.StartDrop(GameLogic.Release.MapCreatorCtrl.GetWorldPosition(1, 1), [new BattleDropObject(FoodType.eGold, 1000)], 1, null);
+        Step(120);
+
+        ExpectError("no \"Equip_EffectShow\"");
+        Assert.Single(Pickups);
+    }
+
+    [Fact]
+    public void An_equipment_name_label_template_without_its_name_is_reported_and_no_blank_label_floats_over_the_pickup()
+    {
+        var hud = DropEquipmentOutOfReach(label =>
+            Scene.DestroyNow(label.GetComponent<EquipNameCtrl>()));
+
+        ExpectError("equip_item_name has no name label");
+        Assert.DoesNotContain(hud.Transform.Children.ToArray(), child => child.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_equipment_name_follows_its_pickup_by_its_own_background_whatever_the_background_is_called()
+    {
+        var hud = DropEquipmentOutOfReach(label =>
+            label.GetComponent<EquipNameCtrl>()!.Image_BG!.SceneObject.Name = "Back");
+
+        var label = Assert.Single(hud.Transform.Children.ToArray(), child => child.SceneObject.ActiveSelf);
+        Assert.NotEqual(Vector3.Zero, label.Position);
+    }
+
+    // A piece dropped with no absorb zone about, after its label template was changed; the layer the labels float on.
+    private SceneObject DropEquipmentOutOfReach(Action<SceneObject> change)
+    {
+        new SceneObject("Camera", new SceneObject("Child", Scene.Find("CameraManager")!.Transform).Transform).AddComponent<Camera>();
+        var hud = new SceneObject("HPParent", new SceneObject("InGame", new SceneObject("UIRoot").Transform).Transform);
+        hud.AddComponent<UiRect>();
+        change(ResourceManager.Load<SceneObject>("Resource/OperationUI/equip_item_name")!);
+        var equip = new EquipModuleProxy.Equip { Data = new TEquipmentItem { nEquipID = 1010101 } };
+        drops.StartDrop(GameLogic.Release.MapCreatorCtrl.GetWorldPosition(1, 1), [new BattleDropObject(FoodType.eEquip, equip)], 1, null);
+        Step(120);
+        return hud;
+    }
+
     private Transform AbsorbZone(int layer, float radius)
     {
         var zone = new SceneObject("absorb", hero.Transform) { Layer = layer };

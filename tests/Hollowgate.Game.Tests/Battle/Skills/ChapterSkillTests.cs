@@ -45,6 +45,24 @@ public sealed class ChapterSkillTests : HeroTest
     }
 
     [Fact]
+    public void A_pet_template_without_its_pet_is_reported_and_learning_the_pet_leaves_no_copy_in_the_battle()
+    {
+        const int LittleFriend = 1100135;
+        var hero = PlaceHero(Vector3.Zero);
+        var babyId = Cfg_Local_MgrManager.Instance.Skill_skill.GetBeanById(LittleFriend)!.Args[0];
+        var template = ResourceManager.Load<SceneObject>("Resource/CreatePet/CreatePet_" + babyId)!;
+        Scene.DestroyNow(template.GetComponent<EntityPetBase>());
+        int children = CommonGameObj.m_Battle.Transform.ChildCount;
+
+        hero.AddSkill(LittleFriend);
+        Step();
+
+        ExpectError("CreatePet_" + babyId + " has no EntityPetBase");
+        Assert.Empty(hero.m_EntityData.mBabies);
+        Assert.Equal(children, CommonGameObj.m_Battle.Transform.ChildCount);
+    }
+
+    [Fact]
     public void Loyal_friend_is_offered_after_little_friend_and_teaches_the_pet_to_heal_the_hero_as_it_attacks()
     {
         const int LittleFriend = 1100135, LoyalFriend = 1100183, PetHeal = 1100171;

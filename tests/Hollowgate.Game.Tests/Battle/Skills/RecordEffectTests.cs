@@ -51,6 +51,9 @@ public sealed class RecordEffectTests : SkillTest
         Assert.Equal(3, d.mCurLev);
         Store(hero).ModifyAttr(5, "1");
         ExpectError("[SkillAlone10001] OnModifyAttr attrIdx out of range, attrIdx = 5");
+        Store(hero).ModifyAttr(1, "4.5"); // No whole number: the change is refused with the row named.
+        ExpectError("Table Skill_skill, row 1, effect CreateSkill_10001: ");
+        Assert.Equal((3, 3), (d.mMaxLev, d.mCurLev));
 
         hero.RemoveSkill(Charge);
         Assert.False(d.mEnable);

@@ -10,8 +10,39 @@ public sealed class SkillBaseEffectTests : SkillTest
             new() { iSkillID = Parts, sEffects = "1033", sArgs = "CallID + 1801|Time + 3000|Weight + 30|Attack% + 50" },
             new() { iSkillID = Pet, sEffects = "1027", sArgs = "4101" },
             new() { iSkillID = Points, sEffects = "1039", sArgs = "200" },
+            new() { iSkillID = 11, sEffects = "1002", sArgs = "haste" },
+            new() { iSkillID = 12, sEffects = "1002", sArgs = "99999999999" },
+            new() { iSkillID = 13, sEffects = "1039", sArgs = "2.5" },
+            new() { iSkillID = 14, sEffects = "1053", sArgs = "half" },
+            new() { iSkillID = 15, sEffects = "1027", sArgs = "pet" },
         ],
-        [new() { iSkillID = 1051 }, new() { iSkillID = 1033 }, new() { iSkillID = 1027 }, new() { iSkillID = 1039 }]);
+        [
+            new() { iSkillID = 1051 }, new() { iSkillID = 1033 }, new() { iSkillID = 1027 }, new() { iSkillID = 1039 },
+            new() { iSkillID = 1002 }, new() { iSkillID = 1053 },
+        ]);
+
+    [Theory]
+    [InlineData(11, "CreateSkill_1002")]
+    [InlineData(12, "CreateSkill_1002")]
+    [InlineData(13, "CreateSkill_1039")]
+    [InlineData(14, "CreateSkill_1053")]
+    [InlineData(15, "CreateSkill_1027")]
+    public void A_malformed_argument_names_its_row_and_effect_and_ends_only_that_install(int skill, string effect)
+    {
+        var e = Spawn();
+        var d = e.m_EntityData;
+        var before = (d.HittedInterval, d.Shield_CurrentHitValue, d.mBabies.Count);
+
+        e.AddSkill(skill);
+
+        ExpectError($"Table Skill_skill, row {skill}, effect {effect}: ");
+        Assert.NotNull(e.GetSkillByID(skill));
+        Assert.Equal(before, (d.HittedInterval, d.Shield_CurrentHitValue, d.mBabies.Count));
+        Assert.Null(e.OnMiss);
+        Assert.Null(e.OnHitted);
+        e.RemoveSkill(skill);
+        Assert.Null(e.GetSkillByID(skill));
+    }
 
     [Fact]
     public void Shield_charges_are_spent_by_blocks_refilled_in_a_boss_room_and_taken_back_with_the_skill()

@@ -69,6 +69,21 @@ public sealed class HpBarTests : WidgetTest
         Assert.Equal((0, false), (bar.ShowHPCount, bar.child!.ActiveSelf));
     }
 
+    [Fact]
+    public void A_tick_line_template_without_its_image_is_reported_and_leaves_no_copy_on_the_bar()
+    {
+        var bar = Make<BloodSlipUI>("Resource/OperationUI/monster_hpslide");
+        var parent = bar.LineParent ?? bar.Transform;
+        int children = parent.ChildCount;
+        Scene.DestroyNow(ResourceManager.Load<SceneObject>(BloodSlipUI.HPLinePath)!.GetComponent<Image>());
+
+        Assert.Null(bar.GetHPLine());
+        Step();
+
+        ExpectError(BloodSlipUI.HPLinePath + " has no Image");
+        Assert.Equal(children, parent.ChildCount);
+    }
+
     [Theory]
     [InlineData(HitType.Crit, GameBattleElementEnum.eNone, 1234L, "1234!", 255, 0, 0, 1.5f)]
     [InlineData(HitType.Normal, GameBattleElementEnum.eFire, 50L, "50", 255, 90, 0, 1f)]

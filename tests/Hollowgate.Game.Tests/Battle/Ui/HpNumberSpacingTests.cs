@@ -31,7 +31,7 @@ public sealed class HpNumberSpacingTests : BattleTest
             text.Text_Name!.Value = name;
             PickupLabel.FitBackground(text.Image_BG, text.Text_Name);
             var feet = Kf.Util.Utils.World2Screen(creature.position + new Vector3(dx, 0, 0));
-            PickupLabel.Place(label, feet.X, feet.Y + (GameLogic.HeightScale * 70f));
+            PickupLabel.Place(label, text.Image_BG, feet.X, feet.Y + (GameLogic.HeightScale * 70f));
             labels.Add((UiRect)text.Image_BG!.Transform);
         }
 

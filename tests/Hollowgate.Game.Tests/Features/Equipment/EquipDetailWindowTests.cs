@@ -119,6 +119,21 @@ public sealed class EquipDetailWindowTests
         Assert.All(window.BaseLines, line => Assert.Equal(Vector3.One, line.go.Transform.LocalScale));
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void A_line_template_without_its_text_is_reported_and_the_window_still_shows_the_piece() => WholeGame.Play(game =>
+    {
+        game.CloseLogin();
+        ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips([new() { sUniqueID = "plain", nEquipID = Weapon, bEvaluation = true }]);
+        Scene.DestroyNow(ResourceManager.Load<SceneObject>("uipanel/EquipDress/equip_dress_attri")!.GetComponent<Text>());
+
+        var window = Open(game, "plain");
+        game.ExpectError("equip_dress_attri holds no Text");
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_EquipDetail));
+        Assert.Empty(window.BaseLines);
+        Assert.Empty(window.RandomLines);
+        Assert.NotEqual("", window.TitleText!.Value);
+    }, new PlayOptions { Offline = true });
+
     private static EquipDetail_Panel Open(WholeGame game, string uid)
     {
         App_Panel.CloseWindow(PanelType.WindowID_EquipDetail);

@@ -171,6 +171,21 @@ public sealed class ShopPageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void The_diamond_section_may_leave_out_its_title_and_charge_rate_and_still_shows_its_packs() => WholeGame.Play(game =>
+    {
+        var template = ResourceManager.Load<SceneObject>(ShoppingDiamonds.ViewPath)!.Transform;
+        Scene.DestroyNow(template.Find("Title")!.SceneObject);
+        Scene.DestroyNow(template.Find("ChargeRate")!.SceneObject);
+        var page = OpenShop(game, shop => shop.AllSaleItemList[6] =
+            [new TSaleItem { iSaleId = 201, iItemId = 2201, iPriceType = 1, iSaleMoney = 6, iFirstSaleItem = 1, iFirstSaleItemNum = 60 }]);
+
+        var cells = page.Diamonds!.go!.Transform.Find("diamonds")!;
+        Assert.Equal(1, cells.ChildCount);
+        Assert.Equal("￥ 6", Shown(cells.GetChild(0).SceneObject, "Price"));
+        Assert.True(Active(cells.GetChild(0).SceneObject, "ShouChong"));
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_day_s_selection_shows_its_offers_merges_new_counts_and_leaves_its_line_empty_once_the_day_has_passed() => WholeGame.Play(game =>
     {
         var offer = new TSaleItem { iSaleId = 505, iItemId = 204, iSaleMoney = 120, iRawSaleMoney = 200, iLimitBuyNum = 3, iPriceType = 3, lSaleEndTime = ServerNow - 30 };

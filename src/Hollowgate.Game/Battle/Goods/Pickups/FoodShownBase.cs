@@ -17,6 +17,7 @@ public abstract class FoodShownBase : FoodBase
     protected SpriteRenderer? sprite;
     protected SceneObject? effect;
     private SceneObject? label;
+    private Image? labelBackground;
 
     /// <summary>The template of the name label.</summary>
     protected abstract string LabelPath { get; }
@@ -26,7 +27,8 @@ public abstract class FoodShownBase : FoodBase
 
     protected abstract Sprite? Icon { get; }
 
-    protected abstract void BindLabel(SceneObject label);
+    /// <summary>Binds the label's own component to this pickup and gives its background; false when it has none.</summary>
+    protected abstract bool BindLabel(SceneObject label, out Image? background);
 
     /// <summary>The glow that belongs to the payload.</summary>
     protected abstract SceneObject? CreateGlow(Transform parent);
@@ -63,7 +65,13 @@ public abstract class FoodShownBase : FoodBase
         if (label != null)
         {
             label.SetParentNormal(CommonGameObj.m_HP);
-            BindLabel(label);
+
+            // A label template without its name is a fault of the content: named, and given back rather than shown blank.
+            if (!BindLabel(label, out labelBackground))
+            {
+                Diagnostic.Error("[{0}] {1} has no name label", GetType().Name, LabelPath);
+                ReleaseLabel();
+            }
         }
 
         SetNameShow(false);
@@ -90,7 +98,7 @@ public abstract class FoodShownBase : FoodBase
         if (label != null && label.ActiveSelf)
         {
             var screen = Utils.World2Screen(Transform.Position) + new Vector3(0f, GameLogic.HeightScale * LabelHeight, 0f);
-            PickupLabel.Place(label, screen.X, screen.Y);
+            PickupLabel.Place(label, labelBackground, screen.X, screen.Y);
         }
     }
 
@@ -111,6 +119,7 @@ public abstract class FoodShownBase : FoodBase
     {
         GameLogic.EffectCache(label);
         label = null;
+        labelBackground = null;
     }
 }
 
@@ -137,7 +146,13 @@ public class FoodEquipBase : FoodShownBase
         return equip != null;
     }
 
-    protected override void BindLabel(SceneObject label) => label.GetComponent<EquipNameCtrl>()?.Init(this);
+    protected override bool BindLabel(SceneObject label, out Image? background)
+    {
+        var name = label.GetComponent<EquipNameCtrl>();
+        name?.Init(this);
+        background = name?.Image_BG;
+        return name != null;
+    }
 
     protected override SceneObject? CreateGlow(Transform parent) => equip?.Bean is { Overlying: 1 } or null
         ? LoadResourceBattle.Instance.GetFoodEquipEffect_EquipExp(parent)
@@ -169,7 +184,13 @@ public class FoodItemBase : FoodShownBase
         return Data != null;
     }
 
-    protected override void BindLabel(SceneObject label) => label.GetComponent<FoodItemName>()?.Init(this);
+    protected override bool BindLabel(SceneObject label, out Image? background)
+    {
+        var name = label.GetComponent<FoodItemName>();
+        name?.Init(this);
+        background = name?.Image_BG;
+        return name != null;
+    }
 
     protected override SceneObject? CreateGlow(Transform parent) => LoadResourceBattle.Instance.GetFoodEquipEffect_EquipExp(parent);
 

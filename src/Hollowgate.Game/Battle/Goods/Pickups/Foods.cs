@@ -31,19 +31,22 @@ public class Food2003 : Food2002;
 /// <summary>Gold of 1000 and more: it lands with a flash and a shake of the camera.</summary>
 public class Food2004 : Food2001
 {
+    private SceneObject? flash;
     private ClipPlayer? effectShow;
 
+    // Found once when the object is made, not at each use from the pool.
     protected override void OnAwakeInit()
     {
-        effectShow = Transform.Child("Equip_EffectShow")?.SceneObject.GetComponent<ClipPlayer>();
+        flash = Transform.Child("Equip_EffectShow")?.SceneObject;
+        effectShow = flash?.GetComponent<ClipPlayer>();
         base.OnAwakeInit();
     }
 
-    protected override void OnEnables() => Transform.Child("Equip_EffectShow")?.SceneObject.SetActive(false);
+    protected override void OnEnables() => flash?.SetActive(false);
 
     protected override void OnDropEnd()
     {
-        Transform.Child("Equip_EffectShow")?.SceneObject.SetActive(true);
+        flash?.SetActive(true);
         effectShow?.Play("Equip_Show");
         CommonGameObj.CameraShake(CameraShakeTypes.EquipDrop);
     }

@@ -49,11 +49,11 @@ internal static class PickupLabel
     /// Centres the label over a point of the logical screen, moved in from a side as far as it takes to show it whole:
     /// a pickup by the wall would push half of its name off the screen.
     /// </summary>
-    public static void Place(SceneObject label, float x, float y)
+    public static void Place(SceneObject label, Image? background, float x, float y)
     {
-        if (label.Transform.Child("Image_BG") is UiRect background)
+        if (background?.UiRect is { } rect)
         {
-            var half = background.WorldRect.Width / 2f + SideMargin;
+            var half = rect.WorldRect.Width / 2f + SideMargin;
             x = Math.Clamp(x, half, Math.Max(half, GameScreen.Width - half));
         }
 

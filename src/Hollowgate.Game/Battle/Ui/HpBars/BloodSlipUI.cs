@@ -108,9 +108,17 @@ public partial class BloodSlipUI : Component
             return null;
 
         var line = Scene.Instantiate(template, LineParent ?? Transform);
+        if (line.GetComponent<Image>() is not { } image)
+        {
+            // A fault of the content: nobody could hand the copy back, so every call would leave one more on the bar.
+            Diagnostic.Error("BloodSlipUI GetHPLine: " + HPLinePath + " has no Image");
+            Scene.Destroy(line);
+            return null;
+        }
+
         line.Transform.LocalScale = Vector3.One;
         line.Transform.LocalRotation = Quaternion.Identity;
-        return line.GetComponent<Image>();
+        return image;
     }
 
     public void CacheHPLine(Image image)

@@ -36,7 +36,17 @@ public sealed partial class EquipDetail_Panel
         public void PlayVFX() => (isSpec ? vfxSpec : vfx)?.Play();
     }
 
-    private void LoadResources() => lineTemplate = ResourceManager.Load<SceneObject>(LineTemplatePath);
+    private void LoadResources()
+    {
+        lineTemplate = ResourceManager.Load<SceneObject>(LineTemplatePath);
+
+        // Every line writes its text: without one the lists stay empty, and the rest of the window still works.
+        if (lineTemplate is not null && lineTemplate.GetComponent<Text>() is null)
+        {
+            Diagnostic.Error("[EquipDetail_Panel] {0} holds no Text", LineTemplatePath);
+            lineTemplate = null;
+        }
+    }
 
     private EquipAttribute SpawnProp()
     {
@@ -113,7 +123,7 @@ public sealed partial class EquipDetail_Panel
     public void UpdateProperties()
     {
         ClearProps();
-        if (ShowEquip is not { Bean: { } row } piece)
+        if (lineTemplate is null || ShowEquip is not { Bean: { } row } piece)
             return;
 
         var record = piece.Data;
@@ -210,7 +220,7 @@ public sealed partial class EquipDetail_Panel
 
     private void UpdatePropertiesRandom()
     {
-        if (ShowEquip is not { Bean: { } row } piece)
+        if (lineTemplate is null || ShowEquip is not { Bean: { } row } piece)
             return;
 
         var fresh = _txtPropsRandom.Count == 0;

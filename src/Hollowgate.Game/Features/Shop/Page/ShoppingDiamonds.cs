@@ -21,10 +21,11 @@ public sealed class ShoppingDiamonds
         if (ResourceManager.Load<SceneObject>(ViewPath) is { } view)
         {
             _go = Scene.Instantiate(view);
-            _diamonds = _go.Transform.Child("diamonds");
-            _pool = _go.Transform.Child("pool");
-            _txtTitle = ShopViews.TextAt(_go.Transform, "Title/Text");
-            _txtChargeRate = ShopViews.TextAt(_go.Transform, "ChargeRate/Text");
+            // The section may leave out any of its parts.
+            _diamonds = _go.Transform.OptionalChild("diamonds");
+            _pool = _go.Transform.OptionalChild("pool");
+            _txtTitle = _go.Transform.OptionalChild("Title/Text")?.GetComponent<Text>();
+            _txtChargeRate = _go.Transform.OptionalChild("ChargeRate/Text")?.GetComponent<Text>();
         }
 
         InitializeUI();
