@@ -80,7 +80,9 @@ public sealed partial class LayerTests
                 continue;
             }
 
-            var own = SourceTree.MemberNames(code).Concat(declared[path].SelectMany(type => members[type])).ToHashSet();
+            // A type nested in the file's own, as a table's record is, is the file's own name, whatever a higher level names so.
+            var own = SourceTree.MemberNames(code).Concat(declared[path].SelectMany(type => members[type]))
+                .Concat(SourceTree.AllDeclaredTypes(code)).ToHashSet();
             foreach (var name in SourceTree.Names(code).Where(name => owners.Contains(name) && !own.Contains(name)))
             {
                 var homes = owners[name].Distinct().ToList();

@@ -23,6 +23,11 @@ internal static partial class SourceTree
     /// <summary>The file's code without comments, strings and characters.</summary>
     public static string Code(string path) => Literal().Replace(File.ReadAllText(path), "\"\"");
 
+    /// <summary>Every type that the file declares, nested ones too, each as <see cref="Names"/> gives it.</summary>
+    public static IEnumerable<string> AllDeclaredTypes(string code) =>
+        Declaration().Matches(code).Where(match => match.Value is not ("{" or "}"))
+            .Select(match => match.Groups["name"].Value + (match.Groups["generic"].Success ? "<" : ""));
+
     /// <summary>The types declared outside any other type; a generic one ends in "&lt;", as <see cref="Names"/> gives it.</summary>
     public static IEnumerable<string> DeclaredTypes(string code)
     {

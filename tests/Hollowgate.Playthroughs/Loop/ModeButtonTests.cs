@@ -131,8 +131,11 @@ public sealed class ModeButtonTests
             {
                 int chapter = GameLogic.Hold.BattleData.Level_CurrentStage;
                 int starts = Count(game, $"starts chapter {chapter}");
+                int keys = PlayerModuleProxy.GetProxy().nVit;
                 GameBattle_Module.GetProxy()!.SendBattleStartReq(chapter, 0, null);
-                game.Await(() => Count(game, $"starts chapter {chapter}") > starts);
+
+                // The start is taken once its keys are paid on this side too, however slowly the reply comes.
+                game.Await(() => Count(game, $"starts chapter {chapter}") > starts && PlayerModuleProxy.GetProxy().nVit < keys);
                 game.Host.Run(0.5f);
                 var before = ChapterState();
                 int settled = Count(game, "settles chapter");

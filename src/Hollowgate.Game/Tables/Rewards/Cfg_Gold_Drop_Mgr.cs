@@ -5,12 +5,12 @@ public sealed class Cfg_Gold_Drop_Mgr() : BundleTable<Cfg_Gold_Drop, TDrop_Gold,
     private readonly Dictionary<int, DropWeight> mList = [];
 
     /// <summary>Draws one of the row's choices by weight, then the size of each of its piles.</summary>
-    public List<DropGold> GetDropList(int dropid)
+    public List<GoldPile> GetDropList(int dropid)
     {
         var choices = GetDropWeight(dropid);
         var amounts = new List<int>();
         choices.mList[choices.mRandom.GetRandom()].RollInto(amounts, Rng.Range);
-        return amounts.ConvertAll(gold => new DropGold(gold));
+        return amounts.ConvertAll(gold => new GoldPile(gold));
     }
 
     public DropWeight GetDropWeight(int dropid)
@@ -21,7 +21,8 @@ public sealed class Cfg_Gold_Drop_Mgr() : BundleTable<Cfg_Gold_Drop, TDrop_Gold,
         return choices;
     }
 
-    public sealed record DropGold(int Gold);
+    /// <summary>One pile of gold. Not named DropGold: the gold mode's drop rule of the battle bears that name in this namespace.</summary>
+    public sealed record GoldPile(int Gold);
 
     public sealed class DropWeight
     {
