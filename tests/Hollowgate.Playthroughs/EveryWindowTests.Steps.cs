@@ -20,8 +20,8 @@ public sealed partial class EveryWindowTests
     private static List<string> Unmended(IEnumerable<string> faults) =>
         [.. faults.Where(fault => !MendedElsewhere.Any(known => fault.StartsWith(known, StringComparison.Ordinal)))];
 
-    // A plain ring, which fits either ring slot.
-    private const uint Ring = 1050101;
+    // A plain ring, which fits either ring slot, and a finer one.
+    private const uint Ring = 1050101, SunBand = 1051402;
 
     [GeneratedRegex("[A-Za-z]{3}")]
     private static partial Regex LatinWord { get; }
@@ -92,7 +92,7 @@ public sealed partial class EveryWindowTests
             [
                 new() { sUniqueID = "left", nEquipID = Ring, bEvaluation = true, iPos = 16 },
                 new() { sUniqueID = "right", nEquipID = Ring, bEvaluation = true, iPos = 32 },
-                new() { sUniqueID = "spare", nEquipID = Ring, bEvaluation = true },
+                new() { sUniqueID = "spare", nEquipID = SunBand, bEvaluation = true },
             ];
             ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips(
                 [.. rings, .. Enumerable.Range(1, 30).Select(i => new TEquipmentItem { sUniqueID = $"spare {i}", nEquipID = Ring, bEvaluation = true })]);
@@ -120,11 +120,30 @@ public sealed partial class EveryWindowTests
             MainPanel_Control.Current!.ShowPage(MainPanel_Control.EquipPage);
             game.Host.Run(1f);
             var gear = Scene.FindAll<EquipUICtrl>().Single();
+            // Five pieces melted away earlier leave free cells, and a push while the detail window is open draws the bag
+            // again with its cells handed round.
+            void Melted(params string[] uids)
+            {
+                var removal = new TDataNotify();
+                removal.reptDataGroup.Add(new TDataNotifyGroup { eNotifyType = EN_NotifyType.NotifyType_EquipmentDel });
+                removal.reptDataGroup[0].reptDataItem.AddRange(uids.Select(uid => new TDataNotifyItem { sUinqID = uid }));
+                ProtoController.simuRecvMsg(new MsgPackage(MsgName.PushMsgAttrValue, removal, Contracts.RouterClient.E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+                game.Host.Run(0.2f);
+            }
+
+            Melted("spare 1", "spare 2", "spare 3", "spare 4", "spare 5");
             var before = LiveControls(gear.SceneObject);
             game.Host.ClickOn(gear.BagEquips.First(cell => cell.data?.Data?.sUniqueID == "spare").go.Transform.Find("BtnMask")!.SceneObject);
             game.Host.Run(0.5f);
+            Melted("spare 6");
             game.Host.ClickOn(Scene.FindAll<EquipDetail_Panel>().Single().Actions["BtnWear"].SceneObject);
             game.Host.Run(1.5f);
+
+            // The piece carried to the choice is the one being worn, as drawn.
+            var shown = gear.Transform.Child("Choose")!.Children.ToArray().Select(child => child.Child("Icon")?.GetComponent<Image>()?.Sprite)
+                .FirstOrDefault(sprite => sprite is not null);
+            if (shown is null || shown != SpriteManager.GetEquip(EquipModuleProxy.GetEquip("spare")!.Bean!.EquipIcon))
+                problems.Add($"Gear, choosing a slot: the piece shown is not the Sun Band being worn but {shown?.ToString() ?? "nothing"}");
             problems.AddRange(Unmended(PlayerFaults(gear.SceneObject, ResourceManager.Load<SceneObject>(Pages[0].Path), before))
                 .Select(fault => $"Gear, choosing a slot: {fault}"));
             Assert.True(problems.Count == 0, string.Join('\n', problems));

@@ -147,6 +147,32 @@ public sealed class BattleWindowTests
             },
             new PlayOptions { Offline = true });
 
+    // "Tap anywhere to close": a tap on the ribbon, the room reached, the line of players beaten, the panel itself or the
+    // empty part of the rewards leaves as a tap beside the panel does.
+    [Theory]
+    [InlineData("Image_Title"), InlineData("Text_Layer"), InlineData("Text_Beat"), InlineData("Image_BG"), InlineData("Rewards"),
+     InlineData("Text_Close")]
+    public void The_result_window_leaves_on_a_tap_anywhere_on_it(string part) =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                GameOverLv_Panel.s_GameOverRsp = new TGameOverAwardClearingRsp();
+                App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+                var panel = Scene.FindAll<GameOverLv_Panel>().Single();
+                game.RunUntil(() => panel.Button_Close.SceneObject.ActiveSelf, 8f);
+                game.Host.Run(0.5f);
+
+                Canvas.ForceUpdate();
+                var shown = (UiRect)CommonFindChild.FindChild(panel.Transform, part)!;
+                // Low in the part, where the rewards' scroll has no cell.
+                var world = shown.TransformPoint(new Vector3(shown.Rect.Center.X, shown.Rect.Y + (shown.Rect.Height * 0.15f), 0));
+                game.Host.Click((Canvas.Above(shown)?.EventCamera?.WorldToScreen(world) ?? world).AsVector2());
+                game.RunUntil(() => !Open(PanelType.WindowID_GameOver) && !Open(PanelType.WindowID_BattleLoad), 5f);
+                Assert.Equal(GameManager.GameState.eMain, GameLogic.Release.Game.gameState);
+            },
+            new PlayOptions { Offline = true });
+
     // The result of a trial after one of bomb dodge: each mode keeps its own view, and only the one opened shows. The
     // earlier view once stayed on under the window, its close hint fading on below the new one's, in the language
     // that was chosen when it last opened.

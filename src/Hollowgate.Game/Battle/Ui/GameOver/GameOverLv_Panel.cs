@@ -113,6 +113,13 @@ public sealed partial class GameOverLv_Panel : GameOverControlBase
         }
 
         Button_Close.onClick = OnClickClose;
+        // A scroll long enough to drag takes the taps between its rewards: they leave once the close hint shows, as
+        // a tap on the close button beside them does.
+        viewpoint?.SceneObject.GetComponent<ButtonEvent>()?.onClick = () =>
+        {
+            if (Button_Close.SceneObject.ActiveInHierarchy)
+                OnClickClose();
+        };
     }
 
     protected override void OnOpen()

@@ -163,8 +163,12 @@ public sealed partial class EquipUICtrl
         line.SetActive(false);
         itemsList.SceneObject.SetActive(false);
         chooseMask.SetActive(true);
-        if (selectedEquip is { } cell)
+        // The bag may have been drawn again since the tap, its cells handed to other pieces: the cell carried to the
+        // choice shows the piece being worn.
+        if (SelectedEquip is { data: not null } cell)
         {
+            cell.RedPoint = MarkOf(cell.data, RoleModuleProxy.CurRole()?.Bean.CharID ?? 0);
+            cell.UpdateUI();
             cell.go.Transform.SetParent(choose);
             cell.go.Transform.MoveToFirstSibling();
             App_Panel.InteractableUI(false);
