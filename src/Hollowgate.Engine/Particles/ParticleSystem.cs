@@ -13,11 +13,7 @@ public sealed partial class ParticleSystem : Renderer
     [ThreadStatic]
     private static Stack<Particle[]>? spareArrays;
 
-    // Likewise their ears for the moves of their objects, which would otherwise be made anew with each system.
-    [ThreadStatic]
-    private static Stack<MoveNote>? spareNotes;
-
-    // So many of each are kept: a room that is left destroys its pools' thousand systems at once, more than any frame makes.
+    // So many are kept: a room that is left destroys its pools' thousand systems at once, more than any frame makes.
     private const int SpareKept = 512;
 
     // The living ones are the first count, in an array of the system's own: a frame visits a thousand systems, and a list
@@ -26,8 +22,10 @@ public sealed partial class ParticleSystem : Renderer
     private int count;
 
     // Gravity's way down in the space the particles move in, and the speed kept over a frame, as last worked out: they
-    // change only when the object moves or the numbers change, and working them out visits the object's transform.
-    private MoveNote? moveNote;
+    // change only when the object moves or the numbers change, and working them out visits the object's transform. The
+    // way down holds while the transform's pose version is the one it was worked out at; reading the version asks no
+    // listener of the transform, which would be a delegate of two where two systems share an object.
+    private int downPose;
     private bool downIsStale = true;
     private bool downInWorld;
     private Vector3 down;
@@ -87,9 +85,6 @@ public sealed partial class ParticleSystem : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
-        moveNote ??= spareNotes is { Count: > 0 } notes ? notes.Pop() : new MoveNote();
-        moveNote.Owner = this;
-        Transform.Moved += moveNote.Heard;
         downIsStale = true;
         if (PlayOnEnable)
         {
@@ -100,7 +95,6 @@ public sealed partial class ParticleSystem : Renderer
     protected override void OnDisable()
     {
         base.OnDisable();
-        Transform.Moved -= moveNote?.Heard;
         IsEmitting = false;
         Empty();
     }
@@ -114,16 +108,6 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         (particles, count) = ([], 0);
-        if (moveNote is not null)
-        {
-            moveNote.Owner = null;
-            if ((spareNotes ??= []).Count < SpareKept)
-            {
-                spareNotes.Push(moveNote);
-            }
-
-            moveNote = null;
-        }
     }
 
     protected override void OnAfterFrame()
@@ -172,8 +156,9 @@ public sealed partial class ParticleSystem : Renderer
             return;
         }
 
-        if (downIsStale || downInWorld != WorldSpace)
+        if (downIsStale || downInWorld != WorldSpace || downPose != Transform.PoseVersion)
         {
+            downPose = Transform.PoseVersion;
             down = WorldSpace
                 ? -Vector3.UnitY * DrawList.ScaleOf(Transform.LocalToWorld)
                 : Transform.InverseTransformDirection(-Vector3.UnitY);
@@ -249,15 +234,5 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         return family;
-    }
-
-    /// <summary>Tells the system it belongs to, for the time being, that its object has moved.</summary>
-    private sealed class MoveNote
-    {
-        public MoveNote() => Heard = () => Owner?.downIsStale = true;
-
-        public ParticleSystem? Owner { get; set; }
-
-        public Action Heard { get; }
     }
 }

@@ -166,6 +166,9 @@ public partial class Transform
         // The old transform keeps its children too, so that a reference taken earlier still finds them.
         children = old.children ??= new();
         Moved = old.Moved;
+
+        // A pose version read from the old one must not be taken for this one's.
+        version = old.version + 1;
         foreach (Transform child in Children)
         {
             child.Parent = this;

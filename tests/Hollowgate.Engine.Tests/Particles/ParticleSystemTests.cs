@@ -21,16 +21,24 @@ public sealed class ParticleSystemTests : EngineTest
         Assert.Equal(count, system.Particles.Length);
     }
 
-    /// <summary>Gravity pulls along the world's down whichever way the object, or its parent, is turned or scaled meanwhile.</summary>
+    /// <summary>
+    /// Gravity pulls along the world's down whichever way the object, or its parent, is turned or scaled meanwhile, for
+    /// each of two systems on one object.
+    /// </summary>
     [Theory]
     [InlineData(false), InlineData(true)]
     public void Gravity_follows_the_turns_and_scales_of_the_parent_frame_by_frame(bool worldSpace)
     {
         var parent = new SceneObject("parent");
         system.Transform.SetParent(parent.Transform);
-        system.Stop();
-        (system.WorldSpace, system.Gravity, system.Drag, system.Life, system.Bursts) = (worldSpace, 5, 2, 100, [new Burst(1)]);
-        system.Play();
+        var twin = system.SceneObject.AddComponent<ParticleSystem>();
+        foreach (var one in new[] { system, twin })
+        {
+            one.Stop();
+            (one.WorldSpace, one.Gravity, one.Drag, one.Life, one.Bursts) = (worldSpace, 5, 2, 100, [new Burst(1)]);
+            one.Play();
+        }
+
         Step();
         var velocity = system.Particles[0].Velocity;
         for (var frame = 0; frame < 12; frame++)
@@ -47,7 +55,31 @@ public sealed class ParticleSystemTests : EngineTest
                 : system.Transform.InverseTransformDirection(-Vector3.UnitY);
             velocity = (velocity + (down * (5 * Clock.Delta))) * MathF.Exp(-2 * Clock.Delta);
             Assert.Equal(velocity, system.Particles[0].Velocity);
+            Assert.Equal(velocity, twin.Particles[0].Velocity);
         }
+    }
+
+    [Fact]
+    public void An_effect_of_two_systems_on_one_object_is_switched_off_and_on_without_allocating_once_warm()
+    {
+        var twin = system.SceneObject.AddComponent<ParticleSystem>();
+        (system.Gravity, twin.Drag, system.Bursts, twin.Bursts) = (5, 2, [new Burst(4)], [new Burst(1)]);
+        long Allocated(int times)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < times; i++)
+            {
+                system.SceneObject.SetActive(false);
+                system.SceneObject.SetActive(true);
+                system.Transform.Position = new Vector3(i, 0, 0);
+                Step();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Allocated(50);
+        Assert.Equal(0, Allocated(50));
     }
 
     [Fact]

@@ -126,6 +126,8 @@ public sealed partial class GMToolUICtrl
 
     private static int NumberOrZero(string part) => Whole(part) ?? 0;
 
+    // The number parser also takes the words for no number and for infinity, which are no decimal fraction.
     private static float DecimalOrZero(string part) =>
-        float.TryParse(part, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) ? value : 0f;
+        float.TryParse(part, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value)
+            && float.IsFinite(value) ? value : 0f;
 }

@@ -59,7 +59,7 @@ public abstract class SpecialScreenAdapter : KfBehaviour
     /// <summary>Shows, among the children of "screen_masks" under the menu, only the one named after the type.</summary>
     public static void ShowScreenMask(DebugCanvas menu, SpecialScreenType type)
     {
-        if (menu.Transform.Find(node_screen_masks) is not { } masks)
+        if (menu.Transform.Child(node_screen_masks) is not { } masks)
             return;
 
         foreach (var mask in masks.Children)

@@ -94,6 +94,24 @@ public sealed class TimedAttackTests : SkillTest
     }
 
     [Fact]
+    public void A_beam_copy_without_its_line_is_named_and_goes_back_to_the_pool_while_the_beam_still_hurts()
+    {
+        var owner = Hero();
+        var enemy = Enemy(new Vector3(0, 0, 3));
+        // A copy in the pool under the beam's name without the line that lays it.
+        var bare = new SceneObject("Resource/CreateSkill/CreateSkill_1043_One");
+        GameLogic.EffectCache(bare);
+
+        owner.AddSkill(Beam);
+
+        ExpectError("[CreateSkill_1043] Resource/CreateSkill/CreateSkill_1043_One has no HotLine_Panel");
+        Assert.False(bare.ActiveSelf);
+        Host.Run(1.1f);
+        Assert.Equal(940, Hp(enemy));
+        owner.RemoveSkill(Beam);
+    }
+
+    [Fact]
     public void The_turret_rides_on_its_owner_shoots_the_nearest_enemy_each_second_and_goes_with_the_skill()
     {
         var owner = Hero();

@@ -301,6 +301,17 @@ public sealed class BulletVariantTests : BulletTest
     }
 
     [Fact]
+    public void A_late_capsule_shot_whose_object_has_no_capsule_is_named()
+    {
+        var shot = new SceneObject("lob").AddComponent<Bullet10440103>();
+        Assert.True(shot.Init(null, 10440103, false));
+
+        ExpectError("[Bullet10440103] bullet 10440103 has no capsule collider");
+        Assert.Null(shot.mCapsuleCollider);
+        shot.overDistance();
+    }
+
+    [Fact]
     public void An_arrow_whose_object_has_no_wave_and_no_floor_mark_flies_and_ends_without_a_fault()
     {
         var arrow = new SceneObject("arrow").AddComponent<Bullet1001>();

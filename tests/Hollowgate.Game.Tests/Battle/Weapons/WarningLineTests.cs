@@ -145,6 +145,31 @@ public sealed class WarningLineTests : BehaviourTest
     }
 
     [Fact]
+    public void A_chain_or_a_weapon_line_from_a_template_without_its_line_is_named_and_leaves_no_copy_behind()
+    {
+        var monster = Actor(Vector3.Zero);
+        monster.m_HatredTarget = Actor(new Vector3(0, 0, 5), type: EntityType.Hero);
+        var chain = new RedLine_Control();
+        Host.Step();
+
+        chain.Init(monster, false, 2, 0f, LightningLine_Panel.Template);
+
+        ExpectError("RedLine_Control Init: Effect/Attributes/ThunderLine has no BulletRedLineCtrl");
+        Assert.Empty(chain.RedLineList);
+        Assert.All(Scene.FindAll<LightningLine_Panel>(includeInactive: true), o => Assert.False(o.SceneObject.ActiveSelf));
+
+        // A weapon's own line from a bullet's template, which has no line on it.
+        var line = new WarningLine("test", "CreateBullet_1001", 1f);
+        line.Install(monster);
+        Host.Step();
+
+        ExpectError("[WarningLine] CreateBullet_1001 has no BulletRedLineCtrl");
+        Assert.Empty(Scene.FindAll<BulletBase>(includeInactive: true));
+        Host.Run(0.5f);
+        line.UnInstall();
+    }
+
+    [Fact]
     public void The_link_beam_follows_two_bullets_and_releases_itself_once_one_of_them_ends()
     {
         var hero = Actor(Vector3.Zero, type: EntityType.Hero);

@@ -60,6 +60,22 @@ public sealed class GmWindowTests
         Send(gm, "HackAttack", "anything");
         Assert.False(flags.mHackAttack);
 
+        // Words that the number parser takes for no number or for infinity are no decimal fraction either: the factor is
+        // 0, and the next pause change stops the clock rather than running it at its fastest.
+        foreach (var word in (string[])["NaN", "Infinity", "-Infinity"])
+        {
+            Send(gm, "OnSpeedUp", "1.5");
+            Send(gm, "OnSpeedUp", word);
+            GameLogic.SetPause(true);
+            GameLogic.SetPause(false);
+            Assert.Equal((0f, 0f), (flags.mSpeedUp, Clock.Scale));
+        }
+
+        Send(gm, "OnSpeedUp", "1");
+        GameLogic.SetPause(true);
+        GameLogic.SetPause(false);
+        Assert.Equal(1f, Clock.Scale);
+
         // The frame-rate readout on the window's root shows and hides.
         var fps = gm.Transform.Parent!.GetComponent<ShowFPS>()!;
         Assert.False(fps.b_showIt);

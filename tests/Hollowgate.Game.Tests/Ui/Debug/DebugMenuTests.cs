@@ -112,6 +112,21 @@ public sealed class DebugMenuTests : GameTest
     }
 
     [Fact]
+    public void A_menu_without_its_screen_masks_names_them_when_the_screen_toggle_is_switched()
+    {
+        Scene.DestroyNow(menu.Transform.Find(SpecialScreenAdapter.node_screen_masks)!.SceneObject);
+        menu.doSwitch();
+        var toggle = menu.AddonItems.OfType<Toggle>().Single(item => item.Name == "iPhone X");
+
+        toggle.IsOn = true;
+
+        ExpectError("\"" + SpecialScreenAdapter.node_screen_masks + "\"");
+        Assert.Equal(SpecialScreenAdapter.SpecialScreenType.iPhone_X, SpecialScreenAdapter.GetScreenType());
+        toggle.IsOn = false;
+        ExpectError("\"" + SpecialScreenAdapter.node_screen_masks + "\"");
+    }
+
+    [Fact]
     public void A_menu_template_without_an_items_container_is_refused_and_its_copy_is_not_left_behind()
     {
         var good = menu.prefabs.menu;

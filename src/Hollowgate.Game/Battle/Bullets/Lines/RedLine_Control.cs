@@ -12,7 +12,7 @@ public sealed class RedLine_Control
 
     public EntityBase? m_Entity;
     public readonly List<SceneObject> RedLineList = [];
-    public readonly List<BulletRedLineCtrl?> lineCtrlList = [];
+    public readonly List<BulletRedLineCtrl> lineCtrlList = [];
     public int ReboundCount;
 
     /// <summary>Turn of the whole chain from the straight line to the target, in degrees.</summary>
@@ -45,13 +45,21 @@ public sealed class RedLine_Control
                 break;
             }
 
+            if (line.GetComponent<BulletRedLineCtrl>() is not { } ctrl)
+            {
+                // A fault of the content: a segment that cannot be laid goes back, and the chain stops there.
+                Diagnostic.Error("RedLine_Control Init: {0} has no BulletRedLineCtrl", sObjPath);
+                GameLogic.EffectCache(line);
+                break;
+            }
+
             line.Transform.SetParent(CommonGameObj.m_PoolParent);
             line.Transform.LocalPosition = mask.Position;
             line.Transform.LocalScale = Vector3.One;
             var euler = mask.EulerAngles;
             line.Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y + offsetangle, euler.Z);
             RedLineList.Add(line);
-            lineCtrlList.Add(line.GetComponent<BulletRedLineCtrl>());
+            lineCtrlList.Add(ctrl);
         }
 
         UpdateLines();
@@ -98,7 +106,7 @@ public sealed class RedLine_Control
             segment.EulerAngles = new Vector3(0f, resultangle, 0f);
             RayCastManager.CastMinDistance(segment.Position, (nextpos - resultpos).Normalized(), bThroughWall, out var distance,
                 out resultpos, out var wall, false);
-            lineCtrlList[i]?.SetLine(i == RedLineList.Count - 1, distance);
+            lineCtrlList[i].SetLine(i == RedLineList.Count - 1, distance);
             if (wall != null)
                 resultangle = Utils.ExcuteReboundWallRedLine(segment, wall);
 

@@ -136,6 +136,9 @@ public abstract class BulletLateCapsuleBase() : BulletLobBase(spin: LobSpin.Y)
     protected override void OnInit()
     {
         mCapsuleCollider = capsuleListCount > 0 ? capsuleList[0] : null;
+        if (mCapsuleCollider == null)
+            Diagnostic.Error("[{0}] bullet {1} has no capsule collider", GetType().Name, BulletID);
+
         mCapsuleCollider?.Enabled = false;
         colliderDelayTime = 0.5f;
     }

@@ -134,6 +134,14 @@ public sealed class CreateSkill_1043 : CreateSkillBase
         range = BeamRange;
         line = GameLogic.EffectGet(LinePath);
         linectrl = line?.GetComponent<HotLine_Panel>();
+        if (line != null && linectrl == null)
+        {
+            // A fault of the content: a beam that cannot be laid would hang where the pool left it.
+            Diagnostic.Error("[CreateSkill_1043] {0} has no HotLine_Panel", LinePath);
+            GameLogic.EffectCache(line);
+            line = null;
+        }
+
         Updater.AddUpdate("SkillAlone1043", OnUpdate);
     }
 

@@ -20,9 +20,19 @@ public sealed class WarningLine(string label, string template, float alltime, fl
         if (ResourceManager.Load<SceneObject>("Resource/CreateBullet/" + template) is { } original)
         {
             redline = Scene.Instantiate(original);
-            redline.Transform.SetParentNormal(parent ?? body);
             ctrl = redline.GetComponent<BulletRedLineCtrl>();
-            ctrl?.SetLine(true, grows ? 0f : length);
+            if (ctrl == null)
+            {
+                // A fault of the content: a line that cannot be sized is not shown, as with no template.
+                Diagnostic.Error("[WarningLine] " + template + " has no BulletRedLineCtrl");
+                Scene.Destroy(redline);
+                redline = null;
+            }
+            else
+            {
+                redline.Transform.SetParentNormal(parent ?? body);
+                ctrl.SetLine(true, grows ? 0f : length);
+            }
         }
         else
         {
