@@ -111,7 +111,8 @@ public sealed class ChangeHp_Panel : Component
 
         // Hits in the same moment start at the one place and rise together: a number takes the first place beside or
         // under its start where it stays clear of every number of its entity for its whole life.
-        Shown.Remove(this);
+        // Numbers that went with their scene, never given back, are forgotten.
+        Shown.RemoveAll(number => number == this || !number.Exists());
         Lift = FreePlace(text);
         Shown.Add(this);
     }
