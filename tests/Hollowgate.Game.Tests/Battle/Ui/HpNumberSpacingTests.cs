@@ -108,6 +108,116 @@ public sealed class HpNumberSpacingTests : BattleTest
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
     }
 
+    [Fact]
+    public void Numbers_of_actors_at_the_gate_and_by_the_wall_read_apart_under_the_HUD_and_inside_the_screen()
+    {
+        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
+        PlaceCameraAsInPlay();
+        StartBattle();
+        var hud = BossRoomScreen.Hud();
+        Host.Run(3f);
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var hero = GameLogic.Self!;
+        var screen = new Rect(0, 0, GameScreen.Width, GameScreen.Height);
+        var faults = new List<string>();
+
+        // The hero at the gate, struck by three at once as at the dunes' gate; a creature in each of the wall row's corners
+        // takes the hero's arrows, a crit among them.
+        var corners = new[] { map.GetWorldPosition(0, 0), map.GetWorldPosition(map.width - 1, 0) }
+            .Select(at => map.CreateEntityOneWorld(new() { entityid = 100104, x = at.X, y = at.Z })!).ToList();
+        foreach (var creature in corners)
+            creature.m_EntityData.Modify_Invincible(true);
+        Host.Run(0.5f);
+        // Just short of the door, which stands open in a room that began empty.
+        hero.SetPositionByInternal(map.GetWorldPosition(map.width / 2, 0) - new Vector3(0f, 0f, 0.5f) - hero.position);
+        hero.m_EntityData.Modify_Invincible(true);
+        Host.Run(2f);
+        var actors = corners.Prepend(hero).ToList();
+
+        // The HUD's top row as drawn: every picture and every text with letters in it.
+        var drawnHud = hud.Transform.Find("Top")!.SceneObject.GetComponentsInChildren<Graphic>()
+            .Where(g => g.SceneObject.ActiveInHierarchy && g is not Text { Value.Length: 0 })
+            .Select(g => (Name: g.SceneObject.Name, At: g.UiRect.WorldRect)).ToList();
+        Assert.NotEmpty(drawnHud);
+
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            if (frame % 24 == 0)
+            {
+                GameLogic.CreateHPChanger(null, hero, new HitData { real_hit = -89, type = HitType.Normal });
+                GameLogic.CreateHPChanger(null, hero, new HitData { real_hit = -40, type = HitType.Normal, element = GameBattleElementEnum.eThunder });
+                GameLogic.CreateHPChanger(null, hero, new HitData { real_hit = -40, type = HitType.Normal, element = GameBattleElementEnum.eThunder });
+            }
+
+            if (frame % 12 == 0)
+            {
+                foreach (var creature in corners)
+                    GameLogic.CreateHPChanger(null, creature, new HitData { real_hit = -106 - frame, type = frame % 48 == 36 ? HitType.Crit : HitType.Normal });
+            }
+
+            Host.Step();
+            var numbers = Scene.FindAll<ChangeHp_Panel>().Where(n => n.SceneObject.ActiveInHierarchy && n.Label?.Value is { Length: > 0 }).ToList();
+            for (var a = 0; a < numbers.Count; a++)
+            {
+                var drawn = Drawn(numbers[a]);
+                var what = $"frame {frame}: \"{numbers[a].Label!.Value}\" at {drawn}";
+                if (!screen.Contains(drawn.Min) || !screen.Contains(drawn.Max))
+                    faults.Add($"{what} leaves the screen");
+                foreach (var part in drawnHud.Where(part => drawn.Overlaps(part.At)))
+                    faults.Add($"{what} on the HUD's {part.Name} at {part.At}");
+                for (var b = a + 1; b < numbers.Count; b++)
+                {
+                    if (drawn.Overlaps(Drawn(numbers[b])))
+                        faults.Add($"{what} on \"{numbers[b].Label!.Value}\" at {Drawn(numbers[b])}");
+                }
+            }
+        }
+
+        // The room shows its gate just under the HUD, so the numbers had the HUD to keep clear of.
+        var heroOnScreen = Kf.Util.Utils.World2Screen(hero.position).Y;
+        Assert.True(heroOnScreen > GameScreen.Height * 0.6f, $"the hero at the gate stands at {heroOnScreen} of {GameScreen.Height}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
+    }
+
+    [Fact]
+    public void The_names_of_pickups_a_cell_or_two_apart_read_on_their_own()
+    {
+        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
+        PlaceCameraAsInPlay();
+        StartBattle();
+        Host.Run(3f);
+        var middle = GameLogic.Release.MapCreatorCtrl.GetWorldPosition(GameLogic.Release.MapCreatorCtrl.width / 2, 4);
+        var faults = new List<string>();
+
+        // A drop scatters its pickups into the cells around: a second one beside, over, under or across a corner from
+        // the first, one or two cells away, with the longest names of both kinds.
+        var names = new[] { ("aliment_item_name", "余烬碎片x2"), ("equip_item_name", "坚固烈日指环") };
+        foreach (var (dx, dz) in new[] { (1, 0), (2, 0), (0, 1), (1, 1), (-1, 1), (2, 1), (1, -1), (0, 2) })
+        {
+            var labels = new List<(Image Background, SceneObject Label)>();
+            foreach (var (at, (template, name)) in new[] { Vector3.Zero, new Vector3(dx, 0, dz * MapCreator.RoomScaleZ) }.Zip(names))
+            {
+                var label = GameCommonFuns.InstantiateAt("Resource/OperationUI/" + template, CommonGameObj.m_HP);
+                var background = label.Transform.Find("Image_BG")!.SceneObject.GetComponent<Image>()!;
+                var text = background.Transform.Find("Text_Name")!.SceneObject.GetComponent<Text>()!;
+                text.Value = name;
+                PickupLabel.FitBackground(background, text);
+                labels.Add((background, label));
+                var screen = Kf.Util.Utils.World2Screen(middle + at);
+                PickupLabel.Place(label, background, screen.X, screen.Y + (GameLogic.HeightScale * 70f));
+            }
+
+            var (first, second) = (labels[0].Background.UiRect.WorldRect, labels[1].Background.UiRect.WorldRect);
+            if (first.Overlaps(second))
+                faults.Add($"a cell ({dx}, {dz}) away: the labels at {first} and {second} touch");
+            foreach (var (_, label) in labels)
+                Scene.DestroyNow(label);
+            Host.Step();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // The lettering of a number as drawn: its text's width and its font's height, at the number's scale.
     private static Rect Drawn(ChangeHp_Panel number)
     {

@@ -45,19 +45,52 @@ internal static class PickupLabel
     /// <summary>How far a label keeps from the screen's side.</summary>
     private const float SideMargin = 8f;
 
+    /// <summary>The room a label keeps from the names placed before it in the same frame.</summary>
+    private const float Gap = 4f;
+
+    /// <summary>How many rows over its pickup a name looks for a free place.</summary>
+    private const int Rows = 4;
+
+    /// <summary>The names placed in this frame, as drawn.</summary>
+    private static readonly List<Rect> Placed = [];
+    private static int placedFrame = -1;
+
     /// <summary>
     /// Centres the label over a point of the logical screen, moved in from a side as far as it takes to show it whole:
-    /// a pickup by the wall would push half of its name off the screen.
+    /// a pickup by the wall would push half of its name off the screen. Pickups a cell or two apart have names wider
+    /// than the cells between them: a name that would lie on one placed before it in this frame draws its background
+    /// a row higher, over the same pickup, as often as it takes.
     /// </summary>
     public static void Place(SceneObject label, Image? background, float x, float y)
     {
-        if (background?.UiRect is { } rect)
+        if (placedFrame != Clock.Frame)
         {
-            var half = rect.WorldRect.Width / 2f + SideMargin;
-            x = Math.Clamp(x, half, Math.Max(half, GameScreen.Width - half));
+            placedFrame = Clock.Frame;
+            Placed.Clear();
         }
 
+        if (background?.UiRect is not { } rect)
+        {
+            label.Transform.Position = new Vector3(x, y, 0f);
+            return;
+        }
+
+        var half = rect.WorldRect.Width / 2f + SideMargin;
+        x = Math.Clamp(x, half, Math.Max(half, GameScreen.Width - half));
         label.Transform.Position = new Vector3(x, y, 0f);
+
+        var size = rect.WorldRect.Size;
+        float raise = 0f;
+        for (var row = 0; row < Rows; row++)
+        {
+            raise = row * (size.Y + Gap);
+            var drawn = new Rect(new Vector2(x, y + raise) - (size / 2f), size);
+            if (!Placed.Exists(other => other.Overlaps(drawn)))
+                break;
+        }
+
+        rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, raise);
+        Placed.Add(new Rect(new Vector2(x, y + raise) - (size / 2f), size));
     }
 
     public static void FitBackground(Image? background, Text text)
