@@ -136,6 +136,24 @@ public sealed class BuffVariantTests : HeroTest
     }
 
     [Fact]
+    public void A_life_line_copy_without_its_line_says_so_goes_back_to_the_pool_and_still_drains()
+    {
+        var hero = PlaceHero(new Vector3(0, 0, -3));
+        Mushroom(2, -3);
+
+        // A copy in the pool under the line's name that has no line on it, as a template that lost it would give.
+        var bare = new SceneObject("Effect/Attributes/LifeLine");
+        GameLogic.EffectCache(bare);
+        GameLogic.SendBuff(hero, 1016, []);
+        Host.Run(1.1f);
+
+        ExpectError("[BuffAlone1016] Effect/Attributes/LifeLine has no HeralthLine_Panel");
+        var buff = Assert.IsType<BuffAlone1016>(hero.GetBuffByID(1016));
+        Assert.False(bare.ActiveSelf);
+        Assert.True(buff.LastDrain > 0);
+    }
+
+    [Fact]
     public void A_cleanse_takes_off_good_and_bad_buffs_alike_and_keeps_itself()
     {
         var hero = PlaceHero(new Vector3(0, 0, -3));

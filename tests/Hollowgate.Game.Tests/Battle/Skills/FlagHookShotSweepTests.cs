@@ -52,6 +52,19 @@ public sealed class FlagHookShotSweepTests : BattleTest
     }
 
     [Fact]
+    public void A_circling_blade_row_that_does_not_read_leaves_no_blade_in_the_room()
+    {
+        StartBattle();
+        var hero = GameLogic.Self!;
+        var blade = Install(hero, 1073, "1073_Blade|0.5|sharp");
+        ExpectError("effect CreateSkill_1073");
+        Step();
+
+        Assert.DoesNotContain(Scene.FindAll<CreateSkill_1016GoodCtrl01>(), c => c.SceneObject.ActiveInHierarchy);
+        blade.Uninstall();
+    }
+
+    [Fact]
     public void Skill_shots_start_where_their_effects_put_them_with_their_share_of_the_hero_attack()
     {
         StartBattle();

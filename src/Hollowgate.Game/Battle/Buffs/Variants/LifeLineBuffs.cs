@@ -62,6 +62,7 @@ public class BuffAlone1016 : BuffAloneBase
             }
             else
             {
+                Diagnostic.Error("[BuffAlone1016] {0} has no HeralthLine_Panel", LinePath);
                 GameLogic.EffectCache(o);
             }
         }

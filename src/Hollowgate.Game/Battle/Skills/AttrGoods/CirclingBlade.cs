@@ -9,11 +9,12 @@ public sealed class CreateSkill_1073 : CreateSkillBase
 
     protected override void OnInstall()
     {
+        // The arguments are read before the blade is taken, so that a bad row leaves no blade behind in the room.
+        float[] args = [float.Parse(S[1], NumberStyles.Float, CultureInfo.InvariantCulture), int.Parse(S[2], NumberStyles.Integer, CultureInfo.InvariantCulture)];
         obj = GameLogic.EffectGet("Resource/CreateSkill/CreateSkill_" + S[0]);
         if (obj == null)
             return;
 
-        float[] args = [float.Parse(S[1], NumberStyles.Float, CultureInfo.InvariantCulture), int.Parse(S[2], NumberStyles.Integer, CultureInfo.InvariantCulture)];
         CreateSkill_AttrGoodBase.Add(m_Entity, obj, false, args);
         m_Entity.AddNewRotateSword(obj);
     }
