@@ -68,6 +68,20 @@ public partial class BulletBase
         }
     }
 
+    /// <summary>For a shot that turns its model's "child" itself: a model without it is a fault of the content, named here.</summary>
+    protected void RequireChildMesh()
+    {
+        if (mBulletModel != null && childMesh == null)
+            Diagnostic.Error("[{0}] bullet {1} has no \"child\" on its model", GetType().Name, BulletID);
+    }
+
+    /// <summary>For a shot that stretches or moves its first box collider: an object without one is named.</summary>
+    protected void RequireBoxCollider()
+    {
+        if (boxListCount == 0)
+            Diagnostic.Error("[{0}] bullet {1} has no box collider", GetType().Name, BulletID);
+    }
+
     /// <summary>Trails are as wide as the model is large.</summary>
     public void Init_ModelScale()
     {

@@ -12,10 +12,26 @@ public sealed class BombTests : BehaviourTest
         [
             Row(Shot), Row(Standing, speed: 0, distance: 1, special: 1, aliveTime: 5000), Row(Thrown, speed: 10, distance: 4, special: 4, ballistic: 2),
             Row(Flame, speed: 0, distance: 1, special: 1, aliveTime: 600), Row(4, speed: 0, distance: 1, special: 1 | 2, aliveTime: 600),
-            Row(5, speed: 0, distance: 1, special: 1 | 8, aliveTime: 600),
+            Row(5, speed: 0, distance: 1, special: 1 | 8, aliveTime: 600), Bare(Row(6, speed: 10, distance: 4, special: 4)),
         ],
         reptCurve_curve = [new() { iID = 100002, sValues = "0;0;4;4|0.5;1;0;0|1;0;-4;-4" }],
     };
+
+    // The empty model, without the sprites of a dodge bomb.
+    private static TWeapon_weapon Bare(TWeapon_weapon row)
+    {
+        row.sModelID = "Empty";
+        return row;
+    }
+
+    [Fact]
+    public void A_dodge_bomb_whose_model_lacks_its_sprites_names_them()
+    {
+        Make<BulletBombDodge>(null, new Vector3(0, 3, 0), id: 6, setup: b => b.SetEndPos(0, 0, 6), children: ["effect"]);
+
+        ExpectError("no \"shadow/child/shadow\" under");
+        ExpectError("no \"child/bomb/sprite\" under");
+    }
 
     [Fact]
     public void A_bomb_bursts_after_its_fuse_into_a_cross_that_grows_to_eleven_units_and_then_ends()

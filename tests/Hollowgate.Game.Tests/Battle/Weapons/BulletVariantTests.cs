@@ -168,6 +168,20 @@ public sealed class BulletVariantTests : BulletTest
     }
 
     [Theory]
+    [InlineData(1006), InlineData(1012), InlineData(1030), InlineData(1053), InlineData(10410401), InlineData(10440501)]
+    public void A_turning_shot_whose_model_has_no_child_is_named_at_its_start(int id)
+    {
+        var shot = Fire(null, new Vector3(0, 1, 0), id: id);
+        var mesh = Assert.IsType<Transform>(shot.mBulletModel?.Find("child"));
+        shot.DeInit();
+        mesh.SceneObject.Name = "lost";
+
+        Assert.True(shot.Init(null, id, false));
+
+        ExpectError($"[{shot.GetType().Name}] bullet {id} has no \"child\" on its model");
+    }
+
+    [Theory]
     [InlineData(1006, -1.1f), InlineData(1030, 0.5f), InlineData(1053, -4.5f)]
     public void A_curving_shot_turns_by_its_angle_every_frame(int id, float perFrame)
     {
@@ -308,6 +322,18 @@ public sealed class BulletVariantTests : BulletTest
 
         ExpectError("[Bullet10440103] bullet 10440103 has no capsule collider");
         Assert.Null(shot.mCapsuleCollider);
+        shot.overDistance();
+    }
+
+    [Theory]
+    [InlineData(typeof(Bullet1024), 1024), InlineData(typeof(Bullet1027), 1027), InlineData(typeof(Bullet1056), 1056)]
+    [InlineData(typeof(Bullet1031), 1031), InlineData(typeof(Bullet1042), 1042)]
+    public void A_beam_or_sweep_whose_object_has_no_box_collider_is_named(Type kind, int id)
+    {
+        var shot = (BulletBase)new SceneObject("bare").AddComponent(kind);
+        Assert.True(shot.Init(null, id, false));
+
+        ExpectError($"[{kind.Name}] bullet {id} has no box collider");
         shot.overDistance();
     }
 

@@ -116,6 +116,22 @@ public sealed class FirstMonsterWeaponTests : BulletTest
     }
 
     [Theory]
+    [InlineData(1021), InlineData(1037)]
+    public void Placed_shots_put_nothing_down_where_a_target_that_has_gone_was(int weapon)
+    {
+        var shooter = Shooter(weapon);
+        var target = Actor(new Vector3(4f, 0f, 6f), type: EntityType.Hero);
+        shooter.m_Weapon!.SetTarget(target);
+        Scene.Destroy(target.SceneObject);
+        Host.Step();
+
+        shooter.m_Weapon.Attack([]);
+        Host.Run(0.6f);
+
+        Assert.DoesNotContain(Flying, bullet => bullet.m_Entity == shooter);
+    }
+
+    [Theory]
     [InlineData(10410201)]
     [InlineData(10440301)]
     public void An_ally_shot_flies_to_each_ally_and_none_without_allies(int weapon)

@@ -23,6 +23,14 @@ public sealed class WeaponTests : BulletTest
     public void A_weapon_behaves_as_the_class_named_after_its_id_or_as_the_plain_weapon(int id, Type type) =>
         Assert.Equal(type, WpObj_Base.Create(id).GetType());
 
+    // The later grades of a hero weapon are its first grade, so what holds for the first holds for them.
+    [Theory]
+    [InlineData(1010202, typeof(WpObj_1010201)), InlineData(1010203, typeof(WpObj_1010201)), InlineData(1010204, typeof(WpObj_1010201))]
+    [InlineData(1010302, typeof(WpObj_1010301)), InlineData(1010303, typeof(WpObj_1010301)), InlineData(1010304, typeof(WpObj_1010301))]
+    [InlineData(1010402, typeof(WpObj_1010401)), InlineData(1010403, typeof(WpObj_1010401)), InlineData(1010404, typeof(WpObj_1010401))]
+    public void A_hero_weapon_of_a_later_grade_is_the_first_weapon_of_its_kind(int id, Type first) =>
+        Assert.IsAssignableFrom(first, WpObj_Base.Create(id));
+
     [Fact]
     public void The_bow_in_the_hand_is_drawn_on_the_actors_layer_with_the_body()
     {

@@ -74,7 +74,7 @@ public class BulletBombDodge : BulletBase
         SetEffectShow(false);
         foreach (var path in (ReadOnlySpan<string>)["shadow/child/shadow", "child/bomb/sprite"])
         {
-            if (mBulletModel?.Find(path)?.SceneObject.GetComponent<SpriteRenderer>() is { } sprite)
+            if (mBulletModel?.Child(path)?.SceneObject.GetComponent<SpriteRenderer>() is { } sprite)
                 (sprite.SortingLayer, sprite.SortingOrder) = (SortingLayer.Default, 1);
         }
     }

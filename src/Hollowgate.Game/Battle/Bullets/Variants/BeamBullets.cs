@@ -58,6 +58,7 @@ public class Bullet1024 : BulletBase
 
     protected override void OnInit()
     {
+        RequireBoxCollider();
         FindBeam();
         layerMask = m_Data.bThroughInsideWall ? OuterWalls : AllWalls;
         CheckBulletLength();
@@ -199,6 +200,8 @@ public sealed class Bullet1056 : BulletBase
         if (mStartObj == null || mEndObj == null || line == null)
             Diagnostic.Error("Bullet1056 model {0} lacks a part of its beam", m_Data.ModelID);
 
+        RequireBoxCollider();
+
         if (line != null)
         {
             line.SortingLayer = SortingLayer.Player;
@@ -227,6 +230,7 @@ public class Bullet1031 : BulletBase
     protected override void OnInit()
     {
         starttime = 0f;
+        RequireBoxCollider();
         mCondition1 = new ActionConditionTime { time = playtime };
         if (boxListCount > 0)
             boxList[0].Center = Vector3.Zero;

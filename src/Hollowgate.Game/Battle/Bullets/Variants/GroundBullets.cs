@@ -90,7 +90,8 @@ public class Bullet1006 : BulletBase
 
     protected override void AwakeInit() { }
 
-    protected override void OnInit() { }
+    // The model's "child" is laid flat every frame: a model without it is named.
+    protected override void OnInit() => RequireChildMesh();
 
     protected override void OnUpdate()
     {
@@ -134,7 +135,11 @@ public class Bullet10410401 : BulletBase
 
     protected override void AwakeInit() { }
 
-    protected override void OnInit() => dtRotate = StartTurn;
+    protected override void OnInit()
+    {
+        RequireChildMesh();
+        dtRotate = StartTurn;
+    }
 
     protected override void OnUpdate()
     {

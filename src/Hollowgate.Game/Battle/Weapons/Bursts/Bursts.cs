@@ -63,7 +63,7 @@ public sealed class WpObj_1037() : BurstWeapon(3, 0.2f, waitAfterLast: false)
 
     protected override void Step(int k)
     {
-        if (Target == null)
+        if (!Target.Exists())
             return;
 
         var a = GameLogic.Random(-range, range);

@@ -212,7 +212,8 @@ public class WpObj_1021 : WpObj_Base
 {
     protected override void OnAttack(object[] args)
     {
-        if (Target != null)
+        // A target that has gone is none: nothing is put down where it was.
+        if (Target.Exists())
             PlaceBullet(Target.position, ParabolaSize);
     }
 }
