@@ -134,6 +134,20 @@ public sealed class EquipDetailWindowTests
         Assert.NotEqual("", window.TitleText!.Value);
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void A_window_whose_template_lacks_one_of_its_six_actions_names_it_and_still_offers_the_others() => WholeGame.Play(game =>
+    {
+        game.CloseLogin();
+        ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips([new() { sUniqueID = "plain", nEquipID = Weapon, bEvaluation = true }]);
+        var template = ResourceManager.Load<SceneObject>("UIPanel/EquipDress/equip_update_panel")!.Transform;
+        Scene.DestroyNow(CommonFindChild.FindChild(template, "BtnSelect")!.SceneObject);
+
+        var window = Open(game, "plain");
+        game.ExpectError("no \"BtnSelect\"");
+        Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_EquipDetail));
+        Assert.Equal(["BtnWear", "BtnUnwear", "BtnUpgrade", "BtnEvaluation", "BtnUnwearNSelect"], window.Actions.Keys);
+    }, new PlayOptions { Offline = true });
+
     private static EquipDetail_Panel Open(WholeGame game, string uid)
     {
         App_Panel.CloseWindow(PanelType.WindowID_EquipDetail);

@@ -142,7 +142,7 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
         buttons = body.Child("Buttons")?.SceneObject;
         foreach (var name in new[] { "BtnWear", "BtnUnwear", "BtnUpgrade", "BtnEvaluation", "BtnUnwearNSelect", "BtnSelect" })
         {
-            if (buttons?.Transform.Find(name)?.GetComponent<ButtonEvent>() is { } button)
+            if (buttons?.Transform.Child(name)?.GetComponent<ButtonEvent>() is { } button)
                 actions[name] = button;
         }
 

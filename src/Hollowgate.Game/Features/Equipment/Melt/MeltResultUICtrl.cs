@@ -28,11 +28,16 @@ public sealed class MeltResultUICtrl : MediatorCtrlBase
     {
         base.OnInit();
         rowTemplate = ResourceManager.Load<SceneObject>(RowPath);
-        CommonFindChild.FindChild(Transform.Child("background"), "Title")?.GetComponent<Text>()?.Value =
-            DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_EquipMeltResultTitle);
+        if (Transform.Child("background") is { } background)
+        {
+            CommonFindChild.FindRequiredChild(background, "Title")?.GetComponent<Text>()?.Value =
+                DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_EquipMeltResultTitle);
+        }
+
         _content = Transform.Child("background/ScrollView/Viewport/Content")!;
-        Text_Name = Transform.Child("background/Text_Name")?.GetComponent<Text>();
-        Text_Desc = Transform.Child("background/Text_Desc")?.GetComponent<Text>();
+        // The tapped item's name and description are shown only where the template has room for them.
+        Text_Name = Transform.OptionalChild("background/Text_Name")?.GetComponent<Text>();
+        Text_Desc = Transform.OptionalChild("background/Text_Desc")?.GetComponent<Text>();
         _pool = Transform.Child("pool")!;
         _pool.SceneObject.SetActive(false);
         Action close = () => App_Panel.CloseWindow(PanelType.WindowID_MeltResult);

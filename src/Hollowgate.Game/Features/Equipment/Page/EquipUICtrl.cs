@@ -47,6 +47,7 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
     private Text? tipText, signText, heroTitle, fighting;
     private CanvasGroup? tipGroup;
     private SceneObject? upEffect;
+    private ParticleSystem? upParticle;
     private Image? heroIcon;
     private MainSRectInside_Panel? insideScroll;
     private Transform equipsList = null!, itemsList = null!, equipsPool = null!, itemsPool = null!;
@@ -147,10 +148,17 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
     {
         mScoreSequence = Tweens.Sequence();
         mOldFight = GameLogic.SelfFighting;
-        tipText = CommonFindChild.FindChild(Transform, "FightingAdd_tip_text")?.GetComponent<Text>();
+        tipText = CommonFindChild.FindRequiredChild(Transform, "FightingAdd_tip_text")?.GetComponent<Text>();
         tipGroup = tipText?.SceneObject.GetComponent<CanvasGroup>();
-        signText = CommonFindChild.FindChild(Transform, "Fighting_sign_text")?.GetComponent<Text>();
-        upEffect = CommonFindChild.FindChild(Transform, "Fighting_Up_Eff")?.SceneObject;
+        signText = CommonFindChild.FindRequiredChild(Transform, "Fighting_sign_text")?.GetComponent<Text>();
+        upEffect = CommonFindChild.FindRequiredChild(Transform, "Fighting_Up_Eff")?.SceneObject;
+        // The rise plays the particle effect of the effect node's first child.
+        if (upEffect is { } effect)
+        {
+            upParticle = effect.Transform.ChildCount > 0 ? effect.Transform.GetChild(0).GetComponent<ParticleSystem>() : null;
+            if (upParticle is null)
+                Diagnostic.Error("[EquipUICtrl] {0} has no particle effect in its first child", effect.Transform.Path);
+        }
 
         var content = Transform.Child("ScrollView/Viewport/Content")!;
         insideScroll = Transform.Child("ScrollView")?.GetComponent<MainSRectInside_Panel>();
@@ -270,7 +278,7 @@ public sealed partial class EquipUICtrl : MediatorCtrlBase
             mFadeTweenr?.Kill();
             tipText?.Value = "+" + (now - mOldFight);
             upEffect?.SetActive(true);
-            upEffect?.Transform.GetChild(0).GetComponent<ParticleSystem>()?.Play();
+            upParticle?.Play();
             var from = mOldFight;
             var shown = (float)from;
             mScoreSequence.Append(Tweens.To(() => shown, value =>
