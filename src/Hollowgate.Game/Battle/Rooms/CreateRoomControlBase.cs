@@ -146,7 +146,7 @@ public partial class CreateRoomControlBase : Component
         {
             cloud01y = RandomCloudY(cloud02y);
             cloud01.LocalPosition = new Vector3(15f, 0f, cloud01y);
-            DriftCloud(cloud01, mCloud01MoveTime, mCloud01MoveTime, first: true);
+            DriftCloud(cloud01, mCloud01MoveTime, mCloud01MoveTime);
         }
 
         if (cloud02 != null)
@@ -154,20 +154,21 @@ public partial class CreateRoomControlBase : Component
             var x = GameLogic.Random(-5f, 5f);
             cloud02y = RandomCloudY(cloud01y);
             cloud02.LocalPosition = new Vector3(x, 0f, cloud02y);
-            DriftCloud(cloud02, (x + 15f) / 30f * mCloud02MoveTime, mCloud02MoveTime, first: false);
+            DriftCloud(cloud02, (x + 15f) / 30f * mCloud02MoveTime, mCloud02MoveTime, fullPass: false);
         }
     }
 
-    // One pass to x = -15, then back to x = 15 at a new depth, for ever.
-    private void DriftCloud(Transform cloud, float seconds, float fullPass, bool first)
+    // One pass to x = -15, then back to x = 15, for ever. A full pass ends with a new depth; the second cloud's first,
+    // shortened pass keeps the depth it started at.
+    private void DriftCloud(Transform cloud, float seconds, float fullPassTime, bool fullPass = true)
     {
         Tweens.To(() => cloud.LocalPosition.X, x => cloud.LocalPosition = cloud.LocalPosition with { X = x }, -15f, seconds)
             .Eased(Ease.Linear).TiedTo(cloud).WhenDone(() =>
             {
-                var isOne = cloud == cloud01;
-                var depth = isOne ? cloud01y = RandomCloudY(cloud02y) : cloud02y = RandomCloudY(cloud01y);
+                var depth = !fullPass ? cloud.LocalPosition.Z
+                    : cloud == cloud01 ? cloud01y = RandomCloudY(cloud02y) : cloud02y = RandomCloudY(cloud01y);
                 cloud.LocalPosition = new Vector3(15f, 0f, depth);
-                DriftCloud(cloud, fullPass, fullPass, first);
+                DriftCloud(cloud, fullPassTime, fullPassTime);
             });
     }
 

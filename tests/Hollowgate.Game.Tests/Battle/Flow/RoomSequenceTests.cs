@@ -60,6 +60,37 @@ public sealed class RoomSequenceTests : BattleTest
     }
 
     [Fact]
+    public void The_second_cloud_keeps_its_depth_when_its_first_shortened_pass_ends_and_takes_a_new_one_after_each_full_pass()
+    {
+        var room = new SceneObject("Room");
+        var wall = new SceneObject("WallUp", room.Transform);
+        new SceneObject("gate", wall.Transform);
+        var layer = new SceneObject("Layer", wall.Transform);
+        new SceneObject("Map_LayerIcon", layer.Transform);
+        new SceneObject("BossParent", layer.Transform);
+        var clouds = new SceneObject("Cloud", room.Transform);
+        new SceneObject("cloud01", clouds.Transform);
+        var cloud = new SceneObject("cloud02", clouds.Transform).Transform;
+        var control = room.AddComponent<CreateRoomControl>();
+        control.Init(new CreateRoomControlBase.Mode_LevelData { room = new CreateRoomBase.Room { RoomHeight = 40 } });
+
+        var depths = new List<float> { cloud.LocalPosition.Z };
+        var lastX = cloud.LocalPosition.X;
+        for (var second = 0; second < 400 && depths.Count < 4; second++)
+        {
+            Host.Run(1f);
+            if (cloud.LocalPosition.X > lastX)
+                depths.Add(cloud.LocalPosition.Z);
+            lastX = cloud.LocalPosition.X;
+        }
+
+        Assert.Equal(4, depths.Count);
+        Assert.Equal(depths[0], depths[1]);
+        Assert.NotEqual(depths[1], depths[2]);
+        Assert.NotEqual(depths[2], depths[3]);
+    }
+
+    [Fact]
     public void A_gate_makes_each_door_sill_effect_once_however_often_its_doors_switch_between_them()
     {
         var gate = new SceneObject("gate").AddComponent<CreateRoomGateCtrl>();
