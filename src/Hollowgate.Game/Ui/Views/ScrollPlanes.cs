@@ -191,7 +191,8 @@ public sealed class ScrollPlanes : Component
         mCloseBtn = Group("Close");
         mView = Group("view");
 
-        CanvasGroup? Group(string name) => KfFrame.TKUIBehaviour.FindTransform(Transform, name)?.SceneObject.GetComponent<CanvasGroup>();
+        // Every part is the panel's own: a template without one is a fault of the content, named in the log.
+        CanvasGroup? Group(string name) => CommonFindChild.FindRequiredChild(Transform, name)?.SceneObject.GetComponent<CanvasGroup>();
     }
 
     private void HideAll()

@@ -34,6 +34,19 @@ public sealed class RollingPanelTests : GameTest
     }
 
     [Fact]
+    public void A_parchment_whose_template_lacks_one_of_its_parts_reports_that_part()
+    {
+        var root = new SceneObject("Torn");
+        root.AddComponent<UiRect>();
+        foreach (var name in Parts.Where(name => name != "view"))
+            new SceneObject(name, root.Transform).AddComponent<CanvasGroup>();
+
+        root.AddComponent<ScrollPlanes>();
+
+        ExpectError("\"view\"");
+    }
+
+    [Fact]
     public void Unrolling_fades_the_titles_in_first_and_the_close_button_last()
     {
         Step();
