@@ -84,10 +84,6 @@ public sealed partial class GameFormManager
         return result;
     }
 
-    /// <summary>Appends, in order, the entries of the pool that belong to exactly this hero.</summary>
-    public static void FilterWeightData(List<WeightDataWithHeroID> poolList, List<WeightData> tmpRandList, int heroID) =>
-        tmpRandList.AddRange(poolList.Where(entry => entry.HeroID == heroID));
-
     /// <summary>The wheel slot of one turntable award.</summary>
     public static GameDialData TranslateEventEffToTableData(EventEffectData effect)
     {

@@ -21,9 +21,9 @@ public abstract class EventPoolTable<T, TRow>(string filename) : BundleTable<T, 
             return null;
 
         mTmpRandList.Clear();
-        GameFormManager.FilterWeightData(pool, mTmpRandList, heroID);
+        FilterWeightData(pool, mTmpRandList, heroID);
         if (mTmpRandList.Count == 0)
-            GameFormManager.FilterWeightData(pool, mTmpRandList, 0);
+            FilterWeightData(pool, mTmpRandList, 0);
 
         return GetBeanById(CommonFunction.WeightRand(mTmpRandList));
     }
@@ -33,4 +33,8 @@ public abstract class EventPoolTable<T, TRow>(string filename) : BundleTable<T, 
         var (pool, id, rate, hero) = bean.Entry;
         AddTo(mPoolDic, pool, new WeightDataWithHeroID { EventID = id, Weight = rate, HeroID = hero });
     }
+
+    /// <summary>Appends the entries that belong to exactly this hero.</summary>
+    private static void FilterWeightData(List<WeightDataWithHeroID> poolList, List<WeightData> tmpRandList, int heroID) =>
+        tmpRandList.AddRange(poolList.Where(entry => entry.HeroID == heroID));
 }
