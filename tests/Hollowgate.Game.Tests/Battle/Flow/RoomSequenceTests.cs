@@ -39,8 +39,8 @@ public sealed class RoomSequenceTests : BattleTest
         Assert.Equal(int.MaxValue, sent.stTmpAttr!.iHp);
     }
 
-    [Fact]
-    public void Clouds_in_a_room_too_low_for_their_distance_are_still_placed()
+    // A room with the wall, gate and layer parts that the room's control looks up.
+    private static SceneObject RoomWithWall()
     {
         var room = new SceneObject("Room");
         var wall = new SceneObject("WallUp", room.Transform);
@@ -48,6 +48,13 @@ public sealed class RoomSequenceTests : BattleTest
         var layer = new SceneObject("Layer", wall.Transform);
         new SceneObject("Map_LayerIcon", layer.Transform);
         new SceneObject("BossParent", layer.Transform);
+        return room;
+    }
+
+    [Fact]
+    public void Clouds_in_a_room_too_low_for_their_distance_are_still_placed()
+    {
+        var room = RoomWithWall();
         var control = room.AddComponent<CreateRoomControl>();
         var cloud = new SceneObject("Cloud", control.Transform);
         new SceneObject("cloud01", cloud.Transform);
@@ -62,12 +69,7 @@ public sealed class RoomSequenceTests : BattleTest
     [Fact]
     public void The_second_cloud_keeps_its_depth_when_its_first_shortened_pass_ends_and_takes_a_new_one_after_each_full_pass()
     {
-        var room = new SceneObject("Room");
-        var wall = new SceneObject("WallUp", room.Transform);
-        new SceneObject("gate", wall.Transform);
-        var layer = new SceneObject("Layer", wall.Transform);
-        new SceneObject("Map_LayerIcon", layer.Transform);
-        new SceneObject("BossParent", layer.Transform);
+        var room = RoomWithWall();
         var clouds = new SceneObject("Cloud", room.Transform);
         new SceneObject("cloud01", clouds.Transform);
         var cloud = new SceneObject("cloud02", clouds.Transform).Transform;

@@ -123,14 +123,21 @@ public sealed class SkillEffectTests : SkillTest
         AssertNear(new Vector3(2, 0, 1), other.Transform.Position);
     }
 
-    [Fact]
-    public void A_storm_cloud_over_a_fallen_monster_strikes_once_a_second_and_is_gone_after_its_life_or_at_the_door()
+    // The hero of a running battle, with an attack of 100, three units below the room's middle.
+    private static EntityBase HeroInBattle()
     {
         GameLogic.InGame = true;
         var owner = Spawn(at: new Vector3(0, 0, -3));
         owner.m_Type = EntityType.Hero;
         owner.m_EntityData.ExcuteAttributes("Attack", 100);
         GameLogic.Release.Entity.SetSelf(owner);
+        return owner;
+    }
+
+    [Fact]
+    public void A_storm_cloud_over_a_fallen_monster_strikes_once_a_second_and_is_gone_after_its_life_or_at_the_door()
+    {
+        var owner = HeroInBattle();
         var fallen = Spawn(at: new Vector3(6, 0, -3));
         var near = Spawn();
         GameLogic.Release.Entity.Add(near);
@@ -159,11 +166,7 @@ public sealed class SkillEffectTests : SkillTest
     [Fact]
     public void A_storm_bolt_copy_without_its_line_is_named_and_goes_back_to_the_pool()
     {
-        GameLogic.InGame = true;
-        var owner = Spawn(at: new Vector3(0, 0, -3));
-        owner.m_Type = EntityType.Hero;
-        owner.m_EntityData.ExcuteAttributes("Attack", 100);
-        GameLogic.Release.Entity.SetSelf(owner);
+        var owner = HeroInBattle();
         var near = Spawn();
         GameLogic.Release.Entity.Add(near);
         owner.AddSkill(Storm);
