@@ -11,8 +11,8 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 
 /// <summary>
 /// The room number on the gate of every room template, drawn through the battle camera at the window's own size: its
-/// lettering stands out from what borders it on the shut gate's dark bars and in the open gate's pale glow alike, and
-/// in the tutorial it keeps clear of the arrow that bobs over the gate.
+/// lettering stands out from what borders it on the shut gate's dark bars and in the open gate's pale glow alike, it
+/// keeps its own shape under the camera's pitch, and in the tutorial it keeps clear of the arrow that bobs over the gate.
 /// </summary>
 [Collection(HiddenWindow.Collection)]
 public sealed class RoomNumberDrawingTests : HiddenWindowTest
@@ -40,7 +40,7 @@ public sealed class RoomNumberDrawingTests : HiddenWindowTest
 
     [Theory]
     [MemberData(nameof(Templates))]
-    public void The_room_number_reads_on_the_shut_gate_and_on_the_open_one(int chapter, int height) => InChapter(chapter, () =>
+    public void The_room_number_reads_in_its_own_shape_on_the_shut_gate_and_on_the_open_one(int chapter, int height) => InChapter(chapter, () =>
     {
         var (control, number) = Room(chapter, height);
         control.SetLayer(28);
@@ -58,6 +58,13 @@ public sealed class RoomNumberDrawingTests : HiddenWindowTest
 
             var contrast = Contrast(number.Color, Median(Border(lettering, with, 2)));
             Assert.True(contrast >= LeastContrast, $"{at}: the number stands out from what borders it by a contrast of {contrast:0.00}");
+
+            // Under the camera's pitch the wall's plane shows shorter than it is; the number keeps its own shape on it.
+            var drawn = Changed(with, without);
+            var shown = (double)(drawn.Max(p => p.Y) - drawn.Min(p => p.Y) + 1) / (drawn.Max(p => p.X) - drawn.Min(p => p.X) + 1);
+            var (box, scale) = (number.WorldBounds!.Value.Size, number.Transform.WorldScale);
+            var own = (box.Y / scale.Y) / (box.X / scale.X);
+            Assert.True(Math.Abs((shown / own) - 1) <= 0.15, $"{at}: the number shows {shown / own:P0} as tall for its width as it is");
         }
     });
 
