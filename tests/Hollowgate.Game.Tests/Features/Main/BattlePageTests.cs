@@ -130,7 +130,14 @@ public sealed class BattlePageTests
             game.Host.Run(0.5f);
             Assert.Equal(level == 4, App_Panel.IsWindowOpened(PanelType.WindowID_LevelUp));
             if (level == 4)
-                Assert.Equal("5", ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!.Text_Level.Value);
+            {
+                // The level that follows pops in its own rewards, as the first did.
+                var next = ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!;
+                Assert.Equal("5", next.Text_Level.Value);
+                game.Host.Run(4f);
+                Assert.Equal(2, next.Rewards.Count);
+                Assert.All(next.Rewards, cell => Assert.True(cell.SceneObject.ActiveInHierarchy && cell.Transform.LocalScale == Vector3.One));
+            }
         }
 
         Assert.Equal([4, 5], closed);
