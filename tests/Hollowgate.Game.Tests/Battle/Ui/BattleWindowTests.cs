@@ -77,6 +77,28 @@ public sealed class BattleWindowTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_tap_on_the_revive_dialog_off_its_buttons_gives_nothing_up() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                App_Panel.ShowWindow(PanelType.WindowID_BattleReborn);
+                var panel = Scene.FindAll<BattleReborn_Panel>().Single();
+                game.Host.Run(0.6f);
+                Assert.True(panel.Button_Shadow.SceneObject.ActiveSelf);
+                foreach (var text in new[] { panel.Text_Count!, panel.Text_Time!, panel.Text_AdLast! })
+                {
+                    Canvas.ForceUpdate();
+                    var rect = (UiRect)text.Transform;
+                    var middle = rect.TransformPoint(new Vector3(rect.Rect.Center, 0));
+                    var point = (Canvas.Above(rect)?.EventCamera?.WorldToScreen(middle) ?? middle).AsVector2();
+                    var top = EventSystem.RaycastTop(new PointerEvent { Position = point }).Object;
+                    Assert.True(top is null || !top.Transform.IsWithin(panel.Button_Shadow.Transform), $"a tap on {text.Transform.Path} lands on {top?.Transform.Path}");
+                }
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_revive_request_holds_every_button_until_its_answer()
     {
         WholeGame.Play(
