@@ -53,11 +53,30 @@ public sealed class ChangeHp_Panel : Component
     /// <summary>The least share of the rise that an actor by the wall keeps before its numbers start lower.</summary>
     private const float LeastRise = 0.25f;
 
-    /// <summary>The numbers on the screen: a new one keeps clear of them, and first of all of its own entity's.</summary>
+    /// <summary>The numbers on the screen: a new one keeps clear of them.</summary>
     private static readonly List<ChangeHp_Panel> Shown = [];
 
-    /// <summary>The numbers within reach of the one being placed.</summary>
+    /// <summary>The numbers whose course lies within reach of the places tried for the one being placed.</summary>
     private static readonly List<ChangeHp_Panel> ShownNear = [];
+
+    /// <summary>Where the numbers within reach will stand at the frames of <see cref="PathFrames"/>, and the box round each.</summary>
+    private static readonly List<Rect> Theirs = [];
+
+    private static readonly List<Rect> TheirBoxes = [];
+
+    /// <summary>A place of a number that has ended by then.</summary>
+    private static readonly Rect Gone = new(float.NaN, float.NaN, 0f, 0f);
+
+    /// <summary>
+    /// Where the number being placed would stand at the place tried, every other frame of its life and at the last, and
+    /// which of its frames each is.
+    /// </summary>
+    private static readonly List<Rect> Path = [];
+
+    private static readonly List<int> PathFrames = [];
+
+    /// <summary>Its course, frame by frame, at the share of the rise tried, over its entity's bar before its place.</summary>
+    private static readonly List<(Vector2 Middle, Vector2 Size, float Half)> Shape = [];
 
     private static readonly List<Graphic> HudGraphics = [];
     private static BattleUIPanel? hud;
@@ -98,6 +117,17 @@ public sealed class ChangeHp_Panel : Component
 
     private float roomShare = 1f;
 
+    /// <summary>The box round the whole course of this number as placed, from its entity's bar.</summary>
+    private Rect course;
+
+    /// <summary>This number's course as placed, frame by frame from its start, over its entity's bar.</summary>
+    private readonly List<(Vector2 Middle, Vector2 Size, float Half)> plan = [];
+
+    /// <summary>The lettering's width and height at scale 1, and the height its rise starts from.</summary>
+    private Vector2 lettering;
+
+    private float riseStart;
+
     /// <summary>The text's font size when the number was made; every hit starts from it.</summary>
     public int FontSize { get; private set; }
 
@@ -130,6 +160,8 @@ public sealed class ChangeHp_Panel : Component
             return;
 
         Dress(text, hit);
+        lettering = new Vector2(text.PreferredWidth, text.FontSize);
+        riseStart = curve_pos?.Evaluate(0f) ?? 0f;
         // A pooled number may have been a heal last time: every other kind rises over the entity's middle.
         float shift = hit.type == HitType.Add ? HealShift : 0f;
         if (Kf.Util.Utils.World2Screen(entitypos).X > GameScreen.Width / 2f)
@@ -202,7 +234,7 @@ public sealed class ChangeHp_Panel : Component
         if (text is not null)
         {
             // Nor does a number by the side of the screen leave it.
-            float half = ((text.PreferredWidth * mTransform.LocalScale.X) / 2f) + Gap;
+            float half = ((lettering.X * mTransform.LocalScale.X) / 2f) + Gap;
             float middle = position.X + (text.Transform is UiRect rect ? rect.AnchoredPosition.X : 0f);
             position.X += Math.Clamp(middle, half, Math.Max(half, GameScreen.Width - half)) - middle;
         }
@@ -247,14 +279,8 @@ public sealed class ChangeHp_Panel : Component
     }
 
     /// <summary>How high over the entity's bar this number stands at a share of its life, before any lowering.</summary>
-    private float RiseAt(float percent, float share)
-    {
-        if (curve_pos is null)
-            return 0f;
-
-        float start = curve_pos.Evaluate(0f);
-        return start + ((curve_pos.Evaluate(percent) - start) * Rise * share);
-    }
+    private float RiseAt(float percent, float share) =>
+        curve_pos is null ? 0f : riseStart + ((curve_pos.Evaluate(percent) - riseStart) * Rise * share);
 
     /// <summary>The lowest edge of what the HUD's top row draws, or the screen's top without a HUD; once a frame.</summary>
     private static float HudFloor()
@@ -281,33 +307,81 @@ public sealed class ChangeHp_Panel : Component
     }
 
     /// <summary>
-    /// Whether this number, from now to its end, stays clear of every other number, or of what the numbers keep off, which
-    /// stands still for the reckoning, as the other numbers' entities do.
+    /// Traces where this number stands, every other frame from now to the last, at the place tried, into
+    /// <see cref="Path"/>; its entity, as the others', stands still for the reckoning. Gives the box round it all.
     /// </summary>
-    private bool Clear(bool ofKept)
+    private Rect Trace()
     {
-        // Every other frame, and the last, where a number stands highest.
-        float life = LifeTime(mHitType);
-        int steps = (int)MathF.Ceiling(life * 30f);
-        for (var step = 0; step <= steps; step++)
+        Path.Clear();
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var frame in PathFrames)
         {
-            float ahead = Math.Min(step / 30f, life - (1f / 240f));
-            if (Placed(ahead) is not { } mine)
+            var (middle, size, half) = Shape[frame];
+            var at = Lettered(middle + Lift + barAt, size, half);
+            Path.Add(at);
+            (min, max) = (Vector2.Min(min, at.Min), Vector2.Max(max, at.Max));
+        }
+
+        return Path.Count == 0 ? default : new Rect(min, max - min);
+    }
+
+    /// <summary>Fills <see cref="Shape"/> for the share of the rise being tried.</summary>
+    private void Outline()
+    {
+        Shape.Clear();
+        float life = LifeTime(mHitType);
+        int frames = (int)MathF.Ceiling(life * 60f);
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            if (Unplaced(Math.Min(frame / 60f, life - (1f / 240f))) is not { } at)
                 break;
-            if (ofKept)
+            Shape.Add(at);
+        }
+
+        // Every other frame, and the last, where a number stands highest.
+        PathFrames.Clear();
+        for (var step = 0; step < Shape.Count + 1; step += 2)
+            PathFrames.Add(Math.Min(step, Shape.Count - 1));
+    }
+
+    /// <summary>Where the numbers within reach will stand at the frames of the course being placed, and the box round each.</summary>
+    private static void Foresee()
+    {
+        Theirs.Clear();
+        TheirBoxes.Clear();
+        foreach (var other in ShownNear)
+        {
+            int since = (int)MathF.Round((Updater.AliveTime - other.starttime) * 60f);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var frame in PathFrames)
             {
-                foreach (var kept in KeptNear)
+                int theirs = since + frame;
+                if (theirs >= other.plan.Count)
                 {
-                    if (mine.Overlaps(kept))
-                        return false;
+                    Theirs.Add(Gone);
+                    continue;
                 }
 
-                continue;
+                var (middle, size, half) = other.plan[theirs];
+                var at = Lettered(middle + other.barAt, size, half);
+                Theirs.Add(at);
+                (min, max) = (Vector2.Min(min, at.Min), Vector2.Max(max, at.Max));
             }
 
-            foreach (var other in ShownNear)
+            TheirBoxes.Add(min.X <= max.X ? new Rect(min, max - min) : Gone);
+        }
+    }
+
+    /// <summary>Whether the traced course stays clear of every other number's, frame by frame.</summary>
+    private static bool ClearOfNumbers(Rect box)
+    {
+        for (var other = 0; other < TheirBoxes.Count; other++)
+        {
+            if (!TheirBoxes[other].Overlaps(box))
+                continue;
+            for (var step = 0; step < Path.Count; step++)
             {
-                if (other.Placed(ahead) is { } theirs && mine.Overlaps(theirs))
+                if (Path[step].Overlaps(Theirs[(other * Path.Count) + step]))
                     return false;
             }
         }
@@ -315,8 +389,25 @@ public sealed class ChangeHp_Panel : Component
         return true;
     }
 
-    /// <summary>Where the number's lettering stands on the screen a time ahead, its entity standing still; none once it has ended.</summary>
-    private Rect? Placed(float ahead)
+    /// <summary>Whether the traced course stays clear of what the numbers keep off.</summary>
+    private static bool ClearOfKept(Rect box)
+    {
+        foreach (var kept in KeptNear)
+        {
+            if (!kept.Overlaps(box))
+                continue;
+            foreach (var at in Path)
+            {
+                if (at.Overlaps(kept))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The middle of the lettering a time ahead over its entity's bar, before its place; its size, and half its width.</summary>
+    private (Vector2 Middle, Vector2 Size, float Half)? Unplaced(float ahead)
     {
         if (text is null || curve_pos is null)
             return null;
@@ -328,12 +419,14 @@ public sealed class ChangeHp_Panel : Component
         percent = Maths.Clamp01(percent);
         int frames = Math.Min(MoveCount, MoveCount - CurrentMoveCount + (int)MathF.Round(ahead * 60f));
         float scale = curve_scale?.Evaluate(percent) ?? 1f;
-        var size = (new Vector2(text.PreferredWidth, text.FontSize) * scale) + new Vector2(Gap);
         float x = (MovePer.X * frames) + (text.Transform is UiRect rect ? rect.AnchoredPosition.X : 0f);
         float y = (MovePer.Y * frames) + RiseAt(percent, roomShare);
-        var middle = new Vector2(x, y) + Lift + barAt;
-        // As drawn, a number by the side of the screen stays on it.
-        float half = (text.PreferredWidth * scale / 2f) + Gap;
+        return (new Vector2(x, y), (lettering * scale) + new Vector2(Gap), (lettering.X * scale / 2f) + Gap);
+    }
+
+    // As drawn, a number by the side of the screen stays on it.
+    private static Rect Lettered(Vector2 middle, Vector2 size, float half)
+    {
         middle.X = Math.Clamp(middle.X, half, Math.Max(half, GameScreen.Width - half));
         return new Rect(middle - (size / 2f), size);
     }
@@ -350,10 +443,13 @@ public sealed class ChangeHp_Panel : Component
         (roomShare, float over) = Headroom(bar.Y);
         barAt = new Vector2(bar.X, bar.Y - over);
         var step = new Vector2(label.PreferredWidth + Gap, label.FontSize + Gap);
-        KeepNear(barAt, step);
+        KeepNear(step);
         (Vector2, float)? fallback = null;
         foreach (var rise in RiseShares)
         {
+            Rise = rise;
+            Outline();
+            Foresee();
             for (var row = 0; row < Rows; row++)
             {
                 for (var column = 0; column <= 2 * Columns; column++)
@@ -361,36 +457,55 @@ public sealed class ChangeHp_Panel : Component
                     // The middle first, then one side and the other, farther out.
                     int side = (column + 1) / 2 * (column % 2 == 0 ? 1 : -1);
                     (Lift, Rise) = (new Vector2(side * step.X, -row * step.Y), rise);
-                    if (!Clear(ofKept: false))
+                    // Once a place clear of the numbers is at hand, only one clear of both can do better.
+                    var box = Trace();
+                    bool kept = ClearOfKept(box);
+                    if ((fallback is not null && !kept) || !ClearOfNumbers(box))
                         continue;
-                    if (KeptNear.Count == 0 || Clear(ofKept: true))
-                        return (Lift, Rise);
+                    if (kept)
+                        return Placing(box);
                     fallback ??= (Lift, Rise);
                 }
             }
+
+            // A crowd that leaves no place clear of the numbers at the whole rise ends the search there rather than trace
+            // every shorter rise as well.
+            if (fallback is null)
+                break;
         }
 
-        return fallback ?? (Vector2.Zero, 1f);
+        (Lift, Rise) = fallback ?? (Vector2.Zero, 1f);
+        Outline();
+        return Placing(Trace());
     }
 
-    /// <summary>
-    /// The numbers, and what the numbers keep off (gathered once a frame), within reach of a number whose bar stands here.
-    /// </summary>
-    private void KeepNear(Vector2 at, Vector2 step)
+    /// <summary>The place taken, keeping the box round its course for the numbers placed after it.</summary>
+    private (Vector2 Lift, float Rise) Placing(Rect box)
+    {
+        course = new Rect(box.Min - barAt, box.Size);
+        plan.Clear();
+        foreach (var (middle, size, half) in Shape)
+            plan.Add((middle + Lift, size, half));
+        return (Lift, Rise);
+    }
+
+    /// <summary>The numbers, and what the numbers keep off (gathered once a frame), within reach of the places tried.</summary>
+    private void KeepNear(Vector2 step)
     {
         if (keptFrame != Clock.Frame)
             GatherKept();
 
-        var (_, end) = RiseSpan();
+        // The whole rise, under or beside it by as many rows and columns as the places go.
+        (Lift, Rise) = (Vector2.Zero, 1f);
+        Outline();
+        var whole = Trace();
         var reach = new Rect(
-            at.X - ((Columns + 1) * step.X) - 60f, at.Y - ((Rows + 1) * step.Y) - 60f,
-            (2 * (Columns + 1) * step.X) + 120f, end + ((Rows + 1) * step.Y) + 180f);
-        // Another entity's numbers, wherever they were placed, run within as much of its bar.
-        var theirs = new Rect(reach.X - reach.Width, reach.Y - reach.Height, 3 * reach.Width, 3 * reach.Height);
+            whole.X - (Columns * step.X) - Gap, whole.Y - ((Rows - 1) * step.Y) - Gap,
+            whole.Width + (2 * Columns * step.X) + (2 * Gap), whole.Height + ((Rows - 1) * step.Y) + (2 * Gap));
         ShownNear.Clear();
         foreach (var other in Shown)
         {
-            if (other != this && other.running && theirs.Contains(other.barAt))
+            if (other != this && other.running && new Rect(other.course.Min + other.barAt, other.course.Size).Overlaps(reach))
                 ShownNear.Add(other);
         }
 
@@ -413,13 +528,18 @@ public sealed class ChangeHp_Panel : Component
             {
                 if (!child.SceneObject.ActiveSelf || child.SceneObject.GetComponent<ChangeHp_Panel>() is not null)
                     continue;
+                // A bar with its number and marks, or a label, as one box.
                 KeptGraphics.Clear();
                 child.SceneObject.GetComponentsInChildren(false, KeptGraphics);
+                Rect? box = null;
                 foreach (var graphic in KeptGraphics)
                 {
                     if (graphic is not Text { Value.Length: 0 } && graphic.UiRect.WorldRect is { Width: > 0f, Height: > 0f } drawn)
-                        Kept.Add(drawn);
+                        box = box is { } so ? Rect.FromCorners(Vector2.Min(so.Min, drawn.Min), Vector2.Max(so.Max, drawn.Max)) : drawn;
                 }
+
+                if (box is { } whole)
+                    Kept.Add(whole);
             }
         }
 
