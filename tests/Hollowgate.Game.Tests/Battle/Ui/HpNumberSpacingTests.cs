@@ -8,7 +8,10 @@ namespace Hollowgate.Game.Tests;
 /// the names of two pickups that lie a cell and a half apart do not touch. Numbers once rose 60 pixels and stood there, so
 /// that the numbers of several hits stacked into one cluster in the band of the labels. A heal's number and a hit's of
 /// the same actor read apart too: both once rose on the one curve from the one place, so that a "+16" lay over the
-/// "-13" of the same moment, and a heal started lower met the hit made 0.4 s after it.
+/// "-13" of the same moment, and a heal started lower met the hit made 0.4 s after it. Nor do numbers lie on the health
+/// bars or on the tutorial's hint where a place is free: a creature by the wall once started its numbers under its own
+/// bar, the one-hit cheat's "-2147483647" over a creature under the hero covered the hero's health, and the hint's
+/// creature sent every number up through "Stop to attack".
 /// </summary>
 public sealed class HpNumberSpacingTests : BattleTest
 {
