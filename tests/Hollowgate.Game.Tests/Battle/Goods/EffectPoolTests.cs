@@ -83,6 +83,25 @@ public sealed class EffectPoolTests : TableTest
     }
 
     [Fact]
+    public void A_copy_back_beyond_fifteen_is_taken_back_by_an_ask_of_its_frame_and_the_idle_ones_wait_for_the_next()
+    {
+        var pool = GameLogic.Release.MapEffect;
+        var copies = Enumerable.Range(0, 17).Select(_ => pool.Get(Stone)!).ToList();
+        copies.ForEach(pool.Cache);
+
+        var again = pool.Get(Stone)!;
+        Step();
+
+        Assert.Same(copies[16], again);
+        Assert.True(again.ActiveSelf && pool.IsInUse(again));
+        Assert.False(copies[15].Exists());
+        Assert.Equal(16, copies.Count(o => o.Exists()));
+        var next = Enumerable.Range(0, 16).Select(_ => pool.Get(Stone)!).ToList();
+        Assert.Equal(copies.Take(15), next.Take(15));
+        Assert.DoesNotContain(next[15], copies);
+    }
+
+    [Fact]
     public void The_battle_finds_each_of_its_small_effects_and_puts_it_under_the_holder_reset()
     {
         var holder = new SceneObject("Holder");
