@@ -85,8 +85,8 @@ public sealed class MapEffectManager
         if (!mEffectList.TryGetValue(o.Name, out var queue))
             mEffectList[o.Name] = queue = new OrderedSet<SceneObject>();
 
-        // A copy sits in its queue once, or two users would get it.
-        if (queue.Contains(o))
+        // A copy sits in its queue or among the doomed once, or two users would get it.
+        if (queue.Contains(o) || (mDoomed.TryGetValue(o.Name, out var doomed) && doomed.Contains(o)))
             return;
 
         if (queue.Count >= perCount)
@@ -131,7 +131,10 @@ public sealed class MapEffectManager
     private void SpendAll(List<SceneObject> doomed)
     {
         foreach (var o in doomed)
-            Spend(o);
+        {
+            if (!o.Exists())
+                Spend(o);
+        }
 
         doomed.Clear();
     }
