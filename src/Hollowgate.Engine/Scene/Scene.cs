@@ -38,7 +38,10 @@ public static class Scene
         return counterpart;
     }
 
-    /// <summary>Destroys at the end of this frame, or of the frame in which the delay in game time has passed.</summary>
+    /// <summary>
+    /// Destroys at the end of this frame, or of the frame in which the delay in game time has passed, unless
+    /// <see cref="Spare"/> takes it back before then.
+    /// </summary>
     public static void Destroy(EngineObject? thing, float delay = 0f)
     {
         if (thing.Exists())
