@@ -30,6 +30,30 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_picture_of_red_and_green_alone_holds_two_bytes_a_texel_until_it_is_asked_for_whole()
+    {
+        const int Side = 512;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var field = new Texture(Side, Side) { RedGreenOnly = true };
+        field.Write(3, 5, 2, 1, [new Color32(10, 20, 30, 40), new Color32(50, 60, 70, 80)]);
+        var rows = new Color32[2 * Side];
+        field.CopyRows(4, rows);
+        var texel = field[4, 5];
+        long held = GC.GetAllocatedBytesForCurrentThread() - before - rows.Length * 4;
+
+        Assert.InRange(held, 2 * Side * Side, 2 * Side * Side + 4096);
+        Assert.True(field.HoldsTexels);
+        Assert.Equal(new Color32(50, 60, 0, 255), texel);
+        Assert.Equal([new(10, 20, 0, 255), new(50, 60, 0, 255)], rows.AsSpan(Side + 3, 2).ToArray());
+        Assert.Equal(new Color32(0, 0, 0, 255), rows[0]);
+
+        // Taken whole to be changed, it keeps all four bytes from then on.
+        field.Pixels[0] = new Color32(1, 2, 3, 4);
+        Assert.Equal(new Color32(1, 2, 3, 4), field[0, 0]);
+        Assert.Equal(new Color32(50, 60, 0, 255), field.Texels[5 * Side + 4]);
+    }
+
+    [Fact]
     public void A_bundled_picture_lets_its_texels_go_and_brings_them_back_until_it_is_changed()
     {
         var original = new Texture(3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)(i * 10))]) { Repeats = true };
