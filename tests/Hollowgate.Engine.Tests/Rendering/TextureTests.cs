@@ -93,6 +93,58 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_picture_in_a_bundle_file_reads_its_texels_from_the_file_and_holds_none_of_its_bytes()
+    {
+        // Noise, which deflates to as many bytes as it has: 1 MB.
+        const int Side = 512;
+        var noise = new Texture(Side, Side);
+        new Random(7).NextBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(noise.Pixels.AsSpan()));
+        var packed = new MemoryStream();
+        using (var writer = new BinaryWriter(packed, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            noise.Write(writer);
+        }
+
+        string path = Path.Combine(Path.GetTempPath(), $"hollowgate-noise-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        using (var file = File.Create(path))
+        {
+            new BundleHeader(new string('0', 32), [new BundleEntry("Art/noise", "Texture", "noise.png", (int)packed.Length)]).Write(file);
+            packed.WriteTo(file);
+        }
+
+        try
+        {
+            var bundle = Bundle.Open(path)!;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var texture = bundle.Load<Texture>("noise")!;
+            long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.InRange(taken, 0, packed.Length / 4);
+            Assert.Equal((Side, Side, false, true), (texture.Width, texture.Height, texture.HoldsTexels, texture.Mipmaps));
+            Assert.Equal((0, Side), texture.TakeChangedRows());
+            using (var streamed = texture.OpenTexels()!)
+            {
+                var texels = new byte[4 * Side * Side];
+                streamed.ReadExactly(texels);
+                Assert.Equal(System.Runtime.InteropServices.MemoryMarshal.AsBytes(noise.Texels).ToArray(), texels);
+            }
+
+            Assert.Equal(noise[200, 13], texture[200, 13]);
+            Assert.True(texture.LetTexelsGo());
+            Assert.Equal(noise.Texels.ToArray(), texture.Texels.ToArray());
+
+            // The library started afresh leaves the file open for the picture that still reads from it.
+            Assert.True(texture.LetTexelsGo());
+            ContentLibrary.Reset();
+            Assert.Equal(noise[7, 250], texture[7, 250]);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_sprite_outlines_its_part_of_the_texture_about_its_pivot()
     {
         var sprite = new Sprite(new Texture(100, 100), new Rect(10, 20, 40, 30), new Vector2(0.25f, 0.5f), 10, density: 2);
