@@ -23,7 +23,8 @@ internal sealed unsafe class ResidentFiles
 
     private static readonly delegate* unmanaged<nint, nuint, int, int> advise = Find();
     private readonly Lock turn = new();
-    private byte[] text = new byte[1 << 20];
+    // The account runs to a megabyte and more, and is read and surveyed a piece at a time; a line is far shorter.
+    private readonly byte[] text = new byte[4 * Piece];
     private HashSet<Mapping> cleanBefore = [];
     private HashSet<Mapping> clean = [];
 
@@ -41,7 +42,7 @@ internal sealed unsafe class ResidentFiles
         lock (turn)
         {
             clean.Clear();
-            Survey(Read());
+            SurveyAccount();
             long spanned = 0;
             foreach (var mapping in clean)
             {
@@ -62,28 +63,30 @@ internal sealed unsafe class ResidentFiles
             ? (delegate* unmanaged<nint, nuint, int, int>)entry
             : null;
 
-    private ReadOnlySpan<byte> Read()
+    private void SurveyAccount()
     {
         using var file = new FileStream(Account, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
         // A read holds the system's lock on the process's mappings until it returns, and a thread that maps or frees
-        // memory meanwhile waits for it; so the account is read a piece at a time.
-        int length = 0;
-        for (int read; (read = file.Read(text, length, Math.Min(Piece, text.Length - length))) > 0;)
+        // memory meanwhile waits for it; so the account is read a piece at a time. The lines that a piece ends are
+        // surveyed, and the start of the next line is kept for the piece after.
+        Mapping? candidate = null;
+        int kept = 0;
+        for (int read; (read = file.Read(text, kept, Math.Min(Piece, text.Length - kept))) > 0;)
         {
-            length += read;
-            if (length == text.Length)
-            {
-                Array.Resize(ref text, 2 * text.Length);
-            }
+            int length = kept + read;
+            int ended = text.AsSpan(0, length).LastIndexOf((byte)'\n') + 1;
+            ended = ended == 0 && length == text.Length ? length : ended;
+            Survey(text.AsSpan(0, ended), ref candidate);
+            kept = length - ended;
+            text.AsSpan(ended, kept).CopyTo(text);
         }
 
-        return text.AsSpan(0, length);
+        Survey(text.AsSpan(0, kept), ref candidate);
     }
 
     // A mapping's line ("start-end perms offset device inode path") is followed by lines of its figures ("Name: n kB").
-    private void Survey(ReadOnlySpan<byte> account)
+    private void Survey(ReadOnlySpan<byte> account, ref Mapping? candidate)
     {
-        Mapping? candidate = null;
         foreach (var range in account.Split((byte)'\n'))
         {
             var line = account[range];

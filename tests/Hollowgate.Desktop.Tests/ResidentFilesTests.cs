@@ -48,6 +48,27 @@ public sealed class ResidentFilesTests : IDisposable
         Assert.Equal(kept[7], Marshal.ReadByte(written, 7));
     }
 
+    [Fact]
+    public void The_account_is_surveyed_through_a_small_buffer_however_long_it_is()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // A process of the runtime has an account of several hundred kilobytes, which a look reads whole.
+        for (int i = 0; i < 3; i++)
+            MapRead();
+        Assert.InRange(File.ReadAllBytes("/proc/self/smaps").Length, 300_000, int.MaxValue);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var looker = new ResidentFiles();
+        looker.LetGo();
+        looker.LetGo();
+        long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(taken, 0, 256 << 10);
+        Assert.All(mapped, map => Assert.Equal(0, ResidentKilobytes(map.At)));
+    }
+
     public void Dispose()
     {
         foreach (var (at, path) in mapped)

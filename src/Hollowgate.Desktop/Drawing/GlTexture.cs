@@ -161,28 +161,30 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private void Send(int firstRow, int rowCount)
     {
-        // Bands of whole squares, so that a picture read band by band is surveyed as it goes.
-        int bandRows = Math.Clamp(BandTexels / texture.Width / SolidBlock * SolidBlock, SolidBlock, Math.Max(rowCount, SolidBlock));
+        // Bands of whole squares, from the first row of the square that the rows begin in, so that each band is
+        // surveyed as it goes.
+        int from = firstRow / SolidBlock * SolidBlock;
+        int count = Math.Min(texture.Height, (firstRow + rowCount + SolidBlock - 1) / SolidBlock * SolidBlock) - from;
+        int bandRows = Math.Clamp(BandTexels / texture.Width / SolidBlock * SolidBlock, SolidBlock, Math.Max(count, SolidBlock));
         var block = ArrayPool<Color32>.Shared.Rent(bandRows * texture.Width);
 
         // A whole picture that is not in memory is read from its packed form band by band, never all of it at once.
-        using var stream = firstRow == 0 && rowCount == texture.Height ? texture.OpenTexels() : null;
-        var texels = stream is null ? texture.Texels : default;
-        for (int row = firstRow; row < firstRow + rowCount; row += bandRows)
+        using var stream = from == 0 && count == texture.Height ? texture.OpenTexels() : null;
+        for (int row = from; row < from + count; row += bandRows)
         {
-            int rows = Math.Min(bandRows, firstRow + rowCount - row);
+            int rows = Math.Min(bandRows, from + count - row);
             var band = block.AsSpan(0, rows * texture.Width);
             if (stream is null)
             {
-                Premultiply(texels.Slice(row * texture.Width, band.Length), band);
+                texture.CopyRows(row, band);
             }
             else
             {
                 stream.ReadExactly(MemoryMarshal.AsBytes(band));
-                Survey(band, row, row, rows);
-                Premultiply(band, band);
             }
 
+            Survey(band, row, row, rows);
+            Premultiply(band, band);
             if (texture.RedGreenOnly)
             {
                 SendRedGreen(row, rows, band);
@@ -197,10 +199,6 @@ internal sealed unsafe class GlTexture : IDisposable
 
         ArrayPool<Color32>.Shared.Return(block);
         filled = true;
-        if (stream is null)
-        {
-            Survey(texels, 0, firstRow, rowCount);
-        }
     }
 
     /// <summary>Records which squares of texels touching the rows have full cover.</summary>

@@ -5,6 +5,9 @@ public static class ContentLibrary
 {
     private static readonly Dictionary<string, BundleFile> Files = [];
     private static readonly List<BundleFile> Replaced = [];
+
+    // Files that a tune or a picture still reads from when the library starts afresh, open until those have gone.
+    private static readonly List<BundleFile> Retired = [];
     private static string? root;
 
     /// <summary>The folder of the built content, which holds "AssetBundles". Setting it forgets all that was loaded.</summary>
@@ -72,9 +75,18 @@ public static class ContentLibrary
 
     internal static void Reset()
     {
-        foreach (BundleFile file in Files.Values.Concat(Replaced))
+        var open = Files.Values.Concat(Replaced).Concat(Retired).ToList();
+        Retired.Clear();
+        foreach (BundleFile file in open)
         {
-            file.Dispose();
+            if (file.IsReadFrom)
+            {
+                Retired.Add(file);
+            }
+            else
+            {
+                file.Dispose();
+            }
         }
 
         Files.Clear();

@@ -66,6 +66,26 @@ public sealed class TextureSendingTests : HiddenWindowTest
         Assert.Equal(field.Texels.ToArray().Select(texel => new Color32(texel.R, texel.G, 0, 255)), target.ReadBack().Texels.ToArray());
     }
 
+    [Fact]
+    public void A_field_of_red_and_green_written_in_blocks_shows_each_block_once_it_is_sent_again()
+    {
+        // Blocks that begin and end inside squares of four rows, and a height that is not a whole number of them.
+        var field = new Texture(5, 11) { RedGreenOnly = true, Smooth = false };
+        var expected = new Color32[5 * 11];
+        Array.Fill(expected, new Color32(0, 0, 0, 255));
+        var target = new RenderTexture(5, 11);
+        foreach (var (x, y, width, height) in (ReadOnlySpan<(int, int, int, int)>)[(0, 0, 5, 11), (1, 5, 3, 2), (2, 9, 2, 2), (0, 3, 1, 1)])
+        {
+            var block = Enumerable.Range(0, width * height).Select(i => new Color32((byte)(20 * y + i), (byte)(200 - x - i), 77, 9)).ToArray();
+            field.Write(x, y, width, height, block);
+            for (int i = 0; i < block.Length; i++)
+                expected[(y + i / width) * 5 + x + i % width] = new Color32(block[i].R, block[i].G, 0, 255);
+
+            Painter.Copy(field, target, plain, 0);
+            Assert.Equal(expected, target.ReadBack().Texels.ToArray());
+        }
+    }
+
     // The picture as the content build stores it, read back as a bundle gives it.
     private static Texture Bundled(Texture painted)
     {

@@ -30,6 +30,30 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_picture_of_red_and_green_alone_holds_two_bytes_a_texel_until_it_is_asked_for_whole()
+    {
+        const int Side = 512;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var field = new Texture(Side, Side) { RedGreenOnly = true };
+        field.Write(3, 5, 2, 1, [new Color32(10, 20, 30, 40), new Color32(50, 60, 70, 80)]);
+        var rows = new Color32[2 * Side];
+        field.CopyRows(4, rows);
+        var texel = field[4, 5];
+        long held = GC.GetAllocatedBytesForCurrentThread() - before - rows.Length * 4;
+
+        Assert.InRange(held, 2 * Side * Side, 2 * Side * Side + 4096);
+        Assert.True(field.HoldsTexels);
+        Assert.Equal(new Color32(50, 60, 0, 255), texel);
+        Assert.Equal([new(10, 20, 0, 255), new(50, 60, 0, 255)], rows.AsSpan(Side + 3, 2).ToArray());
+        Assert.Equal(new Color32(0, 0, 0, 255), rows[0]);
+
+        // Taken whole to be changed, it keeps all four bytes from then on.
+        field.Pixels[0] = new Color32(1, 2, 3, 4);
+        Assert.Equal(new Color32(1, 2, 3, 4), field[0, 0]);
+        Assert.Equal(new Color32(50, 60, 0, 255), field.Texels[5 * Side + 4]);
+    }
+
+    [Fact]
     public void A_bundled_picture_lets_its_texels_go_and_brings_them_back_until_it_is_changed()
     {
         var original = new Texture(3, 2, [.. Enumerable.Range(0, 24).Select(i => (byte)(i * 10))]) { Repeats = true };
@@ -66,6 +90,58 @@ public sealed class TextureTests
         texture.TakeChangedRows();
         Assert.False(texture.LetTexelsGo());
         Assert.Equal(new Color32(1, 2, 3, 4), texture[0, 0]);
+    }
+
+    [Fact]
+    public void A_picture_in_a_bundle_file_reads_its_texels_from_the_file_and_holds_none_of_its_bytes()
+    {
+        // Noise, which deflates to as many bytes as it has: 1 MB.
+        const int Side = 512;
+        var noise = new Texture(Side, Side);
+        new Random(7).NextBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(noise.Pixels.AsSpan()));
+        var packed = new MemoryStream();
+        using (var writer = new BinaryWriter(packed, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            noise.Write(writer);
+        }
+
+        string path = Path.Combine(Path.GetTempPath(), $"hollowgate-noise-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        using (var file = File.Create(path))
+        {
+            new BundleHeader(new string('0', 32), [new BundleEntry("Art/noise", "Texture", "noise.png", (int)packed.Length)]).Write(file);
+            packed.WriteTo(file);
+        }
+
+        try
+        {
+            var bundle = Bundle.Open(path)!;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var texture = bundle.Load<Texture>("noise")!;
+            long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.InRange(taken, 0, packed.Length / 4);
+            Assert.Equal((Side, Side, false, true), (texture.Width, texture.Height, texture.HoldsTexels, texture.Mipmaps));
+            Assert.Equal((0, Side), texture.TakeChangedRows());
+            using (var streamed = texture.OpenTexels()!)
+            {
+                var texels = new byte[4 * Side * Side];
+                streamed.ReadExactly(texels);
+                Assert.Equal(System.Runtime.InteropServices.MemoryMarshal.AsBytes(noise.Texels).ToArray(), texels);
+            }
+
+            Assert.Equal(noise[200, 13], texture[200, 13]);
+            Assert.True(texture.LetTexelsGo());
+            Assert.Equal(noise.Texels.ToArray(), texture.Texels.ToArray());
+
+            // The library started afresh leaves the file open for the picture that still reads from it.
+            Assert.True(texture.LetTexelsGo());
+            ContentLibrary.Reset();
+            Assert.Equal(noise[7, 250], texture[7, 250]);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Reflection;
 using Hollowgate.Engine.Audio;
+using Hollowgate.Engine.Rendering;
+using Microsoft.Win32.SafeHandles;
 
 namespace Hollowgate.Engine.Content;
 
@@ -36,6 +38,9 @@ internal sealed class BundleFile : IDisposable
 
     public Slot[] Slots { get; }
 
+    /// <summary>Whether an asset that reads from the file as it is used, a tune or a picture, may still be about.</summary>
+    public bool IsReadFrom => Slots.Any(slot => slot.InPlace && slot.Asset.TryGetTarget(out _));
+
     public void Dispose() => stream.Dispose();
 
     /// <summary>Asked for a component class, a template answers with that component of its root.</summary>
@@ -60,7 +65,12 @@ internal sealed class BundleFile : IDisposable
 
         if (slot.Class == typeof(SoundClip) && slot.Entry.Length >= SoundClip.StreamedFrom)
         {
-            return Stream(slot);
+            return InPlace(slot, (file, at, length) => SoundClip.Stream(file, at, length));
+        }
+
+        if (slot.Class == typeof(Texture))
+        {
+            return InPlace(slot, Texture.Read);
         }
 
         byte[] bytes = new byte[slot.Entry.Length];
@@ -87,12 +97,14 @@ internal sealed class BundleFile : IDisposable
     /// <summary>From now on only references from outside keep the assets alive.</summary>
     public void LetGo() => Array.ForEach(Slots, slot => slot.Held = null);
 
-    // A tune stays in the file and is read as it plays, from the handle that keeps the file's bytes as they were.
-    private EngineObject Stream(Slot slot)
+    // A tune stays in the file and is read as it plays, and a picture is read as the drawing device sends it, from the
+    // handle that keeps the file's bytes as they were.
+    private EngineObject InPlace(Slot slot, Func<SafeFileHandle, long, int, EngineObject> read)
     {
         try
         {
-            return slot.Keep(SoundClip.Stream(stream.SafeFileHandle, slot.Start, slot.Entry.Length));
+            slot.InPlace = true;
+            return slot.Keep(read(stream.SafeFileHandle, slot.Start, slot.Entry.Length));
         }
         catch (Exception error) when (error is InvalidDataException or ArgumentException or IOException)
         {
@@ -130,6 +142,9 @@ internal sealed class BundleFile : IDisposable
         public WeakReference<EngineObject?> Asset { get; } = new(null);
 
         public EngineObject? Held { get; set; }
+
+        /// <summary>Whether its asset reads from the file as it is used.</summary>
+        public bool InPlace { get; set; }
 
         /// <summary>Takes a new asset and names it; a part goes by what follows the mark.</summary>
         public EngineObject Keep(EngineObject asset, bool keepName = false)

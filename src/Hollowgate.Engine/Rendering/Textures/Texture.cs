@@ -9,6 +9,9 @@ namespace Hollowgate.Engine.Rendering;
 public partial class Texture : Asset
 {
     private Color32[]? pixels;
+
+    // The texels of a picture of red and green alone, two bytes each, while nothing has asked for them whole.
+    private byte[]? redGreen;
     private (int From, int To) changedRows;
 
     // Where the texels can be read again after they have been let go, while nothing has changed them.
@@ -40,7 +43,8 @@ public partial class Texture : Asset
 
     /// <summary>
     /// The texels, to read or change. Changes show after <see cref="Apply"/>. A picture given out this way keeps its
-    /// texels in memory for good; to only read them, use <see cref="Texels"/>.
+    /// texels in memory for good, four bytes each even where only red and green matter; to only read them, use
+    /// <see cref="Texels"/>.
     /// </summary>
     public Color32[] Pixels
     {
@@ -52,11 +56,11 @@ public partial class Texture : Asset
         }
     }
 
-    /// <summary>The texels, to read.</summary>
+    /// <summary>The texels, to read. A picture of red and green alone keeps four bytes a texel from then on.</summary>
     public ReadOnlySpan<Color32> Texels => Held();
 
     /// <summary>Whether the texels are in memory now, rather than let go until they are next read.</summary>
-    public bool HoldsTexels => pixels is not null;
+    public bool HoldsTexels => pixels is not null || redGreen is not null;
 
     /// <summary>Whether coordinates outside 0..1 wrap around, rather than keep the edge colour.</summary>
     public bool Repeats { get; set; }
@@ -68,14 +72,15 @@ public partial class Texture : Asset
     public bool Mipmaps { get; set; }
 
     /// <summary>
-    /// Whether only red and green matter, as in a field of distances: the drawing device keeps two bytes a texel instead
-    /// of four, and a shader reads blue as 0 and alpha as 1.
+    /// Whether only red and green matter, as in a field of distances: the picture, written through
+    /// <see cref="Write(int, int, int, int, ReadOnlySpan{Color32}, bool)"/>, and the drawing device keep two bytes a
+    /// texel instead of four, and a shader reads blue as 0 and alpha as 1.
     /// </summary>
     public bool RedGreenOnly { get; init; }
 
     public Color32 this[int x, int y]
     {
-        get => Held()[y * Width + x];
+        get => RedGreen() is { } pairs ? Widened(pairs, y * Width + x) : Held()[y * Width + x];
         set => Pixels[y * Width + x] = value;
     }
 
@@ -88,10 +93,21 @@ public partial class Texture : Asset
                 $"{block.Length} texels cannot fill {width} x {height} at ({x}, {y}) of a {Width} x {Height} texture.");
         }
 
+        var pairs = RedGreen();
         for (int row = 0; row < height; row++)
         {
-            int source = topRowFirst ? height - 1 - row : row;
-            block.Slice(source * width, width).CopyTo(Pixels.AsSpan((y + row) * Width + x));
+            var from = block.Slice((topRowFirst ? height - 1 - row : row) * width, width);
+            int start = (y + row) * Width + x;
+            if (pairs is null)
+            {
+                from.CopyTo(Pixels.AsSpan(start));
+                continue;
+            }
+
+            for (int i = 0; i < width; i++)
+            {
+                (pairs[2 * (start + i)], pairs[2 * (start + i) + 1]) = (from[i].R, from[i].G);
+            }
         }
 
         changedRows = changedRows.To == 0
@@ -124,6 +140,25 @@ public partial class Texture : Asset
     /// </summary>
     public Stream? OpenTexels() => pixels is null && source is not null ? stream?.Invoke() : null;
 
+    /// <summary>
+    /// For the drawing device: copies the texels of whole rows, from the given one up, as many as the span holds; a
+    /// picture of red and green alone gives blue as 0 and alpha as 1, and keeps its two bytes a texel.
+    /// </summary>
+    public void CopyRows(int firstRow, Span<Color32> rows)
+    {
+        int start = firstRow * Width;
+        if (RedGreen() is not { } pairs)
+        {
+            Held().AsSpan(start, rows.Length).CopyTo(rows);
+            return;
+        }
+
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i] = Widened(pairs, start + i);
+        }
+    }
+
     /// <summary>For the drawing device: the rows changed since it last asked, the end excluded.</summary>
     public (int From, int To) TakeChangedRows()
     {
@@ -132,5 +167,25 @@ public partial class Texture : Asset
         return rows;
     }
 
-    private Color32[] Held() => pixels ??= source?.Invoke() ?? new Color32[Width * Height];
+    private static Color32 Widened(byte[] pairs, int texel) => new(pairs[2 * texel], pairs[2 * texel + 1], 0, 255);
+
+    // Red and green alone, for a picture that keeps no other form of its texels.
+    private byte[]? RedGreen() =>
+        RedGreenOnly && pixels is null && source is null ? redGreen ??= new byte[2 * Width * Height] : null;
+
+    private Color32[] Held()
+    {
+        if (pixels is null && redGreen is { } pairs)
+        {
+            pixels = new Color32[Width * Height];
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                pixels[i] = Widened(pairs, i);
+            }
+
+            redGreen = null;
+        }
+
+        return pixels ??= source?.Invoke() ?? new Color32[Width * Height];
+    }
 }
