@@ -72,7 +72,7 @@ public sealed class GameEventDemon_Panel : MediatorCtrlBase
         string[][] effects = [row.OpEffects1, row.OpEffects2, row.OpEffects3, row.OpEffects4];
         for (var i = 0; i < row.OpTexts.Length; i++)
         {
-            var item = new DemonEffectItemData { mDesc = DataTableMgr.Instance.GetCommonTextOrCell(row.OpTexts[i]) };
+            var item = new DemonEffectItemData { mDesc = EventWindows.Lines(row.OpTexts[i]) };
             if (i < effects.Length)
             {
                 foreach (var text in effects[i])

@@ -70,11 +70,7 @@ public sealed partial class GMToolUICtrl
             if (parts is [var part])
                 GMToolProxy.SendAddOfflineTimeReq(NumberOrZero(part));
         });
-        Register(Wording.Pick("游戏加速(倍数：5)", "Speed up (x5)"), "OnSpeedUp", parts =>
-        {
-            if (parts is [var part] && Flags is { } flags)
-                flags.mSpeedUp = DecimalOrZero(part);
-        });
+        Register(Wording.Pick("游戏加速(倍数：5)", "Speed up (x5)"), "OnSpeedUp", SpeedUp);
         Register(Wording.Pick("一键解锁(1~6)", "Preset (1 to 6)"), "OnOneKeyUnLock", parts =>
         {
             if (parts is [var part])
@@ -103,6 +99,20 @@ public sealed partial class GMToolUICtrl
         }
 
         GMToolProxy.SendGMCatchSoldierReq(ids.ConvertAll(id => id!.Value));
+    }
+
+    // A factor of 0, which an empty field or a word would give, would stop the game's clock at the next pause change
+    // with no way to start it again: only a factor above 0 is taken, and anything else is refused with a tip.
+    private static void SpeedUp(List<string> parts)
+    {
+        var factor = parts is [var part] ? DecimalOrZero(part) : 0f;
+        if (factor <= 0f)
+        {
+            FloatTipsManager.Instance.Show(Wording.Pick("游戏加速需要一个大于 0 的倍数，例如 5", "The speed-up needs a factor above 0, such as 5"), "");
+            return;
+        }
+
+        Flags?.mSpeedUp = factor;
     }
 
     // Every kind of piece from the first quality, then plenty of gold, diamonds, experience and material.

@@ -314,8 +314,9 @@ public sealed class BattleWindowTests
             },
             new PlayOptions { Offline = true });
 
-    // Every bargain the demon may offer, in both languages: its title stands on one line in the ribbon, and no word of
-    // the window leaves its box. "The Price of the Elements" once broke onto a second line over the ribbon's edge.
+    // Every bargain the demon may offer, in both languages: its title stands on one line in the ribbon, no word of the
+    // window leaves its box, and each line as drawn reads on its own. "The Price of the Elements" once broke onto a
+    // second line over the ribbon's edge, and "Speed for an edge: crit rate +15%, move speed" left "-10%" alone below.
     [Theory]
     [InlineData(LanguageManager.EN)]
     [InlineData(LanguageManager.CN_s)]
@@ -335,8 +336,13 @@ public sealed class BattleWindowTests
                     var title = panel.texttitle!;
                     if (title.LineCount != 1 || title.Overflows)
                         faults.Add($"{row.EventID}: \"{title.Value}\" takes {title.LineCount} lines at {title.ShownFontSize}");
-                    foreach (var text in panel.Rows().Select(bargain => bargain.mTxt!).Append(panel.texttitle2!).Where(text => text.Overflows || text.SplitsWord))
-                        faults.Add($"{row.EventID}: \"{text.Value}\" does not fit its box");
+                    foreach (var text in panel.Rows().Select(bargain => bargain.mTxt!).Append(panel.texttitle2!))
+                    {
+                        if (text.Overflows || text.SplitsWord)
+                            faults.Add($"{row.EventID}: \"{text.Value}\" does not fit its box");
+                        if (DrawnLines(text).FirstOrDefault(line => !line.Any(char.IsLetter)) is { } lone)
+                            faults.Add($"{row.EventID}: \"{text.Value}\" leaves \"{lone}\" alone on a line");
+                    }
                     App_Panel.CloseWindow(PanelType.WindowID_EventDemon);
                     game.Host.Run(0.3f);
                 }
@@ -344,6 +350,13 @@ public sealed class BattleWindowTests
                 Assert.True(faults.Count == 0, string.Join("\n", faults));
             },
             new PlayOptions { Offline = true });
+
+    // The lines of a text as they are drawn: each character goes to the line that its caret stands on.
+    private static IEnumerable<string> DrawnLines(Text text) =>
+        text.Value.Select((letter, i) => (letter, row: MathF.Round(text.CaretRect(i).Y)))
+            .GroupBy(letter => letter.row)
+            .Select(line => string.Concat(line.Select(letter => letter.letter)).Trim())
+            .Where(line => line.Length > 0);
 
     [Fact]
     public void A_boss_room_without_lines_shows_the_fight_card_and_gives_the_HP_bar_back() =>

@@ -2,7 +2,7 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class HeroListTests
 {
-    private const int SoldHero = 1004;
+    private const int SoldHero = 1004, FreeHero = 1002;
 
     private static Transform Cell(int hero) =>
         Scene.FindAll<RoleListGrid>().Single(grid => grid.data?.Bean.CharID == hero).Transform;
@@ -26,6 +26,37 @@ public sealed class HeroListTests
         Assert.True(cell.Find("Content/Price")!.SceneObject.ActiveSelf);
         Assert.Equal("480", cell.Find("Content/Price/Price")!.GetComponent<Text>()!.Value);
         Assert.True(cell.Find("BtnBuy")!.SceneObject.ActiveSelf);
+    }, new PlayOptions { Offline = true });
+
+    // A level reached while the list and a hero's card stand open (a GM preset from the window on top) shows at once:
+    // the buttons no longer ask for the level that the player has, as they did until the windows were opened again.
+    [Fact]
+    public void The_hero_list_and_a_hero_s_card_show_a_way_open_as_soon_as_the_player_s_level_reaches_it() => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 1 } };
+        ShoppingProxy.GetProxy()!.GetTransfer()!.AllSaleItemList[(int)EN_SALE_TYPE.EN_SALE_TYPE_HERO] =
+            [new TSaleItem { iSaleId = 7, iItemId = SoldHero, iPriceType = 2, iSaleMoney = 480, iSaleType = (int)EN_SALE_TYPE.EN_SALE_TYPE_HERO }];
+        App_Panel.ShowWindow(PanelType.WindowID_RoleModule);
+        game.Host.Run(0.5f);
+        RoleInfo_Panel.ShowRole = RoleModuleProxy.GetRole(FreeHero);
+        App_Panel.ShowWindow(PanelType.WindowID_RoleInfo);
+        game.Host.Run(0.5f);
+        var listed = Cell(SoldHero).Find("BtnBuy/Text")!.GetComponent<Text>()!;
+        var card = Scene.FindAll<RoleInfo_Panel>().Single().Transform.Find("Window/Content/BtnUnlock/Condi")!.GetComponent<Text>()!;
+        var texts = DataTableMgr.Instance;
+        Assert.NotEqual(texts.GetCommonTextById(ECommonText.eText_RoleWayBuy), listed.Value);
+        Assert.NotEqual(texts.GetCommonTextById(ECommonText.eText_RoleWayGet), card.Value);
+
+        var group = new TDataNotifyGroup { eNotifyType = EN_NotifyType.NotifyType_Profile };
+        group.reptDataItem.Add(new TDataNotifyItem { iItemID = (int)EN_NotifySubType.NotifySubType_Lvl, iTotalCnt = 30 });
+        var push = new TDataNotify();
+        push.reptDataGroup.Add(group);
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.PushMsgAttrValue, push, Contracts.RouterClient.E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
+        game.Host.Run(0.2f);
+        Assert.Equal(
+            (texts.GetCommonTextById(ECommonText.eText_RoleWayBuy), texts.GetCommonTextById(ECommonText.eText_RoleWayGet)),
+            (listed.Value, card.Value));
     }, new PlayOptions { Offline = true });
 }
 

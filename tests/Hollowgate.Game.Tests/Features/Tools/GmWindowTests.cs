@@ -50,26 +50,24 @@ public sealed class GmWindowTests
                 var other => other?.GetType().Name ?? "",
             }));
 
-        // An empty factor is 0; the flags flip each time.
-        Send(gm, "OnSpeedUp", "");
+        // A factor that is not above 0 (an empty field, a word, 0, a second part) is refused with a tip and changes
+        // nothing: a pause change afterwards still runs the clock, where a factor of 0 would stop the game for good.
         var flags = GMToolProxy.GetProxy()!.GetTransfer()!;
-        Assert.Equal(0f, flags.mSpeedUp);
         Send(gm, "OnSpeedUp", "1.5");
-        Send(gm, "HackAttack", "");
-        Assert.Equal((1.5f, true), (flags.mSpeedUp, flags.mHackAttack));
-        Send(gm, "HackAttack", "anything");
-        Assert.False(flags.mHackAttack);
-
-        // Words that the number parser takes for no number or for infinity are no decimal fraction either: the factor is
-        // 0, and the next pause change stops the clock rather than running it at its fastest.
-        foreach (var word in (string[])["NaN", "Infinity", "-Infinity"])
+        foreach (var bad in (string[])["", "fast", "NaN", "Infinity", "-Infinity", "0", "-2", "5|5"])
         {
-            Send(gm, "OnSpeedUp", "1.5");
-            Send(gm, "OnSpeedUp", word);
+            FloatTipsManager.Instance.Destroy();
+            Send(gm, "OnSpeedUp", bad);
+            Assert.Equal("The speed-up needs a factor above 0, such as 5", FloatTipsManager.Instance.Current?.tipValue1);
             GameLogic.SetPause(true);
             GameLogic.SetPause(false);
-            Assert.Equal((0f, 0f), (flags.mSpeedUp, Clock.Scale));
+            Assert.Equal((1.5f, 1.5f), (flags.mSpeedUp, Clock.Scale));
         }
+
+        Send(gm, "HackAttack", "");
+        Assert.True(flags.mHackAttack);
+        Send(gm, "HackAttack", "anything");
+        Assert.False(flags.mHackAttack);
 
         Send(gm, "OnSpeedUp", "1");
         GameLogic.SetPause(true);

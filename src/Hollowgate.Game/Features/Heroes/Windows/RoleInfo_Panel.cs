@@ -93,6 +93,10 @@ public sealed partial class RoleInfo_Panel : MediatorCtrlBase
             case NotifyStrings.Mode_Role.RoleNotify:
                 UpdateUI();
                 break;
+            // A profile push may bring the level or the chapter that the hero's way waits for.
+            case NotifyStrings.Mode_Player.UpdateData when ShowRole is { } role:
+                UpdateButton(role);
+                break;
         }
     }
 
@@ -164,5 +168,6 @@ public sealed partial class RoleInfo_Panel : MediatorCtrlBase
 /// <summary>The hero detail window.</summary>
 public sealed class RoleInfo_Control() : MediatorBase("role/RoleInfoUIPanel")
 {
-    public override List<string> OnListNotificationInterests => [NotifyStrings.Mode_Role.ChangedRole, NotifyStrings.Mode_Role.RoleNotify];
+    public override List<string> OnListNotificationInterests =>
+        [NotifyStrings.Mode_Role.ChangedRole, NotifyStrings.Mode_Role.RoleNotify, NotifyStrings.Mode_Player.UpdateData];
 }

@@ -52,7 +52,8 @@ public sealed class RoleModule_Panel : MediatorCtrlBase
 
     public override void OnHandleNotification(INotification notification)
     {
-        if (notification.Name is NotifyStrings.Mode_Role.RoleNotify or NotifyStrings.Mode_Role.BuyHero)
+        // A profile push may bring the level or the chapter that a hero's way waits for.
+        if (notification.Name is NotifyStrings.Mode_Role.RoleNotify or NotifyStrings.Mode_Role.BuyHero or NotifyStrings.Mode_Player.UpdateData)
             UpdateUI();
     }
 
@@ -83,5 +84,6 @@ public sealed class RoleModule_Panel : MediatorCtrlBase
 /// <summary>The hero list window.</summary>
 public sealed class RoleModule_Control() : MediatorBase("role/RoleModuleUIPanel")
 {
-    public override List<string> OnListNotificationInterests => [NotifyStrings.Mode_Role.RoleNotify, NotifyStrings.Mode_Role.BuyHero];
+    public override List<string> OnListNotificationInterests =>
+        [NotifyStrings.Mode_Role.RoleNotify, NotifyStrings.Mode_Role.BuyHero, NotifyStrings.Mode_Player.UpdateData];
 }
