@@ -197,11 +197,13 @@ internal static class BattleLoad
 
             // The rarer paths go on being compiled, in the background, long after the room's own code: how much of it
             // falls among the timed steps, and how much of it on their thread, is written beside the figures.
-            // The young generation starts the timed steps empty, so that a collection among them is one that they and
-            // their refills caused, not one that the warm-up had all but filled.
+            // The heap is collected whole, and at once, before the timed steps, so that a collection among them is one that
+            // they and their refills caused, not one that the warm-up had all but filled: a collection of the young
+            // generation alone that the runtime turns into one of the whole heap in the background, as it does once the
+            // warm-up has filled the old generation, leaves a young one to fall among the first timed steps.
             if (frame == 0)
             {
-                GC.Collect(0);
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
                 (collections, compiledBefore, compileTimeBefore) = (GC.CollectionCount(0), JitInfo.GetCompiledMethodCount(),
                     JitInfo.GetCompilationTime(currentThread: true));
             }

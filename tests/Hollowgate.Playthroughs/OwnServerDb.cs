@@ -18,6 +18,13 @@ internal static class OwnServerDb
 
     public static void Execute(WholeGame game, string statement) => Execute(game.Host.DataFolder, statement);
 
-    /// <summary>The guide counts as done: the next login opens the main window rather than the tutorial battle.</summary>
-    public static void PassTutorial(WholeGame game) => Execute(game, "INSERT OR IGNORE INTO guide_step (uin, step) SELECT uin, 3 FROM player");
+    /// <summary>
+    /// The guide counts as done: the next login opens the main window rather than the tutorial battle. The tutorial battle
+    /// left open is given up, as a player past the guide has none, so that the next login has no battle of it to end.
+    /// </summary>
+    public static void PassTutorial(WholeGame game)
+    {
+        Execute(game, "INSERT OR IGNORE INTO guide_step (uin, step) SELECT uin, 3 FROM player");
+        Execute(game, "UPDATE battle SET phase = 0 WHERE tutorial = 1 AND phase IN (1, 2)");
+    }
 }

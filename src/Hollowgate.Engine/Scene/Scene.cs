@@ -5,7 +5,8 @@ public static class Scene
 {
     internal static readonly SiblingList RootList = new();
 
-    private static readonly List<(EngineObject Thing, double Due)> Doomed = [];
+    // A destruction taken back leaves its place empty until the next pass.
+    private static readonly List<(EngineObject? Thing, double Due)> Doomed = [];
 
     public static ReadOnlySpan<Transform> Roots => RootList.Items;
 
@@ -37,13 +38,39 @@ public static class Scene
         return counterpart;
     }
 
-    /// <summary>Destroys at the end of this frame, or of the frame in which the delay in game time has passed.</summary>
+    /// <summary>
+    /// Destroys at the end of this frame, or of the frame in which the delay in game time has passed, unless
+    /// <see cref="Spare"/> takes it back before then.
+    /// </summary>
     public static void Destroy(EngineObject? thing, float delay = 0f)
     {
         if (thing.Exists())
         {
             Doomed.Add((thing, Clock.Deadline(delay, unscaled: false)));
         }
+    }
+
+    /// <summary>
+    /// Takes back every destruction of the thing asked for through <see cref="Destroy"/> that has not come yet, so that it
+    /// lives on as if none had been asked: false when none was waiting, as for a thing destroyed already. A pool whose count
+    /// has a copy destroyed takes it back so when it is asked for one in the same frame, rather than make one more.
+    /// </summary>
+    public static bool Spare(EngineObject? thing)
+    {
+        bool spared = false;
+        if (thing.Exists())
+        {
+            for (int i = Doomed.Count - 1; i >= 0; i--)
+            {
+                if (ReferenceEquals(Doomed[i].Thing, thing))
+                {
+                    Doomed[i] = (null, Doomed[i].Due);
+                    spared = true;
+                }
+            }
+        }
+
+        return spared;
     }
 
     public static void DestroyNow(EngineObject? thing) => thing?.DestroyNow();
@@ -105,9 +132,14 @@ public static class Scene
         int kept = 0;
         for (int i = 0; i < Doomed.Count; i++)
         {
+            if (Doomed[i].Thing is not { } thing)
+            {
+                continue;
+            }
+
             if (Clock.HasReached(Doomed[i].Due, unscaled: false))
             {
-                Doomed[i].Thing.DestroyNow();
+                thing.DestroyNow();
             }
             else
             {

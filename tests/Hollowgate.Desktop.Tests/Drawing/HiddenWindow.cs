@@ -15,15 +15,16 @@ public sealed class HiddenWindow
 [Collection(HiddenWindow.Collection)]
 public abstract class HiddenWindowTest : IDisposable
 {
-    private readonly HeadlessHost host;
-
     protected HiddenWindowTest()
     {
         MainLoop.Reset();
-        host = new HeadlessHost();
+        Host = new HeadlessHost();
         Window = GameWindow.Open(hidden: true);
         Device = new GlDevice(Window.Gl);
     }
+
+    /// <summary>Steps the game's time between pictures.</summary>
+    protected HeadlessHost Host { get; }
 
     protected GameWindow Window { get; }
 
@@ -34,7 +35,7 @@ public abstract class HiddenWindowTest : IDisposable
         Device.Dispose();
         Window.Dispose();
         MainLoop.Reset();
-        host.Dispose();
+        Host.Dispose();
         GC.SuppressFinalize(this);
     }
 }

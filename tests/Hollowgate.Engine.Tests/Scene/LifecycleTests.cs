@@ -58,6 +58,32 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_destruction_taken_back_before_it_comes_leaves_the_object_whole_and_one_that_came_stays()
+    {
+        Probe kept = new SceneObject("a").AddComponent<Probe>();
+        Probe later = new SceneObject("b").AddComponent<Probe>();
+        Probe gone = new SceneObject("c").AddComponent<Probe>();
+        Step();
+        Calls.Clear();
+
+        Scene.Destroy(kept.SceneObject);
+        Scene.Destroy(kept.SceneObject);
+        Scene.Destroy(later.SceneObject, delay: 0.5f);
+        Scene.Destroy(gone.SceneObject);
+        Assert.True(Scene.Spare(kept.SceneObject));
+        Assert.False(Scene.Spare(kept.SceneObject));
+        Step();
+        Assert.True(Scene.Spare(later.SceneObject));
+        Step(60);
+
+        Assert.True(kept.Exists() && later.Exists() && kept.SceneObject.ActiveInHierarchy);
+        Assert.False(gone.Exists() || Scene.Spare(gone.SceneObject));
+        Assert.Equal(["c.disable", "c.destroy"], Calls.Where(call =>
+            call.EndsWith("disable", StringComparison.Ordinal) || call.EndsWith("destroy", StringComparison.Ordinal)));
+        Assert.Equal(61, Calls.Count(call => call == "a.frame"));
+    }
+
+    [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on_without_whom_it_destroyed()
     {
         Probe[] probes = [.. "abc".Select(name => new SceneObject($"{name}").AddComponent<Probe>())];

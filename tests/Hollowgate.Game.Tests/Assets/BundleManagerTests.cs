@@ -55,31 +55,6 @@ public sealed class BundleManagerTests : GameTest
         Assert.Equal(battleOwnFreed, Bundles.GetBundleInfo("effect_boss") is null);
     }
 
-    private sealed class InRoom(int room) : IRunningBattle
-    {
-        public int? Room => room;
-
-        public int Chapter => 1;
-
-        public int Layer => room;
-
-        public bool IsLevelMode => true;
-
-        public int ActivityId => 0;
-
-        public string[] MapAttributes => [];
-
-        public long MapStandardDefence => 0;
-
-        public int RevivesUsed => 0;
-
-        public int? HeroCharId => null;
-
-        public bool NeedsGuide => false;
-
-        public float SlotBonus(int position) => 0;
-    }
-
     [Fact]
     public void A_background_load_hands_the_asset_over_once_its_bundle_is_open()
     {

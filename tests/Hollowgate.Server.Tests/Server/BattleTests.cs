@@ -420,6 +420,56 @@ public sealed class BattleTests
         }
     }
 
+    /// <summary>
+    /// The game closed in a chapter's first rooms, before any door was confirmed, and logged in again: no entry names that
+    /// battle, so it ends at the login, and the entry pays what it dropped; the hero can be chosen again.
+    /// </summary>
+    [Fact]
+    public async Task A_battle_left_before_its_first_door_ends_at_the_next_login_and_is_paid_with_its_drops()
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
+        var (game, account, _) = Players.NewInGame(server.Port);
+        TBasic before;
+        using (game)
+        {
+            Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
+            PlayerState.Execute(server, "INSERT INTO hero (uin, role_id, level, exp) VALUES ($uin, 1002, 1, 0)", ("$uin", account.uUin));
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            Assert.Equal([(2, Key, 1), (3, Piece, 1)], Drops(Ok(Die(game, 0, 1))));
+            before = Basic(game);
+        }
+
+        using var login = server.Connect();
+        var back = Players.Login(login, account.sUserID, account.sPasswd);
+        using var again = server.Connect();
+        Assert.Equal(0, Players.Enter(again, back.uUin, back.sOpenID, back.stTokenInfo!.strAccessToken).iPlayerState);
+        var chosen = again.Ask<TSelectHeroRsp>(MsgName.SelectHero, new TSelectHeroReq { iRoleID = 1002 });
+        Assert.Equal((0, 1002), (chosen.iRet, chosen.iCurHeroID));
+        Assert.Equal(before.nCoins + (uint)Fixture.Tables.GoldThrough(1, 0), Basic(again).nCoins);
+        Assert.Contains((Key, 1), Bag(again));
+        Assert.Single(Ok(again.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem);
+    }
+
+    /// <summary>A tutorial left in its first rooms is not settled at the login: the guide's new start replaces it, and still drops.</summary>
+    [Fact]
+    public async Task A_tutorial_left_in_its_first_rooms_leaves_the_next_tutorial_its_drops()
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            Assert.NotEmpty(Ok(Die(game, 0, 1)).reptDropInfo);
+        }
+
+        using var login = server.Connect();
+        var back = Players.Login(login, account.sUserID, account.sPasswd);
+        using var again = server.Connect();
+        Players.Enter(again, back.uUin, back.sOpenID, back.stTokenInfo!.strAccessToken);
+        Ok(again.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+        Assert.NotEmpty(Ok(Die(again, 0, 1)).reptDropInfo);
+    }
+
     private static TMonsterDieEventRsp Die(WireClient game, int index, int room, int chapter = 1) =>
         game.Ask<TMonsterDieEventRsp>(MsgName.MonsterDie, new TMonsterDieEventReq { iIndex = index, ichapter = chapter, iLevel = room });
 

@@ -203,6 +203,10 @@ public sealed class BuffCtrl : EntityAttackedBase
     // each up again, and the independent pass stops when a teardown has emptied the list.
     public override void OnUpdate(float delta)
     {
+        // Most actors carry no buff in most frames: their pass would copy no key and visit nothing.
+        if (mBuffs.Count == 0 && mOverBuffs.Count == 0)
+            return;
+
         removeList.Clear();
         using var keys = Scratch<int>.Take();
         keys.Items.AddRange(mBuffs.Keys);

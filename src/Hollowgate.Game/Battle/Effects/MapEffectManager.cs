@@ -24,20 +24,29 @@ public sealed class MapEffectManager
     private readonly Dictionary<string, Queue<SceneObject>> mSpent = [];
     private const int SpentKept = 1024;
 
+    // Copies destroyed beyond the count, in the order they came back, whose destruction at the end of their frame has not
+    // come yet. A copy asked for in that frame is the last of them taken back, before any idle one: the sparks of a busy
+    // room come back in a wave and the next shots strike in the same frame, and the idle copies are then left for the
+    // first strikes of the next frame, which come before its wave back. Otherwise the room would destroy and make dozens
+    // of sparks a frame. Nobody sees a copy taken back destroyed, and no more than fifteen wait idle.
+    private readonly Dictionary<string, List<SceneObject>> mDoomed = [];
+
     public SceneObject? Get(string key) => Get(key, CommonGameObj.m_PoolMapParent);
 
     public SceneObject? Get(string key, Transform parent)
     {
+        if (TakeBack(key) is { } doomed)
+        {
+            mCopies.Add(doomed);
+            return HandOut(key, doomed);
+        }
+
         if (mEffectList.TryGetValue(key, out var queue))
         {
             while (queue.TryTakeFirst(out var pooled))
             {
-                if (!pooled.Exists())
-                    continue;
-
-                pooled.SetActive(true);
-                UseSet(key, pooled);
-                return pooled;
+                if (pooled.Exists())
+                    return HandOut(key, pooled);
             }
         }
 
@@ -52,6 +61,13 @@ public sealed class MapEffectManager
         mCopies.Add(copy);
         UseSet(key, copy);
         return copy;
+    }
+
+    private SceneObject HandOut(string key, SceneObject o)
+    {
+        o.SetActive(true);
+        UseSet(key, o);
+        return o;
     }
 
     public void Cache(SceneObject? o) => Cache(o, CommonGameObj.m_PoolMapParent, useremove: true);
@@ -69,18 +85,58 @@ public sealed class MapEffectManager
         if (!mEffectList.TryGetValue(o.Name, out var queue))
             mEffectList[o.Name] = queue = new OrderedSet<SceneObject>();
 
-        // A copy sits in its queue once, or two users would get it.
-        if (queue.Contains(o))
+        // A copy sits in its queue or among the doomed once, or two users would get it.
+        if (queue.Contains(o) || (mDoomed.TryGetValue(o.Name, out var doomed) && doomed.Contains(o)))
             return;
 
         if (queue.Count >= perCount)
         {
             mCopies.Remove(o);
             Scene.Destroy(o);
-            Spend(o);
+            Doom(o);
         }
         else
             queue.Add(o);
+    }
+
+    // A copy destroyed by its full queue waits out its frame among the doomed; those of frames gone by are spent.
+    private void Doom(SceneObject o)
+    {
+        if (!mDoomed.TryGetValue(o.Name, out var doomed))
+            mDoomed[o.Name] = doomed = [];
+        else if (doomed.Count > 0 && !doomed[^1].Exists())
+            SpendAll(doomed);
+
+        doomed.Add(o);
+    }
+
+    // The copy of the key destroyed last, if its destruction has not come yet, taken back; otherwise every doomed copy of
+    // the key is destroyed, as they came back before it, and spent.
+    private SceneObject? TakeBack(string key)
+    {
+        if (!mDoomed.TryGetValue(key, out var doomed) || doomed.Count == 0)
+            return null;
+
+        var last = doomed[^1];
+        if (Scene.Spare(last))
+        {
+            doomed.RemoveAt(doomed.Count - 1);
+            return last;
+        }
+
+        SpendAll(doomed);
+        return null;
+    }
+
+    private void SpendAll(List<SceneObject> doomed)
+    {
+        foreach (var o in doomed)
+        {
+            if (!o.Exists())
+                Spend(o);
+        }
+
+        doomed.Clear();
     }
 
     // A copy destroyed by its full queue, with nothing else holding it, waits for the next one of its kind.
@@ -175,5 +231,6 @@ public sealed class MapEffectManager
         mUseList.Clear();
         mCopies.Clear();
         mSpent.Clear();
+        mDoomed.Clear();
     }
 }

@@ -83,6 +83,25 @@ public sealed class EffectPoolTests : TableTest
     }
 
     [Fact]
+    public void Copies_back_beyond_fifteen_are_taken_back_by_asks_of_their_frame_and_the_idle_ones_wait_for_the_next()
+    {
+        var pool = GameLogic.Release.MapEffect;
+        var copies = Enumerable.Range(0, 17).Select(_ => pool.Get(Stone)!).ToList();
+        copies.ForEach(pool.Cache);
+        pool.Cache(copies[16]); // Given back twice.
+
+        var again = new[] { pool.Get(Stone)!, pool.Get(Stone)! };
+        Step();
+
+        Assert.Equal([copies[16], copies[15]], again);
+        Assert.All(again, o => Assert.True(o.ActiveSelf && pool.IsInUse(o)));
+        Assert.All(copies, o => Assert.True(o.Exists()));
+        var next = Enumerable.Range(0, 16).Select(_ => pool.Get(Stone)!).ToList();
+        Assert.Equal(copies.Take(15), next.Take(15));
+        Assert.DoesNotContain(next[15], copies);
+    }
+
+    [Fact]
     public void The_battle_finds_each_of_its_small_effects_and_puts_it_under_the_holder_reset()
     {
         var holder = new SceneObject("Holder");

@@ -8,7 +8,10 @@ namespace Hollowgate.Game.Tests;
 /// the names of two pickups that lie a cell and a half apart do not touch. Numbers once rose 60 pixels and stood there, so
 /// that the numbers of several hits stacked into one cluster in the band of the labels. A heal's number and a hit's of
 /// the same actor read apart too: both once rose on the one curve from the one place, so that a "+16" lay over the
-/// "-13" of the same moment, and a heal started lower met the hit made 0.4 s after it.
+/// "-13" of the same moment, and a heal started lower met the hit made 0.4 s after it. Nor do numbers lie on the health
+/// bars or on the tutorial's hint where a place is free: a creature by the wall once started its numbers under its own
+/// bar, the one-hit cheat's "-2147483647" over a creature under the hero covered the hero's health, and the hint's
+/// creature sent every number up through "Stop to attack".
 /// </summary>
 public sealed class HpNumberSpacingTests : BattleTest
 {
@@ -216,6 +219,97 @@ public sealed class HpNumberSpacingTests : BattleTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData("a creature in the wall row's corner, struck by the hero's arrows")]
+    [InlineData("a creature under the hero, struck by the testers' one-hit cheat")]
+    [InlineData("a creature under the floor's hint")]
+    public void Numbers_keep_off_the_health_bars_and_the_floor_s_hint_where_a_free_place_is_at_hand(string scene)
+    {
+        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
+        PlaceCameraAsInPlay();
+        StartBattle();
+        _ = BossRoomScreen.Hud();
+        Host.Run(3f);
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var hero = GameLogic.Self!;
+        hero.m_EntityData.Modify_Invincible(true);
+        var middle = map.GetWorldPosition(map.width / 2, map.height / 2);
+        EntityBase struck = hero;
+        HitData[] hits = [];
+        var every = 24;
+        var hint = new List<WorldText>();
+        switch (scene)
+        {
+            case "a creature in the wall row's corner, struck by the hero's arrows":
+                var corner = map.GetWorldPosition(map.width - 1, 0);
+                struck = map.CreateEntityOneWorld(new() { entityid = 100104, x = corner.X, y = corner.Z })!;
+                hits = [new() { real_hit = -106 }, new() { real_hit = -212, type = HitType.Crit }];
+                break;
+            case "a creature under the hero, struck by the testers' one-hit cheat":
+                hero.SetPositionByInternal(middle - hero.position);
+                struck = map.CreateEntityOneWorld(new() { entityid = 100104, x = middle.X + 0.3f, y = middle.Z - MapCreator.RoomScaleZ })!;
+                hits = [new() { real_hit = -2147483647 }];
+                every = 15;
+                break;
+            default:
+                // The tutorial's first hint, laid in the room as its guide lays it, and a creature under it.
+                var tip = GameLogic.Hold.Guide.GetGuideObj(1)!;
+                GameLogic.Release.Mode.RoomGenerate!.AddGuildToMap(tip);
+                GameLogic.Hold.Guide.currentobj = tip;
+                hint.AddRange(tip.GetComponentsInChildren<WorldText>().Where(text => text.Value.Length > 0));
+                Assert.NotEmpty(hint);
+                var below = FloorRect(hint[0]);
+                hero.SetPositionByInternal(map.GetWorldPosition(map.width / 2, map.height - 1) - hero.position);
+                var at = tip.Transform.Position with { Z = tip.Transform.Position.Z - (0.5f * MapCreator.RoomScaleZ) };
+                while (Kf.Util.Utils.World2Screen(at).Y > below.Y - 200f)
+                    at.Z -= 0.05f;
+                struck = map.CreateEntityOneWorld(new() { entityid = 100104, x = at.X, y = at.Z })!;
+                hits = [new() { real_hit = -120 }];
+                every = 12;
+                break;
+        }
+
+        struck.m_EntityData.Modify_Invincible(true);
+        Host.Run(1.5f);
+        var faults = new List<string>();
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            if (frame % every == 0)
+            {
+                foreach (var hit in hits)
+                    GameLogic.CreateHPChanger(null, struck, hit with { });
+            }
+
+            Host.Step();
+            // What the numbers keep off: every health bar with its number, and the lettering of the floor's hint.
+            var kept = Scene.FindAll<BloodSlipUI>()
+                .SelectMany(bar => bar.SceneObject.GetComponentsInChildren<Graphic>())
+                .Where(g => g.SceneObject.ActiveInHierarchy && g is not Text { Value.Length: 0 })
+                .Select(g => (What: $"the bar's {g.SceneObject.Name}", At: g.UiRect.WorldRect))
+                .Concat(hint.Select(text => (What: $"the hint \"{text.Value}\"", At: FloorRect(text))))
+                .ToList();
+            foreach (var number in Scene.FindAll<ChangeHp_Panel>().Where(n => n.SceneObject.ActiveInHierarchy && n.Label?.Value is { Length: > 0 }))
+            {
+                var drawn = Drawn(number);
+                foreach (var (what, at) in kept.Where(part => drawn.Overlaps(part.At)))
+                    faults.Add($"frame {frame}: \"{number.Label!.Value}\" at {drawn} on {what} at {at}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
+    }
+
+    // Where a text on the floor shows on the screen: the box round the screen places of its corners in the world.
+    private static Rect FloorRect(WorldText text)
+    {
+        var box = text.WorldBounds!.Value;
+        var corners = new[] { box.Min, box.Max, box.Min with { X = box.Max.X }, box.Max with { X = box.Min.X } }
+            .Select(corner => Kf.Util.Utils.World2Screen(corner)).ToList();
+        var min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));
+        var max = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y));
+        return new Rect(min, max - min);
     }
 
     // The lettering of a number as drawn: its text's width and its font's height, at the number's scale.

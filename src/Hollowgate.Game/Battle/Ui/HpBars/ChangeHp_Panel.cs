@@ -44,14 +44,53 @@ public sealed class ChangeHp_Panel : Component
 
     private const int Columns = 2;
 
-    /// <summary>The numbers on the screen: a new one keeps clear of the numbers of its own entity.</summary>
+    /// <summary>
+    /// The shares of its kind's rise that a number may take, the whole first: a number under the floor's hint or another
+    /// actor's bar rises less far rather than over them.
+    /// </summary>
+    private static readonly float[] RiseShares = [1f, 0.6f, 0.3f, 0f];
+
+    /// <summary>The least share of the rise that an actor by the wall keeps before its numbers start lower.</summary>
+    private const float LeastRise = 0.25f;
+
+    /// <summary>The numbers on the screen: a new one keeps clear of them.</summary>
     private static readonly List<ChangeHp_Panel> Shown = [];
+
+    /// <summary>The numbers whose course lies within reach of the places tried for the one being placed.</summary>
+    private static readonly List<ChangeHp_Panel> ShownNear = [];
+
+    /// <summary>Where the numbers within reach will stand at the frames of <see cref="PathFrames"/>, and the box round each.</summary>
+    private static readonly List<Rect> Theirs = [];
+
+    private static readonly List<Rect> TheirBoxes = [];
+
+    /// <summary>A place of a number that has ended by then.</summary>
+    private static readonly Rect Gone = new(float.NaN, float.NaN, 0f, 0f);
+
+    /// <summary>
+    /// Where the number being placed would stand at the place tried, every other frame of its life and at the last, and
+    /// which of its frames each is.
+    /// </summary>
+    private static readonly List<Rect> Path = [];
+
+    private static readonly List<int> PathFrames = [];
+
+    /// <summary>Its course, frame by frame, at the share of the rise tried, over its entity's bar before its place.</summary>
+    private static readonly List<(Vector2 Middle, Vector2 Size, float Half)> Shape = [];
 
     private static readonly List<Graphic> HudGraphics = [];
     private static BattleUIPanel? hud;
     private static int hudFrame = -1;
     private static float hudFloor;
-    private static float? tallestRise;
+    private static (float Start, float End)? rises;
+
+    /// <summary>What the numbers keep off, on the screen: the HP layer's bars, labels and names, and the floor's hint.</summary>
+    private static readonly List<Rect> Kept = [];
+
+    private static readonly List<Rect> KeptNear = [];
+    private static readonly List<Graphic> KeptGraphics = [];
+    private static readonly List<WorldText> FloorTexts = [];
+    private static int keptFrame = -1;
 
     private Transform mTransform = null!;
     private CanvasGroup? mCanvasGroup;
@@ -69,6 +108,25 @@ public sealed class ChangeHp_Panel : Component
 
     /// <summary>How far beside and under the rise of its kind this number runs, so that it covers no other.</summary>
     private Vector2 Lift;
+
+    /// <summary>The share of its kind's rise that this number takes, so that it rises clear of what lies above it.</summary>
+    private float Rise = 1f;
+
+    /// <summary>Where its entity's bar stood at the last frame, less any lowering, and the share of the rise it left room for.</summary>
+    private Vector2 barAt;
+
+    private float roomShare = 1f;
+
+    /// <summary>The box round the whole course of this number as placed, from its entity's bar.</summary>
+    private Rect course;
+
+    /// <summary>This number's course as placed, frame by frame from its start, over its entity's bar.</summary>
+    private readonly List<(Vector2 Middle, Vector2 Size, float Half)> plan = [];
+
+    /// <summary>The lettering's width and height at scale 1, and the height its rise starts from.</summary>
+    private Vector2 lettering;
+
+    private float riseStart;
 
     /// <summary>The text's font size when the number was made; every hit starts from it.</summary>
     public int FontSize { get; private set; }
@@ -102,6 +160,8 @@ public sealed class ChangeHp_Panel : Component
             return;
 
         Dress(text, hit);
+        lettering = new Vector2(text.PreferredWidth, text.FontSize);
+        riseStart = curve_pos?.Evaluate(0f) ?? 0f;
         // A pooled number may have been a heal last time: every other kind rises over the entity's middle.
         float shift = hit.type == HitType.Add ? HealShift : 0f;
         if (Kf.Util.Utils.World2Screen(entitypos).X > GameScreen.Width / 2f)
@@ -110,10 +170,10 @@ public sealed class ChangeHp_Panel : Component
             rect.AnchoredPosition = new Vector2(shift, 0f);
 
         // Hits in the same moment start at the one place and rise together: a number takes the first place beside or
-        // under its start where it stays clear of every number of its entity for its whole life.
+        // under its start where it stays clear of every number around for its whole life.
         // Numbers that went with their scene, never given back, are forgotten.
         Shown.RemoveAll(number => number == this || !number.Exists());
-        Lift = FreePlace(text);
+        (Lift, Rise) = FreePlace(text);
         Shown.Add(this);
     }
 
@@ -162,13 +222,10 @@ public sealed class ChangeHp_Panel : Component
         if (curve_pos is not null)
         {
             screens.Y += entitybodypos.Y * 23f * GameLogic.HeightScale;
-
-            // An actor by the wall would lift its numbers into the HUD's top row or off the screen: all of its numbers
-            // run lower by as much, so that they keep their spacing.
-            float over = screens.Y + TallestRise() + ((FontSize * CritFontScale * 1.1f) / 2f) + Gap - HudFloor();
-            if (over > 0f)
-                screens.Y -= over;
-            screens.Y += curve_pos.Evaluate(percent);
+            (roomShare, float over) = Headroom(screens.Y);
+            screens.Y -= over;
+            barAt = new Vector2(screens.X, screens.Y);
+            screens.Y += RiseAt(percent, roomShare);
         }
 
         screens += new Vector3(Lift, 0f);
@@ -177,7 +234,7 @@ public sealed class ChangeHp_Panel : Component
         if (text is not null)
         {
             // Nor does a number by the side of the screen leave it.
-            float half = ((text.PreferredWidth * mTransform.LocalScale.X) / 2f) + Gap;
+            float half = ((lettering.X * mTransform.LocalScale.X) / 2f) + Gap;
             float middle = position.X + (text.Transform is UiRect rect ? rect.AnchoredPosition.X : 0f);
             position.X += Math.Clamp(middle, half, Math.Max(half, GameScreen.Width - half)) - middle;
         }
@@ -189,21 +246,41 @@ public sealed class ChangeHp_Panel : Component
             mCanvasGroup.Alpha = curve_alpha.Evaluate(percent);
     }
 
-    /// <summary>The highest any number rises over its start: the tallest end of the kinds' rises, and the drift.</summary>
-    private static float TallestRise()
+    /// <summary>The highest start and the highest end of the kinds' rises over the entity's bar.</summary>
+    private static (float Start, float End) RiseSpan()
     {
-        if (tallestRise is { } known)
+        if (rises is { } known)
             return known;
 
-        float tallest = 0f;
+        var (start, end) = (0f, 0f);
         foreach (var type in mTimes.Keys)
         {
             if (GameLogic.GetHPChangerAnimation(type, 0) is { } rise)
-                tallest = Math.Max(tallest, rise.Evaluate(1f));
+                (start, end) = (Math.Max(start, rise.Evaluate(0f)), Math.Max(end, rise.Evaluate(1f)));
         }
 
-        return (tallestRise = tallest + 30f).Value;
+        return (rises = (start, end)).Value;
     }
+
+    /// <summary>
+    /// How much of their rise the numbers of an entity whose bar stands at this height take, and how much lower they
+    /// start. An actor by the wall would lift its numbers into the HUD's top row or off the screen: they rise less far
+    /// first, still starting over its bar, and only an actor too close to the HUD for the least rise has all its numbers
+    /// start lower by as much, so that they keep their spacing.
+    /// </summary>
+    private (float Share, float Over) Headroom(float bar)
+    {
+        var (start, end) = RiseSpan();
+        // The drift, and half the tallest lettering, a crit's at its largest.
+        float top = 30f + ((FontSize * CritFontScale * 1.1f) / 2f) + Gap;
+        float room = HudFloor() - bar - start - top;
+        float share = end > start ? Math.Clamp(room / (end - start), LeastRise, 1f) : 1f;
+        return (share, Math.Max(0f, bar + start + ((end - start) * share) + top - HudFloor()));
+    }
+
+    /// <summary>How high over the entity's bar this number stands at a share of its life, before any lowering.</summary>
+    private float RiseAt(float percent, float share) =>
+        curve_pos is null ? 0f : riseStart + ((curve_pos.Evaluate(percent) - riseStart) * Rise * share);
 
     /// <summary>The lowest edge of what the HUD's top row draws, or the screen's top without a HUD; once a frame.</summary>
     private static float HudFloor()
@@ -229,17 +306,82 @@ public sealed class ChangeHp_Panel : Component
         return hudFloor;
     }
 
-    /// <summary>Whether this number, from now to its end, stays clear of every other number of its entity.</summary>
-    private bool ClearOfOthers()
+    /// <summary>
+    /// Traces where this number stands, every other frame from now to the last, at the place tried, into
+    /// <see cref="Path"/>; its entity, as the others', stands still for the reckoning. Gives the box round it all.
+    /// </summary>
+    private Rect Trace()
     {
-        float life = LifeTime(mHitType);
-        for (float ahead = 0f; ahead < life; ahead += 1f / 30f)
+        Path.Clear();
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var frame in PathFrames)
         {
-            if (Placed(ahead) is not { } mine)
+            var (middle, size, half) = Shape[frame];
+            var at = Lettered(middle + Lift + barAt, size, half);
+            Path.Add(at);
+            (min, max) = (Vector2.Min(min, at.Min), Vector2.Max(max, at.Max));
+        }
+
+        return Path.Count == 0 ? default : new Rect(min, max - min);
+    }
+
+    /// <summary>Fills <see cref="Shape"/> for the share of the rise being tried.</summary>
+    private void Outline()
+    {
+        Shape.Clear();
+        float life = LifeTime(mHitType);
+        int frames = (int)MathF.Ceiling(life * 60f);
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            if (Unplaced(Math.Min(frame / 60f, life - (1f / 240f))) is not { } at)
                 break;
-            foreach (var other in Shown)
+            Shape.Add(at);
+        }
+
+        // Every other frame, and the last, where a number stands highest.
+        PathFrames.Clear();
+        for (var step = 0; step < Shape.Count + 1; step += 2)
+            PathFrames.Add(Math.Min(step, Shape.Count - 1));
+    }
+
+    /// <summary>Where the numbers within reach will stand at the frames of the course being placed, and the box round each.</summary>
+    private static void Foresee()
+    {
+        Theirs.Clear();
+        TheirBoxes.Clear();
+        foreach (var other in ShownNear)
+        {
+            int since = (int)MathF.Round((Updater.AliveTime - other.starttime) * 60f);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var frame in PathFrames)
             {
-                if (other != this && other.running && other.m_Entity == m_Entity && other.Placed(ahead) is { } theirs && mine.Overlaps(theirs))
+                int theirs = since + frame;
+                if (theirs >= other.plan.Count)
+                {
+                    Theirs.Add(Gone);
+                    continue;
+                }
+
+                var (middle, size, half) = other.plan[theirs];
+                var at = Lettered(middle + other.barAt, size, half);
+                Theirs.Add(at);
+                (min, max) = (Vector2.Min(min, at.Min), Vector2.Max(max, at.Max));
+            }
+
+            TheirBoxes.Add(min.X <= max.X ? new Rect(min, max - min) : Gone);
+        }
+    }
+
+    /// <summary>Whether the traced course stays clear of every other number's, frame by frame.</summary>
+    private static bool ClearOfNumbers(Rect box)
+    {
+        for (var other = 0; other < TheirBoxes.Count; other++)
+        {
+            if (!TheirBoxes[other].Overlaps(box))
+                continue;
+            for (var step = 0; step < Path.Count; step++)
+            {
+                if (Path[step].Overlaps(Theirs[(other * Path.Count) + step]))
                     return false;
             }
         }
@@ -247,8 +389,25 @@ public sealed class ChangeHp_Panel : Component
         return true;
     }
 
-    /// <summary>Where the number's lettering stands, a time ahead, over its entity's place; none once it has ended.</summary>
-    private Rect? Placed(float ahead)
+    /// <summary>Whether the traced course stays clear of what the numbers keep off.</summary>
+    private static bool ClearOfKept(Rect box)
+    {
+        foreach (var kept in KeptNear)
+        {
+            if (!kept.Overlaps(box))
+                continue;
+            foreach (var at in Path)
+            {
+                if (at.Overlaps(kept))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The middle of the lettering a time ahead over its entity's bar, before its place; its size, and half its width.</summary>
+    private (Vector2 Middle, Vector2 Size, float Half)? Unplaced(float ahead)
     {
         if (text is null || curve_pos is null)
             return null;
@@ -260,28 +419,155 @@ public sealed class ChangeHp_Panel : Component
         percent = Maths.Clamp01(percent);
         int frames = Math.Min(MoveCount, MoveCount - CurrentMoveCount + (int)MathF.Round(ahead * 60f));
         float scale = curve_scale?.Evaluate(percent) ?? 1f;
-        var size = (new Vector2(text.PreferredWidth, text.FontSize) * scale) + new Vector2(Gap);
         float x = (MovePer.X * frames) + (text.Transform is UiRect rect ? rect.AnchoredPosition.X : 0f);
-        float y = (MovePer.Y * frames) + curve_pos.Evaluate(percent);
-        return new Rect(new Vector2(x, y) + Lift - (size / 2f), size);
+        float y = (MovePer.Y * frames) + RiseAt(percent, roomShare);
+        return (new Vector2(x, y), (lettering * scale) + new Vector2(Gap), (lettering.X * scale / 2f) + Gap);
     }
 
-    private Vector2 FreePlace(Text label)
+    // As drawn, a number by the side of the screen stays on it.
+    private static Rect Lettered(Vector2 middle, Vector2 size, float half)
     {
+        middle.X = Math.Clamp(middle.X, half, Math.Max(half, GameScreen.Width - half));
+        return new Rect(middle - (size / 2f), size);
+    }
+
+    /// <summary>
+    /// The first place beside or under its start, and the first share of its rise, where the number stays clear of the
+    /// other numbers and of the bars, labels and hint around; where nothing around leaves room, the first place clear of
+    /// the other numbers.
+    /// </summary>
+    private (Vector2 Lift, float Rise) FreePlace(Text label)
+    {
+        var bar = Kf.Util.Utils.World2Screen(entitypos);
+        bar.Y += entitybodypos.Y * 23f * GameLogic.HeightScale;
+        (roomShare, float over) = Headroom(bar.Y);
+        barAt = new Vector2(bar.X, bar.Y - over);
         var step = new Vector2(label.PreferredWidth + Gap, label.FontSize + Gap);
-        for (var row = 0; row < Rows; row++)
+        KeepNear(step);
+        (Vector2, float)? fallback = null;
+        foreach (var rise in RiseShares)
         {
-            for (var column = 0; column <= 2 * Columns; column++)
+            Rise = rise;
+            Outline();
+            Foresee();
+            for (var row = 0; row < Rows; row++)
             {
-                // The middle first, then one side and the other, farther out.
-                int side = (column + 1) / 2 * (column % 2 == 0 ? 1 : -1);
-                Lift = new Vector2(side * step.X, -row * step.Y);
-                if (ClearOfOthers())
-                    return Lift;
+                for (var column = 0; column <= 2 * Columns; column++)
+                {
+                    // The middle first, then one side and the other, farther out.
+                    int side = (column + 1) / 2 * (column % 2 == 0 ? 1 : -1);
+                    (Lift, Rise) = (new Vector2(side * step.X, -row * step.Y), rise);
+                    // Once a place clear of the numbers is at hand, only one clear of both can do better.
+                    var box = Trace();
+                    bool kept = ClearOfKept(box);
+                    if ((fallback is not null && !kept) || !ClearOfNumbers(box))
+                        continue;
+                    if (kept)
+                        return Placing(box);
+                    fallback ??= (Lift, Rise);
+                }
+            }
+
+            // A crowd that leaves no place clear of the numbers at the whole rise ends the search there rather than trace
+            // every shorter rise as well.
+            if (fallback is null)
+                break;
+        }
+
+        (Lift, Rise) = fallback ?? (Vector2.Zero, 1f);
+        Outline();
+        return Placing(Trace());
+    }
+
+    /// <summary>The place taken, keeping the box round its course for the numbers placed after it.</summary>
+    private (Vector2 Lift, float Rise) Placing(Rect box)
+    {
+        course = new Rect(box.Min - barAt, box.Size);
+        plan.Clear();
+        foreach (var (middle, size, half) in Shape)
+            plan.Add((middle + Lift, size, half));
+        return (Lift, Rise);
+    }
+
+    /// <summary>The numbers, and what the numbers keep off (gathered once a frame), within reach of the places tried.</summary>
+    private void KeepNear(Vector2 step)
+    {
+        if (keptFrame != Clock.Frame)
+            GatherKept();
+
+        // The whole rise, under or beside it by as many rows and columns as the places go.
+        (Lift, Rise) = (Vector2.Zero, 1f);
+        Outline();
+        var whole = Trace();
+        var reach = new Rect(
+            whole.X - (Columns * step.X) - Gap, whole.Y - ((Rows - 1) * step.Y) - Gap,
+            whole.Width + (2 * Columns * step.X) + (2 * Gap), whole.Height + ((Rows - 1) * step.Y) + (2 * Gap));
+        ShownNear.Clear();
+        foreach (var other in Shown)
+        {
+            if (other != this && other.running && new Rect(other.course.Min + other.barAt, other.course.Size).Overlaps(reach))
+                ShownNear.Add(other);
+        }
+
+        KeptNear.Clear();
+        foreach (var kept in Kept)
+        {
+            // With a margin for the entity's own steps meanwhile.
+            if (kept.Overlaps(reach))
+                KeptNear.Add(new Rect(kept.X - Gap, kept.Y - Gap, kept.Width + (2 * Gap), kept.Height + (2 * Gap)));
+        }
+    }
+
+    private void GatherKept()
+    {
+        keptFrame = Clock.Frame;
+        Kept.Clear();
+        if (mTransform.Parent is { } layer)
+        {
+            foreach (var child in layer.Children)
+            {
+                if (!child.SceneObject.ActiveSelf || child.SceneObject.GetComponent<ChangeHp_Panel>() is not null)
+                    continue;
+                // A bar with its number and marks, or a label, as one box.
+                KeptGraphics.Clear();
+                child.SceneObject.GetComponentsInChildren(false, KeptGraphics);
+                Rect? box = null;
+                foreach (var graphic in KeptGraphics)
+                {
+                    if (graphic is not Text { Value.Length: 0 } && graphic.UiRect.WorldRect is { Width: > 0f, Height: > 0f } drawn)
+                        box = box is { } so ? Rect.FromCorners(Vector2.Min(so.Min, drawn.Min), Vector2.Max(so.Max, drawn.Max)) : drawn;
+                }
+
+                if (box is { } whole)
+                    Kept.Add(whole);
             }
         }
 
-        return Vector2.Zero;
+        // The tip that the tutorial lays on the floor of its rooms.
+        if (GameLogic.Hold.Exists() && GameLogic.Hold.Guide.currentobj is { } tip && tip.Exists() && tip.ActiveInHierarchy)
+        {
+            FloorTexts.Clear();
+            tip.GetComponentsInChildren(false, FloorTexts);
+            foreach (var floor in FloorTexts)
+            {
+                if (floor.Value.Length > 0 && floor.WorldBounds is { } box)
+                    Kept.Add(OnScreen(box));
+            }
+        }
+    }
+
+    /// <summary>The box on the screen round a box in the world.</summary>
+    private static Rect OnScreen(Bounds box)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var at = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var screen = Kf.Util.Utils.World2Screen(at);
+            (min, max) = (Vector2.Min(min, new Vector2(screen.X, screen.Y)), Vector2.Max(max, new Vector2(screen.X, screen.Y)));
+        }
+
+        return new Rect(min, max - min);
     }
 
     private static Color Rgb(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 1f);
