@@ -373,6 +373,39 @@ public sealed class BattleWindowTests
             },
             new PlayOptions { Offline = true });
 
+    // Every gift the angel may offer, in both languages: each line of a gift as drawn reads on its own. "坚韧" once left
+    // "-10%" alone under "受到子弹和撞击的伤害".
+    [Theory]
+    [InlineData(LanguageManager.EN)]
+    [InlineData(LanguageManager.CN_s)]
+    public void Each_angel_s_gift_reads_line_by_line(string language) =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                GameLogic.Hold.Language.ChangeLanguage(language);
+                var faults = new List<string>();
+                foreach (var row in Cfg_Local_MgrManager.Instance.Event_Custom_Angel.GetAllBeans())
+                {
+                    GameBattle_Module.GetProxy()!.GetTransfer()!._randEventRsp = new TRequestRandomEventRsp { iEventID = row.EventID };
+                    App_Panel.ShowWindow(PanelType.WindowID_EventAngel);
+                    game.Host.Run(0.3f);
+                    var panel = Scene.FindAll<GameEventAngel_Panel>().Single();
+                    foreach (var text in panel.text_content.OfType<Text>())
+                    {
+                        if (text.Overflows || text.SplitsWord)
+                            faults.Add($"{row.EventID}: \"{text.Value}\" does not fit its box");
+                        if (DrawnLines(text).FirstOrDefault(line => !line.Any(char.IsLetter)) is { } lone)
+                            faults.Add($"{row.EventID}: \"{text.Value}\" leaves \"{lone}\" alone on a line");
+                    }
+                    App_Panel.CloseWindow(PanelType.WindowID_EventAngel);
+                    game.Host.Run(0.3f);
+                }
+
+                Assert.True(faults.Count == 0, string.Join("\n", faults));
+            },
+            new PlayOptions { Offline = true });
+
     // The lines of a text as they are drawn: each character goes to the line that its caret stands on.
     private static IEnumerable<string> DrawnLines(Text text) =>
         text.Value.Select((letter, i) => (letter, row: MathF.Round(text.CaretRect(i).Y)))
