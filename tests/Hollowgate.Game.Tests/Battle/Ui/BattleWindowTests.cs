@@ -343,62 +343,53 @@ public sealed class BattleWindowTests
     [InlineData(LanguageManager.EN)]
     [InlineData(LanguageManager.CN_s)]
     public void Each_demon_s_window_holds_its_title_on_one_line_and_its_bargains_in_their_rows(string language) =>
-        WholeGame.Play(
-            game =>
-            {
-                Ready(game);
-                GameLogic.Hold.Language.ChangeLanguage(language);
-                var faults = new List<string>();
-                foreach (var row in Cfg_Local_MgrManager.Instance.Event_Custom_Demon.GetAllBeans())
-                {
-                    GameBattle_Module.GetProxy()!.GetTransfer()!._randEventRsp = new TRequestRandomEventRsp { iEventID = row.EventID };
-                    App_Panel.ShowWindow(PanelType.WindowID_EventDemon);
-                    game.Host.Run(0.3f);
-                    var panel = Scene.FindAll<GameEventDemon_Panel>().Single();
-                    var title = panel.texttitle!;
-                    if (title.LineCount != 1 || title.Overflows)
-                        faults.Add($"{row.EventID}: \"{title.Value}\" takes {title.LineCount} lines at {title.ShownFontSize}");
-                    foreach (var text in panel.Rows().Select(bargain => bargain.mTxt!).Append(panel.texttitle2!))
-                    {
-                        if (text.Overflows || text.SplitsWord)
-                            faults.Add($"{row.EventID}: \"{text.Value}\" does not fit its box");
-                        if (DrawnLines(text).FirstOrDefault(line => !line.Any(char.IsLetter)) is { } lone)
-                            faults.Add($"{row.EventID}: \"{text.Value}\" leaves \"{lone}\" alone on a line");
-                    }
-                    App_Panel.CloseWindow(PanelType.WindowID_EventDemon);
-                    game.Host.Run(0.3f);
-                }
-
-                Assert.True(faults.Count == 0, string.Join("\n", faults));
-            },
-            new PlayOptions { Offline = true });
+        EachEventReads(language, PanelType.WindowID_EventDemon);
 
     // Every gift the angel may offer, in both languages: each line of a gift as drawn reads on its own. "坚韧" once left
     // "-10%" alone under "受到子弹和撞击的伤害".
     [Theory]
     [InlineData(LanguageManager.EN)]
     [InlineData(LanguageManager.CN_s)]
-    public void Each_angel_s_gift_reads_line_by_line(string language) =>
+    public void Each_angel_s_gift_reads_line_by_line(string language) => EachEventReads(language, PanelType.WindowID_EventAngel);
+
+    // Opens the demon's or the angel's window once for each event of its table: the demon's title stands on one line;
+    // every offer fits its box and leaves no line without a letter, as drawn.
+    private static void EachEventReads(string language, PanelType window) =>
         WholeGame.Play(
             game =>
             {
                 Ready(game);
                 GameLogic.Hold.Language.ChangeLanguage(language);
+                var demon = window == PanelType.WindowID_EventDemon;
+                var events = demon
+                    ? Cfg_Local_MgrManager.Instance.Event_Custom_Demon.GetAllBeans().Select(row => row.EventID).ToList()
+                    : Cfg_Local_MgrManager.Instance.Event_Custom_Angel.GetAllBeans().Select(row => row.EventID).ToList();
                 var faults = new List<string>();
-                foreach (var row in Cfg_Local_MgrManager.Instance.Event_Custom_Angel.GetAllBeans())
+                foreach (var id in events)
                 {
-                    GameBattle_Module.GetProxy()!.GetTransfer()!._randEventRsp = new TRequestRandomEventRsp { iEventID = row.EventID };
-                    App_Panel.ShowWindow(PanelType.WindowID_EventAngel);
+                    GameBattle_Module.GetProxy()!.GetTransfer()!._randEventRsp = new TRequestRandomEventRsp { iEventID = id };
+                    App_Panel.ShowWindow(window);
                     game.Host.Run(0.3f);
-                    var panel = Scene.FindAll<GameEventAngel_Panel>().Single();
-                    foreach (var text in panel.text_content.OfType<Text>())
+                    IEnumerable<Text> texts;
+                    if (demon)
+                    {
+                        var panel = Scene.FindAll<GameEventDemon_Panel>().Single();
+                        var title = panel.texttitle!;
+                        if (title.LineCount != 1 || title.Overflows)
+                            faults.Add($"{id}: \"{title.Value}\" takes {title.LineCount} lines at {title.ShownFontSize}");
+                        texts = panel.Rows().Select(bargain => bargain.mTxt!).Append(panel.texttitle2!);
+                    }
+                    else
+                        texts = Scene.FindAll<GameEventAngel_Panel>().Single().text_content.OfType<Text>();
+
+                    foreach (var text in texts)
                     {
                         if (text.Overflows || text.SplitsWord)
-                            faults.Add($"{row.EventID}: \"{text.Value}\" does not fit its box");
+                            faults.Add($"{id}: \"{text.Value}\" does not fit its box");
                         if (DrawnLines(text).FirstOrDefault(line => !line.Any(char.IsLetter)) is { } lone)
-                            faults.Add($"{row.EventID}: \"{text.Value}\" leaves \"{lone}\" alone on a line");
+                            faults.Add($"{id}: \"{text.Value}\" leaves \"{lone}\" alone on a line");
                     }
-                    App_Panel.CloseWindow(PanelType.WindowID_EventAngel);
+                    App_Panel.CloseWindow(window);
                     game.Host.Run(0.3f);
                 }
 

@@ -74,9 +74,7 @@ public sealed class HpNumberSpacingTests : BattleTest
     [Fact]
     public void A_heal_s_number_rises_clear_of_the_hits_numbers_of_the_same_actor_and_in_sight()
     {
-        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
-        PlaceCameraAsInPlay();
-        StartBattle();
+        StartUnderTheCameraOfPlay();
         Host.Run(3f);
         var hero = GameLogic.Self!;
         var screen = new Rect(0, 0, GameScreen.Width, GameScreen.Height);
@@ -114,9 +112,7 @@ public sealed class HpNumberSpacingTests : BattleTest
     [Fact]
     public void Numbers_of_actors_at_the_gate_and_by_the_wall_read_apart_under_the_HUD_and_inside_the_screen()
     {
-        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
-        PlaceCameraAsInPlay();
-        StartBattle();
+        StartUnderTheCameraOfPlay();
         var hud = BossRoomScreen.Hud();
         Host.Run(3f);
         var map = GameLogic.Release.MapCreatorCtrl;
@@ -185,9 +181,7 @@ public sealed class HpNumberSpacingTests : BattleTest
     [Fact]
     public void The_names_of_pickups_a_cell_or_two_apart_read_on_their_own()
     {
-        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
-        PlaceCameraAsInPlay();
-        StartBattle();
+        StartUnderTheCameraOfPlay();
         Host.Run(3f);
         var middle = GameLogic.Release.MapCreatorCtrl.GetWorldPosition(GameLogic.Release.MapCreatorCtrl.width / 2, 4);
         var faults = new List<string>();
@@ -227,9 +221,7 @@ public sealed class HpNumberSpacingTests : BattleTest
     [InlineData("a creature under the floor's hint")]
     public void Numbers_keep_off_the_health_bars_and_the_floor_s_hint_where_a_free_place_is_at_hand(string scene)
     {
-        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
-        PlaceCameraAsInPlay();
-        StartBattle();
+        StartUnderTheCameraOfPlay();
         _ = BossRoomScreen.Hud();
         Host.Run(3f);
         var map = GameLogic.Release.MapCreatorCtrl;
@@ -320,5 +312,13 @@ public sealed class HpNumberSpacingTests : BattleTest
         var size = new Vector2(text.PreferredWidth, text.FontSize) * scale;
         var centre = ((UiRect)text.Transform).WorldRect.Center;
         return new Rect(centre - (size / 2), size);
+    }
+
+    // The numbers' own panel under the UI root, the camera where play puts it, and the battle started.
+    private static void StartUnderTheCameraOfPlay()
+    {
+        new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
+        PlaceCameraAsInPlay();
+        StartBattle();
     }
 }
