@@ -35,6 +35,9 @@ public partial class CreateRoomControlBase : Component
     private Transform? _GoodsDropParent;
     private WorldText[] texts_layer = [];
 
+    /// <summary>The room-number texts on the wall, shown or not.</summary>
+    public IReadOnlyList<WorldText> LayerTexts => texts_layer;
+
     public Transform GoodsParent => goodsParent.OrNull()?.Transform ?? (_GoodsParentMade ??= MakeParent("GoodsParent"));
 
     public Transform GoodsDropParent => _GoodsDropParent.OrNull() ?? (_GoodsDropParent = MakeParent("GoodsDropParent"));

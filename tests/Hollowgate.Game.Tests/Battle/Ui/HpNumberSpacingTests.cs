@@ -219,7 +219,8 @@ public sealed class HpNumberSpacingTests : BattleTest
     [InlineData("a creature in the wall row's corner, struck by the hero's arrows")]
     [InlineData("a creature under the hero, struck by the testers' one-hit cheat")]
     [InlineData("a creature under the floor's hint")]
-    public void Numbers_keep_off_the_health_bars_and_the_floor_s_hint_where_a_free_place_is_at_hand(string scene)
+    [InlineData("a boss under the room's number on the gate")]
+    public void Numbers_keep_off_the_health_bars_the_floor_s_hint_and_the_gate_s_number_where_a_free_place_is_at_hand(string scene)
     {
         StartUnderTheCameraOfPlay();
         _ = BossRoomScreen.Hud();
@@ -244,6 +245,21 @@ public sealed class HpNumberSpacingTests : BattleTest
                 struck = map.CreateEntityOneWorld(new() { entityid = 100104, x = middle.X + 0.3f, y = middle.Z - MapCreator.RoomScaleZ })!;
                 hits = [new() { real_hit = -2147483647 }];
                 every = 15;
+                break;
+            case "a boss under the room's number on the gate":
+                // A boss fights under the gate, and its numbers rise onto the wall: one beside the room's number in the
+                // same white and ink once read "-84" and "6" as "-846".
+                var room = GameLogic.Release.Mode.RoomGenerate!.RoomCtrl!;
+                room.SetLayer(6);
+                room.LayerShow(true);
+                // A boss that cannot be caught, or no longer: no condition under the HUD's top row holds the numbers down.
+                Scene.FindFirst<BattleUIPanel>()!.catchCondition?.SetActive(false);
+                hint.AddRange(room.LayerTexts.Where(text => text.SceneObject.ActiveInHierarchy));
+                Assert.NotEmpty(hint);
+                var gate = map.GetWorldPosition(map.width / 2, 2);
+                struck = map.CreateEntityOneWorld(new() { entityid = 100104, x = gate.X, y = gate.Z })!;
+                hits = [new() { real_hit = -84 }, new() { real_hit = -167 }];
+                every = 18;
                 break;
             default:
                 // The tutorial's first hint, laid in the room as its guide lays it, and a creature under it.
@@ -275,12 +291,13 @@ public sealed class HpNumberSpacingTests : BattleTest
             }
 
             Host.Step();
-            // What the numbers keep off: every health bar with its number, and the lettering of the floor's hint.
+            // What the numbers keep off: every health bar with its number, and the lettering of the floor's hint or of the
+            // gate's number.
             var kept = Scene.FindAll<BloodSlipUI>()
                 .SelectMany(bar => bar.SceneObject.GetComponentsInChildren<Graphic>())
                 .Where(g => g.SceneObject.ActiveInHierarchy && g is not Text { Value.Length: 0 })
                 .Select(g => (What: $"the bar's {g.SceneObject.Name}", At: g.UiRect.WorldRect))
-                .Concat(hint.Select(text => (What: $"the hint \"{text.Value}\"", At: FloorRect(text))))
+                .Concat(hint.Select(text => (What: $"the lettering \"{text.Value}\"", At: FloorRect(text))))
                 .ToList();
             foreach (var number in Scene.FindAll<ChangeHp_Panel>().Where(n => n.SceneObject.ActiveInHierarchy && n.Label?.Value is { Length: > 0 }))
             {
@@ -293,7 +310,7 @@ public sealed class HpNumberSpacingTests : BattleTest
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
     }
 
-    // Where a text on the floor shows on the screen: the box round the screen places of its corners in the world.
+    // Where a text on the floor or the wall shows on the screen: the box round the screen places of its corners in the world.
     private static Rect FloorRect(WorldText text)
     {
         var box = text.WorldBounds!.Value;

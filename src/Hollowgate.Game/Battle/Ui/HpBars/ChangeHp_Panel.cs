@@ -84,7 +84,10 @@ public sealed class ChangeHp_Panel : Component
     private static float hudFloor;
     private static (float Start, float End)? rises;
 
-    /// <summary>What the numbers keep off, on the screen: the HP layer's bars, labels and names, and the floor's hint.</summary>
+    /// <summary>
+    /// What the numbers keep off, on the screen: the HP layer's bars, labels and names, the floor's hint, and the room's
+    /// number on the gate, whose white and ink a number beside it would read into.
+    /// </summary>
     private static readonly List<Rect> Kept = [];
 
     private static readonly List<Rect> KeptNear = [];
@@ -551,6 +554,15 @@ public sealed class ChangeHp_Panel : Component
             foreach (var floor in FloorTexts)
             {
                 if (floor.Value.Length > 0 && floor.WorldBounds is { } box)
+                    Kept.Add(OnScreen(box));
+            }
+        }
+
+        if (GameLogic.Release.Mode.RoomGenerate?.RoomCtrl is { } room && room.Exists())
+        {
+            foreach (var number in room.LayerTexts)
+            {
+                if (number.Exists() && number.SceneObject.ActiveInHierarchy && number.Value.Length > 0 && number.WorldBounds is { } box)
                     Kept.Add(OnScreen(box));
             }
         }
