@@ -7,6 +7,11 @@ namespace Hollowgate.Desktop.Tests;
 /// The files that a process maps as its code: a small library of the system, which the loader maps, an assembly of the
 /// runtime's, and files that the process maps itself, which may be unmapped and their addresses taken at any moment.
 /// </summary>
+/// <remarks>
+/// The drawing tests' device takes its own looks at the same process every few seconds, which would let go of the pages
+/// that a test here reads as kept: the two take turns.
+/// </remarks>
+[Collection(Drawing.HiddenWindow.Collection)]
 public sealed class ResidentFilesTests : IDisposable
 {
     // A library that nothing else in the tests loads; its calls go through the table that its loader wrote.
