@@ -40,7 +40,7 @@ public sealed class RoomNumberDrawingTests : HiddenWindowTest
 
     [Theory]
     [MemberData(nameof(Templates))]
-    public void The_room_number_reads_in_its_own_shape_on_the_shut_gate_and_on_the_open_one(int chapter, int height) => InChapter(chapter, () =>
+    public void The_room_number_reads_in_its_own_shape_on_the_shut_gate_and_on_the_open_one(int chapter, int height) => BattleView.InChapter(chapter, () =>
     {
         var (control, number) = Room(chapter, height);
         control.SetLayer(28);
@@ -70,7 +70,7 @@ public sealed class RoomNumberDrawingTests : HiddenWindowTest
 
     // The tutorial's arrow stands on the floor before the gate, as its rooms place it, and bobs up and down once a second.
     [Fact]
-    public void The_number_keeps_clear_of_the_tutorial_arrow_over_the_gate_as_it_bobs() => InChapter(1, () =>
+    public void The_number_keeps_clear_of_the_tutorial_arrow_over_the_gate_as_it_bobs() => BattleView.InChapter(1, () =>
     {
         // The tutorial's room that first shows a number.
         var map = XDocument.Parse(ContentLibrary.Load<TextAsset>("Resource/Map/Tiled/eLevel/Main1/Level_M_0_9902")!.Text).Root!;
@@ -100,43 +100,13 @@ public sealed class RoomNumberDrawingTests : HiddenWindowTest
         Assert.True(closest >= 4, $"the number comes within {closest} pixels of the arrow");
     });
 
-    /// <summary>Runs a check with the tables and the run's managers in place, a battle of the chapter standing in its fifth room.</summary>
-    private static void InChapter(int chapter, Action check)
-    {
-        RunState.Reset();
-        DataTableMgr.Reset();
-        new SceneObject("HoldManager").AddComponent<HoldManager>();
-        RunningGame.Answer(new InRoom(5, chapter));
-        try
-        {
-            check();
-        }
-        finally
-        {
-            RunningGame.Answer(RunningBattle.Instance);
-            RunState.Reset();
-            DataTableMgr.Reset();
-        }
-    }
-
     /// <summary>A room template as the battle builds it, under the battle camera turned on its gate.</summary>
     private static (CreateRoomControl Control, WorldText Number) Room(int chapter, int height)
     {
-        var room = Scene.Instantiate(ResourceManager.Load<SceneObject>($"Resource/Map/CreateMap_{chapter:D2}01{height:D2}")!);
-        room.Transform.LocalScale = new Vector3(1f, 1f, MapCreator.RoomScaleZ);
+        var room = BattleView.Room(chapter, height);
         var gate = room.Transform.Find("WallUp/gate")!;
-
-        var scene = ContentLibrary.Load<SceneObject>("Scenes/First")!.Transform.Find("CameraManager")!;
-        var (child, shot) = (scene.Find("Child")!, scene.Find("Child/Camera")!);
-        var rig = new SceneObject("CameraManager");
-        rig.Transform.Position = new Vector3(0f, 0f, gate.Position.Z - child.LocalPosition.Z - 2f);
-        var placed = new SceneObject("Child", rig.Transform);
-        placed.Transform.LocalPosition = child.LocalPosition;
-        var eye = new SceneObject("Camera", placed.Transform);
-        (eye.Transform.LocalPosition, eye.Transform.LocalRotation) = (shot.LocalPosition, shot.LocalRotation);
-        var seen = shot.SceneObject.GetComponent<Camera>()!;
-        var camera = eye.AddComponent<Camera>();
-        (camera.Size, camera.Far, camera.Background, camera.Clear) = (seen.Size * CameraManager.AspectFactor, seen.Far, seen.Background, seen.Clear);
+        var child = ContentLibrary.Load<SceneObject>("Scenes/First")!.Transform.Find("CameraManager/Child")!;
+        BattleView.Camera(gate.Position.Z - child.LocalPosition.Z - 2f);
 
         var number = room.Transform.Find("WallUp/Layer/Map_LayerIcon")!.SceneObject.GetComponent<WorldText>()!;
         return (room.GetComponent<CreateRoomControl>()!, number);

@@ -20,11 +20,16 @@ public sealed class StartupRefusalTests
           sleep 0.2
         done
         if [[ -n $info ]]; then
-          sleep 0.5
           x=$(awk '/Absolute upper-left X/{print $4}' <<<"$info"); y=$(awk '/Absolute upper-left Y/{print $4}' <<<"$info")
           w=$(awk '/Width:/{print $2}' <<<"$info"); h=$(awk '/Height:/{print $2}' <<<"$info")
-          import -window root "$2.png"
-          echo "box $x $y $w $h $(convert "$2.png" -crop ${w}x${h}+${x}+${y} -colorspace gray -format '%[fx:mean]' info:)"
+          # A box is mapped before it is painted, and on a busy machine its first paint can take seconds.
+          for _ in $(seq 40); do
+            sleep 0.5
+            import -window root "$2.png"
+            mean=$(convert "$2.png" -crop ${w}x${h}+${x}+${y} -colorspace gray -format '%[fx:mean]' info:)
+            awk -v m="$mean" 'BEGIN { exit !(m > 0.5) }' && break
+          done
+          echo "box $x $y $w $h $mean"
           xdotool mousemove $((x + w / 2)) $((y + h / 2)) key Return
         fi
         wait $game

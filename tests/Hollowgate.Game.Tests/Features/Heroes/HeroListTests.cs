@@ -28,6 +28,37 @@ public sealed class HeroListTests
         Assert.True(cell.Find("BtnBuy")!.SceneObject.ActiveSelf);
     }, new PlayOptions { Offline = true });
 
+    // "Owned" and the count after it read as one caption, on one line with a word's space between them, in either language.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void The_owned_count_stands_just_after_its_label(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        App_Panel.ShowWindow(PanelType.WindowID_RoleModule);
+        game.Host.Run(0.5f);
+        var caption = Scene.FindAll<RoleModule_Panel>().Single().Transform.Find("Window/Title/UnlockNum")!;
+        var (label, count) = (caption.Find("Label")!.GetComponent<Text>()!, caption.Find("Text")!.GetComponent<Text>()!);
+        Assert.Equal(DataTableMgr.Instance.GetCommonTextById(700015), label.Value);
+        Assert.Matches(@"^\d+/\d+$", count.Value);
+
+        var (said, counted) = (Letters(label), Letters(count));
+        var gap = counted.X - said.XMax;
+        Assert.True(gap is >= 6 and <= 20, $"\"{count.Value}\" stands {gap:0} from \"{label.Value}\"");
+        Assert.True(Math.Abs(said.Center.Y - counted.Center.Y) <= 4, $"\"{count.Value}\" stands off the line of \"{label.Value}\"");
+    }, new PlayOptions { Offline = true, Language = language });
+
+    /// <summary>Where a line of text draws its letters, from its first caret to its last, in the canvas's units.</summary>
+    private static Rect Letters(Text text)
+    {
+        var (first, last) = (text.CaretRect(0), text.CaretRect(text.Value.Length));
+        var (box, local) = (text.UiRect.WorldRect, text.UiRect.Rect);
+        var scale = box.Size / local.Size;
+        Vector2 World(Vector2 at) => box.Min + ((at - local.Min) * scale);
+        var (from, to) = (World(first.Min), World(last.Max));
+        return new Rect(from, to - from);
+    }
+
     // A level reached while the list and a hero's card stand open (a GM preset from the window on top) shows at once:
     // the buttons no longer ask for the level that the player has, as they did until the windows were opened again.
     [Fact]
