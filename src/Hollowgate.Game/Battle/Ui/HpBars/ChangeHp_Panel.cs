@@ -468,13 +468,21 @@ public sealed class ChangeHp_Panel : Component
         (roomShare, float over) = Headroom(bar.Y);
         barAt = new Vector2(bar.X, bar.Y - over);
         var step = new Vector2(label.PreferredWidth + Gap, label.FontSize + Gap);
+        // The course at the whole rise is outlined here first; its frames are the same at every share of the rise, and
+        // so are the places of the numbers around at those frames, foreseen once.
         KeepNear(step);
+        float outlined = Rise;
+        Foresee();
         (Vector2, float)? fallback = null;
         foreach (var rise in RiseShares)
         {
             Rise = rise;
-            Outline();
-            Foresee();
+            if (outlined != rise)
+            {
+                Outline();
+                outlined = rise;
+            }
+
             for (var row = 0; row < Rows; row++)
             {
                 for (var column = 0; column <= 2 * Columns; column++)
@@ -500,7 +508,8 @@ public sealed class ChangeHp_Panel : Component
         }
 
         (Lift, Rise) = fallback ?? (Vector2.Zero, 1f);
-        Outline();
+        if (outlined != Rise)
+            Outline();
         return Placing(Trace());
     }
 
