@@ -397,6 +397,60 @@ public sealed class BattleWindowTests
             },
             new PlayOptions { Offline = true });
 
+    // Each bargain of each demon, taken and accepted: the tips that then rise over the battle name every part of it, a
+    // skill by its name and a change of an attribute by its line. "Life for power" once told only "Max health-20%", its
+    // "Attack+30%" dropped as a second tip of the same title.
+    [Fact]
+    public void Each_demon_s_bargain_taken_tells_what_it_gives_as_well_as_what_it_costs() =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                GameLogic.Hold.Language.ChangeLanguage(LanguageManager.EN);
+                var send = ProtoController.sendProxy;
+                ProtoController.sendProxy = (_, _) => { };
+                var faults = new List<string>();
+                foreach (var row in Cfg_Local_MgrManager.Instance.Event_Custom_Demon.GetAllBeans())
+                {
+                    string[][] bargains = [row.OpEffects1, row.OpEffects2, row.OpEffects3, row.OpEffects4];
+                    for (var option = 0; option < row.OpTexts.Length; option++)
+                    {
+                        GameBattle_Module.GetProxy()!.GetTransfer()!._randEventRsp = new TRequestRandomEventRsp { iEventID = row.EventID };
+                        App_Panel.ShowWindow(PanelType.WindowID_EventDemon);
+                        game.Host.Run(0.3f);
+                        var bargain = bargains[option].Where(cell => cell.Length > 0).Select(cell => cell.Split('|')).ToList();
+                        game.Host.ClickOn(Scene.FindAll<GameEventDemon_Panel>().Single().Rows()[option].mBtn!.SceneObject);
+                        var accepted = new TChooseEventOptionRsp();
+                        foreach (var cell in bargain.Where(cell => cell[0] == "12"))
+                            accepted.reptProperties.Add(new TProperty { sPropName = cell[1].Split(" ")[0] });
+                        ProtoController.simuRecvMsg(new MsgPackage(MsgName.ChooseEventOption, accepted));
+
+                        var read = new HashSet<string>();
+                        game.RunUntil(() =>
+                        {
+                            foreach (var tip in CommonGameObj.m_FrontTopMost.GetComponentsInChildren<FloatTipsCtrl>())
+                                read.Add(tip.tipValue1 + " / " + tip.tipValue2);
+                            return FloatTipsManager.Instance.Count == 0;
+                        }, 20f);
+                        foreach (var cell in bargain)
+                        {
+                            var told = cell[0] switch
+                            {
+                                "10" => LanguageManager.Current!.GetSkillName(int.Parse(cell[1], System.Globalization.CultureInfo.InvariantCulture)),
+                                "12" => EventEffectData.AttributeLine(cell[1]),
+                                _ => null,
+                            };
+                            if (told != null && !read.Any(tip => tip.Contains(told, StringComparison.Ordinal)))
+                                faults.Add($"{row.EventID} \"{row.OpTexts[option]}\": {string.Join(", ", read)} never says \"{told}\"");
+                        }
+                    }
+                }
+
+                ProtoController.sendProxy = send;
+                Assert.True(faults.Count == 0, string.Join("\n", faults));
+            },
+            new PlayOptions { Offline = true });
+
     // The lines of a text as they are drawn: each character goes to the line that its caret stands on.
     private static IEnumerable<string> DrawnLines(Text text) =>
         text.Value.Select((letter, i) => (letter, row: MathF.Round(text.CaretRect(i).Y)))
