@@ -5,6 +5,8 @@ namespace Hollowgate.Game;
 /// <summary>
 /// A small bubble with the name and description of a skill, an item or an equipment piece, just above its target, with
 /// an arrow pointing at it. A touch on its background parks it out of sight; a new request brings it back in place.
+/// The touch that asked for it does not count: a hit test later in the frame of its release would else put it away at
+/// once.
 /// </summary>
 public sealed class ItemTips_Panel : MediatorCtrlBase
 {
@@ -31,6 +33,10 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
     private float mStandardFac;
     private float mCurFac;
 
+    // Set while the touch that opened the tip, in the frame given, may still be the one on the screen.
+    private bool mOpeningTouch;
+    private int mOpenedFrame;
+
     public Vector3 PosTarget => mPosTarget;
 
     private Transform? ViewRoot => Transform.Parent;
@@ -40,7 +46,7 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
         mData = ItemTips_Module.GetProxy()?.Data as ItemTips_Module.Transfer;
         InitScreenCfg();
         mMaskFilter = mBg?.SceneObject.GetComponent<MaskFiltersUI>();
-        mMaskFilter?.CallBack += _ => ViewRoot?.LocalPosition = POS_UNVISIBLE;
+        mMaskFilter?.CallBack += _ => OnTouchOutside();
     }
 
     private void InitScreenCfg()
@@ -55,7 +61,18 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
             return;
 
         (mSkillID, mTarget, mOffset) = (mData.mSkillID, mData.mTarget, mData.offset);
+        (mOpeningTouch, mOpenedFrame) = (Input.TouchCount > 0, Clock.Frame);
         RefreshUI();
+    }
+
+    /// <summary>A touch on the background: a fresh one parks the tip; the one that opened it is let through.</summary>
+    private void OnTouchOutside()
+    {
+        if (mOpeningTouch && (Clock.Frame == mOpenedFrame || !Input.PointerPressed))
+            return;
+
+        mOpeningTouch = false;
+        ViewRoot?.LocalPosition = POS_UNVISIBLE;
     }
 
     public override void OnHandleNotification(INotification notification)
