@@ -35,6 +35,9 @@ public partial class BloodSlipUI : Component
 
     public bool Reducing => bReducingHP;
 
+    /// <summary>The actor whose bar this is, while it shows one.</summary>
+    public EntityBase? Owner => entity;
+
     public bool Flashing => bUpdateLine;
 
     public void Init(EntityBase owner)

@@ -88,6 +88,10 @@ public sealed class ChangeHp_Panel : Component
     private static readonly List<Rect> Kept = [];
 
     private static readonly List<Rect> KeptNear = [];
+
+    /// <summary>Whose bar each box of <see cref="Kept"/> is, or none for a label or the hint.</summary>
+    private static readonly List<EntityBase?> KeptOwners = [];
+
     private static readonly List<Graphic> KeptGraphics = [];
     private static readonly List<WorldText> FloorTexts = [];
     private static int keptFrame = -1;
@@ -116,6 +120,12 @@ public sealed class ChangeHp_Panel : Component
     private Vector2 barAt;
 
     private float roomShare = 1f;
+
+    /// <summary>
+    /// How far over its entity's bar the number may reach before it stands nearer the bar of another actor over it, in
+    /// the layer's pixels; infinite with nobody there.
+    /// </summary>
+    private float ownReach = float.PositiveInfinity;
 
     /// <summary>The box round the whole course of this number as placed, from its entity's bar.</summary>
     private Rect course;
@@ -275,8 +285,22 @@ public sealed class ChangeHp_Panel : Component
         float top = 30f + ((FontSize * CritFontScale * 1.1f) / 2f) + Gap;
         float room = HudFloor() - bar - start - top;
         float share = end > start ? Math.Clamp(room / (end - start), LeastRise, 1f) : 1f;
-        return (share, Math.Max(0f, bar + start + ((end - start) * share) + top - HudFloor()));
+        float over = 0f;
+        // An actor over this one, as a creature that shoots the hero from a few rows away, leaves the number only the
+        // height up to halfway to its bar: a number that climbed beside it would read as its own. The number rises less,
+        // down to none, and then starts lower, as far as just over its own bar.
+        if (float.IsFinite(ownReach))
+        {
+            if (end > start)
+                share = Math.Min(share, Math.Clamp((ownReach - start - top) / (end - start), 0f, 1f));
+            over = Math.Clamp(start + ((end - start) * share) + top - ownReach, 0f, Math.Max(0f, start - LeastStart));
+        }
+
+        return (share, Math.Max(over, bar + start + ((end - start) * share) + top - HudFloor()));
     }
+
+    /// <summary>The least height over its bar at which a number lowered for an actor over it starts, in the layer's pixels.</summary>
+    private const float LeastStart = 36f;
 
     /// <summary>How high over the entity's bar this number stands at a share of its life, before any lowering.</summary>
     private float RiseAt(float percent, float share) =>
@@ -440,16 +464,25 @@ public sealed class ChangeHp_Panel : Component
     {
         var bar = Kf.Util.Utils.World2Screen(entitypos);
         bar.Y += entitybodypos.Y * 23f * GameLogic.HeightScale;
+        ownReach = ReachUnder(bar);
         (roomShare, float over) = Headroom(bar.Y);
         barAt = new Vector2(bar.X, bar.Y - over);
         var step = new Vector2(label.PreferredWidth + Gap, label.FontSize + Gap);
+        // The course at the whole rise is outlined here first; its frames are the same at every share of the rise, and
+        // so are the places of the numbers around at those frames, foreseen once.
         KeepNear(step);
+        float outlined = Rise;
+        Foresee();
         (Vector2, float)? fallback = null;
         foreach (var rise in RiseShares)
         {
             Rise = rise;
-            Outline();
-            Foresee();
+            if (outlined != rise)
+            {
+                Outline();
+                outlined = rise;
+            }
+
             for (var row = 0; row < Rows; row++)
             {
                 for (var column = 0; column <= 2 * Columns; column++)
@@ -475,7 +508,8 @@ public sealed class ChangeHp_Panel : Component
         }
 
         (Lift, Rise) = fallback ?? (Vector2.Zero, 1f);
-        Outline();
+        if (outlined != Rise)
+            Outline();
         return Placing(Trace());
     }
 
@@ -488,6 +522,32 @@ public sealed class ChangeHp_Panel : Component
             plan.Add((middle + Lift, size, half));
         return (Lift, Rise);
     }
+
+    /// <summary>
+    /// Half the height between this number's bar and the lowest bar of another actor over it, within the sideways reach
+    /// of its drift and its columns; infinite with none.
+    /// </summary>
+    private float ReachUnder(Vector3 bar)
+    {
+        if (keptFrame != Clock.Frame)
+            GatherKept();
+
+        float reach = float.PositiveInfinity;
+        for (var i = 0; i < Kept.Count; i++)
+        {
+            var (box, owner) = (Kept[i], KeptOwners[i]);
+            if (owner is null || owner == m_Entity || Math.Abs(box.Center.X - bar.X) > OverReach)
+                continue;
+            float above = box.Center.Y - bar.Y;
+            if (above > 0f)
+                reach = Math.Min(reach, above / 2f);
+        }
+
+        return reach;
+    }
+
+    /// <summary>How far to either side another actor's bar stands over a number's bar and still takes its room.</summary>
+    private const float OverReach = 120f;
 
     /// <summary>The numbers, and what the numbers keep off (gathered once a frame), within reach of the places tried.</summary>
     private void KeepNear(Vector2 step)
@@ -522,6 +582,7 @@ public sealed class ChangeHp_Panel : Component
     {
         keptFrame = Clock.Frame;
         Kept.Clear();
+        KeptOwners.Clear();
         if (mTransform.Parent is { } layer)
         {
             foreach (var child in layer.Children)
@@ -539,7 +600,10 @@ public sealed class ChangeHp_Panel : Component
                 }
 
                 if (box is { } whole)
+                {
                     Kept.Add(whole);
+                    KeptOwners.Add(child.SceneObject.GetComponent<BloodSlipUI>()?.Owner);
+                }
             }
         }
 
@@ -551,7 +615,10 @@ public sealed class ChangeHp_Panel : Component
             foreach (var floor in FloorTexts)
             {
                 if (floor.Value.Length > 0 && floor.WorldBounds is { } box)
+                {
                     Kept.Add(OnScreen(box));
+                    KeptOwners.Add(null);
+                }
             }
         }
     }
