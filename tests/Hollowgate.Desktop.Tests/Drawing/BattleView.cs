@@ -9,6 +9,24 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 /// <summary>The battle's world as a drawing test sees it: a chapter's tables in place, and the battle camera.</summary>
 internal static class BattleView
 {
+    /// <summary>The window's own size, at which the room is drawn.</summary>
+    public const int Width = 720;
+
+    public const int Height = 1280;
+
+    /// <summary>Every chapter with each of its four room templates, by height.</summary>
+    public static TheoryData<int, int> Templates()
+    {
+        var all = new TheoryData<int, int>();
+        for (var chapter = 1; chapter <= 6; chapter++)
+        {
+            for (var height = 1; height <= 4; height++)
+                all.Add(chapter, height);
+        }
+
+        return all;
+    }
+
     /// <summary>Runs a check with the tables and the run's managers in place, a battle of the chapter standing in its fifth room.</summary>
     public static void InChapter(int chapter, Action check)
     {

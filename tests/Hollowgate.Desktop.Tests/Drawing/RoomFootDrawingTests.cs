@@ -16,26 +16,14 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 [Collection(HiddenWindow.Collection)]
 public sealed class RoomFootDrawingTests : HiddenWindowTest
 {
-    private const int Width = 720;
-    private const int Height = 1280;
+    private const int Width = BattleView.Width;
+    private const int Height = BattleView.Height;
 
     // What of an actor the hedge may hide: the odd pixel of an outline that touches its tops.
     private const float Hidden = 0.01f;
 
-    public static TheoryData<int, int> Templates()
-    {
-        var all = new TheoryData<int, int>();
-        for (var chapter = 1; chapter <= 6; chapter++)
-        {
-            for (var height = 1; height <= 4; height++)
-                all.Add(chapter, height);
-        }
-
-        return all;
-    }
-
     [Theory]
-    [MemberData(nameof(Templates))]
+    [MemberData(nameof(BattleView.Templates), MemberType = typeof(BattleView))]
     public void At_the_foot_of_the_room_the_hero_and_its_creatures_are_seen_whole(int chapter, int height) => BattleView.InChapter(chapter, () =>
     {
         // With the hero at the foot the rig stands as low as the room's bounds let it.

@@ -17,8 +17,8 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 [Collection(HiddenWindow.Collection)]
 public sealed class RoomNumberDrawingTests : HiddenWindowTest
 {
-    private const int Width = 720;
-    private const int Height = 1280;
+    private const int Width = BattleView.Width;
+    private const int Height = BattleView.Height;
 
     // The contrast that lettering of this size needs against what borders it to read at a glance.
     private const double LeastContrast = 4.5;
@@ -26,20 +26,8 @@ public sealed class RoomNumberDrawingTests : HiddenWindowTest
     // A pixel whose channels all lie this close to the lettering's colour is drawn in it.
     private const int Tolerance = 24;
 
-    public static TheoryData<int, int> Templates()
-    {
-        var all = new TheoryData<int, int>();
-        for (var chapter = 1; chapter <= 6; chapter++)
-        {
-            for (var height = 1; height <= 4; height++)
-                all.Add(chapter, height);
-        }
-
-        return all;
-    }
-
     [Theory]
-    [MemberData(nameof(Templates))]
+    [MemberData(nameof(BattleView.Templates), MemberType = typeof(BattleView))]
     public void The_room_number_reads_in_its_own_shape_on_the_shut_gate_and_on_the_open_one(int chapter, int height) => BattleView.InChapter(chapter, () =>
     {
         var (control, number) = Room(chapter, height);

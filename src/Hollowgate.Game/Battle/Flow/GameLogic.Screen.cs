@@ -14,7 +14,10 @@ public static partial class GameLogic
     private static readonly Dictionary<int, int> mQualitys = new() { [1] = 480, [2] = 720, [3] = 1080 };
     private static int mBeforeWidth = -1;
 
-    /// <summary>The render quality, 1 to 3; a first read stores 3 on a flagship device and 2 elsewhere.</summary>
+    /// <summary>
+    /// The render quality, 1 to 3; a first read stores 3 on a flagship device and 2 elsewhere. A player's choice is
+    /// written to the disk at once.
+    /// </summary>
     public static int QualityID
     {
         get
@@ -23,7 +26,11 @@ public static partial class GameLogic
                 PlayerPrefsEncrypt.SetInt(QualityString, PlatformInfo.GetFlagShip() ? 3 : 2);
             return PlayerPrefsEncrypt.GetInt(QualityString, 2);
         }
-        set => PlayerPrefsEncrypt.SetInt(QualityString, value);
+        set
+        {
+            PlayerPrefsEncrypt.SetInt(QualityString, value);
+            PlayerPrefsEncrypt.Save();
+        }
     }
 
     /// <summary>The render width of the quality setting.</summary>

@@ -14,9 +14,11 @@ public sealed partial class SoundManager
 
     public bool GetMusic() => bMusic;
 
+    /// <summary>A player's choice, written to the disk at once so that a kill straight after it keeps it.</summary>
     public void SetMusic(bool on)
     {
         PlayerPrefsEncrypt.SetBool("Music", on);
+        PlayerPrefsEncrypt.Save();
         bMusic = on;
         UpdateMusicVolume();
     }

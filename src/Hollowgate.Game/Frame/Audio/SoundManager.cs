@@ -30,9 +30,11 @@ public sealed partial class SoundManager : Component
 
     public bool GetSound() => bSound;
 
+    /// <summary>A player's choice, written to the disk at once so that a kill straight after it keeps it.</summary>
     public void SetSound(bool on)
     {
         PlayerPrefsEncrypt.SetBool("Sound", on);
+        PlayerPrefsEncrypt.Save();
         bSound = on;
     }
 

@@ -51,6 +51,7 @@ public sealed partial class LanguageManager
         CurrentLanguage = m_LanguageIDMap[index].Language;
         Diagnostic.Log("change language -> " + CurrentLanguage);
         PlayerPrefsEncrypt.SetInt(SAVE_KEY, (int)CurrentLanguage);
+        PlayerPrefsEncrypt.Save();
 
         // Before the windows hear of it, or they would read the old names again.
         DataTableMgr.Instance.OnLanguageChange();

@@ -55,6 +55,21 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public void A_written_history_is_on_the_disk_before_the_frame_ends_for_a_start_after_a_kill()
+    {
+        var account = new Login_Module.Transfer();
+        account.UseName("made", "by-the-server");
+        account.AppendAccountInfoBySelf();
+        account.WriteAccountToLocal();
+
+        // No frame has ended: a kill now leaves only what is on the disk, and the next start reads that alone.
+        using var next = new HeadlessHost(Host.DataFolder);
+        var read = new Login_Module.Transfer();
+        read.ReadAccountFromLocal();
+        Assert.Equal([("made", "by-the-server")], read.GetAccountsInfo().Select(entry => (entry.sAccount, entry.sPassword)));
+    }
+
+    [Fact]
     public void A_repeated_stored_account_is_one_entry_with_the_later_values()
     {
         PlayerPrefsEncrypt.SetInt(AccountNumberKey, 2);

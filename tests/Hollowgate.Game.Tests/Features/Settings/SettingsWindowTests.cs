@@ -30,6 +30,26 @@ public sealed class SettingsWindowTests
         }
 
         [Fact]
+        public void A_choice_of_the_settings_is_on_the_disk_before_the_frame_ends_for_a_start_after_a_kill()
+        {
+            GameCommonFuns.InstantiateAt(FirstScene.Path).GetComponentInChildren<SystemManager>()!.Enabled = false;
+            var sound = GameLogic.Hold.Sound;
+            sound.InitSound();
+            sound.InitMusic();
+            sound.ChangeSound();
+            sound.ChangeMusic();
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
+            GameLogic.QualityID = 1;
+            var chinese = (int)GameLogic.Hold.Language.CurrentLanguage;
+            Assert.NotEqual((int)SystemLanguage.English, chinese);
+
+            // No frame has ended: a kill now leaves only what is on the disk, and the next start reads that alone.
+            using var next = new HeadlessHost(Host.DataFolder);
+            Assert.Equal((false, false, chinese, 1), (PlayerPrefsEncrypt.GetBool("Sound", true),
+                PlayerPrefsEncrypt.GetBool("Music", true), PlayerPrefsEncrypt.GetInt(LanguageManager.SAVE_KEY), GameLogic.QualityID));
+        }
+
+        [Fact]
         public void The_user_id_line_is_empty_for_no_id_and_shows_any_other_in_full()
         {
             Assert.Equal("", Setup_Panel.UserIdLine(0));

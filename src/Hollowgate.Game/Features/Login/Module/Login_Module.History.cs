@@ -82,7 +82,10 @@ public sealed partial class Login_Module
             : Preferences.Lost && !PlayerPrefsEncrypt.HasKey(AccountNumberKey) ? Preferences.FileName
             : null;
 
-        /// <summary>Sorts the list newest first, then stores it.</summary>
+        /// <summary>
+        /// Sorts the list newest first, then stores it and writes it to the disk at once: an account that the server has
+        /// just made or let in must outlive a kill in the very next moment, whose player may not know its password.
+        /// </summary>
         public void WriteAccountToLocal()
         {
             if (_loginAccounts.Count > 1)
@@ -98,6 +101,8 @@ public sealed partial class Login_Module
                 PlayerPrefsEncrypt.SetInt(IsPhoneKey + i, entry.isPhone ? 1 : 0);
                 PlayerPrefsEncrypt.SetInt(ZoneKey + i, entry.zoneID);
             }
+
+            PlayerPrefsEncrypt.Save();
         }
 
         /// <summary>Removes one entry and stores the rest. An index outside the list does nothing.</summary>

@@ -12,6 +12,9 @@ public sealed partial class Login_Panel
 
     private static readonly Regex Escape = new(@"\\(.)", RegexOptions.CultureInvariant);
 
+    /// <summary>The account let in by the last login answer was not among those kept on this computer before it.</summary>
+    private bool mNewOnThisDevice;
+
     /// <summary>The first battle has been asked for; the window waits for it to open.</summary>
     private bool mWaitingForBattle;
 
@@ -46,6 +49,11 @@ public sealed partial class Login_Panel
             case Plat_Login_Rsp:
                 bZoneRspAfterLogin = true;
 
+                // The server has let the account in, so it is kept from now on; the zone list's answer stores its zone.
+                mNewOnThisDevice = Account?.FindAccountInfo(_sInput_Account) < 0;
+                Account?.AppendAccountInfoBySelf();
+                Account?.WriteAccountToLocal();
+
                 // The zones again, now with the account's last zone.
                 Login_Module.SendZoneListReq();
                 break;
@@ -61,7 +69,7 @@ public sealed partial class Login_Panel
         }
 
         var account = Account;
-        if (OnOwnChannel && account is not null && account.FindAccountInfo(_sInput_Account) < 0 && zones.iLastZone != 0)
+        if (OnOwnChannel && account is not null && mNewOnThisDevice && zones.iLastZone != 0)
         {
             Diagnostic.Log("[Login_Panel] has local history => ");
             account.SetZoneId(zones.iLastZone);
