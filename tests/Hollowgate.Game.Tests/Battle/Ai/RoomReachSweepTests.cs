@@ -1,0 +1,43 @@
+using System.Collections;
+using System.Reflection;
+using Hollowgate.Game.Tests.Hero;
+using Hollowgate.Game.Tests.Rooms;
+
+namespace Hollowgate.Game.Tests.Ai;
+
+/// <summary>
+/// Fighting rooms of the chapters without waves, one layout at a time on the shipped tables, with the starting hero
+/// standing still where he comes in, never hurt: the hero aims only at what the view holds and his shots fly straight,
+/// so a creature that never walks stands where a shot from the entry reaches it, and the room falls. A turret behind a
+/// row of stones, or a lancer at the top of the room behind a stone, holds the room shut until the player walks up.
+/// </summary>
+public sealed class RoomReachSweepTests : HeroTest
+{
+    // Long enough for every creature of a room to fall to the starting hero's shots.
+    private const float Limit = 90f;
+
+    [Theory]
+    [InlineData(5, "Room04N", 0)]
+    [InlineData(6, "Room25N", 1)]
+    public void Every_creature_falls_to_a_hero_that_stands_still_at_the_entry(int chapter, string room, int layout)
+    {
+        ChapterStand.Enter(chapter);
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var strings = (IDictionary)typeof(MapCreator).GetField("mMapStrings", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(map)!;
+        strings[map.GetTmxPath(room)] = OneLayout(map.GetTmxPath(room), layout);
+        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
+        var hero = PlaceHero(map.GetWorldPosition(map.width / 2, map.height - 2));
+        hero.m_EntityData.Modify_Invincible(true);
+
+        for (var now = 0f; now < Limit && Alive().Count > 0; now += 0.5f)
+            Host.Run(0.5f);
+
+        var left = Alive();
+        Assert.True(left.Count == 0,
+            $"{room} of chapter {chapter}, layout {layout}, still holds after {Limit} s: " + string.Join(", ", left.Select(m =>
+                $"{m.ClassID} at {map.GetRoomXY(m.position)} with {m.m_EntityData.CurrentHP} HP, in view {m.GetIsInCamera()}, in the line of fire {GameLogic.GetCanHit(hero, m)}")));
+    }
+
+    private static List<EntityMonsterBase> Alive() =>
+        [.. GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Where(m => m.Exists() && !m.GetIsDead())];
+}
