@@ -247,7 +247,8 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>
     /// Whether a new connection may be served. Past the cap on waiting connections the one that has waited longest goes,
-    /// first among those that have sent nothing; past the handles that the process may spare the newcomer goes.
+    /// first among those that have sent nothing, read or unread; past the handles that the process may spare the newcomer
+    /// goes.
     /// </summary>
     private bool MakeRoom()
     {
@@ -259,13 +260,7 @@ public sealed class GameServer : IAsyncDisposable
 
         while (waiting.Count >= waitingLimit)
         {
-            Connection? oldest = null;
-            foreach (var candidate in waiting.Values)
-            {
-                if (oldest == null || (candidate.Spoken, candidate.Id).CompareTo((oldest.Spoken, oldest.Id)) < 0)
-                    oldest = candidate;
-            }
-
+            var oldest = LongestWaiting(waiting.Values);
             if (oldest == null)
                 break;
             if (waiting.TryRemove(oldest.Id, out _))
@@ -276,6 +271,29 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The connection to close for room: the one that has waited longest, first among those that have sent nothing. A
+    /// connection whose first bytes wait unread has spoken as much as one whose frame was read, so that a client that sent
+    /// its login at once is not taken for an idle socket because the server had not come to it yet in a crowd. The socket
+    /// is asked only of a candidate that could go before the one found so far.
+    /// </summary>
+    internal static Connection? LongestWaiting(IEnumerable<Connection> waiting)
+    {
+        Connection? oldest = null;
+        var oldestHeard = false;
+        foreach (var candidate in waiting)
+        {
+            if (oldest != null && (candidate.Spoken, candidate.Id).CompareTo((oldestHeard, oldest.Id)) >= 0)
+                continue;
+
+            var heard = candidate.Spoken || candidate.HasUnread;
+            if (oldest == null || (heard, candidate.Id).CompareTo((oldestHeard, oldest.Id)) < 0)
+                (oldest, oldestHeard) = (candidate, heard);
+        }
+
+        return oldest;
     }
 
     // Once, then every thousandth time: a crowd of sockets must not flood the log too.

@@ -57,6 +57,25 @@ internal sealed class Connection : IDisposable
         set => spoken = value;
     }
 
+    /// <summary>
+    /// Whether bytes the client sent wait on the socket, not yet read: a client that sent its first frame at once while the
+    /// server had not come to it yet.
+    /// </summary>
+    public bool HasUnread
+    {
+        get
+        {
+            try
+            {
+                return client.Available > 0;
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+                return false;
+            }
+        }
+    }
+
     /// <summary>Another connection entered with the same account; this one only waits to be closed.</summary>
     public bool KickedOut { get; set; }
 
