@@ -18,9 +18,7 @@ public sealed class BossReachTests : HeroTest
     [InlineData(6, "Room30B", 106402)]
     public void A_sprinting_boss_touches_a_hero_standing_at_the_foot_of_its_room_soon(int chapter, string room, int id)
     {
-        ChapterStand.Enter(chapter);
-        var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
+        var map = ChapterStand.Room(chapter, room);
         var hero = PlaceHero(map.GetWorldPosition(map.width / 2, map.height - 2));
         Host.Run(0.2f);
         var boss = GameLogic.Release.Entity.m_EntityList.OfType<EntityBossBase>().Single(b => b.Exists());

@@ -21,23 +21,20 @@ public sealed class RoomReachSweepTests : HeroTest
     [InlineData(6, "Room25N", 1)]
     public void Every_creature_falls_to_a_hero_that_stands_still_at_the_entry(int chapter, string room, int layout)
     {
-        ChapterStand.Enter(chapter);
-        var map = GameLogic.Release.MapCreatorCtrl;
-        var strings = (IDictionary)typeof(MapCreator).GetField("mMapStrings", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(map)!;
-        strings[map.GetTmxPath(room)] = OneLayout(map.GetTmxPath(room), layout);
-        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
+        var map = ChapterStand.Room(chapter, room, creator =>
+        {
+            var strings = (IDictionary)typeof(MapCreator).GetField("mMapStrings", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(creator)!;
+            strings[creator.GetTmxPath(room)] = OneLayout(creator.GetTmxPath(room), layout);
+        });
         var hero = PlaceHero(map.GetWorldPosition(map.width / 2, map.height - 2));
         hero.m_EntityData.Modify_Invincible(true);
 
-        for (var now = 0f; now < Limit && Alive().Count > 0; now += 0.5f)
+        for (var now = 0f; now < Limit && ChapterStand.Alive().Count > 0; now += 0.5f)
             Host.Run(0.5f);
 
-        var left = Alive();
+        var left = ChapterStand.Alive();
         Assert.True(left.Count == 0,
             $"{room} of chapter {chapter}, layout {layout}, still holds after {Limit} s: " + string.Join(", ", left.Select(m =>
                 $"{m.ClassID} at {map.GetRoomXY(m.position)} with {m.m_EntityData.CurrentHP} HP, in view {m.GetIsInCamera()}, in the line of fire {GameLogic.GetCanHit(hero, m)}")));
     }
-
-    private static List<EntityMonsterBase> Alive() =>
-        [.. GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Where(m => m.Exists() && !m.GetIsDead())];
 }

@@ -42,9 +42,7 @@ public sealed class WaveRoomSweepTests : HeroTest
     [MemberData(nameof(WaveRooms))]
     public void Each_wave_falls_within_its_clock_to_a_hero_that_stands_still(int chapter, string room, string stand)
     {
-        ChapterStand.Enter(chapter);
-        var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
+        var map = ChapterStand.Room(chapter, room);
         var hero = PlaceHero(map.GetWorldPosition(5, map.height - 2));
         hero.m_EntityData.Modify_Invincible(true);
         var depth = Stands.Single(s => s.Name == stand).Depth;
@@ -53,7 +51,7 @@ public sealed class WaveRoomSweepTests : HeroTest
         var waves = new List<(float At, List<EntityMonsterBase> Who)>();
         var seen = new HashSet<EntityMonsterBase>();
         var now = 0f;
-        map.Event_WaveArrived += () => waves.Add((now, [.. Alive().Where(seen.Add)]));
+        map.Event_WaveArrived += () => waves.Add((now, [.. ChapterStand.Alive().Where(seen.Add)]));
 
         // The waves start once the hero first walks past the room's middle; then the hero stands at the spot.
         map.waveroom_init();
@@ -61,7 +59,7 @@ public sealed class WaveRoomSweepTests : HeroTest
         Host.Run(0.2f);
         hero.SetPositionByInternal(spot - hero.position);
 
-        for (; now < 120f && !(map.waveroom_is_clear() && Alive().Count == 0); now += 0.5f)
+        for (; now < 120f && !(map.waveroom_is_clear() && ChapterStand.Alive().Count == 0); now += 0.5f)
         {
             Host.Run(0.5f);
             foreach (var (at, who) in waves)
@@ -73,10 +71,7 @@ public sealed class WaveRoomSweepTests : HeroTest
             }
         }
 
-        Assert.True(map.waveroom_is_clear() && Alive().Count == 0, $"{room} (hero at the {stand}) is not clear after {now} s");
+        Assert.True(map.waveroom_is_clear() && ChapterStand.Alive().Count == 0, $"{room} (hero at the {stand}) is not clear after {now} s");
         Assert.True(waves.Count > 1, $"{room} brought {waves.Count} wave(s)");
     }
-
-    private static List<EntityMonsterBase> Alive() =>
-        [.. GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Where(m => m.Exists() && !m.GetIsDead())];
 }

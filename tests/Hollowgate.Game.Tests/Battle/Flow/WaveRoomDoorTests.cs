@@ -54,7 +54,7 @@ public sealed class WaveRoomDoorTests : ModeBattleTest
         }
 
         Assert.True(Driver.RoomGenerate.IsDoorOpen(), $"the gate of {map.MapID} is still shut after {now} s, at wave {map.WaveCurrent + 1}, with " +
-            string.Join(", ", GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Where(m => m.Exists() && !m.GetIsDead())
+            string.Join(", ", ChapterStand.Alive()
                 .Select(m => $"{m.ClassID} at {map.GetRoomXY(m.position)} with {m.m_EntityData.CurrentHP} HP")) + $"; the hero aims at {hero.m_HatredTarget?.ClassID}");
         Assert.True(waves.Count > 2, $"only waves {string.Join(", ", waves)} came");
     }

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Hollowgate.Game.Tests.Rooms;
 
-/// <summary>Puts the test's account in a chapter, so that the battle reads that chapter's map set.</summary>
+/// <summary>Puts the test's account in a chapter, so that the battle reads that chapter's map set, and builds its rooms.</summary>
 internal static class ChapterStand
 {
     public static void Enter(int chapter)
@@ -19,4 +19,18 @@ internal static class ChapterStand
         typeof(GameBattleData).GetField("mLevel_CurrentStage", BindingFlags.NonPublic | BindingFlags.Instance)!
             .SetValue(GameLogic.Hold.BattleData, 0);
     }
+
+    /// <summary>Enters the chapter and builds one of its rooms as a door does; <paramref name="first"/> sees the map before.</summary>
+    public static MapCreator Room(int chapter, string room, Action<MapCreator>? first = null)
+    {
+        Enter(chapter);
+        var map = GameLogic.Release.MapCreatorCtrl;
+        first?.Invoke(map);
+        map.CreateMap(new() { tmxid = room, resourcesid = map.GetRoomResourceID(room) });
+        return map;
+    }
+
+    /// <summary>The room's creatures still standing.</summary>
+    public static List<EntityMonsterBase> Alive() =>
+        [.. GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Where(m => m.Exists() && !m.GetIsDead())];
 }
