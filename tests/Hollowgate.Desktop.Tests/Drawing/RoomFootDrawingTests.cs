@@ -16,9 +16,6 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 [Collection(HiddenWindow.Collection)]
 public sealed class RoomFootDrawingTests : HiddenWindowTest
 {
-    private const int Width = BattleView.Width;
-    private const int Height = BattleView.Height;
-
     // What of an actor the hedge may hide: the odd pixel of an outline that touches its tops.
     private const float Hidden = 0.01f;
 
@@ -97,7 +94,7 @@ public sealed class RoomFootDrawingTests : HiddenWindowTest
 
     private Texture Picture()
     {
-        Device.DrawOffscreen(Width, Height);
+        Device.DrawOffscreen(BattleView.Width, BattleView.Height);
         return Device.Capture();
     }
 

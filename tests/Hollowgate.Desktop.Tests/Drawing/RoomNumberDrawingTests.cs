@@ -17,9 +17,6 @@ namespace Hollowgate.Desktop.Tests.Drawing;
 [Collection(HiddenWindow.Collection)]
 public sealed class RoomNumberDrawingTests : HiddenWindowTest
 {
-    private const int Width = BattleView.Width;
-    private const int Height = BattleView.Height;
-
     // The contrast that lettering of this size needs against what borders it to read at a glance.
     private const double LeastContrast = 4.5;
 
@@ -103,7 +100,7 @@ public sealed class RoomNumberDrawingTests : HiddenWindowTest
     private Texture Picture(CreateRoomControl control, bool shown)
     {
         control.LayerShow(shown);
-        Device.DrawOffscreen(Width, Height);
+        Device.DrawOffscreen(BattleView.Width, BattleView.Height);
         return Device.Capture();
     }
 
@@ -145,7 +142,7 @@ public sealed class RoomNumberDrawingTests : HiddenWindowTest
                 for (var dx = -reach; dx <= reach; dx++)
                 {
                     var at = (x + dx, y + dy);
-                    if (!lettering.Contains(at) && at.Item1 is >= 0 and < Width && at.Item2 is >= 0 and < Height)
+                    if (!lettering.Contains(at) && at.Item1 is >= 0 and < BattleView.Width && at.Item2 is >= 0 and < BattleView.Height)
                         around.Add(at);
                 }
             }
