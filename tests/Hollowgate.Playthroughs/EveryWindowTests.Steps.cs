@@ -150,8 +150,8 @@ public sealed partial class EveryWindowTests
         }, new PlayOptions { Offline = true, Language = language });
 
     // Windows that the pages open for a new player, each as its page opens it: the hero list, the current hero's window,
-    // the soldiers' archive, the factory's two windows, the shop's heroes, the melt window and the relic draw's found
-    // window.
+    // the soldiers' archive, the factory's two windows, the courtyard's cages and a soldier's window, the shop's heroes,
+    // the melt window and the relic draw's found window.
     private static readonly Case[] PageWindows =
     [
         new(PanelType.WindowID_RoleModule),
@@ -162,6 +162,8 @@ public sealed partial class EveryWindowTests
         // The collection's window, as the factory page opens it on the server's reply, with the page's working time.
         new(PanelType.WindowID_DrawOfflineAward, () => MainPanel_Control.Current!.ShowPage(1), () => Facade.Instance.SendNotification(
             NotifyStrings.Mode_OfflineAward.Draw_Award_Rsp, new List<TItemInfo> { new() { iItemId = 1, iItemCount = 120 } })),
+        new(PanelType.WindowID_SoldierCage, () => CatchSoldierUICtrl.Strength = 1),
+        new(PanelType.WindowID_SoldierDetail, () => SoldierDetailUICtrl.ShowSoldierId = 101401),
         new(PanelType.WindowID_ShopRoles),
         new(PanelType.WindowID_EquipMelt),
 
