@@ -33,6 +33,8 @@ public sealed partial class ParticleSystem : Renderer
     private float keptDrag = float.NaN;
     private float keptSpeed;
 
+    public ParticleSystem() => ReadAhead = particles;
+
     public bool IsEmitting { get; private set; }
 
     /// <summary>The living particles, oldest first, to read or change in place.</summary>
@@ -108,6 +110,7 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         (particles, count) = ([], 0);
+        ReadAhead = null;
     }
 
     protected override void OnAfterFrame()
@@ -206,6 +209,8 @@ public sealed partial class ParticleSystem : Renderer
         if (total > particles.Length)
         {
             Array.Resize(ref particles, Math.Max(total, Math.Max(4, particles.Length * 2)));
+            ReadAhead = particles;
+            Hooks.AfterFrame.ReadAheadChanged(this);
         }
     }
 

@@ -14,6 +14,10 @@ public abstract partial class Component : EngineObject
     internal float WaitToJoin;
     internal bool WaitsToJoin;
 
+    // What its repeating hooks read first apart from the component itself, as a particle system's particles: the hook
+    // lists bring it into the cache ahead, together with the component. Only a hint, read when the component joins a list.
+    internal object? ReadAhead;
+
     private int hooks;
     private bool enabled = true;
     private bool created;

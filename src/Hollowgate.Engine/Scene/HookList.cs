@@ -39,6 +39,7 @@ internal sealed class HookList(Hook hook)
 
         ref Member member = ref members[count++];
         member.Component = component;
+        member.ReadAhead = component.ReadAhead;
         if (hook == Hook.Frame)
         {
             (member.Waiting, member.Wait) = (component.WaitsToJoin, component.WaitToJoin);
@@ -59,6 +60,16 @@ internal sealed class HookList(Hook hook)
         else
         {
             (members[slot - 1].Waiting, members[slot - 1].Wait) = (true, seconds);
+        }
+    }
+
+    /// <summary>The component's <see cref="Component.ReadAhead"/> has changed while it is in the list.</summary>
+    public void ReadAheadChanged(Component component)
+    {
+        int slot = component.Slots[(int)hook];
+        if (slot != 0)
+        {
+            members[slot - 1].ReadAhead = component.ReadAhead;
         }
     }
 
@@ -100,10 +111,11 @@ internal sealed class HookList(Hook hook)
         passEnd = end;
         for (int i = 0; i < end; i++)
         {
-            // A component is asked into the cache some calls ahead of its own.
+            // A component is asked into the cache some calls ahead of its own, and so is what it reads first.
             if (i + Ahead < end && !members[i + Ahead].Waiting)
             {
                 CacheHint.Prefetch(members[i + Ahead].Component);
+                CacheHint.Prefetch(members[i + Ahead].ReadAhead);
             }
 
             // A waiting component is counted down here, in its place, without being touched.
@@ -146,6 +158,9 @@ internal sealed class HookList(Hook hook)
     private struct Member
     {
         public Component? Component;
+
+        /// <summary>The component's <see cref="Component.ReadAhead"/>, kept here so that asking for it reads no component.</summary>
+        public object? ReadAhead;
 
         /// <summary>Game seconds left before the component is called again, while <see cref="Waiting"/>.</summary>
         public float Wait;
