@@ -33,8 +33,6 @@ public sealed partial class ParticleSystem : Renderer
     private float keptDrag = float.NaN;
     private float keptSpeed;
 
-    public ParticleSystem() => ReadAhead = particles;
-
     public bool IsEmitting { get; private set; }
 
     /// <summary>The living particles, oldest first, to read or change in place.</summary>
@@ -110,7 +108,6 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         (particles, count) = ([], 0);
-        ReadAhead = null;
     }
 
     protected override void OnAfterFrame()
@@ -132,6 +129,8 @@ public sealed partial class ParticleSystem : Renderer
             Rest(Hook.AfterFrame);
         }
     }
+
+    internal override object? ReadAhead => particles;
 
     private void Move(float delta)
     {
@@ -209,7 +208,6 @@ public sealed partial class ParticleSystem : Renderer
         if (total > particles.Length)
         {
             Array.Resize(ref particles, Math.Max(total, Math.Max(4, particles.Length * 2)));
-            ReadAhead = particles;
             Hooks.AfterFrame.ReadAheadChanged(this);
         }
     }
