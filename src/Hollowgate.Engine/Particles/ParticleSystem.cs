@@ -130,8 +130,6 @@ public sealed partial class ParticleSystem : Renderer
         }
     }
 
-    internal override object? ReadAhead => particles;
-
     private void Move(float delta)
     {
         Span<Particle> all = Particles;
@@ -208,7 +206,6 @@ public sealed partial class ParticleSystem : Renderer
         if (total > particles.Length)
         {
             Array.Resize(ref particles, Math.Max(total, Math.Max(4, particles.Length * 2)));
-            Hooks.AfterFrame.ReadAheadChanged(this);
         }
     }
 

@@ -14,13 +14,6 @@ public abstract partial class Component : EngineObject
     internal float WaitToJoin;
     internal bool WaitsToJoin;
 
-    /// <summary>
-    /// What its repeating hooks read first apart from the component itself, as a particle system's particles: the hook
-    /// lists bring it into the cache ahead, together with the component. Only a hint, read when the component joins a list;
-    /// a property, so that no component carries a field for it.
-    /// </summary>
-    internal virtual object? ReadAhead => null;
-
     private int hooks;
     private bool enabled = true;
     private bool created;

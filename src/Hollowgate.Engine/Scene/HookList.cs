@@ -39,7 +39,6 @@ internal sealed class HookList(Hook hook)
 
         ref Member member = ref members[count++];
         member.Component = component;
-        member.ReadAhead = component.ReadAhead;
         if (hook == Hook.Frame)
         {
             (member.Waiting, member.Wait) = (component.WaitsToJoin, component.WaitToJoin);
@@ -60,16 +59,6 @@ internal sealed class HookList(Hook hook)
         else
         {
             (members[slot - 1].Waiting, members[slot - 1].Wait) = (true, seconds);
-        }
-    }
-
-    /// <summary>The component's <see cref="Component.ReadAhead"/> has changed while it is in the list.</summary>
-    public void ReadAheadChanged(Component component)
-    {
-        int slot = component.Slots[(int)hook];
-        if (slot != 0)
-        {
-            members[slot - 1].ReadAhead = component.ReadAhead;
         }
     }
 
@@ -111,11 +100,10 @@ internal sealed class HookList(Hook hook)
         passEnd = end;
         for (int i = 0; i < end; i++)
         {
-            // A component is asked into the cache some calls ahead of its own, and so is what it reads first.
+            // A component is asked into the cache some calls ahead of its own.
             if (i + Ahead < end && !members[i + Ahead].Waiting)
             {
                 CacheHint.Prefetch(members[i + Ahead].Component);
-                CacheHint.Prefetch(members[i + Ahead].ReadAhead);
             }
 
             // A waiting component is counted down here, in its place, without being touched.
@@ -158,9 +146,6 @@ internal sealed class HookList(Hook hook)
     private struct Member
     {
         public Component? Component;
-
-        /// <summary>The component's <see cref="Component.ReadAhead"/>, kept here so that asking for it reads no component.</summary>
-        public object? ReadAhead;
 
         /// <summary>Game seconds left before the component is called again, while <see cref="Waiting"/>.</summary>
         public float Wait;
