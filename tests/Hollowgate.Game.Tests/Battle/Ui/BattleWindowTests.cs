@@ -426,6 +426,12 @@ public sealed class BattleWindowTests
                     else
                         texts = Scene.FindAll<GameEventAngel_Panel>().Single().text_content.OfType<Text>();
 
+                    // The offers of one window share one size: a longer one once shrank to fit, so that "Tortoise Shell"
+                    // stood smaller than "Glass Cannon" in the row above it.
+                    var sizes = texts.Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Length > 0 && text != (demon ? Scene.FindAll<GameEventDemon_Panel>().Single().texttitle2 : null))
+                        .Select(text => (text.Value, Size: text.ShownFontSize)).ToList();
+                    if (sizes.Select(size => size.Size).Distinct().Count() > 1)
+                        faults.Add($"{id}: the offers stand in different sizes: {string.Join(", ", sizes.Select(size => $"\"{size.Value}\" at {size.Size}"))}");
                     foreach (var text in texts)
                     {
                         if (text.Overflows || text.SplitsWord)
