@@ -15,6 +15,9 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
     private const float DesignWidth = 720f, DesignHeight = 1280f;
     private const float Padding = 60f;
 
+    /// <summary>The room that a tall bubble keeps from the screen's top.</summary>
+    private const float TopRoom = 8f;
+
     public Text? mTxtName;
     public Text? mTxtDesc;
     public UiRect? mItemBg;
@@ -191,12 +194,15 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
             mTransArrow.LocalPosition = mTransArrow.LocalPosition with { X = arrowX };
         mPosTarget = new Vector3(bubbleX, p.Y, p.Z);
         // The bubble is as wide as the room that it was given, so that pushing it in keeps all of it on screen, and as
-        // tall as its description's lines at that width, under the name.
+        // tall as its description's lines at that width, under the name, as far as the screen's top leaves room: a
+        // description that needs more shrinks to fit.
         mItemBg.SizeDelta = mItemBg.SizeDelta with { X = half * 2f };
         if (mTxtDesc != null)
         {
             var lacking = mTxtDesc.PreferredHeight - mTxtDesc.UiRect.Rect.Height;
-            mItemBg.SizeDelta = mItemBg.SizeDelta with { Y = Math.Max(mLeastHeight, mItemBg.SizeDelta.Y + lacking) };
+            var top = (Transform is UiRect view ? view.Rect.Height : DesignHeight) - TopRoom;
+            var height = Math.Min(mItemBg.SizeDelta.Y + lacking, top - p.Y);
+            mItemBg.SizeDelta = mItemBg.SizeDelta with { Y = Math.Max(mLeastHeight, height) };
         }
         mItemBg.LocalPosition = mPosTarget;
     }

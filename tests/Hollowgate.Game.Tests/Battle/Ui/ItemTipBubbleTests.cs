@@ -6,7 +6,7 @@ namespace Hollowgate.Game.Tests;
 /// The item tip's bubble as it is drawn, for the skills with the longest descriptions, over targets by either edge of the
 /// screen and in its middle: the bubble keeps a little room from the screen's edge, and its description stands under its
 /// name, whole. A description of five lines once ran up into the name, and a bubble pushed in from the right edge stood
-/// flush with it.
+/// flush with it; a description grown tall ran off the screen's top over a target high on it.
 /// </summary>
 public sealed class ItemTipBubbleTests
 {
@@ -31,16 +31,17 @@ public sealed class ItemTipBubbleTests
                 var faults = new List<string>();
                 foreach (var skill in skills)
                 {
-                    foreach (var x in new[] { -310f, 0f, 310f })
+                    // Low on the screen, and as high as the pause window's row of skills learnt.
+                    foreach (var (x, y) in new[] { (-310f, -200f), (0f, -200f), (310f, -200f), (-220f, 130f), (310f, 130f) })
                     {
-                        target.AnchoredPosition = new Vector2(x, -200f);
+                        target.AnchoredPosition = new Vector2(x, y);
                         ItemTips_Module.ShowSkillTip(skill.SkillID, target.Transform, 50);
                         game.Host.Run(0.2f);
                         var tip = Scene.FindAll<ItemTips_Panel>().Single();
                         var screen = ((UiRect)tip.Transform).WorldRect;
                         var bubble = tip.mItemBg!.SceneObject.GetComponentsInChildren<Image>().First(image => image.SceneObject.Name != "Arrow").UiRect.WorldRect;
-                        var what = $"{skill.SkillName} by x {x}";
-                        if (bubble.X < screen.X + EdgeRoom || bubble.Max.X > screen.Max.X - EdgeRoom)
+                        var what = $"{skill.SkillName} at ({x}, {y})";
+                        if (bubble.X < screen.X + EdgeRoom || bubble.Max.X > screen.Max.X - EdgeRoom || bubble.Max.Y > screen.Max.Y - EdgeRoom)
                             faults.Add($"{what}: the bubble at {bubble} stands at the screen's edge");
                         var (name, desc) = (tip.mTxtName!, tip.mTxtDesc!);
                         var lines = Drawn(desc);
