@@ -134,8 +134,11 @@ public sealed class EntityAttackedControl : EntityAttackedBase
             return;
         }
 
-        // A hit that the value shield swallowed whole shows no number.
-        if (real < 0 || (real > 0 && GameLogic.Hold.BattleData.Challenge_RecoverHP()))
+        // A hit that the value shield swallowed whole shows no number. A hit of the testers' one-hit cheat is sized past
+        // any health: its number says the health that it took.
+        if (real < 0 && source is { Type: EntityType.Hero } && GMToolProxy.GetHackAttack())
+            GameLogic.CreateHPChanger(source, e, hit with { real_hit = Math.Max(real, -d.CurrentHP) });
+        else if (real < 0 || (real > 0 && GameLogic.Hold.BattleData.Challenge_RecoverHP()))
             GameLogic.CreateHPChanger(source, e, hit);
 
         if (type == HitType.Crit && source.Exists())
