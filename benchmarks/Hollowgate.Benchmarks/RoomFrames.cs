@@ -13,8 +13,9 @@ namespace Hollowgate.Benchmarks;
 /// <summary>
 /// A room as a player meets it, by default the first courtyard room of chapter 1, with its own monsters and their shots,
 /// stepped and drawn through OpenGL at 540 x 960 or the size asked for, as the desktop draws it; on a machine without a
-/// graphics card that is the software renderer. The hero and the monsters are kept standing; in a boss room the hero
-/// stands at its foot, with the boss in play. Frames one after the other, as fast as they go, over a few seconds, after
+/// graphics card that is the software renderer, and framed by the battle camera's own rig inside the room's bounds, as
+/// in play. The hero and the monsters are kept standing; in a boss room the hero stands at its foot, with the boss in
+/// play. Frames one after the other, as fast as they go, over a few seconds, after
 /// a few to warm up.
 /// </summary>
 internal static class RoomFrames
@@ -40,7 +41,7 @@ internal static class RoomFrames
         using var battle = new BattleLoad.Battle(named.Chapter);
         using var window = GameWindow.Open(hidden: true);
         using var device = new GlDevice(window.Gl);
-        Aim();
+        AimInRoom(battle);
         RoomWalk.To(battle, named);
 
         Run(battle, window.Gl, device, width, height, WarmSeconds, out _, out _, out _);
@@ -162,9 +163,7 @@ internal static class RoomFrames
             var frame = Stopwatch.GetTimestamp();
             battle.Refill(monsters: true);
             MainLoop.Step();
-            if (GameLogic.Release.Entity.Self is { } hero)
-                rig.Position = new Vector3(0f, 0f, hero.position.Z);
-
+            RoomWalk.Follow(rig);
             steps += Stopwatch.GetElapsedTime(frame).TotalMilliseconds;
             device.DrawOffscreen(width, height);
             gl.Finish();

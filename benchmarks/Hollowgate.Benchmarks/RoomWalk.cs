@@ -88,14 +88,22 @@ internal static class RoomWalk
         {
             battle.Refill(monsters: true);
             battle.Host.Step();
-            if (GameLogic.Release.Entity.Self is { } hero)
-            {
-                rig.Position = new Vector3(0f, 0f, hero.position.Z);
-                rig.SceneObject.GetComponent<CameraManager>()?.SetCameraRound();
-            }
-
+            Follow(rig);
             everyFrame?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// The camera's rig at the hero's depth as far as the room's bounds let it, where the battle camera comes to rest
+    /// behind him; with no <see cref="CameraManager"/> on the rig, at his depth whatever the room.
+    /// </summary>
+    public static void Follow(Transform rig)
+    {
+        if (GameLogic.Release.Entity.Self is not { } hero)
+            return;
+
+        rig.Position = new Vector3(0f, 0f, hero.position.Z);
+        rig.SceneObject.GetComponent<CameraManager>()?.SetCameraRound();
     }
 
     /// <summary>The monsters' shots in flight: the boss's side's, not the hero's.</summary>

@@ -25,4 +25,35 @@ public static class CacheHint
             Sse.Prefetch0(at + Line);
         }
     }
+
+    /// <summary>So many cache lines of the object from its start, for an object whose fields that are read lie further in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Prefetch(object? value, int lines)
+    {
+        if (Sse.IsSupported && value is not null)
+        {
+            byte* at = (byte*)Unsafe.As<object, nint>(ref value);
+            for (int line = 0; line < lines; line++)
+            {
+                Sse.Prefetch0(at + (line * Line));
+            }
+        }
+    }
+
+    /// <summary>
+    /// So many cache lines from one field on, or from an element of an array: the fields declared far into an object, which
+    /// the runtime lays out by their sizes, references first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Prefetch<T>(ref T place, int lines = 1)
+    {
+        if (Sse.IsSupported)
+        {
+            byte* at = (byte*)Unsafe.AsPointer(ref place);
+            for (int line = 0; line < lines; line++)
+            {
+                Sse.Prefetch0(at + (line * Line));
+            }
+        }
+    }
 }

@@ -150,8 +150,8 @@ public sealed partial class EveryWindowTests
         }, new PlayOptions { Offline = true, Language = language });
 
     // Windows that the pages open for a new player, each as its page opens it: the hero list, the current hero's window,
-    // the soldiers' archive, the factory's two windows, the shop's heroes, the melt window and the relic draw's found
-    // window.
+    // the soldiers' archive, the factory's two windows, the courtyard's cages and a soldier's window, the shop's heroes,
+    // the melt window and the relic draw's found window.
     private static readonly Case[] PageWindows =
     [
         new(PanelType.WindowID_RoleModule),
@@ -162,6 +162,8 @@ public sealed partial class EveryWindowTests
         // The collection's window, as the factory page opens it on the server's reply, with the page's working time.
         new(PanelType.WindowID_DrawOfflineAward, () => MainPanel_Control.Current!.ShowPage(1), () => Facade.Instance.SendNotification(
             NotifyStrings.Mode_OfflineAward.Draw_Award_Rsp, new List<TItemInfo> { new() { iItemId = 1, iItemCount = 120 } })),
+        new(PanelType.WindowID_SoldierCage, () => CatchSoldierUICtrl.Strength = 1),
+        new(PanelType.WindowID_SoldierDetail, () => SoldierDetailUICtrl.ShowSoldierId = 101401),
         new(PanelType.WindowID_ShopRoles),
         new(PanelType.WindowID_EquipMelt),
 
@@ -322,8 +324,9 @@ public sealed partial class EveryWindowTests
     }
 
     /// <summary>
-    /// Each text that the player sees empty where its template writes one, and, in Chinese, each that still shows its
-    /// template's English: a word that the code was to put there in the player's language.
+    /// Each text that the player sees empty where its template writes one, and each that still shows its template's
+    /// words where the code was to put its own there: in Chinese any English left, in English any words that are neither a
+    /// text of the tables nor one that the code picks, such as a title ribbon's "Title".
     /// </summary>
     private static IEnumerable<string> WordFaults(SceneObject view, SceneObject template)
     {
@@ -336,10 +339,65 @@ public sealed partial class EveryWindowTests
                 continue;
             if (text.Value.Trim().Length == 0)
                 yield return $"{path} is empty where its template writes \"{given}\"";
-            else if (Wording.IsChinese && text.Value == given && LatinWord.IsMatch(given))
+            else if (text.Value == given && LatinWord.IsMatch(given) && (Wording.IsChinese || !IsTableEnglish(given.Trim())))
                 yield return $"{path} still shows its template's \"{given}\"";
         }
     }
+
+    /// <summary>
+    /// Whether a template's words are a text of the tables in English or one that the code picks for itself, or made of
+    /// such texts between colons, dots, dashes or diamonds, a number standing where a text takes one: what the code may
+    /// have written there itself.
+    /// </summary>
+    private static bool IsTableEnglish(string words)
+    {
+        if (TableEnglish.Value.Exact.Contains(words) || TableEnglish.Value.Formats.Any(format => format.IsMatch(words)))
+            return true;
+
+        var parts = PartsOfWords.Split(words);
+        return parts.Length > 1 && parts.Where(part => LatinWord.IsMatch(part)).All(part => IsTableEnglish(part.Trim()));
+    }
+
+    /// <summary>The English texts of the tables and of the code's own picks, and those that take values as patterns.</summary>
+    private static readonly Lazy<(HashSet<string> Exact, Regex[] Formats)> TableEnglish = new(() =>
+    {
+        var tables = TableCodec.Decode(ContentLibrary.Load<TextAsset>(TAllGameCfg.ResourcePath)!.Bytes);
+        var texts = typeof(TAllGameCfg).GetFields().Select(field => field.GetValue(tables)).OfType<System.Collections.IEnumerable>()
+            .SelectMany(list => list.OfType<TableRow>())
+            .SelectMany(row => row.GetType().GetFields().Where(field => field.FieldType == typeof(string) && field.Name.StartsWith("sEN", StringComparison.Ordinal))
+                .Select(field => ((string)field.GetValue(row)!).Trim()))
+            .ToHashSet();
+        // The English that the code picks for itself beside its Chinese.
+        if (Bot.Arrival.Root() is { } root)
+        {
+            foreach (var path in Directory.EnumerateFiles(Path.Combine(root, "src", "Hollowgate.Game"), "*.cs", SearchOption.AllDirectories))
+            {
+                texts.UnionWith(PickedWords.Matches(File.ReadAllText(path))
+                    .SelectMany(pick => Literal.Matches(pick.Groups["words"].Value).Select(literal => Regex.Unescape(literal.Groups["text"].Value)))
+                    .Where(text => !text.Any(letter => letter >= '\u4e00' && letter <= '\u9fff')));
+            }
+        }
+
+        var formats = texts.Where(text => FormatSlot.IsMatch(text))
+            .Select(text => new Regex("^" + EscapedFormatSlot.Replace(Regex.Escape(text), ".*") + "$", RegexOptions.Singleline)).ToArray();
+        return (texts, formats);
+    });
+
+    // The words of a call that picks a text for each language: the literals between its brackets.
+    [GeneratedRegex(@"Wording\.Pick\((?<words>(?:[^()""]|""(?:[^""\\]|\\.)*""|\([^()]*\))*)\)")]
+    private static partial Regex PickedWords { get; }
+
+    [GeneratedRegex(@"""(?<text>(?:[^""\\]|\\.)*)""")]
+    private static partial Regex Literal { get; }
+
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex FormatSlot { get; }
+
+    [GeneratedRegex(@"\\\{\d+}")]
+    private static partial Regex EscapedFormatSlot { get; }
+
+    [GeneratedRegex(@"\s*[:·♦/\-]\s*|\s+\d+\b")]
+    private static partial Regex PartsOfWords { get; }
 
     /// <summary>
     /// Each text of the screen under a window that the currency bar, shown with the window, lies over: the bar's pictures

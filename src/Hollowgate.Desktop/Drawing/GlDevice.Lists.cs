@@ -124,7 +124,7 @@ public sealed partial class GlDevice
         program.Use();
         program.SetView(list);
         program.SetMaterial(material);
-        BindTextures(program, state);
+        BindTextures(program, list, command);
         SetBlending(pass.Blend == Blend.Solid && IsFaded(material) ? Blend.Alpha
             : pass.Blend == Blend.Alpha && command.Mesh is null && Covers(list, command) ? Blend.Replace : pass.Blend);
         SetClipping(state);
@@ -242,8 +242,9 @@ public sealed partial class GlDevice
         return program;
     }
 
-    private void BindTextures(GlProgram program, in DrawState state)
+    private void BindTextures(GlProgram program, DrawList list, in DrawCommand command)
     {
+        ref readonly var state = ref command.State;
         var material = state.Material;
         for (int unit = program.ExtraTextures.Count; unit >= 0; unit--)
         {
@@ -256,9 +257,67 @@ public sealed partial class GlDevice
             }
             else
             {
-                textures[texture].Bind(repeat);
+                var picture = textures[texture];
+                picture.Bind(repeat, unit == 0 && picture.ReadsFirstLevelAlike && command.Mesh is null && !repeat
+                    && MostTexelsPerPixel(list, command, new Vector2(texture.Width, texture.Height)) <= GlTexture.FirstLevelTexels);
             }
         }
+    }
+
+    /// <summary>
+    /// The most texels of a picture that one pixel of a command's triangles spans, taken at their corners, where a
+    /// camera's perspective makes it vary: endless for a triangle that reaches behind the eye.
+    /// </summary>
+    private float MostTexelsPerPixel(DrawList list, in DrawCommand command, Vector2 texels)
+    {
+        var vertices = list.Vertices;
+        var indices = list.Indices.Slice(command.First, command.Count);
+        var viewProjection = list.ViewProjection;
+        var half = area.Size / 2;
+        float most = 0;
+        Span<Vector3> at = stackalloc Vector3[3];
+        Span<Vector2> uv = stackalloc Vector2[3];
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            for (int corner = 0; corner < 3; corner++)
+            {
+                ref readonly var vertex = ref vertices[indices[i + corner]];
+                var clip = Vector4.Transform(new Vector4(vertex.Position, 1), viewProjection);
+                if (clip.W <= 1e-6f)
+                {
+                    return float.PositiveInfinity;
+                }
+
+                // Where it shows in pixels, and 1/w, which is linear across the screen as uv/w is.
+                at[corner] = new Vector3(new Vector2(clip.X, clip.Y) / clip.W * half, 1 / clip.W);
+                uv[corner] = vertex.Uv * texels;
+            }
+
+            var (across, down) = (new Vector2(at[1].X, at[1].Y) - new Vector2(at[0].X, at[0].Y),
+                new Vector2(at[2].X, at[2].Y) - new Vector2(at[0].X, at[0].Y));
+            float twice = across.X * down.Y - across.Y * down.X;
+            if (MathF.Abs(twice) < 1e-6f)
+            {
+                continue; // No pixel is drawn.
+            }
+
+            // The screen's slopes of 1/w and of uv/w.
+            var (dw1, dw2) = (at[1].Z - at[0].Z, at[2].Z - at[0].Z);
+            var (dq1, dq2) = ((uv[1] * at[1].Z) - (uv[0] * at[0].Z), (uv[2] * at[2].Z) - (uv[0] * at[0].Z));
+            var wSlope = new Vector2(dw1 * down.Y - dw2 * across.Y, dw2 * across.X - dw1 * down.X) / twice;
+            var qAlongX = (dq1 * down.Y - dq2 * across.Y) / twice;
+            var qAlongY = (dq2 * across.X - dq1 * down.X) / twice;
+            for (int corner = 0; corner < 3; corner++)
+            {
+                // uv = q / r, so its slope is (q' - uv r') / r.
+                var w = 1 / at[corner].Z;
+                var alongX = (qAlongX - uv[corner] * wSlope.X) * w;
+                var alongY = (qAlongY - uv[corner] * wSlope.Y) * w;
+                most = MathF.Max(most, MathF.Max(alongX.Length(), alongY.Length()));
+            }
+        }
+
+        return most;
     }
 
     private void SetBlending(Blend blend)

@@ -30,7 +30,7 @@ internal sealed unsafe class GlTexture : IDisposable
     private readonly int blocksAcross;
     private ulong[]? solid;
     private bool filled;
-    private (bool Repeats, bool Smooth, bool Mipmaps)? sampling;
+    private (bool Repeats, bool Smooth, bool Mipmaps, bool FirstLevel)? sampling;
 
     public GlTexture(GL gl, Texture texture, bool cheapFilter)
     {
@@ -47,12 +47,27 @@ internal sealed unsafe class GlTexture : IDisposable
 
     public uint Handle { get; }
 
+    /// <summary>
+    /// The most texels across one pixel at which a draw of a smooth picture with mipmaps reads only its first level, on
+    /// the software renderer: there the nearest level is the first up to some 1.87 texels a pixel (the level bias
+    /// included), and the first level read through its minifying filter is the same as read through its magnifying one.
+    /// Under that, as a renderer reckons a pixel's span from its neighbours' and its levels roughly.
+    /// </summary>
+    public const float FirstLevelTexels = 1.6f;
+
+    /// <summary>
+    /// Whether a draw that spans at most <see cref="FirstLevelTexels"/> a pixel can read this picture without its deeper
+    /// levels and show the same: the renderer is then spared choosing a level for each pixel.
+    /// </summary>
+    public bool ReadsFirstLevelAlike => cheapFilter && texture.Smooth && texture.Mipmaps && texture is not RenderTexture;
+
     /// <summary>Binds it to the active unit, sending what changed since the last time.</summary>
-    public void Bind(bool repeat)
+    /// <param name="firstLevel">Only its first level is read, as by a draw that <see cref="ReadsFirstLevelAlike"/>.</param>
+    public void Bind(bool repeat, bool firstLevel = false)
     {
         gl.BindTexture(TextureTarget.Texture2D, Handle);
-        var wanted =
-            (Repeats: repeat || texture.Repeats, texture.Smooth, Mipmaps: texture.Mipmaps && texture is not RenderTexture);
+        var wanted = (Repeats: repeat || texture.Repeats, texture.Smooth, Mipmaps: texture.Mipmaps && texture is not RenderTexture,
+            FirstLevel: firstLevel);
         var rows = texture.TakeChangedRows();
         rows = filled ? rows : (0, texture.Height);
         if (texture is not RenderTexture && rows.To > rows.From)
@@ -77,7 +92,7 @@ internal sealed unsafe class GlTexture : IDisposable
             Set(TextureParameterName.TextureWrapS, wrap);
             Set(TextureParameterName.TextureWrapT, wrap);
             Set(TextureParameterName.TextureMagFilter, filter);
-            Set(TextureParameterName.TextureMinFilter, wanted.Mipmaps ? mipFilter : filter);
+            Set(TextureParameterName.TextureMinFilter, wanted.Mipmaps && !wanted.FirstLevel ? mipFilter : filter);
         }
     }
 

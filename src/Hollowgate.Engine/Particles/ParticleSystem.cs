@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using Hollowgate.Engine.Rendering;
 
 namespace Hollowgate.Engine.Particles;
@@ -108,6 +110,15 @@ public sealed partial class ParticleSystem : Renderer
         }
 
         (particles, count) = ([], 0);
+    }
+
+    protected override void OnAfterFrameAhead()
+    {
+        if (count > 0)
+        {
+            // Its place, without reading the array's length, which lies in the very line asked for.
+            CacheHint.Prefetch(ref MemoryMarshal.GetArrayDataReference(particles), Math.Min(4, ((count * Unsafe.SizeOf<Particle>()) + 63) / 64));
+        }
     }
 
     protected override void OnAfterFrame()

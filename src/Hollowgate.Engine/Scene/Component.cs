@@ -75,6 +75,16 @@ public abstract partial class Component : EngineObject
     /// <summary>After every frame hook, routine, tween and animation of the frame.</summary>
     protected virtual void OnAfterFrame() { }
 
+    /// <summary>
+    /// A few places ahead of this component's frame hook in the frame list: asks into the cache, through
+    /// <see cref="CacheHint"/>, what the hook is about to read, so that in a list of thousands its fetches from memory overlap
+    /// the calls before it. It reads fields only and changes nothing; the hook may come without it.
+    /// </summary>
+    protected virtual void OnFrameAhead() { }
+
+    /// <summary>As <see cref="OnFrameAhead"/>, ahead of the after-frame hook.</summary>
+    protected virtual void OnAfterFrameAhead() { }
+
     protected virtual void OnDisable() { }
 
     /// <summary>Only for a component whose <see cref="OnCreate"/> has run. The object still exists during the call.</summary>
@@ -102,6 +112,20 @@ public abstract partial class Component : EngineObject
     }
 
     internal bool Has(Hook hook) => (hooks & (1 << (int)hook)) != 0;
+
+    internal bool LooksAhead(Hook hook) => (hooks & (1 << (HookSet.AheadShift + (int)hook))) != 0;
+
+    internal void CallAhead(Hook hook)
+    {
+        if (hook == Hook.Frame)
+        {
+            OnFrameAhead();
+        }
+        else
+        {
+            OnAfterFrameAhead();
+        }
+    }
 
     /// <summary>Runs whichever of the create, enable and disable hooks is due. A hook may change what is due.</summary>
     internal void Reconcile()

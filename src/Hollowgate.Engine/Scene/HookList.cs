@@ -11,8 +11,13 @@ internal sealed class HookList(Hook hook)
     private Member[] members = new Member[256];
     private int count;
 
-    // How far ahead of its call a component is brought into the cache: a call takes about as long as a miss.
-    private const int Ahead = 6;
+    // How far ahead of its call a component is brought into the cache: a call takes about as long as a miss, and many
+    // calls, such as those of particle systems with a few sparks, take less.
+    private const int Ahead = 12;
+
+    // How far ahead of its call a component that looks ahead (Component.OnFrameAhead) asks for what its call reads: by
+    // then the component's own first lines, asked for at Ahead, are in the cache.
+    private const int Near = 5;
 
     // Places before this one hold no gap.
     private int firstGap = int.MaxValue;
@@ -39,6 +44,7 @@ internal sealed class HookList(Hook hook)
 
         ref Member member = ref members[count++];
         member.Component = component;
+        member.LooksAhead = hook != Hook.PhysicsStep && component.LooksAhead(hook);
         if (hook == Hook.Frame)
         {
             (member.Waiting, member.Wait) = (component.WaitsToJoin, component.WaitToJoin);
@@ -103,7 +109,12 @@ internal sealed class HookList(Hook hook)
             // A component is asked into the cache some calls ahead of its own.
             if (i + Ahead < end && !members[i + Ahead].Waiting)
             {
-                CacheHint.Prefetch(members[i + Ahead].Component);
+                CacheHint.Prefetch(members[i + Ahead].Component, members[i + Ahead].LooksAhead ? 3 : 2);
+            }
+
+            if (i + Near < end && members[i + Near] is { LooksAhead: true, Waiting: false, Component: { } soon })
+            {
+                soon.CallAhead(hook);
             }
 
             // A waiting component is counted down here, in its place, without being touched.
@@ -150,5 +161,8 @@ internal sealed class HookList(Hook hook)
         /// <summary>Game seconds left before the component is called again, while <see cref="Waiting"/>.</summary>
         public float Wait;
         public bool Waiting;
+
+        /// <summary>The component asks for what its call reads a few places ahead of it.</summary>
+        public bool LooksAhead;
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Hollowgate.Engine;
 
 /// <summary>
@@ -9,13 +7,16 @@ namespace Hollowgate.Engine;
 /// </summary>
 internal sealed class SiblingList
 {
-    private readonly List<Transform> items;
+    // An array of its own rather than a list around one: a move visits every child, and each hop to another object is
+    // one more wait for memory in a room full of shots.
+    private Transform[] items;
+    private int length;
     private int holes;
 
     /// <param name="capacity">The children expected, such as those of the original of a copy.</param>
-    public SiblingList(int capacity = 0) => items = new(capacity);
+    public SiblingList(int capacity = 0) => items = capacity > 0 ? new Transform[capacity] : [];
 
-    public int Count => items.Count - holes;
+    public int Count => length - holes;
 
     /// <summary>In sibling order, without gaps.</summary>
     public ReadOnlySpan<Transform> Items
@@ -23,7 +24,7 @@ internal sealed class SiblingList
         get
         {
             Close();
-            return CollectionsMarshal.AsSpan(items);
+            return new ReadOnlySpan<Transform>(items, 0, length);
         }
     }
 
@@ -32,13 +33,18 @@ internal sealed class SiblingList
     public void Add(Transform child)
     {
         // A parent whose children come and go but are never read would otherwise grow its list without end.
-        if (items.Count == items.Capacity && holes * 2 >= items.Count)
+        if (length == items.Length && holes * 2 >= length)
         {
             Close();
         }
 
-        child.SiblingSlot = items.Count;
-        items.Add(child);
+        if (length == items.Length)
+        {
+            Array.Resize(ref items, Math.Max(4, length * 2));
+        }
+
+        child.SiblingSlot = length;
+        items[length++] = child;
     }
 
     public bool Remove(Transform child)
@@ -50,13 +56,13 @@ internal sealed class SiblingList
         }
 
         child.SiblingSlot = -1;
-        if (slot == items.Count - 1)
+        items[slot] = null!;
+        if (slot == length - 1)
         {
-            items.RemoveAt(slot);
+            length--;
         }
         else
         {
-            items[slot] = null!;
             holes++;
         }
 
@@ -72,14 +78,22 @@ internal sealed class SiblingList
             into.Add(child);
         }
 
-        items.Clear();
+        Array.Clear(items, 0, length);
+        length = 0;
     }
 
     public void Insert(int index, Transform child)
     {
         Close();
-        items.Insert(index, child);
-        for (int i = index; i < items.Count; i++)
+        if (length == items.Length)
+        {
+            Array.Resize(ref items, Math.Max(4, length * 2));
+        }
+
+        Array.Copy(items, index, items, index + 1, length - index);
+        items[index] = child;
+        length++;
+        for (int i = index; i < length; i++)
         {
             items[i].SiblingSlot = i;
         }
@@ -103,7 +117,7 @@ internal sealed class SiblingList
     private int SlotOf(Transform child)
     {
         int slot = child.SiblingSlot;
-        return slot >= 0 && slot < items.Count && ReferenceEquals(items[slot], child) ? slot : -1;
+        return slot >= 0 && slot < length && ReferenceEquals(items[slot], child) ? slot : -1;
     }
 
     private void Close()
@@ -114,7 +128,7 @@ internal sealed class SiblingList
         }
 
         int kept = 0;
-        for (int i = 0; i < items.Count; i++)
+        for (int i = 0; i < length; i++)
         {
             if (items[i] is { } child)
             {
@@ -123,7 +137,8 @@ internal sealed class SiblingList
             }
         }
 
-        items.RemoveRange(kept, items.Count - kept);
+        Array.Clear(items, kept, length - kept);
+        length = kept;
         holes = 0;
     }
 }

@@ -180,6 +180,16 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>
+    /// Asks into the cache, through <see cref="CacheHint"/>, what a move of this transform visits first: who hears of it and
+    /// the list of its children. It changes nothing.
+    /// </summary>
+    public void PrefetchMove()
+    {
+        CacheHint.Prefetch(Moved);
+        CacheHint.Prefetch(children);
+    }
+
     /// <summary>For a subclass that works the position out itself: sets it without <see cref="OnLocalPositionSet"/>.</summary>
     protected void Place(Vector3 position)
     {

@@ -308,6 +308,48 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal("a.frame c.frame d.frame b.frame", frames[20]);
     }
 
+    /// <summary>
+    /// A component that looks ahead of its frame or after-frame hook hears of it a few calls before, once, in the same pass,
+    /// and not while it waits; the hooks themselves keep the order of joining, and a component that does not look ahead of
+    /// a hook is not asked.
+    /// </summary>
+    [Fact]
+    public void A_look_ahead_comes_a_few_calls_before_its_hook_and_leaves_the_order_as_it_was()
+    {
+        var ahead = Enumerable.Range(0, 30).Select(i => new SceneObject($"l{i}").AddComponent<LooksAhead>()).ToArray();
+        var plain = Enumerable.Range(0, 10).Select(i => new SceneObject($"p{i}").AddComponent<Probe>()).ToArray();
+        var waiting = ahead[20];
+        Step();
+        waiting.Wait(1f);
+        Calls.Clear();
+        Step();
+
+        var joined = ahead.Select(one => one.Name).Concat(plain.Select(one => one.Name)).ToList();
+        Assert.Equal(joined.Where(name => name != waiting.Name).Select(name => $"{name}.frame"),
+            Calls.Where(call => call.EndsWith(".frame", StringComparison.Ordinal)));
+        Assert.Equal(joined.Select(name => $"{name}.after"), Calls.Where(call => call.EndsWith(".after", StringComparison.Ordinal)));
+        foreach (var (hook, look) in new[] { ("frame", "frame ahead"), ("after", "after ahead") })
+        {
+            var looked = Calls.Where(call => call.EndsWith($".{look}", StringComparison.Ordinal)).ToList();
+            Assert.Equal(looked.Distinct(), looked);
+            Assert.DoesNotContain($"{waiting.Name}.frame ahead", looked);
+            Assert.All(plain, one => Assert.DoesNotContain($"{one.Name}.{look}", looked));
+
+            // All but the first few are asked, each before its own call and after the call of the one a few places ahead.
+            Assert.True(looked.Count >= ahead.Length - 10, $"{looked.Count} looked ahead of {hook}");
+            foreach (var call in looked)
+            {
+                var name = call[..call.IndexOf('.', StringComparison.Ordinal)];
+                var at = Calls.IndexOf(call);
+                Assert.True(at < Calls.IndexOf($"{name}.{hook}"), $"{call} after its {hook}");
+                var place = joined.IndexOf(name);
+                var earlier = place >= 12 ? joined[place - 12] : null;
+                Assert.True(earlier is null || earlier == waiting.Name || Calls.IndexOf($"{earlier}.{hook}") < at,
+                    $"{call} long before its {hook}");
+            }
+        }
+    }
+
     private static void AssertCalls(string expected)
     {
         Assert.Equal(expected, string.Join(' ', Calls));
@@ -396,6 +438,19 @@ public sealed class LifecycleTests : EngineTest
         protected override void OnBeforeParentChanged() => Calls.Add($"{Name}.before {Transform.Parent?.Name}");
 
         protected override void OnParentChanged() => Calls.Add($"{Name}.after {Transform.Parent?.Name}");
+    }
+
+    private sealed class LooksAhead : Component
+    {
+        public void Wait(float seconds) => WaitBeforeFrame(seconds);
+
+        protected override void OnFrameAhead() => Calls.Add($"{Name}.frame ahead");
+
+        protected override void OnFrame() => Calls.Add($"{Name}.frame");
+
+        protected override void OnAfterFrameAhead() => Calls.Add($"{Name}.after ahead");
+
+        protected override void OnAfterFrame() => Calls.Add($"{Name}.after");
     }
 
     private sealed class Probe : Component

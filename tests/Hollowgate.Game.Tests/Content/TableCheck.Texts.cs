@@ -53,12 +53,12 @@ public sealed partial class TableCheck
     }
 
     /// <summary>
-    /// Every common text that the game's code asks for has its row, with both languages filled: by its name, by a number
-    /// handed to the text getters, or by a constant named for a text. A missing row shows the player an empty title or
-    /// body.
+    /// Every common text that the game's code or a template asks for has its row, with both languages filled: by its
+    /// name, by a number handed to the text getters, by a constant named for a text, or by a label's id in a template. A
+    /// missing row shows the player an empty title or body.
     /// </summary>
     [Fact]
-    public void Every_common_text_that_the_code_asks_for_is_in_the_tables()
+    public void Every_common_text_that_the_code_or_a_template_asks_for_is_in_the_tables()
     {
         var rows = All<TCommonText>().ToDictionary(row => row.iID);
         var missing = new SortedSet<string>(StringComparer.Ordinal);
@@ -74,8 +74,22 @@ public sealed partial class TableCheck
             }
         }
 
+        foreach (var path in Directory.EnumerateFiles(Path.Combine(SourceRoot, "templates"), "*.yaml", SearchOption.AllDirectories))
+        {
+            foreach (Match label in TemplateText().Matches(File.ReadAllText(path)))
+            {
+                var id = int.Parse(label.Groups["id"].Value, CultureInfo.InvariantCulture);
+                if (!rows.TryGetValue(id, out var row) || row.sEN_Notes == "" || row.sCN_Notes == "")
+                    missing.Add($"{id} ({label.Value.Trim()}) in {SourceTree.Relative(path)}");
+            }
+        }
+
         Assert.True(missing.Count == 0, "No row, or a language missing, for:\n" + string.Join('\n', missing));
     }
+
+    // A common-text label's id in a template, or the id handed to a template that makes one.
+    [GeneratedRegex(@"\b(?:id|caption):\s*(?<id>\d{6,7})\b")]
+    private static partial Regex TemplateText();
 
     [GeneratedRegex(@"\bECommonText\.(?<name>eText_\w+)")]
     private static partial Regex NamedText();

@@ -209,7 +209,8 @@ internal static class Arrival
         return Path.Combine(Path.GetTempPath(), "hollowgate-arrivals", $"{chapter}-{key}", seed.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static string? Root()
+    /// <summary>The checkout that the tests were built from, or null where they run without it.</summary>
+    internal static string? Root()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Hollowgate.Engine.Rendering;
@@ -17,6 +18,9 @@ public sealed class TrailRenderer : RibbonRenderer
     private (Vector3 Position, float Time)[] marks = spareMarks is { Count: > 0 } spare ? spare.Pop() : [];
     private int first;
     private int count;
+
+    // The transform as last read, for the look ahead alone: reaching it through the object would wait for the object.
+    private Transform? seen;
 
     /// <summary>Game seconds for which a place stays in the trail.</summary>
     [Stored]
@@ -62,6 +66,18 @@ public sealed class TrailRenderer : RibbonRenderer
         (marks, first, count) = ([], 0, 0);
     }
 
+    protected override void OnAfterFrameAhead()
+    {
+        CacheHint.Prefetch(seen, 4);
+        if (count > first)
+        {
+            // Their places, without reading the array's length, which lies in the very lines asked for.
+            ref var start = ref MemoryMarshal.GetArrayDataReference(marks);
+            CacheHint.Prefetch(ref Unsafe.Add(ref start, first));
+            CacheHint.Prefetch(ref Unsafe.Add(ref start, count - 1));
+        }
+    }
+
     protected override void OnAfterFrame()
     {
         float oldest = Clock.Time - Time;
@@ -80,7 +96,13 @@ public sealed class TrailRenderer : RibbonRenderer
             (first, count) = (0, count - first);
         }
 
-        var position = Transform.Position;
+        Transform transform = Transform;
+        if (seen != transform)
+        {
+            seen = transform;
+        }
+
+        var position = transform.Position;
         if (count == first || Vector3.Distance(marks[count - 1].Position, position) > Spacing)
         {
             if (count == marks.Length)

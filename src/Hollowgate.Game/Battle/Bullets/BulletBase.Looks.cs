@@ -9,9 +9,6 @@ public partial class BulletBase
     private const string EmptyModel = "Resource/BulletPrefab/Empty";
     private const string LaunchPath = "Resource/CreateHeroBullet/CreateHeroBullet_";
 
-    /// <summary>The model's node; it stays on the pooled bullet between uses and is found again by its name.</summary>
-    public Transform? mBulletModel;
-
     protected MeshRenderer? childMeshRender;
     protected Vector3 childMesh_initpos;
     protected TrailCtrl? mTrailCtrl;

@@ -46,6 +46,9 @@ public partial class BulletBase : ObjectPause
     /// <summary>The alive time of a standing bullet.</summary>
     protected ActionConditionTime? mCondition;
 
+    /// <summary>The model's node; it stays on the pooled bullet between uses and is found again by its name.</summary>
+    public Transform? mBulletModel;
+
     protected Transform? shadow;
     protected Transform? childMesh;
     protected Transform? rotateTran;
@@ -477,19 +480,30 @@ public partial class BulletBase : ObjectPause
         mBulletTransmit = null;
     }
 
+    // A few bullets ahead of this one's frame: the parts that its frame reads, asked for together, and the fields of its
+    // own that lie beyond its first lines (its numbers and flags, which the runtime puts behind all its references). In a
+    // room full of shots each is in memory, not in the cache; asked for this early, their fetches overlap the frames of
+    // the bullets before it instead of one another's.
+    protected override void OnFrameAhead()
+    {
+        CacheHint.Prefetch(ref mSpeed, 5);
+        CacheHint.Prefetch(ref shadowLaid, 2);
+        CacheHint.Prefetch(mTransform, 4);
+        CacheHint.Prefetch(mBulletTransmit);
+        CacheHint.Prefetch(trackValue);
+        CacheHint.Prefetch(firstSphere ?? (Collider?)firstBox ?? firstCapsule);
+        CacheHint.Prefetch(mBulletModel, 4);
+        CacheHint.Prefetch(shadow, 4);
+        CacheHint.Prefetch(rotateTran ?? childMesh, 4);
+    }
+
     protected override void UpdateProcess()
     {
         if (!bInit)
             return;
 
-        // The parts that this frame reads, asked for together: in a room full of shots each is in memory, not in the
-        // cache, and their fetches overlap instead of waiting for one another.
-        CacheHint.Prefetch(mTransform);
-        CacheHint.Prefetch(mBulletTransmit);
-        CacheHint.Prefetch(trackValue);
-        CacheHint.Prefetch(firstSphere ?? (Collider?)firstBox ?? firstCapsule);
-        CacheHint.Prefetch(shadow);
-        CacheHint.Prefetch(rotateTran ?? childMesh);
+        mTransform.PrefetchMove();
+        mBulletModel?.PrefetchMove();
         UpdateMonsterHide();
         if (GameLogic.Self is { m_EntityData: { } hero } self && !GameLogic.IsSameTeam(m_Entity, self))
             mSpeedRatio = hero.GetBulletSpeedRatio(this);

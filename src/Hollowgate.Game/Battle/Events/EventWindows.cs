@@ -8,6 +8,22 @@ public static class EventWindows
     /// <summary>A text cell of an event table, as <see cref="DataTableMgr.GetCommonTextOrCell"/> shows it; "*" stands for a line break.</summary>
     public static string Lines(string cell) => DataTableMgr.Instance.GetCommonTextOrCell(cell).Replace('*', '\n');
 
+    /// <summary>
+    /// The offers of one window at one size, the largest at which each of them fits: a long one would otherwise shrink
+    /// alone and stand smaller than the others.
+    /// </summary>
+    public static void OneSize(IReadOnlyCollection<Text> offers)
+    {
+        foreach (var offer in offers)
+            offer.MaxFontSize = offer.FontSize;
+        if (offers.Count == 0)
+            return;
+
+        var size = offers.Min(offer => offer.ShownFontSize);
+        foreach (var offer in offers)
+            offer.MaxFontSize = size;
+    }
+
     public static void PlayOpenSound() => GameLogic.Hold.Sound.OrNull()?.PlayUI(OpenSound);
 
     public static void TellRoom(PanelType window, object? data) =>

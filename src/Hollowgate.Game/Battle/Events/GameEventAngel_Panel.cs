@@ -84,6 +84,7 @@ public sealed class GameEventAngel_Panel : MediatorCtrlBase
         var row = mAngelCfg!;
         text_content[0]?.Value = EventWindows.Lines(row.Op1Text);
         text_content[1]?.Value = EventWindows.Lines(row.Op2Text);
+        EventWindows.OneSize([.. text_content.OfType<Text>()]);
         ShowIcon(0, row.Op1Icon);
         ShowIcon(1, row.Op2Icon);
         // Both frames follow their skill's kind; a kind without a frame keeps the template's.

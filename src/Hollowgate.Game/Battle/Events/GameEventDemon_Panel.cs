@@ -93,6 +93,7 @@ public sealed class GameEventDemon_Panel : MediatorCtrlBase
 
         for (var i = 0; i < items.Count; i++)
             CommonFunction.CloneToParent<UISliderEffectEvent_Panel>(mEffItem.SceneObject, Trans_Content)?.SetData(items[i], i);
+        EventWindows.OneSize([.. Rows().Select(row => row.mTxt).OfType<Text>()]);
     }
 
     public List<UISliderEffectEvent_Panel> Rows()

@@ -15,6 +15,9 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
     private const float DesignWidth = 720f, DesignHeight = 1280f;
     private const float Padding = 60f;
 
+    /// <summary>The room that a tall bubble keeps from the screen's top.</summary>
+    private const float TopRoom = 8f;
+
     public Text? mTxtName;
     public Text? mTxtDesc;
     public UiRect? mItemBg;
@@ -33,6 +36,9 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
     private float mStandardFac;
     private float mCurFac;
 
+    /// <summary>The bubble's height as the template gives it, for a short description.</summary>
+    private float mLeastHeight;
+
     // Set while the touch that opened the tip, in the frame given, may still be the one on the screen.
     private bool mOpeningTouch;
     private int mOpenedFrame;
@@ -45,6 +51,7 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
     {
         mData = ItemTips_Module.GetProxy()?.Data as ItemTips_Module.Transfer;
         InitScreenCfg();
+        mLeastHeight = mItemBg?.SizeDelta.Y ?? 0f;
         mMaskFilter = mBg?.SceneObject.GetComponent<MaskFiltersUI>();
         mMaskFilter?.CallBack += _ => OnTouchOutside();
     }
@@ -186,8 +193,17 @@ public sealed class ItemTips_Panel : MediatorCtrlBase
         if (mTransArrow != null)
             mTransArrow.LocalPosition = mTransArrow.LocalPosition with { X = arrowX };
         mPosTarget = new Vector3(bubbleX, p.Y, p.Z);
-        // The bubble is as wide as the room that it was given, so that pushing it in keeps all of it on screen.
+        // The bubble is as wide as the room that it was given, so that pushing it in keeps all of it on screen, and as
+        // tall as its description's lines at that width, under the name, as far as the screen's top leaves room: a
+        // description that needs more shrinks to fit.
         mItemBg.SizeDelta = mItemBg.SizeDelta with { X = half * 2f };
+        if (mTxtDesc != null)
+        {
+            var lacking = mTxtDesc.PreferredHeight - mTxtDesc.UiRect.Rect.Height;
+            var top = (Transform is UiRect view ? view.Rect.Height : DesignHeight) - TopRoom;
+            var height = Math.Min(mItemBg.SizeDelta.Y + lacking, top - p.Y);
+            mItemBg.SizeDelta = mItemBg.SizeDelta with { Y = Math.Max(mLeastHeight, height) };
+        }
         mItemBg.LocalPosition = mPosTarget;
     }
 

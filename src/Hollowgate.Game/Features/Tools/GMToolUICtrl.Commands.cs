@@ -11,52 +11,52 @@ public sealed partial class GMToolUICtrl
 
     private void RegisterCommands()
     {
-        Register(Wording.Pick("发送日志", "Send the logs"), "OnSendLocalLogFile", SendLocalLogFile);
-        Register(Wording.Pick("一击必杀", "One hit kills"), "HackAttack", _ => Flip(flags => flags.mHackAttack = !flags.mHackAttack));
-        Register(Wording.Pick("英雄免伤", "Hero takes no damage"), "HeroDamageReduct", _ => Flip(flags => flags.mHeroDamageReduct = !flags.mHeroDamageReduct));
-        Register(Wording.Pick("怪物免伤", "Monsters take no damage"), "MonsterDamageReduct",
+        Register(("发送日志", "Send the logs"), "OnSendLocalLogFile", SendLocalLogFile);
+        Register(("一击必杀", "One hit kills"), "HackAttack", _ => Flip(flags => flags.mHackAttack = !flags.mHackAttack));
+        Register(("英雄免伤", "Hero takes no damage"), "HeroDamageReduct", _ => Flip(flags => flags.mHeroDamageReduct = !flags.mHeroDamageReduct));
+        Register(("怪物免伤", "Monsters take no damage"), "MonsterDamageReduct",
             _ => Flip(flags => flags.mMonsterDamageReduct = !flags.mMonsterDamageReduct));
-        Register(Wording.Pick("新增buff", "Add a buff"), "AddBuff", parts =>
+        Register(("新增buff", "Add a buff"), "AddBuff", parts =>
         {
             if (Whole(parts[0]) is { } buff && GameLogic.Self is { } hero)
                 GameLogic.SendBuff(hero, hero, buff, []);
         });
-        Register(Wording.Pick("新增装备", "Add equipment"), "AddEquip", parts =>
+        Register(("新增装备", "Add equipment"), "AddEquip", parts =>
         {
             if (parts.Count >= 2 && Whole(parts[0]) is { } id && Whole(parts[1]) is { } value)
                 GMToolProxy.SendAddEquipReq(id, value);
         }, "equipID", "equipLevel");
-        Register(Wording.Pick("清空背包", "Empty the bag"), "ClearBag", _ => GMToolProxy.SendClearBagReq());
-        Register(Wording.Pick("隐藏/显示FPS", "Hide/show FPS"), "ShowFPS", _ =>
+        Register(("清空背包", "Empty the bag"), "ClearBag", _ => GMToolProxy.SendClearBagReq());
+        Register(("隐藏/显示FPS", "Hide/show FPS"), "ShowFPS", _ =>
         {
             // The overlay sits on the view's root, whose child "offset" holds this controller.
             if (Transform.Parent?.GetComponent<ShowFPS>() is { } fps)
                 fps.b_showIt = !fps.b_showIt;
         });
-        Register(Wording.Pick("捕捉怪物", "Catch soldiers"), "CatchSoldier", CatchSoldiers, "soldierId");
-        Register(Wording.Pick("通过关卡", "Open a chapter"), "MaxLevel", parts =>
+        Register(("捕捉怪物", "Catch soldiers"), "CatchSoldier", CatchSoldiers, "soldierId");
+        Register(("通过关卡", "Open a chapter"), "MaxLevel", parts =>
         {
             if (Whole(parts[0]) is { } stage)
                 GMToolProxy.SendUnlockStage(stage);
         });
-        Register(Wording.Pick("玩家不攻击", "Hero does not attack"), "HeroNoAttack", _ => Flip(flags => flags.mHeroNoAttack = !flags.mHeroNoAttack));
-        Register(Wording.Pick("屏蔽对话", "No boss dialogue"), "NoDialog", _ => Flip(flags => flags.mDiasbleDialog = !flags.mDiasbleDialog));
-        Register(Wording.Pick("增加技能", "Learn a skill"), "OnAddSkill", parts =>
+        Register(("玩家不攻击", "Hero does not attack"), "HeroNoAttack", _ => Flip(flags => flags.mHeroNoAttack = !flags.mHeroNoAttack));
+        Register(("屏蔽对话", "No boss dialogue"), "NoDialog", _ => Flip(flags => flags.mDiasbleDialog = !flags.mDiasbleDialog));
+        Register(("增加技能", "Learn a skill"), "OnAddSkill", parts =>
         {
             if (parts is [var part] && Whole(part) is { } skill)
                 GameLogic.Self?.AddSkill(skill);
         });
-        Register(Wording.Pick("删除技能", "Forget a skill"), "OnRemoveSkill", parts =>
+        Register(("删除技能", "Forget a skill"), "OnRemoveSkill", parts =>
         {
             if (parts is [var part] && Whole(part) is { } skill)
                 GameLogic.Self?.RemoveSkill(skill);
         });
-        Register(Wording.Pick("增加遗物", "Add a relic"), "OnAddNaturalSkill", parts =>
+        Register(("增加遗物", "Add a relic"), "OnAddNaturalSkill", parts =>
         {
             if (parts.Count >= 2)
                 GMToolProxy.SendAddNaturalSkillReq(NumberOrZero(parts[0]), NumberOrZero(parts[1]));
         });
-        Register(Wording.Pick("解锁全遗物", "Every relic"), "OnAddSkillAll", parts =>
+        Register(("解锁全遗物", "Every relic"), "OnAddSkillAll", parts =>
         {
             var level = NumberOrZero(parts[0]);
             foreach (var relic in Cfg_Local_MgrManager.Instance.Skill_slotout.GetAllBeans())
@@ -65,19 +65,19 @@ public sealed partial class GMToolUICtrl
                 GMToolProxy.SendAddNaturalSkillReq(relic.GroupID, level);
             }
         });
-        Register(Wording.Pick("修改离线收益时间", "Offline time"), "OnAddOfflineTime", parts =>
+        Register(("修改离线收益时间", "Offline time"), "OnAddOfflineTime", parts =>
         {
             if (parts is [var part])
                 GMToolProxy.SendAddOfflineTimeReq(NumberOrZero(part));
         });
-        Register(Wording.Pick("游戏加速(倍数：5)", "Speed up (x5)"), "OnSpeedUp", SpeedUp);
-        Register(Wording.Pick("一键解锁(1~6)", "Preset (1 to 6)"), "OnOneKeyUnLock", parts =>
+        Register(("游戏加速(倍数：5)", "Speed up (x5)"), "OnSpeedUp", SpeedUp);
+        Register(("一键解锁(1~6)", "Preset (1 to 6)"), "OnOneKeyUnLock", parts =>
         {
             if (parts is [var part])
                 GMToolProxy.OnOneKeyUnLock(NumberOrZero(part));
         });
-        Register(Wording.Pick("一键熔炼装备", "Melt all gear"), "OnOneKeyMelt", _ => GMToolProxy.OnOneKeyMelt());
-        Register(Wording.Pick("一键致富", "Riches"), "OnOneKey2Rich", _ => OneKeyRich());
+        Register(("一键熔炼装备", "Melt all gear"), "OnOneKeyMelt", _ => GMToolProxy.OnOneKeyMelt());
+        Register(("一键致富", "Riches"), "OnOneKey2Rich", _ => OneKeyRich());
     }
 
     private static void Flip(Action<GMToolProxy.Transfer> flip)

@@ -18,10 +18,14 @@ public sealed partial class GMToolUICtrl : MediatorCtrlBase
     private readonly Dictionary<string, List<string>> _gmMsgDic = [];
     private readonly Dictionary<string, Action<List<string>>> _sendMsgActionDic = [];
     private readonly List<string> _msgNamekeys = [];
+
+    // The names of the commands in both languages, in registration order.
+    private readonly List<(string Chinese, string English)> _msgWordings = [];
     private readonly List<GmMsgItem> _gmMsgItemArray = [];
     private readonly List<List<GmMsgItem>> _allSearchResult = [];
     private string? _searchName;
     private Action<List<string>>? _curSendAction;
+    private string? _curMsgKey;
 
     /// <summary>The entries in their order on screen.</summary>
     public IEnumerable<GmMsgItem> Entries => _gmMsgItemArray.OrderBy(item => item.Transform.SiblingIndex);
@@ -29,7 +33,26 @@ public sealed partial class GMToolUICtrl : MediatorCtrlBase
     /// <summary>Uploads the newest logs to the log host, with the player's account; the parameters are not read.</summary>
     public static void SendLocalLogFile(List<string>? param) => LogReportMgr.instance.ReportNewestOfSignedIn();
 
-    public override void OnLanguageChange() { }
+    /// <summary>The commands' names, the picked one's, the search hint and Send, in the language chosen now.</summary>
+    public override void OnLanguageChange()
+    {
+        if (input_SearchName?.Placeholder is Text hint)
+            hint.Value = Wording.Pick("搜索", "Search");
+        btn_send?.GetComponentInChildren<Text>()?.Value = Wording.Pick("发送", "Send");
+        if (_gmMsgItemArray.Count != _msgWordings.Count)
+            return;
+
+        _gmMsgDic.Clear();
+        for (var i = 0; i < _msgWordings.Count; i++)
+        {
+            var (item, info) = (_gmMsgItemArray[i], _gmMsgItemArray[i].GetMsgInfo());
+            var name = Wording.Pick(_msgWordings[i].Chinese, _msgWordings[i].English);
+            (_msgNamekeys[i], _gmMsgDic[name], item.SceneObject.Name) = (name, info, name);
+            item.SetMsgInfo(this, name, info);
+            if (info[0] == _curMsgKey)
+                txt_msgName?.Value = name;
+        }
+    }
 
     public void SetMsgInfo(string name, List<string> info)
     {
@@ -41,7 +64,7 @@ public sealed partial class GMToolUICtrl : MediatorCtrlBase
                 hint.Value = string.Join("|", info.Skip(1));
         }
 
-        _curSendAction = _sendMsgActionDic.GetValueOrDefault(info[0]);
+        (_curSendAction, _curMsgKey) = (_sendMsgActionDic.GetValueOrDefault(info[0]), info[0]);
         tras_sendContent?.SetActive(true);
     }
 
@@ -49,17 +72,17 @@ public sealed partial class GMToolUICtrl : MediatorCtrlBase
     {
         btn_send?.Clicked = OnSend;
         input_SearchName?.ValueChanged = OnSearch;
-        if (input_SearchName?.Placeholder is Text hint)
-            hint.Value = Wording.Pick("搜索", "Search");
-
         btn_open?.onClick = () => root_content?.SetActive(!root_content.ActiveSelf);
         tras_sendContent?.SetActive(false);
         RegisterCommands();
         BuildList();
+        OnLanguageChange();
     }
 
-    private void Register(string name, string key, Action<List<string>> handler, params string[] parameters)
+    private void Register((string Chinese, string English) wording, string key, Action<List<string>> handler, params string[] parameters)
     {
+        var name = Wording.Pick(wording.Chinese, wording.English);
+        _msgWordings.Add(wording);
         _gmMsgDic[name] = [key, .. parameters];
         _sendMsgActionDic[key] = handler;
         _msgNamekeys.Add(name);
@@ -119,5 +142,11 @@ public sealed partial class GMToolUICtrl : MediatorCtrlBase
 
         _allSearchResult.Add(found);
         _searchName = text;
+        // The matches stand at the top: the list shows its top, however far it had been scrolled.
+        if (m_MsgItem?.GetComponentInParent<ScrollView>(includeInactive: true) is { } list)
+        {
+            list.StopMovement();
+            list.VerticalPosition = 1f;
+        }
     }
 }

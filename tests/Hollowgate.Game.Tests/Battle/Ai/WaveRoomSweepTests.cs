@@ -30,7 +30,7 @@ public sealed class WaveRoomSweepTests : HeroTest
     ];
 
     // A chapter of the chapters' table whose game type is 1.
-    private static bool WaveChapter(int chapter)
+    internal static bool WaveChapter(int chapter)
     {
         var rows = File.ReadLines(Path.Combine(Architecture.SourceTree.Root, "content", "tables", "Stage_Level_stagechapter.csv"))
             .Where(static line => !line.StartsWith('#')).Select(static line => line.Split(',')).ToList();

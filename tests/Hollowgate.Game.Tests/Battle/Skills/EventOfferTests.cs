@@ -74,6 +74,20 @@ public sealed class EventOfferTests : GameTest
         }
     }
 
+    // Each of the angel's gifts goes by its own name in every language: two gifts once both read "生命之泉" in Chinese.
+    [Theory]
+    [InlineData(LanguageManager.CN_s), InlineData(LanguageManager.EN)]
+    public void Every_angel_gift_has_a_name_of_its_own(string language)
+    {
+        GameLogic.Hold.Language.ChangeLanguage(language);
+        var gifts = Tables.Event_Custom_Angel.GetAllBeans().SelectMany(angel => new[] { angel.Op1Text, angel.Op2Text }).Distinct().ToList();
+        var shared = gifts.GroupBy(gift => DataTableMgr.Instance.GetCommonTextOrCell(gift).Split('*')[0].Trim())
+            .Where(name => name.Count() > 1)
+            .Select(name => $"\"{name.Key}\" names {string.Join(" and ", name)}")
+            .ToList();
+        Assert.True(gifts.Count >= 10 && shared.Count == 0, string.Join("\n", shared));
+    }
+
     private static void Offered(EventEffectData? effect)
     {
         Assert.NotNull(effect);

@@ -169,6 +169,50 @@ public sealed class BattleWindowTests
             },
             new PlayOptions { Offline = true });
 
+    // The diamonds and the gold of a run's reward come as the result opens, and rise as two tips over the window's
+    // middle: each reads on its own, and the badge of a new best stands clear of both. They once rose as one smudge
+    // with "NEW!" over them.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void The_reward_tips_over_the_result_read_clear_of_each_other_and_of_the_new_best_badge(SystemLanguage language) =>
+        WholeGame.Play(
+            game =>
+            {
+                Ready(game);
+                GameOverLv_Panel.s_GameOverRsp = new TGameOverAwardClearingRsp();
+                App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+                var panel = Scene.FindAll<GameOverLv_Panel>().Single();
+                var badge = panel.Image_NewBest;
+                var texts = DataTableMgr.Instance;
+                FixedTipsManager.Instance.Show(texts.GetCommonTextById(400006) + " + 20");
+                FixedTipsManager.Instance.Show(texts.GetCommonTextById(400007) + " + 519");
+                var tips = CommonGameObj.m_TipsUI.GetComponentsInChildren<FixedTipsCtrl>().ToList();
+                Assert.Equal(2, tips.Count);
+                var faults = new List<string>();
+                for (var frame = 0; frame < 100; frame++)
+                {
+                    game.Host.Step();
+                    // The badge where it shows once it has popped in, whether or not this run set a best.
+                    badge.SceneObject.SetActive(true);
+                    badge.Transform.LocalScale = Vector3.One;
+                    var strips = tips.Where(tip => tip.SceneObject.ActiveSelf)
+                        .Select(tip => (tip.Value, At: tip.Transform.Find("Image_BG")!.SceneObject.GetComponent<Image>()!.UiRect.WorldRect))
+                        .Append((Value: "NEW!", At: badge.UiRect.WorldRect)).ToList();
+                    for (var a = 0; a < strips.Count; a++)
+                    {
+                        for (var b = a + 1; b < strips.Count; b++)
+                        {
+                            if (strips[a].At.Overlaps(strips[b].At))
+                                faults.Add($"frame {frame}: \"{strips[a].Value}\" at {strips[a].At} on \"{strips[b].Value}\" at {strips[b].At}");
+                        }
+                    }
+                }
+
+                Assert.True(faults.Count == 0, string.Join("\n", faults.Take(8)) + $"\n({faults.Count} in all)");
+            },
+            new PlayOptions { Offline = true, Language = language });
+
     // "Tap anywhere to close": a tap on the ribbon, the room reached, the line of players beaten, the panel itself or the
     // empty part of the rewards leaves as a tap beside the panel does.
     [Theory]
@@ -382,6 +426,12 @@ public sealed class BattleWindowTests
                     else
                         texts = Scene.FindAll<GameEventAngel_Panel>().Single().text_content.OfType<Text>();
 
+                    // The offers of one window share one size: a longer one once shrank to fit, so that "Tortoise Shell"
+                    // stood smaller than "Glass Cannon" in the row above it.
+                    var sizes = texts.Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Length > 0 && text != (demon ? Scene.FindAll<GameEventDemon_Panel>().Single().texttitle2 : null))
+                        .Select(text => (text.Value, Size: text.ShownFontSize)).ToList();
+                    if (sizes.Select(size => size.Size).Distinct().Count() > 1)
+                        faults.Add($"{id}: the offers stand in different sizes: {string.Join(", ", sizes.Select(size => $"\"{size.Value}\" at {size.Size}"))}");
                     foreach (var text in texts)
                     {
                         if (text.Overflows || text.SplitsWord)

@@ -215,6 +215,56 @@ public sealed class HpNumberSpacingTests : BattleTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public void A_pickup_s_name_keeps_off_the_health_bars_and_the_hero_s_bar_is_drawn_over_the_creatures()
+    {
+        StartUnderTheCameraOfPlay();
+        Host.Run(3f);
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var hero = GameLogic.Self!;
+        hero.m_EntityData.Modify_Invincible(true);
+        var middle = map.GetWorldPosition(map.width / 2, map.height / 2);
+        hero.SetPositionByInternal(middle - hero.position);
+        // A creature that walks onto the hero comes after it: its bar once covered the hero's health figure.
+        var creature = map.CreateEntityOneWorld(new() { entityid = 100104, x = middle.X + 0.3f, y = middle.Z + 0.2f })!;
+        creature.m_EntityData.Modify_Invincible(true);
+        Host.Run(1f);
+        var bars = CommonGameObj.m_HP.Children.ToArray().Where(child => child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<BloodSlipUI>() is not null).ToList();
+        Assert.Equal(hero.m_HPSlider!.Transform, bars[^1]);
+        Assert.Contains(creature.m_HPSlider!.Transform, bars);
+
+        // Pickups lie around the hero's feet and the creature's, where a fight scatters them: a name once lay on the
+        // hero's bar, "星尘x1" just under it.
+        var faults = new List<string>();
+        var scratch = new List<Graphic>();
+        foreach (var feet in new[] { hero.position, creature.position })
+        {
+            for (var dz = -1.5f; dz <= 1.51f; dz += 0.25f)
+            {
+                foreach (var dx in new[] { -0.5f, 0f, 0.5f })
+                {
+                    var label = GameCommonFuns.InstantiateAt("Resource/OperationUI/aliment_item_name", CommonGameObj.m_HP);
+                    var text = label.GetComponent<FoodItemName>()!;
+                    text.Text_Name!.Value = "星尘x1";
+                    PickupLabel.FitBackground(text.Image_BG, text.Text_Name);
+                    Host.Step();
+                    var at = Kf.Util.Utils.World2Screen(feet + new Vector3(dx, 0f, dz * MapCreator.RoomScaleZ));
+                    PickupLabel.Place(label, text.Image_BG, at.X, at.Y + (GameLogic.HeightScale * 70f));
+                    var drawn = text.Image_BG!.UiRect.WorldRect;
+                    foreach (var bar in bars.Select(bar => (bar.SceneObject.Name, At: BloodSlipUI.DrawnBox(bar.SceneObject, scratch)!.Value)))
+                    {
+                        if (drawn.Overlaps(bar.At))
+                            faults.Add($"a pickup ({dx}, {dz}) from {feet}: the name at {drawn} on the bar {bar.Name} at {bar.At}");
+                    }
+
+                    Scene.DestroyNow(label);
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
+    }
+
     [Theory]
     [InlineData("a creature in the wall row's corner, struck by the hero's arrows")]
     [InlineData("a creature under the hero, struck by the testers' one-hit cheat")]

@@ -102,6 +102,32 @@ public sealed class HudTests
             },
             new PlayOptions { Offline = true });
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void A_development_build_s_room_label_reads_beside_the_wave_banner(SystemLanguage language) =>
+        WholeGame.Play(
+            game =>
+            {
+                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                var hud = Hud();
+                hud.Open();
+                Tell(hud, "BattleUI_level_wave_update", new BattleWaveUIData { showui = true, currentwave = 1, maxwave = 3, lasttime = 30 });
+                // The longest of the wave rooms' map names, as the label shows them.
+                var label = hud.Text_txt_levelName!;
+                label.Value = "Room22M";
+                game.Host.Run(0.2f);
+                Canvas.ForceUpdate();
+                Assert.True(label.SceneObject.ActiveInHierarchy);
+                var banner = ((UiRect)hud.WaveTimer!.child!.Transform).WorldRect;
+                var box = ((UiRect)label.Transform).WorldRect;
+                // The label's letters, from its left edge as it is aligned.
+                var letters = new Rect(box.X, box.Y, Math.Min(box.Width, label.PreferredWidth * label.Transform.WorldScale.X), box.Height);
+                Assert.True(label.Alignment is Alignment.TopLeft or Alignment.Left or Alignment.BottomLeft, $"{label.Alignment}");
+                Assert.False(letters.Overlaps(banner), $"the room label {letters} lies under the wave banner {banner}");
+            },
+            new PlayOptions { Offline = true, Dev = true, Language = language });
+
     [Fact]
     public void A_wave_timer_template_without_its_timer_is_reported_at_each_wave_and_leaves_no_copy_in_the_HUD() =>
         WholeGame.Play(

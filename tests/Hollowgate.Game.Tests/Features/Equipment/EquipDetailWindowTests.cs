@@ -47,6 +47,21 @@ public sealed class EquipDetailWindowTests
         Assert.Equal("", window.ProfessionText.Value);
     }, new PlayOptions { Offline = true });
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "Ember Shard: <color=white>5/1</color>")]
+    [InlineData(SystemLanguage.ChineseSimplified, "余烬碎片：<color=white>5/1</color>")]
+    public void The_upgrade_material_line_names_the_material_and_counts_it_in_the_players_language(SystemLanguage language, string line) =>
+        WholeGame.Play(game =>
+        {
+            game.CloseLogin();
+            PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 5, nCoins = 50 } };
+            (Facade.Instance.RetrieveProxy(BagItemModuleProxy.NAME) as BagItemModuleProxy)!.UpdateItems([new() { iItemId = 30101, iItemCount = 5 }]);
+            ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips(
+                [new() { sUniqueID = "plain", nEquipID = Weapon, bEvaluation = true }]);
+
+            Assert.Equal(line, Open(game, "plain").MaterialText!.Value);
+        }, new PlayOptions { Offline = true, Language = language });
+
     [Fact]
     public void A_ring_whose_two_slots_are_taken_goes_back_to_the_page_which_offers_those_slots_and_wears_it_in_the_one_tapped() => WholeGame.Play(game =>
     {

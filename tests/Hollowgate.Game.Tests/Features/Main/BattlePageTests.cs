@@ -114,6 +114,43 @@ public sealed class BattlePageTests
         Assert.False(GameLogic.Paused);
     }, new PlayOptions { Offline = true });
 
+    /// <summary>
+    /// The rewards of a level stand in one column under the caption, icon under icon and amount under amount: "+1600" and
+    /// "+50" once were each centred on their own, so that neither lined up with the other.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void The_level_up_window_s_rewards_line_up_under_its_caption(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        LevelUp_Module.Show(30, null);
+        game.Host.Run(4f);
+        var view = ScriptedUi.Locate("LevelUp_Control/offset").GetComponent<LevelUp_Panel>()!;
+        var rows = view.Rewards.Select(cell => (Icon: cell.imageRect!.WorldRect, Amount: Drawn(cell.text!))).ToList();
+        Assert.Equal(["+1600", "+50"], view.Rewards.Select(cell => cell.text!.Value));
+        Assert.All(rows.Skip(1), row =>
+        {
+            Assert.Equal(rows[0].Icon.X, row.Icon.X, 1f);
+            Assert.Equal(rows[0].Amount.X, row.Amount.X, 1f);
+        });
+
+        // The column as a whole stands under the caption's middle, and each amount clear of its icon.
+        var caption = view.mLineCtrl.Transform is UiRect line ? line.WorldRect : default;
+        var left = rows.Min(row => row.Icon.X);
+        var right = rows.Max(row => row.Amount.Max.X);
+        Assert.InRange((left + right) / 2f, caption.Center.X - 40f, caption.Center.X + 40f);
+        Assert.All(rows, row => Assert.True(row.Icon.Max.X <= row.Amount.X, $"the amount at {row.Amount} is on its icon at {row.Icon}"));
+        App_Panel.CloseWindow(PanelType.WindowID_LevelUp);
+    }, new PlayOptions { Offline = true, Language = language });
+
+    // Where the letters of a text stand: its width as laid out, from the side that it is aligned to.
+    private static Rect Drawn(Text text)
+    {
+        var box = text.UiRect.WorldRect;
+        var scale = box.Width / Math.Max(1f, ((UiRect)text.Transform).Rect.Width);
+        return new Rect(box.X, box.Y, text.PreferredWidth * scale, box.Height);
+    }
+
     [Fact]
     public void A_level_reached_while_the_level_up_window_is_open_is_shown_after_it_closes() => WholeGame.Play(game =>
     {

@@ -63,6 +63,22 @@ public sealed class RelicWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void Explore_s_price_stands_beside_its_coin_on_the_button_s_face() => WholeGame.Play(game =>
+    {
+        Ready(game, 1000, 0);
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(1f);
+        MainPanel_Control.Current!.ShowPage(3);
+        game.Host.Run(1f);
+
+        var button = (UiRect)Scene.FindAll<ReliqueUICtrl>().Single().Transform.Find("ScrollView/Viewport/Content/CanExplore/Button")!;
+        var (face, coin, price) = (button.WorldRect, ((UiRect)button.Child("Coin")!).WorldRect, ((UiRect)button.Child("NeedGold")!).WorldRect);
+        // On one line with its coin, and clear of the button's lower rim, its bottom tenth.
+        Assert.InRange(price.Center.Y - coin.Center.Y, -0.02f * face.Height, 0.02f * face.Height);
+        Assert.True(price.Y >= face.Y + (0.1f * face.Height), $"The price reaches down to {(price.Y - face.Y) / face.Height:P0} of the button.");
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_class_part_left_out_of_the_relic_page_s_template_is_named_when_the_page_is_built() => WholeGame.Play(game =>
     {
         const string none = "ScrollView/Viewport/Content/reliques/ReliqueClass_2/None";

@@ -84,15 +84,36 @@ public sealed class GmWindowTests
         Login_Control.IsLogined = false;
     }, new PlayOptions { Offline = true, Dev = true });
 
+    private static readonly (string Hint, string Send, string First, string Picked) InChinese = ("搜索", "发送", "发送日志", "新增装备");
+    private static readonly (string Hint, string Send, string First, string Picked) InEnglish = ("Search", "Send", "Send the logs", "Add equipment");
+
     [Theory]
-    [InlineData(SystemLanguage.ChineseSimplified, "搜索", "发送日志")]
-    [InlineData(SystemLanguage.English, "Search", "Send the logs")]
-    public void The_search_hint_and_the_commands_speak_the_game_s_language(SystemLanguage language, string hint, string first) =>
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    [InlineData(SystemLanguage.English)]
+    public void The_window_speaks_the_game_s_language_and_the_one_chosen_later(SystemLanguage language) =>
         WholeGame.Play(game =>
         {
             var gm = Ready(game, []);
-            Assert.Equal(hint, Assert.IsType<Text>(gm.input_SearchName!.Placeholder).Value);
-            Assert.Equal(first, gm.Entries.First().GetMsgName());
+            void Speaks((string Hint, string Send, string First, string Picked) words)
+            {
+                Assert.Equal(words.Hint, Assert.IsType<Text>(gm.input_SearchName!.Placeholder).Value);
+                Assert.Equal(words.Send, gm.btn_send!.GetComponentInChildren<Text>()!.Value);
+                Assert.Equal(words.First, gm.Entries.First().txt_name!.Value);
+                Assert.Equal(words.Picked, gm.txt_msgName!.Value);
+            }
+
+            var (now, later) = language == SystemLanguage.English ? (InEnglish, InChinese) : (InChinese, InEnglish);
+            Send(gm, "AddEquip", "");
+            Speaks(now);
+            GameLogic.Hold.Language.ChangeLanguage(language == SystemLanguage.English ? LanguageManager.CN_s : LanguageManager.EN);
+            game.Host.Run(0.3f);
+            Speaks(later);
+
+            // The renamed commands still pick and search as before.
+            Send(gm, "HackAttack", "");
+            Assert.True(GMToolProxy.GetProxy()!.GetTransfer()!.mHackAttack);
+            gm.input_SearchName!.Value = later.First[^1..];
+            Assert.Contains(later.First[^1], gm.Entries.First().GetMsgName());
         }, new PlayOptions { Offline = true, Dev = true, Language = language });
 
     [Fact]
@@ -108,9 +129,15 @@ public sealed class GmWindowTests
             return [.. found, .. shown.Where(name => !found.Contains(name))];
         }
 
+        // Scrolled to its foot, the list shows its top again, where the matches now stand.
+        var list = gm.m_MsgItem!.GetComponentInParent<ScrollView>(includeInactive: true)!;
+        gm.root_content!.SetActive(true);
+        list.VerticalPosition = 0f;
+        Assert.True(list.VerticalPosition < 0.01f);
         gm.input_SearchName!.Value = "a";
         var byA = Moved(all, all, 'a');
         Assert.Equal(byA, Order());
+        Assert.Equal(1f, list.VerticalPosition, 0.01f);
         gm.input_SearchName.Value = "ab";
         var byB = Moved(byA, byA.Where(name => name.Contains('a')).Reverse(), 'b');
         Assert.Equal(byB, Order());

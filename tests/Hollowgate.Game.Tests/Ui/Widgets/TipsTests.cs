@@ -137,6 +137,40 @@ public sealed class TipsTests : WidgetTest
         Assert.Same(tip, Assert.Single(CommonGameObj.m_TipsUI.GetComponentsInChildren<FixedTipsCtrl>(includeInactive: true)));
     }
 
+    [Fact]
+    public void Fixed_tips_shown_together_rise_one_under_the_other_and_each_reads()
+    {
+        // A reward's push brings the diamonds and the gold in one frame; they once rose as one smudge.
+        Fixed.Show("Diamonds + 20");
+        Fixed.Show("Gold + 519");
+        Fixed.Show("Keys + 1");
+        var tips = CommonGameObj.m_TipsUI.GetComponentsInChildren<FixedTipsCtrl>().ToList();
+        Assert.Equal(3, tips.Count);
+        var faults = new List<string>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Host.Step();
+            var strips = tips.Where(tip => tip.SceneObject.ActiveSelf)
+                .Select(tip => (tip.Value, At: tip.Transform.Find("Image_BG")!.SceneObject.GetComponent<Image>()!.UiRect.WorldRect)).ToList();
+            for (var a = 0; a < strips.Count; a++)
+            {
+                for (var b = a + 1; b < strips.Count; b++)
+                {
+                    if (strips[a].At.Overlaps(strips[b].At))
+                        faults.Add($"frame {frame}: \"{strips[a].Value}\" at {strips[a].At} on \"{strips[b].Value}\" at {strips[b].At}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(8)) + $"\n({faults.Count} in all)");
+
+        // Once they have gone, the next tip rises from the first row again.
+        Host.Run(1f);
+        Fixed.Show("Gold + 30");
+        Host.Run(0.5f);
+        Assert.InRange(CommonGameObj.m_TipsUI.GetComponentsInChildren<FixedTipsCtrl>().Single().Transform.LocalPosition.Y, 50f, 100f);
+    }
+
     [Theory]
     [InlineData(1, 1, ETips.Tips_MailAlreadyGot)]
     [InlineData(1, 2, ETips.Tips_NetError)]

@@ -112,6 +112,9 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
             return;
 
         bar.Transform.SetParentNormal(CommonGameObj.m_HP);
+        // The hero's bar is drawn over every other: a creature that walks over the hero would cover its health figure.
+        if (!IsSelf && GameLogic.Self?.m_HPSlider is { } hero && hero.Exists() && hero.Transform.Parent == bar.Transform.Parent)
+            bar.Transform.SiblingIndex = hero.Transform.SiblingIndex;
         m_HPSlider = bar.GetComponent<BloodSlipUI>();
     }
 

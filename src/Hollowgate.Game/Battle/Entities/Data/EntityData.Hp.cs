@@ -11,6 +11,16 @@ public partial class EntityData
     /// <summary>Current over maximum HP; 1 when the maximum is 0.</summary>
     public float GetHPPercent() => MaxHP == 0 ? 1f : (float)CurrentHP / MaxHP;
 
+    /// <summary>
+    /// Whether this change would fell the hero by less than 30 % of its maximum HP while its near-death save is left, so
+    /// that the save is spent on it (and may leave the hero a little HP).
+    /// </summary>
+    public bool IsNearDeathSaved(long change)
+    {
+        var n = CurrentHP + change;
+        return m_Entity.IsSelf && n <= 0 && mDeadRecover >= 1 && MaxHP != 0 && MathF.Abs((float)n / MaxHP) < 0.3f;
+    }
+
     /// <summary>Applies a change (negative damage, positive heal) and answers the change that the listeners are told.</summary>
     public long ChangeHP(EntityBase? source, long change)
     {
@@ -22,8 +32,7 @@ public partial class EntityData
             if (change > 0 && !GameLogic.Hold.BattleData.Challenge_RecoverHP())
                 change = 0;
 
-            var n = CurrentHP + change;
-            if (n <= 0 && mDeadRecover >= 1 && MaxHP != 0 && MathF.Abs((float)n / MaxHP) < 0.3f)
+            if (IsNearDeathSaved(change))
             {
                 if (GameDataCfg.GetFirstDeadRecover())
                     change = GameLogic.Random(1, 50) - CurrentHP;

@@ -134,8 +134,13 @@ public sealed class EntityAttackedControl : EntityAttackedBase
             return;
         }
 
-        // A hit that the value shield swallowed whole shows no number.
-        if (real < 0 || (real > 0 && GameLogic.Hold.BattleData.Challenge_RecoverHP()))
+        // A hit that the value shield swallowed whole shows no number. A hit of the testers' one-hit cheat is sized past
+        // any health: its number says the health that it took. One that the hero's near-death save may leave it alive
+        // from shows its number once the HP has changed: what the hero lost, not the whole hit.
+        var saving = real < 0 && d.IsNearDeathSaved(real);
+        if (!saving && real < 0 && source is { Type: EntityType.Hero } && GMToolProxy.GetHackAttack())
+            GameLogic.CreateHPChanger(source, e, hit with { real_hit = Math.Max(real, -d.CurrentHP) });
+        else if (!saving && (real < 0 || (real > 0 && GameLogic.Hold.BattleData.Challenge_RecoverHP())))
             GameLogic.CreateHPChanger(source, e, hit);
 
         if (type == HitType.Crit && source.Exists())
@@ -154,10 +159,19 @@ public sealed class EntityAttackedControl : EntityAttackedBase
                 break;
         }
 
+        var hpBefore = d.CurrentHP;
         if (hit.buffid >= 1)
             e.ChangeHPMust(source, real);
         else
             e.ChangeHP(source, real);
+
+        if (saving)
+        {
+            var lost = d.CurrentHP - hpBefore;
+            if (d.CurrentHP > 0 && lost < 0)
+                hit.real_hit = lost;
+            GameLogic.CreateHPChanger(source, e, hit);
+        }
     }
 
     // A head shot on a soldier, or a finishing blow on a weak monster, takes all its HP.

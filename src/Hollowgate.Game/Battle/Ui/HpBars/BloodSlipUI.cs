@@ -40,6 +40,24 @@ public partial class BloodSlipUI : Component
 
     public bool Flashing => bUpdateLine;
 
+    /// <summary>
+    /// The box round all that an object of the HP layer draws, such as a bar with its number and marks or a label, on
+    /// the screen; none when it draws nothing. The list is scratch space.
+    /// </summary>
+    public static Rect? DrawnBox(SceneObject drawer, List<Graphic> graphics)
+    {
+        graphics.Clear();
+        drawer.GetComponentsInChildren(false, graphics);
+        Rect? box = null;
+        foreach (var graphic in graphics)
+        {
+            if (graphic is not Text { Value.Length: 0 } && graphic.UiRect.WorldRect is { Width: > 0f, Height: > 0f } drawn)
+                box = box is { } so ? Rect.FromCorners(Vector2.Min(so.Min, drawn.Min), Vector2.Max(so.Max, drawn.Max)) : drawn;
+        }
+
+        return box;
+    }
+
     public void Init(EntityBase owner)
     {
         entity = owner;

@@ -593,16 +593,7 @@ public sealed class ChangeHp_Panel : Component
                 if (!child.SceneObject.ActiveSelf || child.SceneObject.GetComponent<ChangeHp_Panel>() is not null)
                     continue;
                 // A bar with its number and marks, or a label, as one box.
-                KeptGraphics.Clear();
-                child.SceneObject.GetComponentsInChildren(false, KeptGraphics);
-                Rect? box = null;
-                foreach (var graphic in KeptGraphics)
-                {
-                    if (graphic is not Text { Value.Length: 0 } && graphic.UiRect.WorldRect is { Width: > 0f, Height: > 0f } drawn)
-                        box = box is { } so ? Rect.FromCorners(Vector2.Min(so.Min, drawn.Min), Vector2.Max(so.Max, drawn.Max)) : drawn;
-                }
-
-                if (box is { } whole)
+                if (BloodSlipUI.DrawnBox(child.SceneObject, KeptGraphics) is { } whole)
                 {
                     Kept.Add(whole);
                     KeptOwners.Add(child.SceneObject.GetComponent<BloodSlipUI>()?.Owner);

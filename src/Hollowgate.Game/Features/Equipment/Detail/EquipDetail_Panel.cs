@@ -294,9 +294,10 @@ public sealed partial class EquipDetail_Panel : MediatorCtrlBase
         var tag = have < needed ? RedTag : WhiteTag;
         var inBag = Facade.Instance.RetrieveData<BagItemModuleProxy.Transfer>(BagItemModuleProxy.NAME)?.items.GetValueOrDefault(itemId);
         var needText = needed.ToString(CultureInfo.InvariantCulture);
+        var colon = Wording.Pick("：", ": ");
         materialText?.Value = inBag is not null
-            ? (inBag.Bean?.Name ?? "") + "：" + tag + inBag.data.iItemCount.ToString(CultureInfo.InvariantCulture) + "/" + needText + "</color>"
-            : (Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(itemId)?.Name ?? "") + "：" + tag + "0/" + needText + "</color>";
+            ? (inBag.Bean?.Name ?? "") + colon + tag + inBag.data.iItemCount.ToString(CultureInfo.InvariantCulture) + "/" + needText + "</color>"
+            : (Cfg_Local_MgrManager.Instance.Item_item.GetBeanById(itemId)?.Name ?? "") + colon + tag + "0/" + needText + "</color>";
     }
 
     private void ShowPieceParts()

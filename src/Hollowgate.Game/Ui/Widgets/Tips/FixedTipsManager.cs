@@ -91,6 +91,7 @@ public sealed class FixedTipsManager : CInstance<FixedTipsManager>
         // A tip object goes when its layer does; then the text gets a new one.
         if (mList.TryGetValue(value, out var listed) && listed.Exists())
         {
+            listed.Row = FreeRow(listed);
             listed.SceneObject.SetActive(true);
             listed.Init();
             return listed;
@@ -100,8 +101,18 @@ public sealed class FixedTipsManager : CInstance<FixedTipsManager>
             return null;
 
         mList[value] = tip;
+        tip.Row = FreeRow(tip);
         tip.Init(value, color);
         return tip;
+    }
+
+    // The first row that no other tip on its way takes: each of several tips shown together reads on its own.
+    private int FreeRow(FixedTipsCtrl tip)
+    {
+        var row = 0;
+        while (mList.Values.Any(other => other != tip && other.Exists() && other.Row == row && other.Showing))
+            row++;
+        return row;
     }
 
     private static FixedTipsCtrl? Make()
