@@ -277,7 +277,8 @@ public sealed class GameServer : IAsyncDisposable
     /// The connection to close for room: the one that has waited longest, first among those that have sent nothing. A
     /// connection whose first bytes wait unread has spoken as much as one whose frame was read, so that a client that sent
     /// its login at once is not taken for an idle socket because the server had not come to it yet in a crowd. The socket
-    /// is asked only of a candidate that could go before the one found so far.
+    /// is asked only of a candidate that could go before the one found so far, and before the mark: a connection is marked
+    /// as spoken before its bytes leave the socket, so that one read in between is never seen as neither.
     /// </summary>
     internal static Connection? LongestWaiting(IEnumerable<Connection> waiting)
     {
@@ -288,7 +289,7 @@ public sealed class GameServer : IAsyncDisposable
             if (oldest != null && (candidate.Spoken, candidate.Id).CompareTo((oldestHeard, oldest.Id)) >= 0)
                 continue;
 
-            var heard = candidate.Spoken || candidate.HasUnread;
+            var heard = candidate.HasUnread || candidate.Spoken;
             if (oldest == null || (heard, candidate.Id).CompareTo((oldestHeard, oldest.Id)) < 0)
                 (oldest, oldestHeard) = (candidate, heard);
         }
@@ -308,10 +309,9 @@ public sealed class GameServer : IAsyncDisposable
     {
         try
         {
-            var frames = new FrameReader(connection.Stream, Options);
+            var frames = new FrameReader(connection.Stream, Options, () => connection.Spoken = true);
             while (await frames.Next(connection.EnteredUin != 0, connection.Closing).ConfigureAwait(false) is { } frame)
             {
-                connection.Spoken = true;
                 TCSPackage envelope;
                 using (frame)
                     envelope = Envelope(frame.Span);

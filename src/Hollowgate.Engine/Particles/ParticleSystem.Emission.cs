@@ -27,9 +27,20 @@ public sealed partial class ParticleSystem
 
     private void Emit(float delta)
     {
-        Vector3 position = Transform.Position;
-        Vector3 back = (hasLastPosition ? lastPosition : position) - position;
-        (lastPosition, hasLastPosition) = (position, true);
+        // The way since the last frame only spreads a rate's particles along it and measures it for the rate over distance:
+        // a system of bursts alone, as most hit sparks and flames are, does not visit its object's place, whose reading
+        // brings the transforms above it up to date. Given a rate again, it starts from where it stands.
+        Vector3 back = Vector3.Zero;
+        if (Rate != 0 || RateOverDistance != 0)
+        {
+            Vector3 position = Transform.Position;
+            back = (hasLastPosition ? lastPosition : position) - position;
+            (lastPosition, hasLastPosition) = (position, true);
+        }
+        else
+        {
+            hasLastPosition = false;
+        }
 
         float duration = MathF.Max(Duration, Clock.Step);
         float start = time;

@@ -50,7 +50,7 @@ internal sealed class Connection : IDisposable
         set => Interlocked.Exchange(ref enteredUin, value);
     }
 
-    /// <summary>Whether a whole frame has come on it yet.</summary>
+    /// <summary>Whether the client has sent anything yet: marked once its first bytes have come, before they are read.</summary>
     public bool Spoken
     {
         get => spoken;

@@ -8,7 +8,11 @@ namespace Hollowgate.Server.Net;
 /// entered a connection is held to short limits: its first frame must come whole soon after it connects, it may not
 /// stay silent for long, and its frames may only be of the size that a login needs.
 /// </summary>
-internal sealed class FrameReader(Stream stream, ServerOptions options)
+/// <param name="heard">
+/// Told once, when the client's first bytes have come and before any of them is read: from then on the connection
+/// counts as one that has spoken, whether its bytes still wait on the socket or are being read.
+/// </param>
+internal sealed class FrameReader(Stream stream, ServerOptions options, Action? heard = null)
 {
     /// <summary>The largest frame before entry: a login, a registration or an entry is a few hundred bytes.</summary>
     public const int EntryFrameLimit = 4096;
@@ -35,6 +39,13 @@ internal sealed class FrameReader(Stream stream, ServerOptions options)
         int got;
         try
         {
+            if (first && heard != null)
+            {
+                // Waits for the first bytes without taking them off the socket.
+                await stream.ReadAsync(Memory<byte>.Empty, silence.Token).ConfigureAwait(false);
+                heard();
+            }
+
             got = await stream.ReadAsync(header, silence.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)

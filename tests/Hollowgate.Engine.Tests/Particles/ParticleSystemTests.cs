@@ -123,6 +123,21 @@ public sealed class ParticleSystemTests : EngineTest
         Assert.Equal(6, system.Particles.Length);
     }
 
+    [Fact]
+    public void A_system_of_bursts_given_a_rate_over_distance_as_it_moves_starts_its_line_where_it_stands()
+    {
+        (system.WorldSpace, system.Life, system.Bursts) = (true, 100, [new Burst(1)]);
+        Step();
+        system.Transform.Position = new Vector3(2, 0, 0);
+        Step();
+        system.RateOverDistance = 2;
+        system.Transform.Position = new Vector3(4, 0, 0);
+        Step();
+        system.Transform.Position = new Vector3(5, 0, 0);
+        Step();
+        Assert.Equal([0f, 4.5f, 5], system.Particles.ToArray().Select(particle => particle.Position.X));
+    }
+
     [Theory]
     [InlineData(true, 1), InlineData(false, 0)]
     public void Only_an_unscaled_system_runs_during_a_pause(bool unscaled, int count)

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Hollowgate.Contracts.GameClient;
 using Hollowgate.Server.Net;
 
 namespace Hollowgate.Server.Tests;
@@ -57,5 +58,65 @@ public sealed class WaitingRoomTests
             connections.ForEach(connection => connection.Dispose());
             clients.ForEach(client => client.Dispose());
         }
+    }
+
+    [Fact]
+    public async Task A_login_being_read_off_the_socket_has_spoken_at_every_moment()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        using var player = new TcpClient();
+        player.Connect(IPAddress.Loopback, port);
+        using var login = new Connection(listener.AcceptTcpClient());
+        using var idle = new TcpClient();
+        idle.Connect(IPAddress.Loopback, port);
+        using var silent = new Connection(listener.AcceptTcpClient());
+        player.GetStream().Write(new WireClient.Frames().Frame(MsgName.Hello, new THelloReq { iSeq = 1 }));
+
+        // The moment that its bytes have left the socket and the frame is not whole yet: the room must still be made by the
+        // silent one, though the login is older.
+        var chosen = new List<Connection?>();
+        var probe = new Probe(login.Stream, () => chosen.Add(GameServer.LongestWaiting([login, silent])));
+        using var frame = await new FrameReader(probe, new ServerOptions { DataFolder = "" }, () => login.Spoken = true)
+            .Next(entered: false, TestContext.Current.CancellationToken);
+
+        Assert.NotNull(frame);
+        Assert.NotEmpty(chosen);
+        Assert.All(chosen, connection => Assert.Same(silent, connection));
+    }
+
+    /// <summary>A stream that looks on after each read that took bytes, before the reader sees them.</summary>
+    private sealed class Probe(Stream inner, Action afterRead) : Stream
+    {
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            var read = await inner.ReadAsync(buffer, cancellationToken);
+            if (read > 0)
+                afterRead();
+            return read;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }
