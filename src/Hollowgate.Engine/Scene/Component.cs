@@ -256,6 +256,9 @@ public abstract partial class Component : EngineObject
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
+    /// <summary>Its destruction has begun: a transform replaced on its object is so at once.</summary>
+    internal bool IsRetired => dying;
+
     internal override void DestroyNow()
     {
         if (dying)

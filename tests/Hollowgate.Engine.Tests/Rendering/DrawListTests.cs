@@ -1,4 +1,5 @@
 using Hollowgate.Engine.Rendering;
+using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Engine.Tests.Rendering;
 
@@ -113,6 +114,24 @@ public sealed class DrawListTests : EngineTest
         list.Collect(camera);
         Assert.Equal((-0.6f, -0.2f), (MathF.Round(list.Vertices.ToArray().Min(vertex => vertex.Position.X), 3),
             MathF.Round(list.Vertices.ToArray().Max(vertex => vertex.Position.X), 3)));
+    }
+
+    [Fact]
+    public void A_trail_follows_the_transform_that_replaces_its_objects_own()
+    {
+        var trail = new SceneObject().AddComponent<TrailRenderer>();
+        trail.Transform.Position = new Vector3(1, 0, 0);
+        Step();
+
+        var rect = trail.SceneObject.AddComponent<UiRect>();
+        for (int i = 2; i <= 4; i++)
+        {
+            rect.Position = new Vector3(i, 0, 0);
+            Step();
+        }
+
+        list.Collect(camera);
+        Assert.Equal([1, 2, 3, 4], list.Vertices.ToArray().Select(vertex => MathF.Round(vertex.Position.X, 3)).Distinct().Order());
     }
 
     [Fact]

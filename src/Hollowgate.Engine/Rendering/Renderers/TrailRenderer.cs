@@ -96,10 +96,11 @@ public sealed class TrailRenderer : RibbonRenderer
             (first, count) = (0, count - first);
         }
 
-        Transform transform = Transform;
-        if (seen != transform)
+        // The transform as last read serves until it is replaced: reaching it through the object would wait for the
+        // object, which nothing else of the frame visits.
+        if (seen is not { IsRetired: false } transform)
         {
-            seen = transform;
+            seen = transform = Transform;
         }
 
         var position = transform.Position;
