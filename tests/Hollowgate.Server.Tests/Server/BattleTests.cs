@@ -194,6 +194,45 @@ public sealed class BattleTests
         }
     }
 
+    /// <summary>
+    /// The gain that the battle screen shows for gold and diamonds is all that the settlement's reply gave: the run's gold,
+    /// which the result window lists, and the rewards of the account level that its experience reached, which the
+    /// level-up window shows. A new account's first run to layer 7 of chapter 1 earns 117 gold and 41 experience, one
+    /// past level 1's 40: "Gold + 317" and "Diamonds + 20".
+    /// </summary>
+    [Fact]
+    public async Task A_first_runs_gain_is_its_gold_and_the_rewards_of_the_level_that_it_reached()
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
+        var (game, _, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
+            var before = Basic(game);
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            for (var room = 1; room <= 7; room++)
+                Ok(Door(game, 1, room, "Room"));
+            Ok(game.Ask<TBattleOverRsp>(MsgName.BattleOver, new TBattleOverReq { iStage = 1, iStageLevel = 8, eGameResult = 2 }));
+            game.Pushes.Clear();
+            Ok(game.Ask<TGameOverAwardClearingRsp>(MsgName.GameOverAwardClearing, new TGameOverAwardClearingReq()));
+
+            var gains = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
+                .Where(group => group.eNotifyType == EN_NotifyType.NotifyType_Profile).SelectMany(group => group.reptDataItem)
+                .ToLookup(item => (EN_NotifySubType)item.iItemID);
+            var after = Basic(game);
+            var level = Fixture.Tables.reptCharacter_Level!.Single(row => row.iID == 2);
+            var reward = AccountLevels.Rewards(level).ToDictionary(item => item.ItemId, item => item.Count);
+            Assert.Equal((1, 2, 117, 41), ((int)before.nLevel, after.nLevel, Fixture.Tables.GoldThrough(1, 7), Fixture.Tables.ExpThrough(1, 7)));
+            Assert.Equal((200, 20), (reward[Wallet.Gold], reward[Wallet.Diamond]));
+
+            var coins = Assert.Single(gains[EN_NotifySubType.NotifySubType_Coin]);
+            var diamonds = Assert.Single(gains[EN_NotifySubType.NotifySubType_Diamon]);
+            Assert.Equal(((int)after.nCoins, 317), (coins.iTotalCnt, coins.iItemCnt));
+            Assert.Equal(((int)after.nDiamonds, 20), (diamonds.iTotalCnt, diamonds.iItemCnt));
+            Assert.Equal((before.nCoins + 317, before.nDiamonds + 20), (after.nCoins, after.nDiamonds));
+        }
+    }
+
     [Fact]
     public async Task The_tutorial_is_free_a_cancel_is_answered_and_an_end_left_unsettled_is_paid_at_the_next_entry()
     {
