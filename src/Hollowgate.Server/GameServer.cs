@@ -50,9 +50,10 @@ public sealed class GameServer : IAsyncDisposable
         // The database and the file endpoint owe nothing to the tables or to each other, so they start beside the tables;
         // what the start throws is still the first failure in this order.
         // One budget of file handles for both ports: the file endpoint's share comes first, and the game port takes the rest.
-        var budget = FileLimit.Current() is { } files ? Math.Max(2, files - options.HandleReserve) : int.MaxValue;
+        // What the process holds already, its assemblies among them, is no connection's: the reserve comes on top of it.
+        var files = FileLimit.Current();
+        var budget = Budget(files, options.HandleReserve);
         var fileShare = options.HttpPort == null ? 0 : Math.Clamp(options.FileConnections, 1, Math.Max(1, budget / 4));
-        connectionLimit = budget == int.MaxValue ? budget : budget - fileShare;
         var opening = Task.Run(() => new Database(options.DatabasePath));
         var serving = options.HttpPort is { } httpPort
             ? Task.Run<FileEndpoint?>(() => FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder, fileShare, options.FileRequestTimeout, log))
@@ -67,10 +68,14 @@ public sealed class GameServer : IAsyncDisposable
             Days = new DayChange(options.DayZone);
             AllHandlers.Register(handlers);
             Registrations = new RegistrationLimit(options.RegistrationsPerMinute);
-            waitingLimit = Math.Clamp(options.WaitingConnections, 1, connectionLimit);
             database = opening.GetAwaiter().GetResult();
             listener.Start();
             endpoint = serving.GetAwaiter().GetResult();
+
+            // Counted again now that the database and the web server hold theirs.
+            budget = Budget(files, options.HandleReserve);
+            connectionLimit = budget == int.MaxValue ? budget : Math.Max(1, budget - fileShare);
+            waitingLimit = Math.Clamp(options.WaitingConnections, 1, connectionLimit);
         }
         catch (Exception failure)
         {
@@ -85,6 +90,10 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     public IPEndPoint EndPoint { get; }
+
+    // The file handles that connections of both ports may take: the limit, less those open now and the reserve.
+    private static int Budget(int? files, int reserve) =>
+        files is { } limit ? Math.Max(2, limit - (FileLimit.Open() ?? 0) - reserve) : int.MaxValue;
 
     public int Port => EndPoint.Port;
 
@@ -265,7 +274,10 @@ public sealed class GameServer : IAsyncDisposable
                 break;
             if (waiting.TryRemove(oldest.Id, out _))
             {
-                oldest.Close();
+                // Its file handle goes now, not once the pool comes to it, which in a crowd may be seconds later: till then
+                // it would count against the handles that the newcomers need.
+                connections.TryRemove(oldest.Id, out _);
+                oldest.Shut();
                 Shed($"{waitingLimit} connections that have not entered the game");
             }
         }

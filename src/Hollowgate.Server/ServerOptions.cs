@@ -40,7 +40,10 @@ public sealed record ServerOptions
     /// </summary>
     public int WaitingConnections { get; init; } = 256;
 
-    /// <summary>File handles under the process's limit that connections never take: the database's and the runtime's own.</summary>
+    /// <summary>
+    /// File handles under the process's limit that connections never take, beyond those that it holds once started: room
+    /// for what the database and the runtime open later.
+    /// </summary>
     public int HandleReserve { get; init; } = 128;
 
     /// <summary>One-key registrations that one address may make in a minute; past them it is asked to wait.</summary>

@@ -1,10 +1,13 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Logging;
 using Microsoft.Net.Http.Headers;
@@ -66,6 +69,8 @@ internal sealed class FileEndpoint : IAsyncDisposable
             kestrel.Listen(host, port);
         });
         builder.Services.AddLogging();
+        builder.Services.Replace(ServiceDescriptor.Singleton<IConnectionListenerFactory>(services =>
+            new BoundedListeners(ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), connections, log)));
         builder.Logging.AddProvider(new Failures(log));
         var app = builder.Build();
         if (before != null)

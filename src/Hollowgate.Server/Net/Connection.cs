@@ -129,6 +129,13 @@ internal sealed class Connection : IDisposable
         }
     }
 
+    /// <summary>Closes it and lets its socket go at once; what is left goes when its reading stops.</summary>
+    public void Shut()
+    {
+        Close();
+        client.Dispose();
+    }
+
     public void Dispose()
     {
         Close();

@@ -29,4 +29,21 @@ internal static class FileLimit
 
         return null;
     }
+
+    /// <summary>The files that the process holds open now, the assemblies of the runtime among them; null where unknown.</summary>
+    public static int? Open()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        try
+        {
+            // Less the one with which the folder itself is read.
+            return Math.Max(0, Directory.GetFiles("/proc/self/fd").Length - 1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }

@@ -50,9 +50,9 @@ public sealed class FloodTests
             }
 
             await flood;
-            Assert.False(server.HasExited);
+            Assert.False(server.HasExited, server.LastLines);
             Assert.True(slowest < quiet + TimeSpan.FromSeconds(1),
-                $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms, against {quiet.TotalMilliseconds:0} ms before the flood");
+                $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms, against {quiet.TotalMilliseconds:0} ms before the flood{Environment.NewLine}{server.LastLines}");
         }
         finally
         {
@@ -93,23 +93,31 @@ public sealed class FloodTests
                 for (var i = 0; i < 1500; i++)
                 {
                     var socket = new TcpClient();
-                    socket.Connect(IPAddress.Loopback, port);
                     lock (idle)
                         idle.Add(socket);
+                    try
+                    {
+                        socket.Connect(IPAddress.Loopback, port);
+                    }
+                    catch (SocketException)
+                    {
+                        // Past a port's cap the server closes a newcomer as it comes, which may be before its connect
+                        // returns here.
+                    }
                 }
             }, TestContext.Current.CancellationToken)));
             var slowest = TimeSpan.Zero;
             var logins = 0;
             for (var until = DateTime.UtcNow.AddSeconds(8); !flood.IsCompleted || DateTime.UtcNow < until; logins++)
             {
-                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeLogin(server.Port, account).Ticks));
+                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeLogin(server, account).Ticks));
                 await Task.Delay(100, TestContext.Current.CancellationToken);
             }
 
             await flood;
-            Assert.False(server.HasExited);
+            Assert.False(server.HasExited, server.LastLines);
             Assert.True(slowest < quiet + TimeSpan.FromMilliseconds(300),
-                $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms, against {quiet.TotalMilliseconds:0} ms before the flood");
+                $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms, against {quiet.TotalMilliseconds:0} ms before the flood{Environment.NewLine}{server.LastLines}");
 
             // The idle sockets stay open on this side; the endpoint closes those that it took once their request is
             // overdue, and serves the next download.
@@ -127,7 +135,7 @@ public sealed class FloodTests
             }
 
             Assert.Equal(size, download?.Length);
-            Assert.False(server.HasExited);
+            Assert.False(server.HasExited, server.LastLines);
             Assert.True(TimeLogin(server.Port, account) < quiet + TimeSpan.FromMilliseconds(300));
         }
         finally
@@ -171,7 +179,7 @@ public sealed class FloodTests
                     }
                 });
 
-            Assert.False(server.HasExited);
+            Assert.False(server.HasExited, server.LastLines);
             Assert.InRange(server.ResidentBytes, 0, 200L << 20);
             using var player = WireClient.Connect(server.Port);
             Assert.Equal(0, Players.Register(player).iRet);
@@ -383,6 +391,20 @@ public sealed class FloodTests
         using (var player = WireClient.Connect(port))
             Assert.Equal(0, Players.Login(player, account.sUserID, account.sPasswd).iRet);
         return watch.Elapsed;
+    }
+
+    // A login that fails on a closed socket says nothing of why: the server's last lines do, once it has ended.
+    private static TimeSpan TimeLogin(ServerProcess server, TPlatRegistryRsp account)
+    {
+        try
+        {
+            return TimeLogin(server.Port, account);
+        }
+        catch (Exception e) when (e is IOException or SocketException)
+        {
+            throw new IOException($"A login failed: {e.Message}{(server.WaitForExit(TimeSpan.FromSeconds(2)) ? " The server ended" : "")}"
+                + $"{Environment.NewLine}{server.LastLines}", e);
+        }
     }
 
     private static long Scalar(TestServer server, string sql)

@@ -7,8 +7,10 @@ namespace Hollowgate.Server.Tests;
 internal sealed partial class ServerProcess : IDisposable
 {
     private readonly Process process;
+    private readonly Queue<string> output;
 
-    private ServerProcess(Process process, int port, int? httpPort) => (this.process, Port, HttpPort) = (process, port, httpPort);
+    private ServerProcess(Process process, Queue<string> output, int port, int? httpPort) =>
+        (this.process, this.output, Port, HttpPort) = (process, output, port, httpPort);
 
     public int Port { get; }
 
@@ -27,12 +29,30 @@ internal sealed partial class ServerProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Whether the process ends within the time.</summary>
+    public bool WaitForExit(TimeSpan time) => process.WaitForExit(time);
+
+    /// <summary>The last lines that the server wrote, out and error alike, for a failing test's message.</summary>
+    public string LastLines
+    {
+        get
+        {
+            lock (output)
+                return string.Join(Environment.NewLine, output);
+        }
+    }
+
     /// <summary>Starts the server on a free port; with <paramref name="files"/>, under that limit of open files, hard and soft.</summary>
     public static ServerProcess Start(string folder, int? files = null, params string[] options)
     {
         var program = Path.Combine(AppContext.BaseDirectory.Replace("Hollowgate.Server.Tests", "Hollowgate.Server", StringComparison.Ordinal),
             "Hollowgate.Server.dll");
-        var start = new ProcessStartInfo(files == null ? "dotnet" : "prlimit") { RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo(files == null ? "dotnet" : "prlimit")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
         if (files != null)
         {
             start.ArgumentList.Add($"--nofile={files}:{files}");
@@ -42,21 +62,42 @@ internal sealed partial class ServerProcess : IDisposable
         foreach (var argument in new[] { program, "--port", "0", "--data", folder }.Concat(options))
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
+        var lines = new Queue<string>();
+        process.ErrorDataReceived += (_, e) => Keep(lines, e.Data);
+        process.BeginErrorReadLine();
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && process.StandardOutput.ReadLine() is { } line)
         {
+            Keep(lines, line);
             if (Listening().Match(line) is { Success: true } match)
             {
-                // Keep reading, so that the server never blocks on a full pipe.
-                _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                // Keep reading, so that the server never blocks on a full pipe, and keep the last lines.
                 var culture = System.Globalization.CultureInfo.InvariantCulture;
                 int? httpPort = match.Groups[2].Success ? int.Parse(match.Groups[2].Value, culture) : null;
-                return new ServerProcess(process, int.Parse(match.Groups[1].Value, culture), httpPort);
+                _ = Task.Run(async () =>
+                {
+                    while (await process.StandardOutput.ReadLineAsync().ConfigureAwait(false) is { } next)
+                        Keep(lines, next);
+                });
+                return new ServerProcess(process, lines, int.Parse(match.Groups[1].Value, culture), httpPort);
             }
         }
 
         process.Kill();
-        throw new InvalidOperationException("The server did not start.");
+        throw new InvalidOperationException($"The server did not start.{Environment.NewLine}{string.Join(Environment.NewLine, lines)}");
+    }
+
+    // The last 60 lines only: a flood's log must not grow without end.
+    private static void Keep(Queue<string> lines, string? line)
+    {
+        if (line == null)
+            return;
+        lock (lines)
+        {
+            lines.Enqueue(line);
+            while (lines.Count > 60)
+                lines.Dequeue();
+        }
     }
 
     public void Kill()
