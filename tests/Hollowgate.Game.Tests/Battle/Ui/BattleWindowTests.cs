@@ -12,6 +12,15 @@ public sealed class BattleWindowTests
 
     private static bool Open(PanelType id) => App_Panel.IsWindowOpened(id);
 
+    // The result of a run whose answer holds no rewards, opened over the running game.
+    private static GameOverLv_Panel OpenResult(WholeGame game)
+    {
+        Ready(game);
+        GameOverLv_Panel.s_GameOverRsp = new TGameOverAwardClearingRsp();
+        App_Panel.ShowWindow(PanelType.WindowID_GameOver);
+        return Scene.FindAll<GameOverLv_Panel>().Single();
+    }
+
     [Fact]
     public void The_pause_window_pauses_until_continue_and_its_leave_button_asks_first() =>
         WholeGame.Play(
@@ -144,11 +153,8 @@ public sealed class BattleWindowTests
         WholeGame.Play(
             game =>
             {
-                Ready(game);
-                GameOverLv_Panel.s_GameOverRsp = new TGameOverAwardClearingRsp();
-                App_Panel.ShowWindow(PanelType.WindowID_GameOver);
                 // An answer without rewards falls back on the battle's own drops, and is no error.
-                var panel = Scene.FindAll<GameOverLv_Panel>().Single();
+                var panel = OpenResult(game);
                 Assert.True(GameLogic.Paused);
                 Assert.False(panel.Button_Close.SceneObject.ActiveSelf);
                 game.RunUntil(() => panel.Button_Close.SceneObject.ActiveSelf, 8f);
@@ -179,10 +185,7 @@ public sealed class BattleWindowTests
         WholeGame.Play(
             game =>
             {
-                Ready(game);
-                GameOverLv_Panel.s_GameOverRsp = new TGameOverAwardClearingRsp();
-                App_Panel.ShowWindow(PanelType.WindowID_GameOver);
-                var panel = Scene.FindAll<GameOverLv_Panel>().Single();
+                var panel = OpenResult(game);
                 var badge = panel.Image_NewBest;
                 var texts = DataTableMgr.Instance;
                 FixedTipsManager.Instance.Show(texts.GetCommonTextById(400006) + " + 20");
@@ -222,10 +225,7 @@ public sealed class BattleWindowTests
         WholeGame.Play(
             game =>
             {
-                Ready(game);
-                GameOverLv_Panel.s_GameOverRsp = new TGameOverAwardClearingRsp();
-                App_Panel.ShowWindow(PanelType.WindowID_GameOver);
-                var panel = Scene.FindAll<GameOverLv_Panel>().Single();
+                var panel = OpenResult(game);
                 game.RunUntil(() => panel.Button_Close.SceneObject.ActiveSelf, 8f);
                 game.Host.Run(0.5f);
 
