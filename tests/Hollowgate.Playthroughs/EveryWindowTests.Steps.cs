@@ -31,7 +31,7 @@ public sealed partial class EveryWindowTests
     [InlineData(SystemLanguage.ChineseSimplified)]
     public void Every_step_of_the_login_window_takes_its_taps_and_shows_its_own_words(SystemLanguage language) => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
         var login = ViewOf(PanelType.WindowID_Login);
         var template = TemplateOf(PanelType.WindowID_Login);

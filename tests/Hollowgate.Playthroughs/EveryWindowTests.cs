@@ -71,7 +71,7 @@ public sealed partial class EveryWindowTests
     [InlineData(SystemLanguage.ChineseSimplified)]
     public void Every_window_of_the_menus_shows_its_texts_whole_and_has_a_way_out(SystemLanguage language) => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
         var screens = TextFaults(ViewOf(PanelType.WindowID_Login)).ToList();
         // The login screen's notice board, opened and closed by the player.

@@ -64,10 +64,13 @@ public sealed partial class WholeGame
         RunUntil(() => SystemManager.Instance is { HasStarted: true });
     }
 
+    /// <summary>Steps until start-up has opened the login window, the first a player sees.</summary>
+    public void WaitForLogin() => RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+
     /// <summary>Waits for the login window that start-up opens and closes it, as a test that begins past it does.</summary>
     public void CloseLogin()
     {
-        RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        WaitForLogin();
         App_Panel.CloseWindow(PanelType.WindowID_Login);
     }
 

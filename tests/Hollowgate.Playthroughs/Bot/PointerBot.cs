@@ -227,7 +227,7 @@ internal sealed class PointerBot : IDisposable
     // The login window opens the notice board by itself with the run's first notices; the player closes it as it comes.
     private void CloseNotices()
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.RunUntil(() => game.Lines.Any(line => line.Contains("SysNoticesRsp :", StringComparison.Ordinal)));
         game.Host.Run(0.2f);
         if (Scene.FindAll<Login_Panel>().Single()._annoucementPanel is { ActiveSelf: true })

@@ -75,7 +75,7 @@ internal sealed class LoginWindowDriver : VqeControlBase
     {
         var window = new LoginWindowDriver(game);
         Facade.Instance.RegisterMediator(window);
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         return window;
     }
 

@@ -80,7 +80,7 @@ public sealed class GmRoadTests
     [Fact]
     public void A_release_build_has_no_command_window() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(1f);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_GM));
         Assert.Empty(Scene.FindAll<GMToolUICtrl>());

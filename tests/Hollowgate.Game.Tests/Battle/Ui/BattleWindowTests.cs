@@ -5,7 +5,7 @@ public sealed class BattleWindowTests
 {
     private static void Ready(WholeGame game)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
         GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
     }

@@ -19,7 +19,7 @@ public sealed class HudTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
                 GameLogic.InGame = true;
                 var hud = Hud();
@@ -56,7 +56,7 @@ public sealed class HudTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 var hud = Hud();
                 hud.Open();
                 var boss = hud.mHPCtrl!;
@@ -89,7 +89,7 @@ public sealed class HudTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 var hud = Hud();
                 hud.Open();
                 Tell(hud, "BattleUI_level_wave_update", new BattleWaveUIData { showui = true, currentwave = 1, maxwave = 2, lasttime = 10 });
@@ -109,7 +109,7 @@ public sealed class HudTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 var hud = Hud();
                 hud.Open();
                 Tell(hud, "BattleUI_level_wave_update", new BattleWaveUIData { showui = true, currentwave = 1, maxwave = 3, lasttime = 30 });
@@ -133,7 +133,7 @@ public sealed class HudTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 var template = ResourceManager.Load<SceneObject>(BattleUIPanel.WavePath)!;
                 Scene.DestroyNow(template.GetComponent<BattleWaveUIPanel>());
                 var hud = Hud();
@@ -155,7 +155,7 @@ public sealed class HudTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 var battle = GameLogic.Hold.BattleData;
                 var hud = Hud();
                 hud.Open();
@@ -178,7 +178,7 @@ public sealed class HudTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
                 GameLogic.InGame = true;
                 var hero = new SceneObject("hero").AddComponent<EntityHero>();

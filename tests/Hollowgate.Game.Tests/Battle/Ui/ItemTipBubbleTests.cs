@@ -19,7 +19,7 @@ public sealed class ItemTipBubbleTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 var skills = Cfg_Local_MgrManager.Instance.Skill_skill.GetAllBeans()
                     .Where(skill => skill.SkillName.Length > 0)
                     .OrderByDescending(skill => ItemTips_Panel.DescriptionLines(skill.SkillDesc).Count(c => c == '\n'))

@@ -10,7 +10,7 @@ public sealed class LoadingWindowTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 var log = new List<(string What, float At, bool Paused)>();
                 float start = Clock.UnscaledTime;
                 void Mark(string what) => log.Add((what, Clock.UnscaledTime - start, GameLogic.Paused));

@@ -9,7 +9,7 @@ public sealed class EquipCellTests
     [Fact]
     public void A_cell_draws_its_frame_and_icon_only_when_they_change_and_marks_a_new_piece_once() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         var cell = CreatorResourceUI.Instance.Get<EquipOneCtrl>(EquipOneCtrl.TemplatePath, null)!;
         var piece = new LocalSave.EquipOne { EquipID = Plain, Level = 3, UniqueID = "cell", WearIndex = -1 };
         cell.Init(piece);
@@ -47,7 +47,7 @@ public sealed class EquipCellTests
     [Fact]
     public void A_mystic_shop_offer_turns_red_when_short_and_once_bought_answers_a_press_itself_until_it_is_filled_again() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nCoins = 299 } };
         var offer = CreatorResourceUI.Instance.Get<BlackItem_Panel>(BlackItem_Panel.TemplatePath, null)!;
         var pressed = 0;

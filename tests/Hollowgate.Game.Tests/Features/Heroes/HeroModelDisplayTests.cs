@@ -6,7 +6,7 @@ public sealed class HeroModelDisplayTests
     [Fact]
     public void The_model_loads_once_for_its_id_and_a_show_taken_back_in_the_same_frame_leaves_it_hidden() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         var holder = new SceneObject("Hero");
         var display = holder.AddComponent<CharUIHeroCtrl>();
         display.child = new SceneObject("Stand");
@@ -35,7 +35,7 @@ public sealed class HeroModelDisplayTests
     [Fact]
     public void A_weapon_without_its_row_is_given_back_and_none_stays_in_the_scene() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         var holder = new SceneObject("Hero");
         var display = holder.AddComponent<CharUIHeroCtrl>();
         display.child = new SceneObject("Stand");
@@ -56,7 +56,7 @@ public sealed class HeroModelDisplayTests
     [Fact]
     public void A_model_without_its_model_root_is_named_and_no_copy_of_it_stays_behind_the_next_hero() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         var wick = new RoleModuleProxy.Role(Cfg_Local_MgrManager.Instance.Character_Char.GetBeanById(1001)!);
         var path = CharUIHeroCtrl.GetBodyString(wick.Bean.ModelID);
         Scene.DestroyNow(ResourceManager.Load<SceneObject>(path)!.GetComponent<ModelMask>());

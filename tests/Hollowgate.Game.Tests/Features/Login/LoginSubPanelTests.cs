@@ -12,7 +12,7 @@ public sealed class LoginSubPanelTests
 
     private static void Open(WholeGame game)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
     }
 

@@ -10,7 +10,7 @@ public sealed class LoginWindowTests
 
     private static void Open(WholeGame game)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
     }
 

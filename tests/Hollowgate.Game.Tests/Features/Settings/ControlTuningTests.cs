@@ -30,7 +30,7 @@ public sealed class ControlTuningTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 const string label = "JoyRadius/Slider/Handle Slide Area/Handle/Text";
                 var content = ResourceManager.Load<SceneObject>("UIPanel/SetupDebug_Control")!.Transform.Find("Scroll View/Viewport/Content")!;
                 Scene.DestroyNow(content.Find(label)!.SceneObject);
@@ -47,7 +47,7 @@ public sealed class ControlTuningTests
         WholeGame.Play(
             game =>
             {
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 SetupDebug_Control.SetValue(SetupDebug_Control.JoyScaleTouchString, "130");
                 var told = 0;
                 SetupDebug_Control.OnValueChange = () => told++;

@@ -87,7 +87,7 @@ public sealed class SettingsWindowTests
             game =>
             {
                 game.Start(settings => settings with { IsChinaVer = true });
-                game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+                game.WaitForLogin();
                 // One version throughout: the login screen's footer and the settings' row.
                 Assert.StartsWith($"V:{App.Version}_", Scene.FindAll<Login_Panel>().Single().txt_Version!.Value);
                 App_Panel.CloseWindow(PanelType.WindowID_Login);

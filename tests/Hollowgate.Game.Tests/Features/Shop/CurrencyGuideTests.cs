@@ -5,7 +5,7 @@ public sealed class CurrencyGuideTests
 {
     private static void Ready(WholeGame game, uint gold, uint diamonds)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nCoins = gold, nDiamonds = diamonds } };
     }

@@ -5,7 +5,7 @@ public sealed class KeyBuyTests
 {
     private static BuyVit_Module.Transfer Ready(WholeGame game, int[] prices, int allowed, int left)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
         var keys = (BuyVit_Module.Transfer)Facade.Instance.RetrieveProxy(BuyVit_Module.NAME)!.Data!;
         keys.vitSaleID = 801;

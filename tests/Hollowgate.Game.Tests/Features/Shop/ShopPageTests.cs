@@ -10,7 +10,7 @@ public sealed class ShopPageTests
     /// <summary>The main window on the shop page, built from the shelves that the test puts in the shop first.</summary>
     private static ShoppingUICtrl OpenShop(WholeGame game, Action<ShoppingProxy.Transfer> shelves)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
         Login_Module.Account!.serverDelay = TimeSpan.Zero;
         Sent.Clear();

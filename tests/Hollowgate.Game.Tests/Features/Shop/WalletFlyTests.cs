@@ -14,7 +14,7 @@ public sealed class WalletFlyTests
 
     private static Ear Ready(WholeGame game)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nVit = 5, iUpVit = 40 } };
         App_Panel.ShowCurrency(PanelType.WindowID_Currency);
@@ -74,7 +74,7 @@ public sealed class WalletFlyTests
     [Fact]
     public void Nothing_flies_without_a_bar_or_an_amount_and_no_mask_goes_up() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         bool called = false;
         WalletEff_Panel.PlayGet(WalletEnum.Gold, 10, _ => called = true, () => called = true, mask: true);
         App_Panel.ShowCurrency(PanelType.WindowID_Currency);

@@ -5,7 +5,7 @@ public sealed class WalletTests
 {
     private static void Ready(WholeGame game, TBasic basic)
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = basic };
         App_Panel.ShowCurrency(PanelType.WindowID_Currency);
@@ -163,7 +163,7 @@ public sealed class WalletTests
     [Fact]
     public void The_battle_key_counter_shows_a_debt_as_a_filling_bar_and_a_darker_key() => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         var view = Scene.Instantiate(ResourceManager.Load<SceneObject>(Vqe_Control.ViewFolder + "CurrencyBattleKeyUIPanel")!);
         var keys = view.GetComponentInChildren<WalletVit_Panel>()!;
         keys.SetProgress(-3, 5);
@@ -178,7 +178,7 @@ public sealed class WalletTests
     public void A_key_counter_goes_without_its_bar_and_label_but_names_a_missing_key_icon_as_the_exp_counter_names_its_label() =>
         WholeGame.Play(game =>
         {
-            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+            game.WaitForLogin();
             var keysView = ResourceManager.Load<SceneObject>(Vqe_Control.ViewFolder + "CurrencyBattleKeyUIPanel")!.Transform.Find("offset/Button_Key")!;
             foreach (var part in new[] { WalletVit_Panel.BarPath, WalletVit_Panel.TextBarPath })
                 Scene.DestroyNow(keysView.Find(part)!.SceneObject);

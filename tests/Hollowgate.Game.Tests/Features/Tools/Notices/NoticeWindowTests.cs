@@ -29,7 +29,7 @@ public sealed class NoticeWindowTests
     [InlineData("Button_ok"), InlineData("Button_Cancel")]
     public void The_rating_prompt_holds_the_battle_paused_and_either_button_opens_the_result_once(string button) => WholeGame.Play(game =>
     {
-        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Login));
+        game.WaitForLogin();
         game.Host.Run(0.3f);
         GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
         GameOverLv_Panel.s_GameOverRsp = new TGameOverAwardClearingRsp();
