@@ -40,8 +40,12 @@ internal static class BattleLoad
         1000021, 1000025, 1000026, 1000029, 1000030, 1000055,
     ];
 
-    /// <summary>What one process measured: a step's mean and p99, and the young collections over the timed steps.</summary>
-    internal readonly record struct Figure(double Mean, double P99, int Collections, double Load);
+    /// <summary>
+    /// What one process measured: a step's mean and p99, the young collections over the timed steps, the machine's load,
+    /// and a step of the walk through 8 MB (<see cref="MemoryWalk"/>), the slower of the one before and the one after the
+    /// timed steps; NaN for the door, or a build that does not walk.
+    /// </summary>
+    internal readonly record struct Figure(double Mean, double P99, int Collections, double Load, double Walk);
 
     /// <param name="room">The room of the steps; null for the first courtyard room.</param>
     /// <param name="beside">The benchmarks of another build, measured in turns with these; or null.</param>
@@ -74,7 +78,8 @@ internal static class BattleLoad
         }
 
         Console.WriteLine($"{Monsters} monsters in {room ?? RoomWalk.Courtyard}, {Frames} steps each; " +
-            $"mean and p99 in ms, and the young collections over the timed steps" +
+            $"mean and p99 in ms, the young collections over the timed steps, and in brackets a step of a walk through " +
+            $"8 MB of memory around them (some 15 ns where the machine lends the process that much cache, 150 where not)" +
             (beside is null ? "" : $"; the best of {Rounds} runs, in turns") +
             $"; load {loads.Min():F0} to {loads.Max():F0}");
         Console.WriteLine(beside is null ? "| | this build |" : "| | before | after |");
@@ -83,7 +88,7 @@ internal static class BattleLoad
         {
             var cells = builds.Select(build => best[(name, build)]).Select(f => name == "door"
                 ? $"{f.Mean:F1}"
-                : $"{f.Mean:F2} / {f.P99:F2}, {f.Collections}");
+                : $"{f.Mean:F2} / {f.P99:F2}, {f.Collections}{(double.IsNaN(f.Walk) ? "" : $" ({f.Walk:F0} ns)")}");
             Console.WriteLine($"| {name} | {string.Join(" | ", cells)} |");
         }
 
@@ -113,7 +118,9 @@ internal static class BattleLoad
             $"{p99:F2} ms p99, median {median:F2} ms, of the thread's own time {cpuMean:F2} ms mean and {cpuP99:F2} ms p99; " +
             $"{collections} collections over the timed steps; {stepBytes:F0} bytes allocated a step, {refillBytes:F0} by " +
             $"the refill between steps");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultTag}{mean:R} {p99:R} {collections}"));
+        Console.WriteLine($"a walk through memory, ns a step: {walkBefore.Text} before the timed steps; {walkAfter.Text} after them");
+        var walk = Math.Max(walkBefore.Nanoseconds[^1], walkAfter.Nanoseconds[^1]);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultTag}{mean:R} {p99:R} {collections} {walk:R}"));
     }
 
     private static string[] Args(RoomWalk.RoomName? room, int shots, bool skilled) =>
@@ -141,11 +148,12 @@ internal static class BattleLoad
         using var child = Process.Start(start)!;
         var result = ChildRun.Relay(child, ResultTag, before: build is not null, TimeSpan.FromMinutes(1));
 
-        if (!child.HasExited || child.ExitCode != 0 || result?.Split(' ') is not [var mean, var p99, var collections])
+        if (!child.HasExited || child.ExitCode != 0 || result?.Split(' ') is not [var mean, var p99, var collections, .. var walked])
             throw new InvalidOperationException($"{string.Join(' ', args)} failed");
 
         return new Figure(double.Parse(mean, CultureInfo.InvariantCulture), double.Parse(p99, CultureInfo.InvariantCulture),
-            int.Parse(collections, CultureInfo.InvariantCulture), Math.Max(load, Load()));
+            int.Parse(collections, CultureInfo.InvariantCulture), Math.Max(load, Load()),
+            walked is [var walk] ? double.Parse(walk, CultureInfo.InvariantCulture) : double.NaN);
     }
 
     /// <summary>The machine's load over the last minute; 0 where it cannot be read.</summary>
@@ -175,6 +183,8 @@ internal static class BattleLoad
     }
 
     private static double median;
+    private static (double[] Nanoseconds, string Text) walkBefore;
+    private static (double[] Nanoseconds, string Text) walkAfter;
     private static double cpuMean;
     private static double cpuP99;
     private static double stepBytes;
@@ -203,6 +213,7 @@ internal static class BattleLoad
             // warm-up has filled the old generation, leaves a young one to fall among the first timed steps.
             if (frame == 0)
             {
+                walkBefore = MemoryWalk.All();
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
                 (collections, compiledBefore, compileTimeBefore) = (GC.CollectionCount(0), JitInfo.GetCompiledMethodCount(),
                     JitInfo.GetCompilationTime(currentThread: true));
@@ -224,6 +235,7 @@ internal static class BattleLoad
         }
 
         collections = GC.CollectionCount(0) - collections;
+        walkAfter = MemoryWalk.All();
         var compiled = JitInfo.GetCompiledMethodCount() - compiledBefore;
         var compileTime = JitInfo.GetCompilationTime(currentThread: true) - compileTimeBefore;
         Console.WriteLine($"room {battle.Driver.RoomGenerate!.GetCurrentRoomTmxId()}, {warm.Frames} steps to warm up: " +
