@@ -6,7 +6,7 @@ namespace Hollowgate.Benchmarks;
 internal static class Arguments
 {
     private const string Usage =
-        "battle [ROOM] [SHOTS [skilled]] [--beside OTHER/Hollowgate.Benchmarks.dll | --fingerprint], as battle 3/Room30B 600 skilled";
+        "battle [ROOM] [--beside OTHER/Hollowgate.Benchmarks.dll]; battle [ROOM] SHOTS [skilled]; battle [ROOM] [SHOTS [skilled]] --fingerprint; as battle 3/Room30B 600 skilled";
 
     /// <summary>The steps after which <c>--fingerprint</c> reads the battle.</summary>
     private const int FingerprintSteps = 900;
@@ -14,7 +14,10 @@ internal static class Arguments
     private const string FramesUsage =
         "frames [ROOM] [WIDTHxHEIGHT] [PICTURE.png], as frames 2/Room30B 720x1280; or frames bosses [WIDTHxHEIGHT] [--beside OTHER/Hollowgate.Benchmarks.dll]";
 
-    /// <summary><c>battle [ROOM] [SHOTS [skilled]] [--beside BUILD]</c>: every figure, or only the steps with so many shots.</summary>
+    /// <summary>
+    /// <c>battle [ROOM] [--beside BUILD]</c>, every figure; <c>battle [ROOM] SHOTS [skilled]</c>, only the steps with so many
+    /// shots; either with <c>--fingerprint</c> (and no build beside), what those steps came to.
+    /// </summary>
     public static int Battle(string[] args)
     {
         var rest = args;

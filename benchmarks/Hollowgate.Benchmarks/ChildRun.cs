@@ -7,7 +7,8 @@ internal static class ChildRun
 {
     /// <summary>
     /// Echoes the child's output (marked "(before)" for the build it is compared with) until it ends, and gives the text
-    /// after <paramref name="resultTag"/> on its last result line, or null. A child that does not end in time is killed.
+    /// after <paramref name="resultTag"/> on its last result line, or null. A child whose output has ended but that has not
+    /// exited within <paramref name="wait"/> is killed.
     /// </summary>
     public static string? Relay(Process child, string resultTag, bool before, TimeSpan wait)
     {

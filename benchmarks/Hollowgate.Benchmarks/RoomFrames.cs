@@ -55,7 +55,7 @@ internal static class RoomFrames
         Console.WriteLine($"{window.Gl.GetStringS(StringName.Renderer)}, {width} x {height}, room {named}: {monsters} monsters " +
             $"after the last frame, {shots.Average():F0} of their shots in flight on average and {shots.Max()} at most");
         Console.WriteLine($"{fps:F1} frames a second over {Seconds} s (budget {Budget}); a frame {times.Average():F2} ms on " +
-            $"average, {times[times.Count / 2]:F2} ms median, {p99:F2} ms p99 (budget {P99Budget}); " +
+            $"average, {times[times.Count / 2]:F2} ms median, {p99:F2} ms p99{(size is null ? "" : $" (budget {P99Budget})")}; " +
             $"{GC.CollectionCount(0) - collections} collections; the step alone {steps / frames:F2} ms on average");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultTag}{fps:R} {p99:R} {shots.Max()}"));
         if (picture is not null)
