@@ -39,8 +39,8 @@ public class CreateSkill_1003 : CreateSkillBase
         }
         catch
         {
-            // A row that cannot set the cloud up leaves it to nobody: it goes back to the pool.
-            GameLogic.EffectCache(o);
+            // A row that cannot set the cloud up leaves it to nobody: what it set up is undone, and it goes back to the pool.
+            cloud.Deinit();
             throw;
         }
 

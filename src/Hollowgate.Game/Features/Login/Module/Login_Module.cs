@@ -75,6 +75,6 @@ public sealed partial class Login_Module : ModuleBase, IReconnection, ILoginModu
         }
 
         account.stBasic = rsp.stBasicInfo;
-        Diagnostic.Log("Login_Control ParseBaseInfoRsp maxStage:{0},maxLevel:{1}", rsp.stBasicInfo?.nMaxChapter, rsp.stBasicInfo?.nMaxLayer);
+        Diagnostic.Log("Login_Control ParseBaseInfoRsp maxStage:{0},maxLevel:{1}", rsp.stBasicInfo.nMaxChapter, rsp.stBasicInfo.nMaxLayer);
     }
 }
