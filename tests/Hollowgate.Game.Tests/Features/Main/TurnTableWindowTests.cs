@@ -139,6 +139,23 @@ public sealed class TurnTableWindowTests
         }
     }, new PlayOptions { Offline = true });
 
+    [Fact]
+    public void A_window_closed_before_its_draw_is_answered_leaves_the_bar_showing_the_wallet() => WholeGame.Play(game =>
+    {
+        var player = PlayerModuleProxy.GetProxy();
+        player.Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nCoins = 100, nVit = 20, iUpVit = 40 } };
+        App_Panel.ShowCurrency(PanelType.WindowID_Currency);
+        var ui = OpenWindow(game, []);
+        Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = 1 });
+        ui.Button_Start.onClick!();
+        App_Panel.CloseWindow(PanelType.WindowID_AdTurnTable);
+        Receive(MsgName.Ggzp, new TGGZPRsp { iCurPoolID = 1, iNextPoolID = 2, iDrawCount = 1, iAwardID = 1 });
+        player.Gold = 300;
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Player.UpdateData);
+        game.Host.Run(0.5f);
+        Assert.Equal("300", Scene.FindAll<Wallet_Panel>().Single().Text_Gold!.Value);
+    }, new PlayOptions { Offline = true });
+
     // The wheel's picture is 640 across: eight slots of 45 degrees, the first one straight up and the rest clockwise,
     // parted by dividers and ringed by the rim 274 from the centre.
     [Theory]

@@ -118,6 +118,9 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
         if (won is not null)
             TurnEnd(won);
 
+        // No wheel is left to show a prize still to come: the bar shows what the wallet holds.
+        Wallet_Panel.ReleaseShown();
+
         // A stopped timer removes itself; the next opening starts its own, so none is left behind by a rebuilt view.
         mCDTimer?.StopTimer();
         mCDTimer = null;

@@ -40,6 +40,8 @@ public sealed partial class Wallet_Panel : MediatorCtrlBase
     public ClipPlayer? keyrotate;
     public ProgressLabelEvent? mProgressCtrl;
 
+    static Wallet_Panel() => RunState.WhenReset(() => s_held = null);
+
     public DateTime KeyCountDownEndTime;
     public bool isPlayingAddGoldAnimation;
     public long mKeyStartTime;
@@ -154,8 +156,6 @@ public sealed partial class Wallet_Panel : MediatorCtrlBase
         s_held = null;
         Facade.Instance.SendNotification(NotifyStrings.PUB_UI_UPDATE_CURRENCY);
     }
-
-    public static bool HoldsShown => s_held is not null;
 
     public void UpdateCurrency()
     {
