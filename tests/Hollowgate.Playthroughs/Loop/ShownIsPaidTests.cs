@@ -77,8 +77,11 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
 
         ChapterBoxRoadTests.Tap(game, Scene.FindAll<BattleUIPanel>().Single().Button_Pause!.SceneObject);
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Pause), 5f);
-        game.Host.Run(2f);
-        rows.Add(new Row("pause window's loot so far", PauseLoot(), dropped.WithoutGold(), null));
+
+        // The cells come one by one, one for each piece and one for each kind of item.
+        var loot = dropped.WithoutGold();
+        game.RunUntil(() => PauseLoot().Kinds == loot.Kinds, 5f);
+        rows.Add(new Row("pause window's loot so far", PauseLoot(), loot, null));
         ChapterBoxRoadTests.Tap(game, Scene.FindAll<GamePause_Panel>().Single().Button_Continue.SceneObject);
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_Pause), 5f);
 
@@ -86,17 +89,18 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn), 10f);
         ChapterBoxRoadTests.Tap(game, Scene.FindAll<BattleReborn_Panel>().Single().Button_Close.SceneObject);
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_GameOver), 15f);
-        game.Host.Run(8f);
+
+        // The cells are all there once the hint to close shows.
+        var window = Scene.FindAll<GameOverLv_Panel>().Single();
+        game.RunUntil(() => window.Button_Close.SceneObject.ActiveInHierarchy, 20f);
         Assert.NotNull(settled);
         var answer = Counts.Of(settled!.reptShowAwardList);
-        var result = ResultLoot();
+        var result = Cells(window.Transform);
         rows.Add(new Row("chapter result against the settlement", result.WithoutGold(), answer, null));
-        ChapterBoxRoadTests.Tap(game, Scene.FindAll<GameOverLv_Panel>().Single().Button_Close.SceneObject);
+        ChapterBoxRoadTests.Tap(game, window.Button_Close.SceneObject);
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main), 15f);
-        game.Host.Run(2f);
-        rows.Add(new Row("chapter result against the wallet and the bag", result, null, Counts.Held().Minus(before)));
+        rows.Add(new Row("chapter result against the wallet and the bag", result, null, Settled(game, before, result)));
     }
-
 
     // The daily wheel, every spin of the day: where the needle rests, what the prize window says, what the server drew
     // and what the wallet and the bag gained; and the currency bar, which shows the prize once its window is open.
@@ -126,11 +130,10 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
             game.Await(() => drawn is not null);
             var prize = Scene.FindAll<Harvest_Panel>().Single();
             var shown = prize.content.SceneObject.GetComponentsInChildren<Text>().Where(text => text.SceneObject.Name == "ItemName").Select(text => text.Value).ToList();
-            var row = Cfg_Local_MgrManager.Instance.Advertising_table.GetBeanById(drawn!.iAwardID)!;
-            var drawnName = TurntableOnScreen.PrizeName(row.Id);
-            game.Host.Run(1f);
+            var drawnName = TurntableOnScreen.PrizeName(drawn!.iAwardID);
+            var answered = Counts.OfPrize(drawn.iAwardID);
             rows.Add(new Row($"wheel, spin {spin}: the needle on '{TurntableOnScreen.PrizeName(at.id)}', the window says '{string.Join(", ", shown)}', the server drew '{drawnName}'",
-                Counts.OfPrize(at.id), Counts.OfPrize(drawn.iAwardID), Counts.Held().Minus(before))
+                Counts.OfPrize(at.id), answered, Settled(game, before, answered))
             { Also = shown.SequenceEqual([drawnName]) });
             rows.Add(new Row($"currency bar during spin {spin}: {(barMoved.Length == 0 ? "still" : barMoved)}; after, {Bar()}", new Counts(), null, null)
             {
@@ -188,7 +191,6 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
         game.Await(() => welcome.iStatus == 1);
         game.Host.ClickOn("mail_reciver_btn");
         game.Await(() => one is not null);
-        game.Host.Run(1f);
         var answered = Counts.Of(one!.reptRewards);
         rows.Add(new Row("mail, Take", AwardPanel(), answered, Settled(game, before, answered)));
         game.Host.ClickOn("award_btn");
@@ -197,7 +199,6 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
         before = Counts.Held();
         game.Host.ClickOn("mail_reciverAll_btn");
         game.Await(() => all is not null);
-        game.Host.Run(1f);
         answered = Counts.Of(all!.reptRewards);
         rows.Add(new Row("mail, Take all", AwardPanel(), answered, Settled(game, before, answered)));
         game.Host.ClickOn("award_btn");
@@ -237,7 +238,6 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
         ChapterBoxRoadTests.Tap(game, jail.Transform.Find("ScrollView/Viewport/Content/Factory/btn_getAward")!.SceneObject);
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_DrawOfflineAward), 5f);
         game.Await(() => drawn is not null);
-        game.Host.Run(0.5f);
         var answered = Counts.Of(drawn!.reptItemInfo);
         rows.Add(new Row("factory", Listed(Scene.FindAll<DrawOfflineAwardUICtrl>().Single()), answered, Settled(game, before, answered)));
         App_Panel.CloseWindow(PanelType.WindowID_DrawOfflineAward);
@@ -247,7 +247,6 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
         ChapterBoxRoadTests.Tap(game, jail.Transform.Find("ScrollView/Viewport/Content/Factory/Progress/Node_0/SoldierProgressBox")!.SceneObject);
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_ProgressAward), 5f);
         game.Await(() => claimed is not null);
-        game.Host.Run(0.5f);
         answered = Counts.Of(claimed!.reptItemInfo);
         rows.Add(new Row("collection", Listed(Scene.FindAll<ProgressAwardUICtrl>().Single()), answered, Settled(game, before, answered)));
         App_Panel.CloseWindow(PanelType.WindowID_ProgressAward);
@@ -282,7 +281,6 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
         int had = pool.Equips.Count;
         for (var t = 0f; t < 5f && pool.Equips.Count < had + pieces; t += 0.1f)
             game.Host.Run(0.1f);
-        game.Host.Run(0.5f);
         return Counts.Held().Minus(before);
     }
 
@@ -343,11 +341,6 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
         }
 
         return shown;
-    }
-
-    private static Counts ResultLoot()
-    {
-        return Cells(Scene.FindAll<GameOverLv_Panel>().Single().Transform);
     }
 
     // The reward cells shown under a window: what each names and the count it writes.
@@ -496,6 +489,8 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
                 made.Add(key, -count);
             return made;
         }
+
+        public int Kinds => counts.Count;
 
         public bool SameAs(Counts other) => counts.Count == other.counts.Count && counts.All(entry => other.counts.GetValueOrDefault(entry.Key) == entry.Value);
 
