@@ -12,6 +12,7 @@ public abstract class AwardListCtrl : MediatorCtrlBase
 
     /// <summary>The items listed, in order.</summary>
     public IReadOnlyList<Award> Listed => _awards;
+
     protected readonly Queue<Award> _awardsPoolQueue = new();
     private SceneObject? cellTemplate;
     private Transform? _poolAward;
