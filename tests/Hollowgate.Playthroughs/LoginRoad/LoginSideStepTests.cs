@@ -80,6 +80,13 @@ public sealed class LoginSideStepTests
                     window.Click("LoginRegist/btn_Back");
                     window.Click("LoginPhoneReg/btn_Back");
                 }, null),
+                // The view may show the account lookup, which the window itself opens from nowhere.
+                ("find account", () => LoginWindowDriver.Panel.SetPanelActive(false, false, false, false, false, true, false, false), null),
+                ("find account, short", () => Type(game, window, "LoginFindAccount/input_PhoneNum", "1380", "LoginFindAccount/btn_OK"),
+                    (int)ECommonText.eText_phoneNumError),
+                ("find account, none bound", () => Type(game, window, "LoginFindAccount/input_PhoneNum", "13800000000", "LoginFindAccount/btn_OK"),
+                    (int)E_SVR_RET.E_SVR_RET_NOT_BINDING),
+                ("back from the lookup", () => window.Click("LoginFindAccount/btn_Account_Login"), null),
                 ("log in, too long a name", () => Typed(window, new string('a', 19), password, "login/Button_Login"), (int)ECommonText.eText_accountLengthLimit),
                 ("log in, wrong password", () => Typed(window, name, "not-the-password", "login/Button_Login"), (int)E_SVR_RET.E_SVR_RET_PASSWD_ERROR),
             ];
