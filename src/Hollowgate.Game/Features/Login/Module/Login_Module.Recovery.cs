@@ -4,7 +4,8 @@ namespace Hollowgate.Game;
 
 /// <summary>
 /// Verify codes, finding an account or a password, and binding a phone. Some of it only the channel's own accounts offer,
-/// through the publisher: those steps send nothing to the server, so they open no connection for it to drop unused.
+/// through the publisher. Each request first connects to the login server, as every login request does; a connection
+/// that then carries nothing is let go quietly when the server drops it, and the next request connects again.
 /// </summary>
 public sealed partial class Login_Module
 {
@@ -14,6 +15,7 @@ public sealed partial class Login_Module
     /// <summary>Only the channel's own accounts send a code; elsewhere the callback waits for nothing.</summary>
     public static void sendIdentifyCodeReq(string phoneNumber, int areaCode, Action<bool>? callback, int verifyType)
     {
+        NetWorkMgr.Instance.ConnectedToServer(true);
         _onIdetifyCodeRsp = callback;
         if (SDKManager.Instance.IsOfficial())
             SDKManager.Instance.VerifyCode(verifyType, phoneNumber);
@@ -27,6 +29,7 @@ public sealed partial class Login_Module
 
     public static void sendFindPasswdReq(string phoneNumber, int areaCode, string verifyCode)
     {
+        NetWorkMgr.Instance.ConnectedToServer(true);
         if (!SDKManager.Instance.IsOfficial())
             return;
 
@@ -36,6 +39,7 @@ public sealed partial class Login_Module
 
     public static void SendResetPasswdReq(string newPassword)
     {
+        NetWorkMgr.Instance.ConnectedToServer(true);
         if (SDKManager.Instance.IsOfficial() && Account is { } transfer)
             SDKManager.Instance.ForgetPwd(transfer.GetAccountName(), transfer.GetPhoneNumber(), newPassword, transfer.GetPhoneVerify());
     }
