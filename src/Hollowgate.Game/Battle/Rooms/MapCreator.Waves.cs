@@ -17,7 +17,7 @@ public sealed partial class MapCreator
     private bool waveroom_currentwave_createend;
     private bool waveroom_startwave;
     private readonly List<XElement> waveroom_nodelist = [];
-    private readonly SequencePool waveroom_pool = new();
+    private readonly SequencePool waveroom_pool = new(BattleTweens.Id);
     private readonly BattleWaveUIData mWaveData = new();
 
     /// <summary>The index of the last wave created; -1 before the first.</summary>
