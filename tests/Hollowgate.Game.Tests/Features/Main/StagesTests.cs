@@ -57,6 +57,20 @@ public sealed class StagesTests
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Currency));
     }, new PlayOptions { Offline = true });
 
+    // A swipe whose whole way lands in one or two frames, as a quick flick of a mouse does, moves as a slow drag does.
+    [Theory]
+    [InlineData(1, -150), InlineData(2, -150), InlineData(1, 150), InlineData(2, 150), InlineData(10, -300), InlineData(10, 300)]
+    public void A_swipe_of_any_speed_moves_the_chapter_list_its_way(int frames, int by) => WholeGame.Play(game =>
+    {
+        ReachChapter(6);
+        game.CloseLogin();
+        GameStage_Panel.ShowStage = 4;
+        var list = OpenList(game);
+        game.Host.DragOn(ScriptedUi.Locate("GameStage_Control/offset/window/mScrollInt"), new Vector2(by, 0), frames);
+        game.Host.Run(2);
+        Assert.Equal(-Math.Sign(by), Math.Sign(list.mCurrentStage - 4));
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void A_title_part_left_out_of_a_locked_chapter_picture_is_named_when_its_card_is_filled() => WholeGame.Play(game =>
     {
