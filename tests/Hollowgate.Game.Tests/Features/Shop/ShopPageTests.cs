@@ -391,6 +391,12 @@ public sealed class ShopPageTests
         Assert.Equal(SpriteManager.GetUICommonCurrency(WalletEnum.Diamond), sold.Transform.Find("Content/Price/Icon")!.GetComponent<Image>()!.Sprite);
         Assert.False(Active(window.Grids[1001].SceneObject, "Content/Price") || Active(window.Grids[1001].SceneObject, "Content/BtnBuy"));
 
+        // The owned hero's card says so where its button was; on a card for sale the button's face covers the word.
+        Assert.Equal(Text(700015), Shown(window.Grids[1001].SceneObject, "Content/Owned"));
+        Canvas.ForceUpdate();
+        var (word, button) = (((UiRect)sold.Transform.Find("Content/Owned")!).WorldRect, ((UiRect)sold.Transform.Find("Content/BtnBuy")!).WorldRect);
+        Assert.True(word.X >= button.X && word.XMax <= button.XMax && word.Y >= button.Y && word.YMax <= button.YMax, $"{word} shows beside {button}");
+
         // A card opens the hero's detail window, and the window keeps the hero tapped.
         window.Grids[1004].Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();
         Assert.Equal(1004, ShopRoleModuleUICtrl.SelectedRole?.Bean.CharID);
