@@ -71,6 +71,31 @@ public sealed class StagesTests
         Assert.Equal(-Math.Sign(by), Math.Sign(list.mCurrentStage - 4));
     }, new PlayOptions { Offline = true });
 
+    // The name ribbon of a locked chapter's picture is drawn in the picture, above the card's "Chapter N", in both languages.
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_locked_card_s_name_ribbon_leaves_its_chapter_number_clear(bool chinese) => WholeGame.Play(game =>
+    {
+        if (chinese)
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
+        ReachChapter(1);
+        var list = OpenList(game);
+        game.Host.Run(1);
+        var overlaps = new List<string>();
+        for (int card = 2; card <= GameStageOneCtrl.LastChapter; card++)
+        {
+            list.mScrollInt.GotoInt(card - 1, false);
+            Canvas.ForceUpdate();
+            var view = list.mScrollInt.GetSrollDatas()[card - 1].one!;
+            var ribbon = ((UiRect)view.stageitem!.Transform.Find("Locked/Title/Ribbon")!).WorldRect;
+            var number = ((UiRect)view.Text_Stage.Transform).WorldRect;
+            if (ribbon.Y < number.YMax)
+                overlaps.Add($"{card}: {ribbon} over {number}");
+        }
+
+        Assert.Empty(overlaps);
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void A_title_part_left_out_of_a_locked_chapter_picture_is_named_when_its_card_is_filled() => WholeGame.Play(game =>
     {
