@@ -53,7 +53,9 @@ public sealed class BattlePageTests
         ProtoController.simuRecvMsg(new MsgPackage(MsgName.SelectHero, new TSelectHeroRsp { iCurHeroID = 1004 }));
         game.Host.Run(0.2f);
         Assert.Equal("quillrunner", OnIsland(page.mStageItem.stageitem!));
-        Assert.Equal(1, page.mStageItem.stageitem!.Transform.Find("Island/Hero/Stand")!.ChildCount);
+        var stand = page.mStageItem.stageitem!.Transform.Find("Island/Hero/Stand")!;
+        Assert.Equal(1, stand.ChildCount);
+        Assert.Contains(stand.SceneObject.GetComponentsInChildren<ClipPlayer>(), player => player["Idle"]?.IsPlaying == true);
 
         App_Panel.ShowWindow(PanelType.WindowID_StageList);
         game.Host.Run(0.2f);
