@@ -54,7 +54,7 @@ public sealed class GameServer : IAsyncDisposable
         var files = FileLimit.Current();
         var budget = Budget(files, options.HandleReserve);
         var fileShare = options.HttpPort == null ? 0 : Math.Clamp(options.FileConnections, 1, Math.Max(1, budget / 4));
-        var opening = Task.Run(() => new Database(options.DatabasePath));
+        var opening = Task.Run(() => new Database(options.DatabasePath, log));
         var serving = options.HttpPort is { } httpPort
             ? Task.Run<FileEndpoint?>(() => FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder, fileShare, options.FileRequestTimeout, log))
             : Task.FromResult<FileEndpoint?>(null);
@@ -68,6 +68,7 @@ public sealed class GameServer : IAsyncDisposable
             Days = new DayChange(options.DayZone);
             AllHandlers.Register(handlers);
             Registrations = new RegistrationLimit(options.RegistrationsPerMinute);
+            Hashers = new PasswordHashers(options.PasswordHashers, options.PasswordsQueued);
             database = opening.GetAwaiter().GetResult();
             listener.Start();
             endpoint = serving.GetAwaiter().GetResult();
@@ -115,6 +116,10 @@ public sealed class GameServer : IAsyncDisposable
 
     internal RegistrationLimit Registrations { get; }
 
+    internal LoginLimit Logins { get; } = new();
+
+    internal PasswordHashers Hashers { get; } = null!;
+
     /// <summary>Opens the database and starts listening.</summary>
     /// <exception cref="SocketException">The port cannot be had.</exception>
     /// <exception cref="IOException">The file endpoint's port cannot be had, or the downloads folder cannot be written.</exception>
@@ -158,6 +163,7 @@ public sealed class GameServer : IAsyncDisposable
             await Task.Delay(10).ConfigureAwait(false);
 
         database.Dispose();
+        Hashers.Dispose();
         stopping.Dispose();
     }
 
@@ -187,8 +193,11 @@ public sealed class GameServer : IAsyncDisposable
 
     internal void Log(string line) => log(line);
 
-    /// <summary>A short read outside any request, for preworks.</summary>
-    internal T Read<T>(Func<Session, T> read) => database.InTransactionNow(read);
+    /// <summary>A short read outside any request, for preworks: beside the writer, never waiting for its turn.</summary>
+    internal Task<T> Read<T>(Func<Session, T> read) => database.Read(read, stopping.Token);
+
+    /// <summary>The same, waiting on this thread.</summary>
+    internal T ReadNow<T>(Func<Session, T> read) => database.ReadNow(read);
 
     // A part that started beside the one that failed is let go again; a failure of its own is logged.
     private void Abandon<T>(Task<T> part, Exception failure, Action<T> letGo)
@@ -239,7 +248,7 @@ public sealed class GameServer : IAsyncDisposable
             Connection connection;
             try
             {
-                connection = new Connection(client);
+                connection = new Connection(client, Options.SendBuffer, Options.SendStall, log);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
             {
@@ -376,7 +385,9 @@ public sealed class GameServer : IAsyncDisposable
             throw new BadFrameException($"the body of {kind.Name} cannot be read");
         }
 
-        if (entry.InGame && connection.EnteredUin == 0 && connection.KickedOut)
+        // The account that this connection had entered with when the request came; a kick may end that at any moment.
+        var uin = connection.EnteredUin;
+        if (entry.InGame && uin == 0 && connection.KickedOut)
         {
             // No relogin push here: the game would enter again and kick out the connection that replaced this one.
             await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_OTHER_LOGIN))
@@ -384,7 +395,7 @@ public sealed class GameServer : IAsyncDisposable
             return;
         }
 
-        if (entry.InGame && connection.EnteredUin == 0)
+        if (entry.InGame && uin == 0)
         {
             // Whatever uUin the envelope names: only an entry with a valid token opens the game.
             await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_NO_SESSION))
@@ -398,18 +409,47 @@ public sealed class GameServer : IAsyncDisposable
         object? reply;
         try
         {
-            var prework = entry.Prework is { } slow ? await Task.Run(() => slow(this, connection, body)).ConfigureAwait(false) : null;
+            var prework = entry.Prework is { } slow ? await slow(this, connection, body).ConfigureAwait(false) : null;
             var now = Clock.GetUtcNow().ToUnixTimeSeconds();
-            reply = await database.InTransaction(session =>
+            object? Answer(Session session)
             {
-                request = new Request(this, connection, envelope, body, session, now) { Prework = prework };
+                // Kicked out since it came: an entry elsewhere has the account now, and this request touches nothing. An
+                // entry takes effect in its own turn, so a request that passes here runs before the kick.
+                if (entry.InGame && connection.EnteredUin != uin)
+                    throw new Refusal(E_SVR_RET.E_SVR_RET_OTHER_LOGIN);
+                request = new Request(this, connection, envelope, body, session, now, uin) { Prework = prework };
                 return entry.Handle(request);
-            }, stopping.Token).ConfigureAwait(false);
-            request!.Committed();
+            }
+
+            void Committed() => request!.Committed();
+            if (entry.Work == Work.Read)
+            {
+                try
+                {
+                    reply = await database.Read(Answer, stopping.Token).ConfigureAwait(false);
+                    Committed();
+                }
+                catch (WritesException)
+                {
+                    // It found something to bring up to date: again, in the writer's turn.
+                    request = null;
+                    reply = await database.InTransaction(Answer, committed: Committed, cancel: stopping.Token).ConfigureAwait(false);
+                }
+            }
+            else
+            {
+                reply = await database.InTransaction(Answer, entry.Work == Work.Batch, Committed, stopping.Token).ConfigureAwait(false);
+            }
         }
         catch (Refusal refusal)
         {
             reply = Replies.Failure(kind, refusal.Code, body);
+            request = null;
+        }
+        catch (CannotStoreException)
+        {
+            // The database has said so in the log, once; the player is told that the server cannot store it.
+            reply = Replies.Failure(kind, E_SVR_RET.E_SVR_RET_CACHE_SYS_ERROR, body);
             request = null;
         }
         catch (Exception e) when (e is not OperationCanceledException and not OutOfMemoryException)
