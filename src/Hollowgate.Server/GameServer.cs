@@ -35,6 +35,7 @@ public sealed class GameServer : IAsyncDisposable
     private readonly int connectionLimit;
     private long shed;
     private readonly CancellationTokenSource stopping = new();
+    private readonly SemaphoreSlim batches = new(1, 1);
     private readonly Task accepting;
     private readonly Action<string> log;
     private readonly FileEndpoint? endpoint;
@@ -164,6 +165,7 @@ public sealed class GameServer : IAsyncDisposable
 
         database.Dispose();
         Hashers.Dispose();
+        batches.Dispose();
         stopping.Dispose();
     }
 
@@ -375,6 +377,42 @@ public sealed class GameServer : IAsyncDisposable
             throw new BadFrameException($"message {envelope.iMsgID} is not one that a client sends");
 
         var kind = ProtobufMsgID.ByName[ProtobufMsgID.MsgIDEnum[envelope.iMsgID]];
+
+        // One batch at a time in the whole server, from the reading of its body to its commit: however many accounts send
+        // them, their heavy work takes one thread's share of the machine, and light requests never wait for it.
+        var batch = entry.Work == Work.Batch;
+        if (batch)
+            await batches.WaitAsync(stopping.Token).ConfigureAwait(false);
+        (object? Reply, Request? Request, bool Relogin) outcome;
+        try
+        {
+            outcome = await Answer(connection, envelope, entry, kind).ConfigureAwait(false);
+        }
+        finally
+        {
+            if (batch)
+                batches.Release();
+        }
+
+        var (reply, request, relogin) = outcome;
+        if (request is { Early.IsEmpty: false })
+            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Early.Push()).ConfigureAwait(false);
+        if (reply != null)
+            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, reply).ConfigureAwait(false);
+        if (request is { Changes.IsEmpty: false })
+            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Changes.Push()).ConfigureAwait(false);
+        if (relogin)
+            await connection.Send(ReloginId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, new TReLoginNotify { iReason = (int)E_SVR_RET.E_SVR_RET_NO_SESSION })
+                .ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// The reply and the request that made it, to send, and whether a relogin push follows, for a game message on a
+    /// connection that has not entered.
+    /// </summary>
+    private async Task<(object? Reply, Request? Request, bool Relogin)> Answer(Connection connection, TCSPackage envelope,
+        HandlerTable.Entry entry, MessageKind kind)
+    {
         object body;
         try
         {
@@ -390,19 +428,13 @@ public sealed class GameServer : IAsyncDisposable
         if (entry.InGame && uin == 0 && connection.KickedOut)
         {
             // No relogin push here: the game would enter again and kick out the connection that replaced this one.
-            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_OTHER_LOGIN))
-                .ConfigureAwait(false);
-            return;
+            return (Replies.Failure(kind, E_SVR_RET.E_SVR_RET_OTHER_LOGIN), null, false);
         }
 
         if (entry.InGame && uin == 0)
         {
             // Whatever uUin the envelope names: only an entry with a valid token opens the game.
-            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_NO_SESSION))
-                .ConfigureAwait(false);
-            await connection.Send(ReloginId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, new TReLoginNotify { iReason = (int)E_SVR_RET.E_SVR_RET_NO_SESSION })
-                .ConfigureAwait(false);
-            return;
+            return (Replies.Failure(kind, E_SVR_RET.E_SVR_RET_NO_SESSION), null, true);
         }
 
         Request? request = null;
@@ -459,11 +491,6 @@ public sealed class GameServer : IAsyncDisposable
             request = null;
         }
 
-        if (request is { Early.IsEmpty: false })
-            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Early.Push()).ConfigureAwait(false);
-        if (reply != null)
-            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, reply).ConfigureAwait(false);
-        if (request is { Changes.IsEmpty: false })
-            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Changes.Push()).ConfigureAwait(false);
+        return (reply, request, false);
     }
 }

@@ -31,8 +31,14 @@ public sealed record ServerOptions
     /// </summary>
     public int PasswordHashers { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
 
-    /// <summary>The logins and registrations that may wait for a hasher; past them one gets code 13 at once.</summary>
-    public int PasswordsQueued { get; init; } = 16;
+    /// <summary>
+    /// The logins and registrations that may wait for a hasher, of all addresses together; past them, or past its
+    /// address's share, one gets code 13.
+    /// </summary>
+    public int PasswordsQueued { get; init; } = 64;
+
+    /// <summary>How long a login waits for its code 13, when it is told to wait or finds no room at the hashers.</summary>
+    public TimeSpan LoginRefusalPause { get; init; } = TimeSpan.FromSeconds(1);
 
     /// <summary>How long the rest of a frame may take once its first byte has come.</summary>
     public TimeSpan FrameTimeout { get; init; } = TimeSpan.FromSeconds(10);

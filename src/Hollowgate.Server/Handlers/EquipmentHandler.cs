@@ -19,7 +19,7 @@ internal static class EquipmentHandler
         table.Game(MsgName.EvaluationEquipment, Appraise);
         table.Game(MsgName.SaleEquipmentBatch, Melt, work: Work.Batch);
         table.Game(MsgName.ResetEquipmentState, ResetMarks, async (server, connection, body) => Listed.Matching(
-            ((TResetEquipmentStateReq)body).reptEquipID.Select(listed => Piece.RowOf(listed.sUniqID)).OfType<long>(),
+            ((TResetEquipmentStateReq)body).reptEquipID.Select(listed => Piece.RowOf(listed.sUniqID) ?? -1).Where(row => row >= 0),
             await server.Read(session => Piece.RowIds(session, connection.EnteredUin))), Work.Batch);
     }
 

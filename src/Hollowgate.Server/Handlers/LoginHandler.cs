@@ -16,7 +16,20 @@ internal static class LoginHandler
     /// </summary>
     private static async Task<object> CheckPassword(GameServer server, Net.Connection connection, object body)
     {
-        var asked = (TPlatLoginReq)body;
+        try
+        {
+            return await Check(server, connection, (TPlatLoginReq)body).ConfigureAwait(false);
+        }
+        catch (Refusal refusal) when (refusal.Code == E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD)
+        {
+            // Told a little later, so that a guesser's connection cannot ask again and again at once.
+            await Task.Delay(server.Options.LoginRefusalPause, connection.Closing).ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    private static async Task<object> Check(GameServer server, Net.Connection connection, TPlatLoginReq asked)
+    {
         var limit = server.Logins;
         var address = connection.RemoteAddress;
         if (!limit.TryBeginAddress(address, server.Clock.GetUtcNow()))
@@ -36,7 +49,8 @@ internal static class LoginHandler
 
             try
             {
-                var hashing = server.Hashers.TryRun(() => PasswordHash.Matches(asked.sPasswd, account.PassHash, account.PassSalt, account.PassIterations));
+                var hashing = server.Hashers.TryRun(address, !limit.HasFailed(address, account.Uin),
+                    () => PasswordHash.Matches(asked.sPasswd, account.PassHash, account.PassSalt, account.PassIterations));
                 if (hashing == null)
                 {
                     failed = false;

@@ -48,6 +48,13 @@ internal sealed class LoginLimit
     /// <summary>The check of the account's password is over: a failure counts, a right password clears the count.</summary>
     public bool EndAccount(long uin, bool failed, DateTimeOffset now) => End(accounts, uin, failed, true, now, AccountFree, AccountCap);
 
+    /// <summary>Whether the account or the address has a failure counted lately: its hash waits behind the others'.</summary>
+    public bool HasFailed(IPAddress address, long uin)
+    {
+        lock (gate)
+            return accounts.GetValueOrDefault(uin)?.Failures > 0 || addresses.GetValueOrDefault(address)?.Failures > 0;
+    }
+
     private bool TryBegin<TKey>(Dictionary<TKey, Count> counts, TKey key, DateTimeOffset now, int free)
         where TKey : notnull
     {

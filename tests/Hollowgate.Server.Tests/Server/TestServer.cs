@@ -28,13 +28,14 @@ internal sealed class TestServer : IAsyncDisposable
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(Start);
         // Cheap password hashes, and no limit that counts them: the tests register hundreds of accounts from one address,
-        // on a clock that stands still.
+        // on a clock that stands still; and a login told to wait is told at once, on that clock.
         var options = new ServerOptions
         {
             DataFolder = folder,
             CloseDelay = TimeSpan.FromMilliseconds(300),
             PasswordIterations = 1000,
             RegistrationsPerMinute = int.MaxValue,
+            LoginRefusalPause = TimeSpan.Zero,
         };
         options = change?.Invoke(options) ?? options;
         return new TestServer(folder, clock, options);
