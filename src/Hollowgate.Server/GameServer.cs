@@ -36,6 +36,10 @@ public sealed class GameServer : IAsyncDisposable
     private long shed;
     private readonly CancellationTokenSource stopping = new();
     private readonly SemaphoreSlim batches = new(1, 1);
+
+    // The request whose handler runs on this thread, whose lines wait for its commit.
+    [ThreadStatic]
+    private static Request? logging;
     private readonly Task accepting;
     private readonly Action<string> log;
     private readonly FileEndpoint? endpoint;
@@ -193,7 +197,23 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    internal void Log(string line) => log(line);
+    /// <summary>
+    /// Logs a line; one that a handler logs waits for its request's commit, or its refusal, so that the log never tells of
+    /// a change that the database did not keep.
+    /// </summary>
+    internal void Log(string line)
+    {
+        if (logging is { } request && request.Server == this)
+            request.Lines.Add(line);
+        else
+            log(line);
+    }
+
+    private void Flush(Request? request)
+    {
+        foreach (var line in request?.Lines ?? [])
+            log(line);
+    }
 
     /// <summary>A short read outside any request, for preworks: beside the writer, never waiting for its turn.</summary>
     internal Task<T> Read<T>(Func<Session, T> read) => database.Read(read, stopping.Token);
@@ -450,10 +470,22 @@ public sealed class GameServer : IAsyncDisposable
                 if (entry.InGame && connection.EnteredUin != uin)
                     throw new Refusal(E_SVR_RET.E_SVR_RET_OTHER_LOGIN);
                 request = new Request(this, connection, envelope, body, session, now, uin) { Prework = prework };
-                return entry.Handle(request);
+                logging = request;
+                try
+                {
+                    return entry.Handle(request);
+                }
+                finally
+                {
+                    logging = null;
+                }
             }
 
-            void Committed() => request!.Committed();
+            void Committed()
+            {
+                Flush(request);
+                request!.Committed();
+            }
             if (entry.Work == Work.Read)
             {
                 try
@@ -475,6 +507,7 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch (Refusal refusal)
         {
+            Flush(request);
             reply = Replies.Failure(kind, refusal.Code, body);
             request = null;
         }

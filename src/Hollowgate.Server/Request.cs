@@ -29,6 +29,9 @@ internal sealed class Request(GameServer server, Connection connection, TCSPacka
     /// </summary>
     public long Uin { get; set; } = uin;
 
+    /// <summary>The lines that the handler logged, written once the request is committed or refused.</summary>
+    public List<string> Lines { get; } = [];
+
     /// <summary>What the request changed, pushed after its reply.</summary>
     public Changes Changes { get; } = new();
 

@@ -183,7 +183,7 @@ internal sealed class Database : IDisposable
                 if (!cannotStore)
                 {
                     cannotStore = true;
-                    log($"the database {Path.GetFullPath(path)} cannot store anything: {e.Message}; what changes anything is " +
+                    log($"the database {Path.GetFullPath(path)} cannot store anything ({e.Message.TrimEnd('.')}); what changes anything is " +
                         "refused until it can again");
                 }
 

@@ -37,6 +37,9 @@ public sealed class FullDiskTests
             var lines = server.LastLines.Split(Environment.NewLine);
             Assert.Single(lines, line => line.Contains("cannot store", StringComparison.Ordinal));
             Assert.DoesNotContain(lines, line => line.Contains("failed", StringComparison.Ordinal));
+
+            // Nor does it tell of the accounts and players that the database never kept.
+            Assert.DoesNotContain(lines, line => line.Contains("registered", StringComparison.Ordinal) || line.Contains("new player", StringComparison.Ordinal));
         }
         finally
         {
