@@ -463,7 +463,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             var prework = entry.Prework is { } slow ? await slow(this, connection, body).ConfigureAwait(false) : null;
             var now = Clock.GetUtcNow().ToUnixTimeSeconds();
-            object? Answer(Session session)
+            object? InTurn(Session session)
             {
                 // Kicked out since it came: an entry elsewhere has the account now, and this request touches nothing. An
                 // entry takes effect in its own turn, so a request that passes here runs before the kick.
@@ -490,19 +490,19 @@ public sealed class GameServer : IAsyncDisposable
             {
                 try
                 {
-                    reply = await database.Read(Answer, stopping.Token).ConfigureAwait(false);
+                    reply = await database.Read(InTurn, stopping.Token).ConfigureAwait(false);
                     Committed();
                 }
                 catch (WritesException)
                 {
                     // It found something to bring up to date: again, in the writer's turn.
                     request = null;
-                    reply = await database.InTransaction(Answer, committed: Committed, cancel: stopping.Token).ConfigureAwait(false);
+                    reply = await database.InTransaction(InTurn, committed: Committed, cancel: stopping.Token).ConfigureAwait(false);
                 }
             }
             else
             {
-                reply = await database.InTransaction(Answer, entry.Work == Work.Batch, Committed, stopping.Token).ConfigureAwait(false);
+                reply = await database.InTransaction(InTurn, entry.Work == Work.Batch, Committed, stopping.Token).ConfigureAwait(false);
             }
         }
         catch (Refusal refusal)
