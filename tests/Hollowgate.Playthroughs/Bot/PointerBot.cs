@@ -550,8 +550,6 @@ internal sealed class PointerBot : IDisposable
             WalkTo(hero, DoorPath(hero));
         else if (chestTouchedIn != current && ChestIn(rooms) is { } chest)
             WalkTo(hero, PathTo(hero, chest));
-        else if (WavesWait(hero))
-            WalkTo(hero, PathTo(hero, WavesStart));
         else
             LetGo();
     }
@@ -574,14 +572,6 @@ internal sealed class PointerBot : IDisposable
     private static Vector3? ChestIn(CreateRoomBase rooms) => rooms is CreateRoomChest1
         ? Scene.FindAll<GameCommonEnvet_Panel>().FirstOrDefault(chest => chest.SceneObject.ActiveInHierarchy)?.Transform.Position
         : null;
-
-    // A wave chapter's waves come once the hero has walked past the middle of the room: a step beyond it.
-    private static readonly Vector3 WavesStart = new(0f, 0f, 1f);
-
-    /// <summary>In a wave chapter's room whose door is shut and where no creature stands, the hero has not yet walked in far enough.</summary>
-    private static bool WavesWait(EntityHero hero) =>
-        Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.is_wave_room(GameLogic.Hold.BattleData.Level_CurrentStage) &&
-        hero.position.Z < WavesStart.Z / 2;
 
     private void EnterRoom(int current, bool guided, EntityHero hero)
     {

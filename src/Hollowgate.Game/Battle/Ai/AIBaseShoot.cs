@@ -9,7 +9,7 @@ public class AIBaseShoot : AIBase
     protected TweenSequence? seq;
 
     protected override void OnInitOnce() =>
-        seq = Tweens.Sequence()
+        seq = BattleTweens.Sequence()
             .AppendCallback(() => GameLogic.Hold.Sound.PlayMonsterSkill(ShotSound, m_Entity.position))
             .AppendInterval(ShotEvery)
             .Endless();

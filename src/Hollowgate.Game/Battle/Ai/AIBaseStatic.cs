@@ -13,7 +13,7 @@ public class AIBaseStatic : AIBase
     protected int callcount;
     protected int calldelay = 6000;
     protected float prev_scale = 1f;
-    protected readonly SequencePool mSeqPool = new();
+    protected readonly SequencePool mSeqPool = new(BattleTweens.Id);
 
     /// <summary>Seconds between the points of one wave.</summary>
     protected float delay = 0.25f;

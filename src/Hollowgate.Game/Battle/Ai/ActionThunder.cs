@@ -49,7 +49,7 @@ public static class ActionThunder
         for (var i = 0; i < data.count; i++)
         {
             var index = i;
-            var seq = Tweens.Sequence()
+            var seq = BattleTweens.Sequence()
                 .AppendInterval(data.delay * i)
                 .AppendCallback(() => Mark(data.entity, index, data.prev_effect, data.prev_scale, data.delay, points, receive.prev_effects))
                 .AppendInterval(StrikeAfter)
@@ -84,7 +84,7 @@ public static class ActionThunder
         o.Transform.Position = from;
         o.Transform.LocalScale = new Vector3(scale);
         markers.Add(o);
-        o.Transform.MoveTo(p, delay);
+        BattleTweens.Of(o.Transform.MoveTo(p, delay));
     }
 
     internal static void CacheMarkers(List<SceneObject> markers)

@@ -108,7 +108,7 @@ public partial class BulletBase : ObjectPause
     /// <summary>What a wall does to the bullet; <see cref="Init"/> sets the plain stop.</summary>
     public Action<Collider>? HitWallAction;
 
-    protected readonly SequencePool mSeqPool = new();
+    protected readonly SequencePool mSeqPool = new(BattleTweens.Id);
 
     /// <summary>Heading in degrees: 0 is +z, 90 is +x.</summary>
     public float bulletAngle;

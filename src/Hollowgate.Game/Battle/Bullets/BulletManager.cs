@@ -44,7 +44,7 @@ public sealed class BulletManager
         if (type == 1)
             stCount = 15;
 
-        seq_update = Tweens.Sequence().AppendInterval(TimerInterval).AppendCallback(OnUpdate).Endless();
+        seq_update = BattleTweens.Sequence().AppendInterval(TimerInterval).AppendCallback(OnUpdate).Endless();
     }
 
     /// <summary>An active object of the bullet, queued or new; the caller places it. None without a bullet template.</summary>

@@ -202,7 +202,7 @@ public sealed class GameCommonEnvet_Panel : Component, ITriggerListener
     public void OnEnter()
     {
         eMojiCtrl?.Near();
-        Tweens.After(OpenDelay, () => App_Panel.ShowWindow((PanelType)windowID));
+        BattleTweens.After(OpenDelay, () => App_Panel.ShowWindow((PanelType)windowID));
     }
 
     public void OnExit() => eMojiCtrl?.Far();

@@ -34,7 +34,7 @@ public sealed class EffectManager
     public EffectManager()
     {
         KillSequence();
-        seq_update = Tweens.Sequence().AppendInterval(SweepTick).AppendCallback(OnUpdate).Endless();
+        seq_update = BattleTweens.Sequence().AppendInterval(SweepTick).AppendCallback(OnUpdate).Endless();
     }
 
     public SceneObject? Get(string key) => Get(key, CommonGameObj.m_PoolParent);

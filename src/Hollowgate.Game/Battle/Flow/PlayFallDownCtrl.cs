@@ -17,7 +17,7 @@ public sealed partial class PlayFallDownCtrl
     private const float LandedWait = 0.6f;
     private static readonly string[] SmokeNames = ["EffHeroDropDown", "VibrationScreen"];
 
-    private readonly SequencePool sequences = new();
+    private readonly SequencePool sequences = new(BattleTweens.Id);
     private bool bDropStart;
     private bool bDropStart0;
     private float mDropStartTime;

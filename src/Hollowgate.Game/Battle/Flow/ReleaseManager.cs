@@ -29,6 +29,8 @@ public sealed partial class ReleaseManager : Component
     /// <summary>Tears the battle down when its window closes.</summary>
     public void Release()
     {
+        // First of all: a wait that ends now must find nothing of this battle to finish, nor make its managers anew.
+        BattleTweens.KillAll();
         Clock.Scale = 1f;
         Bullet.Release();
         PlayerBullet.Release();

@@ -148,9 +148,13 @@ public sealed partial class ReleaseModeManager
                 GetType().Name, (GameModeType)mMode));
     }
 
+    // The drop-in is the battle's: a battle left before it is over ends it.
+    private PlayFallDownCtrl? drop;
+
     public void startdrop()
     {
-        var drop = new PlayFallDownCtrl();
+        drop?.DeInit();
+        drop = new PlayFallDownCtrl();
         drop.Init();
         drop.StartDrop();
     }
@@ -202,6 +206,8 @@ public sealed partial class ReleaseModeManager
 
     public void DeInit()
     {
+        drop?.DeInit();
+        drop = null;
         CreateSkill_AttrGoodBase.DeInitData();
         OnGotoNextRoom -= OnGotoNextRoomEvent;
         OnGotoNextRoom -= CreateSkill_AttrGoodBase.OnGotoNextRoom;

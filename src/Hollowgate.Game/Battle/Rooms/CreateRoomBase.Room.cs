@@ -76,7 +76,7 @@ public partial class CreateRoomBase
             if (currentWave >= maxWave)
                 return;
 
-            s_wave = Tweens.Sequence().AppendInterval(currentWave == 0 ? firstWaveTime : waveTime).AppendCallback(() =>
+            s_wave = BattleTweens.Sequence().AppendInterval(currentWave == 0 ? firstWaveTime : waveTime).AppendCallback(() =>
             {
                 currentWave++;
                 wavealivetime = Updater.AliveTime;

@@ -21,7 +21,7 @@ public partial class CreateRoomBase
     protected CreateRoomControlBase? roomCtrl;
     protected SceneObject? currentMap;
     protected float mCurrentRoomTime;
-    protected readonly SequencePool mSequencePool = new();
+    protected readonly SequencePool mSequencePool = new(BattleTweens.Id);
     protected int mDemonRatio = DemonInitRatio;
 
     public enum RoomType

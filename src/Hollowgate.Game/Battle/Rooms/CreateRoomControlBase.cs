@@ -165,7 +165,7 @@ public partial class CreateRoomControlBase : Component
     // shortened pass keeps the depth it started at.
     private void DriftCloud(Transform cloud, float seconds, float fullPassTime, bool fullPass = true)
     {
-        Tweens.To(() => cloud.LocalPosition.X, x => cloud.LocalPosition = cloud.LocalPosition with { X = x }, -15f, seconds)
+        BattleTweens.Of(Tweens.To(() => cloud.LocalPosition.X, x => cloud.LocalPosition = cloud.LocalPosition with { X = x }, -15f, seconds))
             .Eased(Ease.Linear).TiedTo(cloud).WhenDone(() =>
             {
                 var depth = !fullPass ? cloud.LocalPosition.Z

@@ -3,8 +3,8 @@ using System.Xml.Linq;
 
 namespace Hollowgate.Game;
 
-// Wave chapters: a room's layer "layer1" is its first layout and every other layer a wave, which come once the hero has
-// walked into the room, one after another on a timer or as soon as the current one is cleared.
+// Wave chapters: a room's layer "layer1" is its first layout and every other layer a wave, which come once the hero
+// stands in the room, one after another on a timer or as soon as the current one is cleared.
 public sealed partial class MapCreator
 {
     private const string WaveTag = "MapCreator_WaveRoom";
@@ -17,9 +17,8 @@ public sealed partial class MapCreator
     private bool waveroom_currentwave_createend;
     private bool waveroom_startwave;
     private readonly List<XElement> waveroom_nodelist = [];
-    private readonly SequencePool waveroom_pool = new();
+    private readonly SequencePool waveroom_pool = new(BattleTweens.Id);
     private readonly BattleWaveUIData mWaveData = new();
-    private EntityBase? waveroom_hero;
 
     /// <summary>The index of the last wave created; -1 before the first.</summary>
     public int WaveCurrent => waveroom_currentwave;
@@ -42,7 +41,6 @@ public sealed partial class MapCreator
             return;
         }
 
-        waveroom_listen(GameLogic.Self);
         waveroom_maxwave.Clear();
         waveroom_time.Clear();
         waveroom_maxwave[CreateRoomBase.RoomType.eBoss] = Chapters.waveroom_get_bosswave() - 1;
@@ -50,7 +48,7 @@ public sealed partial class MapCreator
         waveroom_time[CreateRoomBase.RoomType.eBoss] = Chapters.waveroom_get_bosswave_time();
         waveroom_time[CreateRoomBase.RoomType.eNormal] = Chapters.waveroom_get_monsterwave_time();
         // No wave of this room has been made yet: the last room's finished wave must not let a clearing of the first
-        // layout bring this room's waves before the hero walks in.
+        // layout bring this room's waves before the hero is in.
         waveroom_startwave = false;
         waveroom_currentwave = -1;
         waveroom_currentwave_createend = false;
@@ -121,21 +119,17 @@ public sealed partial class MapCreator
 
     public void waveroom_deinit()
     {
-        waveroom_listen(null);
         waveroom_currentwave_createend = false;
         waveroom_killseq();
     }
 
-    private void waveroom_listen(EntityBase? hero)
+    /// <summary>
+    /// The hero stands in the room, where the door or the drop-in put him: its waves start, the first at once. A room
+    /// built for a wave chapter waits for this and for nothing the hero does: one who stands where he lands meets them.
+    /// </summary>
+    public void waveroom_start()
     {
-        waveroom_hero?.Event_PositionBy -= waveroom_playermove;
-        waveroom_hero = hero;
-        waveroom_hero?.Event_PositionBy += waveroom_playermove;
-    }
-
-    private void waveroom_playermove(Vector3 step)
-    {
-        if (!waveroom_hero.Exists() || waveroom_startwave || waveroom_hero.position.Z < 0f)
+        if (waveroom_startwave)
             return;
 
         waveroom_startwave = true;

@@ -35,7 +35,7 @@ public sealed partial class MapCreator
     public Action? Event_Button1101;
 
     private readonly Dictionary<string, string> mMapStrings = [];
-    private readonly SequencePool mSequencePool = new();
+    private readonly SequencePool mSequencePool = new(BattleTweens.Id);
 
     public string MapID { get; private set; } = "";
 

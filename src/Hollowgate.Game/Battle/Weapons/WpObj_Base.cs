@@ -43,7 +43,7 @@ public partial class WpObj_Base
     /// <summary>The repeat volleys and other delayed steps, on game time.</summary>
     protected ActionBasic action = new();
 
-    protected readonly SequencePool mSeqPool = new();
+    protected readonly SequencePool mSeqPool = new(BattleTweens.Id);
     public bool bClear;
     public bool bDizzyRemove = true;
     public EntityBase? Target;

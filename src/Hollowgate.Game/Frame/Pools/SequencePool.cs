@@ -1,13 +1,18 @@
 namespace Hollowgate.Game;
 
-/// <summary>The tween sequences that one owner has started, so that it can kill them together.</summary>
-public sealed class SequencePool
+/// <summary>
+/// The tween sequences that one owner has started, so that it can kill them together. With an id, each one gets it, so
+/// that whatever kills the tweens of that id kills them too.
+/// </summary>
+public sealed class SequencePool(string? id = null)
 {
     private readonly List<TweenSequence?> mList = [];
 
     public TweenSequence Get()
     {
         var sequence = Tweens.Sequence();
+        if (id != null)
+            sequence.Named(id);
         Add(sequence);
         return sequence;
     }

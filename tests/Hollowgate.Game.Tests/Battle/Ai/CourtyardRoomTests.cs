@@ -34,13 +34,9 @@ public sealed class CourtyardRoomTests : HeroTest
         var hero = PlaceHero(map.GetWorldPosition(5, map.height - 2));
         if (Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.is_wave_room(chapter))
         {
-            // A wave room fills once the hero first walks past its middle; it listens to the hero that it was built
-            // for, who comes in after it here: step in, let the first wave come, step back.
-            map.waveroom_init();
-            var door = hero.position;
-            hero.SetPositionByInternal(new Vector3(0, 0, 0.5f - hero.position.Z));
+            // A wave room fills once the hero stands in it, as its door tells it: let the first wave come.
+            map.waveroom_start();
             Host.Run(1f);
-            hero.SetPositionByInternal(door - hero.position);
         }
 
         var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();

@@ -53,9 +53,9 @@ public sealed class WaveRoomSweepTests : HeroTest
         var now = 0f;
         map.Event_WaveArrived += () => waves.Add((now, [.. ChapterStand.Alive().Where(seen.Add)]));
 
-        // The waves start once the hero first walks past the room's middle; then the hero stands at the spot.
-        map.waveroom_init();
-        hero.SetPositionByInternal(new Vector3(0, 0, 0.5f - hero.position.Z));
+        // The waves start once the hero is in the room, where the door put him, as the door tells it; then he stands
+        // at the spot.
+        map.waveroom_start();
         Host.Run(0.2f);
         hero.SetPositionByInternal(spot - hero.position);
 

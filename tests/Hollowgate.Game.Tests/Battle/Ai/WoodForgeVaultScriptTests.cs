@@ -87,25 +87,19 @@ public sealed class WoodForgeVaultScriptTests : ChapterCreatureTest
         int id, int bullet, int strikes) => ThunderStopsWithItsCaller(id, bullet, $"BulletPrev_{bullet}", strikes);
 
     [Fact]
-    public void A_star_caller_hangs_a_star_with_each_call_that_rises_waits_and_then_flies_at_the_hero()
+    public void A_star_caller_calls_its_thunder_alone_and_nothing_fires_the_hanging_star()
     {
         var caller = Place(106104, 3, 6);
-        var ai = caller.GetAI()!;
-        Host.Run(0.2f);
-        Assert.Empty(Shots(b => b.BulletID == AI106104.HangingStar));
 
-        typeof(ThunderCaller).GetMethod("Thunder", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(ai, null);
-        var star = Assert.IsType<BulletUpWaitBase>(Assert.Single(Shots(b => b.BulletID == AI106104.HangingStar)));
-        Assert.Same(caller, star.m_Entity);
-        var from = star.Transform.Position;
+        // Its calls come and their stars fall; the star that rises over a monster and hangs stays with its weapon alone.
+        var struck = false;
+        for (var t = 0f; t < 9f; t += 0.1f)
+        {
+            Host.Run(0.1f);
+            Assert.Empty(Shots(b => b.BulletID == 19900201));
+            struck |= Shots(b => b.m_Entity == caller && b.BulletID == 10610401).Count > 0;
+        }
 
-        // It rises and hangs where it rose for a second before it flies off towards the hero.
-        Host.Run(0.8f);
-        Assert.True(star.Transform.Position.Y > from.Y + 0.5f);
-        Assert.Equal(new Vector2(from.X, from.Z), new Vector2(star.Transform.Position.X, star.Transform.Position.Z));
-        Host.Run(0.6f);
-        var flown = star.Transform.Position - from;
-        var toHero = hero.position - from;
-        Assert.True(Vector2.Dot(Vector2.Normalize(new Vector2(flown.X, flown.Z)), Vector2.Normalize(new Vector2(toHero.X, toHero.Z))) > 0.99f);
+        Assert.True(struck, "no star fell");
     }
 }

@@ -23,8 +23,10 @@ public sealed class HitNumberTests : BattleTest
         Assert.Equal(before + 1, Numbers());
     }
 
-    [Fact]
-    public void The_one_hit_cheat_s_numbers_say_the_health_that_each_hit_took()
+    [Theory]
+    [InlineData(0)] // the hero's arrows alone
+    [InlineData(1100113)] // and the beam on the nearest monster, a skill hit that names no attacker
+    public void The_one_hit_cheat_s_numbers_say_the_health_that_each_hit_took(int skill)
     {
         new SceneObject("Panel1", Scene.Find("UIRoot")!.Transform);
         StartBattle();
@@ -35,6 +37,9 @@ public sealed class HitNumberTests : BattleTest
         var hero = GameLogic.Self!;
         hero.SetPositionByInternal(map.GetWorldPosition(5, map.height - 2) - hero.position);
         hero.m_EntityData.Modify_Invincible(true);
+        if (skill != 0)
+            hero.AddSkill(skill);
+
         Host.Run(0.5f);
         var monsters = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().ToList();
         Assert.NotEmpty(monsters);

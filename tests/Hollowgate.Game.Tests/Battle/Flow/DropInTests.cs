@@ -33,6 +33,25 @@ public sealed class DropInTests : BattleTest
     }
 
     [Fact]
+    public void The_dust_the_hero_runs_up_fades_within_the_room_and_none_follows_him_through_the_door()
+    {
+        StartBattle();
+        Host.Run(4.6f);
+        var hero = (EntityHero)GameLogic.Self!;
+        var pool = CommonGameObj.m_PoolParent;
+        int Puffs() => Enumerable.Range(0, pool.ChildCount).Select(pool.GetChild)
+            .Count(static child => child.SceneObject.ActiveSelf && child.SceneObject.Name.Contains("RunBubble", StringComparison.Ordinal));
+
+        for (var step = 0; step < 4; step++)
+            hero.DoRunBubble(2f);
+        Assert.Equal(4, Puffs());
+
+        Driver.EnterDoor(false);
+        Host.Run(1f);
+        Assert.Equal(0, Puffs());
+    }
+
+    [Fact]
     public void A_hero_template_without_its_hero_is_reported_and_leaves_no_copy_in_the_battle()
     {
         var template = ResourceManager.Load<SceneObject>(ReleaseModeManager.PlayerPath)!;

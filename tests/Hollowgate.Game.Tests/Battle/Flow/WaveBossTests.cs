@@ -3,8 +3,8 @@ using Hollowgate.Game.Tests.Rooms;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>
-/// Sporewood's first boss room, on the shipped tables: the boss comes with the room's wave once the hero has walked to the
-/// middle, and its dialogue and capture card wait for it.
+/// Sporewood's first boss room, on the shipped tables: the boss comes with the room's wave once the hero stands in the
+/// room, and its dialogue and capture card wait for it.
 /// </summary>
 public sealed class WaveBossTests : BattleTest
 {
@@ -42,10 +42,7 @@ public sealed class WaveBossTests : BattleTest
         Assert.False(Judge.currentBossCanCatch);
         Assert.DoesNotContain(GameLogic.Release.Entity.m_EntityList, entity => entity.m_Type == EntityType.Boss);
 
-        // The hero walks to the middle; the boss's wave appears and the boss speaks under its own name.
-        var hero = GameLogic.Self!;
-        hero.SetPositionByInternal(new Vector3(0, 0, 0.5f - hero.position.Z));
-        hero.SetPositionByInternal(new Vector3(0, 0, 0.1f));
+        // The hero stands where he came in; the boss's wave appears and the boss speaks under its own name.
         Host.Run(1.2f);
         var boss = Assert.Single(GameLogic.Release.Entity.m_EntityList, entity => entity.m_Type == EntityType.Boss);
         Assert.True(DialogueOpen);

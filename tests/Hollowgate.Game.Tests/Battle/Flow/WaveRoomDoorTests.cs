@@ -4,7 +4,7 @@ namespace Hollowgate.Game.Tests;
 
 /// <summary>
 /// Sporewood's first wave room, on the shipped tables: a wave that falls the moment it appears still brings the next
-/// one, and the last one down opens the gate; no wave comes before the hero walks up to the room's middle.
+/// one, and the last one down opens the gate; the waves come to a hero who stands where he came in.
 /// </summary>
 public sealed class WaveRoomDoorTests : ModeBattleTest
 {
@@ -31,15 +31,10 @@ public sealed class WaveRoomDoorTests : ModeBattleTest
         hero.m_EntityData.Modify_Invincible(true);
         var map = GameLogic.Release.MapCreatorCtrl;
 
-        // A hero that stays in the room's lower half, where it came in, meets no wave: the room waits, empty and shut.
-        Host.Run(45f);
-        Assert.True(hero.position.Z < 0f);
-        Assert.Equal(-1, map.WaveCurrent);
+        // The hero stays where he came in, at the room's foot: the waves come to him there, and the gate is shut.
+        var landed = hero.position;
+        Assert.Equal(0, map.WaveCurrent);
         Assert.False(Driver.RoomGenerate!.IsDoorOpen());
-        Assert.DoesNotContain(GameLogic.Release.Entity.m_EntityList, entity => entity is EntityMonsterBase);
-
-        hero.SetPositionByInternal(new Vector3(0, 0, 0.5f - hero.position.Z));
-        hero.SetPositionByInternal(new Vector3(0, 0, 0.1f));
         var waves = new HashSet<int>();
         var now = 0f;
         for (; now < 60f && !Driver.RoomGenerate.IsDoorOpen(); now += 0.05f)
@@ -57,5 +52,6 @@ public sealed class WaveRoomDoorTests : ModeBattleTest
             string.Join(", ", ChapterStand.Alive()
                 .Select(m => $"{m.ClassID} at {map.GetRoomXY(m.position)} with {m.m_EntityData.CurrentHP} HP")) + $"; the hero aims at {hero.m_HatredTarget?.ClassID}");
         Assert.True(waves.Count > 2, $"only waves {string.Join(", ", waves)} came");
+        Assert.True(landed.Z < 0f && Vector3.Distance(landed, hero.position) < 2.5f, $"the hero was moved from {landed} to {hero.position}");
     }
 }

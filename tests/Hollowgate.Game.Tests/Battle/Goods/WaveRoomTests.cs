@@ -3,7 +3,7 @@ namespace Hollowgate.Game.Tests.Goods;
 /// <summary>A wave chapter whose rooms have a first layout and waves of stones, which are easy to count.</summary>
 public sealed class WaveRoomTests : TableTest
 {
-    // A plain actor on the hero's side: the waves only watch where it stands.
+    // A plain actor on the hero's side.
     private readonly EntityBase hero;
     private readonly List<BattleWaveUIData> shown = [];
 
@@ -44,18 +44,24 @@ public sealed class WaveRoomTests : TableTest
 
     private void Walk(float z) => hero.SetPositionByInternal(new Vector3(0, 0, z - hero.position.Z));
 
+    // The door has put the hero in the room.
+    private static void Arrive(MapCreator map) => map.waveroom_start();
+
     [Fact]
-    public void Waves_come_once_the_hero_walks_in_on_their_timer_or_as_soon_as_one_is_cleared()
+    public void Waves_come_once_the_hero_is_in_the_room_wherever_he_stands_on_their_timer_or_as_soon_as_one_is_cleared()
     {
         // One stone in each wave, whichever order the waves are drawn in.
         var map = Build("3|20|1|0", Map("1,0,0", "0,1,0", "0,0,1", "1,0,0"));
         Assert.Single(map.Goods);
 
+        // Built, the room waits for its door to put the hero in; where he walks meanwhile starts nothing.
         Walk(-1);
+        Walk(2);
         Step(120);
         Assert.Single(map.Goods);
 
-        Walk(0.5f);
+        Walk(-5);
+        Arrive(map);
         Assert.Equal((true, 1, 3, 20), Shown(0));
         Step(60);
         Assert.Equal(2, map.Goods.Count);
@@ -77,7 +83,7 @@ public sealed class WaveRoomTests : TableTest
     public void A_room_with_fewer_layers_than_waves_is_done_when_the_next_wave_finds_none()
     {
         var map = Build("3|20|1|0", Map("1,0,0", "0,1,0"));
-        Walk(1);
+        Arrive(map);
         Step(60);
         Assert.False(map.waveroom_is_clear());
 
@@ -91,7 +97,7 @@ public sealed class WaveRoomTests : TableTest
     public void One_wave_has_no_counter_and_no_timer()
     {
         var map = Build("1|20|1|0", Map("1,0,0", "0,1,0"));
-        Walk(1);
+        Arrive(map);
         Step(60);
 
         Assert.Equal((false, 1, 1, 20), Shown(0));
@@ -102,7 +108,7 @@ public sealed class WaveRoomTests : TableTest
     public void An_event_room_after_a_cleared_fighting_room_brings_no_wave_and_its_door_may_open()
     {
         var map = Build("3|20|1|0", Map("1,0,0", "0,1,0"));
-        Walk(1);
+        Arrive(map);
         Step(60);
         map.waveroom_currentwave_clear();
         Assert.True(map.waveroom_is_clear());
@@ -110,6 +116,7 @@ public sealed class WaveRoomTests : TableTest
         // The hero goes on from the far side of the fighting room into the event room and walks about in it.
         map.KeepMapText("Room03E", Map("0,1,0", "1,0,1"));
         map.CreateMap(new MapCreator.Transfer { tmxid = "Room03E", resourcesid = 1, roomtype = CreateRoomBase.RoomType.eEvent });
+        Arrive(map);
         Walk(-2);
         Walk(2);
         Step(25 * 60);
@@ -123,13 +130,13 @@ public sealed class WaveRoomTests : TableTest
     public void The_next_fighting_room_waits_for_the_hero_however_its_first_layout_is_cleared()
     {
         var map = Build("3|20|1|0", Map("1,0,0", "0,1,0"));
-        Walk(1);
+        Arrive(map);
         Step(60);
         map.waveroom_currentwave_clear();
         Assert.True(map.waveroom_is_clear());
 
-        // Through the door: the hero stands below the middle of the next room, whose first layout holds no one alive.
-        Walk(-3);
+        // The next room is built before the door puts the hero in; its first layout holds no one alive.
+        Walk(2);
         map.KeepMapText("Room04", Map("1,0,0", "0,0,1"));
         map.CreateMap(new MapCreator.Transfer { tmxid = "Room04", resourcesid = 1, roomtype = CreateRoomBase.RoomType.eNormal });
         map.waveroom_currentwave_clear();
@@ -137,7 +144,8 @@ public sealed class WaveRoomTests : TableTest
         Assert.Equal(-1, map.WaveCurrent);
         Assert.Single(shown);
 
-        Walk(1);
+        Walk(-3);
+        Arrive(map);
         Step(60);
         Assert.Equal(0, map.WaveCurrent);
         Assert.Equal(2, shown.Count);

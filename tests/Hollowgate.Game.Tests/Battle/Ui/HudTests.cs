@@ -52,6 +52,34 @@ public sealed class HudTests
             new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_level_up_choice_waits_while_the_hero_is_down_and_opens_once_he_is_revived() =>
+        WholeGame.Play(
+            game =>
+            {
+                game.WaitForLogin();
+                GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+                GameLogic.InGame = true;
+                var hero = new SceneObject("hero").AddComponent<EntityBase>();
+                hero.SetEntityType(EntityType.Hero);
+                hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100 };
+                GameLogic.Release.Entity.SetSelf(hero);
+                var hud = Hud();
+                hud.Open();
+
+                // The blow that brought the level felled the hero in the beat before his choice: the revive window is his.
+                Tell(hud, "BATTLE_LEVEL_UP");
+                hero.m_EntityData.CurrentHP = 0;
+                game.Host.Run(3f);
+                Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill));
+
+                hero.m_EntityData.CurrentHP = 50;
+                game.Host.Run(0.9f);
+                Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill));
+                Assert.Equal(1, hud.PendingLevelUps);
+            },
+            new PlayOptions { Offline = true });
+
+    [Fact]
     public void The_boss_bar_takes_the_experience_bar_s_place_and_gives_it_back_at_zero() =>
         WholeGame.Play(
             game =>

@@ -45,7 +45,7 @@ public class AIMove1050 : AIMoveUnder
         listening = true;
         var t = Ani?.GetAnimationTime("Skill") ?? 1f;
         seq?.Kill();
-        seq = Tweens.Sequence()
+        seq = BattleTweens.Sequence()
             .AppendInterval(t + 0.5f)
             .AppendCallback(Rise)
             .AppendInterval(0.2f)
@@ -75,7 +75,7 @@ public class AIMove1050 : AIMoveUnder
                 GameLogic.Release.Bullet.CreateBullet(m_Entity, BulletId, at, i * 22.5f);
 
             seq?.Kill();
-            seq = Tweens.Sequence().AppendInterval(0.5f).AppendCallback(End);
+            seq = BattleTweens.Sequence().AppendInterval(0.5f).AppendCallback(End);
         }
     }
 

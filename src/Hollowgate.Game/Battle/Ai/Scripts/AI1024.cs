@@ -18,7 +18,7 @@ public class AI102401 : AIBase
     private const int LineStep = 80;
 
     private readonly WeightRandomCount mWeightRandom = new(3, 3);
-    private readonly SequencePool mSeqPool = new();
+    private readonly SequencePool mSeqPool = new(BattleTweens.Id);
     private readonly int callid = 102301;
     private readonly int count = 8;
     private readonly float delay = 0.05f;

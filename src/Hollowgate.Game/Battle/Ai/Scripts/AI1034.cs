@@ -96,7 +96,7 @@ public class AI103404 : AIBaseFloor
     private const float Turn = 65f;
 
     private readonly WeightRandomCount mWeightRandom = new(3, 3);
-    private readonly SequencePool mSeqPool = new();
+    private readonly SequencePool mSeqPool = new(BattleTweens.Id);
     private int index;
     private float startangle;
 

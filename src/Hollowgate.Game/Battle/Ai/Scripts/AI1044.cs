@@ -13,7 +13,7 @@ public class AI104401 : AIBase
     private const int CallWeapon = 10440103;
 
     private readonly WeightRandomCount mWeightRandom = new(4, 4);
-    private readonly SequencePool mSeqPool = new();
+    private readonly SequencePool mSeqPool = new(BattleTweens.Id);
 
     protected override void OnInitOnce()
     {

@@ -29,23 +29,8 @@ public class AI106102() : WalkThen(ai => new AIMove1008(ai.m_Entity, 1f, 1000));
 /// <summary>A void lancer: it throws its lance in quick turns.</summary>
 public class AI106103() : QuickShooter(10610301);
 
-/// <summary>
-/// A star caller: it calls down two falling stars every 4.2 s, and with each call hangs a star over itself, which rises,
-/// waits a moment and flies at where the hero stood.
-/// </summary>
-public class AI106104() : ThunderCaller(count: 2, bullet: 10610401)
-{
-    public const int HangingStar = 19900201;
-
-    protected override void OnThunder()
-    {
-        if (GameLogic.Self is not { } hero || !m_Entity.Exists())
-            return;
-
-        var at = m_Entity.position + new Vector3(0f, 1f, 0f);
-        GameLogic.Release.Bullet.CreateBullet(m_Entity, HangingStar, at, Kf.Util.Utils.getAngle(hero.position - m_Entity.position));
-    }
-}
+/// <summary>A star caller: it calls down two falling stars every 4.2 s.</summary>
+public class AI106104() : ThunderCaller(count: 2, bullet: 10610401);
 
 /// <summary>A void toad: it crawls after the hero, or waits for it to come near and sits a while.</summary>
 public class AI106105 : AI105105;

@@ -12,7 +12,7 @@ public class AI106401 : AIBase
     private const int CallWeapon = 10640103;
 
     private readonly WeightRandomCount mWeightRandom = new(4, 4);
-    private readonly SequencePool mSeqPool = new();
+    private readonly SequencePool mSeqPool = new(BattleTweens.Id);
 
     protected override void OnInit()
     {

@@ -337,12 +337,6 @@ public abstract class ThunderCaller(int count, int bullet = 0, int eliteBullet =
             data.prev_effect = $"Resource/PrevEffect/BulletPrev_{bullet}";
 
         receive = ActionThunder.GetThunderContinue(data);
-        OnThunder();
-    }
-
-    /// <summary>Runs as each thunder is called, within the same pass.</summary>
-    protected virtual void OnThunder()
-    {
     }
 
     protected override void OnAIDeInit()

@@ -25,7 +25,7 @@ public class Bullet1024 : BulletBase
     public float line_update_time = 0.2f;
     public bool bNearEnd;
 
-    protected readonly SequencePool mPool = new();
+    protected readonly SequencePool mPool = new(BattleTweens.Id);
 
     private readonly List<CastHit> rayHits = [];
     private Action? nearEnd;
@@ -536,7 +536,7 @@ public abstract class BulletLightningCtrl : Component
             return;
 
         lightning.LocalScale = startscale;
-        seq = Tweens.Sequence().Append(lightning.ScaleYTo(1f, 0.1f)).AppendCallback(flash ??= () => hit?.SetActive(true))
+        seq = BattleTweens.Sequence().Append(lightning.ScaleYTo(1f, 0.1f)).AppendCallback(flash ??= () => hit?.SetActive(true))
             .AppendInterval(0.2f).Append(lightning.ScaleXTo(0f, 0.2f));
     }
 

@@ -79,7 +79,7 @@ public partial class EntityBase
         yield return null;
         ShowDieEff(true);
         yield return null;
-        mDeadSeq = Tweens.Sequence().AppendInterval(t * 0.8f).AppendCallback(() => DeInitMesh(false));
+        mDeadSeq = BattleTweens.Sequence().AppendInterval(t * 0.8f).AppendCallback(() => DeInitMesh(false));
     }
 
     public void DeadBefore() => OnDeadBefore();

@@ -23,7 +23,7 @@ public sealed partial class EntityHero
     {
         m_AniCtrl?.SendEvent("Dead");
         mDeadSequence?.Kill();
-        mDeadSequence = Tweens.Sequence();
+        mDeadSequence = BattleTweens.Sequence();
         mDeadSequence.AppendInterval(1.5f);
         mDeadSequence.AppendCallback(() =>
         {

@@ -65,7 +65,7 @@ public sealed partial class EntityHero
             }
 
             var index = i;
-            var sequence = Tweens.Sequence();
+            var sequence = BattleTweens.Sequence();
             sequence.AppendInterval(delay(list[i]));
             sequence.AppendCallback(() =>
             {

@@ -135,10 +135,12 @@ public sealed class EntityAttackedControl : EntityAttackedBase
         }
 
         // A hit that the value shield swallowed whole shows no number. A hit of the testers' one-hit cheat is sized past
-        // any health: its number says the health that it took. One that the hero's near-death save may leave it alive
-        // from shows its number once the HP has changed: what the hero lost, not the whole hit.
+        // any health: its number says the health that it took. That holds for the hero's shots and for the skill hits
+        // that name no attacker, as a beam's, whose share of the cheat's attack is as far past any health. One that the
+        // hero's near-death save may leave it alive from shows its number once the HP has changed: what the hero lost,
+        // not the whole hit.
         var saving = real < 0 && d.IsNearDeathSaved(real);
-        if (!saving && real < 0 && source is { Type: EntityType.Hero } && GMToolProxy.GetHackAttack())
+        if (!saving && real < 0 && !e.IsSelf && source is null or { Type: EntityType.Hero } && GMToolProxy.GetHackAttack())
             GameLogic.CreateHPChanger(source, e, hit with { real_hit = Math.Max(real, -d.CurrentHP) });
         else if (!saving && (real < 0 || (real > 0 && GameLogic.Hold.BattleData.Challenge_RecoverHP())))
             GameLogic.CreateHPChanger(source, e, hit);

@@ -105,7 +105,7 @@ public partial class EntityMonsterBase
         if (m_Data.Divide == 0)
         {
             // Not owned by the monster: the goods drop at its last position even once it is gone.
-            var drop = Tweens.Sequence();
+            var drop = BattleTweens.Sequence();
             drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
             if (!RunningGame.NeedsGuide && GameLogic.Release.HasMode)
             {

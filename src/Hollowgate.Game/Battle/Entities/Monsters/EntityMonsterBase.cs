@@ -10,7 +10,7 @@ public partial class EntityMonsterBase : EntityCallBase
 {
     public const string SoldierPath = "Resource/CreateSoldier/CreateSoldier_";
 
-    protected readonly SequencePool mSequencePool = new();
+    protected readonly SequencePool mSequencePool = new(BattleTweens.Id);
 
     /// <summary>The drop rule of the battle's mode.</summary>
     protected DropBase mDrop = new DropDefault();

@@ -205,7 +205,7 @@ public sealed partial class GameBattle_Module
         foreach (var item in rsp.reptItemInfo)
         {
             var text = DataTableMgr.Instance.GetCommonTextById(400024) + ItemName(item.iItemId) + "x" + item.iItemCount;
-            Tweens.After(delay, () => FixedTipsManager.Instance.Show(text));
+            BattleTweens.After(delay, () => FixedTipsManager.Instance.Show(text));
             delay += BoxTipInterval;
         }
     }

@@ -49,7 +49,7 @@ public class CreateRoomChallenge_102 : CreateRoomBase
             return;
 
         seq?.Kill();
-        seq = Tweens.Sequence().AppendInterval(float.Parse(wait, CultureInfo.InvariantCulture)).AppendCallback(() =>
+        seq = BattleTweens.Sequence().AppendInterval(float.Parse(wait, CultureInfo.InvariantCulture)).AppendCallback(() =>
         {
             if (CreateNextWave())
                 StartWave();
@@ -107,7 +107,7 @@ public sealed class CreateRoomChallenge_103 : CreateRoomChallenge_102
     {
         activitydata = BattleData.GetActiveLevelData(waveid);
         seq?.Kill();
-        seq = Tweens.Sequence().AppendInterval(time).AppendCallback(() => CreateNextWave());
+        seq = BattleTweens.Sequence().AppendInterval(time).AppendCallback(() => CreateNextWave());
     }
 }
 

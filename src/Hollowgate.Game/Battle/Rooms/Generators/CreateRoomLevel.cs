@@ -25,7 +25,11 @@ public sealed partial class CreateRoomLevel : CreateRoomBase
             Map.waveroom_battlecache_init();
     }
 
-    protected override void OnStartGameEnd() => room_update();
+    protected override void OnStartGameEnd()
+    {
+        room_update();
+        StartWaves();
+    }
 
     protected override void OnEnterDoorBefore()
     {
@@ -57,6 +61,14 @@ public sealed partial class CreateRoomLevel : CreateRoomBase
     {
         base.OnEnterDoorAfter();
         room_update();
+        StartWaves();
+    }
+
+    // The hero has been put in the room: its waves come to him where he stands.
+    private static void StartWaves()
+    {
+        if (IsWave)
+            Map.waveroom_start();
     }
 
     protected override string OnGetTmxID(int roomid) => RandomTmx(GameLogic.Hold.BattleData.mModeData.GetTmxIds(roomid,

@@ -57,7 +57,7 @@ public sealed class CreateRoomMatchDefenceTime : CreateRoomBase
             return;
 
         seq?.Kill();
-        seq = Tweens.Sequence().AppendInterval(float.Parse(wait, CultureInfo.InvariantCulture)).AppendCallback(CreateWave);
+        seq = BattleTweens.Sequence().AppendInterval(float.Parse(wait, CultureInfo.InvariantCulture)).AppendCallback(CreateWave);
     }
 
     private void CreateWave()

@@ -134,7 +134,7 @@ public partial class CreateSkill_AttrGoodBase : Component, ITriggerListener
         _ = room;
         KillSequence();
         SceneObject.SetActive(false);
-        seq = Tweens.Sequence().AppendInterval(BlinkTime).AppendCallback(() =>
+        seq = BattleTweens.Sequence().AppendInterval(BlinkTime).AppendCallback(() =>
         {
             seq = null;
             SceneObject.SetActive(true);

@@ -150,7 +150,7 @@ public sealed class CreateSkill_1084 : CreateSkillBase
 
     private float time;
     private AttributeBonus? bonus;
-    private readonly SequencePool mSeqPool = new();
+    private readonly SequencePool mSeqPool = new(BattleTweens.Id);
 
     public bool bAddAttribute => bonus?.Applied ?? false;
 

@@ -211,7 +211,7 @@ public sealed class CreateSkill_1082 : CreateSkillBase
 
     private float time;
     private int buffid;
-    private readonly SequencePool mSeqPool = new();
+    private readonly SequencePool mSeqPool = new(BattleTweens.Id);
 
     protected override void OnInstall()
     {

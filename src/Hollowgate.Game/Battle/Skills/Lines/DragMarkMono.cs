@@ -94,7 +94,7 @@ public sealed partial class DragMarkMono : Component
         foreach (var particle in eff.GetComponentsInChildren<ParticleSystem>(true))
             particle.Play(false);
 
-        Tweens.Sequence()
+        BattleTweens.Sequence()
             .AppendInterval(hurtDelay)
             .AppendCallback(hurtCb)
             .AppendInterval(EffectLife - hurtDelay)

@@ -48,7 +48,7 @@ public sealed partial class BattleUIPanel
         var judge = SoldierCatchMgr.Instance;
         if (judge.lastLimitTime > 0)
         {
-            catchCountDown = Tweens.After(CountDownStep, () =>
+            catchCountDown = BattleTweens.After(CountDownStep, () =>
             {
                 judge.lastLimitTime--;
                 ShowCatchLimit(judge.lastLimitTime);

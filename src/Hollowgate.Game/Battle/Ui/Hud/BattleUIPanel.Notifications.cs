@@ -93,11 +93,24 @@ public sealed partial class BattleUIPanel
     public void OpenLevelUpUI()
     {
         (GameLogic.Self as EntityHero)?.LevelUp();
+        ShowLevelUpChoiceSoon();
+    }
+
+    // A hero who fell in the beat before his choice gets it once he is back on his feet: the revive window comes first,
+    // and a run that ends there offers none.
+    private void ShowLevelUpChoiceSoon()
+    {
         seq_levelup?.Kill();
-        seq_levelup = Tweens.Sequence().AppendInterval(LevelUpDelay).AppendCallback(() =>
+        seq_levelup = BattleTweens.Sequence().AppendInterval(LevelUpDelay).AppendCallback(() =>
         {
             if (!GameLogic.InGame)
                 return;
+
+            if (GameLogic.Self is { } hero && hero.GetIsDead())
+            {
+                ShowLevelUpChoiceSoon();
+                return;
+            }
 
             Facade.Instance.RegisterProxy(new SkillSelect_Module(new SkillSelect_Module.Transfer
             {
@@ -159,7 +172,7 @@ public sealed partial class BattleUIPanel
         (Facade.Instance.RetrieveProxy(Login_Module.NAME) as Login_Module)?.SendUserBaseInfoReq();
         forceGameOver?.Kill();
         // On game time: a paused battle holds the fallback back too.
-        forceGameOver = Tweens.After(_waitTimeGameOver, ForceGameOver);
+        forceGameOver = BattleTweens.After(_waitTimeGameOver, ForceGameOver);
     }
 
     // A fallen defender offers no revival. Outside a match nothing else would end the battle: the run is lost, as it is

@@ -13,7 +13,7 @@ public sealed class Battle_Exp_Panel : Component
     public UiRect Exp_BG = null!;
     public UiRect Exp_FG = null!;
 
-    private readonly SequencePool mSequencePool = new();
+    private readonly SequencePool mSequencePool = new(BattleTweens.Id);
     private UiRect? rectTransform;
     private ActionUpdateCtrl? mActionUpdateCtrl;
     private bool bDropExp = true;

@@ -78,7 +78,7 @@ public sealed class WpObj_1033 : WpObj_Base
     protected override void OnAttack(object[] args)
     {
         FireFan(2, -30f, 15f);
-        var seq = Tweens.Sequence();
+        var seq = BattleTweens.Sequence();
         seq.AppendInterval(0.5f);
         seq.AppendCallback(() =>
         {
@@ -103,7 +103,7 @@ public sealed class WpObj_1054 : WpObj_Base
 
     protected override void OnAttack(object[] args)
     {
-        seq = Tweens.Sequence();
+        seq = BattleTweens.Sequence();
         seq.AppendCallback(() => Fire(-30f));
         seq.AppendInterval(0.05f);
         seq.AppendCallback(() => Fire(-180f));
@@ -126,7 +126,7 @@ public sealed class WpObj_10440501 : WpObj_Base
     protected override void OnAttack(object[] args)
     {
         FireFan(12, 0f, 30f);
-        var seq = Tweens.Sequence();
+        var seq = BattleTweens.Sequence();
         for (var i = 0; i < 2; i++)
         {
             seq.AppendInterval(1.5f);

@@ -81,7 +81,7 @@ public sealed class WpObj_10640103 : WpObj_1024
     // As the deferred line weapons: a weapon taken away before the next tween update fires nothing.
     protected override void OnAttack(object[] args)
     {
-        var seq = Tweens.Sequence();
+        var seq = BattleTweens.Sequence();
         seq.AppendInterval(0f);
         seq.AppendCallback(() =>
         {

@@ -18,7 +18,7 @@ public abstract class TweenVolley(float interval, params (float Min, float Max)[
 
     protected override void OnAttack(object[] args)
     {
-        seq = Tweens.Sequence();
+        seq = BattleTweens.Sequence();
         foreach (var (min, max) in bounds)
         {
             seq.AppendCallback(() =>
@@ -75,7 +75,7 @@ public sealed class WpObj_5112 : WpObj_Base
 /// <summary>Three streams side by side, each turned by its own draw, four shots a stream 0.2 s apart; every shot rebounds twice.</summary>
 public sealed class WpObj_5108 : WpObj_Base
 {
-    private readonly SequencePool mPool = new();
+    private readonly SequencePool mPool = new(BattleTweens.Id);
 
     protected override void OnInstall() => mPool.Clear();
 

@@ -58,7 +58,7 @@ public abstract class DeferredLineWeapon(WarningLine line, bool inHand = false) 
 
     protected override void OnAttack(object[] args)
     {
-        var seq = Tweens.Sequence();
+        var seq = BattleTweens.Sequence();
         seq.AppendInterval(0f);
         seq.AppendCallback(() =>
         {
@@ -107,7 +107,7 @@ public abstract class ChargeLineWeapon(WarningLine line, string charge, string s
     protected virtual void WindDownStart()
     {
         RemoveEffect();
-        var seq = Tweens.Sequence();
+        var seq = BattleTweens.Sequence();
         seq.AppendInterval(0.1f);
         seq.AppendCallback(() =>
         {
@@ -163,7 +163,7 @@ public class WpObj_10440101()
     protected override void OnAttack(object[] args)
     {
         line.Remove();
-        var seq = Tweens.Sequence();
+        var seq = BattleTweens.Sequence();
         seq.AppendInterval(0.1f);
         seq.AppendCallback(() =>
         {
