@@ -3,7 +3,7 @@ namespace Hollowgate.Game;
 /// <summary>Password recovery by phone number and verify code.</summary>
 public sealed class LoginFindPwd_Panel : VerifyCodePanel
 {
-    /// <summary>"Password recovery is not available on this version."</summary>
+    /// <summary>"This version cannot recover passwords."</summary>
     public const int RecoveryUnavailableText = 200094;
 
     public ButtonEvent? btn_OK;
