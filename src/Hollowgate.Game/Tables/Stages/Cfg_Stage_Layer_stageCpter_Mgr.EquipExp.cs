@@ -11,6 +11,9 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
         private readonly Dictionary<int, WeightRandom<EquipExpDropDataOne>> bosss = [];
         private readonly List<int> list = [];
 
+        /// <summary>The entry that the last draw chose.</summary>
+        public EquipExpDropDataOne? one;
+
         public void add(int chapter, string[] soldierEntries, string[] bossEntries)
         {
             soldiers[chapter] = Choices(soldierEntries);
@@ -30,7 +33,10 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
         {
             list.Clear();
             if ((type == BossType ? bosss : soldiers).TryGetValue(chapter, out var choices) && choices.GetAllWeight() > 0)
-                list.AddRange(choices.GetRandom().GetRandom());
+            {
+                one = choices.GetRandom();
+                list.AddRange(one.GetRandom());
+            }
 
             return list;
         }
