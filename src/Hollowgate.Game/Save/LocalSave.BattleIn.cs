@@ -54,9 +54,6 @@ public sealed partial class LocalSave
         if (mode == MainChapterMode)
         {
             mBattleIn.CheckDifferentID();
-            // A new battle starts from an empty record: one that was left and never taken up must lend it nothing.
-            if (!BattleIn_GetIn())
-                mBattleIn.DeInit();
             mBattleIn.bHaveBattle = true;
             mBattleIn.Refresh();
             mBattleIn.serveruserid = GetServerUserID();
@@ -71,6 +68,16 @@ public sealed partial class LocalSave
         }
 
         mBattleIn.Refresh();
+    }
+
+    /// <summary>
+    /// At the start of every battle: one that is not taken up starts from an empty record, so that a battle left and never
+    /// taken up lends it nothing.
+    /// </summary>
+    public void BattleIn_StartBattle()
+    {
+        if (!BattleIn_GetIn())
+            mBattleIn?.DeInit();
     }
 
     /// <summary>The battle is to be taken up: the server has the hero in a battle, and a login asked to regain it.</summary>
@@ -142,7 +149,7 @@ public sealed partial class LocalSave
     {
         if (mBattleIn is not { bHaveBattle: true } record || BattleIn_Restoring || RunningGame.NeedsGuide
             || GameLogic.Hold.BattleData is not { } battle || battle.GetMode() != GameModeType.eLevel
-            || GameLogic.Self is not EntityHero { m_EntityData: { } hero } self
+            || GameLogic.Self is not { m_EntityData: { } hero } self
             || GameLogic.Release.OrNull()?.Mode.RoomGenerate is not { } rooms || rooms.GetCurrentRoomID() == 0)
             return;
 

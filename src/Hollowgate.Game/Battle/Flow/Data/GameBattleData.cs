@@ -86,6 +86,7 @@ public sealed partial class GameBattleData
         Win = true;
         TakenUp = false;
         TakenUpRoomCleared = true;
+        LocalSave.Instance.BattleIn_StartBattle();
     }
 
     // The chapter may name one layer for its bonus drop.
