@@ -65,6 +65,8 @@ public sealed class StageTableTests : TableTest
         Assert.Equal(3, drops.one?.id);
         Assert.Equal([1, 1], drops.random(1, 2));
         Assert.Equal(2, drops.one?.id);
+        Assert.Empty(drops.random(2, 21));
+        Assert.Null(drops.one);
     }
 
     [Theory]

@@ -99,7 +99,7 @@ internal sealed class LoginWindowDriver : VqeControlBase
     }
 
     /// <summary>Clicks once nothing covers the button any more, such as the spinner of a request on its way.</summary>
-    private void Click(string path)
+    public void Click(string path)
     {
         var button = ScriptedUi.Locate(path);
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); !PointerBot.Reachable(button) && watch.Elapsed < Patience; game.Host.Step())
@@ -107,6 +107,14 @@ internal sealed class LoginWindowDriver : VqeControlBase
 
         // Out of reach still: the error says what covers it.
         game.Host.ClickOn(button);
+    }
+
+    /// <summary>The main panel's way to the account login, once the notice board is out of the way.</summary>
+    public void OpenAccountLogin()
+    {
+        CloseNoticeBoard();
+        Click("btn_LoginInMain");
+        game.Host.Run(0.2f);
     }
 
     /// <summary>Opens the account login, unless it is open, and clicks its login button, with what is typed or, for null, what the window filled in.</summary>
