@@ -31,7 +31,7 @@ internal static class LoginHandler
     private static async Task<object> Check(GameServer server, Net.Connection connection, TPlatLoginReq asked)
     {
         var limit = server.Logins;
-        var address = connection.RemoteAddress;
+        var address = LoginLimit.Source(connection.RemoteAddress);
         if (!limit.TryBeginAddress(address, server.Clock.GetUtcNow()))
             throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
 

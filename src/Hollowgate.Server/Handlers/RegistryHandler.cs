@@ -31,7 +31,7 @@ internal static class RegistryHandler
 
         var password = Secrets.Password(server.Random);
         var iterations = server.Options.PasswordIterations;
-        var hashing = server.Hashers.TryRun(connection.RemoteAddress, true, () => PasswordHash.Create(password, iterations, server.Random))
+        var hashing = server.Hashers.TryRun(LoginLimit.Source(connection.RemoteAddress), true, () => PasswordHash.Create(password, iterations, server.Random))
             ?? throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
         var (hash, salt) = await hashing.ConfigureAwait(false);
         return new Minted(password, hash, salt, iterations);

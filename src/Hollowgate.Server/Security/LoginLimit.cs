@@ -7,10 +7,15 @@ namespace Hollowgate.Server.Security;
 /// that account, or from that address, wait a little longer before its password is even checked: 1 s, then twice as
 /// long each time, up to a cap. The wait never grows into a lock: a real player whose account is under attack gets in
 /// once the cap has passed. A right password clears its account's count; either count lapses once it has been quiet for a
-/// while.
+/// while. Each table holds at most <see cref="Kept"/> counts, so that guesses from a crowd of addresses take no more
+/// memory than that: past it, the count used least lately is dropped. An IPv6 address counts by its /64 network, which
+/// one machine is given whole.
 /// </summary>
-internal sealed class LoginLimit
+internal sealed class LoginLimit(int kept = LoginLimit.Kept)
 {
+    /// <summary>The counts that each table holds at most, of accounts and of addresses.</summary>
+    public const int Kept = 100_000;
+
     /// <summary>Failures in a row that an account takes before its logins wait.</summary>
     public const int AccountFree = 5;
 
@@ -28,8 +33,8 @@ internal sealed class LoginLimit
 
     private static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(1);
 
-    private readonly Dictionary<long, Count> accounts = [];
-    private readonly Dictionary<IPAddress, Count> addresses = [];
+    private readonly Table<long> accounts = new(Math.Max(1, kept));
+    private readonly Table<IPAddress> addresses = new(Math.Max(1, kept));
     private readonly Lock gate = new();
     private DateTimeOffset nextSweep;
 
@@ -37,13 +42,13 @@ internal sealed class LoginLimit
     /// Whether a login from the address may be checked now. Past the free failures only one check at a time is let
     /// through, so that a crowd of connections cannot pass together before the first failure counts.
     /// </summary>
-    public bool TryBeginAddress(IPAddress address, DateTimeOffset now) => TryBegin(addresses, address, now, AddressFree);
+    public bool TryBeginAddress(IPAddress address, DateTimeOffset now) => TryBegin(addresses, Source(address), now, AddressFree);
 
     /// <summary>The same for the account, once the address has been let through; <see cref="EndAddress"/> follows either way.</summary>
     public bool TryBeginAccount(long uin, DateTimeOffset now) => TryBegin(accounts, uin, now, AccountFree);
 
     /// <summary>The login from the address is over; a failure counts.</summary>
-    public bool EndAddress(IPAddress address, bool failed, DateTimeOffset now) => End(addresses, address, failed, false, now, AddressFree, AddressCap);
+    public bool EndAddress(IPAddress address, bool failed, DateTimeOffset now) => End(addresses, Source(address), failed, false, now, AddressFree, AddressCap);
 
     /// <summary>The check of the account's password is over: a failure counts, a right password clears the count.</summary>
     public bool EndAccount(long uin, bool failed, DateTimeOffset now) => End(accounts, uin, failed, true, now, AccountFree, AccountCap);
@@ -52,17 +57,38 @@ internal sealed class LoginLimit
     public bool HasFailed(IPAddress address, long uin)
     {
         lock (gate)
-            return accounts.GetValueOrDefault(uin)?.Failures > 0 || addresses.GetValueOrDefault(address)?.Failures > 0;
+            return accounts.Find(uin)?.Failures > 0 || addresses.Find(Source(address))?.Failures > 0;
     }
 
-    private bool TryBegin<TKey>(Dictionary<TKey, Count> counts, TKey key, DateTimeOffset now, int free)
+    /// <summary>The counts held now, of accounts and of addresses.</summary>
+    public (int Accounts, int Addresses) Held
+    {
+        get
+        {
+            lock (gate)
+                return (accounts.Count, addresses.Count);
+        }
+    }
+
+    /// <summary>What an address counts as: an IPv4 address itself, an IPv6 one its /64 network.</summary>
+    public static IPAddress Source(IPAddress address)
+    {
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4();
+        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
+            return address;
+        var bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes);
+    }
+
+    private bool TryBegin<TKey>(Table<TKey> counts, TKey key, DateTimeOffset now, int free)
         where TKey : notnull
     {
         lock (gate)
         {
             Sweep(now);
-            if (!counts.TryGetValue(key, out var count))
-                counts[key] = count = new Count();
+            var count = counts.Use(key);
             if (count.Failures > 0 && now - count.LastFailure >= Lapse)
                 count.Failures = 0;
             if (count.Failures + count.Checking >= free && (now < count.Until || count.Checking > 0))
@@ -74,12 +100,12 @@ internal sealed class LoginLimit
     }
 
     // True when this failure makes the key wait: worth a line in the log the first time.
-    private bool End<TKey>(Dictionary<TKey, Count> counts, TKey key, bool failed, bool clears, DateTimeOffset now, int free, TimeSpan cap)
+    private bool End<TKey>(Table<TKey> counts, TKey key, bool failed, bool clears, DateTimeOffset now, int free, TimeSpan cap)
         where TKey : notnull
     {
         lock (gate)
         {
-            if (!counts.TryGetValue(key, out var count))
+            if (counts.Find(key) is not { } count)
                 return false;
             count.Checking = Math.Max(0, count.Checking - 1);
             if (!failed)
@@ -107,15 +133,59 @@ internal sealed class LoginLimit
         if (now < nextSweep)
             return;
         nextSweep = now + TimeSpan.FromMinutes(1);
-        Drop(accounts);
-        Drop(addresses);
+        accounts.Drop(count => count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse));
+        addresses.Drop(count => count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse));
+    }
 
-        void Drop<TKey>(Dictionary<TKey, Count> counts) where TKey : notnull
+    // The counts by key, the one used last at the back; past its bound the one at the front that no login is checking goes.
+    private sealed class Table<TKey>(int bound)
+        where TKey : notnull
+    {
+        private readonly Dictionary<TKey, LinkedListNode<(TKey Key, Count Count)>> byKey = [];
+        private readonly LinkedList<(TKey Key, Count Count)> used = new();
+
+        public int Count => byKey.Count;
+
+        public Count? Find(TKey key) => byKey.TryGetValue(key, out var node) ? node.Value.Count : null;
+
+        public Count Use(TKey key)
         {
-            foreach (var (key, count) in counts.ToList())
+            if (byKey.TryGetValue(key, out var node))
             {
-                if (count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse))
-                    counts.Remove(key);
+                used.Remove(node);
+                used.AddLast(node);
+                return node.Value.Count;
+            }
+
+            for (var oldest = used.First; byKey.Count >= bound && oldest != null;)
+            {
+                var next = oldest.Next;
+                if (oldest.Value.Count.Checking == 0)
+                {
+                    used.Remove(oldest);
+                    byKey.Remove(oldest.Value.Key);
+                }
+
+                oldest = next;
+            }
+
+            var count = new Count();
+            byKey[key] = used.AddLast((key, count));
+            return count;
+        }
+
+        public void Drop(Func<Count, bool> stale)
+        {
+            for (var node = used.First; node != null;)
+            {
+                var next = node.Next;
+                if (stale(node.Value.Count))
+                {
+                    used.Remove(node);
+                    byKey.Remove(node.Value.Key);
+                }
+
+                node = next;
             }
         }
     }

@@ -96,6 +96,69 @@ public sealed class LoginLimitTests
         }
     }
 
+    [Fact]
+    public void Guesses_from_a_crowd_of_addresses_and_on_a_crowd_of_accounts_keep_no_more_counts_than_the_bound()
+    {
+        var limit = new Security.LoginLimit(kept: 100);
+        var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
+        for (var i = 0; i < 1000; i++)
+        {
+            var address = IPAddress.Parse($"10.0.{i / 256}.{i % 256}");
+            Assert.True(limit.TryBeginAddress(address, now));
+            Assert.True(limit.TryBeginAccount(i + 1, now));
+            limit.EndAccount(i + 1, failed: true, now);
+            limit.EndAddress(address, failed: true, now);
+        }
+
+        Assert.Equal((100, 100), limit.Held);
+
+        // The latest are the ones kept.
+        Assert.True(limit.HasFailed(IPAddress.Parse("10.0.3.231"), 0));
+        Assert.False(limit.HasFailed(IPAddress.Parse("10.0.0.1"), 2));
+        Assert.True(limit.HasFailed(IPAddress.Parse("10.9.9.9"), 1000));
+    }
+
+    [Fact]
+    public void An_IPv6_network_counts_as_one_address_however_many_of_its_addresses_guess()
+    {
+        var limit = new Security.LoginLimit();
+        var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
+        for (var i = 0; i < 20; i++)
+        {
+            var address = IPAddress.Parse($"2001:db8:1:2:{i:x}::1");
+            Assert.True(limit.TryBeginAddress(address, now));
+            limit.EndAddress(address, failed: true, now);
+        }
+
+        Assert.False(limit.TryBeginAddress(IPAddress.Parse("2001:db8:1:2:ffff::9"), now));
+        Assert.True(limit.TryBeginAddress(IPAddress.Parse("2001:db8:1:3::1"), now));
+        Assert.True(limit.TryBeginAddress(IPAddress.Parse("::ffff:10.1.2.3"), now));
+        Assert.Equal(3, limit.Held.Addresses);
+    }
+
+    [Fact]
+    public void Guessers_from_many_addresses_take_only_half_of_the_hashers_room_and_the_rest_stays_for_clean_logins()
+    {
+        using var hashers = new Security.PasswordHashers(threads: 1, queued: 8);
+        using var hold = new ManualResetEventSlim();
+        bool Held()
+        {
+            hold.Wait(TestContext.Current.CancellationToken);
+            return true;
+        }
+
+        IPAddress Address(int i) => IPAddress.Parse($"10.1.0.{i + 1}");
+        var dirty = Enumerable.Range(0, 8).Select(i => hashers.TryRun(Address(i), clean: false, Held)).ToList();
+        var clean = Enumerable.Range(8, 8).Select(i => hashers.TryRun(Address(i), clean: true, Held)).ToList();
+
+        Assert.Equal(4, dirty.Count(task => task != null));
+        Assert.Equal(4, clean.Count(task => task != null));
+        Assert.Null(hashers.TryRun(Address(20), clean: true, Held));
+
+        hold.Set();
+        Assert.All(dirty.Concat(clean).OfType<Task<bool>>(), task => Assert.True(task.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken)));
+    }
+
     private static TPlatRegistryRsp Registered(TestServer server)
     {
         using var register = server.Connect();
