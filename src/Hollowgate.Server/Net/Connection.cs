@@ -13,6 +13,7 @@ internal sealed class Connection : IDisposable
     private readonly NetworkStream stream;
     private readonly SemaphoreSlim sending = new(1, 1);
     private readonly CancellationTokenSource closing = new();
+    private readonly int sendBuffer;
     private readonly TimeSpan sendStall;
     private readonly Action<string> log;
     private long enteredUin;
@@ -25,7 +26,7 @@ internal sealed class Connection : IDisposable
     public Connection(TcpClient client, int sendBuffer, TimeSpan sendStall, Action<string> log)
     {
         this.client = client;
-        (this.sendStall, this.log) = (sendStall, log);
+        (this.sendBuffer, this.sendStall, this.log) = (sendBuffer, sendStall, log);
         client.NoDelay = true;
         client.SendBufferSize = sendBuffer;
         stream = client.GetStream();
@@ -114,7 +115,7 @@ internal sealed class Connection : IDisposable
             }
             catch (OperationCanceledException) when (!Closing.IsCancellationRequested)
             {
-                log($"connection {Id} closed: its client left {client.SendBufferSize / 1024} KB unread for {sendStall.TotalSeconds:0.#} s");
+                log($"connection {Id} closed: its client left {sendBuffer / 1024} KB unread for {sendStall.TotalSeconds:0.#} s");
                 Close();
             }
         }
