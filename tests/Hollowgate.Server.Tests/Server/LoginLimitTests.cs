@@ -159,6 +159,35 @@ public sealed class LoginLimitTests
         Assert.All(dirty.Concat(clean).OfType<Task<bool>>(), task => Assert.True(task.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken)));
     }
 
+    [Fact]
+    public async Task A_registration_that_finds_no_room_at_the_hashers_is_told_to_wait_no_sooner_than_the_pause()
+    {
+        var pause = TimeSpan.FromSeconds(2);
+        await using var server = TestServer.Open(options => options with
+        {
+            PasswordHashers = 1,
+            PasswordsQueued = 1,
+            PasswordIterations = 2_000_000,
+            LoginRefusalPause = pause,
+        });
+
+        // Two at once: one takes the only room, the other is turned away, and only once the pause has passed.
+        using var first = server.Connect();
+        using var second = server.Connect();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var asked = new TPlatRegistryReq { iLoginType = 3, sUserID = "typed", sPasswd = "typed1" };
+        first.Send(MsgName.PlatRegistry, asked);
+        second.Send(MsgName.PlatRegistry, asked);
+        var answers = await Task.WhenAll(new[] { first, second }.Select(client => Task.Run(() =>
+        {
+            var code = client.Await<TPlatRegistryRsp>(MsgName.PlatRegistry).iRet;
+            return (Code: code, After: watch.Elapsed);
+        }, TestContext.Current.CancellationToken)));
+
+        Assert.Equal([0, Wait], answers.Select(answer => answer.Code).Order());
+        Assert.True(answers.Single(answer => answer.Code == Wait).After >= pause, $"told to wait after {answers.Max(answer => answer.After)}");
+    }
+
     private static TPlatRegistryRsp Registered(TestServer server)
     {
         using var register = server.Connect();
