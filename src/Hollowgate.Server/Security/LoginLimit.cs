@@ -28,6 +28,12 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
     /// <summary>The longest that a login from an address waits after its last failure.</summary>
     public static readonly TimeSpan AddressCap = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// How long an address from which an account logged in with its right password may log in to it without waiting for
+    /// the account's count, so that a guesser elsewhere cannot hold its player back.
+    /// </summary>
+    public static readonly TimeSpan Trust = TimeSpan.FromDays(30);
+
     /// <summary>An account or address without a failure for this long starts again from nothing.</summary>
     public static readonly TimeSpan Lapse = TimeSpan.FromMinutes(15);
 
@@ -35,6 +41,7 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
 
     private readonly Table<long> accounts = new(Math.Max(1, kept));
     private readonly Table<IPAddress> addresses = new(Math.Max(1, kept));
+    private readonly Table<(long Uin, IPAddress Address)> known = new(Math.Max(1, kept));
     private readonly Lock gate = new();
     private DateTimeOffset nextSweep;
 
@@ -44,20 +51,44 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
     /// </summary>
     public bool TryBeginAddress(IPAddress address, DateTimeOffset now) => TryBegin(addresses, Source(address), now, AddressFree);
 
-    /// <summary>The same for the account, once the address has been let through; <see cref="EndAddress"/> follows either way.</summary>
-    public bool TryBeginAccount(long uin, DateTimeOffset now) => TryBegin(accounts, uin, now, AccountFree);
+    /// <summary>
+    /// The same for the account, once the address has been let through; <see cref="EndAddress"/> follows either way. An
+    /// address from which the account logged in rightly lately does not wait for the account's count.
+    /// </summary>
+    public bool TryBeginAccount(long uin, IPAddress address, DateTimeOffset now)
+    {
+        lock (gate)
+            return TryBegin(accounts, uin, now, AccountFree, Trusted(uin, address, now));
+    }
 
     /// <summary>The login from the address is over; a failure counts.</summary>
     public bool EndAddress(IPAddress address, bool failed, DateTimeOffset now) => End(addresses, Source(address), failed, false, now, AddressFree, AddressCap);
 
-    /// <summary>The check of the account's password is over: a failure counts, a right password clears the count.</summary>
-    public bool EndAccount(long uin, bool failed, DateTimeOffset now) => End(accounts, uin, failed, true, now, AccountFree, AccountCap);
-
-    /// <summary>Whether the account or the address has a failure counted lately: its hash waits behind the others'.</summary>
-    public bool HasFailed(IPAddress address, long uin)
+    /// <summary>
+    /// The check of the account's password is over: a failure counts, a right password clears the count and makes the
+    /// address one that the account logs in from.
+    /// </summary>
+    public bool EndAccount(long uin, IPAddress address, bool failed, DateTimeOffset now)
     {
         lock (gate)
-            return accounts.Find(uin)?.Failures > 0 || addresses.Find(Source(address))?.Failures > 0;
+        {
+            if (!failed)
+                known.Use((uin, Source(address))).LastRight = now;
+            return End(accounts, uin, failed, true, now, AccountFree, AccountCap);
+        }
+    }
+
+    /// <summary>
+    /// Whether the address has a failure counted lately, or the account has and the address is not one that it logs in
+    /// from: its hash waits behind the others'.
+    /// </summary>
+    public bool HasFailed(IPAddress address, long uin, DateTimeOffset now)
+    {
+        lock (gate)
+        {
+            return addresses.Find(Source(address))?.Failures > 0
+                || (accounts.Find(uin)?.Failures > 0 && !Trusted(uin, address, now));
+        }
     }
 
     /// <summary>The counts held now, of accounts and of addresses.</summary>
@@ -82,7 +113,11 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
         return new IPAddress(bytes);
     }
 
-    private bool TryBegin<TKey>(Table<TKey> counts, TKey key, DateTimeOffset now, int free)
+    // With the gate held.
+    private bool Trusted(long uin, IPAddress address, DateTimeOffset now) =>
+        known.Find((uin, Source(address))) is { } right && now - right.LastRight < Trust;
+
+    private bool TryBegin<TKey>(Table<TKey> counts, TKey key, DateTimeOffset now, int free, bool trusted = false)
         where TKey : notnull
     {
         lock (gate)
@@ -91,7 +126,7 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
             var count = counts.Use(key);
             if (count.Failures > 0 && now - count.LastFailure >= Lapse)
                 count.Failures = 0;
-            if (count.Failures + count.Checking >= free && (now < count.Until || count.Checking > 0))
+            if (!trusted && count.Failures + count.Checking >= free && (now < count.Until || count.Checking > 0))
                 return false;
 
             count.Checking++;
@@ -135,6 +170,7 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
         nextSweep = now + TimeSpan.FromMinutes(1);
         accounts.Drop(count => count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse));
         addresses.Drop(count => count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse));
+        known.Drop(right => now - right.LastRight >= Trust);
     }
 
     // The counts by key, the one used last at the back; past its bound the one at the front that no login is checking goes.
@@ -199,5 +235,8 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
         public DateTimeOffset LastFailure { get; set; }
 
         public DateTimeOffset Until { get; set; }
+
+        /// <summary>For an account and an address: when the account last logged in from it with its right password.</summary>
+        public DateTimeOffset LastRight { get; set; }
     }
 }

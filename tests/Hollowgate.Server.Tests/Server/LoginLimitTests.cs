@@ -41,6 +41,26 @@ public sealed class LoginLimitTests
     }
 
     [Fact]
+    public async Task Guesses_from_elsewhere_never_hold_back_a_player_at_an_address_that_logged_in_to_the_account_lately()
+    {
+        await using var server = TestServer.Open();
+        var account = Registered(server);
+        var home = IPAddress.Parse("127.0.0.2");
+        var address = 10;
+        int Guess() => Login(server, IPAddress.Parse($"127.0.0.{address++}"), account.sUserID, "guessed");
+        int Right(IPAddress from) => Login(server, from, account.sUserID, account.sPasswd);
+        Assert.Equal(0, Right(home));
+
+        Assert.Equal([Wrong, Wrong, Wrong, Wrong, Wrong], Enumerable.Range(0, 5).Select(_ => Guess()));
+        Assert.Equal([Wait, Wait, 0], new[] { Guess(), Right(IPAddress.Parse("127.0.0.3")), Right(home) });
+
+        // An address that has not logged in to the account for the trust's time waits as any other.
+        server.Clock.Advance((long)Security.LoginLimit.Trust.TotalSeconds);
+        Assert.Equal([Wrong, Wrong, Wrong, Wrong, Wrong], Enumerable.Range(0, 5).Select(_ => Guess()));
+        Assert.Equal(Wait, Right(home));
+    }
+
+    [Fact]
     public async Task An_address_that_fails_on_many_accounts_waits_and_other_addresses_do_not()
     {
         await using var server = TestServer.Open();
@@ -105,17 +125,17 @@ public sealed class LoginLimitTests
         {
             var address = IPAddress.Parse($"10.0.{i / 256}.{i % 256}");
             Assert.True(limit.TryBeginAddress(address, now));
-            Assert.True(limit.TryBeginAccount(i + 1, now));
-            limit.EndAccount(i + 1, failed: true, now);
+            Assert.True(limit.TryBeginAccount(i + 1, address, now));
+            limit.EndAccount(i + 1, address, failed: true, now);
             limit.EndAddress(address, failed: true, now);
         }
 
         Assert.Equal((100, 100), limit.Held);
 
         // The latest are the ones kept.
-        Assert.True(limit.HasFailed(IPAddress.Parse("10.0.3.231"), 0));
-        Assert.False(limit.HasFailed(IPAddress.Parse("10.0.0.1"), 2));
-        Assert.True(limit.HasFailed(IPAddress.Parse("10.9.9.9"), 1000));
+        Assert.True(limit.HasFailed(IPAddress.Parse("10.0.3.231"), 0, now));
+        Assert.False(limit.HasFailed(IPAddress.Parse("10.0.0.1"), 2, now));
+        Assert.True(limit.HasFailed(IPAddress.Parse("10.9.9.9"), 1000, now));
     }
 
     [Fact]
