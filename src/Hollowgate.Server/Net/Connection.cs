@@ -17,6 +17,7 @@ internal sealed class Connection : IDisposable
     private readonly TimeSpan sendStall;
     private readonly Action<string> log;
     private long enteredUin;
+    private bool kickedOut;
     private volatile bool spoken;
 
     /// <param name="client">The accepted socket.</param>
@@ -85,8 +86,15 @@ internal sealed class Connection : IDisposable
         }
     }
 
-    /// <summary>Another connection entered with the same account; this one only waits to be closed.</summary>
-    public bool KickedOut { get; set; }
+    /// <summary>
+    /// Another connection entered with the same account; this one only waits to be closed. Set before the account is
+    /// taken from it, so that whoever finds no account on it sees the kick too.
+    /// </summary>
+    public bool KickedOut
+    {
+        get => Volatile.Read(ref kickedOut);
+        set => Volatile.Write(ref kickedOut, value);
+    }
 
     /// <summary>
     /// Sends one message in its frame. A connection that cannot take it, or is closing, is closed and sends nothing; so is
