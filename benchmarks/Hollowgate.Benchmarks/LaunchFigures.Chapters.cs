@@ -242,8 +242,21 @@ internal static partial class LaunchFigures
         return path;
     }
 
-    private static string OnlyWindow() =>
-        Xdotool("search", "--sync", "--onlyvisible", "--name", "^Hollowgate$").Trim().Split('\n')[0];
+    // The window of the run before may still be going as the search looks at it, which fails the search: it is asked again.
+    private static string OnlyWindow()
+    {
+        for (var watch = Stopwatch.StartNew(); ; Thread.Sleep(500))
+        {
+            try
+            {
+                return Xdotool("search", "--sync", "--onlyvisible", "--name", "^Hollowgate$").Trim().Split('\n')[0];
+            }
+            catch (InvalidOperationException) when (watch.Elapsed < Patience)
+            {
+                // Looked for again after a pause.
+            }
+        }
+    }
 
     private static void Click(string window, int x, int y) => Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
 

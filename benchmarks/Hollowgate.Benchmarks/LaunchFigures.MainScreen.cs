@@ -69,16 +69,27 @@ internal static partial class LaunchFigures
         return places.Select(place => Path.Combine(place, "dotnet-gcdump")).FirstOrDefault(File.Exists);
     }
 
-    // The live objects by kind, the largest first, and the file that holds them all.
+    // The live objects: their bytes and count, then the count of each kind, the most numerous first, and the file that
+    // holds them all. The report lists a kind once for each range of sizes that its objects fall in; they are added up
+    // here. Its bytes for a kind are not the sum of its objects' sizes, so only the whole heap's are shown.
     private static void Dump(string dumper, int process, TimeSpan at)
     {
         var file = Path.Combine(Path.GetTempPath(), $"hollowgate-main-screen-{process}-{at.TotalMinutes:F0}.gcdump");
         Run.Output(dumper, "collect", "--process-id", $"{process}", "--output", file);
         var report = Run.Output(dumper, "report", file).Split('\n');
-        Console.WriteLine($"live objects after {at.TotalMinutes:F0} min ({file}):");
-        foreach (var line in report.Take(KindsShown + 2))
-            Console.WriteLine($"  {line}");
+        var kinds = report.Select(line => ReportLine().Match(line)).Where(match => match.Success)
+            .GroupBy(match => match.Groups[2].Value, match => Number(match.Groups[1].Value))
+            .Select(kind => (Name: kind.Key, Count: kind.Sum()))
+            .OrderByDescending(kind => kind.Count).ToList();
+        Console.WriteLine($"live objects after {at.TotalMinutes:F0} min ({file}): {string.Join(", ", report.Take(2).Select(line => line.Trim()))}");
+        foreach (var (name, count) in kinds.Take(KindsShown))
+            Console.WriteLine($"  {count,9:N0}  {name}");
     }
+
+    private static long Number(string digits) => long.Parse(digits.Replace(",", "", StringComparison.Ordinal), System.Globalization.CultureInfo.InvariantCulture);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\s*[\d,]+\s+([\d,]+)\s+(.+?)(?:\s+\(Bytes > \w+\))?\s+\[[^\]]+\]\s*$")]
+    private static partial System.Text.RegularExpressions.Regex ReportLine();
 
     private static string Load() => $"load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}";
 }
