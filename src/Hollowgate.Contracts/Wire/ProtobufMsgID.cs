@@ -2,7 +2,10 @@ using ProtoBuf;
 
 namespace Hollowgate.Contracts.GameClient;
 
-/// <summary>A message with the body that the client sends under its name and the body that it reads, where it does.</summary>
+/// <summary>
+/// A message with the body that a client sends under its name and the body that it reads, where it does. The game hands
+/// the verify code and the password recovery to its publisher instead, but the login server still answers them.
+/// </summary>
 public sealed record MessageKind(int Id, string Name, Type? Request = null, Type? Reply = null);
 
 /// <summary>The message catalogue: names for the code, ids for the wire.</summary>
@@ -92,11 +95,11 @@ public static class ProtobufMsgID
         new(100001, MsgName.PlatRegistry, typeof(TPlatRegistryReq), typeof(TPlatRegistryRsp)),
         new(100002, MsgName.PlatLogin, typeof(TPlatLoginReq), typeof(TPlatLoginRsp)),
         new(100003, MsgName.QueryZoneList, typeof(TGetZoneListReq), typeof(TGetZoneListRsp)),
-        new(100004, MsgName.QueryIdentifyCode, null, typeof(TGetIdentifyCodeRsp)),
+        new(100004, MsgName.QueryIdentifyCode, typeof(TGetIdentifyCodeReq), typeof(TGetIdentifyCodeRsp)),
         new(100005, MsgName.BindPhone, typeof(TBindingPhoneNumberReq), typeof(TBindingPhoneNumberRsp)),
         new(100006, MsgName.FindAccount, typeof(TFindAccountReq), typeof(TFindAccountRsp)),
-        new(100007, MsgName.FindPasswd, null, typeof(TFindPasswdRsp)),
-        new(100008, MsgName.ResetPasswd, null, typeof(TResetPasswdRsp)),
+        new(100007, MsgName.FindPasswd, typeof(TFindPasswdReq), typeof(TFindPasswdRsp)),
+        new(100008, MsgName.ResetPasswd, typeof(TResetPasswdReq), typeof(TResetPasswdRsp)),
         new(120001, MsgName.PkgVerUpdate, typeof(TPkgVerConfigReq), typeof(TPkgVerConfigRsp)),
         new(120003, MsgName.ResDownload2, typeof(TBFileUpdateReq), typeof(TBFileUpdateRsp)),
         new(120004, MsgName.SysNotices, typeof(TSysNoticesReq), typeof(TSysNoticesRsp)),

@@ -16,6 +16,9 @@ public sealed class NetWorkMgr : KfBehaviour
 
     public bool IsConnected() => Services.GetNetBehaviour()?.IsConnected() ?? false;
 
+    /// <summary>The last connection opened goes to the login server, not to a zone's game server.</summary>
+    public bool IsOnLoginServer { get; private set; }
+
     /// <param name="login">True for the login server, which any open connection stands in for; false for the zone's.</param>
     public void ConnectedToServer(bool login)
     {
@@ -28,6 +31,7 @@ public sealed class NetWorkMgr : KfBehaviour
         Diagnostic.Log($"ConnectedToServer {server} server port:{port}");
         if (IsConnected())
             CloseSocketConnect();
+        IsOnLoginServer = login;
         StartSocketConnect(host, port, "");
     }
 

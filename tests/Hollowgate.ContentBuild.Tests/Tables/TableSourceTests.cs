@@ -30,6 +30,8 @@ public sealed class TableSourceTests
     [InlineData("Skill_slotout", "iGroupID,sAddSkillAttrs\n3,1|2|0|2|5;1|2|3", "\"1|2|3\" is not skill|effect|argument|kind|step")]
     [InlineData("Preload_load", "iRoomID,sBulletsPath\n4,bolt;3", "row 4, column sBulletsPath")]
     [InlineData("Preload_load", "iRoomID,sEffectsPath\n4,Effect/Spark;a few", "\"Effect/Spark;a few\" is not name;count")]
+    [InlineData("Stage_Level_Activity", "iID,sStyleSequence\n3001,", "row 3001, column sStyleSequence: A battle needs a room style")]
+    [InlineData("Stage_Level_stagechapter", "iID,sStyleSequence\n101,0101|", "row 101, column sStyleSequence: The list has an empty piece")]
     [InlineData("Item", "iID\n1\n1", "already taken by content/tables/Item.csv(2)")]
     [InlineData("Item", "iID,sName\n,Gold", "The key is empty")]
     [InlineData("Item", "iID,sName\n1,Gold, lots", "3 cells, the header 2")]

@@ -22,6 +22,14 @@ public sealed class MathsTests : GameTest
     }
 
     [Fact]
+    public void A_fan_spreads_its_bullets_evenly_and_one_of_a_full_turn_or_more_is_logged_with_its_angle()
+    {
+        Assert.Equal((-60f, 60f), (Utils.GetBulletAngle(0, 5, 120f), Utils.GetBulletAngle(4, 5, 120f)));
+        Assert.Equal(-200f, Utils.GetBulletAngle(0, 2, 400f));
+        ExpectError("Kf Utils BulletAngle ERROR 400 !!");
+    }
+
+    [Fact]
     public void A_limited_draw_repeats_no_id_beyond_its_limit_unless_it_is_the_only_one()
     {
         var choice = new WeightRandomCount(2, 3);

@@ -14,17 +14,7 @@ public sealed class ReconnectTests
         var options = new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000 };
         var server = GameServer.Start(options);
         options = options with { Port = server.Port };
-        game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)options.Port)));
-
-        // The login window\'s own requests at start-up were swallowed; the test speaks for itself from here.
-        ProtoController.sendProxy = null;
-
-        // A hello, which nothing but the heartbeat listens for, tells that the server answers.
-        var answers = 0;
-        ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
-        NetWorkMgr.Instance.ConnectedToServer(login: true);
-        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
-        game.Await(() => answers >= 1);
+        var answers = Answered(game, options.Port);
 
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
@@ -39,10 +29,53 @@ public sealed class ReconnectTests
         game.Host.Run(0.5f);
         game.Host.ClickOn("Button_Sure");
         game.Await(() => NetWorkMgr.Instance.IsConnected());
-        var before = answers;
+        var before = answers();
         ProtoController.sendMsg(MsgName.Hello, new THelloReq());
-        game.Await(() => answers > before);
+        game.Await(() => answers() > before);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+    }, new PlayOptions { Start = false, OwnServer = false, Offline = true });
+
+    /// <summary>
+    /// On the login window the dialog's reconnect has nothing to send. The server drops such a silent connection, and that
+    /// loses nothing: asking again would open another for it to drop, in a loop that only a quick login escaped.
+    /// </summary>
+    [Fact]
+    public void A_connection_that_carried_nothing_is_let_go_without_asking_when_the_server_drops_it() => WholeGame.Play(game =>
+    {
+        using var data = new TempFolder();
+        var dropped = 0;
+        var options = new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000, FirstFrameTimeout = TimeSpan.FromSeconds(0.5) };
+        void Heard(string line)
+        {
+            if (line.Contains("no frame within", StringComparison.Ordinal))
+                Interlocked.Increment(ref dropped);
+        }
+
+        var server = GameServer.Start(options, log: Heard);
+        options = options with { Port = server.Port };
+        var answers = Answered(game, options.Port);
+
+        // A connection that carried a request and lost its server asks, as ever.
+        Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
+        game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+        server = GameServer.Start(options, log: Heard);
+        game.Host.Run(0.5f);
+        game.Host.ClickOn("Button_Sure");
+        game.Await(() => NetWorkMgr.Instance.IsConnected());
+
+        // The dialog's own connection carries nothing, and its drop asks nothing.
+        game.Await(() => Volatile.Read(ref dropped) == 1 && !NetWorkMgr.Instance.IsConnected());
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        game.Await(() => watch.Elapsed > TimeSpan.FromSeconds(1));
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+
+        // The next request connects again and is answered.
+        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
+        game.Await(() => answers() == 2);
+        Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
+        NetWorkMgr.Instance.CloseSocketConnect();
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     }, new PlayOptions { Start = false, OwnServer = false, Offline = true });
@@ -87,16 +120,7 @@ public sealed class ReconnectTests
     {
         using var data = new TempFolder();
         var server = GameServer.Start(new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000 });
-        game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)server.Port)));
-
-        // The login window\'s own requests at start-up were swallowed; the test speaks for itself from here.
-        ProtoController.sendProxy = null;
-
-        var answers = 0;
-        ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
-        NetWorkMgr.Instance.ConnectedToServer(login: true);
-        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
-        game.Await(() => answers == 1);
+        Answered(game, server.Port);
 
         game.Host.Time.Set(WallClock.UtcNow + TimeSpan.FromDays(1));
         game.Host.Run(45);
@@ -111,6 +135,24 @@ public sealed class ReconnectTests
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     }, new PlayOptions { Start = false, OwnServer = false, Offline = true });
+
+    /// <summary>
+    /// Starts the game against the server on this port and has a hello answered there on a login connection. A hello, which
+    /// nothing but the heartbeat listens for, tells that the server answers: the count of its answers so far.
+    /// </summary>
+    private static Func<int> Answered(WholeGame game, int port)
+    {
+        game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)port)));
+
+        // The login window's own requests at start-up were swallowed; the test speaks for itself from here.
+        ProtoController.sendProxy = null;
+        var answers = 0;
+        ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
+        NetWorkMgr.Instance.ConnectedToServer(login: true);
+        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
+        game.Await(() => answers == 1);
+        return () => answers;
+    }
 
     /// <summary>
     /// Window tests play offline: their game opens its connection to the own server and sends nothing on it. However

@@ -56,6 +56,38 @@ public sealed class StageTableTests : TableTest
     }
 
     [Fact]
+    public void A_draw_of_equipment_experience_keeps_the_entry_it_chose()
+    {
+        var drops = new Cfg_Stage_Layer_stageCpter_Mgr.EquipExpDropData();
+        drops.add(1, ["2;10;1;1"], ["3;10;4;4"]);
+
+        Assert.Equal([4, 4, 4], drops.random(1, 21));
+        Assert.Equal(3, drops.one?.id);
+        Assert.Equal([1, 1], drops.random(1, 2));
+        Assert.Equal(2, drops.one?.id);
+        Assert.Empty(drops.random(2, 21));
+        Assert.Null(drops.one);
+    }
+
+    [Theory]
+    [InlineData(100, 3, 3, 3, 3)]
+    [InlineData(100, 2, 5, 2, 4)]
+    [InlineData(0, 3, 3, -1, -1)]
+    public void A_chapter_with_a_bonus_chance_names_one_of_its_layers_at_each_battle_start(int chance, int from, int to, int low, int high)
+    {
+        var chapter = Chapters.GetBeanByChapter(1)!;
+        (chapter.DropAddProb, chapter.DropAddCond) = (chance, [from, to]);
+        var battle = new GameBattleData();
+        Assert.Equal(1, battle.Level_CurrentStage);
+
+        for (var start = 0; start < 20; start++)
+        {
+            battle.Reset();
+            Assert.InRange(battle.GetRewardLayer(), low, high);
+        }
+    }
+
+    [Fact]
     public void Activities_are_grouped_by_mode_and_counted_up_to_a_gap()
     {
         var activities = Tables.Stage_Level_activity;

@@ -13,13 +13,20 @@ public sealed class ShotsInBattleTests
             Assert.NotEmpty(monsters);
             Assert.All(monsters, m => Assert.NotNull(m.m_HPSlider));
             var numbers = 0;
+            var barred = false;
             game.RunUntil(() =>
             {
                 numbers = Math.Max(numbers, Scene.FindAll<ChangeHp_Panel>().Count(p => p.SceneObject.ActiveInHierarchy));
+                barred |= monsters.Any(Shows);
                 return monsters.Any(m => m.GetIsDead());
             }, 20f);
 
             Assert.True(numbers > 0, "A floating number rises over a hit.");
-            Assert.Contains(monsters, m => m.GetIsDead() || m.m_EntityData.CurrentHP < m.m_EntityData.MaxHP);
+            Assert.True(barred, "The bar of a creature that was hit and stands drops to what it has left.");
         }), new PlayOptions { Start = false });
+
+    // A creature that was hit and still stands, whose bar shows the share of its HP that it has left.
+    private static bool Shows(EntityMonsterBase creature) =>
+        !creature.GetIsDead() && creature.m_EntityData.CurrentHP < creature.m_EntityData.MaxHP && creature.m_HPSlider is { } bar
+        && MathF.Abs(bar.Image_Fg.LocalScale.X - creature.m_EntityData.GetHPPercent()) < 1e-4f;
 }

@@ -117,10 +117,11 @@ public sealed partial class LoginRoadTests
     });
 
     /// <summary>Starts the game against a server of its own in this process, and closes the connection before the server goes.</summary>
-    internal static void WithServer(WholeGame game, string dataFolder, Action<LoginWindowDriver> script, int? httpPort = null)
+    internal static void WithServer(WholeGame game, string dataFolder, Action<LoginWindowDriver> script, int? httpPort = null,
+        Func<ServerOptions, ServerOptions>? adjust = null)
     {
-        var server = GameServer.Start(new ServerOptions { DataFolder = Path.Combine(dataFolder, "server"), HttpPort = httpPort },
-            log: line => Diagnostic.Log("Server: " + line));
+        var options = new ServerOptions { DataFolder = Path.Combine(dataFolder, "server"), HttpPort = httpPort };
+        var server = GameServer.Start(adjust?.Invoke(options) ?? options, log: line => Diagnostic.Log("Server: " + line));
         try
         {
             game.Start(settings => settings with { ReleaseServer = new ServerAddress("127.0.0.1", (ushort)server.Port) });

@@ -97,13 +97,21 @@ internal sealed class LoginWindowDriver : VqeControlBase
     }
 
     /// <summary>Clicks once nothing covers the button any more, such as the spinner of a request on its way.</summary>
-    private void Click(string path)
+    public void Click(string path)
     {
         var button = ScriptedUi.Locate(path);
         _ = game.AwaitFrames(() => PointerBot.Reachable(button));
 
         // Out of reach still: the error says what covers it.
         game.Host.ClickOn(button);
+    }
+
+    /// <summary>The main panel's way to the account login, once the notice board is out of the way.</summary>
+    public void OpenAccountLogin()
+    {
+        CloseNoticeBoard();
+        Click("btn_LoginInMain");
+        game.Host.Run(0.2f);
     }
 
     /// <summary>Opens the account login, unless it is open, and clicks its login button, with what is typed or, for null, what the window filled in.</summary>

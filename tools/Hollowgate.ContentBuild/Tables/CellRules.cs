@@ -26,6 +26,7 @@ internal static class CellRules
             CellFormat.SkillRaises => Cells.Split(cell, ';')
                 .Select(entry => IsGroup(entry.Replace('|', ';'), IsWhole, 5) ? null : $"\"{entry}\" is not skill|effect|argument|kind|step.")
                 .FirstOrDefault(problem => problem != null),
+            CellFormat.Styles => cell.Length == 0 ? "A battle needs a room style." : Each(cell, _ => true, "a style"),
             _ => null,
         };
     }

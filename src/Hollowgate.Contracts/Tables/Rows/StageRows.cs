@@ -8,7 +8,7 @@ public sealed class TStage_Level_stagechapter : TableRow
     public int iTiledID;
     public int iGameType;
     [Cell(CellFormat.Wholes)] public string sGameArgs = "";
-    public string sStyleSequence = "";
+    [Cell(CellFormat.Styles)] public string sStyleSequence = "";
     public string sStageLevel = "";
     public string sOpenCondition = "";
     public int iArgsOpen;
@@ -74,7 +74,7 @@ public sealed class TStage_Level_Activity : TableRow
     public int iDifficult;
     public string sStageLevel = "";
     public int iMaxLayer;
-    public string sStyleSequence = "";
+    [Cell(CellFormat.Styles)] public string sStyleSequence = "";
     public int iLevelCondition;
     [Cell(CellFormat.Wholes)] public string sTimeCondition = "";
     public int iNumber;

@@ -29,6 +29,9 @@ public enum CellFormat
 
     /// <summary>Entries "skill|effect|argument|kind|step" separated by ";".</summary>
     SkillRaises,
+
+    /// <summary>The room styles of a battle, one for each ten rooms, taken in turn: at least one.</summary>
+    Styles,
 }
 
 /// <summary>Gives a text column a format, which the table compiler enforces.</summary>

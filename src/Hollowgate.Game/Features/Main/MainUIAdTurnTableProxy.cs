@@ -16,10 +16,14 @@ public sealed partial class MainUIAdTurnTableProxy(MainUIAdTurnTableProxy.Transf
 
     public static void SendTGGZPPanelReq() => ProtoController.sendMsg(MsgName.GgzpPanel, new TGGZPPanelReq());
 
-    /// <summary>The draw; the advert has been watched by then.</summary>
+    /// <summary>
+    /// The draw; the advert has been watched by then. The server pays at once, but the prize shows only once the wheel
+    /// has stopped on it: the currency bar keeps what it shows until then.
+    /// </summary>
     public static void SendTGGZPReq()
     {
         State?.mDrawAsked = true;
+        Wallet_Panel.HoldShown();
         ProtoController.sendMsg(MsgName.Ggzp, new TGGZPReq());
     }
 
@@ -27,7 +31,14 @@ public sealed partial class MainUIAdTurnTableProxy(MainUIAdTurnTableProxy.Transf
     public static bool IsDrawAsked() => State?.mDrawAsked ?? false;
 
     /// <summary>Forgets a draw whose answer will not come, when the window starts over with the panel state.</summary>
-    public static void ForgetDrawAsked() => State?.mDrawAsked = false;
+    public static void ForgetDrawAsked()
+    {
+        if (State is not { mDrawAsked: true } state)
+            return;
+
+        state.mDrawAsked = false;
+        Wallet_Panel.ReleaseShown();
+    }
 
     public static int GetCurPoolId() => State?.mCurPoolId ?? -1;
 
@@ -69,9 +80,12 @@ public sealed partial class MainUIAdTurnTableProxy(MainUIAdTurnTableProxy.Transf
 
     public void OnTGGZPRsp(TGGZPRsp reply)
     {
-        ForgetDrawAsked();
+        State?.mDrawAsked = false;
         if (ServerReply.Refused(reply))
+        {
+            Wallet_Panel.ReleaseShown();
             return;
+        }
 
         if (Data is Transfer state)
         {

@@ -37,7 +37,7 @@ public static partial class Utils
     public static float GetBulletAngle(int current, int count, float allangle)
     {
         if (allangle >= 360f)
-            Diagnostic.Error("Kf Utils BulletAngle ERROR ", FormatString("{0} !!", allangle));
+            Diagnostic.Error("Kf Utils BulletAngle ERROR {0}", FormatString("{0} !!", allangle));
 
         return count < 2 ? 0f : allangle / (count - 1) * current - allangle * 0.5f;
     }

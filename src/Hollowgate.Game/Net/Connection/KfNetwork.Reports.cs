@@ -19,8 +19,12 @@ public partial class KfNetwork
     public virtual void onConnecting(object? subject, string description, int socketID) =>
         Enter(EConnectState.EConnecting, description, socketID);
 
-    public virtual void onConnected(object? subject, string description, int socketID) =>
+    public virtual void onConnected(object? subject, string description, int socketID)
+    {
+        if (socketID == _Connect.SocketID)
+            cameUp = true;
         Enter(EConnectState.EConnected, description, socketID);
+    }
 
     public virtual void onClose(object? subject, string description, int socketID) =>
         Enter(EConnectState.ENotConnected, description, socketID);

@@ -12,6 +12,10 @@ public partial class KfNetwork : KfBehaviour, ISocketStateListener, IService
     private volatile Decoder? decoder;
     private volatile bool error;
     private bool requestOpenConnect;
+
+    // Whether the connection came up, and whether anything was sent on it, since the last connect was asked for.
+    private volatile bool cameUp;
+    private volatile bool carried;
     private long lastTime_CheckNetWorkReachable;
     private VisualFSM? netFSM;
 
@@ -47,6 +51,12 @@ public partial class KfNetwork : KfBehaviour, ISocketStateListener, IService
 
     public void Init() => _Connect.Init();
 
+    /// <summary>
+    /// The connection came up and the game has sent nothing on it: a server may close such a one, and nothing is lost with
+    /// it. The next request connects again.
+    /// </summary>
+    public bool CarriedNothing => cameUp && !carried;
+
     public bool IsConnected() => _Connect.IsConnected();
 
     /// <summary>Drops the connection and its unsent frames. The new one opens in the next frame.</summary>
@@ -74,6 +84,7 @@ public partial class KfNetwork : KfBehaviour, ISocketStateListener, IService
             return;
 
         unanswered++;
+        carried = true;
         sender.send(frame);
     }
 
@@ -142,7 +153,7 @@ public partial class KfNetwork : KfBehaviour, ISocketStateListener, IService
     {
         _Connect.Close();
         decoder?.Clear();
-        (connecting, unanswered) = (false, 0);
+        (connecting, unanswered, cameUp, carried) = (false, 0, false, false);
     }
 
     private void CheckLiveness(long now, Decoder current, bool broken)

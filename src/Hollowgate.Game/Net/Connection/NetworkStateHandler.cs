@@ -73,6 +73,17 @@ public sealed class NetworkStateHandler(KfNetwork network) : NetStateNotifyer
     {
         KfFrame.Waiting.ForceDispose();
         Diagnostic.Log($"NetWorkState NotifyError EnableReconnect={EnableReconnect}, ReconnectCount ={ReconnectCount}");
+
+        // Nothing was lost with a connection that carried nothing, such as the one that the dialog opened again on the
+        // login window, where no request waits: asking would only open another for the server to drop, again and again.
+        // The next request connects again by itself.
+        if (network.CarriedNothing)
+        {
+            Diagnostic.Log("NetWorkState closed a connection that carried nothing");
+            network.Close();
+            Reset();
+            return;
+        }
         if (!EnableReconnect)
         {
             network.Close();

@@ -96,8 +96,9 @@ public sealed partial class HttpDownloadService : TaskListener, ExceptionListene
         void Start()
         {
             var host = gameObject.Exists() ? gameObject : SystemManager.Instance.SceneObject;
-            new ProxyThread(() => Setup(fileURL, destPath, totalSize, MAX_THREAD_COUNT, downloadListener, host, freCallback, verifyCRC, start)).start();
+            // The ticks first: a set-up that ends at once closes them with the rest.
             progressTimer = KfFrame.Timer.StartTimer(host, (_, _) => Tick(), freCallback, repeat: true);
+            new ProxyThread(() => Setup(fileURL, destPath, totalSize, MAX_THREAD_COUNT, downloadListener, host, freCallback, verifyCRC, start)).start();
         }
 
         if (SystemManager.IsInMainThead())

@@ -9,6 +9,10 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
 
         private readonly Dictionary<int, WeightRandom<EquipExpDropDataOne>> soldiers = [];
         private readonly Dictionary<int, WeightRandom<EquipExpDropDataOne>> bosss = [];
+
+        /// <summary>The entry that the last draw chose; none when it had none to choose from.</summary>
+        public EquipExpDropDataOne? one;
+
         private readonly List<int> list = [];
 
         public void add(int chapter, string[] soldierEntries, string[] bossEntries)
@@ -29,8 +33,12 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
         public List<int> random(int chapter, int type)
         {
             list.Clear();
+            one = null;
             if ((type == BossType ? bosss : soldiers).TryGetValue(chapter, out var choices) && choices.GetAllWeight() > 0)
-                list.AddRange(choices.GetRandom().GetRandom());
+            {
+                one = choices.GetRandom();
+                list.AddRange(one.GetRandom());
+            }
 
             return list;
         }
@@ -38,8 +46,8 @@ public sealed partial class Cfg_Stage_Layer_stageCpter_Mgr
         private WeightRandom<EquipExpDropDataOne> Choices(string[] entries)
         {
             var choices = new WeightRandom<EquipExpDropDataOne>();
-            foreach (var one in entries.Select(get))
-                choices.Add(one, one.Choice.Weight);
+            foreach (var entry in entries.Select(get))
+                choices.Add(entry, entry.Choice.Weight);
 
             return choices;
         }

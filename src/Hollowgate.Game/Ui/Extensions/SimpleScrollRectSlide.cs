@@ -20,6 +20,9 @@ public class SimpleScrollRectSlide : Component, IBeginDragListener, IDragListene
     /// <summary>The share of the way that the scrollbar covers in each frame.</summary>
     public float moveSpeed = 0.1f;
 
+    // Nearer than this to its item, in scrollbar values, a slide is there: easing would only creep by ever less.
+    private const float Arrived = 1e-4f;
+
     public SlideDir dir = SlideDir.none;
     public float param;
     public float item_width;
@@ -28,7 +31,7 @@ public class SimpleScrollRectSlide : Component, IBeginDragListener, IDragListene
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        if (pointer.Hit.Object is not { } over || scrollBar.OrNull() is not { } bar)
+        if (pointer.Hit.Object is not { } over || scrollBar.OrNull() is not { } bar || param == 0)
             return;
 
         float movement = Input.PointerDelta.X;
@@ -65,7 +68,8 @@ public class SimpleScrollRectSlide : Component, IBeginDragListener, IDragListene
     {
         dir = SlideDir.none;
         item_width = (_instance.OrNull()?.Transform as UiRect)?.Rect.Width ?? 0;
-        param = 1 / (item_width * (count - 1));
+        // A list of one item, or of items without width, has nowhere to slide to.
+        param = count > 1 && item_width > 0 ? 1 / (item_width * (count - 1)) : 0;
     }
 
     private IEnumerator Slide(SlideDir way, Transform over)
@@ -74,9 +78,13 @@ public class SimpleScrollRectSlide : Component, IBeginDragListener, IDragListene
         {
             float x = over.LocalPosition.X;
             float target = (way == SlideDir.left ? x + item_width : x - item_width) * param;
-            float value = scrollBar!.Value = Maths.Lerp(scrollBar.Value, target, moveSpeed);
-            if (value == target)
+            scrollBar!.Value = Maths.Lerp(scrollBar.Value, target, moveSpeed);
+            // The bar stops at its ends, where a target beyond them leaves it.
+            if (MathF.Abs(Maths.Clamp01(target) - scrollBar.Value) < Arrived)
+            {
+                scrollBar.Value = target;
                 yield break;
+            }
 
             yield return null;
         }

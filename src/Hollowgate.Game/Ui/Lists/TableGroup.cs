@@ -16,7 +16,8 @@ public class TableGroup : KfBehaviour
     private Action<SceneObject, int>? _onUpdateItemFunc;
     private Action<SceneObject, int>? _onPageInFunc, _onPageOutFunc, _onPageInTheViewFunc, _onPageOutOfViewFunc;
     private int _currPageIndex;
-    private readonly SortedDictionary<int, TablePage> _pageDic = [];
+    // In the order the pages were made, which the turns follow.
+    private readonly OrderedDictionary<int, TablePage> _pageDic = [];
     private bool _isFinishedResetPageBuff;
     private bool _isInUpdatePage;
 

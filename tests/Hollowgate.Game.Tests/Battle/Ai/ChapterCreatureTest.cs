@@ -54,12 +54,26 @@ public abstract class ChapterCreatureTest : HeroTest
     }
 
     /// <summary>
-    /// One thunder of <c>strikes</c> at a time: the markers of the last never pile up under those of the next, and when
-    /// the caller falls its markers go and no strike of <c>bullet</c> falls after it.
+    /// One thunder of <c>strikes</c> at a time, each strike of <c>bullet</c> under a marker of its own: the markers of the
+    /// last never pile up under those of the next, and when the caller falls its markers go and no strike falls after it.
     /// </summary>
     protected void ThunderStopsWithItsCaller(int id, int bullet, string marker, int strikes)
     {
         var caller = Place(id);
+        for (var t = 0f; t < 5f && Active(marker) == 0; t += 0.05f)
+            Host.Run(0.05f);
+
+        // The first thunder: its strikes fall 0.15 s apart, each 1.4 s after its marker, all before the next thunder. A
+        // strike is told by where it fell, since the pool may hand its object to the next one in the same frame.
+        HashSet<(BulletBase, Vector3)> fell = [];
+        for (var t = 0f; t < 3.5f; t += 0.05f)
+        {
+            Host.Run(0.05f);
+            fell.UnionWith(Shots(b => b.BulletID == bullet).Select(b => (b, b.StartPosition)));
+        }
+
+        Assert.Equal(strikes, fell.Count);
+
         var most = 0;
         for (var t = 0f; t < 14f; t += 0.1f)
         {
@@ -67,7 +81,7 @@ public abstract class ChapterCreatureTest : HeroTest
             most = Math.Max(most, Active(marker));
         }
 
-        Assert.InRange(most, 1, strikes);
+        Assert.Equal(strikes, most);
 
         for (var t = 0f; t < 5f && Active(marker) == 0; t += 0.05f)
             Host.Run(0.05f);

@@ -2,7 +2,7 @@ namespace Hollowgate.Game.Tests;
 
 public sealed class SkillEffectTests : SkillTest
 {
-    private const int Dodge = 1, Grace = 2, Strike = 3, Trail = 4, Storm = 5, Blaze = 6;
+    private const int Dodge = 1, Grace = 2, Strike = 3, Trail = 4, Storm = 5, Blaze = 6, Squall = 7;
     private const int Haste = 2401;
 
     public SkillEffectTests() => UseRows(
@@ -14,6 +14,7 @@ public sealed class SkillEffectTests : SkillTest
             new() { iSkillID = Trail, sEffects = "1014", sArgs = "1.5|2" },
             new() { iSkillID = Storm, sEffects = "1003", sArgs = "5|1|0.5|4" },
             new() { iSkillID = Blaze, sEffects = "1012", sArgs = "5|3|0.5" },
+            new() { iSkillID = Squall, sEffects = "1003", sArgs = "5|1" },
         ],
         [new() { iSkillID = 1012 }, new() { iSkillID = 1003 }, new() { iSkillID = 1002 }, new() { iSkillID = 1053 }, new() { iSkillID = 1042 }, new() { iSkillID = 1014 }],
         weapons: [new() { iWeaponID = 1056, sSpeed = "0", sDistance = "20", sRandomAngle = "0", sModelScale = "1", sAttackSpeed = "1", sBackRatio = "1", sRotateSpeed = "0" }]);
@@ -161,6 +162,22 @@ public sealed class SkillEffectTests : SkillTest
         owner.RemoveSkill(Storm);
         for (var i = 0; i < strikes; i++)
             ExpectError("config id [0] is null"); // The test row has no hit effect.
+    }
+
+    [Fact]
+    public void A_cloud_that_its_row_cannot_set_up_goes_back_to_the_pool()
+    {
+        var owner = HeroInBattle();
+        owner.AddSkill(Squall); // Its row lacks the strikes' share of the attack and their range.
+        var clouds = (CreateSkill_1003)owner.GetSkillByID(Squall)!.effects[0];
+
+        Assert.Throws<IndexOutOfRangeException>(() => owner.OnMonsterDeadAction?.Invoke(Spawn(at: new Vector3(6, 0, -3))));
+
+        Assert.Empty(clouds.mClouds);
+        var cloud = Assert.Single(Scene.FindAll<SkillCreate1003>(includeInactive: true));
+        Assert.False(cloud.SceneObject.ActiveSelf);
+        Assert.Same(cloud.SceneObject, GameLogic.EffectGet("Resource/CreateSkill/CreateSkill_1003"));
+        owner.RemoveSkill(Squall);
     }
 
     [Fact]

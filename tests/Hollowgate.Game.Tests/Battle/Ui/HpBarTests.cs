@@ -116,6 +116,20 @@ public sealed class HpBarTests : WidgetTest
     }
 
     [Fact]
+    public void A_hero_bar_given_to_another_actor_lets_go_of_it_when_it_goes()
+    {
+        var actor = Actor(100, 100);
+        var bar = Make<BloodSlipUI>("Resource/OperationUI/role_hpslide");
+        bar.Init(actor);
+        Assert.NotNull(actor.OnAttackStoreUpdate);
+        Assert.NotNull(actor.OnEnergyProgUpdate);
+
+        bar.DeInit();
+        Assert.Null(actor.OnAttackStoreUpdate);
+        Assert.Null(actor.OnEnergyProgUpdate);
+    }
+
+    [Fact]
     public void The_hero_s_bar_grows_and_shrinks_its_shot_slots_and_shows_its_energy_from_zero()
     {
         var bar = Make<BloodSlipUI>("Resource/OperationUI/role_hpslide");

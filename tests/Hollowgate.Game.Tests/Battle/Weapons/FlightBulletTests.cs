@@ -12,6 +12,15 @@ public sealed class FlightBulletTests : BulletTest
 
     private static BulletManager Pool => GameLogic.Release.Bullet;
 
+    // Where 40 throws of the shot land, as lengths from the thrower, aimed so far.
+    private static List<float> Landings(int id, float aim) => [.. Enumerable.Range(0, 40).Select(_ =>
+    {
+        var shot = Fire(null, Vector3.Zero, id: id);
+        shot.SetPosFromTarget(aim);
+        shot.SetTarget(null, 0);
+        return shot.PosFromStart2Target;
+    })];
+
     // The shipped tables.
     protected override TAllGameCfg Rows() => null!;
 
@@ -149,16 +158,18 @@ public sealed class FlightBulletTests : BulletTest
         Assert.True(shot.mReboundWallMaxCount >= range.Min && range.Min > 1_000_000_000);
     }
 
-    [Fact]
-    public void A_scattered_throw_always_keeps_a_way_to_land()
+    [Theory]
+    [InlineData(5005, 5f), InlineData(5006, 5f), InlineData(5007, 5f), InlineData(5025, 5f), InlineData(5027, 5f), InlineData(5128, 0.1f)]
+    public void A_scattered_throw_lands_anywhere_within_its_spread_of_its_aim_and_always_keeps_a_way_to_land(int id, float spread)
     {
-        for (var i = 0; i < 40; i++)
-        {
-            var shot = Fire(null, Vector3.Zero, id: 5005);
-            shot.SetPosFromTarget(0.2f);
-            shot.SetTarget(null, 0);
-            Assert.True(shot.PosFromStart2Target >= 0.01f);
-        }
+        var far = Landings(id, aim: 10f);
+        Assert.All(far, landing => Assert.InRange(landing, 10f - spread, 10f + spread));
+        Assert.True(far.Min() < 10f - (spread / 2) && far.Max() > 10f + (spread / 2), $"{id} lands from {far.Min()} to {far.Max()}");
+
+        // Aimed nearer than its spread, a throw that would land behind the thrower lands just before it.
+        var near = Landings(id, aim: spread / 25);
+        Assert.All(near, landing => Assert.True(landing >= 0.01f));
+        Assert.Contains(0.01f, near);
     }
     [Fact]
     public void A_fading_sword_is_clear_at_the_start_opaque_after_a_second_and_only_then_flies()

@@ -31,6 +31,22 @@ public sealed class TabBarDownTests : ModuleTest
         return bar;
     }
 
+    // A red point with its three looks, New, Hint and a number.
+    private static void Badge(Transform redPoint)
+    {
+        redPoint.SceneObject.SetActive(false);
+        var looks = new SceneObject("New", redPoint);
+        foreach (var look in new[] { "New", "Hint", "Num" })
+            new SceneObject("Text", new SceneObject(look, looks.Transform).AddComponent<UiRect>().SceneObject.Transform).AddComponent<Text>();
+        redPoint.SceneObject.AddComponent<RedPointCtrl>();
+        redPoint.SceneObject.SetActive(true);
+    }
+
+    // The looks of the three other tabs' red points that show, by path.
+    private static string[] Marks(TabBarDown bar) =>
+        [.. new[] { "Toggle", "ToggleRelique", "ToggleShopping" }.SelectMany(tab => new[] { "New", "Hint", "Num" }.Select(look => $"{tab}/RedPoint/New/{look}"))
+            .Where(path => bar.Transform.Find(path)?.SceneObject.ActiveSelf == true)];
+
     private static string[] Shown(TabBarDown bar) =>
         [.. new[] { bar.mRedPointNew, bar.mRedPointWear, bar.mRedPointUpgrade, bar.mRedPointBest }
             .Where(mark => mark!.SceneObject.ActiveSelf).Select(mark => mark!.SceneObject.Name)];
@@ -71,17 +87,36 @@ public sealed class TabBarDownTests : ModuleTest
         Assert.Equal(["New"], Shown(bar));
     }
 
-    [Fact]
-    public void The_relic_and_shop_tabs_may_go_without_their_red_point_while_the_soldier_tab_s_is_named_when_missing()
+    [Theory]
+    [InlineData("ToggleRelique/RedPoint")]
+    [InlineData("ToggleShopping/RedPoint")]
+    [InlineData("Toggle/RedPoint")]
+    [InlineData("ToggleRelique/RedPoint", "ToggleShopping/RedPoint", "Toggle/RedPoint")]
+    public void A_tab_without_its_red_point_leaves_the_other_tabs_their_own(params string[] missing)
     {
         var bar = Bar();
         foreach (var path in new[] { "ToggleRelique/RedPoint", "ToggleShopping/RedPoint", "Toggle/RedPoint" })
+            Badge(bar.Transform.Find(path)!);
+        foreach (var path in missing)
             Scene.DestroyNow(bar.Transform.Find(path)!.SceneObject);
+        bar.Transform.Find("ToggleRelique/RedPoint")?.SceneObject.GetComponent<RedPointCtrl>()!.ShowRedPointHint();
 
-        bar.UpdateReliqueRedPoint();
-        bar.UpdateShoppingRedPoint(3);
-        bar.HideShoppingRedPoint();
-        ExpectError("Toggle/RedPoint");
+        // The shop's count shows on the shop tab alone, and the relic tab's mark goes only when its own does.
+        var (relic, shop) = (!missing.Contains("ToggleRelique/RedPoint"), !missing.Contains("ToggleShopping/RedPoint"));
+        bar.UpdateShoppingRedPoint(150);
+        Assert.Equal(Looks((relic, "ToggleRelique/RedPoint/New/Hint"), (shop, "ToggleShopping/RedPoint/New/Num")), Marks(bar));
+        if (shop)
+            Assert.Equal("150", bar.Transform.Find("ToggleShopping/RedPoint/New/Num/Text")!.SceneObject.GetComponent<Text>()!.Value);
+
+        bar.HideReliqueRedPoint();
+        Assert.Equal(Looks((shop, "ToggleShopping/RedPoint/New/Num")), Marks(bar));
+        bar.UpdateShoppingRedPoint(0);
+        Assert.Empty(Marks(bar));
+
+        if (missing.Contains("Toggle/RedPoint"))
+            ExpectError("Toggle/RedPoint");
+
+        static string[] Looks(params (bool Shown, string Path)[] looks) => [.. looks.Where(look => look.Shown).Select(look => look.Path)];
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hollowgate.Contracts.Tables;
 using Hollowgate.Engine.Ui;
 
@@ -88,6 +89,71 @@ public sealed class TurnTableWindowTests
         Assert.Equal(PoolRows(2), Shown(wheel));
         Assert.Equal("Spin (4 left)", ui.Text_Start.Value);
         Assert.Empty(Lit(wheel));
+    }, new PlayOptions { Offline = true });
+
+    public static TheoryData<int> Pools => [1, 2, 3];
+
+    // Every prize of every pool, drawn in turn: where the lit needle points as drawn on the screen is the slot that holds
+    // the drawn prize, and the prize window names it. The battle page asks for the panel state whenever it opens, and its
+    // answer, which names the pool after the draw, may come while the wheel turns: the wheel keeps the pool it draws from.
+    // The currency bar holds what it showed until the prize window opens.
+    [Theory]
+    [MemberData(nameof(Pools))]
+    public void The_needle_rests_on_the_prize_drawn_and_the_bar_moves_when_its_window_opens(int pool) => WholeGame.Play(game =>
+    {
+        var player = PlayerModuleProxy.GetProxy();
+        player.Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nCoins = 100, nDiamonds = 7, nVit = 20, iUpVit = 40 } };
+        App_Panel.ShowCurrency(PanelType.WindowID_Currency);
+        var ui = OpenWindow(game, []);
+        var wheel = ui.mTurnCtrl;
+        var bar = Scene.FindAll<Wallet_Panel>().Single();
+        int next = pool % 3 + 1;
+        foreach (int award in PoolRows(pool))
+        {
+            Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = pool });
+            game.Host.Run(0.1f);
+            var shownBefore = (bar.Text_Gold!.Value, bar.Text_Diamond!.Value, bar.mProgressCtrl!.current);
+            ui.Button_Start.onClick!();
+            Receive(MsgName.Ggzp, new TGGZPRsp { iCurPoolID = pool, iNextPoolID = next, iDrawCount = 1, iAwardID = award });
+
+            // The server's pushes come with its answer: the wallet has the prize at once.
+            (player.Gold, player.Diamond, player.nVit) = (player.Gold + 800, player.Diamond + 10, player.nVit + 10);
+            Facade.Instance.SendNotification(NotifyStrings.Mode_Player.UpdateData);
+            game.Host.Run(0.5f);
+            Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = next, iDrawCount = 1 });
+            while (wheel.bStart)
+            {
+                game.Host.Run(1f / 60);
+                Assert.Equal(shownBefore, (bar.Text_Gold.Value, bar.Text_Diamond.Value, bar.mProgressCtrl.current));
+            }
+
+            var pointed = wheel.mList[TurntableOnScreen.PointedSlot(wheel)].mData!.id;
+            game.Host.Run(0.5f);
+            if (!MainFightSection_Penal.HasWindow(PanelType.WindowID_HarvestWindow))
+                game.ExpectError("找不到指定Mediator脚本：" + HarvestMediator);
+            var line = Assert.Single(HarvestPanel_Module.GetTransfer()!.items);
+            Assert.Equal((award, TurntableOnScreen.PrizeName(award)), (pointed, line.name));
+            Assert.Equal((player.Gold.ToString(CultureInfo.InvariantCulture), player.Diamond.ToString(CultureInfo.InvariantCulture), player.nVit),
+                (bar.Text_Gold.Value, bar.Text_Diamond.Value, bar.mProgressCtrl.current));
+            App_Panel.CloseWindow(PanelType.WindowID_HarvestWindow);
+        }
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
+    public void A_window_closed_before_its_draw_is_answered_leaves_the_bar_showing_the_wallet() => WholeGame.Play(game =>
+    {
+        var player = PlayerModuleProxy.GetProxy();
+        player.Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nCoins = 100, nVit = 20, iUpVit = 40 } };
+        App_Panel.ShowCurrency(PanelType.WindowID_Currency);
+        var ui = OpenWindow(game, []);
+        Receive(MsgName.GgzpPanel, new TGGZPPanelRsp { iCurPoolID = 1 });
+        ui.Button_Start.onClick!();
+        App_Panel.CloseWindow(PanelType.WindowID_AdTurnTable);
+        Receive(MsgName.Ggzp, new TGGZPRsp { iCurPoolID = 1, iNextPoolID = 2, iDrawCount = 1, iAwardID = 1 });
+        player.Gold = 300;
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Player.UpdateData);
+        game.Host.Run(0.5f);
+        Assert.Equal("300", Scene.FindAll<Wallet_Panel>().Single().Text_Gold!.Value);
     }, new PlayOptions { Offline = true });
 
     // The wheel's picture is 640 across: eight slots of 45 degrees, the first one straight up and the rest clockwise,

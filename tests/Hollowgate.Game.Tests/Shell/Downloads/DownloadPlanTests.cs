@@ -200,6 +200,29 @@ public sealed class DownloadPlanTests : GameTest
         }
     }
 
+    [Fact]
+    public void Each_reason_reads_its_own_text_in_chinese_and_in_english()
+    {
+        (string Reason, int Text)[] reasons =
+        [
+            (DownloadTexts.SeriouslyFull, 2300001), (DownloadTexts.NoManager, 2300002), (DownloadTexts.NotEnough(12), 2300003),
+            (DownloadTexts.WebAuth, 2300004), (DownloadTexts.NoBody, 2300005), (DownloadTexts.RequestError, 2300006),
+            (DownloadTexts.ServerError, 2300007), (DownloadTexts.UnknownError, 2300008), (DownloadTexts.ManyFailures, 2300009),
+            (DownloadTexts.CrcFailed, 2300010), (DownloadTexts.FolderFull, 2300011), (DownloadTexts.FolderUnwritable, 2300012),
+        ];
+        // Texts of their own, so that each reason shows which it read.
+        DataTableMgr.Reset(new() { reptCommonText = [.. reasons.Select(reason => new TCommonText { iID = reason.Text, sCN_Notes = $"第{reason.Text}条%s1", sEN_Notes = $"text {reason.Text}%s1" })] });
+
+        foreach (var (reason, text) in reasons)
+        {
+            var megabytes = text == 2300003 ? "12" : "%s1";
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
+            Assert.Equal($"第{text}条{megabytes}", DownloadTexts.ForPlayer(reason));
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.EN);
+            Assert.Equal($"text {text}{megabytes}", DownloadTexts.ForPlayer(reason));
+        }
+    }
+
     private sealed class Told : ExceptionListener
     {
         public List<string> Errors { get; } = [];

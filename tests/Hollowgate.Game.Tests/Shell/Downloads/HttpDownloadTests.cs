@@ -184,6 +184,43 @@ public sealed class HttpDownloadTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    public void A_download_whose_set_up_ends_before_its_start_returns_leaves_no_progress_ticks_running() => WholeGame.Play(game =>
+    {
+        // A folder that cannot be made, since a file stands in its way.
+        var file = Path.Combine(game.Host.DataFolder, "a file");
+        File.WriteAllText(file, "");
+        Thread? setup = null;
+        using var begun = new ManualResetEventSlim();
+        Log.Received += entry =>
+        {
+            if (!entry.Message.Contains("startDownloadService url:", StringComparison.Ordinal))
+                return;
+
+            setup = Thread.CurrentThread;
+            begun.Set();
+        };
+
+        // The progress ticks read the clock as they start. Should the set-up be under way by then, it runs to its end first,
+        // as it may on a busy machine.
+        Clock.RealTimeSource = () =>
+        {
+            Clock.RealTimeSource = null;
+            if (begun.Wait(TimeSpan.FromSeconds(1)))
+                setup!.Join(TimeSpan.FromSeconds(10));
+            return Clock.RealTime;
+        };
+        var host = new SceneObject("Downloads");
+        var service = new HttpDownloadService();
+        service.startDownloadService("http://127.0.0.1:9/a.bin", Path.Combine(file, "inside", "a.bin"), Small, 1, null, null, null, host, 0.1f, 0);
+        Clock.RealTimeSource = null;
+
+        game.Await(() => service.RetryDialog is { IsInited: true });
+        game.ExpectError("notifyDownloadError:");
+        game.RunUntil(() => host.GetComponent<KfFrame.Timer>() is null, 1f);
+        service.RetryDialog!.dispose();
+    }, new PlayOptions { Offline = true });
+
+    [Fact]
     public void A_full_drive_and_a_folder_that_cannot_be_written_stop_at_once_with_their_reason()
     {
         Assert.SkipUnless(Environment.UserName == "root", "Needs root to mount a small and a read-only file system.");

@@ -44,6 +44,19 @@ public sealed class PagedTableTests : GameTest
     }
 
     [Fact]
+    public void Pages_leave_the_view_in_the_order_they_were_made()
+    {
+        // Page 3 first, then its neighbours after it, then those before it.
+        table.InitCount(10, 70);
+        Show(3);
+        Assert.Equal(["view 0", "view 1", "view 2", "view 3", "out 0", "out 1", "out 2", "away 4", "away 5", "away 6", "away 2", "away 1", "away 0"], turns);
+
+        turns.Clear();
+        Show(3);
+        Assert.Equal(["view 3", "away 4", "away 5", "away 6", "away 2", "away 1", "away 0"], turns);
+    }
+
+    [Fact]
     public void A_page_past_the_end_is_refused_and_a_page_shown_during_a_full_update_waits_for_it()
     {
         Assert.Equal(0, table.GetPageItemsCount(3));

@@ -51,6 +51,15 @@ public sealed class LoopingCarouselTests : WidgetTest
     }
 
     [Fact]
+    public void A_tier_whose_points_are_no_number_is_out_of_reach_covered_and_unclaimed()
+    {
+        var carousel = Carousel("a-b-c", "0-lots-300", 150, 0);
+        Assert.Same(carousel.Items[0], carousel.GetCurrentCenterItem());
+        Assert.Equal([false, true, true], carousel.Items.Select(tier => Child(tier, "black_img").ActiveSelf));
+        Assert.Equal([false, true, true], carousel.Items.Select(tier => Child(tier, "award_btn").ActiveSelf));
+    }
+
+    [Fact]
     public void A_drag_turns_it_and_the_release_settles_with_one_tier_in_the_middle()
     {
         var carousel = Carousel("a-b-c-d-e", "0-0-0-0-0", 0);

@@ -89,7 +89,7 @@ public sealed partial class GameBattleData
         if (mMode != GameModeType.eLevel)
             return;
 
-        var chapter = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetBeanById(Level_CurrentStage);
+        var chapter = Cfg_Local_MgrManager.Instance.Stage_Level_stagechapter.GetBeanByChapter(Level_CurrentStage);
         if (chapter is not { DropAddProb: > 0 } || GameLogic.Random(0, 100) >= chapter.DropAddProb)
             return;
 

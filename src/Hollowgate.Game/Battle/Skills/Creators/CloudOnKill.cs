@@ -33,7 +33,17 @@ public class CreateSkill_1003 : CreateSkillBase
         }
 
         o.Transform.Position = dead.position;
-        cloud.Init(m_Entity, m_SkillData.Args);
+        try
+        {
+            cloud.Init(m_Entity, m_SkillData.Args);
+        }
+        catch
+        {
+            // A row that cannot set the cloud up leaves it to nobody: what it set up is undone, and it goes back to the pool.
+            cloud.Deinit();
+            throw;
+        }
+
         cloud.SetTimeCallback(OnCloudEnd);
         mClouds.Add(cloud);
     }

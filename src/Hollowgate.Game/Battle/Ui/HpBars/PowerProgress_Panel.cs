@@ -11,6 +11,10 @@ public sealed class PowerProgress_Panel : Component
     public Image? EnergyBar;
 
     private EntityHero? entity;
+
+    // Whom the bar listens to, which need not be a hero.
+    private EntityBase? listenedTo;
+
     private bool mIsShow = true;
     private SceneObject? mEffBody;
     private SceneObject? mEffUI;
@@ -25,6 +29,7 @@ public sealed class PowerProgress_Panel : Component
     public void Init(EntityBase owner)
     {
         entity = owner as EntityHero;
+        listenedTo = owner;
         owner.OnEnergyProgUpdate -= OnEnergyProgUpdate;
         owner.OnEnergyProgUpdate += OnEnergyProgUpdate;
         var effects = Cfg_Local_MgrManager.Instance.Fx_fx;
@@ -39,7 +44,8 @@ public sealed class PowerProgress_Panel : Component
 
     public void DeInit()
     {
-        entity?.OnEnergyProgUpdate -= OnEnergyProgUpdate;
+        listenedTo?.OnEnergyProgUpdate -= OnEnergyProgUpdate;
+        listenedTo = null;
         ClearEff();
         SceneObject.SetActive(false);
         mIsShow = false;

@@ -17,6 +17,10 @@ public sealed class ShellGroove : Component
 
     private readonly Queue<Image> mSlotItems = [];
     private EntityHero? entity;
+
+    // Whom the slots listen to, which need not be a hero.
+    private EntityBase? listenedTo;
+
     private bool mEffShow;
 
     public int SlotCount => mSlotContent?.ChildCount ?? 0;
@@ -27,6 +31,7 @@ public sealed class ShellGroove : Component
     {
         InitEffect();
         entity = owner as EntityHero;
+        listenedTo = owner;
         owner.OnAttackStoreUpdate -= OnAttackStoreUpdate;
         owner.OnAttackStoreUpdate += OnAttackStoreUpdate;
         if (owner.IsSelf && entity is not null)
@@ -35,7 +40,8 @@ public sealed class ShellGroove : Component
 
     public void DeInit()
     {
-        entity?.OnAttackStoreUpdate -= OnAttackStoreUpdate;
+        listenedTo?.OnAttackStoreUpdate -= OnAttackStoreUpdate;
+        listenedTo = null;
         while (mSlotItems.TryDequeue(out var slot))
             Scene.Destroy(slot.SceneObject);
         foreach (var effect in new[] { mEffGo, mEffGun1?.SceneObject, mEffGun2?.SceneObject })

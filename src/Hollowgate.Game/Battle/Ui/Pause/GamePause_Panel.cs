@@ -196,7 +196,7 @@ public sealed partial class GamePause_Panel : MediatorCtrlBase
                 mItemIDList.Add(id);
             }
 
-            group.mNum++;
+            group.mNum += item.data.iItemCount;
         }
 
         if (mScrollContentItems is null)

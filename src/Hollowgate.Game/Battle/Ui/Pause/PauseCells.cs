@@ -101,5 +101,7 @@ public sealed class PauseEquipOneData(Cfg_Equip bean)
 public sealed class PauseItemOneData(BagItemModuleProxy.Item bean)
 {
     public BagItemModuleProxy.Item mBean = bean;
+
+    /// <summary>How many of the item the drops of its id gave, each drop with its own count.</summary>
     public int mNum;
 }

@@ -63,13 +63,14 @@ public sealed partial class Login_Module
     /// <summary>
     /// Handles a login server's answer, and closes the connection unless the handling asked something more on it: a refused
     /// login, or a registration that waits for the player, leaves no silent connection for the server to drop while the
-    /// player reads the screen. The next request connects again.
+    /// player reads the screen. The next request connects again. A game connection that stood in for the login server stays.
     /// </summary>
     private void ThenCloseUnlessAsked(Action handle)
     {
         var asked = requestsAsked;
         handle();
-        if (requestsAsked == asked && NetWorkMgr.Instance.IsConnected())
+        var net = NetWorkMgr.Instance;
+        if (requestsAsked == asked && net.IsConnected() && net.IsOnLoginServer)
             CloseLoginLinkWhenAnswered();
     }
 }

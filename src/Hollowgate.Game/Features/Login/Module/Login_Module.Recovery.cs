@@ -2,7 +2,10 @@ using static Hollowgate.Game.NotifyStrings.Mode_Login;
 
 namespace Hollowgate.Game;
 
-/// <summary>Verify codes, finding an account or a password, and binding a phone. Some of it only the channel's own accounts offer.</summary>
+/// <summary>
+/// Verify codes, finding an account or a password, and binding a phone. Some of it only the channel's own accounts offer,
+/// through the publisher: those steps send nothing to the server, so they open no connection for it to drop unused.
+/// </summary>
 public sealed partial class Login_Module
 {
     private const string ResetPasswordPanel = "LoginResetPwd";
@@ -11,7 +14,6 @@ public sealed partial class Login_Module
     /// <summary>Only the channel's own accounts send a code; elsewhere the callback waits for nothing.</summary>
     public static void sendIdentifyCodeReq(string phoneNumber, int areaCode, Action<bool>? callback, int verifyType)
     {
-        NetWorkMgr.Instance.ConnectedToServer(true);
         _onIdetifyCodeRsp = callback;
         if (SDKManager.Instance.IsOfficial())
             SDKManager.Instance.VerifyCode(verifyType, phoneNumber);
@@ -25,7 +27,6 @@ public sealed partial class Login_Module
 
     public static void sendFindPasswdReq(string phoneNumber, int areaCode, string verifyCode)
     {
-        NetWorkMgr.Instance.ConnectedToServer(true);
         if (!SDKManager.Instance.IsOfficial())
             return;
 
@@ -35,7 +36,6 @@ public sealed partial class Login_Module
 
     public static void SendResetPasswdReq(string newPassword)
     {
-        NetWorkMgr.Instance.ConnectedToServer(true);
         if (SDKManager.Instance.IsOfficial() && Account is { } transfer)
             SDKManager.Instance.ForgetPwd(transfer.GetAccountName(), transfer.GetPhoneNumber(), newPassword, transfer.GetPhoneVerify());
     }
@@ -53,9 +53,15 @@ public sealed partial class Login_Module
         });
     }
 
-    void ILoginModule.TakeVerifyCodeAnswer(int iRet) => ParseIdentifyCodeRsp(new TGetIdentifyCodeRsp { iRet = iRet });
+    /// <summary>The publisher's answer, which came by no connection of ours.</summary>
+    void ILoginModule.TakeVerifyCodeAnswer(int iRet) => TakeIdentifyCode(new TGetIdentifyCodeRsp { iRet = iRet });
 
-    private void ParseIdentifyCodeRsp(TGetIdentifyCodeRsp rsp)
+    // The login server's answers below end their exchange: like a login's, each closes the connection unless its handling
+    // asked more on it, so that the server has none to drop while the player reads the window.
+
+    private void ParseIdentifyCodeRsp(TGetIdentifyCodeRsp rsp) => ThenCloseUnlessAsked(() => TakeIdentifyCode(rsp));
+
+    private void TakeIdentifyCode(TGetIdentifyCodeRsp rsp)
     {
         if (rsp.iRet == 0)
         {
@@ -69,28 +75,25 @@ public sealed partial class Login_Module
         callback?.Invoke(false);
     }
 
-    private void ParseFindAccountRsp(TFindAccountRsp rsp)
-    {
-        Refused(rsp.iRet);
-    }
+    private void ParseFindAccountRsp(TFindAccountRsp rsp) => ThenCloseUnlessAsked(() => Refused(rsp.iRet));
 
-    private void ParseFindPasswdRsp(TFindPasswdRsp rsp)
+    private void ParseFindPasswdRsp(TFindPasswdRsp rsp) => ThenCloseUnlessAsked(() =>
     {
         if (Refused(rsp.iRet))
             return;
 
         GetTransfer()?._findPwdRsp = rsp;
         SendNotification(Open_Login_Panel, ResetPasswordPanel);
-    }
+    });
 
-    private void ParseResetPasswdRsp(TResetPasswdRsp rsp)
+    private void ParseResetPasswdRsp(TResetPasswdRsp rsp) => ThenCloseUnlessAsked(() =>
     {
         if (Refused(rsp.iRet))
             return;
 
         FloatTipsManager.Instance.Show(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_PhoneRegist), "");
         SendNotification(Open_Login_Panel, LoginPanel);
-    }
+    });
 
     /// <summary>The number that counts is the one that the server bound.</summary>
     private void ParsBindPhoneRsp(TBindingPhoneNumberRsp rsp)

@@ -67,7 +67,14 @@ public sealed partial class Login_Module : ModuleBase, IReconnection, ILoginModu
         if (GetTransfer()?._enterGameRsp?.stAccountInfo is not { } account)
             return;
 
+        // An answer without the profile leaves the one kept, which the whole game reads its level and money from.
+        if (rsp.stBasicInfo is null)
+        {
+            Diagnostic.Warn("Login_Control ParseBaseInfoRsp: the answer has no stBasicInfo, the kept one stays");
+            return;
+        }
+
         account.stBasic = rsp.stBasicInfo;
-        Diagnostic.Log("Login_Control ParseBaseInfoRsp maxStage:{0},maxLevel:{1}", rsp.stBasicInfo?.nMaxChapter, rsp.stBasicInfo?.nMaxLayer);
+        Diagnostic.Log("Login_Control ParseBaseInfoRsp maxStage:{0},maxLevel:{1}", rsp.stBasicInfo.nMaxChapter, rsp.stBasicInfo.nMaxLayer);
     }
 }

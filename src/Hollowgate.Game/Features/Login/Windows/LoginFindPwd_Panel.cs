@@ -3,6 +3,9 @@ namespace Hollowgate.Game;
 /// <summary>Password recovery by phone number and verify code.</summary>
 public sealed class LoginFindPwd_Panel : VerifyCodePanel
 {
+    /// <summary>"Password recovery is not available on this version."</summary>
+    public const int RecoveryUnavailableText = 200094;
+
     public ButtonEvent? btn_OK;
     public ButtonEvent? btn_Back;
 
@@ -17,7 +20,10 @@ public sealed class LoginFindPwd_Panel : VerifyCodePanel
 
     public void onBtnGetVertifyCodeClick() => OnGetVerifyCode();
 
-    /// <summary>No check of the inputs: the module decides what can be sent.</summary>
+    /// <summary>
+    /// No check of the inputs: only the official channel recovers a password, through its publisher. Elsewhere the player
+    /// is told so, whatever the form holds, rather than left with a button that does nothing.
+    /// </summary>
     public void onBtnOKClick()
     {
         if (Login_Module.Account is { } account)
@@ -29,6 +35,8 @@ public sealed class LoginFindPwd_Panel : VerifyCodePanel
 
         // On the official channel the module asks for the reset panel at once.
         Login_Module.sendFindPasswdReq(_sInputPhoneNum, 0, _sInputVertifyCode);
+        if (!Login_Panel.IsOfficial)
+            Login_Panel.FloatTip(RecoveryUnavailableText);
     }
 
     public void onBtnBack() => _loginUICtrl?.loginPanelMgr.ReturnToPreviousPanel();

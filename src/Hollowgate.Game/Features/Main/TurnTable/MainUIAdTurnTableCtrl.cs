@@ -49,9 +49,13 @@ public sealed class MainUIAdTurnTableCtrl : TurntableWheel<AdItemData>
         bDelayTurnEnd = false;
     }
 
+    /// <summary>The slot that this spin stops on, fixed as it starts.</summary>
+    private int landing;
+
     public void StartTurn()
     {
         Diagnostic.Log("[Turn dest]==>> " + mDestIdx);
+        landing = mDestIdx;
         BeginSpin(GameLogic.Random(0, mList.Count));
     }
 
@@ -63,13 +67,13 @@ public sealed class MainUIAdTurnTableCtrl : TurntableWheel<AdItemData>
 
     public void CheckResult()
     {
-        int dest = mDestIdx;
+        int dest = bStart || bDelayTurnEnd ? landing : mDestIdx;
         resultData = dest < mList.Count ? mList[dest].mData : null;
     }
 
     protected override void OnDestroy() => action?.DeInit();
 
-    protected override int LandingSlot => mDestIdx;
+    protected override int LandingSlot => landing;
 
     protected override void OnLanded() => CheckResult();
 }

@@ -60,6 +60,8 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
 
     private static bool HasModule => Facade.Instance.HasProxy(MainUIAdTurnTableProxy.NAME);
 
+    private bool DrawUnderWay => mTurnCtrl.IsStart() || mAwaitingVideo || MainUIAdTurnTableProxy.IsDrawAsked();
+
     private static string Common(ECommonText id) => DataTableMgr.Instance.GetCommonTextById(id);
 
     protected override void OnInit()
@@ -116,6 +118,9 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
         if (won is not null)
             TurnEnd(won);
 
+        // No wheel is left to show a prize still to come: the bar shows what the wallet holds.
+        Wallet_Panel.ReleaseShown();
+
         // A stopped timer removes itself; the next opening starts its own, so none is left behind by a rebuilt view.
         mCDTimer?.StopTimer();
         mCDTimer = null;
@@ -125,7 +130,9 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
     {
         switch (notification.Name)
         {
-            case NotifyStrings.MainUIAdTurnTableUI.OPEN_PANEL:
+            // A panel state that comes while a draw is under way, asked for by the battle page or the day's turn,
+            // names the pool after it: the wheel keeps the one it is drawing from, and the next round shows the next.
+            case NotifyStrings.MainUIAdTurnTableUI.OPEN_PANEL when !DrawUnderWay:
                 mAwardPool = MainUIAdTurnTableProxy.GetCurAwardPool();
                 InitUI();
                 break;
@@ -144,7 +151,11 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
     {
         mAwaitingVideo = false;
         if (state != KfAdManager.AdPlayState.Suc || !this.Exists())
+        {
+            // No spin, and no prize window: the paid prize shows on the bar now.
+            Wallet_Panel.ReleaseShown();
             return;
+        }
 
         mTurnCtrl.Init();
         mTurnCtrl.StartTurn();
@@ -242,6 +253,7 @@ public sealed class MainUIAdTurnTableUICtrl : MediatorCtrlBase
         };
         HarvestPanel_Module.ShowHarvestWindowUI(Common(ECommonText.eText_ADTurnTable_Reward), Common(ECommonText.eText_ADTurnTable_Sure), [line],
             NotifyShowRedPoint, NotifyShowRedPoint);
+        Wallet_Panel.ReleaseShown();
         Facade.Instance.SendNotification(NotifyStrings.MainUIAdTurnTableUI.NEXT_ROUND);
     }
 }

@@ -40,9 +40,14 @@ public sealed partial class Wallet_Panel : MediatorCtrlBase
     public ClipPlayer? keyrotate;
     public ProgressLabelEvent? mProgressCtrl;
 
+    static Wallet_Panel() => RunState.WhenReset(() => s_held = null);
+
     public DateTime KeyCountDownEndTime;
     public bool isPlayingAddGoldAnimation;
     public long mKeyStartTime;
+
+    // Gold, diamonds and keys as the bar showed them when a prize was drawn, kept until the prize is shown.
+    private static (uint Gold, uint Diamonds, int Keys, int KeyCap)? s_held;
 
     private KfFrame.Timer? _keyTimer;
     private SceneObject? _timerObj;
@@ -83,7 +88,7 @@ public sealed partial class Wallet_Panel : MediatorCtrlBase
                 break;
             case NotifyStrings.UI_Currency.EndAddGold:
                 isPlayingAddGoldAnimation = false;
-                Text_Gold?.Value = Player?.Gold.ToString(CultureInfo.InvariantCulture) ?? "0";
+                Text_Gold?.Value = (s_held?.Gold ?? Player?.Gold ?? 0).ToString(CultureInfo.InvariantCulture);
                 break;
             case NotifyStrings.UI_Currency.UseCurrencyKey:
                 PlayUseKey();
@@ -132,17 +137,38 @@ public sealed partial class Wallet_Panel : MediatorCtrlBase
 
     protected override void OnClose() => mFlyCtrl?.DeInit();
 
+    /// <summary>
+    /// A prize has been drawn whose pushes come before the window that shows it: the bars keep gold, diamonds and keys
+    /// as they are until <see cref="ReleaseShown"/>. Holding again keeps what the first hold kept.
+    /// </summary>
+    public static void HoldShown()
+    {
+        if (s_held is null && Player is { } player)
+            s_held = (player.Gold, player.Diamond, player.nVit, player.nUpVit);
+    }
+
+    /// <summary>The prize is shown: the bars catch up with the wallet.</summary>
+    public static void ReleaseShown()
+    {
+        if (s_held is null)
+            return;
+
+        s_held = null;
+        Facade.Instance.SendNotification(NotifyStrings.PUB_UI_UPDATE_CURRENCY);
+    }
+
     public void UpdateCurrency()
     {
         mLevelCtrl?.UpdateUI();
         var player = Player;
+        var (gold, diamonds, keys, cap) = s_held ?? (player?.Gold ?? 0, player?.Diamond ?? 0, player?.nVit ?? 0, player?.nUpVit ?? 0);
         if (!isPlayingAddGoldAnimation)
-            Text_Gold?.Value = (player?.Gold ?? 0).ToString(CultureInfo.InvariantCulture);
-        Text_Diamond?.Value = (player?.Diamond ?? 0).ToString(CultureInfo.InvariantCulture);
+            Text_Gold?.Value = gold.ToString(CultureInfo.InvariantCulture);
+        Text_Diamond?.Value = diamonds.ToString(CultureInfo.InvariantCulture);
         if (mProgressCtrl is not null)
         {
-            mProgressCtrl.current = player?.nVit ?? 0;
-            mProgressCtrl.max = player?.nUpVit ?? 0;
+            mProgressCtrl.current = keys;
+            mProgressCtrl.max = cap;
         }
     }
 

@@ -9,6 +9,10 @@ public abstract class AwardListCtrl : MediatorCtrlBase
     private const string CellTemplate = "uipanel/offlineAward/ProgressAward";
 
     protected readonly List<Award> _awards = [];
+
+    /// <summary>The items listed, in order.</summary>
+    public IReadOnlyList<Award> Listed => _awards;
+
     protected readonly Queue<Award> _awardsPoolQueue = new();
     private SceneObject? cellTemplate;
     private Transform? _poolAward;

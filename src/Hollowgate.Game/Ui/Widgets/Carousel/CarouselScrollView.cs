@@ -59,8 +59,8 @@ public sealed class CarouselScrollView : CurveCarousel<CarouselItem>
         string[] points = (mCollectorPoints ?? "").Split('-');
         for (int j = 0; j < points.Length; j++)
         {
-            int.TryParse(points[j], NumberStyles.Integer, CultureInfo.InvariantCulture, out int threshold);
-            if (threshold > mCurrentCollectorPoint)
+            // A threshold that is no number is out of reach.
+            if (!int.TryParse(points[j], NumberStyles.Integer, CultureInfo.InvariantCulture, out int threshold) || threshold > mCurrentCollectorPoint)
                 return Math.Max(j - 1, 0);
         }
 

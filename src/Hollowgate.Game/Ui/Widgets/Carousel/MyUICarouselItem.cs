@@ -27,12 +27,13 @@ public sealed class MyUICarouselItem : CarouselItem
         Transform.Child("collectorPointTip_text")?.SceneObject.GetComponent<Text>()?.Value = CarouselScrollView.GetInstance?.mCollectorTipText ?? "";
         mCollectorPoint?.Value = point;
 
-        int needed = int.TryParse(point, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;
-        if (collectorPoint >= needed)
+        // Points that are no number are out of reach, and their award unclaimed.
+        bool known = int.TryParse(point, NumberStyles.Integer, CultureInfo.InvariantCulture, out int needed);
+        if (known && collectorPoint >= needed)
             Transform.Child("black_img")?.SceneObject.SetActive(false);
 
         mAwardCollectorPoints = pointList;
-        bool claimed = pointList.Contains(needed);
+        bool claimed = known && pointList.Contains(needed);
         mAwardBtn?.SetActive(!claimed);
         mHaveAwardBtn?.SetActive(claimed);
     }
