@@ -80,9 +80,14 @@ if (args is ["server"])
     return Hollowgate.Benchmarks.ServerLoad.Measure() ? 0 : 1;
 }
 
-if (args is ["server-siege"])
+if (args is ["server-siege", .. var siegeArgs])
 {
-    return Hollowgate.Benchmarks.ServerSiege.Measure() ? 0 : 1;
+    return Hollowgate.Benchmarks.ServerSiege.Run(siegeArgs);
+}
+
+if (args is ["server-siege-client", .. var partyArgs])
+{
+    return Hollowgate.Benchmarks.ServerSiege.Client(partyArgs);
 }
 
 if (args is ["server-steps"])

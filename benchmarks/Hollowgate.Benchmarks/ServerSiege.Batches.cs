@@ -9,44 +9,37 @@ namespace Hollowgate.Benchmarks;
 internal static partial class ServerSiege
 {
     private static readonly TimeSpan BatchFlood = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(6);
 
+    /// <summary>
+    /// Four accounts, each in a process of its own, loop the largest batches beside a fifth in this process: its p99 must
+    /// stay under 50 ms and within three times its p99 alone, measured just before in the same run.
+    /// </summary>
     private static async Task<bool> Batches(string folder)
     {
         using var server = Launch(folder, null);
         using var bystander = await ServerLoad.Client.InGame(server.Port);
-        var greedy = new List<ServerLoad.Client>();
-        for (var i = 0; i < 4; i++)
-            greedy.Add(await ServerLoad.Client.InGame(server.Port));
-
-        var quiet = await Bag(bystander, TimeSpan.FromSeconds(3), () => false);
-        var answered = 0;
+        var loadBefore = BattleLoad.Load();
+        var quiet = await Bag(bystander, Quiet, () => false);
 
         // Two delete mail ids, two clear the "new" marks of pieces, none of them their own.
-        var batches = greedy.Select((player, i) => i % 2 == 0
-            ? (Name: MsgName.BatdelMail, Largest(count => player.Frame(MsgName.BatdelMail, MailIds(count))))
-            : (Name: MsgName.ResetEquipmentState, Largest(count => player.Frame(MsgName.ResetEquipmentState, PieceIds(count))))).ToList();
-        var stop = DateTime.UtcNow + BatchFlood;
-        var floods = greedy.Select((player, i) => Task.Run(async () =>
-        {
-            var (name, (_, frame)) = batches[i];
-            while (DateTime.UtcNow < stop)
-            {
-                await player.Ask(name, frame);
-                Interlocked.Increment(ref answered);
-            }
-        })).ToList();
-        var besieged = await Bag(bystander, BatchFlood, () => floods.TrueForAll(flood => flood.IsCompleted));
-        await Task.WhenAll(floods);
+        var seconds = ((int)BatchFlood.TotalSeconds).ToString(CultureInfo.InvariantCulture);
+        var port = server.Port.ToString(CultureInfo.InvariantCulture);
+        var parties = Enumerable.Range(0, 4).Select(i => Party("batch", port, i % 2 == 0 ? "mail" : "marks", seconds)).ToList();
+        var counting = parties.Select(party => Task.Run(() => Counted(party))).ToList();
+        var besieged = await Bag(bystander, BatchFlood, () => counting.TrueForAll(party => party.IsCompleted));
+        var counted = await Task.WhenAll(counting);
         var up = !server.HasExited;
-        foreach (var player in greedy)
-            player.Dispose();
+        var load = Math.Max(loadBefore, BattleLoad.Load());
+        parties.ForEach(party => party.Dispose());
 
-        Console.WriteLine("4 accounts in the game sending the largest batches that a frame holds in a loop for 20 s (2 deleting " +
-            $"{batches[0].Item2.Count:N0} mail ids, 2 clearing the marks of {batches[1].Item2.Count:N0} pieces), a fifth asking for its bag every 20 ms:");
-        Console.WriteLine($"  server up: {up}; {answered} batches answered; the fifth's bag, quiet: median {Percentile(quiet, 0.5):F2} ms, " +
-            $"p99 {Percentile(quiet, 0.99):F2} ms; besieged: median {Percentile(besieged, 0.5):F2} ms, p99 {Percentile(besieged, 0.99):F2} ms, " +
-            $"slowest {besieged[^1]:F2} ms ({besieged.Length} asked)");
-        return up && Percentile(besieged, 0.99) < 50;
+        var (quietP99, besiegedP99) = (Percentile(quiet, 0.99), Percentile(besieged, 0.99));
+        Console.WriteLine("4 accounts in the game, each in a process of its own, sending the largest batches that a frame holds in a " +
+            "loop for 20 s (2 deleting mail ids, 2 clearing the marks of pieces), a fifth asking for its bag every 20 ms:");
+        Console.WriteLine($"  server up: {up}; batches answered: {Codes(counted)}; the fifth's bag, alone: median {Percentile(quiet, 0.5):F2} ms, " +
+            $"p99 {quietP99:F2} ms; beside them: median {Percentile(besieged, 0.5):F2} ms, p99 {besiegedP99:F2} ms " +
+            $"({besiegedP99 / quietP99:F1} times), slowest {besieged[^1]:F2} ms ({besieged.Length} asked); load {load:F0}");
+        return up && besiegedP99 < 50 && besiegedP99 <= 3 * quietP99;
     }
 
     // The bag asked for every 20 ms for that long or until done says so; the times sorted, in milliseconds.

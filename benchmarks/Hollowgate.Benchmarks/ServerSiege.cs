@@ -18,27 +18,56 @@ internal static partial class ServerSiege
 {
     private const int FileLimit = 1024;
 
-    /// <returns>
-    /// Whether the server stayed up, let every honest login through within a second (300 ms with the file endpoint
-    /// besieged too) and served a download after, held under 200 MB, and answered a bystander's requests within 50 ms at
-    /// the 99th percentile while four accounts sent the largest batches.
-    /// </returns>
-    public static bool Measure()
+    /// <summary>The server that is besieged: this build's, or another's named by <c>--server</c>.</summary>
+    private static string serverProgram = Path.Combine(AppContext.BaseDirectory, "Hollowgate.Server.dll");
+
+    /// <summary>
+    /// <c>server-siege [guesses|batches] [--server OTHER/Hollowgate.Server.dll]</c>: every siege, or one, against this
+    /// build's server or another's.
+    /// </summary>
+    public static int Run(string[] args)
     {
+        if (args is [.. var front, "--server", var program])
+        {
+            serverProgram = Path.GetFullPath(program);
+            args = front;
+        }
+
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-siege-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var idle = Idle(Path.Combine(folder, "idle"), 2 * FileLimit, 0, 1000).GetAwaiter().GetResult();
-            var bothPorts = Idle(Path.Combine(folder, "both"), 1500, 1500, 300).GetAwaiter().GetResult();
-            var frames = StalledFrames(Path.Combine(folder, "frames")).GetAwaiter().GetResult();
-            var registrations = Registrations(Path.Combine(folder, "registrations")).GetAwaiter().GetResult();
-            var batches = Batches(Path.Combine(folder, "batches")).GetAwaiter().GetResult();
-            return idle && bothPorts && frames && registrations && batches;
+            return args switch
+            {
+                [] => Measure(folder),
+                ["guesses"] => Guesses(folder).GetAwaiter().GetResult(),
+                ["batches"] => Batches(folder).GetAwaiter().GetResult(),
+                _ => throw new ArgumentException("server-siege [guesses|batches] [--server OTHER/Hollowgate.Server.dll]"),
+            }
+                ? 0
+                : 1;
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <returns>
+    /// Whether the server stayed up, let every honest login through within a second (300 ms with the file endpoint
+    /// besieged too) and served a download after, held under 200 MB, answered players within 50 ms at the 99th percentile
+    /// and logins within 300 ms beside password guesses, and answered a bystander's requests within 50 ms at the 99th
+    /// percentile, and within three times its figure alone, while four accounts sent the largest batches.
+    /// </returns>
+    private static bool Measure(string folder)
+    {
+        var idle = Idle(Path.Combine(folder, "idle"), 2 * FileLimit, 0, 1000).GetAwaiter().GetResult();
+        var bothPorts = Idle(Path.Combine(folder, "both"), 1500, 1500, 300).GetAwaiter().GetResult();
+        var frames = StalledFrames(Path.Combine(folder, "frames")).GetAwaiter().GetResult();
+        var registrations = Registrations(Path.Combine(folder, "registrations")).GetAwaiter().GetResult();
+        var guesses = Guesses(Path.Combine(folder, "guesses")).GetAwaiter().GetResult();
+        var batches = Batches(Path.Combine(folder, "batches")).GetAwaiter().GetResult();
+        return idle && bothPorts && frames && registrations && guesses && batches;
     }
 
     /// <param name="onGame">Idle sockets on the game port.</param>
@@ -191,9 +220,9 @@ internal static partial class ServerSiege
         return (TPlatRegistryRsp)(await client.Ask(MsgName.PlatRegistry, new TPlatRegistryReq { iLoginType = 3 }))!;
     }
 
-    private static Running Launch(string folder, int? files, bool fileEndpoint = false)
+    private static Running Launch(string folder, int? files, bool fileEndpoint = false, string[]? extra = null)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Hollowgate.Server.dll");
+        var program = serverProgram;
         var start = new ProcessStartInfo(files == null ? "dotnet" : "prlimit") { RedirectStandardOutput = true, UseShellExecute = false };
         if (files != null)
         {
@@ -201,7 +230,7 @@ internal static partial class ServerSiege
             start.ArgumentList.Add("dotnet");
         }
 
-        foreach (var argument in new[] { program, "--port", "0", "--data", folder }.Concat(fileEndpoint ? ["--http-port", "0"] : []))
+        foreach (var argument in new[] { program, "--port", "0", "--data", folder }.Concat(fileEndpoint ? ["--http-port", "0"] : []).Concat(extra ?? []))
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
         while (process.StandardOutput.ReadLine() is { } line)

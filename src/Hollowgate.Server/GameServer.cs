@@ -35,6 +35,11 @@ public sealed class GameServer : IAsyncDisposable
     private readonly int connectionLimit;
     private long shed;
     private readonly CancellationTokenSource stopping = new();
+    private readonly SemaphoreSlim batches = new(1, 1);
+
+    // The request whose handler runs on this thread, whose lines wait for its commit.
+    [ThreadStatic]
+    private static Request? logging;
     private readonly Task accepting;
     private readonly Action<string> log;
     private readonly FileEndpoint? endpoint;
@@ -54,7 +59,7 @@ public sealed class GameServer : IAsyncDisposable
         var files = FileLimit.Current();
         var budget = Budget(files, options.HandleReserve);
         var fileShare = options.HttpPort == null ? 0 : Math.Clamp(options.FileConnections, 1, Math.Max(1, budget / 4));
-        var opening = Task.Run(() => new Database(options.DatabasePath));
+        var opening = Task.Run(() => new Database(options.DatabasePath, log));
         var serving = options.HttpPort is { } httpPort
             ? Task.Run<FileEndpoint?>(() => FileEndpoint.Start(options.Host, httpPort, options.DownloadsFolder, fileShare, options.FileRequestTimeout, log))
             : Task.FromResult<FileEndpoint?>(null);
@@ -68,6 +73,7 @@ public sealed class GameServer : IAsyncDisposable
             Days = new DayChange(options.DayZone);
             AllHandlers.Register(handlers);
             Registrations = new RegistrationLimit(options.RegistrationsPerMinute);
+            Hashers = new PasswordHashers(options.PasswordHashers, options.PasswordsQueued);
             database = opening.GetAwaiter().GetResult();
             listener.Start();
             endpoint = serving.GetAwaiter().GetResult();
@@ -115,6 +121,10 @@ public sealed class GameServer : IAsyncDisposable
 
     internal RegistrationLimit Registrations { get; }
 
+    internal LoginLimit Logins { get; } = new();
+
+    internal PasswordHashers Hashers { get; } = null!;
+
     /// <summary>Opens the database and starts listening.</summary>
     /// <exception cref="SocketException">The port cannot be had.</exception>
     /// <exception cref="IOException">The file endpoint's port cannot be had, or the downloads folder cannot be written.</exception>
@@ -158,6 +168,8 @@ public sealed class GameServer : IAsyncDisposable
             await Task.Delay(10).ConfigureAwait(false);
 
         database.Dispose();
+        Hashers.Dispose();
+        batches.Dispose();
         stopping.Dispose();
     }
 
@@ -185,10 +197,29 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    internal void Log(string line) => log(line);
+    /// <summary>
+    /// Logs a line; one that a handler logs waits for its request's commit, or its refusal, so that the log never tells of
+    /// a change that the database did not keep.
+    /// </summary>
+    internal void Log(string line)
+    {
+        if (logging is { } request && request.Server == this)
+            request.Lines.Add(line);
+        else
+            log(line);
+    }
 
-    /// <summary>A short read outside any request, for preworks.</summary>
-    internal T Read<T>(Func<Session, T> read) => database.InTransactionNow(read);
+    private void Flush(Request? request)
+    {
+        foreach (var line in request?.Lines ?? [])
+            log(line);
+    }
+
+    /// <summary>A short read outside any request, for preworks: beside the writer, never waiting for its turn.</summary>
+    internal Task<T> Read<T>(Func<Session, T> read) => database.Read(read, stopping.Token);
+
+    /// <summary>The same, waiting on this thread.</summary>
+    internal T ReadNow<T>(Func<Session, T> read) => database.ReadNow(read);
 
     // A part that started beside the one that failed is let go again; a failure of its own is logged.
     private void Abandon<T>(Task<T> part, Exception failure, Action<T> letGo)
@@ -239,7 +270,7 @@ public sealed class GameServer : IAsyncDisposable
             Connection connection;
             try
             {
-                connection = new Connection(client);
+                connection = new Connection(client, Options.SendBuffer, Options.SendStall, log);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
             {
@@ -366,6 +397,42 @@ public sealed class GameServer : IAsyncDisposable
             throw new BadFrameException($"message {envelope.iMsgID} is not one that a client sends");
 
         var kind = ProtobufMsgID.ByName[ProtobufMsgID.MsgIDEnum[envelope.iMsgID]];
+
+        // One batch at a time in the whole server, from the reading of its body to its commit: however many accounts send
+        // them, their heavy work takes one thread's share of the machine, and light requests never wait for it.
+        var batch = entry.Work == Work.Batch;
+        if (batch)
+            await batches.WaitAsync(stopping.Token).ConfigureAwait(false);
+        (object? Reply, Request? Request, bool Relogin) outcome;
+        try
+        {
+            outcome = await Answer(connection, envelope, entry, kind).ConfigureAwait(false);
+        }
+        finally
+        {
+            if (batch)
+                batches.Release();
+        }
+
+        var (reply, request, relogin) = outcome;
+        if (request is { Early.IsEmpty: false })
+            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Early.Push()).ConfigureAwait(false);
+        if (reply != null)
+            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, reply).ConfigureAwait(false);
+        if (request is { Changes.IsEmpty: false })
+            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Changes.Push()).ConfigureAwait(false);
+        if (relogin)
+            await connection.Send(ReloginId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, new TReLoginNotify { iReason = (int)E_SVR_RET.E_SVR_RET_NO_SESSION })
+                .ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// The reply and the request that made it, to send, and whether a relogin push follows, for a game message on a
+    /// connection that has not entered.
+    /// </summary>
+    private async Task<(object? Reply, Request? Request, bool Relogin)> Answer(Connection connection, TCSPackage envelope,
+        HandlerTable.Entry entry, MessageKind kind)
+    {
         object body;
         try
         {
@@ -376,40 +443,78 @@ public sealed class GameServer : IAsyncDisposable
             throw new BadFrameException($"the body of {kind.Name} cannot be read");
         }
 
-        if (entry.InGame && connection.EnteredUin == 0 && connection.KickedOut)
+        // The account that this connection had entered with when the request came; a kick may end that at any moment.
+        var uin = connection.EnteredUin;
+        if (entry.InGame && uin == 0 && connection.KickedOut)
         {
             // No relogin push here: the game would enter again and kick out the connection that replaced this one.
-            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_OTHER_LOGIN))
-                .ConfigureAwait(false);
-            return;
+            return (Replies.Failure(kind, E_SVR_RET.E_SVR_RET_OTHER_LOGIN), null, false);
         }
 
-        if (entry.InGame && connection.EnteredUin == 0)
+        if (entry.InGame && uin == 0)
         {
             // Whatever uUin the envelope names: only an entry with a valid token opens the game.
-            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, Replies.Failure(kind, E_SVR_RET.E_SVR_RET_NO_SESSION))
-                .ConfigureAwait(false);
-            await connection.Send(ReloginId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, new TReLoginNotify { iReason = (int)E_SVR_RET.E_SVR_RET_NO_SESSION })
-                .ConfigureAwait(false);
-            return;
+            return (Replies.Failure(kind, E_SVR_RET.E_SVR_RET_NO_SESSION), null, true);
         }
 
         Request? request = null;
         object? reply;
         try
         {
-            var prework = entry.Prework is { } slow ? await Task.Run(() => slow(this, connection, body)).ConfigureAwait(false) : null;
+            var prework = entry.Prework is { } slow ? await slow(this, connection, body).ConfigureAwait(false) : null;
             var now = Clock.GetUtcNow().ToUnixTimeSeconds();
-            reply = await database.InTransaction(session =>
+            object? InTurn(Session session)
             {
-                request = new Request(this, connection, envelope, body, session, now) { Prework = prework };
-                return entry.Handle(request);
-            }, stopping.Token).ConfigureAwait(false);
-            request!.Committed();
+                // Kicked out since it came: an entry elsewhere has the account now, and this request touches nothing. An
+                // entry takes effect in its own turn, so a request that passes here runs before the kick.
+                if (entry.InGame && connection.EnteredUin != uin)
+                    throw new Refusal(E_SVR_RET.E_SVR_RET_OTHER_LOGIN);
+                request = new Request(this, connection, envelope, body, session, now, uin) { Prework = prework };
+                logging = request;
+                try
+                {
+                    return entry.Handle(request);
+                }
+                finally
+                {
+                    logging = null;
+                }
+            }
+
+            void Committed()
+            {
+                Flush(request);
+                request!.Committed();
+            }
+            if (entry.Work == Work.Read)
+            {
+                try
+                {
+                    reply = await database.Read(InTurn, stopping.Token).ConfigureAwait(false);
+                    Committed();
+                }
+                catch (WritesException)
+                {
+                    // It found something to bring up to date: again, in the writer's turn.
+                    request = null;
+                    reply = await database.InTransaction(InTurn, committed: Committed, cancel: stopping.Token).ConfigureAwait(false);
+                }
+            }
+            else
+            {
+                reply = await database.InTransaction(InTurn, entry.Work == Work.Batch, Committed, stopping.Token).ConfigureAwait(false);
+            }
         }
         catch (Refusal refusal)
         {
+            Flush(request);
             reply = Replies.Failure(kind, refusal.Code, body);
+            request = null;
+        }
+        catch (CannotStoreException)
+        {
+            // The database has said so in the log, once; the player is told that the server cannot store it.
+            reply = Replies.Failure(kind, E_SVR_RET.E_SVR_RET_CACHE_SYS_ERROR, body);
             request = null;
         }
         catch (Exception e) when (e is not OperationCanceledException and not OutOfMemoryException)
@@ -419,11 +524,6 @@ public sealed class GameServer : IAsyncDisposable
             request = null;
         }
 
-        if (request is { Early.IsEmpty: false })
-            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Early.Push()).ConfigureAwait(false);
-        if (reply != null)
-            await connection.Send(kind.Id, E_MSG_TYPE.E_MSG_TYPE_RESPONSE, reply).ConfigureAwait(false);
-        if (request is { Changes.IsEmpty: false })
-            await connection.Send(PushId, E_MSG_TYPE.E_MSG_TYPE_NOTIFY, request.Changes.Push()).ConfigureAwait(false);
+        return (reply, request, false);
     }
 }

@@ -12,16 +12,39 @@ internal delegate object? Handler(Request request);
 /// </summary>
 internal delegate object Prework(GameServer server, Net.Connection connection, object body);
 
+/// <summary>The same for work that waits on something of its own, such as the password hashers.</summary>
+internal delegate Task<object> WaitingPrework(GameServer server, Net.Connection connection, object body);
+
+/// <summary>What a handler does with the database, which decides where it runs.</summary>
+internal enum Work
+{
+    /// <summary>Changes something, or may: it waits for its turn at the writer.</summary>
+    Write,
+
+    /// <summary>Only reads as a rule: it runs beside the writer, and takes a turn only when it finds that it must write.</summary>
+    Read,
+
+    /// <summary>A batch: it writes, and its turn comes after those of every light request waiting.</summary>
+    Batch,
+}
+
 /// <summary>Which handler answers which message, and whether it needs an entered account.</summary>
 internal sealed class HandlerTable
 {
     private readonly Dictionary<int, Entry> handlers = [];
 
     /// <summary>A login message: it may come on any connection.</summary>
-    public void Login(string name, Handler handler, Prework? prework = null) => Add(name, new Entry(handler, false, prework));
+    public void Login(string name, Handler handler, Prework? prework = null) => Add(name, new Entry(handler, false, Run(prework), Work.Write));
+
+    /// <summary>A login message whose prework waits on something of its own.</summary>
+    public void Login(string name, Handler handler, WaitingPrework prework) => Add(name, new Entry(handler, false, prework, Work.Write));
 
     /// <summary>A game message: it counts only on a connection that entered the game with a valid token.</summary>
-    public void Game(string name, Handler handler, Prework? prework = null) => Add(name, new Entry(handler, true, prework));
+    public void Game(string name, Handler handler, Prework? prework = null, Work work = Work.Write) =>
+        Add(name, new Entry(handler, true, Run(prework), work));
+
+    /// <summary>A game message whose prework waits on something of its own.</summary>
+    public void Game(string name, Handler handler, WaitingPrework prework, Work work) => Add(name, new Entry(handler, true, prework, work));
 
     public bool TryGet(int id, out Entry entry) => handlers.TryGetValue(id, out entry!);
 
@@ -36,5 +59,9 @@ internal sealed class HandlerTable
             throw new ArgumentException($"{name} has a handler already.", nameof(name));
     }
 
-    public sealed record Entry(Handler Handle, bool InGame, Prework? Prework);
+    // Off the thread that read the frame.
+    private static WaitingPrework? Run(Prework? prework) =>
+        prework == null ? null : (server, connection, body) => Task.Run(() => prework(server, connection, body));
+
+    public sealed record Entry(Handler Handle, bool InGame, WaitingPrework? Prework, Work Work);
 }

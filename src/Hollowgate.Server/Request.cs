@@ -6,7 +6,7 @@ using Hollowgate.Server.Storage;
 namespace Hollowgate.Server;
 
 /// <summary>One request while its handler runs, inside the request's own transaction.</summary>
-internal sealed class Request(GameServer server, Connection connection, TCSPackage envelope, object body, Session db, long now)
+internal sealed class Request(GameServer server, Connection connection, TCSPackage envelope, object body, Session db, long now, long uin)
 {
     private readonly List<Action> afterCommit = [];
 
@@ -23,8 +23,14 @@ internal sealed class Request(GameServer server, Connection connection, TCSPacka
 
     public GameRules Rules => Server.Rules;
 
-    /// <summary>The account that entered on this connection; game handlers only run once there is one. Entering sets it.</summary>
-    public long Uin { get; set; } = connection.EnteredUin;
+    /// <summary>
+    /// The account that had entered on this connection when the request was read; game handlers only run while it still
+    /// holds. Entering sets it.
+    /// </summary>
+    public long Uin { get; set; } = uin;
+
+    /// <summary>The lines that the handler logged, written once the request is committed or refused.</summary>
+    public List<string> Lines { get; } = [];
 
     /// <summary>What the request changed, pushed after its reply.</summary>
     public Changes Changes { get; } = new();

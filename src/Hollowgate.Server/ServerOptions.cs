@@ -25,6 +25,21 @@ public sealed record ServerOptions
     /// <summary>The PBKDF2 rounds for a new password; each stored hash keeps the number that made it.</summary>
     public int PasswordIterations { get; init; } = 100_000;
 
+    /// <summary>
+    /// The password hashes worked out at once, each on a thread of its own: a quarter of the processors, at least one, so
+    /// that a crowd of logins never takes the threads that answer the players in the game.
+    /// </summary>
+    public int PasswordHashers { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
+
+    /// <summary>
+    /// The logins and registrations that may wait for a hasher, of all addresses together; past them, or past its
+    /// address's share, one gets code 13.
+    /// </summary>
+    public int PasswordsQueued { get; init; } = 64;
+
+    /// <summary>How long a login waits for its code 13, when it is told to wait or finds no room at the hashers.</summary>
+    public TimeSpan LoginRefusalPause { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>How long the rest of a frame may take once its first byte has come.</summary>
     public TimeSpan FrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
@@ -48,6 +63,15 @@ public sealed record ServerOptions
 
     /// <summary>One-key registrations that one address may make in a minute; past them it is asked to wait.</summary>
     public int RegistrationsPerMinute { get; init; } = 10;
+
+    /// <summary>
+    /// The bytes that the system holds for a connection, sent and not yet read by its client, beside what the client's own
+    /// side takes: a client that stops reading leaves no more than that behind.
+    /// </summary>
+    public int SendBuffer { get; init; } = 64 * 1024;
+
+    /// <summary>How long a reply or push may wait for room in the send buffer; past it the connection is closed.</summary>
+    public TimeSpan SendStall { get; init; } = TimeSpan.FromSeconds(15);
 
     /// <summary>How long a replaced or refused connection is kept open so that its last message is read.</summary>
     public TimeSpan CloseDelay { get; init; } = TimeSpan.FromSeconds(2);

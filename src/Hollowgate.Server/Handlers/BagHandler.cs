@@ -5,7 +5,7 @@ namespace Hollowgate.Server.Handlers;
 /// <summary>The bag: every item that the player holds at least one of.</summary>
 internal static class BagHandler
 {
-    public static void Register(HandlerTable table) => table.Game(MsgName.GetItemInfo, Bag);
+    public static void Register(HandlerTable table) => table.Game(MsgName.GetItemInfo, Bag, work: Work.Read);
 
     private static TGetItemsInfoRsp Bag(Request request)
     {

@@ -7,5 +7,6 @@ namespace Hollowgate.Server.Handlers;
 internal static class BaseInfoHandler
 {
     public static void Register(HandlerTable table) => table.Game(MsgName.QueryUserBaseInfo, request =>
-        new TQueryUserBaseInfoRsp { stBasicInfo = KeyShopHandler.WithVideosLeft(Profile.Basic(request.Player(), request.Rules), request) });
+        new TQueryUserBaseInfoRsp { stBasicInfo = KeyShopHandler.WithVideosLeft(Profile.Basic(request.Player(), request.Rules), request) },
+        work: Work.Read);
 }

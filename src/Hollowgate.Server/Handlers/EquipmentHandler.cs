@@ -17,10 +17,10 @@ internal static class EquipmentHandler
         table.Game(MsgName.CancelEquipment, Unwear);
         table.Game(MsgName.UpgradeEquipment, Upgrade);
         table.Game(MsgName.EvaluationEquipment, Appraise);
-        table.Game(MsgName.SaleEquipmentBatch, Melt);
-        table.Game(MsgName.ResetEquipmentState, ResetMarks, (server, connection, body) => Listed.Matching(
-            ((TResetEquipmentStateReq)body).reptEquipID.Select(listed => Piece.RowOf(listed.sUniqID)).OfType<long>(),
-            server.Read(session => Piece.RowIds(session, connection.EnteredUin))));
+        table.Game(MsgName.SaleEquipmentBatch, Melt, work: Work.Batch);
+        table.Game(MsgName.ResetEquipmentState, ResetMarks, async (server, connection, body) => Listed.Matching(
+            ((TResetEquipmentStateReq)body).reptEquipID.Select(listed => Piece.RowOf(listed.sUniqID) ?? -1).Where(row => row >= 0),
+            await server.Read(session => Piece.RowIds(session, connection.EnteredUin))), Work.Batch);
     }
 
     private static TSetEquipmentRsp Wear(Request request)

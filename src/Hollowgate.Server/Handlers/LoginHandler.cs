@@ -9,14 +9,69 @@ internal static class LoginHandler
 {
     public static void Register(HandlerTable table) => table.Login(MsgName.PlatLogin, Login, CheckPassword);
 
-    /// <summary>The hash is checked before the transaction; the transaction makes sure that it is still the stored one.</summary>
-    private static object CheckPassword(GameServer server, Net.Connection connection, object body)
+    /// <summary>
+    /// The hash is checked before the transaction, on the password hashers; the transaction makes sure that it is still the
+    /// stored one. An address or an account that has failed too often lately waits before its password is checked at all:
+    /// its logins meanwhile get code 13 and cost no hash.
+    /// </summary>
+    private static async Task<object> CheckPassword(GameServer server, Net.Connection connection, object body)
     {
-        var asked = (TPlatLoginReq)body;
-        var account = server.Read(session => Account.ByName(session, asked.sUserID));
-        return account != null && PasswordHash.Matches(asked.sPasswd, account.PassHash, account.PassSalt, account.PassIterations)
-            ? new Checked(account.PassHash)
-            : new Checked(null);
+        try
+        {
+            return await Check(server, connection, (TPlatLoginReq)body).ConfigureAwait(false);
+        }
+        catch (Refusal refusal) when (refusal.Code == E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD)
+        {
+            // Told a little later, so that a guesser's connection cannot ask again and again at once.
+            await Task.Delay(server.Options.LoginRefusalPause, connection.Closing).ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    private static async Task<object> Check(GameServer server, Net.Connection connection, TPlatLoginReq asked)
+    {
+        var limit = server.Logins;
+        var address = connection.RemoteAddress;
+        if (!limit.TryBeginAddress(address, server.Clock.GetUtcNow()))
+            throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
+
+        var failed = true;
+        try
+        {
+            var account = await server.Read(session => Account.ByName(session, asked.sUserID)).ConfigureAwait(false);
+            if (account == null)
+                return new Checked(null);
+            if (!limit.TryBeginAccount(account.Uin, server.Clock.GetUtcNow()))
+            {
+                failed = false;
+                throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
+            }
+
+            try
+            {
+                var hashing = server.Hashers.TryRun(address, !limit.HasFailed(address, account.Uin),
+                    () => PasswordHash.Matches(asked.sPasswd, account.PassHash, account.PassSalt, account.PassIterations));
+                if (hashing == null)
+                {
+                    failed = false;
+                    throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
+                }
+
+                var matches = await hashing.ConfigureAwait(false);
+                failed = !matches;
+                return new Checked(matches ? account.PassHash : null);
+            }
+            finally
+            {
+                if (limit.EndAccount(account.Uin, failed, server.Clock.GetUtcNow()))
+                    server.Log($"account {account.Uin}: {LoginLimit.AccountFree} wrong passwords in a row; its logins wait from now on");
+            }
+        }
+        finally
+        {
+            if (limit.EndAddress(address, failed, server.Clock.GetUtcNow()))
+                server.Log($"logins from {address}: {LoginLimit.AddressFree} failed lately; its logins wait from now on");
+        }
     }
 
     private static TPlatLoginRsp Login(Request request)

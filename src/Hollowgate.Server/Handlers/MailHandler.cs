@@ -30,13 +30,13 @@ internal static class MailHandler
 
     public static void Register(HandlerTable table)
     {
-        table.Game(MsgName.GetMailList, List);
+        table.Game(MsgName.GetMailList, List, work: Work.Read);
         table.Game(MsgName.ReadMail, ReadOne);
         table.Game(MsgName.GetMailaccessory, TakeOne);
-        table.Game(MsgName.BatgetMailaccessory, TakeAll);
+        table.Game(MsgName.BatgetMailaccessory, TakeAll, work: Work.Batch);
         table.Game(MsgName.DelMail, DeleteOne);
-        table.Game(MsgName.BatdelMail, DeleteSome, (server, connection, body) => Listed.Matching(
-            ((TBatDelMailReq)body).reptMailId, server.Read(session => Mailbox.NotDeletedIds(session, connection.EnteredUin))));
+        table.Game(MsgName.BatdelMail, DeleteSome, async (server, connection, body) => Listed.Matching(
+            ((TBatDelMailReq)body).reptMailId, await server.Read(session => Mailbox.NotDeletedIds(session, connection.EnteredUin))), Work.Batch);
     }
 
     /// <summary>Sends the account each row of the moment (and parameter) that it has not had yet, for the row's lifetime.</summary>

@@ -14,8 +14,11 @@ internal static class RegistryHandler
 
     public static void Register(HandlerTable table) => table.Login(MsgName.PlatRegistry, Registry, MintPassword);
 
-    /// <summary>Before the slow hash: the type, then the address's share of registrations this minute.</summary>
-    private static object MintPassword(GameServer server, Net.Connection connection, object body)
+    /// <summary>
+    /// Before the slow hash: the type, then the address's share of registrations this minute. The hash is worked out on
+    /// the password hashers.
+    /// </summary>
+    private static async Task<object> MintPassword(GameServer server, Net.Connection connection, object body)
     {
         if (((TPlatRegistryReq)body).iLoginType != (int)E_LOGIN_TYPE.E_LOGIN_TYPE_QUICK)
             throw new Refusal(E_SVR_RET.E_SVR_RET_NOT_SUPPORT_REGIST_TYPE);
@@ -28,7 +31,9 @@ internal static class RegistryHandler
 
         var password = Secrets.Password(server.Random);
         var iterations = server.Options.PasswordIterations;
-        var (hash, salt) = PasswordHash.Create(password, iterations, server.Random);
+        var hashing = server.Hashers.TryRun(connection.RemoteAddress, true, () => PasswordHash.Create(password, iterations, server.Random))
+            ?? throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
+        var (hash, salt) = await hashing.ConfigureAwait(false);
         return new Minted(password, hash, salt, iterations);
     }
 

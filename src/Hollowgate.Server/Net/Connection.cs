@@ -13,13 +13,21 @@ internal sealed class Connection : IDisposable
     private readonly NetworkStream stream;
     private readonly SemaphoreSlim sending = new(1, 1);
     private readonly CancellationTokenSource closing = new();
+    private readonly TimeSpan sendStall;
+    private readonly Action<string> log;
     private long enteredUin;
     private volatile bool spoken;
 
-    public Connection(TcpClient client)
+    /// <param name="client">The accepted socket.</param>
+    /// <param name="sendBuffer">The bytes that the system may hold for the client, sent and not yet read.</param>
+    /// <param name="sendStall">How long a message may wait for room among them before the connection is closed.</param>
+    /// <param name="log">Where the closing of a connection that stopped reading is told.</param>
+    public Connection(TcpClient client, int sendBuffer, TimeSpan sendStall, Action<string> log)
     {
         this.client = client;
+        (this.sendStall, this.log) = (sendStall, log);
         client.NoDelay = true;
+        client.SendBufferSize = sendBuffer;
         stream = client.GetStream();
         if (client.Client.LocalEndPoint is System.Net.IPEndPoint local)
         {
@@ -79,7 +87,10 @@ internal sealed class Connection : IDisposable
     /// <summary>Another connection entered with the same account; this one only waits to be closed.</summary>
     public bool KickedOut { get; set; }
 
-    /// <summary>Sends one message in its frame. A connection that cannot take it, or is closing, is closed and sends nothing.</summary>
+    /// <summary>
+    /// Sends one message in its frame. A connection that cannot take it, or is closing, is closed and sends nothing; so is
+    /// one whose client leaves what it was sent unread until the message has waited for room for the time given.
+    /// </summary>
     public async Task Send(int messageId, E_MSG_TYPE type, object? body)
     {
         var envelope = new TSCPackage { iMsgID = messageId, eMsgType = type, sMsgBody = body == null ? null : Serialize(body) };
@@ -95,7 +106,17 @@ internal sealed class Connection : IDisposable
 
         try
         {
-            await stream.WriteAsync(frame, Closing).ConfigureAwait(false);
+            using var stalled = CancellationTokenSource.CreateLinkedTokenSource(Closing);
+            stalled.CancelAfter(sendStall);
+            try
+            {
+                await stream.WriteAsync(frame, stalled.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (!Closing.IsCancellationRequested)
+            {
+                log($"connection {Id} closed: its client left {client.SendBufferSize / 1024} KB unread for {sendStall.TotalSeconds:0.#} s");
+                Close();
+            }
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
         {

@@ -79,8 +79,19 @@ public sealed class ScrollViewTests : PointerTest
         Player.DragOn("List", new Vector2(20, 110), frames: 10);
         Player.Scroll(1);
         Player.DragOn("List", new Vector2(-110, 20), frames: 10);
-        Assert.Equal(-99, pages.Content.AnchoredPosition.X, 0.1f);
-        Assert.Equal(99, list.Content.AnchoredPosition.Y, 0.1f);
+        Assert.Equal(-110, pages.Content.AnchoredPosition.X, 0.1f);
+        Assert.Equal(110, list.Content.AnchoredPosition.Y, 0.1f);
+    }
+
+    // The way to the drag threshold counts: a swipe that crosses it and ends in the same frame is not lost.
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(10)]
+    public void The_content_follows_the_finger_from_where_it_went_down(int frames)
+    {
+        ScrollView list = List();
+        list.Inertia = false;
+        Player.DragOn("List", new Vector2(0, 150), frames);
+        Assert.Equal(150, list.Content.AnchoredPosition.Y, 0.1f);
     }
 
     /// <summary>A view 400 high over content 4000 high, at its top.</summary>

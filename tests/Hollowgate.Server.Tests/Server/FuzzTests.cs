@@ -35,6 +35,8 @@ public sealed class FuzzTests
             Assert.Equal(9, probe.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 9 }).iSeq);
         Assert.Equal(before, Snapshot(server));
 
+        // The wrong passwords among the frames have made the account and this address wait: the longest wait passes.
+        server.Clock.Advance((long)Security.LoginLimit.AddressCap.TotalSeconds);
         using var login = server.Connect();
         var again = Players.Login(login, account.sUserID, account.sPasswd);
         using var back = server.Connect();

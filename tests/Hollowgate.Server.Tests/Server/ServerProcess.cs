@@ -43,23 +43,34 @@ internal sealed partial class ServerProcess : IDisposable
     }
 
     /// <summary>Starts the server on a free port; with <paramref name="files"/>, under that limit of open files, hard and soft.</summary>
-    public static ServerProcess Start(string folder, int? files = null, params string[] options)
+    public static ServerProcess Start(string folder, int? files = null, params string[] options) =>
+        Launch(files == null ? [] : ["prlimit", $"--nofile={files}:{files}"], folder, options);
+
+    /// <summary>
+    /// Starts the server on a free port, unable to write any file past <paramref name="bytes"/>: a disk that is full once
+    /// the database has grown that far. The signal that such a write would raise is ignored, so the write fails instead, as
+    /// it does on a full disk.
+    /// </summary>
+    public static ServerProcess StartOnSmallDisk(string folder, long bytes, params string[] options)
+    {
+        // The runtime's double mapping of its code uses a file of its own, which the limit would deny.
+        return Launch(["sh", "-c", "trap '' XFSZ; exec \"$@\"", "sh", "prlimit", $"--fsize={bytes}"], folder, options,
+            ("DOTNET_EnableWriteXorExecute", "0"));
+    }
+
+    private static ServerProcess Launch(string[] before, string folder, string[] options, params (string Name, string Value)[] environment)
     {
         var program = Path.Combine(AppContext.BaseDirectory.Replace("Hollowgate.Server.Tests", "Hollowgate.Server", StringComparison.Ordinal),
             "Hollowgate.Server.dll");
-        var start = new ProcessStartInfo(files == null ? "dotnet" : "prlimit")
+        var start = new ProcessStartInfo(before is [var first, ..] ? first : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (files != null)
-        {
-            start.ArgumentList.Add($"--nofile={files}:{files}");
-            start.ArgumentList.Add("dotnet");
-        }
-
-        foreach (var argument in new[] { program, "--port", "0", "--data", folder }.Concat(options))
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        foreach (var argument in before.Skip(1).Concat(before.Length > 0 ? ["dotnet"] : []).Concat([program, "--port", "0", "--data", folder]).Concat(options))
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
         var lines = new Queue<string>();

@@ -7,9 +7,13 @@ internal sealed class TestServer : IAsyncDisposable
     public const long Start = 1_798_459_200;
 
     private readonly ServerOptions options;
+    private readonly List<string> lines = [];
 
-    private TestServer(string folder, ManualClock clock, ServerOptions options, GameServer server) =>
-        (Folder, Clock, this.options, Server) = (folder, clock, options, server);
+    private TestServer(string folder, ManualClock clock, ServerOptions options)
+    {
+        (Folder, Clock, this.options) = (folder, clock, options);
+        Server = GameServer.Start(options, clock, log: Keep);
+    }
 
     public string Folder { get; }
 
@@ -24,16 +28,17 @@ internal sealed class TestServer : IAsyncDisposable
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(Start);
         // Cheap password hashes, and no limit that counts them: the tests register hundreds of accounts from one address,
-        // on a clock that stands still.
+        // on a clock that stands still; and a login told to wait is told at once, on that clock.
         var options = new ServerOptions
         {
             DataFolder = folder,
             CloseDelay = TimeSpan.FromMilliseconds(300),
             PasswordIterations = 1000,
             RegistrationsPerMinute = int.MaxValue,
+            LoginRefusalPause = TimeSpan.Zero,
         };
         options = change?.Invoke(options) ?? options;
-        return new TestServer(folder, clock, options, GameServer.Start(options, clock));
+        return new TestServer(folder, clock, options);
     }
 
     /// <summary>Stops the server and starts a new one on the same database, as after a restart.</summary>
@@ -41,10 +46,48 @@ internal sealed class TestServer : IAsyncDisposable
     {
         await Server.DisposeAsync();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Server = GameServer.Start(options with { Port = 0 }, Clock);
+        Server = GameServer.Start(options with { Port = 0 }, Clock, log: Keep);
+    }
+
+    /// <summary>The lines that the server has logged so far.</summary>
+    public List<string> Lines
+    {
+        get
+        {
+            lock (lines)
+                return [.. lines];
+        }
+    }
+
+    /// <summary>Waits until the server logs a line that <paramref name="wanted"/> takes, and gives it; null when none came in time.</summary>
+    public string? WaitForLine(Func<string, bool> wanted, TimeSpan patience)
+    {
+        var deadline = DateTime.UtcNow + patience;
+        lock (lines)
+        {
+            for (var seen = 0; ;)
+            {
+                if (lines.Skip(seen).FirstOrDefault(wanted) is { } line)
+                    return line;
+                seen = lines.Count;
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero)
+                    return null;
+                Monitor.Wait(lines, left);
+            }
+        }
     }
 
     public WireClient Connect() => WireClient.Connect(Port);
+
+    private void Keep(string line)
+    {
+        lock (lines)
+        {
+            lines.Add(line);
+            Monitor.PulseAll(lines);
+        }
+    }
 
     public async ValueTask DisposeAsync()
     {

@@ -8,6 +8,8 @@ namespace Hollowgate.Server.Tests;
 /// <summary>Which waiting connection makes room for a newcomer, over real sockets on loopback.</summary>
 public sealed class WaitingRoomTests
 {
+    private static Connection Accepted(TcpListener listener) => new(listener.AcceptTcpClient(), 64 * 1024, TimeSpan.FromSeconds(15), _ => { });
+
     // (what each connection's client did, oldest first; which goes)
     public static TheoryData<string[], int> Crowds() => new()
     {
@@ -35,7 +37,7 @@ public sealed class WaitingRoomTests
                 var client = new TcpClient();
                 client.Connect(IPAddress.Loopback, port);
                 clients.Add(client);
-                var connection = new Connection(listener.AcceptTcpClient());
+                var connection = Accepted(listener);
                 connections.Add(connection);
                 if (what != "silent")
                     client.GetStream().Write([1, 2, 3, 4]);
@@ -68,10 +70,10 @@ public sealed class WaitingRoomTests
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         using var player = new TcpClient();
         player.Connect(IPAddress.Loopback, port);
-        using var login = new Connection(listener.AcceptTcpClient());
+        using var login = Accepted(listener);
         using var idle = new TcpClient();
         idle.Connect(IPAddress.Loopback, port);
-        using var silent = new Connection(listener.AcceptTcpClient());
+        using var silent = Accepted(listener);
         player.GetStream().Write(new WireClient.Frames().Frame(MsgName.Hello, new THelloReq { iSeq = 1 }));
 
         // The moment that its bytes have left the socket and the frame is not whole yet: the room must still be made by the

@@ -25,9 +25,11 @@ public partial class ScrollView : IDragPossibleListener, IBeginDragListener, IDr
 
     public virtual void OnDragPossible(PointerEvent pointer) => StopMovement();
 
+    // The grip is where the finger went down, so that the way to the drag threshold moves the content too: a quick
+    // swipe may cross it and end in one frame.
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
-        if (IsLive && Content.Exists() && !PassOn(pointer) && pointer.TryLocate(View, out gripPoint))
+        if (IsLive && Content.Exists() && !PassOn(pointer) && pointer.TryLocatePress(View, out gripPoint))
         {
             gripPosition = lastPosition = Content.AnchoredPosition;
             IsDragging = true;

@@ -44,4 +44,7 @@ public sealed class PointerEvent : UiEvent
 
     /// <summary>Where the pointer is in a rectangle's own space, seen as the press saw it.</summary>
     public bool TryLocate(UiRect rect, out Vector2 local) => rect.ScreenToLocal(Position, PressCamera, out local);
+
+    /// <summary>Where the pointer went down, in a rectangle's own space.</summary>
+    public bool TryLocatePress(UiRect rect, out Vector2 local) => rect.ScreenToLocal(PressPosition, PressCamera, out local);
 }

@@ -109,7 +109,8 @@ public sealed partial class GMToolUICtrl : MediatorCtrlBase
             send([.. (input_Param?.Value ?? "").Split('|')]);
     }
 
-    // Only the last character typed filters: matches move to the top, the last match first, and the others stay below.
+    // Only the last character typed filters, in either case: matches move to the top, the last match first, and the
+    // others stay below.
     private void OnSearch(string text)
     {
         if (text.Length == 0)
@@ -133,7 +134,8 @@ public sealed partial class GMToolUICtrl : MediatorCtrlBase
         var found = new List<GmMsgItem>();
         foreach (var item in source)
         {
-            if (!item.GetMsgName().Contains(letter))
+            // The English names begin with capitals, which a tester types in lower case.
+            if (!item.GetMsgName().Contains(letter, StringComparison.OrdinalIgnoreCase))
                 continue;
 
             item.Transform.MoveToFirstSibling();

@@ -34,6 +34,35 @@ public sealed class BattlePageTests
         Assert.Equal(named, ScriptedUi.Locate("Title/heroTitle").GetComponent<Text>()!.Value);
     }, new PlayOptions { Offline = true, Language = language });
 
+    // The island of the battle page, and the stage list's cards, carry the hero chosen now, also after another is chosen.
+    [Fact]
+    public void The_chapter_islands_show_the_hero_chosen_now() => WholeGame.Play(game =>
+    {
+        game.CloseLogin();
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetHeroInfo, new TGetRoleInfoRsp
+        {
+            iCurHeroID = 1001,
+            reptHeroInfo = { new THeroInfo { iRoleID = 1001, bLock = true }, new THeroInfo { iRoleID = 1004, bLock = true } },
+        }));
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+        var page = Scene.FindAll<MainFightSection_Penal>().Single();
+        string OnIsland(SceneObject picture) => picture.Transform.Find("Island/Hero/Stand")!.GetChild(0).Name;
+        Assert.Equal("lamplighter", OnIsland(page.mStageItem.stageitem!));
+
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.SelectHero, new TSelectHeroRsp { iCurHeroID = 1004 }));
+        game.Host.Run(0.2f);
+        Assert.Equal("quillrunner", OnIsland(page.mStageItem.stageitem!));
+        var stand = page.mStageItem.stageitem!.Transform.Find("Island/Hero/Stand")!;
+        Assert.Equal(1, stand.ChildCount);
+        Assert.Contains(stand.SceneObject.GetComponentsInChildren<ClipPlayer>(), player => player["Idle"]?.IsPlaying == true);
+
+        App_Panel.ShowWindow(PanelType.WindowID_StageList);
+        game.Host.Run(0.2f);
+        var list = Scene.FindAll<GameStage_Panel>().Single();
+        Assert.Equal("quillrunner", OnIsland(list.mScrollInt.GetSrollDatas()[0].one!.stageitem!));
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void A_level_condition_with_a_bad_parameter_is_never_met_and_reads_as_a_space()
     {

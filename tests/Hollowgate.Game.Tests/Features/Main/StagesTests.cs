@@ -57,6 +57,45 @@ public sealed class StagesTests
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_Currency));
     }, new PlayOptions { Offline = true });
 
+    // A swipe whose whole way lands in one or two frames, as a quick flick of a mouse does, moves as a slow drag does.
+    [Theory]
+    [InlineData(1, -150), InlineData(2, -150), InlineData(1, 150), InlineData(2, 150), InlineData(10, -300), InlineData(10, 300)]
+    public void A_swipe_of_any_speed_moves_the_chapter_list_its_way(int frames, int by) => WholeGame.Play(game =>
+    {
+        ReachChapter(6);
+        game.CloseLogin();
+        GameStage_Panel.ShowStage = 4;
+        var list = OpenList(game);
+        game.Host.DragOn(ScriptedUi.Locate("GameStage_Control/offset/window/mScrollInt"), new Vector2(by, 0), frames);
+        game.Host.Run(2);
+        Assert.Equal(-Math.Sign(by), Math.Sign(list.mCurrentStage - 4));
+    }, new PlayOptions { Offline = true });
+
+    // The name ribbon of a locked chapter's picture is drawn in the picture, above the card's "Chapter N", in both languages.
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_locked_card_s_name_ribbon_leaves_its_chapter_number_clear(bool chinese) => WholeGame.Play(game =>
+    {
+        if (chinese)
+            GameLogic.Hold.Language.ChangeLanguage(LanguageManager.CN_s);
+        ReachChapter(1);
+        var list = OpenList(game);
+        game.Host.Run(1);
+        var overlaps = new List<string>();
+        for (int card = 2; card <= GameStageOneCtrl.LastChapter; card++)
+        {
+            list.mScrollInt.GotoInt(card - 1, false);
+            Canvas.ForceUpdate();
+            var view = list.mScrollInt.GetSrollDatas()[card - 1].one!;
+            var ribbon = ((UiRect)view.stageitem!.Transform.Find("Locked/Title/Ribbon")!).WorldRect;
+            var number = ((UiRect)view.Text_Stage.Transform).WorldRect;
+            if (ribbon.Y < number.YMax)
+                overlaps.Add($"{card}: {ribbon} over {number}");
+        }
+
+        Assert.Empty(overlaps);
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void A_title_part_left_out_of_a_locked_chapter_picture_is_named_when_its_card_is_filled() => WholeGame.Play(game =>
     {

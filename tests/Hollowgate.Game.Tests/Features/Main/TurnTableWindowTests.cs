@@ -40,7 +40,7 @@ public sealed class TurnTableWindowTests
         Assert.Equal("Spin (5 left)", ui.Text_Start.Value);
         Assert.Empty(Lit(wheel));
         var vitality = wheel.mList.First(slot => slot.mData!.id == 5);
-        Assert.Equal("<color=#ffffff>Vitality x5</color>", vitality.Text_Value!.Value);
+        Assert.Equal("<color=#ffffff>Keys x5</color>", vitality.Text_Value!.Value);
         Assert.Equal("<color=#5cb8ff>Diamonds x10</color>", wheel.mList.First(slot => slot.mData!.id == 3).Text_Value!.Value);
         vitality.mBtn!.onClick!();
         game.Host.Run(0.1f);
@@ -82,7 +82,7 @@ public sealed class TurnTableWindowTests
         var award = HarvestPanel_Module.GetTransfer()!;
         Assert.Equal(("You won", "OK"), (award.title, award.sure));
         var line = Assert.Single(award.items);
-        Assert.Equal(("Vitality x5", "Spent on each run. Returns with time."), (line.name, line.desc));
+        Assert.Equal(("Keys x5", "Spent on each run. They come back with time."), (line.name, line.desc));
         Assert.NotNull(line.icon);
 
         Assert.False(wheel.IsStart());
@@ -288,7 +288,7 @@ public sealed class TurnTableWindowTests
             game.ExpectError("找不到指定Mediator脚本：" + HarvestMediator);
         Assert.False(wheel.IsStart());
         var line = Assert.Single(HarvestPanel_Module.GetTransfer()!.items);
-        Assert.Equal("Vitality x5", line.name);
+        Assert.Equal("Keys x5", line.name);
         game.Host.Run(0.1f);
         Assert.Equal(!noAwardWindow, App_Panel.IsWindowOpened(PanelType.WindowID_HarvestWindow));
         App_Panel.CloseWindow(PanelType.WindowID_HarvestWindow);

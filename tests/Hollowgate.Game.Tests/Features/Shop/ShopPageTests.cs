@@ -339,6 +339,25 @@ public sealed class ShopPageTests
         Assert.NotEqual(described[0].Desc, described[1].Desc);
     }, new PlayOptions { Offline = true });
 
+    // Each relic of the pool is tapped in turn, as a player would: the tapped one is framed alone, and its name is shown.
+    [Fact]
+    public void A_tap_on_any_relic_of_the_pool_chooses_it_and_names_it() => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, _ => { });
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Relique_Pool);
+        game.Host.Run(1f);
+        var icons = page.Relique!.reliqueIcons;
+        var heard = new List<string>();
+        foreach (var index in (int[])[1, 2, icons.Count - 1, 0])
+        {
+            game.Host.ClickOn(icons[index].GetReliqueIcon()!);
+            var framed = icons.FindAll(icon => icon.GetReliqueIcon()!.Transform.Find("Selected")!.SceneObject.ActiveSelf);
+            heard.Add($"{framed.Count} {framed.FirstOrDefault() == icons[index]} {Shown(page.ReliquesPanel, "panel/Desc/Name") == icons[index].Name}");
+        }
+
+        Assert.Equal(["1 True True", "1 True True", "1 True True", "1 True True"], heard);
+    }, new PlayOptions { Offline = true });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -371,6 +390,12 @@ public sealed class ShopPageTests
         Assert.Equal("480", Shown(sold, "Content/Price/Price"));
         Assert.Equal(SpriteManager.GetUICommonCurrency(WalletEnum.Diamond), sold.Transform.Find("Content/Price/Icon")!.GetComponent<Image>()!.Sprite);
         Assert.False(Active(window.Grids[1001].SceneObject, "Content/Price") || Active(window.Grids[1001].SceneObject, "Content/BtnBuy"));
+
+        // The owned hero's card says so where its button was; on a card for sale the button's face covers the word.
+        Assert.Equal(Text(700015), Shown(window.Grids[1001].SceneObject, "Content/Owned"));
+        Canvas.ForceUpdate();
+        var (word, button) = (((UiRect)sold.Transform.Find("Content/Owned")!).WorldRect, ((UiRect)sold.Transform.Find("Content/BtnBuy")!).WorldRect);
+        Assert.True(word.X >= button.X && word.XMax <= button.XMax && word.Y >= button.Y && word.YMax <= button.YMax, $"{word} shows beside {button}");
 
         // A card opens the hero's detail window, and the window keeps the hero tapped.
         window.Grids[1004].Transform.Find("BtnMask")!.GetComponent<ButtonEvent>()!.onClick!();

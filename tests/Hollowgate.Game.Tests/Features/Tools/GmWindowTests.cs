@@ -125,7 +125,7 @@ public sealed class GmWindowTests
         // The source is walked in its order, each match moved to the top; the rest keep their places on screen.
         static string[] Moved(string[] shown, IEnumerable<string> source, char letter)
         {
-            var found = source.Where(name => name.Contains(letter)).Reverse().ToList();
+            var found = source.Where(name => name.Contains(letter, StringComparison.OrdinalIgnoreCase)).Reverse().ToList();
             return [.. found, .. shown.Where(name => !found.Contains(name))];
         }
 
@@ -139,7 +139,7 @@ public sealed class GmWindowTests
         Assert.Equal(byA, Order());
         Assert.Equal(1f, list.VerticalPosition, 0.01f);
         gm.input_SearchName.Value = "ab";
-        var byB = Moved(byA, byA.Where(name => name.Contains('a')).Reverse(), 'b');
+        var byB = Moved(byA, byA.Where(name => name.Contains('a', StringComparison.OrdinalIgnoreCase)).Reverse(), 'b');
         Assert.Equal(byB, Order());
         gm.input_SearchName.Value = "a"; // deleting puts nothing back
         Assert.Equal(byB, Order());
@@ -147,5 +147,11 @@ public sealed class GmWindowTests
         gm.input_SearchName.Value = "";
         gm.input_SearchName.Value = "c";
         Assert.Equal(Moved(byB, all, 'c'), Order());
+
+        // Typed in lower case, a command's words find it.
+        gm.input_SearchName.Value = "";
+        for (var typed = 1; typed <= "one hit".Length; typed++)
+            gm.input_SearchName.Value = "one hit"[..typed];
+        Assert.Equal("One hit kills", Order()[0]);
     }, new PlayOptions { Offline = true, Dev = true });
 }

@@ -105,6 +105,7 @@ public sealed partial class MainFightSection_Penal : MediatorCtrlBase
                 break;
             case "Mode_Role_ChangeRole":
                 UpdateRole();
+                mStageItem.ShowHero();
                 break;
             case NotifyStrings.MainUI.UpdateBtnStart:
                 UpdateButtonStart();

@@ -5,6 +5,7 @@ public sealed class MainPanelLvItem : Component
 {
     public const string PathFormat = "UIPanel/MainPanel/StageList/stage_item_{0:D2}";
     private const string Tag = "MainUILevelitem";
+    private const string IslandHero = "Island/Hero/Stand";
 
     public ButtonEvent Button_Click = null!;
     public SceneObject stageparent = null!;
@@ -40,6 +41,40 @@ public sealed class MainPanelLvItem : Component
         }
 
         stageitem = Scene.Instantiate(template, stageparent.Transform);
+        ShowHero(stageitem);
+    }
+
+    /// <summary>Puts the hero chosen now on the picture's island, in place of the one that the picture was drawn with.</summary>
+    public void ShowHero()
+    {
+        if (stageitem is not null)
+            ShowHero(stageitem);
+    }
+
+    /// <summary>
+    /// The figure standing on a chapter's island is the hero chosen now. The model keeps the figure's turn; a picture
+    /// without an island hero is left as it is.
+    /// </summary>
+    public static void ShowHero(SceneObject picture)
+    {
+        if (picture.Transform.OptionalChild(IslandHero) is not { } stand || RoleModuleProxy.CurRole()?.Bean is not { } row
+            || stand.ChildCount == 0 || stand.GetChild(0).SceneObject.Name == row.ModelID)
+            return;
+
+        var path = EntityBase.GetBodyString(row.ModelID);
+        if (ResourceManager.Load<SceneObject>(path) is not { } template)
+        {
+            TableLog.Error(Tag, "hero model missing path:[{0}]", path);
+            return;
+        }
+
+        var drawn = stand.GetChild(0);
+        var turn = drawn.LocalRotation;
+        Scene.DestroyNow(drawn.SceneObject);
+        var hero = Scene.Instantiate(template, stand);
+        hero.Name = row.ModelID;
+        hero.Transform.LocalPosition = Vector3.Zero;
+        hero.Transform.LocalRotation = turn;
     }
 
     public void OnLanguageChange()

@@ -82,5 +82,6 @@ public sealed class GameStageOneCtrl : Component
         stageitem.Transform.Child(look + "/Title/Layer")?.SceneObject.SetActive(false);
         foreach (var image in stageitem.GetComponentsInChildren<Image>(true))
             image.Material = null;
+        MainPanelLvItem.ShowHero(stageitem);
     }
 }

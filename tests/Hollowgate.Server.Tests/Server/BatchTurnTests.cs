@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hollowgate.Contracts.GameClient;
+
+namespace Hollowgate.Server.Tests;
+
+/// <summary>Accounts that hold thousands of pieces and clear all their marks in a loop, beside one that reads its bag.</summary>
+public sealed class BatchTurnTests
+{
+    private const int Pieces = 20_000;
+
+    [Fact]
+    public async Task A_bystander_s_reads_wait_for_no_other_account_s_batch_however_long_its_writes_take()
+    {
+        await using var server = TestServer.Open();
+        var (bystander, _, _) = Players.NewInGame(server.Port);
+        var greedy = Enumerable.Range(0, 4).Select(_ => Players.NewInGame(server.Port).Game).ToList();
+        try
+        {
+            // Each greedy account owns thousands of pieces, so that its batch costs a long write in its turn: the marks of
+            // every one of them cleared in one statement, again and again.
+            var frames = greedy.Select(player =>
+            {
+                PlayerState.Execute(server, """
+                    WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
+                    INSERT INTO equipment (uin, equip_id, level, is_new) SELECT $uin, 1, 0, 1 FROM n
+                    """, ("$count", Pieces), ("$uin", player.Uin));
+                var request = new TResetEquipmentStateReq();
+                request.reptEquipID.AddRange(PieceRows(server, player.Uin)
+                    .Select(row => new TEquipID { iEquipID = 1, sUniqID = row.ToString(CultureInfo.InvariantCulture) }));
+                return new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = 1 }.Frame(MsgName.ResetEquipmentState, request);
+            }).ToList();
+
+            var alone = Bags(bystander, 50, () => false);
+
+            using var stop = new CancellationTokenSource();
+            using var started = new CountdownEvent(greedy.Count);
+            var floods = greedy.Select((player, i) => Task.Run(() =>
+            {
+                var answered = 0;
+                while (!stop.IsCancellationRequested)
+                {
+                    player.SendRaw(frames[i]);
+                    Assert.Equal(Pieces, player.Await<TResetEquipmentStateRsp>(MsgName.ResetEquipmentState).reptEquipID.Count);
+                    if (answered++ == 0)
+                        started.Signal();
+                }
+
+                return answered;
+            }, TestContext.Current.CancellationToken)).ToList();
+
+            // Beside them, once each has had a batch answered, so that the writer is always busy.
+            Assert.True(started.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken));
+            var besieged = Bags(bystander, 100, () => floods.Exists(flood => flood.IsFaulted));
+            stop.Cancel();
+            var answered = await Task.WhenAll(floods);
+
+            // Measured in the same run: the bystander's middle read beside them within three times its slowest but one alone.
+            Assert.True(besieged[besieged.Length / 2] <= 3 * alone[^2],
+                $"the bag's median beside {answered.Sum()} batches was {besieged[besieged.Length / 2]:F1} ms, p99 {besieged[^2]:F1} ms; " +
+                $"alone {alone[alone.Length / 2]:F1} ms, p98 {alone[^2]:F1} ms");
+        }
+        finally
+        {
+            bystander.Dispose();
+            greedy.ForEach(player => player.Dispose());
+        }
+    }
+
+    // The bag asked for that many times, one after the other; the times sorted, in milliseconds.
+    private static double[] Bags(WireClient player, int count, Func<bool> failed)
+    {
+        var times = new List<double>();
+        for (var i = 0; i < count && !failed(); i++)
+        {
+            var watch = Stopwatch.StartNew();
+            Assert.Equal(0, player.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+
+        times.Sort();
+        return [.. times];
+    }
+
+    private static List<long> PieceRows(TestServer server, long uin)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT row_id FROM equipment WHERE uin = $uin";
+        command.Parameters.AddWithValue("$uin", uin);
+        using var reader = command.ExecuteReader();
+        var rows = new List<long>();
+        while (reader.Read())
+            rows.Add(reader.GetInt64(0));
+        return rows;
+    }
+}
