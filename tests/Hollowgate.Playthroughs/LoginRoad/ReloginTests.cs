@@ -18,25 +18,31 @@ public sealed class ReloginTests
                 GameLogic.SetPause(true);
 
             ProtoController.dirReEnterGameCache[MsgName.QueryUserBaseInfo] = new TQueryUserBaseInfoReq();
+            var connectsTold = Told(game, ConnectTold);
             ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify { iReason = 1 }, E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
             Assert.Equal((true, false, Login_Control.FullSeries), (Login_Control.IsReEnterGame, Login_Control.IsReconnLogining, Login_Control.reConnectCount));
             Assert.False(GameLogic.Paused && !windowPaused);
 
             game.Await(() => window.Entries == 2);
+            var entriesSent = Told(game, "Login_Control SendEnterGameReqRelogin");
             var basics = LoginWindowDriver.Account._enterGameRsp!.stAccountInfo!.stBasic;
             Assert.Equal((false, 1), (Login_Control.IsReEnterGame, window.CurrencyUpdates));
             Assert.Equal(windowPaused, GameLogic.Paused);
 
-            // The connect of the connection entered on, told after the answer, starts no further entry.
-            var settling = System.Diagnostics.Stopwatch.StartNew();
-            game.Await(() => settling.Elapsed.TotalSeconds > 1);
-            Assert.Equal(2, window.Entries);
+            // The connect of the connection entered on, told before or after the answer, sends no further entry.
+            game.Await(() => Told(game, ConnectTold) > connectsTold);
+            game.Host.Step();
+            Assert.Equal((2, entriesSent), (window.Entries, Told(game, "Login_Control SendEnterGameReqRelogin")));
 
             // What waited for the new entry has gone out, and its answer refreshes the basics of the new entry.
             Assert.Empty(ProtoController.dirReEnterGameCache);
             game.Await(() => game.Lines.Any(line => line.Contains("ParseBaseInfoRsp maxStage:1")));
             Assert.NotSame(basics, LoginWindowDriver.Account._enterGameRsp!.stAccountInfo!.stBasic);
         }), LoginRoadTests.Unstarted);
+
+    private const string ConnectTold = "Login_Control NotifyConnectSuc";
+
+    private static int Told(WholeGame game, string text) => game.Lines.Count(line => line.Contains(text, StringComparison.Ordinal));
 
     [Fact]
     public void A_second_relogin_push_during_a_series_changes_nothing() => WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
