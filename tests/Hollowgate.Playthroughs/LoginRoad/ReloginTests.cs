@@ -144,9 +144,7 @@ public sealed class ReloginTests
 
         // The gone server's port stays held, bound but not listening, so that no listener of another test can take it
         // and answer the knocks: each is refused, as where nothing runs.
-        using var gone = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        gone.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-        gone.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        using var gone = HoldRefusing(port);
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow) && !NetWorkMgr.Instance.IsConnected());
         App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
         game.Host.Run(0.5f);
@@ -181,5 +179,27 @@ public sealed class ReloginTests
         window.OneKeyRegister("", "");
         game.Await(() => window.Entered != null);
         return server;
+    }
+
+    /// <summary>
+    /// Binds the port without listening, so that a knock on it is refused. On a busy machine another process may
+    /// have been lent the port as the local end of a connection of its own in the moment since the server let it
+    /// go; that socket refuses knocks just the same, which is checked instead.
+    /// </summary>
+    private static Socket HoldRefusing(int port)
+    {
+        var held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        held.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        try
+        {
+            held.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        }
+        catch (SocketException taken) when (taken.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            using var knock = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            var refused = Assert.Throws<SocketException>(() => knock.Connect(IPAddress.Loopback, port));
+            Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
+        }
+        return held;
     }
 }
