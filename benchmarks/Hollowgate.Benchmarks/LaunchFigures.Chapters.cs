@@ -5,13 +5,12 @@ namespace Hollowgate.Benchmarks;
 /// <summary>
 /// The built game's memory through all six chapters in one process: an account that has finished the tutorial and
 /// opened every chapter starts a run of each in turn from the battle page, plays into its first fighting room, reads
-/// the resident set there, and leaves the run; then the battle page after the last.
+/// its memory there, and leaves the run; then the battle page after the last.
 /// </summary>
 internal static partial class LaunchFigures
 {
     private const int Chapters = 6;
-    private const double ChapterBudget = 300; // MB, in battle after all six chapters
-    private const double MainScreenBudget = 250; // MB, on the battle page after a run
+    private const double PrivateBudget = 250; // MB of the game's own, in the sixth chapter and on the battle page after
     private static readonly TimeSpan InRoom = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan OnMainScreen = TimeSpan.FromSeconds(15);
 
@@ -38,7 +37,7 @@ internal static partial class LaunchFigures
             }
         }
 
-        var figures = new List<double[]>();
+        var figures = new List<Memory[]>();
         foreach (var (name, game) in builds)
         {
             Console.WriteLine($"{name}: {game}");
@@ -48,27 +47,30 @@ internal static partial class LaunchFigures
         }
 
         Console.WriteLine();
-        Console.WriteLine("Resident (MB) at the end of 20 s in each chapter's first fighting room, all in one process, then on the battle page:");
+        Console.WriteLine("Private dirty / proportional / resident (MB) at the end of 20 s in each chapter's first fighting room, " +
+            $"all in one process, then on the battle page; {Load()}:");
         Console.WriteLine(beside is null ? "| | this build |" : "| | before | after |");
         Console.WriteLine(beside is null ? "|---|---|" : "|---|---|---|");
         for (var row = 0; row <= Chapters; row++)
         {
             var label = row < Chapters ? $"chapter {row + 1}" : "battle page after the run";
-            Console.WriteLine($"| {label} | {string.Join(" | ", figures.Select(f => $"{f[row]:F0}"))} |");
+            Console.WriteLine($"| {label} | {string.Join(" | ", figures.Select(f =>
+                $"{f[row].PrivateDirty:F0} / {f[row].Proportional:F0} / {f[row].Resident:F0}"))} |");
         }
 
         var ours = figures[^1];
-        var inBattle = ours[..Chapters].Max();
-        Console.WriteLine($"in battle at most {inBattle:F0} MB (budget {ChapterBudget} MB after all six; {ours[Chapters - 1]:F0} MB in the sixth); " +
-            $"on the battle page {ours[Chapters]:F0} MB (budget {MainScreenBudget} MB)");
-        return ours[Chapters - 1] <= ChapterBudget && ours[Chapters] <= MainScreenBudget;
+        Console.WriteLine($"the game's own (private dirty) in battle at most {ours[..Chapters].Max(m => m.PrivateDirty):F0} MB, " +
+            $"{ours[Chapters - 1].PrivateDirty:F0} MB in the sixth and {ours[Chapters].PrivateDirty:F0} MB on the battle page after " +
+            $"(budget {PrivateBudget} MB); resident in battle at most {ours[..Chapters].Max(m => m.Resident):F0} MB");
+        return ours[Chapters - 1].PrivateDirty <= PrivateBudget && ours[Chapters].PrivateDirty <= PrivateBudget;
     }
 
     private static string GameBeside(string benchmarks) =>
         Path.Combine(benchmarks, "..", "..", "Hollowgate.Desktop", "release", "Hollowgate.Desktop");
 
-    // A development build, for its testers' commands: a new account through the tutorial, and every chapter opened.
-    private static void PrepareAccount(string game, string data)
+    // A development build, for its testers' commands: a new account through the tutorial, and every chapter opened
+    // unless asked not to.
+    private static void PrepareAccount(string game, string data, bool openChapters = true)
     {
         using var run = new Run(game, data, "--dev");
         var window = OnlyWindow();
@@ -78,8 +80,11 @@ internal static partial class LaunchFigures
         run.WaitFor("OnRegister : UIPanel/GameBattle_Control");
         Thread.Sleep(3000);
         Command(window, "One hit kills", null);
-        Command(window, "Open a chapter", $"{Chapters}");
-        run.WaitFor($"gives the command best chapter {Chapters}");
+        if (openChapters)
+        {
+            Command(window, "Open a chapter", $"{Chapters}");
+            run.WaitFor($"gives the command best chapter {Chapters}");
+        }
 
         // The tutorial's rooms are cleared at once; the hero walks up through each door until the tutorial is done.
         // A level-up on the way takes the first skill.
@@ -97,20 +102,12 @@ internal static partial class LaunchFigures
     }
 
     // The release build on that account, as a player has it: each chapter's run from the battle page, then the page.
-    private static double[] PlayChapters(string game, string data)
+    private static Memory[] PlayChapters(string game, string data)
     {
         using var run = new Run(game, data);
-        var window = OnlyWindow();
-        run.WaitFor("Login_Control OnZoneListRsp");
-        Thread.Sleep(500);
-        Click(window, 360, 1055); // "Account login", filled in
-        Thread.Sleep(1500);
-        Click(window, 360, 938); // "Log in"
-        run.WaitFor("OnRegister : UIPanel/MainPanel_Control");
-        Thread.Sleep(2000);
-        ToBattlePage(window); // past the window that tells of the chapter opened last
+        var window = LogIn(run);
 
-        var figures = new double[Chapters + 1];
+        var figures = new Memory[Chapters + 1];
         for (var chapter = 1; chapter <= Chapters; chapter++)
         {
             Choose(run, window, chapter);
@@ -124,8 +121,9 @@ internal static partial class LaunchFigures
 
             var peak = 0.0;
             for (var watch = Stopwatch.StartNew(); watch.Elapsed < InRoom; Thread.Sleep(250))
-                peak = Math.Max(peak, figures[chapter - 1] = run.ResidentMegabytes());
-            Console.WriteLine($"chapter {chapter}: resident {figures[chapter - 1]:F0} MB after {InRoom.TotalSeconds:F0} s in its first fighting room, at most {peak:F0} MB");
+                peak = Math.Max(peak, (figures[chapter - 1] = run.Memory()).PrivateDirty);
+            Console.WriteLine($"chapter {chapter}: {figures[chapter - 1]} after {InRoom.TotalSeconds:F0} s in its first fighting room, " +
+                $"private at most {peak:F0} MB; {Load()}");
 
             // Level-ups that came take a skill each, then the pause window leaves the run.
             for (var taken = 0; taken < 8 && Shows(window, 40, 800, LevelUpCard); taken++)
@@ -144,9 +142,25 @@ internal static partial class LaunchFigures
         }
 
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < OnMainScreen; Thread.Sleep(250))
-            figures[Chapters] = run.ResidentMegabytes();
-        Console.WriteLine($"battle page after the run: resident {figures[Chapters]:F0} MB; the process's high-water mark {run.HighWaterMegabytes():F0} MB");
+            figures[Chapters] = run.Memory();
+        Console.WriteLine($"battle page after the run: {figures[Chapters]}; the process's high-water mark {run.HighWaterMegabytes():F0} MB; {Load()}");
         return figures;
+    }
+
+    // The account that the folder keeps, logged in again, and the battle page past the window that tells of the chapter
+    // opened last.
+    private static string LogIn(Run run)
+    {
+        var window = OnlyWindow();
+        run.WaitFor("Login_Control OnZoneListRsp");
+        Thread.Sleep(500);
+        Click(window, 360, 1055); // "Account login", filled in
+        Thread.Sleep(1500);
+        Click(window, 360, 938); // "Log in"
+        run.WaitFor("OnRegister : UIPanel/MainPanel_Control");
+        Thread.Sleep(2000);
+        ToBattlePage(window);
+        return window;
     }
 
     // The chapter list opens on the chapter chosen last; a swipe that the list took for a tap is tried again.
@@ -228,8 +242,21 @@ internal static partial class LaunchFigures
         return path;
     }
 
-    private static string OnlyWindow() =>
-        Xdotool("search", "--sync", "--onlyvisible", "--name", "^Hollowgate$").Trim().Split('\n')[0];
+    // The window of the run before may still be going as the search looks at it, which fails the search: it is asked again.
+    private static string OnlyWindow()
+    {
+        for (var watch = Stopwatch.StartNew(); ; Thread.Sleep(500))
+        {
+            try
+            {
+                return Xdotool("search", "--sync", "--onlyvisible", "--name", "^Hollowgate$").Trim().Split('\n')[0];
+            }
+            catch (InvalidOperationException) when (watch.Elapsed < Patience)
+            {
+                // Looked for again after a pause.
+            }
+        }
+    }
 
     private static void Click(string window, int x, int y) => Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
 

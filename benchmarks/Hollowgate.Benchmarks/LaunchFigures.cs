@@ -32,7 +32,8 @@ internal static partial class LaunchFigures
         }
 
         var seconds = new List<double>();
-        double peak = 0, settled = 0;
+        double peak = 0;
+        var settled = default(Memory);
         for (var launch = 1; launch <= Launches; launch++)
         {
             using var data = new Folder();
@@ -51,18 +52,19 @@ internal static partial class LaunchFigures
             var entered = run.WaitFor("OnRegister : UIPanel/GameBattle_Control");
             for (var watch = Stopwatch.StartNew(); watch.Elapsed < InBattle; Thread.Sleep(250))
             {
-                settled = run.ResidentMegabytes();
-                peak = Math.Max(peak, settled);
+                settled = run.Memory();
+                peak = Math.Max(peak, settled.Resident);
             }
 
             Console.WriteLine($"battle entered {entered.TotalSeconds:F1} s after the start; resident in its first {InBattle.TotalSeconds:F0} s: " +
-                $"at most {peak:F0} MB, {settled:F0} MB at the end; the process's high-water mark {run.HighWaterMegabytes():F0} MB");
+                $"at most {peak:F0} MB; at the end {settled}; the process's high-water mark {run.HighWaterMegabytes():F0} MB");
         }
 
         seconds.Sort();
         var median = seconds[seconds.Count / 2];
         Console.WriteLine($"to the login window: best {seconds[0]:F2} s, median {median:F2} s (budget {LoginBudget} s); " +
-            $"resident in battle at most {peak:F0} MB (budget {ResidentBudget} MB)");
+            $"resident in battle at most {peak:F0} MB (budget {ResidentBudget} MB), of it the game's own (private dirty) " +
+            $"{settled.PrivateDirty:F0} MB and its share of what it shares (proportional) {settled.Proportional:F0} MB at the end; {Load()}");
         return median <= LoginBudget && peak <= ResidentBudget;
     }
 
@@ -148,7 +150,15 @@ internal static partial class LaunchFigures
                 return lines.Count(entry => entry.Line.Contains(text, StringComparison.Ordinal));
         }
 
-        public double ResidentMegabytes() => Status(ResidentLine());
+        public int Id => process.Id;
+
+        /// <summary>The process's memory from the system's summary of its mappings.</summary>
+        public Memory Memory()
+        {
+            var fields = RollupLine().Matches(File.ReadAllText($"/proc/{process.Id}/smaps_rollup"))
+                .ToDictionary(match => match.Groups[1].Value, match => long.Parse(match.Groups[2].Value) / 1024.0);
+            return new(fields["Rss"], fields["Pss"], fields["Private_Dirty"]);
+        }
 
         public double HighWaterMegabytes() => Status(HighWaterLine());
 
@@ -178,8 +188,18 @@ internal static partial class LaunchFigures
         }
     }
 
-    [GeneratedRegex(@"VmRSS:\s+(\d+) kB")]
-    private static partial Regex ResidentLine();
+    /// <summary>
+    /// A process's memory, MB: resident, which counts the pages of the files that it maps, its libraries' code among them,
+    /// that the system's file cache holds and would take back under pressure; proportional, which counts a page shared
+    /// with other processes in part; private dirty, the pages that are the process's own and written, which no file holds.
+    /// </summary>
+    internal readonly record struct Memory(double Resident, double Proportional, double PrivateDirty)
+    {
+        public override string ToString() => $"private {PrivateDirty:F0}, proportional {Proportional:F0}, resident {Resident:F0} MB";
+    }
+
+    [GeneratedRegex(@"^(\w+):\s+(\d+) kB", RegexOptions.Multiline)]
+    private static partial Regex RollupLine();
 
     [GeneratedRegex(@"VmHWM:\s+(\d+) kB")]
     private static partial Regex HighWaterLine();

@@ -48,6 +48,12 @@ if (args is ["launch", "chapters", "--beside", var launchBeside])
     return Hollowgate.Benchmarks.LaunchFigures.MeasureChapters(Path.GetFullPath(launchBeside)) ? 0 : 1;
 }
 
+if (args is ["launch", "main-screen", .. var mainScreenMinutes])
+{
+    var minutes = mainScreenMinutes is [var minutesText] && int.TryParse(minutesText, out var given) ? given : 60;
+    return Hollowgate.Benchmarks.LaunchFigures.MeasureMainScreen(minutes) ? 0 : 1;
+}
+
 if (args is ["framing", var framingFolder])
 {
     return Hollowgate.Benchmarks.FramingPictures.Take(framingFolder) ? 0 : 1;

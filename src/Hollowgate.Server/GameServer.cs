@@ -190,8 +190,9 @@ public sealed class GameServer : IAsyncDisposable
         });
         if (replaced != null && replaced != connection && replaced.EnteredUin == uin)
         {
-            replaced.EnteredUin = 0;
+            // In this order: a request that finds no account on it must find the kick.
             replaced.KickedOut = true;
+            replaced.EnteredUin = 0;
             log($"account {uin} entered on connection {connection.Id}; connection {replaced.Id} is kicked out");
             _ = KickOut(replaced);
         }

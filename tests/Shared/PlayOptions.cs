@@ -45,6 +45,6 @@ public sealed record PlayOptions
     /// <summary>The own server is a development one, which answers pay orders and top-up reports.</summary>
     public bool DevelopmentServer { get; init; }
 
-    /// <summary>Real time after which a play counts as hung.</summary>
+    /// <summary>Real time without a new frame after which a play counts as hung.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromMinutes(4);
 }

@@ -19,13 +19,24 @@ public sealed partial class WholeGame
     public static string Play(Action<WholeGame> script, PlayOptions? options = null)
     {
         using var fresh = new TempFolder();
+        using var progress = new TempFolder();
         options ??= new();
-        using var process = Spawn(script, options with { DataFolder = options.DataFolder ?? fresh.Path });
+        var frames = Path.Combine(progress.Path, "frames");
+        using var process = Spawn(script, options with { DataFolder = options.DataFolder ?? fresh.Path }, frames);
         var (output, failure) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        if (!process.WaitForExit(options.Timeout))
+
+        // However slowly a busy machine plays it, a play hangs only when its frames stop.
+        var (lastFrame, since) = ("", Stopwatch.StartNew());
+        while (!process.WaitForExit(TimeSpan.FromSeconds(1)))
         {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game hung for {options.Timeout}.\n{failure.Result}");
+            var frame = File.Exists(frames) ? File.ReadAllText(frames) : "";
+            if (frame != lastFrame)
+                (lastFrame, since) = (frame, Stopwatch.StartNew());
+            else if (since.Elapsed > options.Timeout)
+            {
+                process.Kill(entireProcessTree: true);
+                Assert.Fail($"The game hung for {options.Timeout} at frame {lastFrame}.\n{failure.Result}");
+            }
         }
 
         Assert.True(process.ExitCode == 0, failure.Result);
@@ -33,7 +44,9 @@ public sealed partial class WholeGame
     }
 
     /// <summary>As <see cref="Play"/>, for a test that talks to the process or kills it. Give it a data folder.</summary>
-    public static Process Spawn(Action<WholeGame> script, PlayOptions options)
+    public static Process Spawn(Action<WholeGame> script, PlayOptions options) => Spawn(script, options, null);
+
+    private static Process Spawn(Action<WholeGame> script, PlayOptions options, string? frames)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -44,7 +57,7 @@ public sealed partial class WholeGame
             start.ArgumentList.Add(typeof(WholeGame).Assembly.Location);
 
         start.ArgumentList.Add(Switch);
-        start.ArgumentList.Add(JsonSerializer.Serialize(new Order(options, PackedScript.Of(script))));
+        start.ArgumentList.Add(JsonSerializer.Serialize(new Order(options, PackedScript.Of(script), frames)));
         return Process.Start(start)!;
     }
 
@@ -52,6 +65,8 @@ public sealed partial class WholeGame
     {
         var order = JsonSerializer.Deserialize<Order>(json)!;
         var game = new WholeGame(order.Options);
+        if (order.Frames is { } frames)
+            TellFrames(frames);
         var faults = new List<object>();
         try
         {
@@ -76,5 +91,18 @@ public sealed partial class WholeGame
         return faults.Count;
     }
 
-    private sealed record Order(PlayOptions Options, PackedScript Script);
+    // Writes the frame that the play has reached to the file, once a second, for the test that waits for the play.
+    private static void TellFrames(string file) => new Thread(() =>
+    {
+        for (var told = -1; ; Thread.Sleep(1000))
+        {
+            if (Clock.Frame == told)
+                continue;
+            File.WriteAllText(file + ".new", $"{told = Clock.Frame}");
+            File.Move(file + ".new", file, overwrite: true);
+        }
+    })
+    { IsBackground = true, Name = "frames told" }.Start();
+
+    private sealed record Order(PlayOptions Options, PackedScript Script, string? Frames);
 }

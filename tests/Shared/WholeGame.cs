@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Hollowgate.Server;
 
@@ -8,7 +7,7 @@ namespace Hollowgate.Game.Testing;
 /// <summary>The whole game on a headless host, as a script sees it. See <see cref="Play"/>.</summary>
 public sealed partial class WholeGame
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private const int PatienceSeconds = 60;
 
     private readonly ConcurrentQueue<LogEntry> log = new();
     private readonly ConcurrentQueue<LogEntry> errors = new();
@@ -81,15 +80,24 @@ public sealed partial class WholeGame
 
     /// <summary>
     /// For what another thread brings about, such as a reply. Frames pass no faster than real time, so that no time-out
-    /// of the game runs ahead of the thread.
+    /// of the game runs ahead of the thread; the patience is counted in those frames, so that a busy machine, which
+    /// slows the thread and the frames alike, gets no less of it.
     /// </summary>
-    public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Assert.True(AwaitFrames(condition), $"Still not so after {PatienceSeconds} s of frames: {what}");
+
+    /// <summary>As <see cref="Await"/>; whether the condition came to hold within the patience.</summary>
+    public bool AwaitFrames(Func<bool> condition)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Host.Step())
+        for (var frames = 0; !condition(); frames++)
         {
-            Assert.True(watch.Elapsed < Patience, $"Still not so after {Patience.TotalSeconds} s: {what}");
+            if (frames == PatienceSeconds * Clock.StepsPerSecond)
+                return false;
+            Host.Step();
             Thread.Sleep(TimeSpan.FromSeconds(Clock.Step));
         }
+
+        return true;
     }
 
     /// <summary>Takes the oldest logged error, which must contain the text. Any that is left fails the play.</summary>

@@ -36,22 +36,15 @@ internal static unsafe class NativeHeap
     }
 
     /// <summary>
-    /// Hands the free pages of the heap back to the system, and the pages of mapped files that are only read
-    /// (<see cref="ResidentFiles"/>), on a thread of the pool so that no frame waits for it: what a frame takes again
-    /// comes back at the cost of a few page faults, while what a screen that was left freed, its pictures and its
-    /// loading, and the code that compiled its shaders would otherwise stay for good.
+    /// Hands the free pages of the heap back to the system, on a thread of the pool so that no frame waits for it:
+    /// what a frame takes again comes back at the cost of a few page faults, while what a screen that was left freed,
+    /// its pictures and its loading, would otherwise stay for good.
     /// </summary>
     public static void GiveBackSoon()
     {
         if (trim != null)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(
-                static _ =>
-                {
-                    trim(0);
-                    ResidentFiles.Process.LetGo();
-                },
-                null);
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => trim(0), null);
         }
     }
 }

@@ -6,6 +6,12 @@ public sealed partial class LocalSave
 {
     private const int MainChapterMode = 1001;
 
+    // Health changes with every hit: it is kept at most this often, in seconds of game time, unless something else is.
+    private const float HealthKeptEvery = 0.5f;
+
+    private bool mHealthChanged;
+    private float mKeptAt = float.NegativeInfinity;
+
     private BattleInBase? mBattleIn;
 
     public BattleInBase? BattleIn => mBattleIn;
@@ -64,6 +70,16 @@ public sealed partial class LocalSave
         mBattleIn.Refresh();
     }
 
+    /// <summary>
+    /// At the start of every battle: one that is not taken up starts from an empty record, so that a battle left and never
+    /// taken up lends it nothing.
+    /// </summary>
+    public void BattleIn_StartBattle()
+    {
+        if (!BattleIn_GetIn())
+            mBattleIn?.DeInit();
+    }
+
     /// <summary>The battle is to be taken up: the server has the hero in a battle, and a login asked to regain it.</summary>
     public bool BattleIn_GetIn() =>
         RoleModuleProxy.GetProxy()?.GetTransfer()?.playerState == (int)E_PHASE_STATE.E_PHASE_STATE_BATTLE &&
@@ -88,9 +104,17 @@ public sealed partial class LocalSave
         ResourceManager.UnloadUnused(false);
     }
 
-    public void BattleIn_AddRebornSkill() => mBattleIn?.AddRebornSkill();
+    public void BattleIn_AddRebornSkill()
+    {
+        BattleIn_Keep();
+        mBattleIn?.AddRebornSkill();
+    }
 
-    public void BattleIn_AddRebornUI() => mBattleIn?.AddRebornUI();
+    public void BattleIn_AddRebornUI()
+    {
+        BattleIn_Keep();
+        mBattleIn?.AddRebornUI();
+    }
 
     public int BattleIn_GetRebornSkill() => mBattleIn?.reborn_skill_count ?? 0;
 
@@ -102,6 +126,7 @@ public sealed partial class LocalSave
 
         mBattleIn.leveluptype = type;
         mBattleIn.levelupskills = skills;
+        BattleIn_Keep();
         mBattleIn.Refresh();
     }
 
@@ -111,7 +136,66 @@ public sealed partial class LocalSave
             return;
 
         mBattleIn.learnskills.Add(skillid);
+        BattleIn_Keep();
         mBattleIn.Refresh();
+    }
+
+    /// <summary>
+    /// The run as it stands goes into the record of a pending chapter battle: the hero's level, experience, health and
+    /// skills, the loot and gold, and the room with its map and whether it is cleared. Called whenever one of them
+    /// changes but health, which comes along with the others; a kill at any moment takes up what was last kept.
+    /// </summary>
+    public void BattleIn_Keep()
+    {
+        if (mBattleIn is not { bHaveBattle: true } record || BattleIn_Restoring || RunningGame.NeedsGuide
+            || GameLogic.Hold.BattleData is not { } battle || battle.GetMode() != GameModeType.eLevel
+            || GameLogic.Self is not { m_EntityData: { } hero } self
+            || GameLogic.Release.OrNull()?.Mode.RoomGenerate is not { } rooms || rooms.GetCurrentRoomID() == 0)
+            return;
+
+        (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
+        (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
+        record.skillids.Clear();
+        record.skillids.AddRange(self.GetSkillList());
+        record.items.Clear();
+        foreach (var item in battle.DropItemsServer)
+            record.items.Add(new BagItemModuleProxy.Item(new TItemInfo { iItemId = item.data.iItemId, iItemCount = item.data.iItemCount }));
+        record.equips.Clear();
+        foreach (var equip in battle.DropEquipsServer)
+        {
+            if (equip.Bean is { } row)
+                record.equips.Add(new EquipModuleProxy.Equip { Data = new TEquipmentItem { nEquipID = (uint)row.Id } });
+        }
+
+        record.Refresh();
+        (mHealthChanged, mKeptAt) = (false, Updater.AliveTime);
+    }
+
+    /// <summary>The hero's health changed; <see cref="BattleIn_KeepHealthWhenDue"/> keeps it.</summary>
+    public void BattleIn_HealthChanged() => mHealthChanged = mBattleIn is { bHaveBattle: true };
+
+    /// <summary>Once a frame of the hero: a changed health is kept once the last keeping is old enough.</summary>
+    public void BattleIn_KeepHealthWhenDue()
+    {
+        if (mHealthChanged && Updater.AliveTime - mKeptAt >= HealthKeptEvery)
+            BattleIn_Keep();
+    }
+
+    /// <summary>While a battle taken up gets its hero back, nothing of it is kept: the record is what it is restored from.</summary>
+    public bool BattleIn_Restoring { get; set; }
+
+    /// <summary>The record of a pending battle of this user that holds a room to take it up in; none for a tutorial.</summary>
+    public BattleInBase? BattleIn_Held() => mBattleIn is { RoomID: > 0, TmxID.Length: > 0 } record && record.GetHaveBattle() ? record : null;
+
+    /// <summary>A buff or an attribute that an angel or a demon gave; skills are kept with the hero's own.</summary>
+    public void BattleIn_AddEventEffect(int type, string argument)
+    {
+        if (mBattleIn is not { bHaveBattle: true } record || BattleIn_Restoring)
+            return;
+
+        record.eventeffects.Add(Utils.FormatString("{0}|{1}", type, argument));
+        BattleIn_Keep();
+        record.Refresh();
     }
 
     public List<int>? BattleIn_GetLevelUpSkills() => mBattleIn?.levelupskills is { Count: > 0 } skills ? skills : null;

@@ -31,7 +31,7 @@ internal static class LoginHandler
     private static async Task<object> Check(GameServer server, Net.Connection connection, TPlatLoginReq asked)
     {
         var limit = server.Logins;
-        var address = connection.RemoteAddress;
+        var address = LoginLimit.Source(connection.RemoteAddress);
         if (!limit.TryBeginAddress(address, server.Clock.GetUtcNow()))
             throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
 
@@ -41,7 +41,7 @@ internal static class LoginHandler
             var account = await server.Read(session => Account.ByName(session, asked.sUserID)).ConfigureAwait(false);
             if (account == null)
                 return new Checked(null);
-            if (!limit.TryBeginAccount(account.Uin, server.Clock.GetUtcNow()))
+            if (!limit.TryBeginAccount(account.Uin, address, server.Clock.GetUtcNow()))
             {
                 failed = false;
                 throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
@@ -49,7 +49,7 @@ internal static class LoginHandler
 
             try
             {
-                var hashing = server.Hashers.TryRun(address, !limit.HasFailed(address, account.Uin),
+                var hashing = server.Hashers.TryRun(address, !limit.HasFailed(address, account.Uin, server.Clock.GetUtcNow()),
                     () => PasswordHash.Matches(asked.sPasswd, account.PassHash, account.PassSalt, account.PassIterations));
                 if (hashing == null)
                 {
@@ -63,7 +63,7 @@ internal static class LoginHandler
             }
             finally
             {
-                if (limit.EndAccount(account.Uin, failed, server.Clock.GetUtcNow()))
+                if (limit.EndAccount(account.Uin, address, failed, server.Clock.GetUtcNow()))
                     server.Log($"account {account.Uin}: {LoginLimit.AccountFree} wrong passwords in a row; its logins wait from now on");
             }
         }

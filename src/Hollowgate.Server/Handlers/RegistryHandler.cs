@@ -31,8 +31,14 @@ internal static class RegistryHandler
 
         var password = Secrets.Password(server.Random);
         var iterations = server.Options.PasswordIterations;
-        var hashing = server.Hashers.TryRun(connection.RemoteAddress, true, () => PasswordHash.Create(password, iterations, server.Random))
-            ?? throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
+        var hashing = server.Hashers.TryRun(LoginLimit.Source(connection.RemoteAddress), true, () => PasswordHash.Create(password, iterations, server.Random));
+        if (hashing == null)
+        {
+            // Told a little later, as a login is, so that a connection cannot ask again and again at once.
+            await Task.Delay(server.Options.LoginRefusalPause, connection.Closing).ConfigureAwait(false);
+            throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
+        }
+
         var (hash, salt) = await hashing.ConfigureAwait(false);
         return new Minted(password, hash, salt, iterations);
     }

@@ -13,9 +13,11 @@ internal sealed class Connection : IDisposable
     private readonly NetworkStream stream;
     private readonly SemaphoreSlim sending = new(1, 1);
     private readonly CancellationTokenSource closing = new();
+    private readonly int sendBuffer;
     private readonly TimeSpan sendStall;
     private readonly Action<string> log;
     private long enteredUin;
+    private bool kickedOut;
     private volatile bool spoken;
 
     /// <param name="client">The accepted socket.</param>
@@ -25,7 +27,7 @@ internal sealed class Connection : IDisposable
     public Connection(TcpClient client, int sendBuffer, TimeSpan sendStall, Action<string> log)
     {
         this.client = client;
-        (this.sendStall, this.log) = (sendStall, log);
+        (this.sendBuffer, this.sendStall, this.log) = (sendBuffer, sendStall, log);
         client.NoDelay = true;
         client.SendBufferSize = sendBuffer;
         stream = client.GetStream();
@@ -84,8 +86,15 @@ internal sealed class Connection : IDisposable
         }
     }
 
-    /// <summary>Another connection entered with the same account; this one only waits to be closed.</summary>
-    public bool KickedOut { get; set; }
+    /// <summary>
+    /// Another connection entered with the same account; this one only waits to be closed. Set before the account is
+    /// taken from it, so that whoever finds no account on it sees the kick too.
+    /// </summary>
+    public bool KickedOut
+    {
+        get => Volatile.Read(ref kickedOut);
+        set => Volatile.Write(ref kickedOut, value);
+    }
 
     /// <summary>
     /// Sends one message in its frame. A connection that cannot take it, or is closing, is closed and sends nothing; so is
@@ -114,7 +123,7 @@ internal sealed class Connection : IDisposable
             }
             catch (OperationCanceledException) when (!Closing.IsCancellationRequested)
             {
-                log($"connection {Id} closed: its client left {client.SendBufferSize / 1024} KB unread for {sendStall.TotalSeconds:0.#} s");
+                log($"connection {Id} closed: its client left {sendBuffer / 1024} KB unread for {sendStall.TotalSeconds:0.#} s");
                 Close();
             }
         }

@@ -7,10 +7,15 @@ namespace Hollowgate.Server.Security;
 /// that account, or from that address, wait a little longer before its password is even checked: 1 s, then twice as
 /// long each time, up to a cap. The wait never grows into a lock: a real player whose account is under attack gets in
 /// once the cap has passed. A right password clears its account's count; either count lapses once it has been quiet for a
-/// while.
+/// while. Each table holds at most <see cref="Kept"/> counts, so that guesses from a crowd of addresses take no more
+/// memory than that: past it, the count used least lately is dropped. An IPv6 address counts by its /64 network, which
+/// one machine is given whole.
 /// </summary>
-internal sealed class LoginLimit
+internal sealed class LoginLimit(int kept = LoginLimit.Kept)
 {
+    /// <summary>The counts that each table holds at most, of accounts and of addresses.</summary>
+    public const int Kept = 100_000;
+
     /// <summary>Failures in a row that an account takes before its logins wait.</summary>
     public const int AccountFree = 5;
 
@@ -23,13 +28,20 @@ internal sealed class LoginLimit
     /// <summary>The longest that a login from an address waits after its last failure.</summary>
     public static readonly TimeSpan AddressCap = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// How long an address from which an account logged in with its right password may log in to it without waiting for
+    /// the account's count, so that a guesser elsewhere cannot hold its player back.
+    /// </summary>
+    public static readonly TimeSpan Trust = TimeSpan.FromDays(30);
+
     /// <summary>An account or address without a failure for this long starts again from nothing.</summary>
     public static readonly TimeSpan Lapse = TimeSpan.FromMinutes(15);
 
     private static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(1);
 
-    private readonly Dictionary<long, Count> accounts = [];
-    private readonly Dictionary<IPAddress, Count> addresses = [];
+    private readonly Table<long> accounts = new(Math.Max(1, kept));
+    private readonly Table<IPAddress> addresses = new(Math.Max(1, kept));
+    private readonly Table<(long Uin, IPAddress Address)> known = new(Math.Max(1, kept));
     private readonly Lock gate = new();
     private DateTimeOffset nextSweep;
 
@@ -37,35 +49,84 @@ internal sealed class LoginLimit
     /// Whether a login from the address may be checked now. Past the free failures only one check at a time is let
     /// through, so that a crowd of connections cannot pass together before the first failure counts.
     /// </summary>
-    public bool TryBeginAddress(IPAddress address, DateTimeOffset now) => TryBegin(addresses, address, now, AddressFree);
+    public bool TryBeginAddress(IPAddress address, DateTimeOffset now) => TryBegin(addresses, Source(address), now, AddressFree);
 
-    /// <summary>The same for the account, once the address has been let through; <see cref="EndAddress"/> follows either way.</summary>
-    public bool TryBeginAccount(long uin, DateTimeOffset now) => TryBegin(accounts, uin, now, AccountFree);
-
-    /// <summary>The login from the address is over; a failure counts.</summary>
-    public bool EndAddress(IPAddress address, bool failed, DateTimeOffset now) => End(addresses, address, failed, false, now, AddressFree, AddressCap);
-
-    /// <summary>The check of the account's password is over: a failure counts, a right password clears the count.</summary>
-    public bool EndAccount(long uin, bool failed, DateTimeOffset now) => End(accounts, uin, failed, true, now, AccountFree, AccountCap);
-
-    /// <summary>Whether the account or the address has a failure counted lately: its hash waits behind the others'.</summary>
-    public bool HasFailed(IPAddress address, long uin)
+    /// <summary>
+    /// The same for the account, once the address has been let through; <see cref="EndAddress"/> follows either way. An
+    /// address from which the account logged in rightly lately does not wait for the account's count.
+    /// </summary>
+    public bool TryBeginAccount(long uin, IPAddress address, DateTimeOffset now)
     {
         lock (gate)
-            return accounts.GetValueOrDefault(uin)?.Failures > 0 || addresses.GetValueOrDefault(address)?.Failures > 0;
+            return TryBegin(accounts, uin, now, AccountFree, Trusted(uin, address, now));
     }
 
-    private bool TryBegin<TKey>(Dictionary<TKey, Count> counts, TKey key, DateTimeOffset now, int free)
+    /// <summary>The login from the address is over; a failure counts.</summary>
+    public bool EndAddress(IPAddress address, bool failed, DateTimeOffset now) => End(addresses, Source(address), failed, false, now, AddressFree, AddressCap);
+
+    /// <summary>
+    /// The check of the account's password is over: a failure counts, a right password clears the count and makes the
+    /// address one that the account logs in from.
+    /// </summary>
+    public bool EndAccount(long uin, IPAddress address, bool failed, DateTimeOffset now)
+    {
+        lock (gate)
+        {
+            if (!failed)
+                known.Use((uin, Source(address))).LastRight = now;
+            return End(accounts, uin, failed, true, now, AccountFree, AccountCap);
+        }
+    }
+
+    /// <summary>
+    /// Whether the address has a failure counted lately, or the account has and the address is not one that it logs in
+    /// from: its hash waits behind the others'.
+    /// </summary>
+    public bool HasFailed(IPAddress address, long uin, DateTimeOffset now)
+    {
+        lock (gate)
+        {
+            return addresses.Find(Source(address))?.Failures > 0
+                || (accounts.Find(uin)?.Failures > 0 && !Trusted(uin, address, now));
+        }
+    }
+
+    /// <summary>The counts held now, of accounts and of addresses.</summary>
+    public (int Accounts, int Addresses) Held
+    {
+        get
+        {
+            lock (gate)
+                return (accounts.Count, addresses.Count);
+        }
+    }
+
+    /// <summary>What an address counts as: an IPv4 address itself, an IPv6 one its /64 network.</summary>
+    public static IPAddress Source(IPAddress address)
+    {
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4();
+        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
+            return address;
+        var bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes);
+    }
+
+    // With the gate held.
+    private bool Trusted(long uin, IPAddress address, DateTimeOffset now) =>
+        known.Find((uin, Source(address))) is { } right && now - right.LastRight < Trust;
+
+    private bool TryBegin<TKey>(Table<TKey> counts, TKey key, DateTimeOffset now, int free, bool trusted = false)
         where TKey : notnull
     {
         lock (gate)
         {
             Sweep(now);
-            if (!counts.TryGetValue(key, out var count))
-                counts[key] = count = new Count();
+            var count = counts.Use(key);
             if (count.Failures > 0 && now - count.LastFailure >= Lapse)
                 count.Failures = 0;
-            if (count.Failures + count.Checking >= free && (now < count.Until || count.Checking > 0))
+            if (!trusted && count.Failures + count.Checking >= free && (now < count.Until || count.Checking > 0))
                 return false;
 
             count.Checking++;
@@ -74,12 +135,12 @@ internal sealed class LoginLimit
     }
 
     // True when this failure makes the key wait: worth a line in the log the first time.
-    private bool End<TKey>(Dictionary<TKey, Count> counts, TKey key, bool failed, bool clears, DateTimeOffset now, int free, TimeSpan cap)
+    private bool End<TKey>(Table<TKey> counts, TKey key, bool failed, bool clears, DateTimeOffset now, int free, TimeSpan cap)
         where TKey : notnull
     {
         lock (gate)
         {
-            if (!counts.TryGetValue(key, out var count))
+            if (counts.Find(key) is not { } count)
                 return false;
             count.Checking = Math.Max(0, count.Checking - 1);
             if (!failed)
@@ -107,15 +168,60 @@ internal sealed class LoginLimit
         if (now < nextSweep)
             return;
         nextSweep = now + TimeSpan.FromMinutes(1);
-        Drop(accounts);
-        Drop(addresses);
+        accounts.Drop(count => count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse));
+        addresses.Drop(count => count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse));
+        known.Drop(right => now - right.LastRight >= Trust);
+    }
 
-        void Drop<TKey>(Dictionary<TKey, Count> counts) where TKey : notnull
+    // The counts by key, the one used last at the back; past its bound the one at the front that no login is checking goes.
+    private sealed class Table<TKey>(int bound)
+        where TKey : notnull
+    {
+        private readonly Dictionary<TKey, LinkedListNode<(TKey Key, Count Count)>> byKey = [];
+        private readonly LinkedList<(TKey Key, Count Count)> used = new();
+
+        public int Count => byKey.Count;
+
+        public Count? Find(TKey key) => byKey.TryGetValue(key, out var node) ? node.Value.Count : null;
+
+        public Count Use(TKey key)
         {
-            foreach (var (key, count) in counts.ToList())
+            if (byKey.TryGetValue(key, out var node))
             {
-                if (count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse))
-                    counts.Remove(key);
+                used.Remove(node);
+                used.AddLast(node);
+                return node.Value.Count;
+            }
+
+            for (var oldest = used.First; byKey.Count >= bound && oldest != null;)
+            {
+                var next = oldest.Next;
+                if (oldest.Value.Count.Checking == 0)
+                {
+                    used.Remove(oldest);
+                    byKey.Remove(oldest.Value.Key);
+                }
+
+                oldest = next;
+            }
+
+            var count = new Count();
+            byKey[key] = used.AddLast((key, count));
+            return count;
+        }
+
+        public void Drop(Func<Count, bool> stale)
+        {
+            for (var node = used.First; node != null;)
+            {
+                var next = node.Next;
+                if (stale(node.Value.Count))
+                {
+                    used.Remove(node);
+                    byKey.Remove(node.Value.Key);
+                }
+
+                node = next;
             }
         }
     }
@@ -129,5 +235,8 @@ internal sealed class LoginLimit
         public DateTimeOffset LastFailure { get; set; }
 
         public DateTimeOffset Until { get; set; }
+
+        /// <summary>For an account and an address: when the account last logged in from it with its right password.</summary>
+        public DateTimeOffset LastRight { get; set; }
     }
 }

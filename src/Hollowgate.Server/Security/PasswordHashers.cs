@@ -8,7 +8,8 @@ namespace Hollowgate.Server.Security;
 /// of an account and an address that have not failed lately goes first; the others are taken from each address in turn,
 /// so that a guesser's hashes wait behind everyone else's and one address's behind no more than one of each other's.
 /// One that finds its address's share of the queue, or the whole queue, full is turned away at once rather than kept
-/// waiting.
+/// waiting; one of an account or address that has failed lately finds it full at half, so that the rest is always
+/// there for the others.
 /// </summary>
 internal sealed class PasswordHashers : IDisposable
 {
@@ -42,7 +43,7 @@ internal sealed class PasswordHashers : IDisposable
     /// <summary>The hashes worked out at once.</summary>
     public int Threads { get; }
 
-    /// <summary>The hashes that may wait for a thread, of all addresses together.</summary>
+    /// <summary>The hashes that may wait for a thread or be worked out, of all addresses together.</summary>
     public int Queued { get; }
 
     /// <summary>
@@ -66,6 +67,7 @@ internal sealed class PasswordHashers : IDisposable
             {
                 lock (gate)
                 {
+                    queued--;
                     if (--shares[address] == 0)
                         shares.Remove(address);
                 }
@@ -75,7 +77,9 @@ internal sealed class PasswordHashers : IDisposable
         lock (gate)
         {
             var share = shares.GetValueOrDefault(address);
-            if (queued >= Queued || share >= PerAddress)
+            // Half of the room is kept for those that have not failed lately, so that a crowd of guessers from many
+            // addresses cannot take it all.
+            if (queued >= (clean ? Queued : Math.Max(1, Queued / 2)) || share >= PerAddress)
                 return null;
             shares[address] = share + 1;
             queued++;
@@ -115,7 +119,6 @@ internal sealed class PasswordHashers : IDisposable
                 Action next;
                 lock (gate)
                 {
-                    queued--;
                     if (!first.TryDequeue(out next!))
                         next = NextInTurn();
                 }

@@ -110,8 +110,17 @@ internal sealed class Database : IDisposable
     /// <summary>The same, waiting on this thread, for start-up.</summary>
     public T InTransactionNow<T>(Func<Session, T> work)
     {
-        if (!turn.Take(false, CancellationToken.None).Wait(TimeSpan.FromSeconds(30)))
+        // A wait given up is passed over when the turn comes to it, so the turn is never handed to nobody.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        try
+        {
+            turn.Take(false, patience.Token).GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException)
+        {
             throw new TimeoutException("The database stayed busy for 30 seconds.");
+        }
+
         return Run(work, null);
     }
 

@@ -7,6 +7,9 @@ public sealed class WindowStartupTests
 {
     private const string LastStep = "SystemManager :stageRunner.Initialize";
 
+    // The login window's answer from the server: the end of what start-up does.
+    private const string LoginReady = "Login_Control OnZoneListRsp";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     [Fact]
@@ -33,7 +36,8 @@ public sealed class WindowStartupTests
         }
     }
 
-    // The game beside this test's own build, under a virtual screen, until it logs the line; then it is stopped.
+    // The game beside this test's own build, under a virtual screen, until it logs the line and start-up has ended in
+    // the login window with the server's zone list; then it is asked to end, and all that it wrote until then is heard.
     private static List<string> RunUntil(string last, string data)
     {
         var build = new DirectoryInfo(AppContext.BaseDirectory);
@@ -46,33 +50,65 @@ public sealed class WindowStartupTests
         };
         var lines = new ConcurrentQueue<string>();
         using var reached = new ManualResetEventSlim();
+        using var ready = new ManualResetEventSlim();
+        using var closed = new CountdownEvent(2);
         using var process = Process.Start(start)!;
         DataReceivedEventHandler take = (_, e) =>
         {
             if (e.Data is not { } line)
+            {
+                closed.Signal();
                 return;
+            }
 
             lines.Enqueue(line);
             if (line.Contains(last, StringComparison.Ordinal))
                 reached.Set();
+            if (reached.IsSet && line.Contains(LoginReady, StringComparison.Ordinal))
+                ready.Set();
         };
         process.OutputDataReceived += take;
         process.ErrorDataReceived += take;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        var ended = false;
         try
         {
-            // A few more frames, so that what follows the last step is heard too.
-            if (reached.Wait(Patience))
-                Thread.Sleep(TimeSpan.FromSeconds(2));
+            if (ready.Wait(Patience) && GameUnder(process.Id) is { } pid)
+            {
+                using var ask = Process.Start("kill", ["-TERM", $"{pid}"]);
+                ask.WaitForExit(Patience);
+                ended = process.WaitForExit(Patience) && closed.Wait(Patience);
+            }
         }
         finally
         {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit(TimeSpan.FromSeconds(30));
+            if (!ended)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit(Patience);
+            }
         }
 
-        Assert.True(reached.IsSet, $"The window never logged \"{last}\":\n{string.Join('\n', lines)}");
+        var log = string.Join('\n', lines);
+        Assert.True(reached.IsSet, $"The window never logged \"{last}\":\n{log}");
+        Assert.True(ready.IsSet, $"The login window never had its zone list:\n{log}");
+        Assert.True(ended && process.ExitCode == 0, $"Asked to end, the game did not end cleanly:\n{log}");
         return [.. lines];
+    }
+
+    // The game's own process under the virtual screen's script.
+    private static int? GameUnder(int parent)
+    {
+        foreach (var child in File.ReadAllText($"/proc/{parent}/task/{parent}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var pid = int.Parse(child, System.Globalization.CultureInfo.InvariantCulture);
+            if (File.ReadAllText($"/proc/{pid}/cmdline").Contains("Hollowgate.Desktop.dll", StringComparison.Ordinal))
+                return pid;
+            if (GameUnder(pid) is { } below)
+                return below;
+        }
+
+        return null;
     }
 }

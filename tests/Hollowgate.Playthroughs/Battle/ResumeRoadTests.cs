@@ -3,45 +3,59 @@ using Hollowgate.Playthroughs.Loop;
 
 namespace Hollowgate.Playthroughs;
 
-public sealed class ResumeRoadTests
+public sealed class ResumeRoadTests(ITestOutputHelper output)
 {
+    private const string SkillChosen = "a level-up skill just chosen";
+    private const string ChoiceOpen = "a level-up choice open";
+    private const string RoomCleared = "a room cleared before its gate";
+    private const string StatueOpen = "an angel's or a demon's window open";
+    private const string Pickup = "a floor pickup just made";
+    private const string SporewoodWave = "a Sporewood wave under way";
+    private const string BossFight = "a boss fight under way";
+
     /// <summary>
-    /// A game killed in the middle of room 6 and taken up again: the battle restarts in room 5, whose door the server
-    /// confirmed, with the rooms passed and their gold, which the counter shows at once.
+    /// The game killed at each of these points of a chapter battle, once the battle record's file holds what the game
+    /// kept, and taken up again at the next login: the battle shows exactly what the record held. (A battle left before
+    /// its first door is never offered back, so every point lies in room 2 or later.)
+    /// </summary>
+    [Theory]
+    [InlineData(SkillChosen)]
+    [InlineData(ChoiceOpen)]
+    [InlineData(RoomCleared)]
+    [InlineData(StatueOpen)]
+    [InlineData(Pickup)]
+    [InlineData(SporewoodWave)]
+    [InlineData(BossFight)]
+    public void A_battle_killed_and_taken_up_again_holds_what_its_record_held(string point)
+    {
+        using var data = new TempFolder();
+        var options = new PlayOptions { DataFolder = data.Path, Seed = 20261286, SeededServer = true };
+        var (kept, _) = KillAt(options, game => PlayTo(game, point));
+        output.WriteLine(kept);
+        var resumed = WholeGame.Play(game => Console.Write(TakeUp(game, kept)), options);
+        Assert.Equal(kept, resumed.ReplaceLineEndings("\n"));
+        Assert.Equal(point == ChoiceOpen, !kept.Contains("choice none", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A game killed in the middle of room 6 and taken up again: the battle restarts in room 6, where it was left, with
+    /// the five rooms passed and their gold, which the counter shows at once.
     /// </summary>
     [Fact]
     public void A_battle_taken_up_after_the_game_was_killed_holds_and_shows_the_gold_of_the_rooms_passed()
     {
         using var data = new TempFolder();
         var options = new PlayOptions { DataFolder = data.Path, Seed = 20261286, SeededServer = true };
-        string killed;
-        using (var first = WholeGame.Spawn(PlayIntoRoomSix, options with { Start = false }))
-        {
-            while (first.StandardOutput.ReadLine() is not { } line || !line.StartsWith("gold", StringComparison.Ordinal))
-                Assert.False(first.HasExited, first.StandardError.ReadToEnd());
-            killed = first.StandardOutput.ReadLine()!;
-
-            // Long enough for the save thread to have written what the room changed.
-            Thread.Sleep(1000);
-            first.Kill(entireProcessTree: true);
-            Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));
-        }
+        var (_, killed) = KillAt(options with { Start = false }, PlayIntoRoomSix);
 
         var resumed = WholeGame.Play(game =>
         {
-            var window = LoginWindowDriver.Open(game);
-            game.Await(() => window.ZoneLists == 1);
-            window.LogIn();
-            game.Await(() => window.Entered != null);
-            game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_CheckBattleIn), 10f);
-            ChapterBoxRoadTests.Tap(game, Scene.FindAll<CheckIsInBattle_Panel>().Single().Button_Sure!.SceneObject);
-            game.RunUntil(() => Scene.FindAll<BattleUIPanel>().Any() && GameLogic.Self != null, 20f);
-            game.Host.Run(2f);
+            LogInAndTakeUp(game);
             Console.Write(Held());
         }, options);
 
         Assert.Equal("counter 94, layer 5, room 6", killed);
-        Assert.Equal("counter 94, layer 5, room 5", resumed);
+        Assert.Equal("counter 94, layer 5, room 6", resumed);
     }
 
     /// <summary>
@@ -105,11 +119,145 @@ public sealed class ResumeRoadTests
         bot.PlayUntil(() => bot.Room >= 6);
         var later = Clock.Frame + 180;
         bot.PlayUntil(() => Clock.Frame >= later);
-        Console.WriteLine("gold");
-        Console.WriteLine(Held());
+        HoldForTheKill(Held());
+    }
+
+    /// <summary>
+    /// Plays the script in a game of its own until it holds still for the kill, waits until the battle record's file
+    /// holds what the game kept by then, and kills the game.
+    /// </summary>
+    /// <returns>What the record held at the kill, and what the script saw then.</returns>
+    private static (string Kept, string Seen) KillAt(PlayOptions options, Action<WholeGame> script)
+    {
+        using var game = WholeGame.Spawn(script, options with { Start = false });
+        while (game.StandardOutput.ReadLine() is var line && line != Held_)
+        {
+            if (line == null)
+                Assert.Fail(game.StandardError.ReadToEnd());
+        }
+
+        var seen = game.StandardOutput.ReadLine()!.Replace('|', '\n');
+        var file = game.StandardOutput.ReadLine()!;
+        var kept = game.StandardOutput.ReadLine()!.Replace('|', '\n');
+        using (var watcher = new FileSystemWatcher(Path.GetDirectoryName(file)!, Path.GetFileName(file)) { EnableRaisingEvents = true })
+        {
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            while (KeptRun.OfFile(file)?.ToString() != kept)
+            {
+                if (patience.Elapsed > TimeSpan.FromSeconds(60))
+                    Assert.Fail($"The battle record was never written as kept:\n{kept}\nbut holds\n{KeptRun.OfFile(file)}");
+                if (game.HasExited)
+                    Assert.Fail(game.StandardError.ReadToEnd());
+                watcher.WaitForChanged(WatcherChangeTypes.All, 1000);
+            }
+        }
+
+        game.Kill(entireProcessTree: true);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
+        return (kept, seen);
+    }
+
+    private const string Held_ = "held for the kill";
+
+    // Tells the test what the game saw and what its battle record keeps, and holds still: the save thread goes on.
+    private static void HoldForTheKill(string seen)
+    {
+        Console.WriteLine(Held_);
+        Console.WriteLine(seen.Replace('\n', '|'));
+        Console.WriteLine(FileUtils.GetFullPath(BattleInBase.GetFileName(0)));
+        Console.WriteLine(KeptRun.OfRecord().ToString().Replace('\n', '|'));
         Console.Out.Flush();
         while (true)
             Thread.Sleep(100);
+    }
+
+    // A new account's first battle, or for the wave, a Sporewood battle of an account that has opened it, played up to
+    // the point.
+    private static void PlayTo(WholeGame game, string point)
+    {
+        game.Start();
+        PointerBot bot;
+        if (point == SporewoodWave)
+        {
+            PointerBot.LoseFirstRunToMainScreen(game);
+            OpenChapter(game, Sporewood);
+            bot = new PointerBot(game, firstFall: PointerBot.LastRoom + 1);
+            bot.StartFromBattlePage(Sporewood);
+        }
+        else
+        {
+            bot = new PointerBot(game);
+            NewPlayerLoopTests.KeepAliveOutsideThePlannedFall(bot);
+            bot.Register();
+        }
+
+        bot.PlayUntil(Reached(point, bot));
+        Assert.False(bot.ResultSeen, bot.Fingerprint);
+        HoldForTheKill(KeptRun.OfBattle().ToString());
+    }
+
+    private const int Sporewood = 4;
+
+    private static Func<bool> Reached(string point, PointerBot bot)
+    {
+        var battle = GameLogic.Hold.BattleData;
+        int? before = null;
+        bool InRoomTwoOrLater() => bot.Room >= 2 && GameLogic.Self != null && GameLogic.Release.OrNull()?.Mode.RoomGenerate != null;
+        CreateRoomBase Rooms() => GameLogic.Release.Mode.RoomGenerate!;
+
+        // Counts from the first frame in room 2; true once the count has grown since.
+        Func<bool> Grown(Func<int> count) => () =>
+        {
+            if (!InRoomTwoOrLater())
+                return false;
+            before ??= count();
+            return count() > before;
+        };
+
+        return point switch
+        {
+            SkillChosen => Grown(() => bot.LevelUps),
+            ChoiceOpen => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill)
+                && Scene.FindAll<SkillSelectPanel>().SingleOrDefault()?.chooseones is { Count: > 0 } cells && cells.All(cell => cell.skillid != 0),
+            RoomCleared => () => InRoomTwoOrLater() && Rooms().IsDoorOpen() && Rooms().GetCurrentRoomTmxId().EndsWith('N'),
+            StatueOpen => () => InRoomTwoOrLater()
+                && (App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)),
+            Pickup => Grown(() => battle.GetItems().Count + battle.GetEquips().Count),
+            SporewoodWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1
+                && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
+            BossFight => () => InRoomTwoOrLater() && battle.BossCurrentHP > 0 && battle.BossCurrentHP < battle.BossMaxHP,
+            _ => throw new ArgumentException(point),
+        };
+    }
+
+    // The account opens the chapter as a win of the one before would, and chooses it.
+    private static void OpenChapter(WholeGame game, int chapter)
+    {
+        OwnServerDb.Execute(game, $"UPDATE player SET max_chapter = {chapter}, max_layer = 0");
+        ((Login_Module)Facade.Instance.RetrieveProxy(Login_Module.NAME)!).SendUserBaseInfoReq();
+        game.Await(() => LocalSave.Instance.Stage_GetStage() == chapter);
+    }
+
+    // Logs in and answers the question of the battle left open with OK, until the hero has landed in it.
+    private static void LogInAndTakeUp(WholeGame game)
+    {
+        var window = LoginWindowDriver.Open(game);
+        game.Await(() => window.ZoneLists == 1);
+        window.LogIn();
+        game.Await(() => window.Entered != null);
+        game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_CheckBattleIn), 10f);
+        ChapterBoxRoadTests.Tap(game, Scene.FindAll<CheckIsInBattle_Panel>().Single().Button_Sure!.SceneObject);
+        game.RunUntil(() => Scene.FindAll<BattleUIPanel>().Any() && GameLogic.Self != null && !GameLogic.Hold.BattleData.RegainBattle, 30f);
+    }
+
+    // Takes the battle up and waits until the revive count has come and a level-up choice left open is offered again.
+    private static string TakeUp(WholeGame game, string kept)
+    {
+        LogInAndTakeUp(game);
+        game.Await(() => GameBattle_Module.GetProxy()?.GetTransfer()?._rebornState != null);
+        if (!kept.Contains("choice none", StringComparison.Ordinal))
+            game.RunUntil(() => KeptRun.OfBattle().Choice != "none" && !KeptRun.OfBattle().Choice.Contains(": 0", StringComparison.Ordinal), 10f);
+        return KeptRun.OfBattle().ToString();
     }
 
     private static string Held() =>

@@ -10,8 +10,6 @@ namespace Hollowgate.Playthroughs;
 /// </summary>
 internal sealed class LoginWindowDriver : VqeControlBase
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-
     private readonly WholeGame game;
 
     private LoginWindowDriver(WholeGame game) : base(nameof(LoginWindowDriver)) => this.game = game;
@@ -102,8 +100,7 @@ internal sealed class LoginWindowDriver : VqeControlBase
     public void Click(string path)
     {
         var button = ScriptedUi.Locate(path);
-        for (var watch = System.Diagnostics.Stopwatch.StartNew(); !PointerBot.Reachable(button) && watch.Elapsed < Patience; game.Host.Step())
-            Thread.Sleep(TimeSpan.FromSeconds(Clock.Step));
+        _ = game.AwaitFrames(() => PointerBot.Reachable(button));
 
         // Out of reach still: the error says what covers it.
         game.Host.ClickOn(button);

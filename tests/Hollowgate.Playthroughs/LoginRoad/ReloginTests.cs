@@ -18,25 +18,31 @@ public sealed class ReloginTests
                 GameLogic.SetPause(true);
 
             ProtoController.dirReEnterGameCache[MsgName.QueryUserBaseInfo] = new TQueryUserBaseInfoReq();
+            var connectsTold = Told(game, ConnectTold);
             ProtoController.simuRecvMsg(new MsgPackage(MsgName.Relogin, new TReLoginNotify { iReason = 1 }, E_MSG_TYPE.E_MSG_TYPE_NOTIFY));
             Assert.Equal((true, false, Login_Control.FullSeries), (Login_Control.IsReEnterGame, Login_Control.IsReconnLogining, Login_Control.reConnectCount));
             Assert.False(GameLogic.Paused && !windowPaused);
 
             game.Await(() => window.Entries == 2);
+            var entriesSent = Told(game, "Login_Control SendEnterGameReqRelogin");
             var basics = LoginWindowDriver.Account._enterGameRsp!.stAccountInfo!.stBasic;
             Assert.Equal((false, 1), (Login_Control.IsReEnterGame, window.CurrencyUpdates));
             Assert.Equal(windowPaused, GameLogic.Paused);
 
-            // The connect of the connection entered on, told after the answer, starts no further entry.
-            var settling = System.Diagnostics.Stopwatch.StartNew();
-            game.Await(() => settling.Elapsed.TotalSeconds > 1);
-            Assert.Equal(2, window.Entries);
+            // The connect of the connection entered on, told before or after the answer, sends no further entry.
+            game.Await(() => Told(game, ConnectTold) > connectsTold);
+            game.Host.Step();
+            Assert.Equal((2, entriesSent), (window.Entries, Told(game, "Login_Control SendEnterGameReqRelogin")));
 
             // What waited for the new entry has gone out, and its answer refreshes the basics of the new entry.
             Assert.Empty(ProtoController.dirReEnterGameCache);
             game.Await(() => game.Lines.Any(line => line.Contains("ParseBaseInfoRsp maxStage:1")));
             Assert.NotSame(basics, LoginWindowDriver.Account._enterGameRsp!.stAccountInfo!.stBasic);
         }), LoginRoadTests.Unstarted);
+
+    private const string ConnectTold = "Login_Control NotifyConnectSuc";
+
+    private static int Told(WholeGame game, string text) => game.Lines.Count(line => line.Contains(text, StringComparison.Ordinal));
 
     [Fact]
     public void A_second_relogin_push_during_a_series_changes_nothing() => WholeGame.Play(game => LoginRoadTests.Entered(game, window =>
@@ -138,9 +144,7 @@ public sealed class ReloginTests
 
         // The gone server's port stays held, bound but not listening, so that no listener of another test can take it
         // and answer the knocks: each is refused, as where nothing runs.
-        using var gone = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        gone.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-        gone.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        using var gone = HoldRefusing(port);
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow) && !NetWorkMgr.Instance.IsConnected());
         App_Panel.CloseWindow(PanelType.WindowID_PopWindow);
         game.Host.Run(0.5f);
@@ -175,5 +179,27 @@ public sealed class ReloginTests
         window.OneKeyRegister("", "");
         game.Await(() => window.Entered != null);
         return server;
+    }
+
+    /// <summary>
+    /// Binds the port without listening, so that a knock on it is refused. On a busy machine another process may
+    /// have been lent the port as the local end of a connection of its own in the moment since the server let it
+    /// go; that socket refuses knocks just the same, which is checked instead.
+    /// </summary>
+    private static Socket HoldRefusing(int port)
+    {
+        var held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        held.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        try
+        {
+            held.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        }
+        catch (SocketException taken) when (taken.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            using var knock = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            var refused = Assert.Throws<SocketException>(() => knock.Connect(IPAddress.Loopback, port));
+            Assert.Equal(SocketError.ConnectionRefused, refused.SocketErrorCode);
+        }
+        return held;
     }
 }

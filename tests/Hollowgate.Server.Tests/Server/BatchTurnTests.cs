@@ -67,6 +67,27 @@ public sealed class BatchTurnTests
         }
     }
 
+    [Fact]
+    public async Task At_the_writer_a_light_request_goes_before_a_batch_that_came_first_and_a_wait_given_up_is_passed_over()
+    {
+        var turns = new Storage.Turns();
+        await turns.Take(batch: false, CancellationToken.None);
+        using var givenUp = new CancellationTokenSource();
+        var batch = turns.Take(batch: true, CancellationToken.None);
+        var abandoned = turns.Take(batch: false, givenUp.Token);
+        var light = turns.Take(batch: false, CancellationToken.None);
+        givenUp.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => abandoned);
+
+        turns.Give();
+        await light.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+        Assert.False(batch.IsCompleted);
+        turns.Give();
+        await batch.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+        turns.Give();
+        await turns.Take(batch: false, CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+    }
+
     // The bag asked for that many times, one after the other; the times sorted, in milliseconds.
     private static double[] Bags(WireClient player, int count, Func<bool> failed)
     {

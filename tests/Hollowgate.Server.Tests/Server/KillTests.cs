@@ -32,11 +32,13 @@ public sealed partial class KillTests
 
                 var load = Enumerable.Range(0, Players).Select(i => Task.Run(() => Steps(games[i], steps[i]), TestContext.Current.CancellationToken)).ToList();
                 load.Add(Task.Run(() => Registrations(port, registered), TestContext.Current.CancellationToken));
-                // Killed in full flow: once every player has had an answer, and a little later.
+                // Killed in full flow: once every player has had an answer, and another since.
                 var deadline = DateTime.UtcNow.AddSeconds(30);
                 while (DateTime.UtcNow < deadline && (steps.Any(answered => Count(answered) == 0) || Count(registered) == 0))
                     await Task.Delay(20, TestContext.Current.CancellationToken);
-                await Task.Delay(500, TestContext.Current.CancellationToken);
+                var first = steps.Select(answered => Count(answered)).ToArray();
+                while (DateTime.UtcNow < deadline && steps.Where((answered, i) => Count(answered) <= first[i]).Any())
+                    await Task.Delay(20, TestContext.Current.CancellationToken);
                 server.Kill();
                 await Task.WhenAll(load).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
                 foreach (var game in games)

@@ -41,6 +41,26 @@ public sealed class LoginLimitTests
     }
 
     [Fact]
+    public async Task Guesses_from_elsewhere_never_hold_back_a_player_at_an_address_that_logged_in_to_the_account_lately()
+    {
+        await using var server = TestServer.Open();
+        var account = Registered(server);
+        var home = IPAddress.Parse("127.0.0.2");
+        var address = 10;
+        int Guess() => Login(server, IPAddress.Parse($"127.0.0.{address++}"), account.sUserID, "guessed");
+        int Right(IPAddress from) => Login(server, from, account.sUserID, account.sPasswd);
+        Assert.Equal(0, Right(home));
+
+        Assert.Equal([Wrong, Wrong, Wrong, Wrong, Wrong], Enumerable.Range(0, 5).Select(_ => Guess()));
+        Assert.Equal([Wait, Wait, 0], new[] { Guess(), Right(IPAddress.Parse("127.0.0.3")), Right(home) });
+
+        // An address that has not logged in to the account for the trust's time waits as any other.
+        server.Clock.Advance((long)Security.LoginLimit.Trust.TotalSeconds);
+        Assert.Equal([Wrong, Wrong, Wrong, Wrong, Wrong], Enumerable.Range(0, 5).Select(_ => Guess()));
+        Assert.Equal(Wait, Right(home));
+    }
+
+    [Fact]
     public async Task An_address_that_fails_on_many_accounts_waits_and_other_addresses_do_not()
     {
         await using var server = TestServer.Open();
@@ -94,6 +114,98 @@ public sealed class LoginLimitTests
         {
             crowd.ForEach(client => client.Dispose());
         }
+    }
+
+    [Fact]
+    public void Guesses_from_a_crowd_of_addresses_and_on_a_crowd_of_accounts_keep_no_more_counts_than_the_bound()
+    {
+        var limit = new Security.LoginLimit(kept: 100);
+        var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
+        for (var i = 0; i < 1000; i++)
+        {
+            var address = IPAddress.Parse($"10.0.{i / 256}.{i % 256}");
+            Assert.True(limit.TryBeginAddress(address, now));
+            Assert.True(limit.TryBeginAccount(i + 1, address, now));
+            limit.EndAccount(i + 1, address, failed: true, now);
+            limit.EndAddress(address, failed: true, now);
+        }
+
+        Assert.Equal((100, 100), limit.Held);
+
+        // The latest are the ones kept.
+        Assert.True(limit.HasFailed(IPAddress.Parse("10.0.3.231"), 0, now));
+        Assert.False(limit.HasFailed(IPAddress.Parse("10.0.0.1"), 2, now));
+        Assert.True(limit.HasFailed(IPAddress.Parse("10.9.9.9"), 1000, now));
+    }
+
+    [Fact]
+    public void An_IPv6_network_counts_as_one_address_however_many_of_its_addresses_guess()
+    {
+        var limit = new Security.LoginLimit();
+        var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
+        for (var i = 0; i < 20; i++)
+        {
+            var address = IPAddress.Parse($"2001:db8:1:2:{i:x}::1");
+            Assert.True(limit.TryBeginAddress(address, now));
+            limit.EndAddress(address, failed: true, now);
+        }
+
+        Assert.False(limit.TryBeginAddress(IPAddress.Parse("2001:db8:1:2:ffff::9"), now));
+        Assert.True(limit.TryBeginAddress(IPAddress.Parse("2001:db8:1:3::1"), now));
+        Assert.True(limit.TryBeginAddress(IPAddress.Parse("::ffff:10.1.2.3"), now));
+        Assert.Equal(3, limit.Held.Addresses);
+    }
+
+    [Fact]
+    public void Guessers_from_many_addresses_take_only_half_of_the_hashers_room_and_the_rest_stays_for_clean_logins()
+    {
+        using var hashers = new Security.PasswordHashers(threads: 1, queued: 8);
+        using var hold = new ManualResetEventSlim();
+        bool Held()
+        {
+            hold.Wait(TestContext.Current.CancellationToken);
+            return true;
+        }
+
+        IPAddress Address(int i) => IPAddress.Parse($"10.1.0.{i + 1}");
+        var dirty = Enumerable.Range(0, 8).Select(i => hashers.TryRun(Address(i), clean: false, Held)).ToList();
+        var clean = Enumerable.Range(8, 8).Select(i => hashers.TryRun(Address(i), clean: true, Held)).ToList();
+
+        Assert.Equal(4, dirty.Count(task => task != null));
+        Assert.Equal(4, clean.Count(task => task != null));
+        Assert.Null(hashers.TryRun(Address(20), clean: true, Held));
+
+        hold.Set();
+        Assert.All(dirty.Concat(clean).OfType<Task<bool>>(), task => Assert.True(task.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken)));
+    }
+
+    [Fact]
+    public async Task A_registration_that_finds_no_room_at_the_hashers_is_told_to_wait_no_sooner_than_the_pause()
+    {
+        var pause = TimeSpan.FromSeconds(2);
+        await using var server = TestServer.Open(options => options with
+        {
+            PasswordHashers = 1,
+            PasswordsQueued = 1,
+            PasswordIterations = 2_000_000,
+            LoginRefusalPause = pause,
+        });
+
+        // Two at once: one takes the only room, the other is turned away, and only once the pause has passed.
+        using var first = server.Connect();
+        using var second = server.Connect();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var asked = new TPlatRegistryReq { iLoginType = 3, sUserID = "typed", sPasswd = "typed1" };
+        first.Send(MsgName.PlatRegistry, asked);
+        second.Send(MsgName.PlatRegistry, asked);
+        var answers = await Task.WhenAll(new[] { first, second }.Select(client => Task.Run(() =>
+        {
+            var code = client.Await<TPlatRegistryRsp>(MsgName.PlatRegistry).iRet;
+            return (Code: code, After: watch.Elapsed);
+        }, TestContext.Current.CancellationToken)));
+
+        Assert.Equal([0, Wait], answers.Select(answer => answer.Code).Order());
+        Assert.True(answers.Single(answer => answer.Code == Wait).After >= pause, $"told to wait after {answers.Max(answer => answer.After)}");
     }
 
     private static TPlatRegistryRsp Registered(TestServer server)

@@ -170,7 +170,8 @@ public sealed partial class PlayFallDownCtrl
         if (type is not { } chosen)
             return;
 
-        Facade.Instance.RegisterProxy(new SkillSelect_Module(new SkillSelect_Module.Transfer { type = chosen }));
+        var left = save.BattleIn_GetIn() ? save.BattleIn_GetLevelUpSkills() : null;
+        Facade.Instance.RegisterProxy(new SkillSelect_Module(new SkillSelect_Module.Transfer { type = chosen, skills = left is null ? null : [.. left] }));
         App_Panel.ShowWindow(PanelType.WindowID_ChooseSkill);
     }
 

@@ -19,9 +19,8 @@ public partial class CreateRoomBase
         var resuming = LocalSave.Instance.BattleIn_GetIn();
         if (resuming)
         {
-            currentRoomID = GameBattleData.ResumedRoom;
+            (currentRoomID, var saved) = GameBattleData.ResumedRoomAndMap();
             Diagnostic.Log("【恢复战斗数据】currentRoomID：" + currentRoomID);
-            var saved = RoleModuleProxy.CurRole()?.Data?.sRoomId ?? "";
             Diagnostic.Log("【恢复战斗数据】xml id：" + saved);
             if (saved.Length == 0)
             {
@@ -201,6 +200,7 @@ public partial class CreateRoomBase
         (GameLogic.Self as EntityHero)?.SetAbsorbRangeMax(false);
         GameLogic.Hold.PreLoad(currentRoomID);
         ResourceManager.UnloadUnused(true);
+        LocalSave.Instance.BattleIn_Keep();
     }
 
     /// <summary>Leaves the current room for the next one.</summary>
@@ -275,6 +275,7 @@ public partial class CreateRoomBase
 
         (GameLogic.Self as EntityHero)?.SetAbsorbRangeMax(true);
         opendoorIndex = currentRoomID;
+        LocalSave.Instance.BattleIn_Keep();
         if (GameLogic.Self.Exists() && roomList.GetValueOrDefault(currentRoomID) is { IsBossRoom: true })
             GameLogic.SendBuff(GameLogic.Self, null, BossDoorBuff, []);
 

@@ -87,6 +87,9 @@ public partial class CreateRoomBase
 
     public bool IsDoorOpen() => roomCtrl.Exists() && roomCtrl.IsDoorOpen();
 
+    /// <summary>The current room's door has been given its opening: the room is cleared, even while the door still swings.</summary>
+    public bool IsCurrentRoomCleared => opendoorIndex == currentRoomID;
+
     public void AddGuildToMap(SceneObject o)
     {
         if (!currentMap.Exists())

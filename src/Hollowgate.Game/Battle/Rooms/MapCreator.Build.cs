@@ -8,6 +8,9 @@ public sealed partial class MapCreator
     private const int NeverElite = 3016;
     private const int FirstRoomEvent = 9001;
 
+    // The room of a battle being taken up was cleared before the game was left: it is built without what it held.
+    private static bool TakingUpClearedRoom => LocalSave.Instance.BattleIn_GetIn() && GameLogic.Hold.BattleData.TakenUpRoomCleared;
+
     public void CreateMap(Transfer t)
     {
         mTransfer = t;
@@ -192,10 +195,10 @@ public sealed partial class MapCreator
             case MapGoodType.Goods when GoodsID is not (>= TrapUpStart and <= TrapRightEnd or WaterID):
                 CreateGood(GoodsID, x, y);
                 break;
-            case MapGoodType.Event when !LocalSave.Instance.BattleIn_GetIn():
+            case MapGoodType.Event when !TakingUpClearedRoom:
                 CreateGood(GoodsID, x, y);
                 break;
-            case MapGoodType.Soldier or MapGoodType.Boss or MapGoodType.Tower when !LocalSave.Instance.BattleIn_GetIn():
+            case MapGoodType.Soldier or MapGoodType.Boss or MapGoodType.Tower when !TakingUpClearedRoom:
                 var world = GetWorldPosition(x, y);
                 CreateEntity(new CreateData
                 {

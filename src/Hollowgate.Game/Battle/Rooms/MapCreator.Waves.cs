@@ -55,10 +55,10 @@ public sealed partial class MapCreator
         waveroom_battlecache_init();
     }
 
-    /// <summary>A room being restored from a saved battle brings no waves: it counts as done.</summary>
+    /// <summary>A cleared room being restored from a saved battle brings no waves: it counts as done.</summary>
     public void waveroom_battlecache_init()
     {
-        if (!LocalSave.Instance.BattleIn_GetIn())
+        if (!TakingUpClearedRoom)
             return;
 
         waveroom_currentwave_createend = true;

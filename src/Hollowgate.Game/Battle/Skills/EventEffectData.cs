@@ -37,16 +37,33 @@ public sealed class EventEffectData
                 GameLogic.Self?.AddSkill(skill);
                 FloatTipsManager.Instance.ShowSkill(skill);
                 break;
-            case E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_BUFF when mArg.Count > 0:
-                GameLogic.SendBuff(GameLogic.Self, GameLogic.Self, int.Parse(mArg[0], CultureInfo.InvariantCulture), []);
-                break;
-            case E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_PROP when mArg.Count > 0:
-                GameLogic.Self?.m_EntityData.ExcuteAttributes(mArg[0]);
-                FloatTipsManager.Instance.Show(DataTableMgr.Instance.GetCommonTextById(AttributeTipTitle), AttributeLine(mArg[0]));
+            case E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_BUFF or E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_PROP when mArg.Count > 0:
+                GiveAgain(mType, mArg[0]);
+                if (mType == (int)E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_PROP)
+                    FloatTipsManager.Instance.Show(DataTableMgr.Instance.GetCommonTextById(AttributeTipTitle), AttributeLine(mArg[0]));
+                LocalSave.Instance.BattleIn_AddEventEffect(mType, mArg[0]);
                 break;
         }
 
         mApplyCb?.Invoke();
+    }
+
+    /// <summary>Gives the hero a buff or an attribute of a reward, as kept by the battle record: "type|argument".</summary>
+    public static void GiveAgain(string kept)
+    {
+        var split = kept.IndexOf('|', StringComparison.Ordinal);
+        if (split > 0 && int.TryParse(kept.AsSpan(0, split), NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
+            GiveAgain(type, kept[(split + 1)..]);
+        else
+            Diagnostic.Log("[EventEffectData] a kept reward that is not type|argument is skipped: " + kept);
+    }
+
+    private static void GiveAgain(int type, string argument)
+    {
+        if (type == (int)E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_BUFF && int.TryParse(argument, CultureInfo.InvariantCulture, out var buff))
+            GameLogic.SendBuff(GameLogic.Self, GameLogic.Self, buff, []);
+        else if (type == (int)E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_PROP)
+            GameLogic.Self?.m_EntityData.ExcuteAttributes(argument);
     }
 
     /// <summary>"name sign number", with "%" for a percentage; an unnamed HP recovery takes the fixed recovery's name.</summary>

@@ -23,11 +23,17 @@ public class BattleInBase : LocalSaveBase
     public int RoomID;
     public int ResourcesID;
     public string? TmxID;
+
+    /// <summary>The room <see cref="RoomID"/> had been cleared: a battle taken up there meets no creature in it again.</summary>
+    public bool roomcleared;
     public int reborn_skill_count;
     public int reborn_ui_count;
     public int leveluptype;
     public List<int>? levelupskills = [];
     public List<int> learnskills = [];
+
+    /// <summary>The buffs and attributes that the run's angels and demons gave, as "type|argument", in the order given.</summary>
+    public List<string> eventeffects = [];
     public int stage;
     public List<bool>? firstshopbuy;
     public List<int>? potions;
@@ -79,9 +85,11 @@ public class BattleInBase : LocalSaveBase
         ResourcesID = 1;
         levelupskills = null;
         TmxID = "";
+        roomcleared = false;
         equips.Clear();
         items.Clear();
         learnskills.Clear();
+        eventeffects.Clear();
         skillids.Clear();
         goodids.Clear();
         LevelInit();

@@ -360,6 +360,58 @@ public sealed class HpNumberSpacingTests : BattleTest
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
     }
 
+    [Theory]
+    [InlineData("under the gate")]
+    [InlineData("in the wall row's corner")]
+    public void Numbers_of_a_boss_by_the_wall_stay_on_the_floor_under_the_wall_and_under_the_time_limit_s_banner(string where)
+    {
+        // A boss fights by the wall under the gate, its time limit showing under the HUD's top row: its numbers once
+        // piled up over the wall, the gate and the banner, as "-6700" over the wall by the gate of Sporewood's boss room.
+        StartUnderTheCameraOfPlay();
+        var hud = BossRoomScreen.Hud();
+        Host.Run(3f);
+        var map = GameLogic.Release.MapCreatorCtrl;
+        var hero = GameLogic.Self!;
+        hero.m_EntityData.Modify_Invincible(true);
+        var room = GameLogic.Release.Mode.RoomGenerate!.RoomCtrl!;
+        room.SetLayer(6);
+        room.LayerShow(true);
+        hud.catchCondition!.SetActive(true);
+        var at = where == "under the gate" ? map.GetWorldPosition(map.width / 2, 0) : map.GetWorldPosition(map.width - 1, 0);
+        var boss = map.CreateEntityOneWorld(new() { entityid = 100104, x = at.X, y = at.Z })!;
+        boss.m_EntityData.Modify_Invincible(true);
+        Host.Run(1.5f);
+
+        var banner = hud.catchCondition.GetComponentsInChildren<Graphic>()
+            .Where(g => g.SceneObject.ActiveInHierarchy && g is not Text { Value.Length: 0 })
+            .Select(g => (Name: g.SceneObject.Name, At: g.UiRect.WorldRect)).ToList();
+        Assert.NotEmpty(banner);
+        var faults = new List<string>();
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            if (frame % 10 == 0)
+            {
+                GameLogic.CreateHPChanger(null, boss, new HitData { real_hit = -6700 });
+                GameLogic.CreateHPChanger(null, boss, new HitData { real_hit = -13400, type = frame % 30 == 0 ? HitType.Crit : HitType.Normal });
+            }
+
+            Host.Step();
+            // The wall's picture stands up from its foot on the floor, the gate and its number in it.
+            var wallFoot = Kf.Util.Utils.World2Screen(room.Transform.Find("WallUp")!.Position).Y;
+            foreach (var number in Scene.FindAll<ChangeHp_Panel>().Where(n => n.SceneObject.ActiveInHierarchy && n.Label?.Value is { Length: > 0 }))
+            {
+                var drawn = Drawn(number);
+                var what = $"frame {frame}: \"{number.Label!.Value}\" at {drawn}";
+                if (drawn.Max.Y > wallFoot)
+                    faults.Add($"{what} over the wall, whose foot shows at {wallFoot}");
+                foreach (var part in banner.Where(part => drawn.Overlaps(part.At)))
+                    faults.Add($"{what} on the banner's {part.Name} at {part.At}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
+    }
+
     // Where a text on the floor or the wall shows on the screen: the box round the screen places of its corners in the world.
     private static Rect FloorRect(WorldText text)
     {

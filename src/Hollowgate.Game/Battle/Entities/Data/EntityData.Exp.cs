@@ -36,6 +36,8 @@ public partial class EntityData
         ExpEngine.Play(exp);
         Level = Math.Min(ExpEngine.currentlevel, MaxLevel);
         Exp = ExpEngine.currentvalue;
+        if (m_Entity == GameLogic.Self)
+            LocalSave.Instance.BattleIn_Keep();
     }
 
     public float GetCurrentExp() => Exp;

@@ -67,6 +67,9 @@ public partial class EntityData
             RebornUpdate();
         }
 
+        if (m_Entity.IsSelf && CurrentHP != before)
+            LocalSave.Instance.BattleIn_HealthChanged();
+
         if (change >= 1)
         {
             m_Entity.PlayEffect(3100010);

@@ -89,6 +89,7 @@ public sealed partial class EntityHero : EntityBase
     {
         base.UpdateProcess(delta);
         m_AttackCtrl?.UpdateProgress();
+        LocalSave.Instance.BattleIn_KeepHealthWhenDue();
     }
 
     public override void UpdateFixed()

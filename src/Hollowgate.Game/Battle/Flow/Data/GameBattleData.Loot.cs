@@ -8,6 +8,7 @@ public sealed partial class GameBattleData
         gold += value;
         Diagnostic.Log(Kf.Util.Utils.FormatString("【战场内增加金币】:增加数量:{0},增加后数量:{1}", value, gold));
         Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_GET_GOLD, value);
+        LocalSave.Instance.BattleIn_Keep();
     }
 
     public float GetGold() => gold;

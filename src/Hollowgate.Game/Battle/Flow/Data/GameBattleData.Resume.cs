@@ -1,12 +1,19 @@
 namespace Hollowgate.Game;
 
-// Taking up a battle saved as in progress: the hero gets back what the server kept of it.
+// Taking up a battle saved as in progress: the hero gets back what the device's record kept of it, or else what the
+// server kept at the last door it confirmed.
 public sealed partial class GameBattleData
 {
     private const int GoldItemId = 1;
 
     /// <summary>The room in which a battle taken up restarts: the last one whose door the server confirmed.</summary>
     public static int ResumedRoom => (Login_Module.Account?.GetCurLevel() ?? 0) % 100;
+
+    /// <summary>The room and its map in which a battle taken up restarts: that of the device's record, else the server's.</summary>
+    public static (int Room, string Map) ResumedRoomAndMap() =>
+        LocalSave.Instance.BattleIn_Held() is { } record
+            ? (record.RoomID, record.TmxID!)
+            : (ResumedRoom, RoleModuleProxy.CurRole()?.Data?.sRoomId ?? "");
 
     /// <summary>Right after the hero is created. An id that no table knows is logged and skipped.</summary>
     public void InitDataFromBattleTemp()
@@ -15,58 +22,113 @@ public sealed partial class GameBattleData
             return;
 
         TakenUp = true;
-        foreach (var id in hero.reptLevelUpSkill)
-        {
-            GameLogic.Self?.BattleInInitSkill(id);
-            Diagnostic.Log("【恢复战斗数据】升级技能：" + id);
-        }
-
-        foreach (var id in hero.reptLearnSkill)
-        {
-            (GameLogic.Self as EntityHero)?.LearnSkill(id);
-            Diagnostic.Log("【恢复战斗数据】学习的技能：" + id);
-        }
-
-        foreach (var item in hero.reptItemInfo)
-        {
-            GameLogic.Self?.BattleInGetGoods(item.iItemId);
-            if (item.iItemId == GoldItemId)
-                AddGold(item.iItemCount, false);
-            Diagnostic.Log("【恢复战斗数据】物品：" + item.iItemId + " / 数量: " + item.iItemCount);
-            if (BagItemModuleProxy.GenerateItem(item.iItemId, item.iItemCount) is { Bean: not null } made)
-                DropItemsServer.Add(made);
-            else
-                Diagnostic.Log("【恢复战斗数据】unknown item " + item.iItemId + " skipped");
-        }
-
-        foreach (var id in hero.reptTmpEquipment)
-        {
-            var equip = EquipModuleProxy.GenerateEquip(id);
-            if (equip.Bean == null)
-            {
-                Diagnostic.Log("【恢复战斗数据】unknown equipment " + id + " skipped");
-                continue;
-            }
-
-            DropEquipsServer.Add(equip);
-            Diagnostic.Log("【恢复战斗数据】装备：" + equip.Bean.Id);
-        }
-
         // The rooms up to that one are passed, as they were before the game was closed: their gold counts again, and a
         // fall before the next door reports them. The layer's own bookkeeping ran when their doors were passed.
         if (!RunningGame.NeedsGuide)
             layer = ResumedRoom;
 
-        if (GameLogic.Self is { m_EntityData: { } data } self)
+        var save = LocalSave.Instance;
+        save.BattleIn_Restoring = true;
+        try
         {
-            data.SetCurrentExpLevel(hero.iExp, hero.iLvl);
-            data.AddExp(0);
-            if (hero.iHP >= 1 && hero.iHP < data.MaxHP)
-                self.ChangeHPMust(null, hero.iHP - data.MaxHP);
+            if (save.BattleIn_Held() is { } record)
+                Restore(record);
+            else
+                Restore(hero);
+        }
+        finally
+        {
+            save.BattleIn_Restoring = false;
+        }
+    }
+
+    // What the device kept up to the moment the game was left: skills in the order learnt, the loot, the gold and the hero.
+    private void Restore(BattleInBase record)
+    {
+        TakenUpRoomCleared = record.roomcleared;
+        RestoreSkills(record.skillids, record.learnskills);
+
+        foreach (var reward in record.eventeffects)
+            EventEffectData.GiveAgain(reward);
+
+        foreach (var item in record.items)
+            AddResumedItem(item.data.iItemId, item.data.iItemCount);
+        foreach (var equip in record.equips)
+            AddResumedEquip((int)(equip.Data?.nEquipID ?? 0));
+
+        AddGold(record.gold, false);
+        SetResumedHero(record.exp, record.level, record.hp);
+    }
+
+    // What the server kept at the last door it confirmed.
+    private void Restore(THeroInfo hero)
+    {
+        RestoreSkills(hero.reptLevelUpSkill, hero.reptLearnSkill);
+
+        foreach (var item in hero.reptItemInfo)
+        {
+            if (item.iItemId == GoldItemId)
+                AddGold(item.iItemCount, false);
+            AddResumedItem(item.iItemId, item.iItemCount);
         }
 
-        Diagnostic.Log("【恢复战斗数据】经验：" + hero.iExp);
-        Diagnostic.Log("【恢复战斗数据】等级：" + hero.iLvl);
-        Diagnostic.Log("【恢复战斗数据】血量：" + hero.iHP);
+        foreach (var id in hero.reptTmpEquipment)
+            AddResumedEquip(id);
+
+        SetResumedHero(hero.iExp, hero.iLvl, hero.iHP);
+    }
+
+    // The hero's skills in the order it had them, then those it learnt by its choices, to count them as such again.
+    private static void RestoreSkills(List<int> installed, List<int> learnt)
+    {
+        foreach (var id in installed)
+        {
+            GameLogic.Self?.BattleInInitSkill(id);
+            Diagnostic.Log("【恢复战斗数据】升级技能：" + id);
+        }
+
+        foreach (var id in learnt)
+        {
+            (GameLogic.Self as EntityHero)?.LearnSkill(id);
+            Diagnostic.Log("【恢复战斗数据】学习的技能：" + id);
+        }
+    }
+
+    private void AddResumedItem(int id, int count)
+    {
+        GameLogic.Self?.BattleInGetGoods(id);
+        Diagnostic.Log("【恢复战斗数据】物品：" + id + " / 数量: " + count);
+        if (BagItemModuleProxy.GenerateItem(id, count) is { Bean: not null } made)
+            DropItemsServer.Add(made);
+        else
+            Diagnostic.Log("【恢复战斗数据】unknown item " + id + " skipped");
+    }
+
+    private void AddResumedEquip(int id)
+    {
+        var equip = EquipModuleProxy.GenerateEquip(id);
+        if (equip.Bean == null)
+        {
+            Diagnostic.Log("【恢复战斗数据】unknown equipment " + id + " skipped");
+            return;
+        }
+
+        DropEquipsServer.Add(equip);
+        Diagnostic.Log("【恢复战斗数据】装备：" + equip.Bean.Id);
+    }
+
+    private static void SetResumedHero(float exp, int level, long hp)
+    {
+        if (GameLogic.Self is { m_EntityData: { } data } self)
+        {
+            data.SetCurrentExpLevel(exp, level);
+            data.AddExp(0);
+            if (hp >= 1 && hp < data.MaxHP)
+                self.ChangeHPMust(null, hp - data.MaxHP);
+        }
+
+        Diagnostic.Log("【恢复战斗数据】经验：" + exp);
+        Diagnostic.Log("【恢复战斗数据】等级：" + level);
+        Diagnostic.Log("【恢复战斗数据】血量：" + hp);
     }
 }

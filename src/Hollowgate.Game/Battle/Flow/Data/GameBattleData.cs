@@ -49,6 +49,12 @@ public sealed partial class GameBattleData
     /// <summary>This battle was taken up from the server's record: it holds the rooms and the gold gained before.</summary>
     public bool TakenUp { get; private set; }
 
+    /// <summary>
+    /// The room in which this battle was taken up is built without its creatures, waves and events: it had been cleared.
+    /// True unless the device's record names a room that was not.
+    /// </summary>
+    public bool TakenUpRoomCleared { get; private set; } = true;
+
     public bool Win { get; private set; } = true;
 
     public bool isEnterSourceMain => mEnterSource == GameBattleType.eWorld;
@@ -79,6 +85,8 @@ public sealed partial class GameBattleData
         diamond = 0;
         Win = true;
         TakenUp = false;
+        TakenUpRoomCleared = true;
+        LocalSave.Instance.BattleIn_StartBattle();
     }
 
     // The chapter may name one layer for its bonus drop.

@@ -81,6 +81,7 @@ public sealed class DeadGoodMgr
             }
         }
 
+        LocalSave.Instance.BattleIn_Keep();
         if (goods.Count > 0)
             StartDrop(die.diePosition, goods, die.dropRadius, goodsParent);
     }

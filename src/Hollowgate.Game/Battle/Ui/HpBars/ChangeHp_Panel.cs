@@ -309,7 +309,11 @@ public sealed class ChangeHp_Panel : Component
     private float RiseAt(float percent, float share) =>
         curve_pos is null ? 0f : riseStart + ((curve_pos.Evaluate(percent) - riseStart) * Rise * share);
 
-    /// <summary>The lowest edge of what the HUD's top row draws, or the screen's top without a HUD; once a frame.</summary>
+    /// <summary>
+    /// The highest that a number may reach on the screen, once a frame: the lowest of the HUD's top row, of the time
+    /// limit's banner under it while it shows, and of the foot of the room's upper wall, over which stand the wall, the
+    /// gate and its number; the screen's top without any of them.
+    /// </summary>
     private static float HudFloor()
     {
         if (hudFrame == Clock.Frame)
@@ -319,19 +323,40 @@ public sealed class ChangeHp_Panel : Component
             hud = Scene.FindFirst<BattleUIPanel>();
         hudFrame = Clock.Frame;
         hudFloor = GameScreen.Height;
-        if (hud.Exists() && hud.SceneObject.ActiveInHierarchy && hud.Transform.Find("Top") is { } top)
+        if (hud.Exists() && hud.SceneObject.ActiveInHierarchy)
         {
-            HudGraphics.Clear();
-            top.SceneObject.GetComponentsInChildren(false, HudGraphics);
-            foreach (var graphic in HudGraphics)
-            {
-                if (graphic is not Text { Value.Length: 0 })
-                    hudFloor = Math.Min(hudFloor, graphic.UiRect.WorldRect.Y);
-            }
+            if (hud.Transform.Find("Top") is { } top)
+                LowestOf(top.SceneObject);
+            if (hud.catchCondition is { } banner && banner.Exists() && banner.ActiveInHierarchy)
+                LowestOf(banner);
+        }
+
+        if (GameLogic.Release.Exists() && GameLogic.Release.HasMode && GameLogic.Release.Mode.RoomGenerate?.RoomCtrl is { } room && room.Exists())
+        {
+            if (wallRoom != room)
+                (wallRoom, wallUp) = (room, room.Transform.Find("WallUp"));
+            if (wallUp is not null)
+                hudFloor = Math.Min(hudFloor, Kf.Util.Utils.World2Screen(wallUp.Position).Y);
         }
 
         return hudFloor;
     }
+
+    private static void LowestOf(SceneObject drawn)
+    {
+        HudGraphics.Clear();
+        drawn.GetComponentsInChildren(false, HudGraphics);
+        foreach (var graphic in HudGraphics)
+        {
+            if (graphic is not Text { Value.Length: 0 })
+                hudFloor = Math.Min(hudFloor, graphic.UiRect.WorldRect.Y);
+        }
+    }
+
+    /// <summary>The room whose upper wall <see cref="wallUp"/> is.</summary>
+    private static CreateRoomControlBase? wallRoom;
+
+    private static Transform? wallUp;
 
     /// <summary>
     /// Traces where this number stands, every other frame from now to the last, at the place tried, into

@@ -145,7 +145,7 @@ public sealed partial class SkillSelectPanel : MediatorCtrlBase
         SetAnimators(true);
         level = GameLogic.Self.m_EntityData?.GetLevel() ?? 1;
         GameLogic.Release.Game.JoyEnable(false);
-        var skills = GetSkill9(mTransfer);
+        var skills = mTransfer.skills ?? GetSkill9(mTransfer);
         LocalSave.Instance.BattleIn_UpdateLevelUpSkills(mTransfer.type, skills);
         for (int c = 0; c < columns.Count; c++)
         {

@@ -15,5 +15,8 @@ public sealed class SkillSelect_Module(object? data) : ModuleBase(NAME, data)
     {
         /// <summary>A <see cref="ChooseSkillType"/>.</summary>
         public int type;
+
+        /// <summary>The skills of a choice left open when the game was left, offered again as they were; none draws anew.</summary>
+        public List<int>? skills;
     }
 }

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Hollowgate.Playthroughs;
+
+/// <summary>
+/// A run as the device's battle record keeps it, or as a battle taken up from that record shows it, in one form, so
+/// that the two compare line for line: the hero's level, experience and health, its skills in the order learnt, the
+/// level-up choice left open, the loot with its counts, the gold, the revives used and the room with its map.
+/// </summary>
+internal sealed record KeptRun(
+    string Hero, string Skills, string Learnt, string Choice, string Loot, string Gold, int Revives, string Room)
+{
+    private static readonly CultureInfo Plain = CultureInfo.InvariantCulture;
+
+    public override string ToString() =>
+        $"hero {Hero}\nskills {Skills}\nlearnt {Learnt}\nchoice {Choice}\nloot {Loot}\ngold {Gold}\nrevives {Revives}\nroom {Room}";
+
+    /// <summary>What the record's file holds; null while it cannot be read whole.</summary>
+    public static KeptRun? OfFile(string path)
+    {
+        try
+        {
+            return OfText(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>What the record of this process holds, in the form that its file would be written in.</summary>
+    public static KeptRun OfRecord() => OfText(SaveJson.Write(LocalSave.Instance.BattleIn)!);
+
+    private static KeptRun OfText(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        var record = document.RootElement;
+        var choice = record.TryGetProperty("levelupskills", out var open) && open.ValueKind == JsonValueKind.Array && open.GetArrayLength() > 0
+            ? $"{record.GetProperty("leveluptype").GetInt32()}: {Ids(open)}"
+            : "none";
+        var items = record.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("data"))
+            .Select(item => $"{Int(item, "iItemId")}x{Int(item, "iItemCount")}");
+        var equips = record.GetProperty("equips").EnumerateArray()
+            .Select(equip => equip.TryGetProperty("Data", out var data) && data.ValueKind == JsonValueKind.Object ? Int(data, "nEquipID") : 0);
+        var cleared = record.TryGetProperty("roomcleared", out var done) && done.GetBoolean();
+        return new KeptRun(
+            HeroLine(record.GetProperty("level").GetInt32(), record.GetProperty("exp").GetSingle(), record.GetProperty("hp").GetInt64()),
+            Ids(record.GetProperty("skillids")),
+            Ids(record.GetProperty("learnskills")),
+            choice,
+            LootLine(items, equips),
+            Money(record.GetProperty("gold").GetSingle()),
+            record.GetProperty("reborn_ui_count").GetInt32(),
+            RoomLine(record.GetProperty("RoomID").GetInt32(), record.GetProperty("TmxID").GetString() ?? "", cleared));
+    }
+
+    /// <summary>What the battle in play shows: the hero, the open choice, the pause window's loot, the HUD's room.</summary>
+    public static KeptRun OfBattle()
+    {
+        var hero = (EntityHero)GameLogic.Self!;
+        var data = hero.m_EntityData;
+        var battle = GameLogic.Hold.BattleData;
+        var rooms = GameLogic.Release.Mode.RoomGenerate!;
+        var choice = App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill)
+            && Facade.Instance.RetrieveProxy(SkillSelect_Module.NAME)?.Data is SkillSelect_Module.Transfer open
+            ? $"{open.type}: {string.Join(',', Scene.FindAll<SkillSelectPanel>().Single().chooseones.Select(cell => cell.skillid))}"
+            : "none";
+        return new KeptRun(
+            HeroLine(data.GetLevel(), data.GetCurrentExp(), data.CurrentHP),
+            string.Join(',', hero.GetSkillList()),
+            string.Join(',', hero.ExtraLearnSkills.Concat(hero.LearnSkills)),
+            choice,
+            LootLine(battle.DropItemsServer.Select(item => $"{item.data.iItemId}x{item.data.iItemCount}"),
+                battle.DropEquipsServer.Select(equip => equip.Bean?.Id ?? 0)),
+            Money(battle.GetGold()),
+            RunningGame.RevivesUsed,
+            RoomLine(RunningGame.Room ?? 0, rooms.GetCurrentRoomTmxId(), rooms.IsDoorOpen()));
+    }
+
+    private static string HeroLine(int level, float exp, long hp) => $"Lv.{level}, exp {exp.ToString(Plain)}, hp {hp}";
+
+    private static string LootLine(IEnumerable<string> items, IEnumerable<int> equips) =>
+        $"[{string.Join(' ', items)}] equipment [{string.Join(' ', equips)}]";
+
+    private static string Money(float gold) => gold.ToString(Plain);
+
+    private static string RoomLine(int room, string map, bool cleared) => $"{room} {map}{(cleared ? ", cleared" : "")}";
+
+    private static string Ids(JsonElement list) =>
+        list.ValueKind == JsonValueKind.Array ? string.Join(',', list.EnumerateArray().Select(id => id.GetInt32())) : "";
+
+    private static int Int(JsonElement owner, string name) => owner.TryGetProperty(name, out var value) ? value.GetInt32() : 0;
+}
