@@ -64,7 +64,7 @@ public sealed class BattleInTests : GameTest
         Assert.Contains("\"bHaveBattle\":false", File.ReadAllText(RecordFile));
     }
 
-    /// <summary>A record written before the room's cleared state and the angels' and demons' gifts were kept still takes its battle up.</summary>
+    /// <summary>A record written before the room's cleared state, its layout and the angels' and demons' gifts were kept still takes its battle up.</summary>
     [Fact]
     public void A_record_written_before_the_rooms_state_and_gifts_were_kept_is_taken_up()
     {
@@ -79,6 +79,7 @@ public sealed class BattleInTests : GameTest
         Assert.Equal((4, 201L, 2, "Room02", false), (held.level, held.hp, held.RoomID, held.TmxID, held.roomcleared));
         Assert.Equal([1001], held.learnskills);
         Assert.Empty(held.eventeffects);
+        Assert.Null(held.layout);
     }
 
     [Fact]
