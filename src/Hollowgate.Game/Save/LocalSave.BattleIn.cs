@@ -155,6 +155,7 @@ public sealed partial class LocalSave
 
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
+        record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;
         record.skillids.Clear();
         record.skillids.AddRange(self.GetSkillList());
         record.items.Clear();

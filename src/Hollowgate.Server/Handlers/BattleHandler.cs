@@ -104,24 +104,6 @@ internal static class BattleHandler
         return new TStartBattleRsp { lServerTime = request.Now, iStage = asked.iStage, iStageLevel = asked.iStageLevel };
     }
 
-    /// <summary>
-    /// A login, which the game asks for only when it starts or has gone back to its login window, finds the battle that it
-    /// left behind. One left before its first door is named by no entry and so never taken up: it ends as a fall in its
-    /// first room, which the entry then pays with what it dropped, and holds the player no longer. A tutorial that the
-    /// guide will start again stays, and that start gives it up, as its settlement would leave the new one paying nothing.
-    /// A reconnect enters again without a login, and the battle that it goes back to is left as it is.
-    /// </summary>
-    public static void EndLeftBeforeItsFirstDoor(Request request, long uin)
-    {
-        if (Battle.Load(request.Db, uin) is not { IsOpen: true, Room: 0 } battle
-            || (battle.Tutorial && !GuideSteps.Of(request.Db, uin, GuideHandler.LastStep).Contains(GuideHandler.LastStep)))
-            return;
-
-        (battle.Phase, battle.Result, battle.Layer) = (Battle.Over, Lost, 0);
-        battle.Save(request.Db);
-        request.Server.Log($"account {uin} left chapter {battle.Chapter} before its first door: it ends there");
-    }
-
     private static TBattleOverRsp Over(Request request)
     {
         var asked = request.Body<TBattleOverReq>();

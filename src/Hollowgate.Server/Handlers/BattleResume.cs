@@ -13,12 +13,15 @@ internal static class BattleResume
     public sealed record Open(int State, int Chapter, int Room, int Revives);
 
     /// <summary>
-    /// Fills the current hero's battle fields; null, and nothing filled, without an open battle or before its first door
-    /// was confirmed: then there is no room to go back to, nor a hero kept for it.
+    /// Fills the current hero's battle fields; null, and nothing filled, without an open battle, or for a tutorial left
+    /// before its first door while its guide is not done, which the guide starts again. A battle left before its first
+    /// door is named with the start room, no map and the hero at the first level, as it entered: the game takes it up
+    /// from what it kept itself, or from the start room.
     /// </summary>
     public static Open? Fill(Request request, Player player, List<THeroInfo> heroes)
     {
-        if (Battle.Load(request.Db, request.Uin) is not { IsOpen: true, Room: > 0 } battle
+        if (Battle.Load(request.Db, request.Uin) is not { IsOpen: true } battle
+            || (battle is { Tutorial: true, Room: 0 } && BattleHandler.NeedsGuide(request))
             || heroes.Find(hero => hero.iRoleID == player.CurHero) is not { } hero)
             return null;
 

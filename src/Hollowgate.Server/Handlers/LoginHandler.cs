@@ -86,7 +86,6 @@ internal static class LoginHandler
         if (request.Prework is not Checked { Hash: { } hash } || !hash.AsSpan().SequenceEqual(account.PassHash))
             throw new Refusal(E_SVR_RET.E_SVR_RET_PASSWD_ERROR);
 
-        BattleHandler.EndLeftBeforeItsFirstDoor(request, account.Uin);
         var endpoint = ZoneHandler.Endpoint(request);
         return new TPlatLoginRsp
         {

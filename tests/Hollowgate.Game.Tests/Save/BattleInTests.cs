@@ -64,6 +64,24 @@ public sealed class BattleInTests : GameTest
         Assert.Contains("\"bHaveBattle\":false", File.ReadAllText(RecordFile));
     }
 
+    /// <summary>A record written before the room's cleared state, its layout and the angels' and demons' gifts were kept still takes its battle up.</summary>
+    [Fact]
+    public void A_record_written_before_the_rooms_state_and_gifts_were_kept_is_taken_up()
+    {
+        WriteRecord("""{"bHaveBattle":true,"serveruserid":5,"level":4,"exp":12,"gold":30,"skillids":[1001],"goodids":[],"equips":[],"items":[],"hp":201,"RoomID":2,"ResourcesID":1,"TmxID":"Room02","reborn_skill_count":0,"reborn_ui_count":0,"leveluptype":0,"levelupskills":[],"learnskills":[1001],"stage":1,"firstshopbuy":[false,false],"potions":[]}""");
+        LogIn(5);
+        var save = LocalSave.Instance;
+        save.InitData();
+        save.BattleIn_CheckInit();
+
+        var held = save.BattleIn_Held();
+        Assert.NotNull(held);
+        Assert.Equal((4, 201L, 2, "Room02", false), (held.level, held.hp, held.RoomID, held.TmxID, held.roomcleared));
+        Assert.Equal([1001], held.learnskills);
+        Assert.Empty(held.eventeffects);
+        Assert.Null(held.layout);
+    }
+
     [Fact]
     public void An_accounts_first_diamond_box_is_marked_once()
     {

@@ -44,6 +44,7 @@ internal sealed record KeptRun(
         var equips = record.GetProperty("equips").EnumerateArray()
             .Select(equip => equip.TryGetProperty("Data", out var data) && data.ValueKind == JsonValueKind.Object ? Int(data, "nEquipID") : 0);
         var cleared = record.TryGetProperty("roomcleared", out var done) && done.GetBoolean();
+        var layout = record.TryGetProperty("layout", out var laid) && laid.ValueKind == JsonValueKind.Number ? laid.GetInt32() : -1;
         return new KeptRun(
             HeroLine(record.GetProperty("level").GetInt32(), record.GetProperty("exp").GetSingle(), record.GetProperty("hp").GetInt64()),
             Ids(record.GetProperty("skillids")),
@@ -52,7 +53,7 @@ internal sealed record KeptRun(
             LootLine(items, equips),
             Money(record.GetProperty("gold").GetSingle()),
             record.GetProperty("reborn_ui_count").GetInt32(),
-            RoomLine(record.GetProperty("RoomID").GetInt32(), record.GetProperty("TmxID").GetString() ?? "", cleared));
+            RoomLine(record.GetProperty("RoomID").GetInt32(), record.GetProperty("TmxID").GetString() ?? "", layout, cleared));
     }
 
     /// <summary>What the battle in play shows: the hero, the open choice, the pause window's loot, the HUD's room.</summary>
@@ -75,7 +76,7 @@ internal sealed record KeptRun(
                 battle.DropEquipsServer.Select(equip => equip.Bean?.Id ?? 0)),
             Money(battle.GetGold()),
             RunningGame.RevivesUsed,
-            RoomLine(RunningGame.Room ?? 0, rooms.GetCurrentRoomTmxId(), rooms.IsDoorOpen()));
+            RoomLine(RunningGame.Room ?? 0, rooms.GetCurrentRoomTmxId(), GameLogic.Release.MapCreatorCtrl.LayoutIndex, rooms.IsDoorOpen()));
     }
 
     private static string HeroLine(int level, float exp, long hp) => $"Lv.{level}, exp {exp.ToString(Plain)}, hp {hp}";
@@ -85,7 +86,7 @@ internal sealed record KeptRun(
 
     private static string Money(float gold) => gold.ToString(Plain);
 
-    private static string RoomLine(int room, string map, bool cleared) => $"{room} {map}{(cleared ? ", cleared" : "")}";
+    private static string RoomLine(int room, string map, int layout, bool cleared) => $"{room} {map} layout {layout}{(cleared ? ", cleared" : "")}";
 
     private static string Ids(JsonElement list) =>
         list.ValueKind == JsonValueKind.Array ? string.Join(',', list.EnumerateArray().Select(id => id.GetInt32())) : "";

@@ -5,6 +5,7 @@ namespace Hollowgate.Playthroughs;
 
 public sealed class ResumeRoadTests(ITestOutputHelper output)
 {
+    private const string SkillChosenInRoomOne = "a level-up skill just chosen in room 1";
     private const string SkillChosen = "a level-up skill just chosen";
     private const string ChoiceOpen = "a level-up choice open";
     private const string RoomCleared = "a room cleared before its gate";
@@ -15,10 +16,11 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
 
     /// <summary>
     /// The game killed at each of these points of a chapter battle, once the battle record's file holds what the game
-    /// kept, and taken up again at the next login: the battle shows exactly what the record held. (A battle left before
-    /// its first door is never offered back, so every point lies in room 2 or later.)
+    /// kept, and taken up again at the next login: the battle shows exactly what the record held, in room 1, before any
+    /// door was confirmed, as in the rooms after it.
     /// </summary>
     [Theory]
+    [InlineData(SkillChosenInRoomOne)]
     [InlineData(SkillChosen)]
     [InlineData(ChoiceOpen)]
     [InlineData(RoomCleared)]
@@ -59,11 +61,11 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// A game killed in the tutorial after its guide was reported done, before any of its doors: no login names that
-    /// battle, so none is offered, and it must hold the player no longer. The next login ends it; a hero is chosen.
+    /// A game killed in the tutorial after its guide was reported done, before any of its doors: the next login offers
+    /// the battle back; given up, it holds the player no longer, and a hero is chosen.
     /// </summary>
     [Fact]
-    public void A_battle_left_before_its_first_door_ends_at_the_next_login_and_keeps_no_hero_from_being_chosen()
+    public void A_battle_left_before_its_first_door_is_offered_at_the_next_login_and_given_up_keeps_no_hero_from_being_chosen()
     {
         using var data = new TempFolder();
         var options = new PlayOptions { DataFolder = data.Path, Seed = 20261231, SeededServer = true };
@@ -86,6 +88,11 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_Main) && !App_Panel.IsWindowOpened(PanelType.WindowID_Login), 20f);
             game.Host.Run(2f);
             Console.WriteLine(App_Panel.IsWindowOpened(PanelType.WindowID_CheckBattleIn) ? "offered" : "not offered");
+            int? cancelled = null;
+            ProtoController.addRecvCallback<TCancelBattleRsp>(MsgName.BattleCancel, reply => cancelled = reply.iRet);
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<CheckIsInBattle_Panel>().Single().Button_Refuse!.SceneObject);
+            game.Await(() => cancelled != null);
+            Console.WriteLine($"given up {cancelled}");
             int? answer = null;
             ProtoController.addRecvCallback<TSelectHeroRsp>(MsgName.SelectHero, reply => answer = reply.iRet);
             RoleModuleProxy.SendSelectHeroReq(1002);
@@ -93,7 +100,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             Console.Write($"code {answer}, hero {RoleModuleProxy.GetProxy()!.GetTransfer()!.curRoleId}");
         }, options);
 
-        Assert.Equal("not offered\ncode 0, hero 1002", chosen.ReplaceLineEndings("\n"));
+        Assert.Equal("offered\ngiven up 0\ncode 0, hero 1002", chosen.ReplaceLineEndings("\n"));
     }
 
     private static void PlayIntoTheFirstRoom(WholeGame game)
@@ -202,6 +209,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     {
         var battle = GameLogic.Hold.BattleData;
         int? before = null;
+        int? inRoomOne = null;
+        bool InRoomOne() => bot.Room == 1 && GameLogic.Self != null && GameLogic.Release.OrNull()?.Mode.RoomGenerate != null;
         bool InRoomTwoOrLater() => bot.Room >= 2 && GameLogic.Self != null && GameLogic.Release.OrNull()?.Mode.RoomGenerate != null;
         CreateRoomBase Rooms() => GameLogic.Release.Mode.RoomGenerate!;
 
@@ -216,6 +225,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
 
         return point switch
         {
+            SkillChosenInRoomOne => () => InRoomOne() && bot.LevelUps > (inRoomOne ??= bot.LevelUps),
             SkillChosen => Grown(() => bot.LevelUps),
             ChoiceOpen => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_ChooseSkill)
                 && Scene.FindAll<SkillSelectPanel>().SingleOrDefault()?.chooseones is { Count: > 0 } cells && cells.All(cell => cell.skillid != 0),

@@ -119,8 +119,8 @@ public sealed class ModeButtonTests
 
     private static List<GameEvent_Panel> Statues() => [.. Scene.FindAll<GameEvent_Panel>().Where(statue => statue.SceneObject.ActiveInHierarchy)];
 
-    // A chapter battle that the server still holds open and that nothing took up (one left before its first door is not
-    // offered back at the next login) is not the mode's: the mode changes nothing of the chapter, and nothing settles.
+    // A chapter battle that the server still holds open and that nothing took up is not the mode's: the mode changes
+    // nothing of the chapter, and nothing settles.
     [Fact]
     public void A_chapter_battle_left_open_on_the_server_takes_none_of_a_modes_doors_deaths_or_end() =>
         WholeGame.Play(game =>

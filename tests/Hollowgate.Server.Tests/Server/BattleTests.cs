@@ -139,8 +139,11 @@ public sealed class BattleTests
             const int StartRoom = 101_000;
             Assert.Equal(501, Ok(Event(game, StartRoom, 1)).iEventID);
 
-            // Before its first door is confirmed the battle has no room to be taken up in.
-            Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iPlayerState);
+            // Before its first door is confirmed the battle is still open, named with the start room, no map and the hero
+            // at the first level, as it entered.
+            var open = Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken);
+            var hero = open.reptHeroInfo.Single(info => info.iRoleID == open.iCurHeroID);
+            Assert.Equal((1, 0, 1, 1, 0, ""), (open.iPlayerState, open.iStageLevel, open.iStageChapter, hero.iLvl, hero.iHP, hero.sRoomId));
 
             // Leaving the last room before the one ahead of it was confirmed is refused.
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Door(game, 1, last, "Boss").iRet);
@@ -460,11 +463,11 @@ public sealed class BattleTests
     }
 
     /// <summary>
-    /// The game closed in a chapter's first rooms, before any door was confirmed, and logged in again: no entry names that
-    /// battle, so it ends at the login, and the entry pays what it dropped; the hero can be chosen again.
+    /// The game closed in a chapter's first room, before any door was confirmed, and logged in again: the entry names the
+    /// battle in the start room, as the game takes it up from what it kept, and nothing of it is settled.
     /// </summary>
     [Fact]
-    public async Task A_battle_left_before_its_first_door_ends_at_the_next_login_and_is_paid_with_its_drops()
+    public async Task A_chapter_battle_left_before_its_first_door_is_offered_back_at_the_next_login_and_goes_on()
     {
         await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
         var (game, account, _) = Players.NewInGame(server.Port);
@@ -472,7 +475,6 @@ public sealed class BattleTests
         using (game)
         {
             Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
-            PlayerState.Execute(server, "INSERT INTO hero (uin, role_id, level, exp) VALUES ($uin, 1002, 1, 0)", ("$uin", account.uUin));
             Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
             Assert.Equal([(2, Key, 1), (3, Piece, 1)], Drops(Ok(Die(game, 0, 1))));
             before = Basic(game);
@@ -481,12 +483,15 @@ public sealed class BattleTests
         using var login = server.Connect();
         var back = Players.Login(login, account.sUserID, account.sPasswd);
         using var again = server.Connect();
-        Assert.Equal(0, Players.Enter(again, back.uUin, back.sOpenID, back.stTokenInfo!.strAccessToken).iPlayerState);
-        var chosen = again.Ask<TSelectHeroRsp>(MsgName.SelectHero, new TSelectHeroReq { iRoleID = 1002 });
-        Assert.Equal((0, 1002), (chosen.iRet, chosen.iCurHeroID));
-        Assert.Equal(before.nCoins + (uint)Fixture.Tables.GoldThrough(1, 0), Basic(again).nCoins);
-        Assert.Contains((Key, 1), Bag(again));
-        Assert.Single(Ok(again.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem);
+        var entry = Players.Enter(again, back.uUin, back.sOpenID, back.stTokenInfo!.strAccessToken);
+        Assert.Equal((1, 0, 1), (entry.iPlayerState, entry.iStageLevel, entry.iStageChapter));
+
+        // Nothing was settled at the login; the hero takes up room 1 and its door is confirmed as the first.
+        Assert.Equal(before.nCoins, Basic(again).nCoins);
+        Ok(Door(again, 1, 1, "Room01"));
+        var next = Players.Enter(again, back.uUin, back.sOpenID, back.stTokenInfo!.strAccessToken);
+        var hero = next.reptHeroInfo.Single(info => info.iRoleID == next.iCurHeroID);
+        Assert.Equal((1, 1, "Room01"), (next.iPlayerState, next.iStageLevel, hero.sRoomId));
     }
 
     /// <summary>A tutorial left in its first rooms is not settled at the login: the guide's new start replaces it, and still drops.</summary>

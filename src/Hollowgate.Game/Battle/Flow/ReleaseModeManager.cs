@@ -56,8 +56,8 @@ public sealed partial class ReleaseModeManager
     }
 
     /// <summary>
-    /// A mode starts without asking the server, which may still hold a chapter battle open that nothing took up: one left
-    /// before its first door is not offered back at the next login. The mode's reports name the same chapter and would be
+    /// A mode starts without asking the server, which may still hold a chapter battle open that nothing took up: one
+    /// offered back and not taken up, or left by a reconnect. The mode's reports name the same chapter and would be
     /// taken as that battle's, so it is given up before the mode's first report goes out; without one, the give-up is
     /// answered and changes nothing. A chapter battle, fresh, guided or taken up, gives up nothing.
     /// </summary>

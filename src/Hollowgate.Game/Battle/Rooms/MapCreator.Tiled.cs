@@ -227,7 +227,13 @@ public sealed partial class MapCreator
         Bomberman_Init();
     }
 
-    /// <summary>Takes one layer of the map, drawn at random, as the room's layout.</summary>
+    /// <summary>The layer of the map that the room's layout was read from.</summary>
+    public int LayoutIndex { get; private set; }
+
+    /// <summary>
+    /// Takes one layer of the map, drawn at random, as the room's layout; the room of a battle taken up takes the one that
+    /// its record kept, so that it comes back as it was left.
+    /// </summary>
     internal bool TryReadLayout(string text, out string? error)
     {
         try
@@ -239,7 +245,10 @@ public sealed partial class MapCreator
                 throw new FormatException("the map has no layer or no cells");
 
             var grid = new int[columns, rows];
-            var lines = ((string?)layers[GameLogic.Random(0, layers.Count)].Element("data") ?? "").Split('\n');
+            LayoutIndex = LocalSave.Instance.BattleIn_GetIn() && GameLogic.Hold.BattleData.TakenUpLayout is { } kept && kept < layers.Count
+                ? kept
+                : GameLogic.Random(0, layers.Count);
+            var lines = ((string?)layers[LayoutIndex].Element("data") ?? "").Split('\n');
             for (var i = 1; i < lines.Length - 1 && i - 1 < rows; i++)
             {
                 var cells = lines[i].Split(',');

@@ -26,6 +26,9 @@ public class BattleInBase : LocalSaveBase
 
     /// <summary>The room <see cref="RoomID"/> had been cleared: a battle taken up there meets no creature in it again.</summary>
     public bool roomcleared;
+
+    /// <summary>The layer of the map that room <see cref="RoomID"/> was laid out from; absent in a record written before it was kept.</summary>
+    public int? layout;
     public int reborn_skill_count;
     public int reborn_ui_count;
     public int leveluptype;

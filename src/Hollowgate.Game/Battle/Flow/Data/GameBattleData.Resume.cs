@@ -46,6 +46,7 @@ public sealed partial class GameBattleData
     private void Restore(BattleInBase record)
     {
         TakenUpRoomCleared = record.roomcleared;
+        TakenUpLayout = record.layout;
         RestoreSkills(record.skillids, record.learnskills);
 
         foreach (var reward in record.eventeffects)

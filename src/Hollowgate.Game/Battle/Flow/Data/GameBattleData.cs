@@ -55,6 +55,9 @@ public sealed partial class GameBattleData
     /// </summary>
     public bool TakenUpRoomCleared { get; private set; } = true;
 
+    /// <summary>The layer of its map that the room in which this battle was taken up was laid out from; none when not kept.</summary>
+    public int? TakenUpLayout { get; private set; }
+
     public bool Win { get; private set; } = true;
 
     public bool isEnterSourceMain => mEnterSource == GameBattleType.eWorld;
@@ -86,6 +89,7 @@ public sealed partial class GameBattleData
         Win = true;
         TakenUp = false;
         TakenUpRoomCleared = true;
+        TakenUpLayout = null;
         LocalSave.Instance.BattleIn_StartBattle();
     }
 
