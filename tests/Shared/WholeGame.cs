@@ -73,6 +73,21 @@ public sealed partial class WholeGame
         App_Panel.CloseWindow(PanelType.WindowID_Login);
     }
 
+    /// <summary>
+    /// Pushes the stick up, as a player drags from the middle of the screen, and holds it until the hero has gone
+    /// through the open gate into the room <paramref name="next"/>.
+    /// </summary>
+    public void WalkUpInto(int next, float seconds = 15f)
+    {
+        var centre = Screen.Size / 2;
+        Host.MoveTo(centre);
+        Host.Press();
+        for (var i = 1; i <= 10; i++)
+            Host.MoveTo(centre + new Vector2(0, i * 15));
+        RunUntil(() => GameLogic.Release.Mode.GetCurrentRoomID() == next, seconds);
+        Host.Release();
+    }
+
     /// <summary>Steps until the condition holds, for at most so many seconds of frames.</summary>
     public void RunUntil(Func<bool> condition, float seconds = 30f,
         [CallerArgumentExpression(nameof(condition))] string what = "") =>

@@ -27,13 +27,7 @@ public sealed class BattleRoadTests
             foreach (var monster in monsters)
                 monster.ChangeHP(null, -monster.m_EntityData!.MaxHP);
             game.RunUntil(() => driver.RoomGenerate!.IsDoorOpen(), 10f);
-            var centre = Screen.Size / 2;
-            game.Host.MoveTo(centre);
-            game.Host.Press();
-            for (var i = 1; i <= 10; i++)
-                game.Host.MoveTo(centre + new Vector2(0, i * 15));
-            game.RunUntil(() => driver.GetCurrentRoomID() == 1, 15f);
-            game.Host.Release();
+            game.WalkUpInto(1);
 
             // The next room is built behind the curtain, with the hero at its foot, its door shut on its monsters and
             // the next tip on its floor; the tutorial's doors never ask the server.

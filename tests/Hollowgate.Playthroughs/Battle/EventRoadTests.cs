@@ -16,13 +16,7 @@ public sealed class EventRoadTests
     {
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_Battle));
         game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
-        var centre = Screen.Size / 2;
-        game.Host.MoveTo(centre);
-        game.Host.Press();
-        for (var i = 1; i <= 10; i++)
-            game.Host.MoveTo(centre + new Vector2(0, i * 15));
-        game.RunUntil(() => GameLogic.Release.Mode.GetCurrentRoomID() == 1, 15f);
-        game.Host.Release();
+        game.WalkUpInto(1);
         game.RunUntil(() => GameLogic.Release.Game.RoomState == CreateRoomState.Runing, 10f);
     }
 

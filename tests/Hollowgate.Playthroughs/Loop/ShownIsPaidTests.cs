@@ -312,15 +312,8 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
     // The stick takes the hero up through the open gate into the next room.
     private static void WalkToTheGate(WholeGame game, int next)
     {
-        var driver = GameLogic.Release.Mode;
-        game.RunUntil(() => driver.RoomGenerate!.IsDoorOpen(), 15f);
-        var centre = Screen.Size / 2;
-        game.Host.MoveTo(centre);
-        game.Host.Press();
-        for (var i = 1; i <= 10; i++)
-            game.Host.MoveTo(centre + new Vector2(0, i * 15));
-        game.RunUntil(() => driver.GetCurrentRoomID() == next, 20f);
-        game.Host.Release();
+        game.RunUntil(() => GameLogic.Release.Mode.RoomGenerate!.IsDoorOpen(), 15f);
+        game.WalkUpInto(next, 20f);
     }
 
     private static Counts PauseLoot()

@@ -13,58 +13,34 @@ public sealed class BatchTurnTests
     public async Task A_bystander_s_reads_wait_for_no_other_account_s_batch_however_long_its_writes_take()
     {
         await using var server = TestServer.Open();
-        var (bystander, _, _) = Players.NewInGame(server.Port);
-        var greedy = Enumerable.Range(0, 4).Select(_ => Players.NewInGame(server.Port).Game).ToList();
-        try
+        using var crowd = new BatchCrowd(server, 4);
+
+        // Each greedy account owns thousands of pieces, so that its batch costs a long write in its turn: the marks of
+        // every one of them cleared in one statement, again and again.
+        var frames = crowd.Greedy.Select(player =>
         {
-            // Each greedy account owns thousands of pieces, so that its batch costs a long write in its turn: the marks of
-            // every one of them cleared in one statement, again and again.
-            var frames = greedy.Select(player =>
-            {
-                PlayerState.Execute(server, """
-                    WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
-                    INSERT INTO equipment (uin, equip_id, level, is_new) SELECT $uin, 1, 0, 1 FROM n
-                    """, ("$count", Pieces), ("$uin", player.Uin));
-                var request = new TResetEquipmentStateReq();
-                request.reptEquipID.AddRange(PieceRows(server, player.Uin)
-                    .Select(row => new TEquipID { iEquipID = 1, sUniqID = row.ToString(CultureInfo.InvariantCulture) }));
-                return new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = 1 }.Frame(MsgName.ResetEquipmentState, request);
-            }).ToList();
+            PlayerState.Execute(server, """
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
+                INSERT INTO equipment (uin, equip_id, level, is_new) SELECT $uin, 1, 0, 1 FROM n
+                """, ("$count", Pieces), ("$uin", player.Uin));
+            var request = new TResetEquipmentStateReq();
+            request.reptEquipID.AddRange(PieceRows(server, player.Uin)
+                .Select(row => new TEquipID { iEquipID = 1, sUniqID = row.ToString(CultureInfo.InvariantCulture) }));
+            return new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = 1 }.Frame(MsgName.ResetEquipmentState, request);
+        }).ToList();
 
-            var alone = Bags(bystander, 50, () => false);
+        var alone = Bags(crowd.Bystander, 50, () => false);
 
-            using var stop = new CancellationTokenSource();
-            using var started = new CountdownEvent(greedy.Count);
-            var floods = greedy.Select((player, i) => Task.Run(() =>
-            {
-                var answered = 0;
-                while (!stop.IsCancellationRequested)
-                {
-                    player.SendRaw(frames[i]);
-                    Assert.Equal(Pieces, player.Await<TResetEquipmentStateRsp>(MsgName.ResetEquipmentState).reptEquipID.Count);
-                    if (answered++ == 0)
-                        started.Signal();
-                }
+        // Beside them, once each has had a batch answered, so that the writer is always busy.
+        crowd.Start(i => (MsgName.ResetEquipmentState, frames[i]),
+            reply => Assert.Equal(Pieces, ((TResetEquipmentStateRsp)reply).reptEquipID.Count));
+        var besieged = Bags(crowd.Bystander, 100, () => crowd.Failed);
+        var answered = await crowd.Stop();
 
-                return answered;
-            }, TestContext.Current.CancellationToken)).ToList();
-
-            // Beside them, once each has had a batch answered, so that the writer is always busy.
-            Assert.True(started.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken));
-            var besieged = Bags(bystander, 100, () => floods.Exists(flood => flood.IsFaulted));
-            stop.Cancel();
-            var answered = await Task.WhenAll(floods);
-
-            // Measured in the same run: the bystander's middle read beside them within three times its slowest but one alone.
-            Assert.True(besieged[besieged.Length / 2] <= 3 * alone[^2],
-                $"the bag's median beside {answered.Sum()} batches was {besieged[besieged.Length / 2]:F1} ms, p99 {besieged[^2]:F1} ms; " +
-                $"alone {alone[alone.Length / 2]:F1} ms, p98 {alone[^2]:F1} ms");
-        }
-        finally
-        {
-            bystander.Dispose();
-            greedy.ForEach(player => player.Dispose());
-        }
+        // Measured in the same run: the bystander's middle read beside them within three times its slowest but one alone.
+        Assert.True(besieged[besieged.Length / 2] <= 3 * alone[^2],
+            $"the bag's median beside {answered.Sum()} batches was {besieged[besieged.Length / 2]:F1} ms, p99 {besieged[^2]:F1} ms; " +
+            $"alone {alone[alone.Length / 2]:F1} ms, p98 {alone[^2]:F1} ms");
     }
 
     [Fact]

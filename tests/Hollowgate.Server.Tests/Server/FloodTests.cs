@@ -305,57 +305,35 @@ public sealed class FloodTests
     public async Task Four_accounts_sending_the_largest_batches_in_a_loop_hold_up_nobody_else()
     {
         await using var server = TestServer.Open();
-        var (bystander, _, _) = Players.NewInGame(server.Port);
-        var greedy = Enumerable.Range(0, 4).Select(_ => Players.NewInGame(server.Port).Game).ToList();
-        try
+        using var crowd = new BatchCrowd(server, 4);
+
+        // What a bag query takes on this machine as it is now, before the flood.
+        var quiet = Enumerable.Range(0, 20).Max(_ => TimeBag(crowd.Bystander));
+
+        // Two delete the most mail ids that a frame holds, two clear the "new" marks of the most pieces: none of them
+        // theirs, as the mailbox and the pool of a new account hold nearly nothing.
+        var batches = crowd.Greedy.Select((player, i) =>
         {
-            // What a bag query takes on this machine as it is now, before the flood.
-            var quiet = Enumerable.Range(0, 20).Max(_ => TimeBag(bystander));
+            var frames = new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = player.ZoneId };
+            return i % 2 == 0
+                ? (MsgName.BatdelMail, Largest(count => frames.Frame(MsgName.BatdelMail, MailIds(count))))
+                : (MsgName.ResetEquipmentState, Largest(count => frames.Frame(MsgName.ResetEquipmentState, PieceIds(count))));
+        }).ToList();
+        crowd.Start(i => batches[i], _ => { });
 
-            // Two delete the most mail ids that a frame holds, two clear the "new" marks of the most pieces: none of them
-            // theirs, as the mailbox and the pool of a new account hold nearly nothing.
-            var batches = greedy.Select((player, i) =>
-            {
-                var frames = new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = player.ZoneId };
-                return i % 2 == 0
-                    ? (MsgName.BatdelMail, Largest(count => frames.Frame(MsgName.BatdelMail, MailIds(count))))
-                    : (MsgName.ResetEquipmentState, Largest(count => frames.Frame(MsgName.ResetEquipmentState, PieceIds(count))));
-            }).ToList();
-            var until = DateTime.UtcNow.AddSeconds(4);
-            var floods = greedy.Select((player, i) => Task.Run(() =>
-            {
-                var (name, frame) = batches[i];
-                var answered = 0;
-                while (DateTime.UtcNow < until)
-                {
-                    player.SendRaw(frame);
-                    player.Await<object>(name);
-                    answered++;
-                }
-
-                return answered;
-            }, TestContext.Current.CancellationToken)).ToList();
-
-            var slowest = TimeSpan.Zero;
-            var asked = 0;
-            while (floods.Exists(flood => !flood.IsCompleted))
-            {
-                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeBag(bystander).Ticks));
-                asked++;
-                await Task.Delay(20, TestContext.Current.CancellationToken);
-            }
-
-            var answered = await Task.WhenAll(floods);
-            Assert.All(answered, count => Assert.True(count > 0));
-            Assert.True(slowest < Within(quiet, TimeSpan.Zero, TimeSpan.FromSeconds(1)),
-                $"the slowest of {asked} bag queries took {slowest.TotalMilliseconds:0} ms while {answered.Sum()} batches were answered, " +
-                $"against {quiet.TotalMilliseconds:0} ms before");
-        }
-        finally
+        // A bag query every 20 ms beside them, some 4 s of them.
+        var slowest = TimeSpan.Zero;
+        var asked = 0;
+        for (; asked < 200 && !crowd.Failed; asked++)
         {
-            bystander.Dispose();
-            greedy.ForEach(player => player.Dispose());
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeBag(crowd.Bystander).Ticks));
+            await Task.Delay(20, TestContext.Current.CancellationToken);
         }
+
+        var answered = await crowd.Stop();
+        Assert.True(slowest < Within(quiet, TimeSpan.Zero, TimeSpan.FromSeconds(1)),
+            $"the slowest of {asked} bag queries took {slowest.TotalMilliseconds:0} ms while {answered.Sum()} batches were answered, " +
+            $"against {quiet.TotalMilliseconds:0} ms before");
     }
 
     /// <summary>

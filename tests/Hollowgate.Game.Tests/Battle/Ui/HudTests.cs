@@ -14,6 +14,20 @@ public sealed class HudTests
 
     private static void Tell(BattleUIPanel hud, string name, object? body = null) => hud.OnHandleNotification(new Notification(name, body));
 
+    // A battle under way with a hero of 100 HP as the player's own: a bare entity is told that it is the hero.
+    private static T InBattle<T>()
+        where T : EntityBase
+    {
+        GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
+        GameLogic.InGame = true;
+        var hero = new SceneObject("hero").AddComponent<T>();
+        if (hero is not EntityHero)
+            hero.SetEntityType(EntityType.Hero);
+        hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100 };
+        GameLogic.Release.Entity.SetSelf(hero);
+        return hero;
+    }
+
     [Fact]
     public void Level_ups_open_one_choice_each_and_a_reopened_HUD_forgets_choices_left_pending() =>
         WholeGame.Play(
@@ -57,12 +71,7 @@ public sealed class HudTests
             game =>
             {
                 game.WaitForLogin();
-                GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
-                GameLogic.InGame = true;
-                var hero = new SceneObject("hero").AddComponent<EntityBase>();
-                hero.SetEntityType(EntityType.Hero);
-                hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100 };
-                GameLogic.Release.Entity.SetSelf(hero);
+                var hero = InBattle<EntityBase>();
                 var hud = Hud();
                 hud.Open();
 
@@ -207,11 +216,7 @@ public sealed class HudTests
             game =>
             {
                 game.WaitForLogin();
-                GameLogic.Release.Game.SetGameState(GameManager.GameState.eGaming);
-                GameLogic.InGame = true;
-                var hero = new SceneObject("hero").AddComponent<EntityHero>();
-                hero.m_EntityData = new EntityData { m_Entity = hero, CurrentHP = 100, MaxHP = 100 };
-                GameLogic.Release.Entity.SetSelf(hero);
+                var hero = InBattle<EntityHero>();
                 hero.m_EntityData.SetCurrentExpLevel(0, 3);
                 var hud = Hud();
                 hud.Open();
