@@ -22,8 +22,8 @@ internal static partial class ServerSiege
         using var server = Launch(folder, null, extra: ["--registrations-per-minute", "1000"]);
         var victims = new List<string>();
         for (var i = 0; i < Victims; i++)
-            victims.Add((await Register(server.Port)).sUserID);
-        var player = await Register(server.Port);
+            victims.Add((await ServerLoad.Client.Registered(server.Port)).sUserID);
+        var player = await ServerLoad.Client.Registered(server.Port);
         var playing = new List<ServerLoad.Client>();
         for (var i = 0; i < 4; i++)
             playing.Add(await ServerLoad.Client.InGame(server.Port));

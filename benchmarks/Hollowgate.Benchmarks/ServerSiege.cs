@@ -76,7 +76,7 @@ internal static partial class ServerSiege
     private static async Task<bool> Idle(string folder, int onGame, int onFiles, double slowest)
     {
         using var server = Launch(folder, FileLimit, onFiles > 0);
-        var account = await Register(server.Port);
+        var account = await ServerLoad.Client.Registered(server.Port);
         var idle = new List<TcpClient>();
         var logins = new List<double>();
         var ports = Enumerable.Repeat(server.Port, onGame).Concat(Enumerable.Repeat(server.FilePort ?? 0, onFiles));
@@ -212,12 +212,6 @@ internal static partial class ServerSiege
         })));
         Console.WriteLine($"32 connections registering in a loop for 20 s: {made} accounts made, {refused} refused with code 48");
         return made <= 10;
-    }
-
-    private static async Task<TPlatRegistryRsp> Register(int port)
-    {
-        using var client = await ServerLoad.Client.Connect(port);
-        return (TPlatRegistryRsp)(await client.Ask(MsgName.PlatRegistry, new TPlatRegistryReq { iLoginType = 3 }))!;
     }
 
     private static Running Launch(string folder, int? files, bool fileEndpoint = false, string[]? extra = null)
