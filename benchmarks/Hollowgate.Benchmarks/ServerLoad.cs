@@ -17,7 +17,7 @@ namespace Hollowgate.Benchmarks;
 internal static class ServerLoad
 {
     private const int Clients = 200;
-    private const int RequestsEach = 100;
+    private static readonly int RequestsEach = Quick.Pick(100, 3);
     private const double BudgetMilliseconds = 20;
 
     // Far busier than a player, who asks about once a second: 200 clients make some 4,000 requests a second.
