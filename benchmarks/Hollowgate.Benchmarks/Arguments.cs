@@ -9,7 +9,7 @@ internal static class Arguments
         "battle [ROOM] [--beside OTHER/Hollowgate.Benchmarks.dll]; battle [ROOM] SHOTS [skilled]; battle [ROOM] [SHOTS [skilled]] --fingerprint; as battle 3/Room30B 600 skilled";
 
     /// <summary>The steps after which <c>--fingerprint</c> reads the battle.</summary>
-    private const int FingerprintSteps = 900;
+    private static readonly int FingerprintSteps = Quick.Pick(900, 30);
 
     private const string FramesUsage =
         "frames [ROOM] [WIDTHxHEIGHT] [PICTURE.png], as frames 2/Room30B 720x1280; or frames bosses [WIDTHxHEIGHT] [--beside OTHER/Hollowgate.Benchmarks.dll]";
@@ -61,7 +61,7 @@ internal static class Arguments
         switch (rest)
         {
             case []:
-                return BattleLoad.Measure(room, beside) ? 0 : 1;
+                return Quick.Verdict(BattleLoad.Measure(room, beside));
             case [var count] when beside is null && Shots(count) is { } shots:
                 BattleLoad.MeasureOnly(shots, skilled: false, room);
                 return 0;
@@ -86,9 +86,9 @@ internal static class Arguments
             switch (bossSize is null ? bosses : bosses[1..])
             {
                 case []:
-                    return RoomFrames.MeasureBosses(bossSize, null) ? 0 : 1;
+                    return Quick.Verdict(RoomFrames.MeasureBosses(bossSize, null));
                 case ["--beside", var build]:
-                    return RoomFrames.MeasureBosses(bossSize, Path.GetFullPath(build)) ? 0 : 1;
+                    return Quick.Verdict(RoomFrames.MeasureBosses(bossSize, Path.GetFullPath(build)));
                 default:
                     Console.Error.WriteLine(FramesUsage);
                     return 2;
@@ -107,9 +107,9 @@ internal static class Arguments
         switch (rest)
         {
             case []:
-                return RoomFrames.Measure(room, size, null) ? 0 : 1;
+                return Quick.Verdict(RoomFrames.Measure(room, size, null));
             case [var picture] when picture.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
-                return RoomFrames.Measure(room, size, picture) ? 0 : 1;
+                return Quick.Verdict(RoomFrames.Measure(room, size, picture));
             default:
                 Console.Error.WriteLine(FramesUsage);
                 return 2;

@@ -21,8 +21,8 @@ namespace Hollowgate.Benchmarks;
 internal static class BattleLoad
 {
     private const int Monsters = 40;
-    private const int Frames = 600;
-    private const int Rounds = 3;
+    private static readonly int Frames = Quick.Pick(600, 20);
+    private static readonly int Rounds = Quick.Pick(3, 1);
     private const double DoorBudget = 100;
     private const double MeanBudget = 1.5;
     private const double P99Budget = 3;
@@ -165,7 +165,7 @@ internal static class BattleLoad
     private static double Door()
     {
         var times = new List<double>();
-        for (var round = 0; round < 6; round++)
+        for (var round = 0; round < Quick.Pick(6, 2); round++)
         {
             using var battle = new Battle();
             var start = Stopwatch.GetTimestamp();
@@ -202,7 +202,7 @@ internal static class BattleLoad
         for (var frame = -1; frame < Frames; frame++)
         {
             // Untimed steps until the room's code is compiled for good.
-            if (frame < 0 && !warm.Done())
+            if (frame < 0 && !warm.Done() && !Quick.On)
                 frame--;
 
             // The rarer paths go on being compiled, in the background, long after the room's own code: how much of it

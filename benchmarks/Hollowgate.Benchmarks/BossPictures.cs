@@ -14,7 +14,7 @@ internal static class BossPictures
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const float Watch = 8f;
+    private static readonly float Watch = Quick.Pick(8f, 0.5f);
     private const float Every = 0.25f;
 
     /// <returns>Whether every boss of the chapter was drawn.</returns>

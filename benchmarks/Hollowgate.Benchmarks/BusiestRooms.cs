@@ -9,7 +9,7 @@ namespace Hollowgate.Benchmarks;
 /// </summary>
 internal static class BusiestRooms
 {
-    private const float Watch = 30f;
+    private static readonly float Watch = Quick.Pick(30f, 1f);
 
     /// <summary>
     /// The boss room of each chapter with the most shots in flight at once, as this measured them over 30 s of each room

@@ -33,7 +33,7 @@ internal static class FramingPictures
             foreach (var (place, row) in new[] { ("gate", 0), ("foot", map.height - 1) })
             {
                 if (GameLogic.Release.Entity.Self is not { } hero)
-                    return false;
+                    throw new CannotRun($"chapter {chapter}'s first room has no hero");
 
                 hero.SetPosition(map.GetWorldPosition(map.width / 2, row));
                 RoomWalk.Run(battle, Stand);

@@ -9,18 +9,17 @@ namespace Hollowgate.Benchmarks;
 /// </summary>
 internal static partial class LaunchFigures
 {
-    private const int Chapters = 6;
+    private static readonly int Chapters = Quick.Pick(6, 1);
     private const double PrivateBudget = 250; // MB of the game's own, in the sixth chapter and on the battle page after
-    private static readonly TimeSpan InRoom = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan OnMainScreen = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan InRoom = TimeSpan.FromSeconds(Quick.Pick(20, 2));
+    private static readonly TimeSpan OnMainScreen = TimeSpan.FromSeconds(Quick.Pick(15, 2));
 
     /// <param name="beside">The benchmarks of another build, whose game is measured first, in turns with this one.</param>
     public static bool MeasureChapters(string? beside)
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null or "")
         {
-            Console.Error.WriteLine("launch chapters needs a display: run it under xvfb-run -a -s '-screen 0 1280x1400x24'.");
-            return false;
+            throw new CannotRun("launch chapters needs a display: run it under xvfb-run -a -s '-screen 0 1280x1400x24'.");
         }
 
         var builds = beside is null ? [(Name: "this build", Game: GameBeside(AppContext.BaseDirectory))] : new[]
@@ -32,8 +31,7 @@ internal static partial class LaunchFigures
         {
             if (!File.Exists(game))
             {
-                Console.Error.WriteLine($"Build the game first: {game} is missing.");
-                return false;
+                throw new CannotRun($"Build the game first: {game} is missing.");
             }
         }
 
@@ -60,7 +58,7 @@ internal static partial class LaunchFigures
 
         var ours = figures[^1];
         Console.WriteLine($"the game's own (private dirty) in battle at most {ours[..Chapters].Max(m => m.PrivateDirty):F0} MB, " +
-            $"{ours[Chapters - 1].PrivateDirty:F0} MB in the sixth and {ours[Chapters].PrivateDirty:F0} MB on the battle page after " +
+            $"{ours[Chapters - 1].PrivateDirty:F0} MB in chapter {Chapters} and {ours[Chapters].PrivateDirty:F0} MB on the battle page after " +
             $"(budget {PrivateBudget} MB); resident in battle at most {ours[..Chapters].Max(m => m.Resident):F0} MB");
         return ours[Chapters - 1].PrivateDirty <= PrivateBudget && ours[Chapters].PrivateDirty <= PrivateBudget;
     }

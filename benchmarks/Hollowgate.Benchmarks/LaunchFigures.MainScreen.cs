@@ -17,15 +17,13 @@ internal static partial class LaunchFigures
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null or "")
         {
-            Console.Error.WriteLine("launch main-screen needs a display: run it under xvfb-run -a -s '-screen 0 1280x1400x24'.");
-            return false;
+            throw new CannotRun("launch main-screen needs a display: run it under xvfb-run -a -s '-screen 0 1280x1400x24'.");
         }
 
         var game = GameBeside(AppContext.BaseDirectory);
         if (!File.Exists(game))
         {
-            Console.Error.WriteLine($"Build the game first: {game} is missing.");
-            return false;
+            throw new CannotRun($"Build the game first: {game} is missing.");
         }
 
         var dumper = HeapDumper();

@@ -10,25 +10,23 @@ namespace Hollowgate.Benchmarks;
 /// </summary>
 internal static partial class LaunchFigures
 {
-    private const int Launches = 5;
+    private static readonly int Launches = Quick.Pick(5, 1);
     private const double LoginBudget = 2.0; // seconds
     private const double ResidentBudget = 400; // MB
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan InBattle = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan InBattle = TimeSpan.FromSeconds(Quick.Pick(20, 2));
 
     public static bool Measure()
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null or "")
         {
-            Console.Error.WriteLine("launch needs a display: run it under xvfb-run -a -s '-screen 0 1280x1400x24'.");
-            return false;
+            throw new CannotRun("launch needs a display: run it under xvfb-run -a -s '-screen 0 1280x1400x24'.");
         }
 
         var game = Path.Combine(AppContext.BaseDirectory, "..", "..", "Hollowgate.Desktop", "release", "Hollowgate.Desktop");
         if (!File.Exists(game))
         {
-            Console.Error.WriteLine($"Build the game first: {game} is missing.");
-            return false;
+            throw new CannotRun($"Build the game first: {game} is missing.");
         }
 
         var seconds = new List<double>();
@@ -106,10 +104,17 @@ internal static partial class LaunchFigures
                 }
 
                 if (process.HasExited)
-                    throw new InvalidOperationException($"The game ended before \"{text}\".");
+                    throw new InvalidOperationException($"The game ended before \"{text}\"; its last lines:{Environment.NewLine}{Tail()}");
             }
 
-            throw new TimeoutException($"No \"{text}\" in {Patience.TotalSeconds} s.");
+            throw new TimeoutException($"No \"{text}\" in {Patience.TotalSeconds} s; the game's last lines:{Environment.NewLine}{Tail()}");
+        }
+
+        // The last lines that the game wrote, for a message that says where it stopped.
+        private string Tail()
+        {
+            lock (lines)
+                return string.Join(Environment.NewLine, lines.TakeLast(30).Select(line => $"  {line.At.TotalSeconds,6:F1} s  {line.Line}"));
         }
 
         /// <summary>What a tool of the display prints.</summary>

@@ -13,8 +13,8 @@ namespace Hollowgate.Benchmarks;
 internal static class MemoryWalk
 {
     private const int Line = 64;
-    private const int Warm = 200_000;
-    private const int Timed = 1_000_000;
+    private static readonly int Warm = Quick.Pick(200_000, 1_000);
+    private static readonly int Timed = Quick.Pick(1_000_000, 1_000);
 
     /// <summary>The sizes walked, in MB.</summary>
     public static readonly int[] Sizes = [2, 4, 8];

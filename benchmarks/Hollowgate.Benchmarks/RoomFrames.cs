@@ -24,8 +24,8 @@ internal static class RoomFrames
     private const int Height = 960;
     private const int BossWidth = 720;
     private const int BossHeight = 1280;
-    private const double WarmSeconds = 3;
-    private const double Seconds = 5;
+    private static readonly double WarmSeconds = Quick.Pick(3, 0.2);
+    private static readonly double Seconds = Quick.Pick(5, 0.5);
     private const double Budget = 60;
     private const double P99Budget = 25;
     private const string ResultTag = "frames: ";
@@ -75,7 +75,7 @@ internal static class RoomFrames
         var builds = beside is null ? [null] : new[] { beside, null };
         var best = new Dictionary<(RoomWalk.RoomName, string?), (double Fps, double P99, int Shots)>();
         var loads = new List<double>();
-        for (var round = 0; round < (beside is null ? 1 : 3); round++)
+        for (var round = 0; round < (beside is null ? 1 : Quick.Pick(3, 1)); round++)
         {
             foreach (var room in BusiestRooms.Chosen)
             {

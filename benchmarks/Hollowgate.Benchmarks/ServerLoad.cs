@@ -17,7 +17,7 @@ namespace Hollowgate.Benchmarks;
 internal static class ServerLoad
 {
     private const int Clients = 200;
-    private const int RequestsEach = 100;
+    private static readonly int RequestsEach = Quick.Pick(100, 3);
     private const double BudgetMilliseconds = 20;
 
     // Far busier than a player, who asks about once a second: 200 clients make some 4,000 requests a second.
@@ -180,15 +180,29 @@ internal static class ServerLoad
         /// <summary>Registered, and entered on a game connection; the login connection is closed again.</summary>
         public static async Task<Client> InGame(int port)
         {
-            TPlatRegistryRsp account;
-            using (var login = await Connect(port))
-                account = (TPlatRegistryRsp)(await login.Ask(MsgName.PlatRegistry, new TPlatRegistryReq { iLoginType = 3 }))!;
-
+            var account = await Registered(port);
             var game = await Connect(port);
             (game.uin, game.openId) = (account.uUin, account.sOpenID);
             var entry = (TEnterGameRsp)(await game.Ask(MsgName.EnterGame,
                 new TEnterGameReq { stTokenInfo = account.stTokenInfo }))!;
             return entry.iRet == 0 ? game : throw new InvalidOperationException($"entry refused: {entry.iRet}");
+        }
+
+        /// <summary>
+        /// A one-key registration, asked again when the server says it is busy (code 13), as a crowd of players starting
+        /// at once would; any other refusal ends the run with its code.
+        /// </summary>
+        public static async Task<TPlatRegistryRsp> Registered(int port)
+        {
+            using var login = await Connect(port);
+            while (true)
+            {
+                var account = (TPlatRegistryRsp)(await login.Ask(MsgName.PlatRegistry, new TPlatRegistryReq { iLoginType = 3 }))!;
+                if (account.iRet == 0)
+                    return account;
+                if (account.iRet != (int)E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD)
+                    throw new InvalidOperationException($"registration refused: {account.iRet}");
+            }
         }
 
         public Task<object?> Ask(string name, object body) => Ask(name, Frame(name, body));

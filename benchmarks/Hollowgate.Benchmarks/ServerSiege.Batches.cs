@@ -8,8 +8,8 @@ namespace Hollowgate.Benchmarks;
 /// <summary>Four accounts in the game send the largest batch requests that a frame holds, in a loop, beside a fifth.</summary>
 internal static partial class ServerSiege
 {
-    private static readonly TimeSpan BatchFlood = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(6);
+    private static readonly TimeSpan BatchFlood = TimeSpan.FromSeconds(Quick.Pick(20, 2));
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(Quick.Pick(6, 1));
 
     /// <summary>
     /// Four accounts, each in a process of its own, loop the largest batches beside a fifth in this process: its p99 must
@@ -35,11 +35,12 @@ internal static partial class ServerSiege
 
         var (quietP99, besiegedP99) = (Percentile(quiet, 0.99), Percentile(besieged, 0.99));
         Console.WriteLine("4 accounts in the game, each in a process of its own, sending the largest batches that a frame holds in a " +
-            "loop for 20 s (2 deleting mail ids, 2 clearing the marks of pieces), a fifth asking for its bag every 20 ms:");
+            $"loop for {BatchFlood.TotalSeconds:0} s (2 deleting mail ids, 2 clearing the marks of pieces), a fifth asking for its bag every 20 ms:");
         Console.WriteLine($"  server up: {up}; batches answered: {Codes(counted)}; the fifth's bag, alone: median {Percentile(quiet, 0.5):F2} ms, " +
             $"p99 {quietP99:F2} ms; beside them: median {Percentile(besieged, 0.5):F2} ms, p99 {besiegedP99:F2} ms " +
             $"({besiegedP99 / quietP99:F1} times), slowest {besieged[^1]:F2} ms ({besieged.Length} asked); load {load:F0}");
-        return up && besiegedP99 < 50 && besiegedP99 <= 3 * quietP99;
+        Stood(up);
+        return besiegedP99 < 50 && besiegedP99 <= 3 * quietP99;
     }
 
     // The bag asked for every 20 ms for that long or until done says so; the times sorted, in milliseconds.

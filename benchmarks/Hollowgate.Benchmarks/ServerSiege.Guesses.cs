@@ -10,7 +10,7 @@ internal static partial class ServerSiege
     private const int GuessingParties = 8;
     private const int GuessingConnections = 4;
     private const int Victims = 8;
-    private static readonly TimeSpan GuessFlood = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan GuessFlood = TimeSpan.FromSeconds(Quick.Pick(30, 2));
 
     /// <summary>
     /// Eight parties, each in a process of its own and from a loopback address of its own, guess the passwords of eight
@@ -22,8 +22,8 @@ internal static partial class ServerSiege
         using var server = Launch(folder, null, extra: ["--registrations-per-minute", "1000"]);
         var victims = new List<string>();
         for (var i = 0; i < Victims; i++)
-            victims.Add((await Register(server.Port)).sUserID);
-        var player = await Register(server.Port);
+            victims.Add((await ServerLoad.Client.Registered(server.Port)).sUserID);
+        var player = await ServerLoad.Client.Registered(server.Port);
         var playing = new List<ServerLoad.Client>();
         for (var i = 0; i < 4; i++)
             playing.Add(await ServerLoad.Client.InGame(server.Port));
@@ -57,7 +57,8 @@ internal static partial class ServerSiege
         Console.WriteLine($"  logins alone: median {Percentile(quietLogins, 0.5):F0} ms, slowest {quietLogins[^1]:F0} ms; beside the guesses: " +
             $"median {Percentile(logins, 0.5):F0} ms, p99 {Percentile(logins, 0.99):F0} ms, slowest {logins[^1]:F0} ms " +
             $"({logins.Length} logins, {logins.Count(double.IsInfinity)} refused{string.Concat(refused.Select(code => $", one with code {code}"))}); load {load:F0}");
-        return up && Percentile(besieged, 0.99) < 50 && logins[^1] < 300;
+        Stood(up);
+        return Percentile(besieged, 0.99) < 50 && logins[^1] < 300;
     }
 
     // A login with the right password every 200 ms; the times sorted, in milliseconds, a refused one as infinite, its code

@@ -44,7 +44,7 @@ internal static partial class ServerSiege
                 _ => throw new ArgumentException("server-siege [guesses|batches] [--server OTHER/Hollowgate.Server.dll]"),
             }
                 ? 0
-                : 1;
+                : Quick.Verdict(false);
         }
         finally
         {
@@ -76,7 +76,7 @@ internal static partial class ServerSiege
     private static async Task<bool> Idle(string folder, int onGame, int onFiles, double slowest)
     {
         using var server = Launch(folder, FileLimit, onFiles > 0);
-        var account = await Register(server.Port);
+        var account = await ServerLoad.Client.Registered(server.Port);
         var idle = new List<TcpClient>();
         var logins = new List<double>();
         var ports = Enumerable.Repeat(server.Port, onGame).Concat(Enumerable.Repeat(server.FilePort ?? 0, onFiles));
@@ -98,7 +98,8 @@ internal static partial class ServerSiege
                 }
             }
         })));
-        for (var until = DateTime.UtcNow.AddSeconds(10); !flood.IsCompleted || DateTime.UtcNow < until;)
+        var loggingIn = TimeSpan.FromSeconds(Quick.Pick(10, 1));
+        for (var until = DateTime.UtcNow + loggingIn; !flood.IsCompleted || DateTime.UtcNow < until;)
         {
             var watch = Stopwatch.StartNew();
             try
@@ -128,11 +129,12 @@ internal static partial class ServerSiege
             socket.Dispose();
         logins.Sort();
         var where = onFiles > 0 ? $"{onGame} idle connections on the game port and {onFiles} on the file endpoint" : $"{onGame} idle connections";
-        Console.WriteLine($"{where} under a limit of {FileLimit} open files, a login every 100 ms for 10 s:");
+        Console.WriteLine($"{where} under a limit of {FileLimit} open files, a login every 100 ms for {loggingIn.TotalSeconds:0} s:");
         Console.WriteLine($"  server up: {up}; {logins.Count} logins, median {logins[logins.Count / 2]:F0} ms, slowest {logins[^1]:F0} ms, " +
             $"{logins.Count(double.IsInfinity)} failed; " +
             $"{resident} MB resident" + (onFiles == 0 ? "" : download is { } wait ? $"; the first download after {wait.TotalSeconds:F1} s" : "; no download in 20 s"));
-        return up && logins[^1] < slowest && (onFiles == 0 || download != null);
+        Stood(up);
+        return logins[^1] < slowest && (onFiles == 0 || download != null);
     }
 
     // Tries for 20 s; null when nothing came.
@@ -147,7 +149,9 @@ internal static partial class ServerSiege
                 await http.GetByteArrayAsync($"http://127.0.0.1:{port}/ClientDataTable/China/all_table_data.zip");
                 return watch.Elapsed;
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+            // A connection that the endpoint closes at once, as it does while it has no room, can fail before the
+            // request is sent, as a bare socket error.
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or SocketException)
             {
                 await Task.Delay(250);
             }
@@ -165,9 +169,10 @@ internal static partial class ServerSiege
         (frame[4], frame[5]) = ((byte)'k', (byte)'f');
         var sockets = new List<TcpClient>();
         var highest = before;
-        for (var wave = 0; wave < 3; wave++)
+        var (waves, each) = (Quick.Pick(3, 1), Quick.Pick(1000, 50));
+        for (var wave = 0; wave < waves; wave++)
         {
-            await Parallel.ForAsync(0, 1000, new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (_, cancel) =>
+            await Parallel.ForAsync(0, each, new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (_, cancel) =>
             {
                 var socket = new TcpClient();
                 lock (sockets)
@@ -188,16 +193,18 @@ internal static partial class ServerSiege
         var up = !server.HasExited;
         foreach (var socket in sockets)
             socket.Dispose();
-        Console.WriteLine($"3 waves of 1,000 connections, each announcing a frame of 524,288 bytes and sending all but its last byte:");
+        Console.WriteLine($"{waves} waves of {each:N0} connections, each announcing a frame of 524,288 bytes and sending all but its last byte:");
         Console.WriteLine($"  server up: {up}; {before} MB resident before, at most {highest} MB after a wave");
-        return up && highest < 200;
+        Stood(up);
+        return highest < 200;
     }
 
     private static async Task<bool> Registrations(string folder)
     {
         using var server = Launch(folder, null);
         var (made, refused) = (0, 0);
-        var until = DateTime.UtcNow.AddSeconds(20);
+        var looping = TimeSpan.FromSeconds(Quick.Pick(20, 2));
+        var until = DateTime.UtcNow + looping;
         await Task.WhenAll(Enumerable.Range(0, 32).Select(_ => Task.Run(async () =>
         {
             using var client = await ServerLoad.Client.Connect(server.Port);
@@ -210,14 +217,15 @@ internal static partial class ServerSiege
                     Interlocked.Increment(ref refused);
             }
         })));
-        Console.WriteLine($"32 connections registering in a loop for 20 s: {made} accounts made, {refused} refused with code 48");
+        Console.WriteLine($"32 connections registering in a loop for {looping.TotalSeconds:0} s: {made} accounts made, {refused} refused with code 48");
         return made <= 10;
     }
 
-    private static async Task<TPlatRegistryRsp> Register(int port)
+    // A server that went down under a siege is a failure of its own, whatever the figures and in the short form too.
+    private static void Stood(bool up)
     {
-        using var client = await ServerLoad.Client.Connect(port);
-        return (TPlatRegistryRsp)(await client.Ask(MsgName.PlatRegistry, new TPlatRegistryReq { iLoginType = 3 }))!;
+        if (!up)
+            throw new CannotRun("the server went down under the siege");
     }
 
     private static Running Launch(string folder, int? files, bool fileEndpoint = false, string[]? extra = null)

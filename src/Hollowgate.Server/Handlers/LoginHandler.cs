@@ -23,7 +23,7 @@ internal static class LoginHandler
         catch (Refusal refusal) when (refusal.Code == E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD)
         {
             // Told a little later, so that a guesser's connection cannot ask again and again at once.
-            await Task.Delay(server.Options.LoginRefusalPause, connection.Closing).ConfigureAwait(false);
+            await RefusalPause.Wait(server.Options.LoginRefusalPause, connection.Closing).ConfigureAwait(false);
             throw;
         }
     }

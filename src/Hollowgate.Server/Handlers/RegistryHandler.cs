@@ -35,7 +35,7 @@ internal static class RegistryHandler
         if (hashing == null)
         {
             // Told a little later, as a login is, so that a connection cannot ask again and again at once.
-            await Task.Delay(server.Options.LoginRefusalPause, connection.Closing).ConfigureAwait(false);
+            await RefusalPause.Wait(server.Options.LoginRefusalPause, connection.Closing).ConfigureAwait(false);
             throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
         }
 

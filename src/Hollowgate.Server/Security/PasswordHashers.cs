@@ -7,13 +7,14 @@ namespace Hollowgate.Server.Security;
 /// never take the threads that answer the players in the game, nor more of the processor than they are given. A hash
 /// of an account and an address that have not failed lately goes first; the others are taken from each address in turn,
 /// so that a guesser's hashes wait behind everyone else's and one address's behind no more than one of each other's.
-/// One that finds its address's share of the queue, or the whole queue, full is turned away at once rather than kept
-/// waiting; one of an account or address that has failed lately finds it full at half, so that the rest is always
-/// there for the others.
+/// One that finds the whole queue full is turned away at once rather than kept waiting. One of an account or address
+/// that has failed lately finds it full at half, so that the rest is always there for the others, and also once its
+/// address has its share of such hashes waiting; those that have not failed wait their turn while the queue has room,
+/// however many come from one address, as many players do behind one shared address.
 /// </summary>
 internal sealed class PasswordHashers : IDisposable
 {
-    /// <summary>The hashes of one address that may wait at once.</summary>
+    /// <summary>The hashes of logins that have failed lately that may wait at once from one address.</summary>
     public const int PerAddress = 4;
 
     private readonly Lock gate = new();
@@ -68,7 +69,7 @@ internal sealed class PasswordHashers : IDisposable
                 lock (gate)
                 {
                     queued--;
-                    if (--shares[address] == 0)
+                    if (!clean && --shares[address] == 0)
                         shares.Remove(address);
                 }
             }
@@ -76,19 +77,22 @@ internal sealed class PasswordHashers : IDisposable
 
         lock (gate)
         {
-            var share = shares.GetValueOrDefault(address);
             // Half of the room is kept for those that have not failed lately, so that a crowd of guessers from many
             // addresses cannot take it all.
-            if (queued >= (clean ? Queued : Math.Max(1, Queued / 2)) || share >= PerAddress)
+            if (queued >= (clean ? Queued : Math.Max(1, Queued / 2)))
                 return null;
-            shares[address] = share + 1;
-            queued++;
             if (clean)
             {
+                queued++;
                 first.Enqueue(Run);
             }
             else
             {
+                var share = shares.GetValueOrDefault(address);
+                if (share >= PerAddress)
+                    return null;
+                shares[address] = share + 1;
+                queued++;
                 if (!waiting.TryGetValue(address, out var own))
                 {
                     waiting[address] = own = new Queue<Action>();

@@ -179,6 +179,56 @@ public sealed class LoginLimitTests
         Assert.All(dirty.Concat(clean).OfType<Task<bool>>(), task => Assert.True(task.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken)));
     }
 
+    [Theory]
+    [InlineData(true, 16)] // players behind one shared address who have not failed fill the whole queue
+    [InlineData(false, Security.PasswordHashers.PerAddress)] // an address that has failed keeps to its share
+    public void One_address_s_hashes_wait_while_the_queue_has_room_unless_they_have_failed(bool clean, int taken)
+    {
+        using var hashers = new Security.PasswordHashers(threads: 1, queued: 16);
+        using var hold = new ManualResetEventSlim();
+        bool Held()
+        {
+            hold.Wait(TestContext.Current.CancellationToken);
+            return true;
+        }
+
+        var shared = IPAddress.Parse("10.2.0.1");
+        var tasks = Enumerable.Range(0, 17).Select(_ => hashers.TryRun(shared, clean, Held)).ToList();
+        Assert.Equal(taken, tasks.Count(task => task != null));
+        Assert.Equal(taken < 16, hashers.TryRun(IPAddress.Parse("10.2.0.2"), clean: true, Held) != null);
+
+        hold.Set();
+        Assert.All(tasks.OfType<Task<bool>>(), task => Assert.True(task.Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken)));
+    }
+
+    [Fact]
+    public async Task As_many_logins_at_once_from_one_address_as_the_hashers_queue_holds_all_get_in()
+    {
+        const int Crowd = 16;
+        await using var server = TestServer.Open(options => options with
+        {
+            PasswordHashers = 1,
+            PasswordsQueued = Crowd,
+            PasswordIterations = 200_000,
+        });
+        var accounts = Enumerable.Range(0, Crowd).Select(_ => Registered(server)).ToList();
+
+        // Each sends before any answer comes, so that all wait at the hashers together.
+        var clients = accounts.Select(_ => server.Connect()).ToList();
+        try
+        {
+            for (var i = 0; i < Crowd; i++)
+                clients[i].Send(MsgName.PlatLogin, new TPlatLoginReq { iLoginType = 2, sUserID = accounts[i].sUserID, sPasswd = accounts[i].sPasswd });
+            var codes = await Task.WhenAll(clients.Select(client =>
+                Task.Run(() => client.Await<TPlatLoginRsp>(MsgName.PlatLogin).iRet, TestContext.Current.CancellationToken)));
+            Assert.All(codes, code => Assert.Equal(0, code));
+        }
+        finally
+        {
+            clients.ForEach(client => client.Dispose());
+        }
+    }
+
     [Fact]
     public async Task A_registration_that_finds_no_room_at_the_hashers_is_told_to_wait_no_sooner_than_the_pause()
     {
