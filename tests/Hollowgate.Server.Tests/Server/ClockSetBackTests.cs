@@ -141,8 +141,9 @@ public sealed class ClockSetBackTests
         Ok(Players.Login(client, account.sUserID, account.sPasswd));
     }
 
-    // The wheel's spins, the videos for keys and the key packs of the day spent ahead stay spent when the clock goes back
-    // and when it comes forward again; they come back at the midnight after the day spent, the move and no more.
+    // The wheel's spins, the videos for keys, the key packs, the diamond exchanges and the free revives of the day spent
+    // ahead stay spent when the clock goes back and when it comes forward again; they come back at the midnight after
+    // the day spent, the move and no more.
     private static void DayAllowances(TestServer server)
     {
         var (game, account, _) = Players.NewInGame(server.Port);
@@ -157,29 +158,43 @@ public sealed class ClockSetBackTests
                 Ok(game.Ask<TResumeVitByADRsp>(MsgName.ResumeVitByAd, new TResumeVitByADReq()));
             for (var pack = 0; pack < fresh.Packs; pack++)
                 Ok(game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = 801 }));
+            var exchanges = 0;
+            while (Exchange(game) == 0)
+                exchanges++;
+            Assert.True(exchanges > 0);
+
+            PlayerState.SetPlayer(server, account.uUin, "ad_revive_left = 0");
             var spent = Allowances(game);
-            Assert.Equal((spins, 0, 0), spent);
+            Assert.Equal((spins, 0, 0, 0), spent);
+            Assert.True(fresh.Revives > 0);
 
             server.Clock.Advance(-Moved);
             Assert.Equal(spent, Allowances(game));
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_AD_DRAW_COUNT_LIMIT, game.Ask<TGGZPRsp>(MsgName.Ggzp, new TGGZPReq()).iRet);
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_AD_VIT_LIMIT, game.Ask<TResumeVitByADRsp>(MsgName.ResumeVitByAd, new TResumeVitByADReq()).iRet);
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAX_TIMES_LIMIT, Exchange(game));
 
             server.Clock.Advance(Moved);
             Assert.Equal(spent, Allowances(game));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_MAX_TIMES_LIMIT, Exchange(game));
 
             server.Clock.Advance(ToMidnight);
             Assert.Equal(fresh, Allowances(game));
+            Assert.Equal(0, Exchange(game));
         }
     }
 
-    private static (int Spins, long Videos, int Packs) Allowances(WireClient game)
+    private static (int Spins, long Videos, int Packs, int Revives) Allowances(WireClient game)
     {
         var spins = Ok(game.Ask<TGGZPPanelRsp>(MsgName.GgzpPanel, new TGGZPPanelReq())).iDrawCount;
         var videos = Basic(game).nResumeVitNumByAD;
         var shelf = game.Ask<TQuerySaleItemListRsp>(MsgName.QuerySaleItemList, new TQuerySaleItemListReq { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_VIT });
-        return (spins, videos, Single(Single(shelf.reptSaleItemList).reptSaleItemList).iLimitBuyNum);
+        var revives = Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq())).iAdTimes;
+        return (spins, videos, Single(Single(shelf.reptSaleItemList).reptSaleItemList).iLimitBuyNum, revives);
     }
+
+    private static int Exchange(WireClient game) =>
+        game.Ask<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = 1 }).iRet;
 
     // A key spent ahead grows back one period after it was spent: not at once when the clock goes back, and not for
     // the time counted ahead once more when it comes forward again.
