@@ -146,9 +146,11 @@ public sealed class ClockSetBackTests
     // the day spent, the move and no more.
     private static void DayAllowances(TestServer server)
     {
-        var (game, account, _) = Players.NewInGame(server.Port);
-        using (game)
+        var (first, account, entry) = Players.NewInGame(server.Port);
+        var game = first;
+        using (first)
         {
+            Assert.Equal(server.Clock.Now + ToMidnight, entry.lNextCrossDayTime);
             var fresh = Allowances(game);
             var spins = int.Parse(Tables.reptGlobal!.Single(row => row.iID == 97).sParam1, System.Globalization.CultureInfo.InvariantCulture);
             PlayerState.SetPlayer(server, account.uUin, "diamonds = 100000");
@@ -168,7 +170,13 @@ public sealed class ClockSetBackTests
             Assert.Equal((spins, 0, 0, 0), spent);
             Assert.True(fresh.Revives > 0);
 
+            // The entry names the midnight when the spins come back for the game's count-down.
             server.Clock.Advance(-Moved);
+            using var login = server.Connect();
+            var token = Ok(Players.Login(login, account.sUserID, account.sPasswd)).stTokenInfo!.strAccessToken;
+            using var again = server.Connect();
+            Assert.Equal(server.Clock.Now + Moved + ToMidnight, Ok(Players.Enter(again, account.uUin, account.sOpenID, token)).lNextCrossDayTime);
+            game = again;
             Assert.Equal(spent, Allowances(game));
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_AD_DRAW_COUNT_LIMIT, game.Ask<TGGZPRsp>(MsgName.Ggzp, new TGGZPReq()).iRet);
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_AD_VIT_LIMIT, game.Ask<TResumeVitByADRsp>(MsgName.ResumeVitByAd, new TResumeVitByADReq()).iRet);
