@@ -163,8 +163,9 @@ public sealed class GameServer : IAsyncDisposable
             // Stopping is what ended it.
         }
 
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!connections.IsEmpty && DateTime.UtcNow < deadline)
+        // Counted on the machine's steady clock, which a clock set back does not stretch.
+        var deadline = Environment.TickCount64 + 10_000;
+        while (!connections.IsEmpty && Environment.TickCount64 < deadline)
             await Task.Delay(10).ConfigureAwait(false);
 
         database.Dispose();

@@ -98,7 +98,7 @@ internal static class EnterGameHandler
             iStageChapter = Math.Max(FirstChapter, player.StageChapter),
             bFirstBattleChapter = BattleHandler.IsNewChapter(player),
             lLastLoginTM = lastLogin,
-            lNextCrossDayTime = request.Server.Days.Next(request.Now),
+            lNextCrossDayTime = request.Server.Days.NextFor(player, request.Now),
             lNextDrawAwardTM = SoldierHandler.NextOfflineDraw(request, player),
         };
         reply.reptHeroInfo.AddRange(Profile.Heroes(request));

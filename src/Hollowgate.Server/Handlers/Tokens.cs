@@ -13,10 +13,12 @@ internal static class Tokens
     public static TTokenInfo Issue(Request request, long uin)
     {
         var token = Secrets.Token(request.Server.Random);
-        LoginTokens.Add(request.Db, uin, Secrets.Digest(token), Expiry(request), request.Now);
+        var expires = Expiry(request);
+        LoginTokens.Add(request.Db, uin, Secrets.Digest(token), expires, request.Now);
 
-        // Newest by the time that they stay good, which every entry starts again; the one just made last of all.
-        LoginTokens.Trim(request.Db, uin, Kept);
+        // Newest by the time that they stay good, which every entry starts again; the one just made last of all, even
+        // after the clock has gone back behind the others'.
+        LoginTokens.Trim(request.Db, uin, Kept, expires);
         return new TTokenInfo { strAccessToken = token };
     }
 

@@ -39,6 +39,8 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
 
     private static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(1);
 
+    private static readonly TimeSpan SweepEvery = TimeSpan.FromMinutes(1);
+
     private readonly Table<long> accounts = new(Math.Max(1, kept));
     private readonly Table<IPAddress> addresses = new(Math.Max(1, kept));
     private readonly Table<(long Uin, IPAddress Address)> known = new(Math.Max(1, kept));
@@ -124,6 +126,7 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
         {
             Sweep(now);
             var count = counts.Use(key);
+            count.SetBack(now);
             if (count.Failures > 0 && now - count.LastFailure >= Lapse)
                 count.Failures = 0;
             if (!trusted && count.Failures + count.Checking >= free && (now < count.Until || count.Checking > 0))
@@ -142,6 +145,7 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
         {
             if (counts.Find(key) is not { } count)
                 return false;
+            count.SetBack(now);
             count.Checking = Math.Max(0, count.Checking - 1);
             if (!failed)
             {
@@ -165,9 +169,10 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
     // Those that wait no more and hold no failures worth keeping are dropped, so that the tables hold only the recent.
     private void Sweep(DateTimeOffset now)
     {
-        if (now < nextSweep)
+        // A sweep due further off than its period was set while the clock stood ahead.
+        if (now < nextSweep && nextSweep - now <= SweepEvery)
             return;
-        nextSweep = now + TimeSpan.FromMinutes(1);
+        nextSweep = now + SweepEvery;
         accounts.Drop(count => count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse));
         addresses.Drop(count => count.Checking == 0 && now >= count.Until && (count.Failures == 0 || now - count.LastFailure >= Lapse));
         known.Drop(right => now - right.LastRight >= Trust);
@@ -238,5 +243,19 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
 
         /// <summary>For an account and an address: when the account last logged in from it with its right password.</summary>
         public DateTimeOffset LastRight { get; set; }
+
+        /// <summary>
+        /// A last failure later than now was counted while the clock stood ahead: the failure and its wait move back
+        /// with the clock, so that the wait is what it was, not that and the span that the clock went back.
+        /// </summary>
+        public void SetBack(DateTimeOffset now)
+        {
+            if (LastFailure <= now)
+                return;
+            var back = LastFailure - now;
+            LastFailure = now;
+            if (Until > now)
+                Until -= back;
+        }
     }
 }

@@ -44,7 +44,8 @@ internal sealed class RegistrationLimit(int perMinute)
     // Addresses quiet for a minute are dropped, so that the table holds only the last minute's.
     private void Sweep(DateTimeOffset now)
     {
-        if (now < nextSweep)
+        // A sweep due further off than its period was set while the clock stood ahead.
+        if (now < nextSweep && nextSweep - now <= Window)
             return;
         nextSweep = now + Window;
         foreach (var (address, share) in recent.ToList())
@@ -57,6 +58,16 @@ internal sealed class RegistrationLimit(int perMinute)
 
     private static void Forget(Queue<DateTimeOffset> times, DateTimeOffset now)
     {
+        // A registration later than now was counted while the clock stood ahead: it counts as made now, for a minute
+        // from now, not for that and the span that the clock went back.
+        if (times.Count > 0 && times.Max() > now)
+        {
+            var kept = times.Select(time => time > now ? now : time).ToList();
+            times.Clear();
+            foreach (var time in kept)
+                times.Enqueue(time);
+        }
+
         while (times.TryPeek(out var first) && first <= now - Window)
             times.Dequeue();
     }

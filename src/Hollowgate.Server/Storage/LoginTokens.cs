@@ -11,11 +11,16 @@ internal static class LoginTokens
             ("$digest", digest), ("$uin", uin), ("$expires", expires));
     }
 
-    /// <summary>Leaves the account its <paramref name="kept"/> newest tokens by the time that they stay good, the newest row last of all.</summary>
-    public static void Trim(Session session, long uin, int kept) => session.Execute(
+    /// <summary>
+    /// Leaves the account its <paramref name="kept"/> newest tokens by the time that they stay good, the newest row last
+    /// of all. A time past <paramref name="latest"/>, the furthest that a token made now stays good, was set while the
+    /// clock stood ahead: it counts as <paramref name="latest"/>, so that a token made since the clock went back is not
+    /// taken for the oldest and dropped as it is made.
+    /// </summary>
+    public static void Trim(Session session, long uin, int kept, long latest) => session.Execute(
         "DELETE FROM token WHERE uin = $uin AND rowid NOT IN " +
-        "(SELECT rowid FROM token WHERE uin = $uin ORDER BY expires DESC, rowid DESC LIMIT $kept)",
-        ("$uin", uin), ("$kept", kept));
+        "(SELECT rowid FROM token WHERE uin = $uin ORDER BY MIN(expires, $latest) DESC, rowid DESC LIMIT $kept)",
+        ("$uin", uin), ("$kept", kept), ("$latest", latest));
 
     public static (long Uin, long Expires)? Find(Session session, string digest) => session.Row(
         "SELECT uin, expires FROM token WHERE digest = $digest",
