@@ -67,6 +67,7 @@ public static class MainLoop
         AnimationPlayer.Reset();
         Operation.Reset();
         Ui.Canvas.Reset();
+        Ui.CanvasGroup.Reset();
         Ui.EventSystem.Reset();
         Ui.Gui.Reset();
         Rendering.Painter.Reset();

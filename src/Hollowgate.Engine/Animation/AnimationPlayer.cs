@@ -128,6 +128,13 @@ public abstract class AnimationPlayer : Component
         }
 
         Pose.Apply();
+        for (int i = 0; i < SceneObject.Components.Length; i++)
+        {
+            if (SceneObject.Components[i] is IAnimationListener listener and Component { IsLive: true })
+            {
+                listener.OnAnimationApplied();
+            }
+        }
     }
 
     private void Fade(float seconds)

@@ -46,9 +46,31 @@ public sealed class TableCodecTests
         Assert.Equal("220408024807AA0600", Convert.ToHexString(TableCodec.Encode(bundle)));
     }
 
+    [Fact]
+    public void A_group_that_no_message_lists_is_kept_unread_in_the_bundle_and_in_a_row()
+    {
+        // A Global row with a group 9 that holds a number and a group 1 of its own, then a table 101 sent as a group.
+        const string bytes = "220A" + "0807" + "4B" + "0805" + "0B0801" + "0C" + "4C" + "AB06" + "1203616263" + "AC06";
+
+        var bundle = TableCodec.Decode(Convert.FromHexString(bytes));
+
+        Assert.Equal(7, Assert.Single(bundle.reptGlobal!).iID);
+        Assert.Equal(bytes, Convert.ToHexString(TableCodec.Encode(bundle)));
+    }
+
+    [Fact]
+    public void Groups_nest_as_deep_as_a_reader_should_follow_and_no_deeper()
+    {
+        string Nested(int depth) => string.Concat(Enumerable.Repeat("0B", depth)) + string.Concat(Enumerable.Repeat("0C", depth));
+
+        Assert.Equal(Nested(100), Convert.ToHexString(TableCodec.Encode(TableCodec.Decode(Convert.FromHexString(Nested(100))))));
+        Assert.Throws<InvalidDataException>(() => TableCodec.Decode(Convert.FromHexString(Nested(10_000))));
+    }
+
     [Theory]
     [InlineData("22"), InlineData("220508"), InlineData("220108"), InlineData("0000"), InlineData("27")]
     [InlineData("22FFFFFFFFFFFFFFFFFF01")]
+    [InlineData("2308"), InlineData("23"), InlineData("230807"), InlineData("2308012C"), InlineData("24"), InlineData("2304")]
     public void Damaged_bytes_are_refused(string hex) =>
         Assert.Throws<InvalidDataException>(() => TableCodec.Decode(Convert.FromHexString(hex)));
 }

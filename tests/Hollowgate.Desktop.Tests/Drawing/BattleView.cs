@@ -14,13 +14,13 @@ internal static class BattleView
 
     public const int Height = 1280;
 
-    /// <summary>Every chapter with each of its four room templates, by height.</summary>
+    /// <summary>Every chapter with each of its three room templates, by their number.</summary>
     public static TheoryData<int, int> Templates()
     {
         var all = new TheoryData<int, int>();
         for (var chapter = 1; chapter <= 6; chapter++)
         {
-            for (var height = 1; height <= 4; height++)
+            for (var height = 1; height <= 3; height++)
                 all.Add(chapter, height);
         }
 

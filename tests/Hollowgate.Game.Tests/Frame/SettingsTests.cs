@@ -57,6 +57,18 @@ public sealed class SettingsTests : GameTest
         ExpectError("their copy were damaged");
     }
 
+    [Fact]
+    public void A_file_of_an_earlier_version_that_names_the_edition_loads_and_the_edition_stays_the_builds()
+    {
+        File.WriteAllText(SettingsPath, "{\n  \"buildMode\": \"Test\",\n  \"isChinaVer\": false\n}");
+        Assert.Equal(BuildMode.Test, Settings.Load().BuildMode);
+        Assert.True(Build.IsChinaVer());
+    }
+
+    [Fact]
+    public void The_version_is_the_apps_one_as_a_text_and_as_a_number() =>
+        Assert.Equal(("1.0.1", "1.0.1", 100_000_001), (PlatformInfo.GetAppVersionName(), Build.versionName, Build.versionNumber));
+
     [Theory]
     [InlineData("1.2.3.4", 100_200_003), InlineData("1.x.3", 100_000_003), InlineData("1.2", 100_200_000), InlineData("", 0)]
     public void A_version_text_is_one_number(string text, int number) => Assert.Equal(number, Build.ResloveVersionNumber(text));

@@ -131,18 +131,9 @@ public sealed class ManagerTests : TableTest
 
         Assert.Equal(("a", "", 0), (copy.RoomID, copy.Notes, copy.GoldAdd));
         Assert.Same(layer.RoomIDs, copy.RoomIDs);
-        // The Chinese edition takes the effect's own Chinese path where there is one.
-        Assert.True(new Cfg_Fx { StoredPath = "all", Path_cn = "cn" }.Copy() is { Path: "all", Path_cn: "" });
-        var settings = Settings.Current;
-        Settings.Current = settings with { IsChinaVer = true };
-        try
-        {
-            Assert.True(new Cfg_Fx { StoredPath = "all", Path_cn = "cn" }.Copy() is { Path: "cn", Path_cn: "" });
-        }
-        finally
-        {
-            Settings.Current = settings;
-        }
+        // The game is the Chinese edition: it takes the effect's own Chinese path where there is one.
+        Assert.True(new Cfg_Fx { StoredPath = "all", Path_cn = "cn" }.Copy() is { Path: "cn", Path_cn: "" });
+        Assert.True(new Cfg_Fx { StoredPath = "all", Path_cn = "" }.Copy() is { Path: "all", Path_cn: "" });
     }
 
     [Fact]

@@ -3,10 +3,18 @@ namespace Hollowgate.Contracts.Tables;
 /// <summary>One field of an encoded Protocol Buffers message.</summary>
 internal readonly ref struct ProtoField
 {
-    public const int Varint = 0, Fixed64 = 1, LengthDelimited = 2, Fixed32 = 5;
+    public const int Varint = 0, Fixed64 = 1, LengthDelimited = 2, StartGroup = 3, EndGroup = 4, Fixed32 = 5;
+
+    /// <summary>Groups inside groups deeper than this are taken for damage, as the stack would not hold them.</summary>
+    private const int DeepestGroup = 100;
 
     /// <summary>Reads the field that <paramref name="data"/> starts with.</summary>
     public ProtoField(ReadOnlySpan<byte> data)
+        : this(data, depth: 0)
+    {
+    }
+
+    private ProtoField(ReadOnlySpan<byte> data, int depth)
     {
         var at = 0;
         var key = ReadVarint(data, ref at);
@@ -17,6 +25,28 @@ internal readonly ref struct ProtoField
         WireType = (int)(key & 7);
         if (WireType == Varint)
             Value = (int)ReadVarint(data, ref at);
+
+        if (WireType == StartGroup && depth < DeepestGroup)
+        {
+            // A group holds fields up to the end key of its own number; it is taken whole, to be kept unread.
+            var end = at;
+            while (true)
+            {
+                var inner = end;
+                var innerKey = ReadVarint(data, ref inner);
+                if ((innerKey & 7) == EndGroup)
+                {
+                    if (innerKey >> 3 != key >> 3)
+                        throw Damaged();
+
+                    Body = data[at..end];
+                    Whole = data[..inner];
+                    return;
+                }
+
+                end += new ProtoField(data[end..], depth + 1).Whole.Length;
+            }
+        }
 
         var length = WireType switch
         {

@@ -139,10 +139,9 @@ public sealed partial class MapCreator
 
     public int GetRoomResourceID(string tmxid) => ResourceIdOfHeight(GetRoomHeight("GetRoomResourceID", tmxid));
 
-    /// <summary>The room template and room row of a map of so many rows.</summary>
+    /// <summary>The room template and room row of a map of so many rows: the long room for any height but two.</summary>
     public static int ResourceIdOfHeight(int height) => height switch
     {
-        9 => 4,
         11 => 3,
         15 => 2,
         _ => 1,

@@ -18,7 +18,11 @@ public static class Build
 
     public static bool IsDev() => mode == BuildMode.Dev;
 
-    public static bool IsChinaVer() => Settings.Current.IsChinaVer;
+    /// <summary>
+    /// The Chinese edition: it has its own versions of some effects, and it keeps the language that the device gives,
+    /// so its settings offer no other.
+    /// </summary>
+    public static bool IsChinaVer() => true;
 
     public static string parseVersionName() => PlatformInfo.GetAppVersionName();
 

@@ -28,7 +28,12 @@ public sealed record Settings
 
     public BuildMode BuildMode { get; init; } = BuildMode.Release;
 
-    public bool IsChinaVer { get; init; }
+    /// <summary>
+    /// Files written by earlier versions name the edition, which is now fixed in the build; they still load, and the
+    /// value counts for nothing.
+    /// </summary>
+    [JsonInclude, JsonPropertyName("isChinaVer")]
+    private bool? FormerChinaVer { get; init; }
 
     public bool GovVersion { get; init; }
 

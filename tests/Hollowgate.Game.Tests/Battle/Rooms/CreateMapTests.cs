@@ -60,6 +60,9 @@ public sealed class CreateMapTests : GameTest
         Assert.Equal(3, map.GetRoomResourceID("Nowhere"));
         ExpectError("Nowhere");
         ExpectError("source : [GetRoomResourceID] the tmxpath:[Nowhere] is not found!");
+
+        // Only rooms of 11 and 15 rows have rooms of their own; every other height takes the long one.
+        Assert.Equal([1, 1, 3, 1, 2, 1, 1], new[] { 0, 9, 11, 12, 15, 21, 64 }.Select(MapCreator.ResourceIdOfHeight));
     }
 
     [Theory]

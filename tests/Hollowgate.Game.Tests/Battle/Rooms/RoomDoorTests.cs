@@ -14,7 +14,7 @@ public sealed class RoomDoorTests : GameTest
             .Where(path => path.StartsWith("Resource/Map/CreateMap_", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .ToList();
-        Assert.Equal(24, templates.Count);
+        Assert.Equal(18, templates.Count);
 
         var faults = new List<string>();
         foreach (var path in templates)

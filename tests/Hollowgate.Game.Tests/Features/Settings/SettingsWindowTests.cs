@@ -86,14 +86,14 @@ public sealed class SettingsWindowTests
         WholeGame.Play(
             game =>
             {
-                game.Start(settings => settings with { IsChinaVer = true });
+                game.Start();
                 game.WaitForLogin();
                 // One version throughout: the login screen's footer and the settings' row.
-                Assert.StartsWith($"V:{App.Version}_", Scene.FindAll<Login_Panel>().Single().txt_Version!.Value);
+                Assert.StartsWith("V:1.0.1_", Scene.FindAll<Login_Panel>().Single().txt_Version!.Value);
                 App_Panel.CloseWindow(PanelType.WindowID_Login);
                 Open(game, PanelType.WindowID_Setting);
                 var sound = GameLogic.Hold.Sound;
-                Assert.Equal(("Settings", "Version:" + App.Version, ""), (TextOf("Dialog/Ribbon/Title"), TextOf("Text_Version"), TextOf("Text_UserID")));
+                Assert.Equal(("Settings", "Version:1.0.1", ""), (TextOf("Dialog/Ribbon/Title"), TextOf("Text_Version"), TextOf("Text_UserID")));
                 Assert.Equal(["Music", "Sound", "Language", "Graphics", "Credits"],
                     new[] { "Music", "Sound", "Language", "Quality", "Producter" }.Select(row => TextOf(Rows + row + "/Text_Label")));
                 Assert.Equal(("On", "On", "English", "Medium", "View"), (TextOf("Button_Music/Label"), TextOf("Button_Sound/Label"),
@@ -112,7 +112,7 @@ public sealed class SettingsWindowTests
                 game.Host.ClickOn("Button_Quality");
                 Assert.Equal((2, "Medium"), (GameLogic.QualityID, TextOf("Button_Quality/Label")));
 
-                // The Chinese edition keeps the device's language: the row's button is grey and opens nothing.
+                // The game is the Chinese edition, which keeps the device's language: the row's button is grey and opens nothing.
                 Assert.False(ScriptedUi.Locate("Button_Language").GetComponent<ButtonEvent>()!.IsEnabled);
                 game.Host.ClickOn("Button_Language");
                 game.Host.Run(0.5f);
@@ -141,11 +141,10 @@ public sealed class SettingsWindowTests
         WholeGame.Play(
             game =>
             {
+                // No road of the game opens the language window; opened over the settings, it does its work.
                 game.CloseLogin();
                 Open(game, PanelType.WindowID_Setting);
-                game.Host.ClickOn("Button_Language");
-                game.Host.Run(0.5f);
-                Assert.True(App_Panel.IsWindowOpened(PanelType.WindowID_Language));
+                Open(game, PanelType.WindowID_Language);
 
                 const string list = "Language_Control/offset/Dialog/List/Viewport/Content/";
                 LanguageOne_Panel[] rows = [.. ScriptedUi.Locate(list.TrimEnd('/')).GetComponent<Kf.UI.InfinityScrollGroup>()!.rectChildren
@@ -165,7 +164,7 @@ public sealed class SettingsWindowTests
                     TextOf("Setup_Control/offset/Dialog/Ribbon/Title"), TextOf("Button_Language/Label"), TextOf("Button_Quality/Label"),
                     TextOf("Button_Music/Label")));
                 Assert.Equal("画质", TextOf(Rows + "Quality/Text_Label"));
-                Assert.Equal("版本:" + App.Version, TextOf("Text_Version"));
+                Assert.Equal("版本:1.0.1", TextOf("Text_Version"));
 
                 // The language in use, chosen again, is stored and told again.
                 game.Host.ClickOn(rows[1].SceneObject);

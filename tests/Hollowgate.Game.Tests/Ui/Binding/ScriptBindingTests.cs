@@ -84,6 +84,70 @@ public sealed class ScriptBindingTests : PointerTest
     }
 
     [Fact]
+    public void The_interface_notifier_hears_the_groups_above_it_and_its_animation_while_it_is_on()
+    {
+        var panel = Box("Panel", width: 400, height: 400);
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        var beside = Box("Beside").SceneObject.AddComponent<CanvasGroup>();
+        var box = Box("Box", panel);
+        var own = box.SceneObject.AddComponent<CanvasGroup>();
+        var notifier = box.SceneObject.AddComponent<UIBehaviourNotifier>();
+        notifier.binder = box.SceneObject.AddComponent<ScriptBehaviourBinder>();
+        Step();
+        Take();
+
+        // A change that changes nothing and a group beside it are not heard.
+        group.Alpha = 0.5f;
+        group.Alpha = 0.5f;
+        group.Interactable = false;
+        beside.Alpha = 0;
+        own.BlocksHits = false;
+        group.Enabled = false;
+        Assert.Equal("group group group group", Take());
+
+        var player = box.SceneObject.AddComponent<ClipPlayer>();
+        player.Clips = new ClipSet(new Clip("Sway", 1, ClipWrap.Loop, new ClipTrack("", "position", 0, Curve.Linear(0, 0, 1, 10))));
+        player.Play("Sway");
+        Player.Step(3);
+        Assert.Equal("animated animated animated", Take());
+
+        notifier.Enabled = false;
+        group.Enabled = true;
+        Player.Step(3);
+        Assert.Equal("", Take());
+    }
+
+    [Fact]
+    public void The_visible_notifier_hears_its_renderer_come_into_the_pictures_and_leave_them()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var lamp = new SceneObject("Lamp");
+        var renderer = lamp.AddComponent<SpriteRenderer>();
+        lamp.AddComponent<VisibleNotifier>().binder = lamp.AddComponent<ScriptBehaviourBinder>();
+        Step();
+        Take();
+        var shown = 0.0;
+        void Picture()
+        {
+            new DrawList().Collect(camera);
+            Pictures.Report(shown += 1 / 60.0);
+        }
+
+        Picture();
+        Picture();
+        Assert.Equal("visible", Take());
+        renderer.Enabled = false;
+        Picture();
+        Picture();
+        renderer.Enabled = true;
+        Picture();
+        lamp.Layer = 5;
+        camera.CullingMask = 1;
+        Picture();
+        Assert.Equal("invisible visible invisible", Take());
+    }
+
+    [Fact]
     public void A_destroy_listener_runs_what_is_left_once_in_order()
     {
         var target = new SceneObject("Target");
@@ -187,5 +251,13 @@ public sealed class ScriptBindingTests : PointerTest
             heard.Add(FormattableString.Invariant($"enter {shortNameHash} {speed}"));
 
         public void OnAnimatorStateExit(AnimatorEventDispatcher dispatcher, int fullPathHash) => heard.Add($"exit {fullPathHash}");
+
+        public void OnCanvasGroupChanged() => heard.Add("group");
+
+        public void OnDidApplyAnimationProperties() => heard.Add("animated");
+
+        public void OnBecameVisible() => heard.Add("visible");
+
+        public void OnBecameInvisible() => heard.Add("invisible");
     }
 }

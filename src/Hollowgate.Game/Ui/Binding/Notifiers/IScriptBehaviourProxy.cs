@@ -124,4 +124,12 @@ public interface IScriptBehaviourProxy
     void OnUiHierarchyChanged() { }
 
     void OnRectSizeChanged() { }
+
+    void OnCanvasGroupChanged() { }
+
+    void OnDidApplyAnimationProperties() { }
+
+    void OnBecameVisible() { }
+
+    void OnBecameInvisible() { }
 }

@@ -1,10 +1,21 @@
 namespace Hollowgate.Game.FramePlugins.ScriptBinding;
 
-/// <summary>Tells the script when its rectangle changes size and when its place in the interface tree changes.</summary>
+/// <summary>
+/// Tells the script when its rectangle changes size, when its place in the interface tree changes, when a canvas group
+/// on or above it changes, and when an animation has just posed it.
+/// </summary>
 [Requires(typeof(UiRect))]
-public class UIBehaviourNotifier : EventNotifier
+public class UIBehaviourNotifier : EventNotifier, ICanvasGroupListener, IAnimationListener
 {
+    public void OnCanvasGroupChanged() => Proxy?.OnCanvasGroupChanged();
+
+    public void OnAnimationApplied() => Proxy?.OnDidApplyAnimationProperties();
+
     protected override void OnCreate() => SceneObject.GetOrAddComponent<RectRelay>();
+
+    protected override void OnEnable() => CanvasGroup.Listen(this);
+
+    protected override void OnDisable() => CanvasGroup.Drop(this);
 
     protected override void OnParentChanged() => Proxy?.OnUiHierarchyChanged();
 
