@@ -11,27 +11,100 @@ namespace Hollowgate.Game.Tests;
 public sealed class EveryListSweepTests
 {
     /// <summary>
-    /// A list: how its window is opened (again after a close), the scroll view and the parent of its cells, whether it
-    /// scrolls sideways, and whether its cells take taps.
+    /// A list: how it is opened and closed (a window, or a page of the main window left for the battle page), the scroll
+    /// view, its cells, whether it scrolls sideways, whether its cells take taps, and whether it runs on under the main
+    /// window's tab bar.
     /// </summary>
     public sealed record View(
-        string Name, PanelType Window, Action<WholeGame> Open, Func<ScrollView> List, Func<Transform> Cells, bool Sideways,
-        bool Tapped, Action? Fill = null, PlayOptions? Options = null);
+        string Name, Action<WholeGame> Open, Action<WholeGame> Close, Func<ScrollView> List, Func<IEnumerable<Transform>> Cells,
+        bool Sideways, bool Tapped, PlayOptions? Options = null, bool UnderTabs = false);
 
     private static readonly View[] Views =
     [
-        new("chest strip", PanelType.WindowID_LayerBox, _ => Reach(3, 5),
-            () => Panel<ChapterAward_Panel>().mLayerScrollInt, () => Panel<ChapterAward_Panel>().mScrollChild, Sideways: true, Tapped: false),
-        new("chapter list", PanelType.WindowID_StageList, _ => { Reach(6, 5); GameStage_Panel.ShowStage = 4; },
-            () => Panel<GameStage_Panel>().mScrollInt, () => Panel<GameStage_Panel>().mScrollChild, Sideways: true, Tapped: false),
-        new("heroes", PanelType.WindowID_RoleModule, _ => { },
+        Window("chest strip", PanelType.WindowID_LayerBox, () => Reach(3, 5), null,
+            () => Panel<ChapterAward_Panel>().mLayerScrollInt, () => Panel<ChapterAward_Panel>().mScrollChild.Children.ToArray(),
+            Sideways: true, Tapped: false),
+        Window("chapter list", PanelType.WindowID_StageList, () => { Reach(6, 5); GameStage_Panel.ShowStage = 4; }, null,
+            () => Panel<GameStage_Panel>().mScrollInt, () => Panel<GameStage_Panel>().mScrollChild.Children.ToArray(),
+            Sideways: true, Tapped: false),
+        Window("heroes", PanelType.WindowID_RoleModule, null, null,
             () => Panel<RoleModule_Panel>().rolesContent.SceneObject.GetComponentInParent<ScrollView>()!,
-            () => Panel<RoleModule_Panel>().rolesContent, Sideways: false, Tapped: true),
-        new("mail", PanelType.WindowID_Mail, OverMain,
+            () => Panel<RoleModule_Panel>().rolesContent.Children.ToArray(), Sideways: false, Tapped: true),
+        Window("mail", PanelType.WindowID_Mail, null, _ => ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetMailList, Mails(12))),
             () => Mail_Module.GetMailPanel()!.SceneObject.GetComponentInChildren<ScrollView>()!,
-            () => Mail_Module.GetMailPanel()!.SceneObject.GetComponentInChildren<ScrollView>()!.Content, Sideways: false, Tapped: true,
-            Fill: () => ProtoController.simuRecvMsg(new MsgPackage(MsgName.GetMailList, Mails(12)))),
+            () => Mail_Module.GetMailPanel()!.SceneObject.GetComponentInChildren<ScrollView>()!.Content.Children.ToArray(),
+            Sideways: false, Tapped: true),
+        Window("soldiers", PanelType.WindowID_SoldierCage, () => CatchSoldierUICtrl.Strength = 1, null, () => SoldierList().GetComponent<ScrollView>()!,
+            () => SoldierList().GetComponent<ScrollView>()!.Content.Children.ToArray(), Sideways: false, Tapped: true),
+        Window("GM list", PanelType.WindowID_GM, null, OpenGmList, () => GmList().GetComponent<ScrollView>()!,
+            () => GmList().GetComponent<ScrollView>()!.Content.Children.ToArray(), Sideways: false, Tapped: true,
+            Options: new PlayOptions { Offline = true, Dev = true }),
+        Page("bag", MainPanel_Control.EquipPage, GearList, prepare: FillBag,
+            cells: () => GearList().Content.Find("Equips")!.Children.ToArray().Where(cell => cell.SceneObject.Name != "pool"), Tapped: true),
+        Page("main pages", MainPanel_Control.EquipPage, () => ScriptedUi.Locate("ScrollView/ScrollView").GetComponent<ScrollView>()!,
+            Sideways: true),
+        Page("gear page", MainPanel_Control.EquipPage, GearList),
+        Page("relic page", MainPanel_Control.RelicPage, () => Panel<ReliqueUICtrl>().Transform.Find("ScrollView")!.GetComponent<ScrollView>()!),
+        Page("shop page", MainPanel_Control.ShopPage, () => Panel<ShoppingUICtrl>().Transform.Find("ScrollView")!.GetComponent<ScrollView>()!),
     ];
+
+    /// <summary>A list in a window opened over the main window, after <paramref name="prepare"/>, and filled by <paramref name="fill"/>.</summary>
+    private static View Window(
+        string name, PanelType id, Action? prepare, Action<WholeGame>? fill, Func<ScrollView> list, Func<IEnumerable<Transform>> cells,
+        bool Sideways, bool Tapped, PlayOptions? Options = null) => new(name,
+        game =>
+        {
+            OverMain(game);
+            prepare?.Invoke();
+            App_Panel.ShowWindow(id);
+            game.Host.Run(0.5f);
+            fill?.Invoke(game);
+            game.Host.Run(0.5f);
+            Assert.True(App_Panel.IsWindowOpened(id));
+        },
+        game =>
+        {
+            App_Panel.CloseWindow(id);
+            game.Host.Run(0.5f);
+        },
+        list, cells, Sideways, Tapped, Options);
+
+    /// <summary>A page of the main window, whose cells are the parts it stacks; leaving it is going to the battle page.</summary>
+    private static View Page(
+        string name, int page, Func<ScrollView> list, bool Sideways = false, Action? prepare = null,
+        Func<IEnumerable<Transform>>? cells = null, bool Tapped = false) => new(name,
+        game =>
+        {
+            prepare?.Invoke();
+            OverMain(game);
+            MainWindow.ShowPage(page);
+            game.Host.Run(1f);
+        },
+        game =>
+        {
+            MainWindow.ShowPage(MainPanel_Control.BattlePage);
+            game.Host.Run(1f);
+        },
+        list, cells ?? (() => list().Content.Children.ToArray()), Sideways, Tapped, UnderTabs: true);
+
+    private static ScrollView GearList() => Panel<EquipUICtrl>().Transform.Find("ScrollView")!.GetComponent<ScrollView>()!;
+
+    private static Transform SoldierList() => Panel<SoldierCageUICtrl>().Transform.Find("Content/ScrollView")!;
+
+    // The window opens on its button alone; a tap on it shows the list of commands.
+    private static void OpenGmList(WholeGame game)
+    {
+        if (Panel<GMToolUICtrl>().root_content is { ActiveSelf: false } list)
+            game.Host.ClickOn(Panel<GMToolUICtrl>().btn_open!.SceneObject);
+    }
+
+    private static Transform GmList() => Panel<GMToolUICtrl>().SceneObject.GetComponentInChildren<GmMsgItem>(true)!.SceneObject.GetComponentInParent<ScrollView>()!.Transform;
+
+    // Thirty pieces of gear, some screens of the bag.
+    private static void FillBag() => ((EquipModuleProxy)Facade.Instance.RetrieveProxy(EquipModuleProxy.NAME)!).UpdateEquips(
+        [.. Enumerable.Range(1, 30).Select(i => new TEquipmentItem { sUniqueID = $"piece {i}", nEquipID = 1010101, bEvaluation = true })]);
+
+    private static MainPanel_Control MainWindow => (MainPanel_Control)Facade.Instance.RetrieveMediator(MainPanel_Control.NAME)!;
 
     public static TheoryData<string> Names => [.. Views.Select(view => view.Name)];
 
@@ -43,7 +116,7 @@ public sealed class EveryListSweepTests
             // The play runs in a process of its own, which is handed the name alone.
             var view = Views.Single(one => one.Name == name);
             game.CloseLogin();
-            Open(game, view);
+            view.Open(game);
             var faults = new List<string>();
             Look(view, "opened", faults);
             float along = view.Sideways ? 1 : 0;
@@ -63,22 +136,11 @@ public sealed class EveryListSweepTests
                 Look(view, gesture, faults);
             }
 
-            App_Panel.CloseWindow(view.Window);
-            game.Host.Run(0.5f);
-            Open(game, view);
+            view.Close(game);
+            view.Open(game);
             Look(view, "the close and the reopen", faults);
             Assert.True(faults.Count == 0, string.Join('\n', faults));
         }, Views.Single(one => one.Name == name).Options ?? new PlayOptions { Offline = true });
-
-    private static void Open(WholeGame game, View view)
-    {
-        view.Open(game);
-        App_Panel.ShowWindow(view.Window);
-        game.Host.Run(0.5f);
-        view.Fill?.Invoke();
-        game.Host.Run(0.5f);
-        Assert.True(App_Panel.IsWindowOpened(view.Window));
-    }
 
     /// <summary>Notes what is wrong with the cells in the list's view now.</summary>
     private static void Look(View view, string after, List<string> faults)
@@ -86,6 +148,14 @@ public sealed class EveryListSweepTests
         Canvas.ForceUpdate();
         var list = view.List();
         var shown = ((UiRect)(list.Viewport ?? list.UiRect).Transform).WorldRect;
+        // A page of the main window runs on under its tab bar, which takes the taps there.
+        if (view.UnderTabs)
+        {
+            var tabs = ScriptedUi.Locate("MainPanel_Control/TabbarDown");
+            float top = ((UiRect)tabs.Transform).WorldRect.YMax;
+            shown = new Rect(shown.X, Math.Max(shown.Y, top), shown.Width, shown.YMax - Math.Max(shown.Y, top));
+        }
+
         var drawn = Drawn();
         var inView = Cells(view).Where(cell => shown.Contains(cell.WorldRect.Center)).ToList();
         if (inView.Count == 0)
@@ -100,7 +170,7 @@ public sealed class EveryListSweepTests
     }
 
     private static IEnumerable<UiRect> Cells(View view) =>
-        view.Cells().Children.ToArray().OfType<UiRect>().Where(cell => cell.SceneObject.ActiveInHierarchy);
+        view.Cells().OfType<UiRect>().Where(cell => cell.SceneObject.ActiveInHierarchy);
 
     private static bool Inside(Rect inner, Rect outer) =>
         inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
@@ -119,22 +189,19 @@ public sealed class EveryListSweepTests
     }
 
     /// <summary>
-    /// Whether a picture of the cell was drawn where it stands: a quad with the corners of one of its images, inside the
-    /// clipping of its draw.
+    /// Whether the cell, if it has anything to show, was drawn where it stands: a quad's corners within one of its
+    /// pictures or texts, inside the clipping of its draw.
     /// </summary>
     private static bool IsDrawn(UiRect cell, List<Vector2> drawn)
     {
-        foreach (var image in cell.SceneObject.GetComponentsInChildren<Image>())
+        var shows = cell.SceneObject.GetComponentsInChildren<Graphic>().Where(graphic =>
+            graphic.SceneObject.ActiveInHierarchy && graphic.Enabled && graphic.Color.A >= 0.05f && graphic is Image or Text { Value.Length: > 0 }).ToList();
+        return shows.Count == 0 || shows.Any(graphic =>
         {
-            if (!image.SceneObject.ActiveInHierarchy || !image.Enabled || image.Color.A < 0.05f)
-                continue;
-            var box = image.UiRect.WorldRect;
+            var box = graphic.UiRect.WorldRect;
             var near = new Rect(box.Min - new Vector2(1.5f), box.Size + new Vector2(3));
-            if (drawn.Count(near.Contains) >= 4)
-                return true;
-        }
-
-        return false;
+            return drawn.Count(near.Contains) >= 4;
+        });
     }
 
     /// <summary>The corners of every quad of the next frame that shows, within the clipping it was drawn under.</summary>
