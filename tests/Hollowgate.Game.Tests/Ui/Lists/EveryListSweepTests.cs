@@ -41,6 +41,26 @@ public sealed class EveryListSweepTests
             Options: new PlayOptions { Offline = true, Dev = true }),
         Page("bag", MainPanel_Control.EquipPage, GearList, prepare: FillBag,
             cells: () => GearList().Content.Find("Equips")!.Children.ToArray().Where(cell => cell.SceneObject.Name != "pool"), Tapped: true),
+        Window("heroes for sale", PanelType.WindowID_ShopRoles, HeroesOnSale, null, () => FirstList(PanelType.WindowID_ShopRoles),
+            () => FirstList(PanelType.WindowID_ShopRoles).Content.Children.ToArray(), Sideways: false, Tapped: true),
+        Window("melt list", PanelType.WindowID_EquipMelt, FillBag, null, MeltList,
+            () => MeltList().Content.Children.ToArray(), Sideways: false, Tapped: true),
+        Window("soldier archive", PanelType.WindowID_OfflineAwardArchive, null, null, () => FirstList(PanelType.WindowID_OfflineAwardArchive),
+            () => FirstList(PanelType.WindowID_OfflineAwardArchive).Content.Children.ToArray(), Sideways: false, Tapped: true),
+        Window("languages", PanelType.WindowID_Language, null, null, () => FirstList(PanelType.WindowID_Language),
+            () => FirstList(PanelType.WindowID_Language).Content.Children.ToArray(), Sideways: false, Tapped: true),
+        new("relic pool",
+            game =>
+            {
+                OverMain(game);
+                MainWindow.ShowPage(MainPanel_Control.ShopPage);
+                game.Host.Run(1f);
+                Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Relique_Pool);
+                game.Host.Run(1f);
+            },
+            game => game.Host.ClickOn(RelicPool().Find("panel/BtnClose")!.SceneObject),
+            () => RelicPool().Find("panel/ScrollView")!.GetComponent<ScrollView>()!,
+            () => RelicPool().Find("panel/ScrollView/Viewport/icons")!.Children.ToArray(), Sideways: false, Tapped: true),
         Page("main pages", MainPanel_Control.EquipPage, () => ScriptedUi.Locate("ScrollView/ScrollView").GetComponent<ScrollView>()!,
             Sideways: true),
         Page("gear page", MainPanel_Control.EquipPage, GearList),
@@ -88,6 +108,17 @@ public sealed class EveryListSweepTests
         list, cells ?? (() => list().Content.Children.ToArray()), Sideways, Tapped, UnderTabs: true);
 
     private static ScrollView GearList() => Panel<EquipUICtrl>().Transform.Find("ScrollView")!.GetComponent<ScrollView>()!;
+
+    private static ScrollView MeltList() => ScriptedUi.Locate("EquipMeltMediator/offset/ScrollView").GetComponent<ScrollView>()!;
+
+    private static void HeroesOnSale() => ShoppingProxy.GetProxy()!.GetTransfer()!.AllSaleItemList[(int)EN_SALE_TYPE.EN_SALE_TYPE_HERO] =
+        [.. new[] { 1002, 1003, 1004 }.Select(hero => new TSaleItem { iSaleId = hero, iItemId = hero, iPriceType = 2, iSaleMoney = 480 })];
+
+    /// <summary>The first list shown in a window.</summary>
+    private static ScrollView FirstList(PanelType id) =>
+        Vqe_Control.mCacheUIPanel[GamePanelList.windowClass[id].MediatorName].obj.GetComponentInChildren<ScrollView>()!;
+
+    private static Transform RelicPool() => Panel<ShoppingUICtrl>().ReliquesPanel!.Transform;
 
     private static Transform SoldierList() => Panel<SoldierCageUICtrl>().Transform.Find("Content/ScrollView")!;
 
