@@ -125,7 +125,7 @@ public sealed class EveryListSweepTests
     // The window opens on its button alone; a tap on it shows the list of commands.
     private static void OpenGmList(WholeGame game)
     {
-        if (Panel<GMToolUICtrl>().root_content is { ActiveSelf: false } list)
+        if (Panel<GMToolUICtrl>().root_content is { ActiveSelf: false })
             game.Host.ClickOn(Panel<GMToolUICtrl>().btn_open!.SceneObject);
     }
 
