@@ -48,6 +48,10 @@ public partial class Scroll_Control<T> : ScrollRecttransformtBase where T : Comp
     private int mGotoIntIndex;
     private Action<float>? settle;
 
+    // Where the holder of the views rests, measured once before any bounce. A holder laid out by its parent (one that
+    // fills the content, say) rests away from its local zero, so the bounce moves it from here and back to here.
+    private float holderRest;
+
     /// <summary>Takes effect at the next <see cref="Init"/>.</summary>
     public void SetScale(float min, float max) => (minScale, maxScale) = (min, max);
 
@@ -61,6 +65,10 @@ public partial class Scroll_Control<T> : ScrollRecttransformtBase where T : Comp
 
         move?.Kill();
         move = null;
+        // A bounce cut short by a close would leave the views shifted on the next opening.
+        seq?.Kill();
+        seq = null;
+        HolderX = 0;
         mObjPool!.Collect<T>();
         HorizontalPosition = 0;
         StopMovement();
@@ -94,6 +102,7 @@ public partial class Scroll_Control<T> : ScrollRecttransformtBase where T : Comp
         mObjPool = SceneObjectPool.Create(SceneObject);
         mObjPool.CreateCache<T>(copyItem);
         itemWidth = ((UiRect)copyItem.Transform).Rect.Width;
+        holderRest = mScrollChild is UiRect laidOut ? laidOut.AnchoredPosition.X : mScrollChild.LocalPosition.X;
     }
 
     /// <summary>Gives the views back and stops the coasting and the bounce; a move by <see cref="GotoInt"/> goes on.</summary>
@@ -156,6 +165,23 @@ public partial class Scroll_Control<T> : ScrollRecttransformtBase where T : Comp
         Updater.RemoveUpdateUI(Settle());
         base.OnDestroy();
     }
+
+    /// <summary>How far the holder of the views stands from where it rests.</summary>
+    private float HolderX
+    {
+        get => (mScrollChild is UiRect laidOut ? laidOut.AnchoredPosition.X : mScrollChild.LocalPosition.X) - holderRest;
+        set
+        {
+            if (mScrollChild is UiRect laidOut)
+                laidOut.AnchoredPosition = laidOut.AnchoredPosition with { X = holderRest + value };
+            else
+                mScrollChild.LocalPosition = mScrollChild.LocalPosition with { X = holderRest + value };
+        }
+    }
+
+    private Tween MoveHolderTo(float x) => mScrollChild is UiRect laidOut
+        ? laidOut.SlideXTo(holderRest + x, BounceSeconds)
+        : mScrollChild.MoveLocalXTo(holderRest + x, BounceSeconds);
 
     private bool IsValid(int index) => index >= 0 && index < mList.Count;
 
@@ -241,11 +267,12 @@ public partial class Scroll_Control<T> : ScrollRecttransformtBase where T : Comp
         float d = (HorizontalPosition - old) * allWidth;
 
         // The views stay where they are on screen while the content jumps under them, then bounce home.
-        mScrollChild.LocalPosition = new Vector3(d, 0, 0);
+        HolderX = d;
         Updater.RemoveUpdateUI(Settle());
+        seq?.Kill();
         seq = Tweens.Sequence()
-            .Append(mScrollChild.MoveLocalXTo(d > 0 ? -BounceReach : BounceReach, BounceSeconds).WhenUpdated(UpdateSize))
-            .Append(mScrollChild.MoveLocalXTo(0, BounceSeconds).WhenUpdated(UpdateSize));
+            .Append(MoveHolderTo(d > 0 ? -BounceReach : BounceReach).WhenUpdated(UpdateSize))
+            .Append(MoveHolderTo(0).WhenUpdated(UpdateSize));
         OnScrollEnd?.Invoke(mCurrentIndex, mList[mCurrentIndex].one);
     }
 }

@@ -108,19 +108,33 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
-    public void After_a_claim_the_strip_rests_on_the_box_now_offered_past_one_taken_between() => WholeGame.Play(game =>
+    public void Taps_while_a_claim_is_out_send_nothing_more_and_a_granted_claim_moves_the_strip_one_marker_on() => WholeGame.Play(game =>
     {
+        var sent = new List<int>();
+        ProtoController.sendProxy = (name, body) =>
+        {
+            if (name == MsgName.BoxAward)
+                sent.Add(((TBoxAwardReq)body!).iStageLevel);
+        };
         Reach(chapter: 1, layer: 30);
         var states = GameBattle_Module.GetProxy()!.GetTransfer()!._awardsState;
         (states[101_010], states[101_030]) = (1, 1);
         var view = OpenBoxes(game);
-        view.Button_Get.onClick!();
+        for (int tap = 0; tap < 3; tap++)
+            game.Host.ClickOn(view.Button_Get.SceneObject);
+        Assert.Equal([101_010], sent);
+
+        // The grant moves the strip one marker on, to the box taken before; the box still waiting is the one offered,
+        // and the next tap claims it.
         Grant(game, 101_010);
         game.Host.Run(1.5f);
+        Assert.Equal(1, view.CurrentLayerIndex);
+        Assert.True(Marker(view, 1).Unlocked!.ActiveSelf);
+        Assert.False(Marker(view, 2).Unlocked!.ActiveSelf);
         Assert.Equal("Chapter 1 · Room 30", view.Text_Condition.Value);
-        Assert.Equal(2, view.CurrentLayerIndex);
-        Assert.True(Marker(view, 2).Unlocked!.ActiveSelf);
-        Assert.False(Marker(view, 1).Unlocked!.ActiveSelf);
+        game.Host.ClickOn(view.Button_Get.SceneObject);
+        game.Host.ClickOn(view.Button_Get.SceneObject);
+        Assert.Equal([101_010, 101_030], sent);
     }, new PlayOptions { Offline = true });
 
     [Theory]

@@ -64,7 +64,11 @@ public sealed class CarouselTests : CanvasTest
     [Fact]
     public void A_slow_release_snaps_in_the_first_settle_frame_and_bounces_home()
     {
+        // The holder fills the content, so its place at rest is the content's middle, not its local zero.
+        var holder = (UiRect)carousel.mScrollChild;
+        (holder.AnchorMin, holder.AnchorMax) = (Vector2.Zero, Vector2.One);
         carousel.Init(7);
+        var rest = carousel.mScrollChild.LocalPosition;
         heard.Clear();
         carousel.Velocity = new Vector2(10, 0);
 
@@ -72,9 +76,26 @@ public sealed class CarouselTests : CanvasTest
         Step();
         Assert.Equal(["end 0 True"], heard);
         Step(40);
-        Assert.Equal(Vector3.Zero, carousel.mScrollChild.LocalPosition);
+        Assert.Equal(rest, carousel.mScrollChild.LocalPosition);
         Step(5);
         Assert.Single(heard);
+    }
+
+    [Fact]
+    public void A_bounce_cut_short_by_a_close_leaves_the_views_in_place_at_the_next_opening()
+    {
+        carousel.Init(7);
+        var rest = carousel.mScrollChild.LocalPosition;
+        carousel.HorizontalPosition = 0.1f;
+        carousel.EndDrag!(null!);
+        Step();
+        Assert.NotEqual(rest, carousel.mScrollChild.LocalPosition);
+
+        carousel.DeInit();
+        carousel.Init(7);
+        Assert.Equal(rest, carousel.mScrollChild.LocalPosition);
+        Step(40);
+        Assert.Equal(rest, carousel.mScrollChild.LocalPosition);
     }
 
     [Fact]

@@ -10,7 +10,6 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     private const string RewardsParentPath = "Window/GoodsParent/Goods/ScrollView/ViewPort/Content";
     private const string DescPopupChild = "DescPopup";
     private const int ReadyToTake = 1, Taken = 2;
-    private const int ChestSound = 1000031;
     private const int AllChestsOpenText = 1300102;
     private const int BoxKeyBase = 100000, ChapterBase = 100;
 
@@ -81,11 +80,8 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
         if (notification.Name != NotifyStrings.BattleUI.BATTLE_UI_UPDATE_AWARD)
             return;
 
-        if (GameLogic.Hold.Exists() && GameLogic.Hold.Sound.Exists())
-            GameLogic.Hold.Sound.PlayUI(ChestSound);
         MoveNextLayer();
         UpdateReward();
-        KeepStripOnOffer();
     }
 
     protected override void OnInit()
@@ -249,21 +245,6 @@ public sealed partial class ChapterAward_Panel : MediatorCtrlBase
     {
         mLayerScrollInt.GotoInt(currentLayerIndex + 1, true);
         currentLayerIndex++;
-    }
-
-    // The strip steps one marker on after a claim; where the box now offered lies further on (one between was taken
-    // already), it goes on to that one, so that the bright marker is the box whose rewards and claim are shown.
-    private void KeepStripOnOffer()
-    {
-        if (currentLayer is not { } offered)
-            return;
-
-        int index = mLayers.FindLastIndex(layer => layer.Stage == offered.Stage && layer.Level == offered.Level);
-        if (index < 0 || index == currentLayerIndex)
-            return;
-
-        mLayerScrollInt.GotoInt(index, true);
-        currentLayerIndex = index;
     }
 
     private void UpdateOne(int index, ChapterOneCtrl? view)
