@@ -197,7 +197,7 @@ internal static class BattleLoad
         var times = new double[Frames];
         var cpu = new double[Frames];
         var warm = new WarmUp();
-        var (collections, stepAllocated, refillAllocated) = (0, 0L, 0L);
+        var (collections, stepAllocated, stepCollections) = (0, 0L, 0);
         var (compiledBefore, compileTimeBefore) = (0L, TimeSpan.Zero);
         for (var frame = -1; frame < Frames; frame++)
         {
@@ -217,11 +217,11 @@ internal static class BattleLoad
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
                 (collections, compiledBefore, compileTimeBefore) = (GC.CollectionCount(0), JitInfo.GetCompiledMethodCount(),
                     JitInfo.GetCompilationTime(currentThread: true));
+                shooting.Count();
             }
 
-            var refill = GC.GetAllocatedBytesForCurrentThread();
             shooting.Refill();
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var (allocated, collected) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
             var start = Stopwatch.GetTimestamp();
             var cpuStart = ThreadCpu.Milliseconds();
             MainLoop.Step();
@@ -230,11 +230,19 @@ internal static class BattleLoad
                 times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 cpu[frame] = ThreadCpu.Milliseconds() - cpuStart;
                 stepAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
-                refillAllocated += allocated - refill;
+                stepCollections += GC.CollectionCount(0) - collected;
             }
         }
 
         collections = GC.CollectionCount(0) - collections;
+        var counted = shooting.Counted;
+        var own = counted.Bytes - counted.MonsterBytes - counted.ShotBytes;
+        Console.WriteLine($"young collections by cause: {stepCollections} in the steps, {counted.MonsterCollections} in the " +
+            $"monsters' creation, {counted.ShotCollections} in the shots', " +
+            $"{counted.Collections - counted.MonsterCollections - counted.ShotCollections} in the benchmark's own refill; " +
+            $"the refills made {counted.Monsters} monsters, {counted.MonsterBytes / Math.Max(counted.Monsters, 1)} bytes each " +
+            $"({(double)counted.MonsterBytes / Frames:F0} a step), shots {(double)counted.ShotBytes / Frames:F0} bytes a step, " +
+            $"the benchmark's own bookkeeping {(double)own / Frames:F0} bytes a step");
         walkAfter = MemoryWalk.All();
         var compiled = JitInfo.GetCompiledMethodCount() - compiledBefore;
         var compileTime = JitInfo.GetCompilationTime(currentThread: true) - compileTimeBefore;
@@ -242,7 +250,7 @@ internal static class BattleLoad
             $"{Battle.LiveMonsters().Count} monsters and " +
             $"{shooting.InFlight()} shots in flight after the last step; " +
             $"{compiled} methods compiled during the timed steps, {compileTime.TotalMilliseconds:F1} ms of it on the steps' thread");
-        (stepBytes, refillBytes) = ((double)stepAllocated / Frames, (double)refillAllocated / Frames);
+        (stepBytes, refillBytes) = ((double)stepAllocated / Frames, (double)counted.Bytes / Frames);
         Array.Sort(times);
         median = times[times.Length / 2];
         cpuMean = cpu.Average();
@@ -264,6 +272,17 @@ internal static class BattleLoad
         private readonly Random random = new(1);
         private readonly List<BulletBase> live = [];
         private readonly List<EntityBase> monsters = [];
+
+        /// <summary>
+        /// What the game's own creation made in the refills since <see cref="Count"/>: the monsters that arrived and the bytes
+        /// and young collections of their creation, the bytes and collections of the shots' creation, and the refills' whole
+        /// bytes and collections, of which the rest are the benchmark's own bookkeeping.
+        /// </summary>
+        public (int Monsters, long MonsterBytes, int MonsterCollections, long ShotBytes, int ShotCollections, long Bytes,
+            int Collections) Counted;
+
+        /// <summary>Starts the counts of <see cref="Counted"/> from nothing.</summary>
+        public void Count() => Counted = default;
 
         public ShotRoom(Battle battle, RoomWalk.RoomName room, int shots, bool skilled)
         {
@@ -288,24 +307,48 @@ internal static class BattleLoad
         /// <summary>Between two steps: the hero's life, the fallen monsters and the ended shots made good.</summary>
         public void Refill()
         {
+            var (bytes, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+
             // The hero's bow fells monsters: their places are filled again, as they are for shots.
             battle.Refill();
             Battle.LiveMonsters(monsters);
             for (var i = monsters.Count; i < Monsters; i++)
             {
                 var at = map.RandomPosition();
-                if (map.CreateEntityCall(placed[i % placed.Count], at.X, at.Z) is { } monster)
+                var (before, collected) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+                var monster = map.CreateEntityCall(placed[i % placed.Count], at.X, at.Z);
+                Counted.MonsterBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                Counted.MonsterCollections += GC.CollectionCount(0) - collected;
+                if (monster is not null)
+                {
                     monsters.Add(monster);
+                    Counted.Monsters++;
+                }
             }
 
             live.RemoveAll(static bullet => !bullet.bInit || !bullet.SceneObject.ActiveSelf);
             for (var i = live.Count; i < shots && monsters.Count > 0; i++)
             {
                 var from = monsters[i % monsters.Count];
-                if (GameLogic.Release.Bullet.CreateBullet(from, from.m_Data.WeaponID, from.position + Vector3.UnitY,
-                    random.NextSingle() * 360f) is { } bullet)
+                var heading = random.NextSingle() * 360f;
+
+                // A monster that fights with its body alone, as the slimes that a slime mother splits into, carries no
+                // weapon: asked for a shot of none, the game only logs that it has no such shot, with the stack of the
+                // call, some 18 KB a time. The heading is drawn all the same, so that the shots of the others are as before.
+                if (from.m_Data.WeaponID == 0)
+                    continue;
+
+                var (before, collected) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+                var bullet = GameLogic.Release.Bullet.CreateBullet(from, from.m_Data.WeaponID, from.position + Vector3.UnitY,
+                    heading);
+                Counted.ShotBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                Counted.ShotCollections += GC.CollectionCount(0) - collected;
+                if (bullet is not null)
                     live.Add(bullet);
             }
+
+            Counted.Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            Counted.Collections += GC.CollectionCount(0) - collections;
         }
 
         public int InFlight() => live.Count(bullet => bullet.bInit && bullet.SceneObject.ActiveSelf);
