@@ -32,8 +32,16 @@ internal static class LoginHandler
     {
         var limit = server.Logins;
         var address = LoginLimit.Source(connection.RemoteAddress);
-        if (!limit.TryBeginAddress(address, server.Clock.GetUtcNow()))
-            throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
+        while (true)
+        {
+            // Taken first, so that a check ending between the question and the wait is not missed.
+            var ended = limit.Ended;
+            if (limit.TryBeginAddress(address, server.Clock.GetUtcNow(), out var busy))
+                break;
+            if (!busy)
+                throw new Refusal(E_SVR_RET.E_SVR_RET_LOGIN_OVERLOAD);
+            await ended.WaitAsync(connection.Closing).ConfigureAwait(false);
+        }
 
         var failed = true;
         try

@@ -46,12 +46,31 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
     private readonly Table<(long Uin, IPAddress Address)> known = new(Math.Max(1, kept));
     private readonly Lock gate = new();
     private DateTimeOffset nextSweep;
+    private TaskCompletionSource ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>
     /// Whether a login from the address may be checked now. Past the free failures only one check at a time is let
     /// through, so that a crowd of connections cannot pass together before the first failure counts.
     /// </summary>
-    public bool TryBeginAddress(IPAddress address, DateTimeOffset now) => TryBegin(addresses, Source(address), now, AddressFree);
+    public bool TryBeginAddress(IPAddress address, DateTimeOffset now) => TryBeginAddress(address, now, out _);
+
+    /// <summary>
+    /// The same; <paramref name="busy"/> tells a login held back only by the checks of the address still going, which
+    /// are no failures yet: it waits for one of them to end (<see cref="Ended"/>) and asks again, so that many players
+    /// behind one address get in while a crowd of guesses still passes no more than the free failures.
+    /// </summary>
+    public bool TryBeginAddress(IPAddress address, DateTimeOffset now, out bool busy) =>
+        TryBegin(addresses, Source(address), now, AddressFree, out busy);
+
+    /// <summary>Done when a check that is going now ends.</summary>
+    public Task Ended
+    {
+        get
+        {
+            lock (gate)
+                return ended.Task;
+        }
+    }
 
     /// <summary>
     /// The same for the account, once the address has been let through; <see cref="EndAddress"/> follows either way. An
@@ -60,7 +79,7 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
     public bool TryBeginAccount(long uin, IPAddress address, DateTimeOffset now)
     {
         lock (gate)
-            return TryBegin(accounts, uin, now, AccountFree, Trusted(uin, address, now));
+            return TryBegin(accounts, uin, now, AccountFree, out _, Trusted(uin, address, now));
     }
 
     /// <summary>The login from the address is over; a failure counts.</summary>
@@ -119,7 +138,7 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
     private bool Trusted(long uin, IPAddress address, DateTimeOffset now) =>
         known.Find((uin, Source(address))) is { } right && now - right.LastRight < Trust;
 
-    private bool TryBegin<TKey>(Table<TKey> counts, TKey key, DateTimeOffset now, int free, bool trusted = false)
+    private bool TryBegin<TKey>(Table<TKey> counts, TKey key, DateTimeOffset now, int free, out bool busy, bool trusted = false)
         where TKey : notnull
     {
         lock (gate)
@@ -129,8 +148,12 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
             count.SetBack(now);
             if (count.Failures > 0 && now - count.LastFailure >= Lapse)
                 count.Failures = 0;
+            busy = false;
             if (!trusted && count.Failures + count.Checking >= free && (now < count.Until || count.Checking > 0))
+            {
+                busy = count.Failures < free && now >= count.Until;
                 return false;
+            }
 
             count.Checking++;
             return true;
@@ -143,6 +166,9 @@ internal sealed class LoginLimit(int kept = LoginLimit.Kept)
     {
         lock (gate)
         {
+            var done = ended;
+            ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            done.SetResult();
             if (counts.Find(key) is not { } count)
                 return false;
             count.SetBack(now);

@@ -204,7 +204,9 @@ public sealed class LoginLimitTests
     [Fact]
     public async Task As_many_logins_at_once_from_one_address_as_the_hashers_queue_holds_all_get_in()
     {
-        const int Crowd = 16;
+        // As many as the server's queue holds by default, more than the address's free failures: checks still going are
+        // no failures yet, so the rest of the crowd waits for them.
+        const int Crowd = 64;
         await using var server = TestServer.Open(options => options with
         {
             PasswordHashers = 1,
