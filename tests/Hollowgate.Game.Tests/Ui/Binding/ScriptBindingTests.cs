@@ -252,12 +252,12 @@ public sealed class ScriptBindingTests : PointerTest
 
         public void OnAnimatorStateExit(AnimatorEventDispatcher dispatcher, int fullPathHash) => heard.Add($"exit {fullPathHash}");
 
-        public void OnCanvasGroupChanged() => heard.Add("group");
+        public void OnUiGroupChanged() => heard.Add("group");
 
-        public void OnDidApplyAnimationProperties() => heard.Add("animated");
+        public void OnAnimatedPropertiesApplied() => heard.Add("animated");
 
-        public void OnBecameVisible() => heard.Add("visible");
+        public void OnBecameShown() => heard.Add("visible");
 
-        public void OnBecameInvisible() => heard.Add("invisible");
+        public void OnBecameHidden() => heard.Add("invisible");
     }
 }

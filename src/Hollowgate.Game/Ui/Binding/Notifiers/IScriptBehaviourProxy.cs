@@ -125,11 +125,11 @@ public interface IScriptBehaviourProxy
 
     void OnRectSizeChanged() { }
 
-    void OnCanvasGroupChanged() { }
+    void OnUiGroupChanged() { }
 
-    void OnDidApplyAnimationProperties() { }
+    void OnAnimatedPropertiesApplied() { }
 
-    void OnBecameVisible() { }
+    void OnBecameShown() { }
 
-    void OnBecameInvisible() { }
+    void OnBecameHidden() { }
 }

@@ -7,9 +7,9 @@ namespace Hollowgate.Game.FramePlugins.ScriptBinding;
 [Requires(typeof(UiRect))]
 public class UIBehaviourNotifier : EventNotifier, ICanvasGroupListener, IAnimationListener
 {
-    public void OnCanvasGroupChanged() => Proxy?.OnCanvasGroupChanged();
+    public void OnCanvasGroupChanged() => Proxy?.OnUiGroupChanged();
 
-    public void OnAnimationApplied() => Proxy?.OnDidApplyAnimationProperties();
+    public void OnAnimationApplied() => Proxy?.OnAnimatedPropertiesApplied();
 
     protected override void OnCreate() => SceneObject.GetOrAddComponent<RectRelay>();
 

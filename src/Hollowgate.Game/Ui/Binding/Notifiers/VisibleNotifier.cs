@@ -23,8 +23,8 @@ public class VisibleNotifier : EventNotifier
 
         seen = !seen;
         if (seen)
-            Proxy?.OnBecameVisible();
+            Proxy?.OnBecameShown();
         else
-            Proxy?.OnBecameInvisible();
+            Proxy?.OnBecameHidden();
     }
 }
