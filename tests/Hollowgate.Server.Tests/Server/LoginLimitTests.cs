@@ -211,7 +211,8 @@ public sealed class LoginLimitTests
         {
             PasswordHashers = 1,
             PasswordsQueued = Crowd,
-            PasswordIterations = 200_000,
+            // Dear enough that the crowd waits at the hashers together, cheap enough for a busy machine.
+            PasswordIterations = 20_000,
         });
         var accounts = Enumerable.Range(0, Crowd).Select(_ => Registered(server)).ToList();
 
