@@ -47,6 +47,36 @@ public sealed class RewardTableTests : TableTest
         Assert.Equal(boxes, Tables.Box_ChapterBox.GetOpenCount(level, openedcount: 0));
     }
 
+    // A box opens at its threshold exactly; what was opened is taken off.
+    [Theory]
+    [InlineData(9, 0, 0), InlineData(10, 0, 1), InlineData(19, 0, 1), InlineData(20, 0, 2), InlineData(29, 0, 2), InlineData(30, 0, 3)]
+    [InlineData(31, 0, 3), InlineData(25, 1, 1), InlineData(30, 3, 0)]
+    public void A_box_opens_at_its_threshold_exactly(int level, int opened, int boxes)
+    {
+        Use(new() { reptBox_ChapterBox = [.. new[] { 10, 20, 30 }.Select((t, i) => new TBox_ChapterBox { iID = i + 1, iChapter = t })] });
+
+        Assert.Equal(boxes, Tables.Box_ChapterBox.GetOpenCount(level, opened));
+    }
+
+    [Fact]
+    public void Every_box_is_listed_and_gives_its_rewards_in_order_without_empty_pieces()
+    {
+        Use(new()
+        {
+            reptBox_ChapterBox =
+            [
+                new() { iID = 1, iChapter = 10, sReward = "1;1;100||3;2001;1" }, new() { iID = 2, iChapter = 20, sReward = "2;7;3" },
+                new() { iID = 4, iChapter = 40, sReward = "1;2;5" },
+            ],
+        });
+        var boxes = Tables.Box_ChapterBox;
+
+        Assert.Equal([1, 2], boxes.GetCurrentList().Select(box => box.ID));
+        Assert.Equal([new(1, 1, 100), new(3, 2001, 1)], boxes.GetRewards(1));
+        Assert.Equal([new(2, 7, 3)], boxes.GetRewards(2));
+        Assert.Empty(boxes.GetRewards(3));
+    }
+
     [Fact]
     public void Drops_are_rolled_afresh_and_gifts_merge_into_them()
     {
