@@ -77,6 +77,18 @@ public sealed class RewardTableTests : TableTest
         Assert.Empty(boxes.GetRewards(3));
     }
 
+    // A reward text of the level-up window: a fixed count as written, a range drawn from its bounds, both included.
+    [Fact]
+    public void A_reward_text_counts_as_written_or_draws_within_its_bounds()
+    {
+        Rng.Seed(4);
+        var (fixedCount, sameBounds, range) = (Cfg_Drop_Mgr.GetDropOne("1;1;50"), Cfg_Drop_Mgr.GetDropOne("1;2;10;10;0"),
+            Cfg_Drop_Mgr.GetDropOne("1;3;3;5;0"));
+
+        Assert.Equal((1, 1, 50, 2, 10), (fixedCount.type, fixedCount.id, fixedCount.count, sameBounds.id, sameBounds.count));
+        Assert.Equal([3, 4, 5], Enumerable.Range(0, 200).Select(_ => range.count).Distinct().Order());
+    }
+
     [Fact]
     public void Drops_are_rolled_afresh_and_gifts_merge_into_them()
     {

@@ -76,6 +76,20 @@ public sealed class MonsterActorTests : AiTest
         public override DropManager.DropData GetDropData() => new();
     }
 
+    [Fact]
+    public void A_monster_killed_counts_once_as_a_kill_of_its_kind()
+    {
+        var (first, second) = (Monster(101102, Cell(2, 1)), Monster(101103, Cell(3, 1)));
+        var battle = GameLogic.Hold.BattleData;
+
+        first.ChangeHP(null, -1);
+        Assert.Equal(0, battle.GetKillMonsters());
+        first.ChangeHP(null, -first.m_EntityData.MaxHP);
+        second.ChangeHP(null, -second.m_EntityData.MaxHP);
+
+        Assert.Equal((1, 1, 2, 0), (battle.GetKillMonsters(101102), battle.GetKillMonsters(101103), battle.GetKillMonsters(), battle.GetKillBoss()));
+    }
+
     // Its own bonuses raise a dead monster's experience and its chance of each health pickup: 150 % of a certain chance
     // is still certain, and half of it would not be.
     [Fact]
