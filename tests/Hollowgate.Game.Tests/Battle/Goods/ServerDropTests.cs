@@ -55,6 +55,7 @@ public sealed class ServerDropTests : TableTest
             var inRoom = new EntityMonsterBase.DieMonster();
             drops.RecordDieMonster(inRoom);
             drops.StartDrop(Reply(inRoom.index, room: 0, (2, 1)), null);
+            Assert.Equal(1, drops.ScatterCount);
             drops.StartDrop(Reply(inRoom.index, room: 3, (2, 1), (3, 1010101)), null);
             Assert.Equal(2, drops.ScatterCount);
             Assert.Equal([1010101], GameLogic.Hold.BattleData.DropEquipsServer.Select(equip => equip.Bean!.Id));
