@@ -59,11 +59,15 @@ public sealed class BattleLootTests : TableTest
     public void The_first_shop_slots_start_unbought_and_one_bought_stays_bought()
     {
         battle.InitFirstShop();
-        battle.SetFirstShopBuy(1);
+        Assert.Equal((false, false), (battle.GetFirstShopBuy(0), battle.GetFirstShopBuy(1)));
+
+        battle.SetFirstShopBuy(0);
         battle.SetFirstShopBuy(2);
         ExpectError("SetFirstShopBuy index = 2 is out range");
 
-        Assert.Equal((false, true, true), (battle.GetFirstShopBuy(0), battle.GetFirstShopBuy(1), battle.GetFirstShopBuy(-1)));
+        Assert.Equal((true, false, true, true),
+            (battle.GetFirstShopBuy(0), battle.GetFirstShopBuy(1), battle.GetFirstShopBuy(2), battle.GetFirstShopBuy(-1)));
+        ExpectError("GetFirstShopBuy index = 2 is out range");
         ExpectError("GetFirstShopBuy index = -1 is out range");
     }
 
