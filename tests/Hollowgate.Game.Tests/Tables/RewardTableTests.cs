@@ -47,6 +47,48 @@ public sealed class RewardTableTests : TableTest
         Assert.Equal(boxes, Tables.Box_ChapterBox.GetOpenCount(level, openedcount: 0));
     }
 
+    // A box opens at its threshold exactly; what was opened is taken off.
+    [Theory]
+    [InlineData(9, 0, 0), InlineData(10, 0, 1), InlineData(19, 0, 1), InlineData(20, 0, 2), InlineData(29, 0, 2), InlineData(30, 0, 3)]
+    [InlineData(31, 0, 3), InlineData(25, 1, 1), InlineData(30, 3, 0)]
+    public void A_box_opens_at_its_threshold_exactly(int level, int opened, int boxes)
+    {
+        Use(new() { reptBox_ChapterBox = [.. new[] { 10, 20, 30 }.Select((t, i) => new TBox_ChapterBox { iID = i + 1, iChapter = t })] });
+
+        Assert.Equal(boxes, Tables.Box_ChapterBox.GetOpenCount(level, opened));
+    }
+
+    [Fact]
+    public void Every_box_is_listed_and_gives_its_rewards_in_order_without_empty_pieces()
+    {
+        Use(new()
+        {
+            reptBox_ChapterBox =
+            [
+                new() { iID = 1, iChapter = 10, sReward = "1;1;100||3;2001;1" }, new() { iID = 2, iChapter = 20, sReward = "2;7;3" },
+                new() { iID = 4, iChapter = 40, sReward = "1;2;5" },
+            ],
+        });
+        var boxes = Tables.Box_ChapterBox;
+
+        Assert.Equal([1, 2], boxes.GetCurrentList().Select(box => box.ID));
+        Assert.Equal([new(1, 1, 100), new(3, 2001, 1)], boxes.GetRewards(1));
+        Assert.Equal([new(2, 7, 3)], boxes.GetRewards(2));
+        Assert.Empty(boxes.GetRewards(3));
+    }
+
+    // A reward text of the level-up window: a fixed count as written, a range drawn from its bounds, both included.
+    [Fact]
+    public void A_reward_text_counts_as_written_or_draws_within_its_bounds()
+    {
+        Rng.Seed(4);
+        var (fixedCount, sameBounds, range) = (Cfg_Drop_Mgr.GetDropOne("1;1;50"), Cfg_Drop_Mgr.GetDropOne("1;2;10;10;0"),
+            Cfg_Drop_Mgr.GetDropOne("1;3;3;5;0"));
+
+        Assert.Equal((1, 1, 50, 2, 10), (fixedCount.type, fixedCount.id, fixedCount.count, sameBounds.id, sameBounds.count));
+        Assert.Equal([3, 4, 5], Enumerable.Range(0, 200).Select(_ => range.count).Distinct().Order());
+    }
+
     [Fact]
     public void Drops_are_rolled_afresh_and_gifts_merge_into_them()
     {

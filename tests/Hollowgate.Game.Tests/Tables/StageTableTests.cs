@@ -9,8 +9,10 @@ public sealed class StageTableTests : TableTest
             reptStage_Level_stagechapter = [Chapter(101), Chapter(102), Chapter(104)],
             reptStage_Level_chapter1 =
             [
-                new() { sRoomID = "z", sStandardDefence = "7", sRoomIDs = "a 1|\nb", sRoomIDs1 = "first", iGoldAdd = 5 },
-                new() { sRoomID = "a", sStandardDefence = "8", sRoomIDs = "c", sAttributes = "GoldDrop% + 0.5", iGoldAdd = 7 },
+                new() { sRoomID = "z", sStandardDefence = "7", sRoomIDs = "a 1|\nb", sRoomIDs1 = "first", iGoldAdd = 5, iExpAdd = 2 },
+                new() { sRoomID = "a", sStandardDefence = "8", sRoomIDs = "c", sAttributes = "GoldDrop% + 0.5", iGoldAdd = 7,
+                    iExpAdd = 3,
+                },
             ],
             reptStage_Level_chapter2 = [new() { sStandardDefence = "9" }],
             reptStage_Level_Activity =
@@ -53,6 +55,28 @@ public sealed class StageTableTests : TableTest
         Assert.Equal((1f, 1.5f), (Chapters.GetGoldDropPercent(1), Chapters.GetGoldDropPercent(2)));
         Assert.Equal([4, 4, 4], Chapters.GetEquipExpDrop(21));
         Assert.Empty(Chapters.GetEquipExpDrop(2));
+    }
+
+    // What a chapter's result pays: its base and each layer passed, 10 for a layer the chapter lacks; gold only in the
+    // chapter mode outside the guide, experience in the chapter mode.
+    [Theory]
+    [InlineData(true, false, 0, 100, 50)]
+    [InlineData(true, false, 1, 105, 52)]
+    [InlineData(true, false, 2, 112, 55)]
+    [InlineData(true, false, 3, 122, 65)]
+    [InlineData(true, true, 2, 0, 55)]
+    [InlineData(false, false, 2, 0, 0)]
+    public void A_chapters_result_pays_its_base_and_each_layer_passed(bool chapterMode, bool guide, int layer, int gold, int exp)
+    {
+        RunningGame.Answer(new Passed(layer, chapterMode, guide));
+        try
+        {
+            Assert.Equal((gold, exp), (Chapters.GetGoldDrop(), Chapters.GetExpDrop()));
+        }
+        finally
+        {
+            RunningGame.Answer(null!);
+        }
     }
 
     [Fact]
@@ -107,7 +131,28 @@ public sealed class StageTableTests : TableTest
             sIntegralRate = "1",
             sStyleSequence = "0101|0201",
             sScrollRateBoss = "1;0;9;9|3;10;4;4",
+            iGoldBase = 100,
+            iExpBase = 50,
         };
+
+    private sealed record Passed(int Layer, bool IsLevelMode, bool NeedsGuide) : IRunningBattle
+    {
+        public int? Room => Layer;
+
+        public int Chapter => 1;
+
+        public int ActivityId => 0;
+
+        public string[] MapAttributes => [];
+
+        public long MapStandardDefence => 0;
+
+        public int RevivesUsed => 0;
+
+        public int? HeroCharId => null;
+
+        public float SlotBonus(int position) => 0;
+    }
 
     private static TStage_Level_Activity Activity(int id, int mode, int difficulty) => new()
     {

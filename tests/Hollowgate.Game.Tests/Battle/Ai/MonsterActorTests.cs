@@ -76,6 +76,34 @@ public sealed class MonsterActorTests : AiTest
         public override DropManager.DropData GetDropData() => new();
     }
 
+    [Fact]
+    public void A_monster_killed_counts_once_as_a_kill_of_its_kind()
+    {
+        var (first, second) = (Monster(101102, Cell(2, 1)), Monster(101103, Cell(3, 1)));
+        var battle = GameLogic.Hold.BattleData;
+
+        first.ChangeHP(null, -1);
+        Assert.Equal(0, battle.GetKillMonsters());
+        first.ChangeHP(null, -first.m_EntityData.MaxHP);
+        second.ChangeHP(null, -second.m_EntityData.MaxHP);
+
+        Assert.Equal((1, 1, 2, 0), (battle.GetKillMonsters(101102), battle.GetKillMonsters(101103), battle.GetKillMonsters(), battle.GetKillBoss()));
+    }
+
+    // Its own bonuses raise a dead monster's experience and its chance of each health pickup: 150 % of a certain chance
+    // is still certain, and half of it would not be.
+    [Fact]
+    public void A_dead_monsters_bonuses_raise_its_experience_and_its_chances_of_health()
+    {
+        var (learned, healing) = (Monster(101102, Cell(2, 1)), Monster(101103, Cell(3, 1)));
+        learned.m_EntityData.attribute.Excute("MonsterExp% + 100");
+        healing.m_EntityData.attribute.Excute("HPDrop% + 50");
+        GameLogic.Release.Game.SetRunning();
+
+        Assert.Equal("3002 3002 3002 3002 3002", string.Join(' ', learned.goodsList.Select(g => (int)g.childtype)));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(2, healing.goodsList.Count(g => g.type == FoodType.eHP)));
+    }
+
     [Theory]
     [InlineData(101102, false, "103:3002 103:3002 103:3001 103:3001 103:3001 103:3001 103:3001")]
     [InlineData(101103, false, "103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 103:3001 102:2002 101:1001 101:1001")]

@@ -8,6 +8,31 @@ public sealed class DropRuleTests : TableTest
     public void A_gold_pile_looks_as_big_as_its_amount(int amount, int look) =>
         Assert.Equal((FoodOneType)look, new BattleDropObject(FoodType.eGold, amount).childtype);
 
+    [Theory]
+    [InlineData(FoodType.eEquip), InlineData(FoodType.eItem)]
+    public void Equipment_and_items_keep_their_payload_and_one_look(FoodType type)
+    {
+        var payload = new object();
+        var drop = new BattleDropObject(type, payload);
+
+        Assert.Equal((type, FoodOneType.eGold01, payload), (drop.type, drop.childtype, drop.data));
+    }
+
+    // The hero's "GoldDrop%" raises every pile of a monster's gold, rounded up so that a small pile gains too.
+    [Theory]
+    [InlineData(0, 7, 7), InlineData(50, 7, 11), InlineData(10, 1, 2), InlineData(100, 12, 24), InlineData(50, 0, 0)]
+    public void The_heros_gold_bonus_raises_each_pile_rounded_up(int bonus, int gold, int raised)
+    {
+        Assert.Equal(gold, DropManager.HeroGold(gold));
+        var hero = Add<EntityBase>();
+        hero.m_EntityData = new EntityData { m_Entity = hero, attribute = new EntityAttrBase(), attribute_Attack = new EntityAttrBase() };
+        hero.m_EntityData.attribute.Excute($"GoldDrop% + {bonus}");
+        Add<ReleaseManager>().Entity.SetSelf(hero);
+
+        Assert.Equal(raised, DropManager.HeroGold(gold));
+        Assert.Equal([DropManager.HeroGold(5), DropManager.HeroGold(5)], GoldRule(piles: 2, hp: 10).GetHittedList(-10)!.Select(pile => (int)pile.data!));
+    }
+
     [Fact]
     public void Only_gold_equipment_and_items_are_made_from_a_payload()
     {

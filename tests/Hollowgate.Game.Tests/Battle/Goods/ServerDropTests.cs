@@ -48,6 +48,23 @@ public sealed class ServerDropTests : TableTest
         Assert.Equal(1, drops.ScatterCount);
         Assert.Single(GameLogic.Hold.BattleData.DropItemsServer);
 
+        // In a room of a chapter, the room's own replies scatter and those of another room do not.
+        RunningGame.Answer(new InRoom(3));
+        try
+        {
+            var inRoom = new EntityMonsterBase.DieMonster();
+            drops.RecordDieMonster(inRoom);
+            drops.StartDrop(Reply(inRoom.index, room: 0, (2, 1)), null);
+            Assert.Equal(1, drops.ScatterCount);
+            drops.StartDrop(Reply(inRoom.index, room: 3, (2, 1), (3, 1010101)), null);
+            Assert.Equal(2, drops.ScatterCount);
+            Assert.Equal([1010101], GameLogic.Hold.BattleData.DropEquipsServer.Select(equip => equip.Bean!.Id));
+        }
+        finally
+        {
+            RunningGame.Answer(null!);
+        }
+
         drops.DeInit();
         var next = new EntityMonsterBase.DieMonster();
         drops.RecordDieMonster(next);
