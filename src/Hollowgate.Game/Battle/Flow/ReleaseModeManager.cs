@@ -53,6 +53,7 @@ public sealed partial class ReleaseModeManager
         CreateJoy();
         SwitchMode();
         startdrop();
+        GameLogic.Hold.BattleData.DownTakenUpHero();
     }
 
     /// <summary>

@@ -47,6 +47,8 @@ public sealed partial class GameBattleData
     {
         TakenUpRoomCleared = record.roomcleared;
         TakenUpLayout = record.layout;
+        (mTakenUpDropsRoom, mTakenUpDrops) = (record.RoomID, [.. record.droppeddeaths]);
+        TakenUpDown = record.hp <= 0;
         RestoreSkills(record.skillids, record.learnskills);
 
         foreach (var reward in record.eventeffects)
@@ -116,6 +118,21 @@ public sealed partial class GameBattleData
 
         DropEquipsServer.Add(equip);
         Diagnostic.Log("【恢复战斗数据】装备：" + equip.Bean.Id);
+    }
+
+    /// <summary>
+    /// Once the room of a battle taken up stands: a hero that was down when the battle was left falls again where he
+    /// stood, and his fall goes the way of any other, to the revive window while the run allows one.
+    /// </summary>
+    public void DownTakenUpHero()
+    {
+        if (!TakenUpDown || GameLogic.Self is not { m_EntityData: { } data } self || self.GetIsDead())
+            return;
+
+        Diagnostic.Log("【恢复战斗数据】the hero was down: he falls again");
+        // The fall was met before: no last-moment save spares him now.
+        data.mDeadRecover = 0;
+        self.ChangeHPMust(null, -data.CurrentHP);
     }
 
     private static void SetResumedHero(float exp, int level, long hp)
