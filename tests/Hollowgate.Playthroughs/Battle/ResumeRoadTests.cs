@@ -11,7 +11,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     private const string RoomCleared = "a room cleared before its gate";
     private const string StatueOpen = "an angel's or a demon's window open";
     private const string Pickup = "a floor pickup just made";
-    private const string SporewoodWave = "a Sporewood wave under way";
+    private const string SporewoodWave = "a Sporewood room in its first wave";
     private const string BossFight = "a boss alive and hurt";
     private const string ReviveOpen = "the hero down, the revive window open";
     private const string SecondWave = "a Sporewood room in its second wave";
@@ -254,12 +254,12 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             StatueOpen => () => InRoomTwoOrLater()
                 && (App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)),
             Pickup => Grown(() => battle.GetItems().Count + battle.GetEquips().Count),
-            SporewoodWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1
+            SporewoodWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 0
                 && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
             BossFight => () => InRoomTwoOrLater() && battle.BossCurrentHP > 0 && battle.BossCurrentHP < battle.BossMaxHP,
             ReviveOpen => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
                 && Scene.FindAll<BattleReborn_Panel>().SingleOrDefault() is { Counting: true },
-            SecondWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 2
+            SecondWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1
                 && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
             _ => throw new ArgumentException(point),
         };
