@@ -154,7 +154,7 @@ public sealed partial class LocalSave
             return;
 
         if (record.RoomID != rooms.GetCurrentRoomID() || record.TmxID != rooms.GetCurrentRoomTmxId())
-            record.droppeddeaths.Clear();
+            (record.droppeddeaths, record.openevent) = ([], null);
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
         record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;
@@ -183,6 +183,17 @@ public sealed partial class LocalSave
             record.droppeddeaths.Add(index);
             record.Refresh();
         }
+    }
+
+    /// <summary>An angel's or a demon's window opens with its event ("type|event|option"), or closes (null).</summary>
+    public void BattleIn_KeepOpenEvent(string? openEvent)
+    {
+        if (mBattleIn is not { bHaveBattle: true } record || BattleIn_Restoring || record.openevent == openEvent)
+            return;
+
+        BattleIn_Keep();
+        record.openevent = openEvent;
+        record.Refresh();
     }
 
     /// <summary>The hero's health changed; <see cref="BattleIn_KeepHealthWhenDue"/> keeps it.</summary>

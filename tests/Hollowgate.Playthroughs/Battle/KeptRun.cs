@@ -56,7 +56,9 @@ internal sealed record KeptRun(
             LootLine(items, equips),
             Money(record.GetProperty("gold").GetSingle()),
             record.GetProperty("reborn_ui_count").GetInt32(),
-            RoomLine(record.GetProperty("RoomID").GetInt32(), record.GetProperty("TmxID").GetString() ?? "", layout, cleared));
+            RoomLine(record.GetProperty("RoomID").GetInt32(), record.GetProperty("TmxID").GetString() ?? "", layout, cleared),
+            $"deaths dropped [{(record.TryGetProperty("droppeddeaths", out var deaths) ? Ids(deaths) : "")}], open event " +
+            (record.TryGetProperty("openevent", out var openEvent) && openEvent.ValueKind == JsonValueKind.String ? openEvent.GetString()!.Replace("|", " ", StringComparison.Ordinal) : "none"));
     }
 
     /// <summary>What the battle in play shows: the hero, the open choice, the pause window's loot, the HUD's room.</summary>

@@ -27,7 +27,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     [InlineData(SkillChosen)]
     [InlineData(ChoiceOpen)]
     [InlineData(RoomCleared)]
-    [InlineData(StatueOpen, Skip = "An angel's or a demon's window left open is not offered again: the room comes back cleared.")]
+    [InlineData(StatueOpen)]
     [InlineData(Pickup)]
     [InlineData(SporewoodWave)]
     [InlineData(BossFight)]
@@ -39,8 +39,13 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         var options = new PlayOptions { DataFolder = data.Path, Seed = 20261286, SeededServer = true };
         var (kept, seen) = KillAt(options, game => PlayTo(game, point));
         output.WriteLine(seen);
-        var resumed = WholeGame.Play(game => Console.Write(TakeUp(game, seen)), options);
-        Assert.Equal(seen, resumed.ReplaceLineEndings("\n"));
+        var resumed = WholeGame.Play(game =>
+        {
+            Console.Write(TakeUp(game, seen));
+            if (point == StatueOpen)
+                Console.Write(ChooseTheGift(game));
+        }, options);
+        Assert.Equal(seen + (point == StatueOpen ? "\nthe first gift chosen: answer 0, window none" : ""), resumed.ReplaceLineEndings("\n"));
         Assert.Equal(point == ChoiceOpen, !kept.Contains("choice none", StringComparison.Ordinal));
 
         // The creatures of a room taken up are made again, and killed again: the server's books hold each drop once, as
@@ -273,7 +278,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         game.Await(() => LocalSave.Instance.Stage_GetStage() == chapter);
     }
 
-    // Logs in and answers the question of the battle left open with OK, until the hero has landed in it.
+    // Logs in and answers the question of the battle left open with OK, until the hero has landed in it, or a window left
+    // open there has come again.
     private static void LogInAndTakeUp(WholeGame game)
     {
         var window = LoginWindowDriver.Open(game);
@@ -283,7 +289,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_CheckBattleIn), 10f);
         ChapterBoxRoadTests.Tap(game, Scene.FindAll<CheckIsInBattle_Panel>().Single().Button_Sure!.SceneObject);
         game.RunUntil(() => Scene.FindAll<BattleUIPanel>().Any() && GameLogic.Self != null
-            && (!GameLogic.Hold.BattleData.RegainBattle || App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)), 30f);
+            && (!GameLogic.Hold.BattleData.RegainBattle || App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
+                || App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)), 30f);
     }
 
     // Takes the battle up and waits until the revive count has come, then until it shows what it showed at the kill, for
@@ -294,6 +301,20 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         game.Await(() => GameBattle_Module.GetProxy()?.GetTransfer()?._rebornState != null);
         game.Host.RunUntil(() => KeptRun.OfBattle().ToString() == seen, 10f);
         return KeptRun.OfBattle().ToString();
+    }
+
+    // The angel's or demon's window that came again takes the first choice, as it would have before the kill.
+    private static string ChooseTheGift(WholeGame game)
+    {
+        int? answer = null;
+        ProtoController.addRecvCallback<TChooseEventOptionRsp>(MsgName.ChooseEventOption, reply => answer = reply.iRet);
+        if (Scene.FindAll<GameEventAngel_Panel>().SingleOrDefault() is { buttonok1: { } first })
+            ChapterBoxRoadTests.Tap(game, first.SceneObject);
+        else
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<UISliderEffectEvent_Panel>().First(row => row.mData is { mCanLeave: false }).mBtn!.SceneObject);
+        game.Await(() => answer != null);
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) && !App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 5f);
+        return $"\nthe first gift chosen: answer {answer}, window {KeptRun.OfBattle().Shown.Split("window ")[^1]}";
     }
 
     private static string Held() =>

@@ -54,6 +54,7 @@ public sealed partial class ReleaseModeManager
         SwitchMode();
         startdrop();
         GameLogic.Hold.BattleData.DownTakenUpHero();
+        GameLogic.Hold.BattleData.ReopenTakenUpEvent();
     }
 
     /// <summary>

@@ -35,6 +35,12 @@ public class BattleInBase : LocalSaveBase
     /// creatures made again in a battle taken up there drop nothing twice.
     /// </summary>
     public List<int> droppeddeaths = [];
+
+    /// <summary>
+    /// The angel's or demon's window open in room <see cref="RoomID"/>, its choice still to be made, as "type|event|option";
+    /// absent when none is.
+    /// </summary>
+    public string? openevent;
     public int reborn_skill_count;
     public int reborn_ui_count;
     public int leveluptype;
@@ -96,6 +102,7 @@ public class BattleInBase : LocalSaveBase
         TmxID = "";
         roomcleared = false;
         droppeddeaths.Clear();
+        openevent = null;
         equips.Clear();
         items.Clear();
         learnskills.Clear();

@@ -49,6 +49,7 @@ public sealed partial class GameBattleData
         TakenUpLayout = record.layout;
         (mTakenUpDropsRoom, mTakenUpDrops) = (record.RoomID, [.. record.droppeddeaths]);
         TakenUpDown = record.hp <= 0;
+        TakenUpEvent = record.openevent;
         RestoreSkills(record.skillids, record.learnskills);
 
         foreach (var reward in record.eventeffects)
@@ -133,6 +134,20 @@ public sealed partial class GameBattleData
         // The fall was met before: no last-moment save spares him now.
         data.mDeadRecover = 0;
         self.ChangeHPMust(null, -data.CurrentHP);
+    }
+
+    /// <summary>
+    /// Once the room of a battle taken up stands: the angel's or demon's window that was open there, its choice not
+    /// made, opens again with the same event, which the server still holds for the room.
+    /// </summary>
+    public void ReopenTakenUpEvent()
+    {
+        if (TakenUpEvent?.Split('|') is not [var type, var id, var option] || GameBattle_Module.GetProxy() is not { } module)
+            return;
+
+        Diagnostic.Log("【恢复战斗数据】the event window was open: " + TakenUpEvent);
+        module.ShowEventPanel(Parse(id), Parse(option), (int)EN_EVENT_STATE.EN_EVENT_STATE_CHOOSEING, Parse(type));
+        static int Parse(string text) => int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
 
     private static void SetResumedHero(float exp, int level, long hp)

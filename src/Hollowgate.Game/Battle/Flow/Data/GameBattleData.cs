@@ -61,6 +61,9 @@ public sealed partial class GameBattleData
     /// <summary>The hero of this battle was down when it was left, the revive still to be chosen: it is taken up so.</summary>
     public bool TakenUpDown { get; private set; }
 
+    /// <summary>The angel's or demon's window left open in the room of this battle taken up, as "type|event|option".</summary>
+    public string? TakenUpEvent { get; private set; }
+
     // The room in which this battle was taken up, and the deaths in it whose drops its loot already held.
     private int mTakenUpDropsRoom;
     private List<int> mTakenUpDrops = [];
@@ -101,6 +104,7 @@ public sealed partial class GameBattleData
         TakenUpRoomCleared = true;
         TakenUpLayout = null;
         TakenUpDown = false;
+        TakenUpEvent = null;
         (mTakenUpDropsRoom, mTakenUpDrops) = (0, []);
         LocalSave.Instance.BattleIn_StartBattle();
     }
