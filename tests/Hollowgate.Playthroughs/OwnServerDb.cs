@@ -18,6 +18,24 @@ internal static class OwnServerDb
 
     public static void Execute(WholeGame game, string statement) => Execute(game.Host.DataFolder, statement);
 
+    /// <summary>The rows of one query, each one text of its columns joined by blanks.</summary>
+    public static List<string> Rows(string dataFolder, string query)
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "own-server", "server.db")};Mode=ReadOnly");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = query;
+        var rows = new List<string>();
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+                rows.Add(string.Join(' ', Enumerable.Range(0, reader.FieldCount).Select(column => reader.GetValue(column).ToString())));
+        }
+
+        SqliteConnection.ClearAllPools();
+        return rows;
+    }
+
     /// <summary>
     /// The guide counts as done: the next login opens the main window rather than the tutorial battle. The tutorial battle
     /// left open is given up, as a player past the guide has none, so that the next login has no battle of it to end.

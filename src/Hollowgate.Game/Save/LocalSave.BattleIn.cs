@@ -153,6 +153,8 @@ public sealed partial class LocalSave
             || GameLogic.Release.OrNull()?.Mode.RoomGenerate is not { } rooms || rooms.GetCurrentRoomID() == 0)
             return;
 
+        if (record.RoomID != rooms.GetCurrentRoomID() || record.TmxID != rooms.GetCurrentRoomTmxId())
+            (record.droppeddeaths, record.openevent) = ([], null);
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
         record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;
@@ -170,6 +172,28 @@ public sealed partial class LocalSave
 
         record.Refresh();
         (mHealthChanged, mKeptAt) = (false, Updater.AliveTime);
+    }
+
+    /// <summary>A death of the room has dropped its loot, which is kept with it.</summary>
+    public void BattleIn_KeepDrop(int index)
+    {
+        BattleIn_Keep();
+        if (mBattleIn is { bHaveBattle: true } record && !BattleIn_Restoring && !record.droppeddeaths.Contains(index))
+        {
+            record.droppeddeaths.Add(index);
+            record.Refresh();
+        }
+    }
+
+    /// <summary>An angel's or a demon's window opens with its event ("type|event|option"), or closes (null).</summary>
+    public void BattleIn_KeepOpenEvent(string? openEvent)
+    {
+        if (mBattleIn is not { bHaveBattle: true } record || BattleIn_Restoring || record.openevent == openEvent)
+            return;
+
+        BattleIn_Keep();
+        record.openevent = openEvent;
+        record.Refresh();
     }
 
     /// <summary>The hero's health changed; <see cref="BattleIn_KeepHealthWhenDue"/> keeps it.</summary>

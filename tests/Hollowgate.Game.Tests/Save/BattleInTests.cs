@@ -80,6 +80,8 @@ public sealed class BattleInTests : GameTest
         Assert.Equal([1001], held.learnskills);
         Assert.Empty(held.eventeffects);
         Assert.Null(held.layout);
+        Assert.Empty(held.droppeddeaths);
+        Assert.Null(held.openevent);
     }
 
     [Fact]

@@ -6,15 +6,18 @@ namespace Hollowgate.Playthroughs;
 /// <summary>
 /// A run as the device's battle record keeps it, or as a battle taken up from that record shows it, in one form, so
 /// that the two compare line for line: the hero's level, experience and health, its skills in the order learnt, the
-/// level-up choice left open, the loot with its counts, the gold, the revives used and the room with its map.
+/// level-up choice left open, the loot with its counts, the gold, the revives used and the room with its map. A battle
+/// in play shows more, which a record holds only by what it restores: the level and experience bar as drawn, what the
+/// angels' and demons' gifts made of the hero, and the battle window left open with what it says.
 /// </summary>
 internal sealed record KeptRun(
-    string Hero, string Skills, string Learnt, string Choice, string Loot, string Gold, int Revives, string Room)
+    string Hero, string Skills, string Learnt, string Choice, string Loot, string Gold, int Revives, string Room, string Shown = "")
 {
     private static readonly CultureInfo Plain = CultureInfo.InvariantCulture;
 
     public override string ToString() =>
-        $"hero {Hero}\nskills {Skills}\nlearnt {Learnt}\nchoice {Choice}\nloot {Loot}\ngold {Gold}\nrevives {Revives}\nroom {Room}";
+        $"hero {Hero}\nskills {Skills}\nlearnt {Learnt}\nchoice {Choice}\nloot {Loot}\ngold {Gold}\nrevives {Revives}\nroom {Room}" +
+        (Shown.Length > 0 ? "\n" + Shown : "");
 
     /// <summary>What the record's file holds; null while it cannot be read whole.</summary>
     public static KeptRun? OfFile(string path)
@@ -53,7 +56,9 @@ internal sealed record KeptRun(
             LootLine(items, equips),
             Money(record.GetProperty("gold").GetSingle()),
             record.GetProperty("reborn_ui_count").GetInt32(),
-            RoomLine(record.GetProperty("RoomID").GetInt32(), record.GetProperty("TmxID").GetString() ?? "", layout, cleared));
+            RoomLine(record.GetProperty("RoomID").GetInt32(), record.GetProperty("TmxID").GetString() ?? "", layout, cleared),
+            $"deaths dropped [{(record.TryGetProperty("droppeddeaths", out var deaths) ? Ids(deaths) : "")}], open event " +
+            (record.TryGetProperty("openevent", out var openEvent) && openEvent.ValueKind == JsonValueKind.String ? openEvent.GetString()!.Replace("|", " ", StringComparison.Ordinal) : "none"));
     }
 
     /// <summary>What the battle in play shows: the hero, the open choice, the pause window's loot, the HUD's room.</summary>
@@ -76,7 +81,45 @@ internal sealed record KeptRun(
                 battle.DropEquipsServer.Select(equip => equip.Bean?.Id ?? 0)),
             Money(battle.GetGold()),
             RunningGame.RevivesUsed,
-            RoomLine(RunningGame.Room ?? 0, rooms.GetCurrentRoomTmxId(), GameLogic.Release.MapCreatorCtrl.LayoutIndex, rooms.IsDoorOpen()));
+            RoomLine(RunningGame.Room ?? 0, rooms.GetCurrentRoomTmxId(), GameLogic.Release.MapCreatorCtrl.LayoutIndex, rooms.IsDoorOpen()),
+            $"bar {Bar()}\nhero's sheet {Sheet(data)}\nwindow {Window()}");
+    }
+
+    /// <summary>
+    /// The experience bar as drawn: its level label and how much of its width is filled, in whole hundredths. A bar held
+    /// in the middle of its rise, under a window that pauses the battle, reads where the rise goes.
+    /// </summary>
+    public static string Bar()
+    {
+        var bar = Scene.FindAll<BattleUIPanel>().Single().mExpCtrl!;
+        if (!BarSettled() && GameLogic.Self?.m_EntityData is { } data && data.explist.TryGetValue(data.Level, out var max))
+            return $"Lv.{data.Level} {MathF.Round(data.Exp / max).ToString(Plain)}%";
+        var filled = bar.ExpWidth == 0 ? 0 : bar.Exp_FG.SizeDelta.X * bar.Exp_FG.LocalScale.X / bar.ExpWidth;
+        return $"{bar.Text_Level?.Value} {MathF.Round(filled * 100).ToString(Plain)}%";
+    }
+
+    /// <summary>The experience bar has ended its rise, or stands full at the cap.</summary>
+    public static bool BarSettled() =>
+        GameLogic.Self?.m_EntityData.ExpEngine.Transfer is { isend: true } or { islevelup: false, percent: >= 1f }
+        && Scene.FindAll<BattleUIPanel>().SingleOrDefault()?.mExpCtrl is { Exp_FG.LocalScale.X: > 0f };
+
+    // What the gifts change: the hero's health and attack.
+    private static string Sheet(EntityData data) => $"max hp {data.MaxHP}, attack {data.GetAttackBase()}";
+
+    // The battle window open over the room, with the texts it shows; none while the battle runs.
+    private static string Window()
+    {
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn) && Scene.FindAll<BattleReborn_Panel>().SingleOrDefault() is { } revive)
+            return $"revive: {revive.Text_Count?.Value}, {(revive.AdParent is { ActiveSelf: true } ? revive.Text_AdLast?.Value : "no advert")}";
+        foreach (var (id, name) in (ReadOnlySpan<(PanelType, string)>)[
+            (PanelType.WindowID_ChooseSkill, "level-up choice"), (PanelType.WindowID_EventAngel, "angel"),
+            (PanelType.WindowID_EventDemon, "demon"), (PanelType.WindowID_GameTurnTable, "wheel")])
+        {
+            if (App_Panel.IsWindowOpened(id))
+                return name;
+        }
+
+        return "none";
     }
 
     private static string HeroLine(int level, float exp, long hp) => $"Lv.{level}, exp {exp.ToString(Plain)}, hp {hp}";

@@ -11,13 +11,16 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     private const string RoomCleared = "a room cleared before its gate";
     private const string StatueOpen = "an angel's or a demon's window open";
     private const string Pickup = "a floor pickup just made";
-    private const string SporewoodWave = "a Sporewood wave under way";
-    private const string BossFight = "a boss fight under way";
+    private const string SporewoodWave = "a Sporewood room in its first wave";
+    private const string BossFight = "a boss alive and hurt";
+    private const string ReviveOpen = "the hero down, the revive window open";
+    private const string SecondWave = "a Sporewood room in its second wave";
 
     /// <summary>
     /// The game killed at each of these points of a chapter battle, once the battle record's file holds what the game
-    /// kept, and taken up again at the next login: the battle shows exactly what the record held, in room 1, before any
-    /// door was confirmed, as in the rooms after it.
+    /// kept, and taken up again at the next login: the battle shows what it showed at the kill, in room 1, before any
+    /// door was confirmed, as in the rooms after it: the hero, the bar, the skills, the loot, the gold, the revives, the
+    /// gifts and the window left open.
     /// </summary>
     [Theory]
     [InlineData(SkillChosenInRoomOne)]
@@ -28,15 +31,35 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     [InlineData(Pickup)]
     [InlineData(SporewoodWave)]
     [InlineData(BossFight)]
-    public void A_battle_killed_and_taken_up_again_holds_what_its_record_held(string point)
+    [InlineData(ReviveOpen)]
+    [InlineData(SecondWave)]
+    public void A_battle_killed_and_taken_up_again_shows_what_it_showed_at_the_kill(string point)
     {
         using var data = new TempFolder();
         var options = new PlayOptions { DataFolder = data.Path, Seed = 20261286, SeededServer = true };
-        var (kept, _) = KillAt(options, game => PlayTo(game, point));
-        output.WriteLine(kept);
-        var resumed = WholeGame.Play(game => Console.Write(TakeUp(game, kept)), options);
-        Assert.Equal(kept, resumed.ReplaceLineEndings("\n"));
+        var (kept, seen) = KillAt(options, game => PlayTo(game, point));
+        output.WriteLine(seen);
+        var resumed = WholeGame.Play(game =>
+        {
+            Console.Write(TakeUp(game, seen));
+            if (point == StatueOpen)
+                Console.Write(ChooseTheGift(game));
+        }, options);
+        Assert.Equal(seen + (point == StatueOpen ? "\nthe first gift chosen: answer 0, window none" : ""), resumed.ReplaceLineEndings("\n"));
         Assert.Equal(point == ChoiceOpen, !kept.Contains("choice none", StringComparison.Ordinal));
+
+        // The creatures of a room taken up are made again, and killed again: the server's books hold each drop once, as
+        // the loot shows it.
+        Assert.Equal(seen.Split('\n').Single(line => line.StartsWith("loot ", StringComparison.Ordinal)), "loot " + ServerLoot(data.Path));
+    }
+
+    // What the battle has granted so far, as the server keeps it, in the form of the loot's line.
+    private static string ServerLoot(string dataFolder)
+    {
+        var loot = OwnServerDb.Rows(dataFolder, "SELECT kind, item_id, count FROM battle_loot ORDER BY row_id").Select(row => row.Split(' '));
+        var items = loot.Where(row => row[0] == "2").Select(row => $"{row[1]}x{row[2]}");
+        var equips = loot.Where(row => row[0] == "3").Select(row => row[1]);
+        return $"[{string.Join(' ', items)}] equipment [{string.Join(' ', equips)}]";
     }
 
     /// <summary>
@@ -184,7 +207,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     {
         game.Start();
         PointerBot bot;
-        if (point == SporewoodWave)
+        if (point is SporewoodWave or SecondWave)
         {
             PointerBot.LoseFirstRunToMainScreen(game);
             OpenChapter(game, Sporewood);
@@ -200,6 +223,9 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
 
         bot.PlayUntil(Reached(point, bot));
         Assert.False(bot.ResultSeen, bot.Fingerprint);
+
+        // Health, which the record keeps at most twice a second, is read once kept.
+        game.Host.RunUntil(() => KeptRun.OfRecord().Hero == KeptRun.OfBattle().Hero, 1f);
         HoldForTheKill(KeptRun.OfBattle().ToString());
     }
 
@@ -233,9 +259,13 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             StatueOpen => () => InRoomTwoOrLater()
                 && (App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)),
             Pickup => Grown(() => battle.GetItems().Count + battle.GetEquips().Count),
-            SporewoodWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1
+            SporewoodWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 0
                 && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
             BossFight => () => InRoomTwoOrLater() && battle.BossCurrentHP > 0 && battle.BossCurrentHP < battle.BossMaxHP,
+            ReviveOpen => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
+                && Scene.FindAll<BattleReborn_Panel>().SingleOrDefault() is { Counting: true },
+            SecondWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1
+                && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
             _ => throw new ArgumentException(point),
         };
     }
@@ -248,7 +278,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         game.Await(() => LocalSave.Instance.Stage_GetStage() == chapter);
     }
 
-    // Logs in and answers the question of the battle left open with OK, until the hero has landed in it.
+    // Logs in and answers the question of the battle left open with OK, until the hero has landed in it, or a window left
+    // open there has come again.
     private static void LogInAndTakeUp(WholeGame game)
     {
         var window = LoginWindowDriver.Open(game);
@@ -257,17 +288,33 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         game.Await(() => window.Entered != null);
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_CheckBattleIn), 10f);
         ChapterBoxRoadTests.Tap(game, Scene.FindAll<CheckIsInBattle_Panel>().Single().Button_Sure!.SceneObject);
-        game.RunUntil(() => Scene.FindAll<BattleUIPanel>().Any() && GameLogic.Self != null && !GameLogic.Hold.BattleData.RegainBattle, 30f);
+        game.RunUntil(() => Scene.FindAll<BattleUIPanel>().Any() && GameLogic.Self != null
+            && (!GameLogic.Hold.BattleData.RegainBattle || App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
+                || App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)), 30f);
     }
 
-    // Takes the battle up and waits until the revive count has come and a level-up choice left open is offered again.
-    private static string TakeUp(WholeGame game, string kept)
+    // Takes the battle up and waits until the revive count has come, then until it shows what it showed at the kill, for
+    // 10 s of game time at most: a level-up choice or a window left open comes again, and the bar rises to its place.
+    private static string TakeUp(WholeGame game, string seen)
     {
         LogInAndTakeUp(game);
         game.Await(() => GameBattle_Module.GetProxy()?.GetTransfer()?._rebornState != null);
-        if (!kept.Contains("choice none", StringComparison.Ordinal))
-            game.RunUntil(() => KeptRun.OfBattle().Choice != "none" && !KeptRun.OfBattle().Choice.Contains(": 0", StringComparison.Ordinal), 10f);
+        game.Host.RunUntil(() => KeptRun.OfBattle().ToString() == seen, 10f);
         return KeptRun.OfBattle().ToString();
+    }
+
+    // The angel's or demon's window that came again takes the first choice, as it would have before the kill.
+    private static string ChooseTheGift(WholeGame game)
+    {
+        int? answer = null;
+        ProtoController.addRecvCallback<TChooseEventOptionRsp>(MsgName.ChooseEventOption, reply => answer = reply.iRet);
+        if (Scene.FindAll<GameEventAngel_Panel>().SingleOrDefault() is { buttonok1: { } first })
+            ChapterBoxRoadTests.Tap(game, first.SceneObject);
+        else
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<UISliderEffectEvent_Panel>().First(row => row.mData is { mCanLeave: false }).mBtn!.SceneObject);
+        game.Await(() => answer != null);
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) && !App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 5f);
+        return $"\nthe first gift chosen: answer {answer}, window {KeptRun.OfBattle().Shown.Split("window ")[^1]}";
     }
 
     private static string Held() =>

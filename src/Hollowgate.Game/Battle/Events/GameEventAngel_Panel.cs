@@ -154,6 +154,7 @@ public sealed class GameEventAngel_Panel : MediatorCtrlBase
 
     protected override void OnClose()
     {
+        LocalSave.Instance.BattleIn_KeepOpenEvent(null);
         GameLogic.SetPause(false);
         EventWindows.TellRoom(PanelType.WindowID_EventAngel, null);
         if (GameLogic.Self is { } hero)

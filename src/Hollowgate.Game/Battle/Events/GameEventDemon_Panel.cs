@@ -124,6 +124,7 @@ public sealed class GameEventDemon_Panel : MediatorCtrlBase
 
     protected override void OnClose()
     {
+        LocalSave.Instance.BattleIn_KeepOpenEvent(null);
         GameLogic.SetPause(false);
         EventWindows.TellRoom(PanelType.WindowID_EventDemon, null);
         if (GameLogic.Self is { } hero)

@@ -53,6 +53,8 @@ public sealed partial class ReleaseModeManager
         CreateJoy();
         SwitchMode();
         startdrop();
+        GameLogic.Hold.BattleData.DownTakenUpHero();
+        GameLogic.Hold.BattleData.ReopenTakenUpEvent();
     }
 
     /// <summary>

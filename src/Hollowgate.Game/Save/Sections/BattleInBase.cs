@@ -29,6 +29,18 @@ public class BattleInBase : LocalSaveBase
 
     /// <summary>The layer of the map that room <see cref="RoomID"/> was laid out from; absent in a record written before it was kept.</summary>
     public int? layout;
+
+    /// <summary>
+    /// The deaths of room <see cref="RoomID"/>, by the index the server knows them by, whose drops are among the loot: its
+    /// creatures made again in a battle taken up there drop nothing twice.
+    /// </summary>
+    public List<int> droppeddeaths = [];
+
+    /// <summary>
+    /// The angel's or demon's window open in room <see cref="RoomID"/>, its choice still to be made, as "type|event|option";
+    /// absent when none is.
+    /// </summary>
+    public string? openevent;
     public int reborn_skill_count;
     public int reborn_ui_count;
     public int leveluptype;
@@ -89,6 +101,8 @@ public class BattleInBase : LocalSaveBase
         levelupskills = null;
         TmxID = "";
         roomcleared = false;
+        droppeddeaths.Clear();
+        openevent = null;
         equips.Clear();
         items.Clear();
         learnskills.Clear();

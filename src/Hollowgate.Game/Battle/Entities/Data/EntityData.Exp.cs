@@ -35,7 +35,8 @@ public partial class EntityData
 
         ExpEngine.Play(exp);
         Level = Math.Min(ExpEngine.currentlevel, MaxLevel);
-        Exp = ExpEngine.currentvalue;
+        // The whole gain: the engine's own current value lags at the start of its last level until the bar has risen.
+        Exp = ExpEngine.endvalue;
         if (m_Entity == GameLogic.Self)
             LocalSave.Instance.BattleIn_Keep();
     }

@@ -21,6 +21,8 @@ public sealed partial class EntityHero
     /// <summary>HP reached 0: after 1.5 s the revive window, or the end of the run.</summary>
     protected override void DeadCallBack()
     {
+        // The fall is kept at once: a game left from here takes the run up with the hero down.
+        LocalSave.Instance.BattleIn_Keep();
         m_AniCtrl?.SendEvent("Dead");
         mDeadSequence?.Kill();
         mDeadSequence = BattleTweens.Sequence();

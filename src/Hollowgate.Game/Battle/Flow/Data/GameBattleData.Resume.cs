@@ -47,6 +47,9 @@ public sealed partial class GameBattleData
     {
         TakenUpRoomCleared = record.roomcleared;
         TakenUpLayout = record.layout;
+        (mTakenUpDropsRoom, mTakenUpDrops) = (record.RoomID, [.. record.droppeddeaths]);
+        TakenUpDown = record.hp <= 0;
+        TakenUpEvent = record.openevent;
         RestoreSkills(record.skillids, record.learnskills);
 
         foreach (var reward in record.eventeffects)
@@ -116,6 +119,35 @@ public sealed partial class GameBattleData
 
         DropEquipsServer.Add(equip);
         Diagnostic.Log("【恢复战斗数据】装备：" + equip.Bean.Id);
+    }
+
+    /// <summary>
+    /// Once the room of a battle taken up stands: a hero that was down when the battle was left falls again where he
+    /// stood, and his fall goes the way of any other, to the revive window while the run allows one.
+    /// </summary>
+    public void DownTakenUpHero()
+    {
+        if (!TakenUpDown || GameLogic.Self is not { m_EntityData: { } data } self || self.GetIsDead())
+            return;
+
+        Diagnostic.Log("【恢复战斗数据】the hero was down: he falls again");
+        // The fall was met before: no last-moment save spares him now.
+        data.mDeadRecover = 0;
+        self.ChangeHPMust(null, -data.CurrentHP);
+    }
+
+    /// <summary>
+    /// Once the room of a battle taken up stands: the angel's or demon's window that was open there, its choice not
+    /// made, opens again with the same event, which the server still holds for the room.
+    /// </summary>
+    public void ReopenTakenUpEvent()
+    {
+        if (TakenUpEvent?.Split('|') is not [var type, var id, var option] || GameBattle_Module.GetProxy() is not { } module)
+            return;
+
+        Diagnostic.Log("【恢复战斗数据】the event window was open: " + TakenUpEvent);
+        module.ShowEventPanel(Parse(id), Parse(option), (int)EN_EVENT_STATE.EN_EVENT_STATE_CHOOSEING, Parse(type));
+        static int Parse(string text) => int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
 
     private static void SetResumedHero(float exp, int level, long hp)

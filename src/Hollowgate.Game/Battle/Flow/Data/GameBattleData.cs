@@ -58,6 +58,19 @@ public sealed partial class GameBattleData
     /// <summary>The layer of its map that the room in which this battle was taken up was laid out from; none when not kept.</summary>
     public int? TakenUpLayout { get; private set; }
 
+    /// <summary>The hero of this battle was down when it was left, the revive still to be chosen: it is taken up so.</summary>
+    public bool TakenUpDown { get; private set; }
+
+    /// <summary>The angel's or demon's window left open in the room of this battle taken up, as "type|event|option".</summary>
+    public string? TakenUpEvent { get; private set; }
+
+    // The room in which this battle was taken up, and the deaths in it whose drops its loot already held.
+    private int mTakenUpDropsRoom;
+    private List<int> mTakenUpDrops = [];
+
+    /// <summary>The deaths of the room being played whose drops were taken before the battle was taken up there.</summary>
+    public IReadOnlyList<int> TakenUpDrops => RunningGame.Room == mTakenUpDropsRoom ? mTakenUpDrops : [];
+
     public bool Win { get; private set; } = true;
 
     public bool isEnterSourceMain => mEnterSource == GameBattleType.eWorld;
@@ -90,6 +103,9 @@ public sealed partial class GameBattleData
         TakenUp = false;
         TakenUpRoomCleared = true;
         TakenUpLayout = null;
+        TakenUpDown = false;
+        TakenUpEvent = null;
+        (mTakenUpDropsRoom, mTakenUpDrops) = (0, []);
         LocalSave.Instance.BattleIn_StartBattle();
     }
 

@@ -153,6 +153,13 @@ public sealed partial class GameBattle_Module
             return;
 
         transfer._randEventRsp = msg;
+        // The angel's and the demon's choice is kept until it is made, so that a battle taken up offers it again.
+        if (transfer._EventWindowID is PanelType.WindowID_EventAngel or PanelType.WindowID_EventDemon)
+        {
+            LocalSave.Instance.BattleIn_KeepOpenEvent(Kf.Util.Utils.FormatString("{0}|{1}|{2}",
+                GameEvent_Panel.GetEventTypeByWindowID((int)transfer._EventWindowID), msg.iEventID, msg.iChooseOption));
+        }
+
         App_Panel.ShowWindow(transfer._EventWindowID);
     }
 

@@ -47,6 +47,14 @@ public sealed class DeadGoodMgr
             return;
         }
 
+        // The room of a battle taken up makes its creatures again, numbered as before: the server answers a death it
+        // knows with the drops it gave then, which the loot already holds.
+        if (GameLogic.Hold.BattleData.TakenUpDrops.Contains(rsp.iIndex))
+        {
+            Diagnostic.Log("【战场掉落】drops of death " + rsp.iIndex + " were taken before the battle was taken up, skipped");
+            return;
+        }
+
         var goods = new List<BattleDropObject>();
         foreach (var item in rsp.reptDropInfo)
         {
@@ -81,7 +89,7 @@ public sealed class DeadGoodMgr
             }
         }
 
-        LocalSave.Instance.BattleIn_Keep();
+        LocalSave.Instance.BattleIn_KeepDrop(rsp.iIndex);
         if (goods.Count > 0)
             StartDrop(die.diePosition, goods, die.dropRadius, goodsParent);
     }

@@ -22,11 +22,17 @@ public sealed class ProgressAnimationControl(Func<int> levelCap)
 
     public float currentvalue { get; private set; }
 
+    /// <summary>
+    /// The progress within <see cref="currentlevel"/> once the bar has shown the whole of the last gain, where
+    /// <see cref="currentvalue"/> stays at the start of its last level: what the hero holds, and what is kept of it.
+    /// </summary>
+    public float endvalue { get; private set; }
+
     public ProgressTransfer Transfer => mTransfer;
 
     public void Init(int currentlevel, float currentvalue, Dictionary<int, float> levellist)
     {
-        (this.currentlevel, this.currentvalue, this.levellist) = (currentlevel, currentvalue, levellist);
+        (this.currentlevel, this.currentvalue, this.endvalue, this.levellist) = (currentlevel, currentvalue, currentvalue, levellist);
         mTransfer.currentvalue = currentvalue;
         mTransfer.currentlevel = currentlevel;
         mTransfer.levellist = levellist;
@@ -73,6 +79,7 @@ public sealed class ProgressAnimationControl(Func<int> levelCap)
         if (currentlevel < cap && max > 0f)
         {
             float goal = currentvalue + addvalue;
+            endvalue = goal;
             seq.Append(Rise(goal, progresstime * (goal / max - currentvalue / max)));
             seq.AppendCallback(() =>
             {
@@ -82,6 +89,7 @@ public sealed class ProgressAnimationControl(Func<int> levelCap)
         }
         else
         {
+            endvalue = currentvalue;
             seq.AppendCallback(() =>
             {
                 mTransfer.currentvalue = 1f;

@@ -163,6 +163,27 @@ public sealed class HeroInRoomTests : HeroTest
         Assert.Equal(11, data.GetLevel());
     }
 
+    /// <summary>
+    /// What the hero holds, and what the battle record and the doors keep of it, is the whole of every gain at once, as
+    /// the bar ends up showing it, not what the bar started its last rise from.
+    /// </summary>
+    [Fact]
+    public void The_experience_held_is_every_gain_whole_while_the_bar_still_rises()
+    {
+        var data = PlaceHero(Vector3.Zero).m_EntityData;
+        var first = data.explist[1];
+
+        data.AddExp(first * 0.2f);
+        data.AddExp(first * 0.1f);
+        Assert.Equal((1, first * 30f), (data.GetLevel(), data.GetCurrentExp()), Close);
+
+        data.AddExp(first);
+        Assert.Equal((2, first * 30f), (data.GetLevel(), data.GetCurrentExp()), Close);
+    }
+
+    private static readonly IEqualityComparer<(int Level, float Exp)> Close =
+        EqualityComparer<(int Level, float Exp)>.Create((a, b) => a.Level == b.Level && MathF.Abs(a.Exp - b.Exp) < 0.01f, pair => pair.Level);
+
     [Fact]
     public void A_fallen_hero_without_a_revive_ends_the_run_after_a_moment()
     {
