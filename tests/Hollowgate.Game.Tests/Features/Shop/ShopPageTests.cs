@@ -228,6 +228,40 @@ public sealed class ShopPageTests
         Assert.Equal(TimeUtil.ConvertSecsToTimeString(items.remainSecs + 1), Shown(items.go, "Title/Time/Time"));
     }, new PlayOptions { Offline = true });
 
+    // The line over a chest's button when no key is held, "Buy [key] Open one", and the price under it keep inside the card.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void The_face_of_a_chest_without_a_key_keeps_its_words_inside_the_card(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop => shop.AllSaleItemList[2] = [new TSaleItem { iSaleId = 301, iItemId = 201, iSaleMoney = 60 }]);
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Update_Box_State, new TQueryBoxStateRsp
+        {
+            reptBoxStateItem = { new TBoxStateItem { iBoxId = 204, iNextFreeTM = 3600 }, new TBoxStateItem { iBoxId = 205, iNextFreeTM = 3600 }, new TBoxStateItem { iBoxId = 206, iNextFreeTM = 3600 } },
+        });
+        game.Host.Step();
+        Canvas.ForceUpdate();
+        var faults = new List<string>();
+        foreach (var box in page.Boxes!.Boxes)
+        {
+            var card = box.GetGo()!.Transform.Find("Bg")!;
+            Assert.True(card.Find("BtnOpen/NoKey")!.SceneObject.ActiveSelf);
+            // Inside the card's frame, which is drawn 12 wide along its edge.
+            var inside = ((UiRect)card).WorldRect;
+            inside = new Rect(inside.X + 12, inside.Y + 12, inside.Width - 24, inside.Height - 24);
+            foreach (var text in card.Find("BtnOpen/NoKey")!.SceneObject.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0))
+            {
+                var box2 = text.UiRect.WorldRect;
+                var width = Math.Min(text.PreferredWidth, box2.Width);
+                var left = box2.X + ((box2.Width - width) * text.Alignment.FromTopLeft().X);
+                if (left < inside.X || left + width > inside.XMax || text.Overflows)
+                    faults.Add($"{card.Parent!.Name}: \"{text.Value}\" drawn from {left} to {left + width}, the card's inside from {inside.X} to {inside.XMax}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }, new PlayOptions { Offline = true, Language = language });
+
     [Fact]
     public void A_chest_s_cell_shows_the_face_of_its_state_and_an_open_shows_the_piece_after_the_chest_s_effect() => WholeGame.Play(game =>
     {
