@@ -185,6 +185,34 @@ public sealed class ShopPageTests
         Assert.True(Active(cells.GetChild(0).SceneObject, "ShouChong"));
     }, new PlayOptions { Offline = true });
 
+    // Yesterday's counts, all bought; the connection drops, the day turns, and the game enters again.
+    [Fact]
+    public void A_reentry_after_the_day_s_reset_shows_the_new_day_s_counts() => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop => shop.AllSaleItemList[3] = [new TSaleItem { iSaleId = 505, iItemId = 204, iSaleMoney = 120, iLimitBuyNum = 0 }]);
+        var cell = page.Items!.Items[0].GetGo();
+        Assert.Equal(Text(400012) + "0", Shown(cell, "Count/Text"));
+
+        // The server answers what the game asks, from the new day.
+        Sent.Clear();
+        Login_Control.IsLogined = true;
+        Login_Module.GetModule()!.OnLoginSuccessed();
+        foreach (var (name, body) in Sent.ToList())
+        {
+            if (name == MsgName.QuerySaleItemList && body is TQuerySaleItemListReq { eSaleType: var type })
+            {
+                ProtoController.simuRecvMsg(new MsgPackage(name, new TQuerySaleItemListRsp
+                {
+                    eSaleType = type,
+                    reptSaleItemList = { new TSaleItemList { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION, reptSaleItemList = { new TSaleItem { iSaleId = 505, iItemId = 204, iSaleMoney = 120, iLimitBuyNum = 3 } } } },
+                }));
+            }
+        }
+
+        game.Host.Run(0.2f);
+        Assert.Equal(Text(400012) + "3", Shown(cell, "Count/Text"));
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void The_day_s_selection_shows_its_offers_merges_new_counts_and_leaves_its_line_empty_once_the_day_has_passed() => WholeGame.Play(game =>
     {
@@ -291,7 +319,7 @@ public sealed class ShopPageTests
         Assert.Equal(EN_BOX_TYPE.EN_BOX_TYPE_SILVER, Assert.IsType<TOpenBoxReq>(Assert.Single(Sent).Body).eBoxType);
         Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, new TOpenBoxRsp { reptItemInfo = { new TItemInfo { iItemId = 1010101 }, new TItemInfo { iItemId = 1010102 } } });
         Assert.False(page.BoxOpenPanel!.ActiveSelf);
-        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, new TOpenBoxRsp { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER, reptItemInfo = { new TItemInfo { iItemId = 1010101, iItemCount = 1 } } });
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.UseOpenBox, new TOpenBoxRsp { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER, reptItemInfo = { new TItemInfo { iItemId = 1010101, iItemCount = 1 } } }));
         var pop = page.BoxOpenPanel;
         Assert.True(pop.ActiveSelf);
         Assert.False(Active(pop, "BtnOk"));
@@ -301,7 +329,7 @@ public sealed class ShopPageTests
         Assert.Equal(Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(1010101)!.Name, Shown(pop, "Name/Text"));
         Sent.Clear();
         pop.Transform.Find("BtnAgain")!.GetComponent<ButtonEvent>()!.onClick!();
-        Assert.Equal(EN_BOX_TYPE.EN_BOX_TYPE_SILVER, Assert.IsType<TOpenBoxReq>(Assert.Single(Sent).Body).eBoxType);
+        Assert.Equal(EN_BOX_TYPE.EN_BOX_TYPE_SILVER, Assert.IsType<TOpenBoxReq>(Assert.Single(Sent, sent => sent.Name == MsgName.UseOpenBox).Body).eBoxType);
     }, new PlayOptions { Offline = true });
 
     [Fact]
