@@ -191,6 +191,8 @@ public sealed class StagesTests
         var blurb = ((UiRect)window.Text_Info.Transform).WorldRect;
         var close = ((UiRect)window.Text_Close.Transform).WorldRect;
         var picture = ((UiRect)window.levelcanvas.Transform).WorldRect;
+        // The foot of the picture as drawn, the chapter's name ribbon hanging under its scene included.
+        var pictureFoot = window.levelcanvas.GetComponentsInChildren<Graphic>().Where(g => g.SceneObject.ActiveInHierarchy).Min(g => g.UiRect.WorldRect.Y);
         var title = ((UiRect)window.titlecanvas.Transform).WorldRect;
         Assert.All(icons, icon =>
         {
@@ -198,8 +200,8 @@ public sealed class StagesTests
             Assert.True(drawn.X >= screen.X && drawn.XMax <= screen.XMax && drawn.YMax <= caption.Y && drawn.Y >= close.YMax,
                 $"icon at {drawn} (screen {screen}, caption {caption}, close line {close})");
         });
-        Assert.True(caption.YMax <= blurb.Y && blurb.YMax <= picture.Y && picture.YMax <= title.Y && title.YMax <= screen.YMax,
-            $"title {title}, picture {picture}, blurb {blurb}, caption {caption}");
+        Assert.True(caption.YMax <= blurb.Y && blurb.YMax <= pictureFoot && picture.YMax <= title.Y && title.YMax <= screen.YMax,
+            $"title {title}, picture {picture} drawn down to {pictureFoot}, blurb {blurb}, caption {caption}");
         Assert.Equal("New skills to learn", window.mSkillCtrl.Text_SkillContent.Value);
     }, new PlayOptions { Offline = true });
 
