@@ -26,8 +26,12 @@ public partial class KfNetwork
         Enter(EConnectState.EConnected, description, socketID);
     }
 
-    public virtual void onClose(object? subject, string description, int socketID) =>
+    public virtual void onClose(object? subject, string description, int socketID)
+    {
+        if (socketID == _Connect.SocketID)
+            ProtoController.ForgetOnTheirWay();
         Enter(EConnectState.ENotConnected, description, socketID);
+    }
 
     public virtual void onError(object? subject, string description, int socketID)
     {
@@ -36,6 +40,7 @@ public partial class KfNetwork
 
         ConnectState = EConnectState.ERROR;
         error = true;
+        ProtoController.ForgetOnTheirWay();
         EndAttempt();
     }
 

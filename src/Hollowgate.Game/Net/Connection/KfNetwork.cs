@@ -154,6 +154,7 @@ public partial class KfNetwork : KfBehaviour, ISocketStateListener, IService
         _Connect.Close();
         decoder?.Clear();
         (connecting, unanswered, cameUp, carried) = (false, 0, false, false);
+        ProtoController.ForgetOnTheirWay();
     }
 
     private void CheckLiveness(long now, Decoder current, bool broken)

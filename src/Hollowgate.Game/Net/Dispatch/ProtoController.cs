@@ -11,7 +11,28 @@ public static class ProtoController
         sendProxy = null;
         recvSwitch.Clear();
         dirReEnterGameCache.Clear();
+        onTheirWay.Clear();
     });
+
+    // Requests that spend or take. While one is on its way, the same request again (a second tap on its button) is not
+    // sent: the first one's answer tells the player what happened, and a second could only come back refused.
+    private static readonly HashSet<string> paidOnce =
+    [
+        MsgName.GetMailaccessory, MsgName.BatgetMailaccessory, MsgName.UpgradeEquipment,
+        MsgName.SaleEquipmentBatch, MsgName.EvaluationEquipment, MsgName.BuySaleItem, MsgName.UseOpenBox,
+        MsgName.DrawOfflineAward, MsgName.DrawCollectAward, MsgName.DrawNatural, MsgName.BoxAward, MsgName.ExchangeDiamon,
+        MsgName.UnlockHero, MsgName.Ggzp, MsgName.ResumeVitByAd, MsgName.BattleRevive, MsgName.PayOrder,
+    ];
+
+    // The bodies of such requests on their way, by name, oldest first; each answer of the name takes the oldest.
+    private static readonly Dictionary<string, List<byte[]>> onTheirWay = [];
+
+    /// <summary>Whether a request of this name and body has been sent and not yet answered.</summary>
+    public static bool IsOnItsWay(string name, object? body) =>
+        body != null && onTheirWay.TryGetValue(name, out var sent) && sent.Exists(one => one.AsSpan().SequenceEqual(Bytes(body)));
+
+    /// <summary>The connection has gone, and with it every answer still awaited.</summary>
+    public static void ForgetOnTheirWay() => onTheirWay.Clear();
 
     /// <summary>When set, it gets every request in place of the network.</summary>
     public static Action<string, object?>? sendProxy { get; set; }
@@ -22,6 +43,17 @@ public static class ProtoController
     /// <summary>Without a connection this starts one, and the request waits for it. It is lost if that attempt fails.</summary>
     public static void sendMsg(string name, object? body)
     {
+        if (body != null && paidOnce.Contains(name))
+        {
+            if (IsOnItsWay(name, body))
+            {
+                Diagnostic.Log("[ProtoController] {0} is on its way already; the same request is not sent again", name);
+                return;
+            }
+
+            (onTheirWay.TryGetValue(name, out var sent) ? sent : onTheirWay[name] = []).Add(Bytes(body));
+        }
+
         if (sendProxy != null)
         {
             sendProxy(name, body);
@@ -52,8 +84,17 @@ public static class ProtoController
     /// <summary>Calls the name's handlers in the order of their registration. One that throws ends the walk.</summary>
     public static void simuRecvMsg(MsgPackage package)
     {
+        if (!package.IsPush && onTheirWay.TryGetValue(package.eMsgID, out var sent) && sent.Count > 0)
+            sent.RemoveAt(0);
         foreach (var handler in recvSwitch.GetValueOrDefault(package.eMsgID, []))
             handler.handle(package);
+    }
+
+    private static byte[] Bytes(object body)
+    {
+        using var bytes = new MemoryStream();
+        ProtoBuf.Serializer.NonGeneric.Serialize(bytes, body);
+        return bytes.ToArray();
     }
 
     public abstract class Handler

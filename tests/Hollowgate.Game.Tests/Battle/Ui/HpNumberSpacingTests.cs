@@ -412,10 +412,40 @@ public sealed class HpNumberSpacingTests : BattleTest
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
     }
 
-    // Where a text on the floor or the wall shows on the screen: the box round the screen places of its corners in the world.
-    private static Rect FloorRect(WorldText text)
+    [Fact]
+    public void The_time_limit_s_banner_leaves_the_gate_and_its_number_clear()
     {
-        var box = text.WorldBounds!.Value;
+        // Sporewood's boss gate once stood with the top of its arch and its room's number under "Defeat it within 148 s".
+        StartUnderTheCameraOfPlay();
+        var hud = BossRoomScreen.Hud();
+        Host.Run(3f);
+        var room = GameLogic.Release.Mode.RoomGenerate!.RoomCtrl!;
+        room.SetLayer(6);
+        room.LayerShow(true);
+        hud.catchCondition!.SetActive(true);
+        hud.txtCatchCondition!.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_CatchConditionTimeLimit), 148);
+        Host.Step();
+        Canvas.ForceUpdate();
+
+        var gate = room.Transform.Find("WallUp/gate")!.SceneObject.GetComponent<SpriteRenderer>()!;
+        var kept = room.LayerTexts.Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Length > 0)
+            .Select(text => (What: $"the gate's number \"{text.Value}\"", At: FloorRect(text)))
+            .Append((What: "the gate", At: ScreenRect(gate.WorldBounds!.Value))).ToList();
+        Assert.Equal(2, kept.Count);
+        var banner = hud.catchCondition.GetComponentsInChildren<Graphic>()
+            .Where(g => g.SceneObject.ActiveInHierarchy && g is not Text { Value.Length: 0 })
+            .Select(g => (Name: g.SceneObject.Name, At: g.UiRect.WorldRect)).ToList();
+        Assert.NotEmpty(banner);
+        var faults = banner.SelectMany(part => kept.Where(one => one.At.Overlaps(part.At)).Select(one => $"the banner's {part.Name} at {part.At} lies on {one.What} at {one.At}"));
+        Assert.True(!faults.Any(), string.Join("\n", faults));
+        Assert.False(hud.txtCatchCondition.Overflows, hud.txtCatchCondition.Value);
+    }
+
+    // Where a text on the floor or the wall shows on the screen: the box round the screen places of its corners in the world.
+    private static Rect FloorRect(WorldText text) => ScreenRect(text.WorldBounds!.Value);
+
+    private static Rect ScreenRect(Bounds box)
+    {
         var corners = new[] { box.Min, box.Max, box.Min with { X = box.Max.X }, box.Max with { X = box.Min.X } }
             .Select(corner => Kf.Util.Utils.World2Screen(corner)).ToList();
         var min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));

@@ -96,6 +96,25 @@ public sealed class MailWindowTests
         Assert.True(Window.ReadPanel.CanReceive);
     }, Offline);
 
+    // A second tap on Take while the first one's request is on its way sends nothing: the success is all that the player hears.
+    [Fact]
+    public void A_second_tap_on_take_before_the_answer_sends_nothing_and_no_refusal_follows_the_success() => WholeGame.Play(game =>
+    {
+        var sent = OpenMailbox(game);
+        Receive(MsgName.GetMailList, Page(Mail(1, 1, (2, 100))));
+        game.Host.ClickOn(Cells + "1");
+        game.Host.ClickOn("mail_reciver_btn");
+        game.Host.ClickOn("mail_reciver_btn");
+        Assert.Single(sent, one => one.Name == MsgName.GetMailaccessory);
+
+        var given = new TGetMailAccessoryRsp { iMailId = 1, iMailType = 2 };
+        given.reptRewards.Add(new TItemInfo { iItemId = 2, iItemCount = 100 });
+        Receive(MsgName.GetMailaccessory, given);
+        game.Host.Run(3f);
+        Assert.Equal(0, FloatTipsManager.Instance.Count);
+        Assert.Equal(["100"], Awarded());
+    }, Offline);
+
     [Fact]
     public void Ticked_mails_are_deleted_after_a_second_yes_and_one_the_server_keeps_stays() => WholeGame.Play(game =>
     {

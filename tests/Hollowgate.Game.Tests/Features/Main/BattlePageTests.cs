@@ -61,6 +61,13 @@ public sealed class BattlePageTests
         game.Host.Run(0.2f);
         var list = Scene.FindAll<GameStage_Panel>().Single();
         Assert.Equal("quillrunner", OnIsland(list.mScrollInt.GetSrollDatas()[0].one!.stageitem!));
+        App_Panel.CloseWindow(PanelType.WindowID_StageList);
+
+        // So does the window that celebrates a newly opened chapter.
+        ReleaseStage_Module.Show(2);
+        game.Host.Run(0.2f);
+        var unlock = ScriptedUi.Locate("ReleaseStage_Control/offset").GetComponent<ReleaseStage_Panel>()!;
+        Assert.Equal("quillrunner", OnIsland(unlock.mLevelCtrl.stageitem!));
     }, new PlayOptions { Offline = true });
 
     [Fact]

@@ -16,6 +16,45 @@ public sealed class MainWindowTests
 
     private static float ButtonWidth(int page) => MainPanel_Control.GetPageData(page)!.buttonrect!.SizeDelta.X;
 
+    // Each tab's word New stands whole whichever tab is raised: no picture of a tab drawn after it covers any of it.
+    [Fact]
+    public void A_tab_s_new_badge_is_never_drawn_under_a_raised_neighbour() => WholeGame.Play(game =>
+    {
+        game.CloseLogin();
+        var main = Open(game);
+        var bar = ScriptedUi.Locate("TabbarDown").Transform;
+        string[] tabs = ["ToggleEquip", "Toggle", "ToggleBattle", "ToggleRelique", "ToggleShopping"];
+        var covered = new List<string>();
+        for (var raised = 0; raised < tabs.Length; raised++)
+        {
+            main.ShowPage(raised);
+            game.Host.Run(0.5f);
+            bar.Find("ToggleEquip/RedPoint/New")!.SceneObject.SetActive(true);
+            foreach (var tab in new[] { "Toggle", "ToggleRelique", "ToggleShopping" })
+                bar.Find(tab + "/RedPoint")!.SceneObject.GetComponent<RedPointCtrl>()!.ShowRedPointNew();
+            game.Host.Step();
+
+            for (var t = 0; t < tabs.Length; t++)
+            {
+                if (bar.Find(tabs[t] + "/RedPoint") is not { } point || point.SceneObject.GetComponentsInChildren<Text>()
+                    .FirstOrDefault(text => text.SceneObject.ActiveInHierarchy && text.Value.Length > 0) is not { } word)
+                    continue;
+                var letters = word.UiRect.WorldRect;
+                foreach (var later in tabs.Skip(t + 1))
+                {
+                    foreach (var image in bar.Find(later)!.SceneObject.GetComponentsInChildren<Image>()
+                        .Where(image => image.SceneObject.ActiveInHierarchy && image.Enabled && image.Color.A * image.Tint.A > 0.5f))
+                    {
+                        if (image.UiRect.WorldRect.Overlaps(letters))
+                            covered.Add($"{tabs[raised]} raised: the New of {tabs[t]} lies under {later}/{image.SceneObject.Name}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(covered.Count == 0, string.Join('\n', covered));
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void The_window_opens_on_the_battle_page_and_its_tabs_switch_pages_again_after_it_is_reopened_from_the_cache() =>
         WholeGame.Play(

@@ -177,11 +177,31 @@ public sealed class StagesTests
         game.Host.Run(3f);
         Assert.Equal(skills, window.mSkillCtrl.Icons.Count);
 
-        // However many, they stand in two rows across the window, above its close line.
+        // However many, they come five to a row, 145 apart each way, the first row centred.
         var icons = window.mSkillCtrl.Icons;
-        Assert.Equal(2, icons.Select(icon => MathF.Round(icon.Transform.LocalPosition.Y)).Distinct().Count());
-        Assert.All(icons, icon => Assert.InRange(
-            (2 * MathF.Abs(icon.Transform.LocalPosition.X)) + (((UiRect)icon.Transform).SizeDelta.X * icon.Transform.LocalScale.X), 0, 720));
+        var rowCount = (skills + 4) / 5;
+        Assert.Equal(
+            [.. Enumerable.Range(0, skills).Select(i => ((i % 5 * 145) - 290, -(i / 5) * 145))],
+            icons.Select(icon => ((int)MathF.Round(icon.Transform.LocalPosition.X), (int)MathF.Round(icon.Transform.LocalPosition.Y))));
+        Assert.Equal(rowCount, icons.Select(icon => MathF.Round(icon.Transform.LocalPosition.Y)).Distinct().Count());
+
+        // As drawn, every row stands on the screen under the caption and the blurb, clear of the close line.
+        var screen = ((UiRect)window.Transform).WorldRect;
+        var caption = ((UiRect)window.mSkillCtrl.Text_SkillContent.Transform).WorldRect;
+        var blurb = ((UiRect)window.Text_Info.Transform).WorldRect;
+        var close = ((UiRect)window.Text_Close.Transform).WorldRect;
+        var picture = ((UiRect)window.levelcanvas.Transform).WorldRect;
+        // The foot of the picture as drawn, the chapter's name ribbon hanging under its scene included.
+        var pictureFoot = window.levelcanvas.GetComponentsInChildren<Graphic>().Where(g => g.SceneObject.ActiveInHierarchy).Min(g => g.UiRect.WorldRect.Y);
+        var title = ((UiRect)window.titlecanvas.Transform).WorldRect;
+        Assert.All(icons, icon =>
+        {
+            var drawn = ((UiRect)icon.Transform).WorldRect;
+            Assert.True(drawn.X >= screen.X && drawn.XMax <= screen.XMax && drawn.YMax <= caption.Y && drawn.Y >= close.YMax,
+                $"icon at {drawn} (screen {screen}, caption {caption}, close line {close})");
+        });
+        Assert.True(caption.YMax <= blurb.Y && blurb.YMax <= pictureFoot && picture.YMax <= title.Y && title.YMax <= screen.YMax,
+            $"title {title}, picture {picture} drawn down to {pictureFoot}, blurb {blurb}, caption {caption}");
         Assert.Equal("New skills to learn", window.mSkillCtrl.Text_SkillContent.Value);
     }, new PlayOptions { Offline = true });
 

@@ -185,6 +185,34 @@ public sealed class ShopPageTests
         Assert.True(Active(cells.GetChild(0).SceneObject, "ShouChong"));
     }, new PlayOptions { Offline = true });
 
+    // Yesterday's counts, all bought; the connection drops, the day turns, and the game enters again.
+    [Fact]
+    public void A_reentry_after_the_day_s_reset_shows_the_new_day_s_counts() => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop => shop.AllSaleItemList[3] = [new TSaleItem { iSaleId = 505, iItemId = 204, iSaleMoney = 120, iLimitBuyNum = 0 }]);
+        var cell = page.Items!.Items[0].GetGo();
+        Assert.Equal(Text(400012) + "0", Shown(cell, "Count/Text"));
+
+        // The server answers what the game asks, from the new day.
+        Sent.Clear();
+        Login_Control.IsLogined = true;
+        Login_Module.GetModule()!.OnLoginSuccessed();
+        foreach (var (name, body) in Sent.ToList())
+        {
+            if (name == MsgName.QuerySaleItemList && body is TQuerySaleItemListReq { eSaleType: var type })
+            {
+                ProtoController.simuRecvMsg(new MsgPackage(name, new TQuerySaleItemListRsp
+                {
+                    eSaleType = type,
+                    reptSaleItemList = { new TSaleItemList { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION, reptSaleItemList = { new TSaleItem { iSaleId = 505, iItemId = 204, iSaleMoney = 120, iLimitBuyNum = 3 } } } },
+                }));
+            }
+        }
+
+        game.Host.Run(0.2f);
+        Assert.Equal(Text(400012) + "3", Shown(cell, "Count/Text"));
+    }, new PlayOptions { Offline = true });
+
     [Fact]
     public void The_day_s_selection_shows_its_offers_merges_new_counts_and_leaves_its_line_empty_once_the_day_has_passed() => WholeGame.Play(game =>
     {
@@ -228,6 +256,40 @@ public sealed class ShopPageTests
         Assert.Equal(TimeUtil.ConvertSecsToTimeString(items.remainSecs + 1), Shown(items.go, "Title/Time/Time"));
     }, new PlayOptions { Offline = true });
 
+    // The line over a chest's button when no key is held, "Buy [key] Open one", and the price under it keep inside the card.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void The_face_of_a_chest_without_a_key_keeps_its_words_inside_the_card(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop => shop.AllSaleItemList[2] = [new TSaleItem { iSaleId = 301, iItemId = 201, iSaleMoney = 60 }]);
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Update_Box_State, new TQueryBoxStateRsp
+        {
+            reptBoxStateItem = { new TBoxStateItem { iBoxId = 204, iNextFreeTM = 3600 }, new TBoxStateItem { iBoxId = 205, iNextFreeTM = 3600 }, new TBoxStateItem { iBoxId = 206, iNextFreeTM = 3600 } },
+        });
+        game.Host.Step();
+        Canvas.ForceUpdate();
+        var faults = new List<string>();
+        foreach (var box in page.Boxes!.Boxes)
+        {
+            var card = box.GetGo()!.Transform.Find("Bg")!;
+            Assert.True(card.Find("BtnOpen/NoKey")!.SceneObject.ActiveSelf);
+            // Inside the card's frame, which is drawn 12 wide along its edge.
+            var inside = ((UiRect)card).WorldRect;
+            inside = new Rect(inside.X + 12, inside.Y + 12, inside.Width - 24, inside.Height - 24);
+            foreach (var text in card.Find("BtnOpen/NoKey")!.SceneObject.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0))
+            {
+                var box2 = text.UiRect.WorldRect;
+                var width = Math.Min(text.PreferredWidth, box2.Width);
+                var left = box2.X + ((box2.Width - width) * text.Alignment.FromTopLeft().X);
+                if (left < inside.X || left + width > inside.XMax || text.Overflows)
+                    faults.Add($"{card.Parent!.Name}: \"{text.Value}\" drawn from {left} to {left + width}, the card's inside from {inside.X} to {inside.XMax}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }, new PlayOptions { Offline = true, Language = language });
+
     [Fact]
     public void A_chest_s_cell_shows_the_face_of_its_state_and_an_open_shows_the_piece_after_the_chest_s_effect() => WholeGame.Play(game =>
     {
@@ -257,7 +319,7 @@ public sealed class ShopPageTests
         Assert.Equal(EN_BOX_TYPE.EN_BOX_TYPE_SILVER, Assert.IsType<TOpenBoxReq>(Assert.Single(Sent).Body).eBoxType);
         Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, new TOpenBoxRsp { reptItemInfo = { new TItemInfo { iItemId = 1010101 }, new TItemInfo { iItemId = 1010102 } } });
         Assert.False(page.BoxOpenPanel!.ActiveSelf);
-        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, new TOpenBoxRsp { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER, reptItemInfo = { new TItemInfo { iItemId = 1010101, iItemCount = 1 } } });
+        ProtoController.simuRecvMsg(new MsgPackage(MsgName.UseOpenBox, new TOpenBoxRsp { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER, reptItemInfo = { new TItemInfo { iItemId = 1010101, iItemCount = 1 } } }));
         var pop = page.BoxOpenPanel;
         Assert.True(pop.ActiveSelf);
         Assert.False(Active(pop, "BtnOk"));
@@ -267,7 +329,7 @@ public sealed class ShopPageTests
         Assert.Equal(Cfg_Local_MgrManager.Instance.Equip_equip.GetBeanById(1010101)!.Name, Shown(pop, "Name/Text"));
         Sent.Clear();
         pop.Transform.Find("BtnAgain")!.GetComponent<ButtonEvent>()!.onClick!();
-        Assert.Equal(EN_BOX_TYPE.EN_BOX_TYPE_SILVER, Assert.IsType<TOpenBoxReq>(Assert.Single(Sent).Body).eBoxType);
+        Assert.Equal(EN_BOX_TYPE.EN_BOX_TYPE_SILVER, Assert.IsType<TOpenBoxReq>(Assert.Single(Sent, sent => sent.Name == MsgName.UseOpenBox).Body).eBoxType);
     }, new PlayOptions { Offline = true });
 
     [Fact]

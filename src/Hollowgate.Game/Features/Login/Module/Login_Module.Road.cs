@@ -224,6 +224,11 @@ public sealed partial class Login_Module
             ConnectionPause.Release();
             NetWorkMgr.Instance.GetNetStateHandler()?.NotifyReplayLoginSuccess();
             SendNotification(NotifyStrings.PUB_UI_UPDATE_CURRENCY);
+
+            // The day may have turned while the connection was down: the day's selection, already drawn, hears the new
+            // day's counts. The query for every shelf below refreshes only the data, which the other windows that the
+            // day resets read when they open.
+            ShoppingProxy.SendQuerySaleItemListReq(EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION);
         }
 
         Login_Control.IsLogined = true;

@@ -1,6 +1,6 @@
 namespace Hollowgate.Game;
 
-/// <summary>The picture of the chapter that the stage-unlock window celebrates.</summary>
+/// <summary>The picture of the chapter that the stage-unlock window celebrates, with the hero chosen now on its island.</summary>
 public sealed class ReleaseStageLevelCtrl : Component
 {
     public const string PathFormat = "UIPanel/MainUI/Stage/Stage{0:D2}";
@@ -26,5 +26,8 @@ public sealed class ReleaseStageLevelCtrl : Component
         stageitem.SetParentNormal(stageparent);
         foreach (var image in stageitem.GetComponentsInChildren<Image>(true))
             image.Material = null;
+
+        // The chapter's island carries the hero chosen now, as on the battle page.
+        MainPanelLvItem.ShowHero(stageitem);
     }
 }

@@ -1,6 +1,6 @@
 namespace Hollowgate.Game;
 
-/// <summary>The skills that a chapter unlocks, rising in one after another, five to a row, or in two smaller rows when there are more than ten.</summary>
+/// <summary>The skills that a chapter unlocks, rising in one after another, five to a row, the rows one under another.</summary>
 public sealed class ReleaseStageSkillCtrl : Component
 {
     public const int LineCount = 5;
@@ -26,16 +26,13 @@ public sealed class ReleaseStageSkillCtrl : Component
         DeInit();
         var skills = Skills.GetSkillsByStage(stage);
 
-        // Past two rows of five the icons shrink, so that every skill fits in two rows over the window's close line.
-        int perRow = Math.Max(LineCount, (skills.Count + 1) / 2);
-        float scale = (float)LineCount / perRow;
-        int a = Math.Clamp(skills.Count, 0, perRow);
-        float startx = (1 - a) * WidthOne * scale * 0.5f;
+        int a = Math.Clamp(skills.Count, 0, LineCount);
+        float startx = (1 - a) * WidthOne * 0.5f;
         for (int i = 0; i < skills.Count; i++)
         {
             int skill = skills[i];
-            var place = new Vector3(startx + (i % perRow * WidthOne * scale), -HeightOne * scale * (i / perRow), 0);
-            sequence.AppendCallback(() => ShowIcon(skill, place, scale));
+            var place = new Vector3(startx + (i % LineCount * WidthOne), -HeightOne * (i / LineCount), 0);
+            sequence.AppendCallback(() => ShowIcon(skill, place));
             sequence.AppendInterval(IconStep);
         }
 
@@ -59,11 +56,10 @@ public sealed class ReleaseStageSkillCtrl : Component
 
     private static Cfg_Skill_Slotin_Mgr Skills => Cfg_Local_MgrManager.Instance.Skill_slotin;
 
-    private void ShowIcon(int skill, Vector3 place, float scale)
+    private void ShowIcon(int skill, Vector3 place)
     {
         var icon = mPool.DeQueue<ReleaseStageSkillOneCtrl>();
         icon.Transform.SetParentNormal(child);
-        icon.Transform.LocalScale = new Vector3(scale, scale, 1);
         icon.Transform.LocalPosition = place with { Y = place.Y - Rise };
         icon.Init(skill);
         icon.mCanvasGroup.Alpha = 0;

@@ -2,7 +2,8 @@ namespace Hollowgate.Game;
 
 /// <summary>
 /// One float tip: it appears, stays <see cref="tipTime"/> seconds of game time and fades; the end of the fade calls
-/// <see cref="OnMiss"/>.
+/// <see cref="OnMiss"/>. It stands above the middle of the screen, or, where a window's title ribbon lies there, at the
+/// nearest height that leaves every title ribbon clear.
 /// </summary>
 public sealed class FloatTipsCtrl : Component
 {
@@ -19,6 +20,12 @@ public sealed class FloatTipsCtrl : Component
     private const float OneLineHeight = 92f; // the title's 56 and its 18 above and below
     private float twoLineHeight;
     private bool bPlayMiss;
+
+    // The panel's place in the template, and how far the fading clip carries it up from there.
+    private const float HomeY = 200f, FadeRise = 70f;
+    // Kept clear as well: the currency bar along the top and the tab bar along the bottom of the screen.
+    private const float TopKept = 100f, BottomKept = 150f, Gap = 12f;
+    private UiRect? panel;
 
     public string? tipValue1 { get; private set; }
 
@@ -46,6 +53,7 @@ public sealed class FloatTipsCtrl : Component
             SoundManager.Current.PlayUI(TipSound);
 
         ForceEndOnce = false;
+        KeepClearOfTitles();
     }
 
     // A tip without a second line is a strip as high as its title's margins, not a tall box with a hole in it.
@@ -82,8 +90,9 @@ public sealed class FloatTipsCtrl : Component
     {
         text1 = Transform.Child("Image_BG/Text1")?.SceneObject.GetComponent<Text>();
         text2 = Transform.Child("Image_BG/Text2")?.SceneObject.GetComponent<Text>();
-        if (text2?.Transform.Parent is UiRect panel)
-            twoLineHeight = panel.SizeDelta.Y;
+        panel = Transform.Child("Image_BG") as UiRect;
+        if (text2?.Transform.Parent is UiRect textPanel)
+            twoLineHeight = textPanel.SizeDelta.Y;
         ani = GetComponent<ClipPlayer>();
     }
 
@@ -93,6 +102,8 @@ public sealed class FloatTipsCtrl : Component
 
     protected override void OnFrame()
     {
+        // A window may open, or close, under a tip that is showing.
+        KeepClearOfTitles();
         time += Updater.delta;
         if (bPlayMiss || (time < tipTime && !ForceEndOnce))
             return;
@@ -103,4 +114,64 @@ public sealed class FloatTipsCtrl : Component
         if (ForceEndOnce)
             time = tipTime;
     }
+
+    /// <summary>
+    /// Moves the tip, whole, up or down from its home to the nearest height at which it covers no title ribbon on the
+    /// screen, for all its life, its fade included; where there is none, it stays at home.
+    /// </summary>
+    private void KeepClearOfTitles()
+    {
+        if (Transform is not UiRect root || panel is null || Transform.Parent is null)
+            return;
+
+        var screen = root.WorldRect;
+        var unit = screen.Height / Math.Max(1f, root.Rect.Height);
+        var shift = root.AnchoredPosition.Y * unit;
+        // Where the tip stands and drifts when not moved: a column from its home up to where its fade ends.
+        var size = panel.SizeDelta * unit;
+        var home = new Rect(screen.Center.X - (size.X / 2), screen.Center.Y - shift + (HomeY * unit) - (size.Y / 2), size.X, size.Y + (FadeRise * unit));
+        var titles = TitleRibbons(home.X, home.XMax);
+        float best = 0f;
+        if (titles.Exists(title => title.Overlaps(home)))
+        {
+            float? found = null;
+            float top = screen.YMax - (TopKept * unit), bottom = screen.Y + (BottomKept * unit);
+            foreach (var title in titles)
+            {
+                foreach (var to in new[] { title.YMax + (Gap * unit) - home.Y, title.Y - (Gap * unit) - home.YMax })
+                {
+                    var moved = home with { Y = home.Y + to };
+                    if (moved.YMax <= top && moved.Y >= bottom && !titles.Exists(other => other.Overlaps(moved))
+                        && (found is null || Math.Abs(to) < Math.Abs(found.Value)))
+                        found = to;
+                }
+            }
+
+            best = found ?? 0f;
+        }
+
+        var at = new Vector2(root.AnchoredPosition.X, best / unit);
+        if (root.AnchoredPosition != at)
+            root.AnchoredPosition = at;
+    }
+
+    // The title ribbons drawn on the screen, over the width of the tip, by any window.
+    private List<Rect> TitleRibbons(float left, float right)
+    {
+        var found = new List<Rect>();
+        foreach (var image in CommonGameObj.m_Root.SceneObject.GetComponentsInChildren<Image>())
+        {
+            if (image.Sprite?.Name.Contains(RibbonSprite, StringComparison.Ordinal) != true || !image.SceneObject.ActiveInHierarchy
+                || !image.Enabled || image.Color.A * image.Tint.A < 0.05f)
+                continue;
+
+            var at = image.UiRect.WorldRect;
+            if (at.XMax > left && at.X < right)
+                found.Add(at);
+        }
+
+        return found;
+    }
+
+    private const string RibbonSprite = "ribbon_";
 }

@@ -1,0 +1,97 @@
+using Hollowgate.Engine.Ui;
+
+namespace Hollowgate.Game.Tests;
+
+/// <summary>A float tip over a window leaves the window's title ribbon in sight, from its first frame to its last.</summary>
+public sealed class FloatTipPlaceTests
+{
+    /// <summary>How each window is opened, the tip that the game shows over it, and the window's view.</summary>
+    private sealed record Case(string Window, Func<WholeGame, SceneObject> Open, string Tip);
+
+    private static readonly Case[] Windows =
+    [
+        new("the account login", game => OnLogin(game, "btn_LoginInMain", "login"), "The account name is not valid"),
+        new("the password recovery", game =>
+        {
+            OnLogin(game, "btn_LoginInMain", "login");
+            game.Host.ClickOn("login/Button_FindPwd");
+            game.Host.Run(0.2f);
+            return Scene.FindAll<Login_Panel>().Single().SceneObject;
+        }, "Enter your phone number"),
+        new("not enough diamonds", game =>
+        {
+            InMain(game);
+            WalletGuide_Control.PopWindowOneToBuyDiamond();
+            game.Host.Run(0.5f);
+            return ScriptedUi.Locate("PopPanelOne_Control/offset");
+        }, "Not enough diamonds"),
+        new("a chest's contents", game =>
+        {
+            InMain(game);
+            Assert.IsType<MainPanel_Control>(Facade.Instance.RetrieveMediator(MainPanel_Control.NAME)).ShowPage(4);
+            game.Host.Run(0.5f);
+            Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Open_Box_Open, new TOpenBoxRsp
+            {
+                eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER,
+                reptItemInfo = { new TItemInfo { iItemId = 1010101, iItemCount = 1 } },
+            });
+            game.Host.Run(4f);
+            var pop = Scene.FindAll<ShoppingUICtrl>().Single().BoxOpenPanel!;
+            Assert.True(pop.ActiveInHierarchy);
+            return pop;
+        }, "Not enough keys"),
+    ];
+
+    public static TheoryData<string, SystemLanguage> Cases =>
+        [.. Windows.SelectMany(one => new[] { SystemLanguage.English, SystemLanguage.ChineseSimplified }.Select(language => (one.Window, language)))];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_float_tip_leaves_the_title_of_the_window_under_it_clear(string window, SystemLanguage language) => WholeGame.Play(game =>
+    {
+        var one = Windows.Single(one => one.Window == window);
+        var view = one.Open(game);
+        var ribbons = view.GetComponentsInChildren<Image>()
+            .Where(image => image.SceneObject.ActiveInHierarchy && image.Sprite?.Name.Contains("ribbon_", StringComparison.Ordinal) == true).ToList();
+        Assert.NotEmpty(ribbons);
+
+        FloatTipsManager.Instance.Show(one.Tip, "");
+        var tip = FloatTipsManager.Instance.Current!;
+        var panel = tip.Transform.Find("Image_BG")!.GetComponent<Image>()!;
+        var covered = new List<string>();
+        var frames = 0;
+        // Its whole life: the pop-up, the stay and the fade, until it has gone back to the pool.
+        while (tip.SceneObject.ActiveInHierarchy && frames++ < 600)
+        {
+            game.Host.Step();
+            if (!tip.SceneObject.ActiveInHierarchy || tip.Transform.GetComponent<CanvasGroup>()!.Alpha < 0.05f)
+                continue;
+            var at = panel.UiRect.WorldRect;
+            foreach (var ribbon in ribbons.Where(ribbon => ribbon.UiRect.WorldRect.Overlaps(at)))
+                covered.Add($"frame {frames}: the tip at {at} covers {ribbon.SceneObject.Name} at {ribbon.UiRect.WorldRect}");
+        }
+
+        Assert.InRange(frames, 60, 599);
+        Assert.True(covered.Count == 0, string.Join('\n', covered.Take(6)) + $"\n({covered.Count} in all)");
+    }, new PlayOptions { Offline = true, Language = language });
+
+    private static SceneObject OnLogin(WholeGame game, string button, string panel)
+    {
+        game.WaitForLogin();
+        game.Host.Run(0.3f);
+        game.Host.ClickOn(button);
+        game.Host.Run(0.3f);
+        var login = Scene.FindAll<Login_Panel>().Single();
+        Assert.True(login.Transform.Find(panel)!.SceneObject.ActiveInHierarchy);
+        return login.SceneObject;
+    }
+
+    private static void InMain(WholeGame game)
+    {
+        game.WaitForLogin();
+        game.Host.Run(0.3f);
+        App_Panel.CloseWindow(PanelType.WindowID_Login);
+        App_Panel.ShowWindow(PanelType.WindowID_Main);
+        game.Host.Run(0.5f);
+    }
+}
