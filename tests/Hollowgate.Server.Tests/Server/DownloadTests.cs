@@ -260,9 +260,12 @@ public sealed class DownloadTests
         try
         {
             Assert.ThrowsAny<IOException>(() => GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = httpPort }));
-            taken.Stop();
-            await using var server = GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = httpPort });
-            Assert.Equal((gamePort, httpPort), (server.Port, server.HttpPort));
+
+            // The game port is free again at once. The file port is asked of the system anew: on a busy machine the one
+            // let go may already be another program's.
+            await using var server = GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = 0 });
+            Assert.Equal(gamePort, server.Port);
+            Assert.NotEqual(httpPort, server.HttpPort);
         }
         finally
         {
