@@ -33,11 +33,13 @@ public sealed class LoginLimitTests
             Assert.Equal(Wrong, Guess());
         }
 
-        // However long the guessing went on, the player waits at most the cap, and the right password clears the count.
+        // However long the guessing went on, the player waits at most the cap, and the right password clears the count:
+        // the guesses have their five free failures again before the account waits, and the player's own address never
+        // waits for them.
         server.Clock.Advance(30);
         Assert.Equal(0, Player());
-        Assert.Equal(Wrong, Guess());
-        Assert.Equal(0, Player());
+        Assert.Equal([Wrong, Wrong, Wrong, Wrong, Wrong], Enumerable.Range(0, 5).Select(_ => Guess()));
+        Assert.Equal([Wait, 0], new[] { Guess(), Player() });
     }
 
     [Fact]
