@@ -42,8 +42,16 @@ public sealed class ShopTests
             // names none shows its own price there.
             Dictionary<int, (int, int)> prices = new()
             {
-                [501] = (40, 60), [502] = (100, 180), [503] = (100, 150), [504] = (200, 300), [505] = (50, 80),
-                [506] = (120, 200), [507] = (240, 400), [508] = (30, 50), [509] = (80, 150), [510] = (180, 300),
+                [501] = (40, 60),
+                [502] = (100, 180),
+                [503] = (100, 150),
+                [504] = (200, 300),
+                [505] = (50, 80),
+                [506] = (120, 200),
+                [507] = (240, 400),
+                [508] = (30, 50),
+                [509] = (80, 150),
+                [510] = (180, 300),
             };
             Assert.All(selection, offer => Assert.Equal((offer.iSaleId, prices[offer.iSaleId]), (offer.iSaleId, (offer.iSaleMoney, offer.iRawSaleMoney))));
             Assert.Equal([6, 30, 68, 128, 328, 648], packs.Select(pack => pack.iRawSaleMoney));
