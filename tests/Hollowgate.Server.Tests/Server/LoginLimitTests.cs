@@ -295,4 +295,26 @@ public sealed class LoginLimitTests
         Assert.False(Try(guesser, failed: true));
         Assert.True(Try(player, failed: false));
     }
+
+    [Fact]
+    public void Each_account_keeps_the_address_it_logged_in_from_however_many_others_log_in_after_it()
+    {
+        var limit = new Security.LoginLimit();
+        var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
+        for (var uin = 1; uin <= 50; uin++)
+        {
+            var home = IPAddress.Parse($"10.3.0.{uin}");
+            Assert.True(limit.TryBeginAccount(uin, home, now));
+            limit.EndAccount(uin, home, failed: false, now);
+        }
+
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.True(limit.TryBeginAccount(1, IPAddress.Parse("10.9.9.9"), now));
+            limit.EndAccount(1, IPAddress.Parse("10.9.9.9"), failed: true, now);
+        }
+
+        Assert.False(limit.TryBeginAccount(1, IPAddress.Parse("10.9.9.9"), now));
+        Assert.True(limit.TryBeginAccount(1, IPAddress.Parse("10.3.0.1"), now));
+    }
 }
