@@ -305,4 +305,16 @@ public sealed class EquipmentTests
         Assert.Equal(0, reply.iRet);
         return reply;
     }
+
+    [Theory]
+    [InlineData("", 2, 1001, 0)] // no rule: anyone
+    [InlineData("0", 2, 1001, 0)]
+    [InlineData("1|2", 2, 1001, 0)] // profession 2 only
+    [InlineData("1|2", 3, 1001, (int)E_SVR_RET.E_SVR_RET_EQUIPMENT_PROFESSION_ERR)]
+    [InlineData("2|1001", 3, 1001, 0)] // hero 1001 only
+    [InlineData("2|1001", 3, 1002, (int)E_SVR_RET.E_SVR_RET_EQUIPMENT_ROLE_ERR)]
+    [InlineData("1|x", 2, 1001, (int)E_SVR_RET.E_SVR_RET_EQUIPMENT_PROFESSION_ERR)] // a rule that cannot be read fits nobody
+    [InlineData("3|2", 2, 1001, (int)E_SVR_RET.E_SVR_RET_EQUIPMENT_PROFESSION_ERR)]
+    public void A_piece_fits_the_heroes_that_its_rule_names(string rule, int profession, int heroId, int code) =>
+        Assert.Equal((E_SVR_RET)code, Equipment.Fit(new TEquip { sProfession = rule }, new TCharacter_Char { iID = heroId, iProfession = profession }));
 }

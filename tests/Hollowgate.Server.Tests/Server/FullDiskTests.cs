@@ -46,4 +46,63 @@ public sealed class FullDiskTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_write_refused_on_a_full_disk_pushes_nothing_and_stores_nothing_and_those_that_fit_before_it_are_kept()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-full-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            // A development server, whose gold command writes one small change and pushes it after the answer; the
+            // diamond exchange pushes its change ahead of the answer.
+            TPlatRegistryRsp account;
+            using (var roomy = ServerProcess.Start(folder, null, "--dev"))
+            {
+                using (var register = WireClient.Connect(roomy.Port))
+                    account = Players.Register(register);
+                using var first = WireClient.Connect(roomy.Port);
+                Assert.Equal(0, Players.Enter(first, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
+                Assert.Equal(0, first.Ask<TGMAddItemRsp>(MsgName.AddItemCount, new TGMAddItemReq { iItemID = 2, iItemCount = 10 }).iRet);
+            }
+
+            // Room for the entry and some writes beyond it, then none: each write takes the log of changes a little further.
+            var full = Directory.GetFiles(folder).Max(file => new FileInfo(file).Length) + 256 * 1024;
+            using var server = ServerProcess.StartOnSmallDisk(folder, full, "--dev");
+            using var game = WireClient.Connect(server.Port);
+            Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
+            var (gold, diamonds, _) = Wealth(game);
+
+            var added = 0;
+            for (var code = 0; code == 0; added++)
+            {
+                Assert.True(added < 5000, "the disk never filled");
+                game.Pushes.Clear();
+                code = game.Ask<TGMAddItemRsp>(MsgName.AddItemCount, new TGMAddItemReq { iItemID = 1, iItemCount = 1 }).iRet;
+                var pushed = Wealth(game).Pushed;
+                if (code == 0)
+                    Assert.Equal(1, pushed);
+                else
+                    Assert.Equal((CannotStore, 0), (code, pushed));
+            }
+
+            // Every coin answered is stored, the refused one is not, and neither is the exchange that the full disk
+            // refuses, whose diamonds and gold stay as they were.
+            Assert.Equal((gold + added - 1, diamonds, 0), Wealth(game));
+            game.Pushes.Clear();
+            Assert.Equal(CannotStore, game.Ask<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = 1 }).iRet);
+            Assert.Equal((gold + added - 1, diamonds, 0), Wealth(game));
+            Assert.Single(server.LastLines.Split(Environment.NewLine), line => line.Contains("cannot store", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The gold and diamonds held now, and how many profile pushes came since the pushes were last cleared.
+    private static (long Gold, long Diamonds, int Pushed) Wealth(WireClient game)
+    {
+        var basic = game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
+        return (basic.nCoins, basic.nDiamonds, game.Pushes.Count);
+    }
 }

@@ -100,4 +100,18 @@ public sealed class HeroTests
 
     private static TBasic Basic(WireClient game) =>
         game.Ask<TQueryUserBaseInfoRsp>(MsgName.QueryUserBaseInfo, new TQueryUserBaseInfoReq()).stBasicInfo!;
+
+    [Theory]
+    [InlineData(1, "5", 4, 1, 0, false)] // from account level 5
+    [InlineData(1, "5", 5, 1, 0, true)]
+    [InlineData(1, "5", 6, 1, 0, true)]
+    [InlineData(2, "2015", 9, 1, 30, false)] // chapter 2 room 15: not before chapter 2
+    [InlineData(2, "2015", 9, 2, 14, false)]
+    [InlineData(2, "2015", 9, 2, 15, true)]
+    [InlineData(2, "2015", 9, 3, 0, true)] // a later chapter is past it
+    [InlineData(3, "5", 9, 9, 9, false)] // a condition that the server does not know holds for nobody
+    [InlineData(1, "five", 9, 9, 9, false)]
+    public void A_hero_condition_holds_from_its_level_or_its_room(int condition, string parameter, int level, int chapter, int room, bool holds) =>
+        Assert.Equal(holds, new Rules.HeroUnlock(Rules.HeroUnlock.WayGet, condition, parameter)
+            .Holds(new Server.Storage.Player { Level = level, MaxChapter = chapter, MaxLayer = room }));
 }

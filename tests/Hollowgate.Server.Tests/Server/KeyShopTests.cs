@@ -161,4 +161,34 @@ public sealed class KeyShopTests
         set.ExecuteNonQuery();
         SqliteConnection.ClearAllPools();
     }
+
+    [Theory]
+    [InlineData(50, 0, 0)] // the key pack's first price, exactly
+    [InlineData(49, (int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH, 49)] // one short: refused, nothing taken
+    public async Task The_key_pack_is_sold_to_exactly_its_price_and_not_a_diamond_less(int held, int code, uint left)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            SetDiamonds(server, account.uUin, held);
+            Assert.Equal(code, game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = PackSaleId }).iRet);
+            Assert.Equal(left, Basic(game).nDiamonds);
+        }
+    }
+
+    [Theory]
+    [InlineData(7, 7, 0, 0)] // every diamond held, exchanged
+    [InlineData(6, 7, (int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH, 6)]
+    public async Task Diamonds_exchange_for_gold_up_to_every_one_held_and_not_one_more(int held, int asked, int code, uint left)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            SetDiamonds(server, account.uUin, held);
+            Assert.Equal(code, game.Ask<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = asked }).iRet);
+            Assert.Equal(left, Basic(game).nDiamonds);
+        }
+    }
 }

@@ -33,11 +33,13 @@ public sealed class LoginLimitTests
             Assert.Equal(Wrong, Guess());
         }
 
-        // However long the guessing went on, the player waits at most the cap, and the right password clears the count.
+        // However long the guessing went on, the player waits at most the cap, and the right password clears the count:
+        // the guesses have their five free failures again before the account waits, and the player's own address never
+        // waits for them.
         server.Clock.Advance(30);
         Assert.Equal(0, Player());
-        Assert.Equal(Wrong, Guess());
-        Assert.Equal(0, Player());
+        Assert.Equal([Wrong, Wrong, Wrong, Wrong, Wrong], Enumerable.Range(0, 5).Select(_ => Guess()));
+        Assert.Equal([Wait, 0], new[] { Guess(), Player() });
     }
 
     [Fact]
@@ -271,5 +273,101 @@ public sealed class LoginLimitTests
     {
         using var client = WireClient.Connect(server.Port, from);
         return Players.Login(client, user, password).iRet;
+    }
+
+    [Fact]
+    public void Past_the_free_failures_one_check_at_a_time_goes_through_and_each_wait_doubles_up_to_the_cap_however_long_the_guessing_goes_on()
+    {
+        var limit = new Security.LoginLimit();
+        var guesser = IPAddress.Parse("10.1.1.1");
+        var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
+        bool Fail()
+        {
+            var let = limit.TryBeginAccount(1, guesser, now);
+            if (let)
+                limit.EndAccount(1, guesser, failed: true, now);
+            return let;
+        }
+
+        // The four free failures; at the fifth, while one check is under way, a second is not let through.
+        Assert.All(Enumerable.Range(0, 4), _ => Assert.True(Fail()));
+        Assert.True(limit.TryBeginAccount(1, guesser, now));
+        Assert.False(limit.TryBeginAccount(1, guesser, now));
+        limit.EndAccount(1, guesser, failed: true, now);
+
+        // 1, 2, 4 ... 16 s, then the 30 s cap, through eighty failures more: the wait never shrinks or vanishes.
+        for (var past = 0; past < 80; past++)
+        {
+            var wait = TimeSpan.FromSeconds(Math.Min(30, Math.Pow(2, past)));
+            now += wait - TimeSpan.FromSeconds(1);
+            Assert.False(Fail(), $"{past} past the free failures");
+            now += TimeSpan.FromSeconds(1);
+            Assert.True(Fail(), $"{past} past the free failures");
+        }
+
+        // A sweep a minute on keeps the failures, and a quarter of an hour without one forgets them, not a second less.
+        now += TimeSpan.FromSeconds(61);
+        Assert.True(Fail());
+        Assert.False(Fail());
+        now += Security.LoginLimit.Lapse - TimeSpan.FromSeconds(1);
+        Assert.True(Fail());
+        Assert.False(Fail());
+        now += Security.LoginLimit.Lapse;
+        Assert.All(Enumerable.Range(0, 5), _ => Assert.True(Fail()));
+        Assert.False(Fail());
+    }
+
+    [Fact]
+    public void An_address_keeps_its_failures_through_a_sweep_and_only_a_failure_counts_as_one()
+    {
+        var limit = new Security.LoginLimit();
+        var guesser = IPAddress.Parse("10.1.1.2");
+        var player = IPAddress.Parse("10.1.1.3");
+        var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
+        bool Try(IPAddress from, bool failed)
+        {
+            var let = limit.TryBeginAddress(from, now);
+            if (let)
+                limit.EndAddress(from, failed, now);
+            return let;
+        }
+
+        // Right logins count for nothing, at the address or for the account.
+        Assert.True(Try(player, failed: false));
+        Assert.True(limit.TryBeginAccount(2, player, now));
+        limit.EndAccount(2, player, failed: false, now);
+        Assert.False(limit.HasFailed(player, 2, now));
+
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.True(Try(guesser, failed: true)));
+        Assert.True(limit.HasFailed(guesser, 2, now));
+        Assert.False(Try(guesser, failed: true));
+
+        // A minute on, the sweep has run and the wait is over, but the count stands: one more failure waits again.
+        now += TimeSpan.FromSeconds(61);
+        Assert.True(Try(guesser, failed: true));
+        Assert.False(Try(guesser, failed: true));
+        Assert.True(Try(player, failed: false));
+    }
+
+    [Fact]
+    public void Each_account_keeps_the_address_it_logged_in_from_however_many_others_log_in_after_it()
+    {
+        var limit = new Security.LoginLimit();
+        var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
+        for (var uin = 1; uin <= 50; uin++)
+        {
+            var home = IPAddress.Parse($"10.3.0.{uin}");
+            Assert.True(limit.TryBeginAccount(uin, home, now));
+            limit.EndAccount(uin, home, failed: false, now);
+        }
+
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.True(limit.TryBeginAccount(1, IPAddress.Parse("10.9.9.9"), now));
+            limit.EndAccount(1, IPAddress.Parse("10.9.9.9"), failed: true, now);
+        }
+
+        Assert.False(limit.TryBeginAccount(1, IPAddress.Parse("10.9.9.9"), now));
+        Assert.True(limit.TryBeginAccount(1, IPAddress.Parse("10.3.0.1"), now));
     }
 }

@@ -124,6 +124,6 @@ internal sealed partial class ServerProcess : IDisposable
         process.Dispose();
     }
 
-    [GeneratedRegex(@"^Listening on 127\.0\.0\.1:(\d+)(?:, files on port (\d+))?\.$")]
+    [GeneratedRegex(@"^Listening on 127\.0\.0\.1:(\d+)(?:, files on port (\d+))?(?:\.|, a development server: .*)$")]
     private static partial Regex Listening();
 }

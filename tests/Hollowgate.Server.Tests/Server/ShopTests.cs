@@ -38,6 +38,24 @@ public sealed class ShopTests
             Assert.All(selection, offer => Assert.Equal((2, NextMidnight), (offer.iPriceType, offer.lSaleEndTime)));
             Assert.All(selection, offer => Assert.True(offer.iLimitBuyNum > 0));
 
+            // Each offer shows its price and, struck through beside it, the price before the discount; one whose row
+            // names none shows its own price there.
+            Dictionary<int, (int, int)> prices = new()
+            {
+                [501] = (40, 60),
+                [502] = (100, 180),
+                [503] = (100, 150),
+                [504] = (200, 300),
+                [505] = (50, 80),
+                [506] = (120, 200),
+                [507] = (240, 400),
+                [508] = (30, 50),
+                [509] = (80, 150),
+                [510] = (180, 300),
+            };
+            Assert.All(selection, offer => Assert.Equal((offer.iSaleId, prices[offer.iSaleId]), (offer.iSaleId, (offer.iSaleMoney, offer.iRawSaleMoney))));
+            Assert.Equal([6, 30, 68, 128, 328, 648], packs.Select(pack => pack.iRawSaleMoney));
+
             // One shelf comes alone, its type echoed; the discount and skin shelves are empty.
             var one = game.Ask<TQuerySaleItemListRsp>(MsgName.QuerySaleItemList, new TQuerySaleItemListReq { eSaleType = EN_SALE_TYPE.EN_SALE_TYPE_DIAMON });
             Assert.Equal(EN_SALE_TYPE.EN_SALE_TYPE_DIAMON, one.eSaleType);

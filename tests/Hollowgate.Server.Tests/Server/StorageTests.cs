@@ -152,4 +152,43 @@ public sealed class StorageTests
         SqliteConnection.ClearAllPools();
         return Path.Combine(server.Folder, ServerOptions.DatabaseName);
     }
+
+    [Fact]
+    public void A_step_that_is_refused_takes_back_only_its_own_writes_and_the_refusal_goes_on_to_the_caller()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hollowgate-step-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var database = new Server.Storage.Database(Path.Combine(folder, "test.db"));
+            database.Execute("CREATE TABLE kept (x INTEGER NOT NULL)");
+            var refused = database.InTransactionNow(session =>
+            {
+                session.Execute("INSERT INTO kept VALUES (1)");
+                var code = 0;
+                try
+                {
+                    session.Undoable(() =>
+                    {
+                        session.Execute("INSERT INTO kept VALUES (2)");
+                        throw new Refusal(E_SVR_RET.E_SVR_RET_BAG_ITEM_FULL);
+                    });
+                }
+                catch (Refusal refusal)
+                {
+                    code = (int)refusal.Code;
+                }
+
+                session.Undoable(() => session.Execute("INSERT INTO kept VALUES (3)"));
+                return code;
+            });
+
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_BAG_ITEM_FULL, refused);
+            Assert.Equal([1, 3], database.ReadNow(session => session.Rows("SELECT x FROM kept ORDER BY x", row => row.GetInt32(0))));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
