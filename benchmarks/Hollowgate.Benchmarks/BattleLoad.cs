@@ -299,10 +299,22 @@ internal static class BattleLoad
             }
 
             map = GameLogic.Release.MapCreatorCtrl;
-            placed = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Select(m => m.ClassID).Distinct().ToList();
+            placed = Placed();
+            // A room of a wave chapter brings its creatures in waves once the hero stands in it.
+            for (var waited = 0f; placed.Count == 0 && waited < WaveWait; waited += 0.5f)
+            {
+                RoomWalk.Run(battle, 0.5f);
+                placed = Placed();
+            }
+
             if (placed.Count == 0)
                 throw new InvalidOperationException($"the room {room} placed no monsters");
         }
+
+        private const float WaveWait = 20f;
+
+        private static List<int> Placed() =>
+            GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Select(m => m.ClassID).Distinct().ToList();
 
         /// <summary>Between two steps: the hero's life, the fallen monsters and the ended shots made good.</summary>
         public void Refill()

@@ -95,7 +95,10 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
         if (template == null)
             throw new InvalidOperationException($"Entity {m_Data.CharID} has no model [{GetBodyString(m_Data.ModelID)}]");
 
-        child = Scene.Instantiate(template, Transform);
+        // Made on the storage of a model of its kind gone before, when the battle has one.
+        child = GameLogic.Release.Exists()
+            ? GameLogic.Release.EntityPool.Make(template, Transform)
+            : Scene.Instantiate(template, Transform);
         child.Transform.LocalPosition = Vector3.Zero;
         child.Transform.LocalRotation = Quaternion.Identity;
         child.Transform.LocalScale = Vector3.One;

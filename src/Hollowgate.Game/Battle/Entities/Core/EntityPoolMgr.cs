@@ -5,6 +5,12 @@ public sealed class EntityPoolMgr
 {
     private readonly Dictionary<string, Queue<SceneObject>> mEffectList = [];
 
+    // Models destroyed, oldest first, whose lists and arrays serve the next model of their kind made anew: those let go
+    // beyond their kind's count, and the idle ones that a new model of their kind takes the place of. A room of splits
+    // and summons makes the same few models again and again.
+    private readonly Dictionary<string, Queue<SceneObject>> mSpent = [];
+    private const int SpentKept = 64;
+
     /// <summary>An active model placed far out of sight; null when the template does not load.</summary>
     public SceneObject? Get(string path)
     {
@@ -29,6 +35,34 @@ public sealed class EntityPoolMgr
         return copy;
     }
 
+    /// <summary>
+    /// A model of the template made anew under the parent, as fresh as one instantiated, on the storage of a model of its
+    /// kind gone before: the oldest destroyed one once its destruction has come, while the oldest idle one is destroyed
+    /// to serve a later model.
+    /// </summary>
+    public SceneObject Make(SceneObject template, Transform parent)
+    {
+        var key = template.Name;
+        var spent = mSpent.TryGetValue(key, out var destroyed) && destroyed.TryPeek(out var oldest) && !oldest.Exists()
+            ? destroyed.Dequeue()
+            : null;
+        var model = Scene.Instantiate(template, parent, spent);
+        if (mEffectList.TryGetValue(key, out var queue))
+        {
+            while (queue.TryDequeue(out var idle))
+            {
+                if (!idle.Exists())
+                    continue;
+
+                Scene.Destroy(idle);
+                Spend(idle);
+                break;
+            }
+        }
+
+        return model;
+    }
+
     /// <summary>Keeps at most maxcount copies of a model; the rest are destroyed.</summary>
     public void Cache(SceneObject? o, int maxcount)
     {
@@ -41,9 +75,24 @@ public sealed class EntityPoolMgr
             mEffectList[o.Name] = queue = new Queue<SceneObject>();
 
         if (queue.Count >= maxcount)
+        {
             Scene.Destroy(o);
+            Spend(o);
+        }
         else
             queue.Enqueue(o);
+    }
+
+    // A model destroyed, with nothing else holding it, waits for the next one of its kind.
+    private void Spend(SceneObject o)
+    {
+        if (!mSpent.TryGetValue(o.Name, out var spent))
+            mSpent[o.Name] = spent = new Queue<SceneObject>();
+
+        if (spent.Count >= SpentKept)
+            spent.Dequeue();
+
+        spent.Enqueue(o);
     }
 
     public void Release()
@@ -55,5 +104,6 @@ public sealed class EntityPoolMgr
         }
 
         mEffectList.Clear();
+        mSpent.Clear();
     }
 }

@@ -1,0 +1,195 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+using Hollowgate.Game.Tests.Hero;
+
+namespace Hollowgate.Game.Tests.Entities;
+
+/// <summary>
+/// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pool of
+/// models, and comes into play as a fresh one does, down to every value of its object tree.
+/// </summary>
+public sealed class ArrivalPoolTests : HeroTest
+{
+    private const string Room = "Room01N";
+    private MapCreator map = null!;
+
+    private void Open() => map = BuildRoom(Room, OneLayout($"Resource/Map/Tiled/eLevel/Main5/{Room}", 0), 5, 0);
+
+    private EntityBase Make(int kind, int x, int y)
+    {
+        var at = map.GetWorldPosition(x, y);
+        return map.CreateEntity(new() { entityid = kind, x = at.X, y = at.Z, v = map.GetRoomXY(at) })!;
+    }
+
+    // Hurt, burnt, pushed about and killed, then left until its model is back in the pool and the frame's
+    // destructions have come.
+    private void Spend(EntityBase creature)
+    {
+        creature.ChangeHP(null, -creature.m_EntityData.MaxHP / 3);
+        GameLogic.SendBuff(creature, GameLogic.Self, 1008, []);
+        creature.SetPosition(creature.position + new Vector3(1.5f, 0f, -1f));
+        creature.child!.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
+        creature.child.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        Host.Run(1f);
+        creature.m_EntityData.InvincibleCount = 0;
+        creature.ChangeHP(null, -creature.m_EntityData.MaxHP * 10);
+        Host.Run(5f);
+        Assert.False(creature.Exists());
+    }
+
+    [Theory]
+    [InlineData(100103)] // a courtyard creature
+    [InlineData(103202)] // a slime's middle split, which splits again
+    [InlineData(102301)] // a chapter 2 boss's summon
+    public void A_creature_made_on_the_pool_comes_back_as_a_fresh_one(int kind)
+    {
+        Open();
+        var fresh = Make(kind, 3, 6);
+        var before = Picture(fresh);
+        var heard = 0;
+        fresh.OnChangeHPAction += (_, _, _, _) => heard++;
+        fresh.OnHitted += (_, _) => heard++;
+        Spend(fresh);
+        Host.Run(1f);
+        // The pool is used up and filled again, so that the second one is made on the first one's storage.
+        for (var i = 0; i < 3; i++)
+            Spend(Make(kind, 4, 6));
+
+        heard = 0;
+        var again = Make(kind, 3, 6);
+        Assert.Equal(before, Picture(again));
+        again.ChangeHP(null, -1);
+        Host.Run(0.5f);
+        Assert.Equal(0, heard);
+    }
+
+    // A creature arriving in a room where its kind has come and gone: its model is made on a spent one's lists and
+    // arrays, some 2,200 bytes fewer than the 41,000 of one made anew. What is left, some 38,900 bytes, is made anew for
+    // every creature still: the actor's object from its template (some 4,500), the model's nodes and components (some
+    // 8,900), the battle data and its attributes (some 8,500), the skills and the start of its moves and attacks (some
+    // 3,800), and its battle data, animation, collider record, receivers and AI objects.
+    [Fact]
+    public void A_creature_arriving_in_a_warmed_room_allocates_only_what_is_left()
+    {
+        Open();
+        for (var i = 0; i < 4; i++)
+            Spend(Make(100103, 4, 6));
+
+        Host.Run(1f);
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        Make(100103, 4, 6);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+        Assert.True(bytes <= 39_500, $"{bytes} bytes");
+    }
+
+    // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
+    // component's fields (a reference into the tree named by its path, one out of it by its name), and the battle data,
+    // animation, colliders, controllers, buffs, skills, AI and HP bar. The names that carry a random draw are left out.
+    private static string Picture(EntityBase creature)
+    {
+        var text = new StringBuilder();
+        var root = creature.Transform;
+        Node(root, "", text, root);
+        Deep(creature, "actor", text, root, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
+        return text.ToString();
+    }
+
+    private static void Node(Transform node, string path, StringBuilder text, Transform root)
+    {
+        var o = node.SceneObject;
+        text.Append(CultureInfo.InvariantCulture, $"{path}: active {o.ActiveSelf} layer {o.Layer} at {node.LocalPosition} {node.LocalRotation} {node.LocalScale}\n");
+        foreach (var component in o.Components)
+        {
+            if (component is not Transform and not EntityBase)
+                Deep(component, path + "#" + component.GetType().Name, text, root, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
+        }
+
+        foreach (var child in node.Children)
+            Node(child, path + "/" + (child.SceneObject.Name.StartsWith("Entity_", StringComparison.Ordinal) ? "Entity" : child.SceneObject.Name), text, root);
+    }
+
+    // What two creatures made fresh in a row differ in too: a renderer's number and place in the draw lists, and the AI's
+    // start on the battle's clock and its first wait, a draw of the battle's random source.
+    private static readonly HashSet<string> Unlike = ["<Serial>k__BackingField", "slot", "actionTime", "mRoomTime"];
+
+    private static void Deep(object o, string path, StringBuilder text, Transform root, HashSet<object> seen, int depth)
+    {
+        if (!seen.Add(o) || depth > 3)
+            return;
+
+        for (var type = o.GetType(); type != null && type != typeof(object) && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (Unlike.Contains(field.Name))
+                    continue;
+
+                var value = field.GetValue(o);
+                var at = path + "." + field.Name;
+                switch (value)
+                {
+                    case null or string or ValueType:
+                        text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(value)}\n");
+                        break;
+                    case Delegate call:
+                        text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
+                        break;
+                    case EngineObject thing:
+                        text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
+                        break;
+                    case IEnumerable many and (IList or IDictionary or Array):
+                        var count = 0;
+                        foreach (var item in many)
+                        {
+                            var itemAt = at + "[" + count++ + "]";
+                            if (item is null or string or ValueType)
+                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} = {Say(item)}\n");
+                            else if (item is EngineObject thing)
+                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} -> {Where(thing, root)}\n");
+                            else
+                                Deep(item, itemAt, text, root, seen, depth + 1);
+                        }
+
+                        text.Append(CultureInfo.InvariantCulture, $"{at} count {count}\n");
+                        break;
+                    default:
+                        if (value.GetType().Namespace is "Hollowgate.Game" or "Hollowgate.Engine")
+                            Deep(value, at, text, root, seen, depth + 1);
+                        else
+                            text.Append(CultureInfo.InvariantCulture, $"{at} : {value.GetType().Name}\n");
+                        break;
+                }
+            }
+        }
+    }
+
+    private static string Say(object? value) => value switch
+    {
+        null => "null",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
+    // A node of the tree by its path under the actor; anything else by its kind and name, and whether it still exists.
+    private static string Where(EngineObject thing, Transform root)
+    {
+        var node = thing switch
+        {
+            Component c when c.Exists() => c.Transform,
+            SceneObject s when s.Exists() => s.Transform,
+            _ => null,
+        };
+        var path = new List<string>();
+        for (var t = node; t != null; t = t.Parent)
+        {
+            if (t == root)
+                return "tree:" + string.Join("/", Enumerable.Reverse(path)) + "#" + thing.GetType().Name;
+
+            path.Add(t.SceneObject.Name);
+        }
+
+        return (thing.Exists() ? "out:" : "gone:") + thing.GetType().Name + ":" + (thing as SceneObject)?.Name;
+    }
+}
