@@ -35,11 +35,12 @@ public sealed partial class KillTests
                 using var told = new SemaphoreSlim(0);
                 var load = Enumerable.Range(0, Players).Select(i => Task.Run(() => Steps(games[i], steps[i], told), TestContext.Current.CancellationToken)).ToList();
                 load.Add(Task.Run(() => Registrations(port, registered, told), TestContext.Current.CancellationToken));
-                // Killed in full flow: once every player has had an answer, and another since.
+                // Killed in full flow: once every player has had a change answered, and another registration since. A
+                // player's guide has few steps, so the registrations are what is still flowing then.
                 while (steps.Any(answered => Count(answered) == 0) || Count(registered) == 0)
                     Assert.True(await told.WaitAsync(Patience, TestContext.Current.CancellationToken), "No answer came.");
-                var first = steps.Select(answered => Count(answered)).ToArray();
-                while (steps.Where((answered, i) => Count(answered) <= first[i]).Any())
+                var first = Count(registered);
+                while (Count(registered) <= first)
                     Assert.True(await told.WaitAsync(Patience, TestContext.Current.CancellationToken), "No answer came.");
                 server.Kill();
                 await Task.WhenAll(load).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
