@@ -10,6 +10,9 @@ namespace Hollowgate.Desktop;
 
 internal static class Program
 {
+    private const int BoxTries = 5;
+    private static readonly TimeSpan BoxRetryPause = TimeSpan.FromMilliseconds(200);
+
     [STAThread]
     private static int Main(string[] args)
     {
@@ -93,8 +96,14 @@ internal static class Program
             Diagnostic.CloseLogFile();
         }
 
-        // Without a display there is nowhere to show it, and the terminal has it. The box breaks no line of itself.
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{App.Name} cannot start", Wrap(reason, 80), null);
+        // Without a display there is nowhere to show it, and the terminal has it. The box breaks no line of itself. Its
+        // own connection to a display that the window has just let go can fail for a moment on a busy machine: it is
+        // asked again before the game gives up on it.
+        for (var tries = 1; !SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{App.Name} cannot start",
+                 Wrap(reason, 80), null) && tries < BoxTries && GameWindow.HasDisplayVariable(); tries++)
+        {
+            Thread.Sleep(BoxRetryPause);
+        }
     }
 
     /// <summary>The text in lines of at most so many characters where its spaces allow.</summary>

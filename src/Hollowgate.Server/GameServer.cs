@@ -354,7 +354,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         try
         {
-            var frames = new FrameReader(connection.Stream, Options, () => connection.Spoken = true);
+            var frames = new FrameReader(connection.Stream, Options, Clock, () => connection.Spoken = true);
             while (await frames.Next(connection.EnteredUin != 0, connection.Closing).ConfigureAwait(false) is { } frame)
             {
                 TCSPackage envelope;

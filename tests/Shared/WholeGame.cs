@@ -101,6 +101,19 @@ public sealed partial class WholeGame
     public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Assert.True(AwaitFrames(condition), $"Still not so after {PatienceSeconds} s of frames: {what}");
 
+    /// <summary>
+    /// Steps so many seconds of frames, no faster than real time as <see cref="Await"/> does: the span over which a
+    /// thing that another thread could bring about is shown not to come.
+    /// </summary>
+    public void Hold(float seconds)
+    {
+        for (var frames = (int)MathF.Round(seconds * Clock.StepsPerSecond); frames > 0; frames--)
+        {
+            Host.Step();
+            Thread.Sleep(TimeSpan.FromSeconds(Clock.Step));
+        }
+    }
+
     /// <summary>As <see cref="Await"/>; whether the condition came to hold within the patience.</summary>
     public bool AwaitFrames(Func<bool> condition)
     {

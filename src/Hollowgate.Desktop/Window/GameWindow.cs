@@ -165,7 +165,7 @@ public sealed unsafe class GameWindow : IDisposable
         textEntry = Input.TextEntry;
     }
 
-    private static bool HasDisplayVariable() =>
+    internal static bool HasDisplayVariable() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 

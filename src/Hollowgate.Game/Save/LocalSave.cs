@@ -66,6 +66,9 @@ public sealed partial class LocalSave
 
     public SaveData mSaveData { get; private set; } = null!;
 
+    /// <summary>Raised on the save thread each time it has written a file, with the kind of save that it wrote.</summary>
+    internal event Action<EThreadWriteType>? Written;
+
     /// <summary>Start-up's pass over the sections, once, right after the resource manager.</summary>
     public void InitData()
     {
@@ -126,13 +129,8 @@ public sealed partial class LocalSave
         }
     }
 
-    internal bool IsThreadRunning => mThread?.IsAlive ?? false;
-
-    internal bool IsSaving(EThreadWriteType type)
-    {
-        lock (mThreadDoing)
-            return mThreadList[type];
-    }
+    /// <summary>Waits for the save thread to end; false when it still runs after the patience.</summary>
+    internal bool AwaitThreadEnd(TimeSpan patience) => mThread?.Join(patience) ?? true;
 
     private void CreateThread()
     {
@@ -152,11 +150,15 @@ public sealed partial class LocalSave
     {
         while (!mQuit)
         {
+            EThreadWriteType? written = null;
             lock (mWriting)
             {
-                if (!mQuit && TakeFlag() is { } taken)
-                    Write(taken.Type, taken.Text);
+                if (!mQuit && TakeFlag() is { } taken && Write(taken.Type, taken.Text))
+                    written = taken.Type;
             }
+
+            if (written is { } type)
+                Written?.Invoke(type);
 
             Thread.Sleep(SaveIntervalMs);
             if (FrameApplication.Quitting)
@@ -181,20 +183,22 @@ public sealed partial class LocalSave
         _ => null,
     };
 
-    // Under mWriting.
-    private void Write(EThreadWriteType type, string? text)
+    // Under mWriting. Whether the file was written.
+    private bool Write(EThreadWriteType type, string? text)
     {
         if (text == null)
-            return;
+            return false;
 
         var path = type == EThreadWriteType.eBattle ? mBattlePath : mDocumentPath;
         try
         {
             FileUtils.WriteSaveText(path, text);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Diagnostic.Error("The save {0} was not written, and is kept as it was: {1}", path, e.Message);
+            return false;
         }
     }
 }

@@ -8,11 +8,12 @@ namespace Hollowgate.Server.Net;
 /// entered a connection is held to short limits: its first frame must come whole soon after it connects, it may not
 /// stay silent for long, and its frames may only be of the size that a login needs.
 /// </summary>
+/// <param name="clock">What the limits count on: the server's own clock.</param>
 /// <param name="heard">
 /// Told once, when the client's first bytes have come and before any of them is read: from then on the connection
 /// counts as one that has spoken, whether its bytes still wait on the socket or are being read.
 /// </param>
-internal sealed class FrameReader(Stream stream, ServerOptions options, Action? heard = null)
+internal sealed class FrameReader(Stream stream, ServerOptions options, TimeProvider clock, Action? heard = null)
 {
     /// <summary>The largest frame before entry: a login, a registration or an entry is a few hundred bytes.</summary>
     public const int EntryFrameLimit = 4096;
@@ -32,9 +33,9 @@ internal sealed class FrameReader(Stream stream, ServerOptions options, Action? 
     public async Task<PooledFrame?> Next(bool entered, CancellationToken cancel)
     {
         var first = !spoken;
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        if (!entered)
-            silence.CancelAfter(first ? options.FirstFrameTimeout : options.SilenceBeforeEntry);
+        using var silent = new CancellationTokenSource(
+            entered ? Timeout.InfiniteTimeSpan : first ? options.FirstFrameTimeout : options.SilenceBeforeEntry, clock);
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(cancel, silent.Token);
 
         int got;
         try
@@ -59,9 +60,8 @@ internal sealed class FrameReader(Stream stream, ServerOptions options, Action? 
             return null;
 
         // The first frame counts from the connection; the others from their first byte.
-        using var stall = CancellationTokenSource.CreateLinkedTokenSource(first ? silence.Token : cancel);
-        if (!first)
-            stall.CancelAfter(options.FrameTimeout);
+        using var stalled = new CancellationTokenSource(first ? Timeout.InfiniteTimeSpan : options.FrameTimeout, clock);
+        using var stall = CancellationTokenSource.CreateLinkedTokenSource(first ? silence.Token : cancel, stalled.Token);
         try
         {
             await stream.ReadExactlyAsync(header.AsMemory(got), stall.Token).ConfigureAwait(false);

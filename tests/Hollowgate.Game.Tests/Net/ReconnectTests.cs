@@ -46,29 +46,29 @@ public sealed class ReconnectTests
     {
         using var data = new TempFolder();
         var dropped = 0;
-        var options = new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000, FirstFrameTimeout = TimeSpan.FromSeconds(0.5) };
+        // The server's limits count on the game's clock: on a busy machine the frames slow down with the threads.
+        var options = new ServerOptions { DataFolder = data.Path, PasswordIterations = 1000, FirstFrameTimeout = TimeSpan.FromSeconds(2) };
         void Heard(string line)
         {
             if (line.Contains("no frame within", StringComparison.Ordinal))
                 Interlocked.Increment(ref dropped);
         }
 
-        var server = GameServer.Start(options, log: Heard);
+        var server = GameServer.Start(options, game.Host.Time, log: Heard);
         options = options with { Port = server.Port };
         var answers = Answered(game, options.Port);
 
         // A connection that carried a request and lost its server asks, as ever.
         Assert.True(server.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(30)));
         game.Await(() => App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
-        server = GameServer.Start(options, log: Heard);
+        server = GameServer.Start(options, game.Host.Time, log: Heard);
         game.Host.Run(0.5f);
         game.Host.ClickOn("Button_Sure");
         game.Await(() => NetWorkMgr.Instance.IsConnected());
 
         // The dialog's own connection carries nothing, and its drop asks nothing.
         game.Await(() => Volatile.Read(ref dropped) == 1 && !NetWorkMgr.Instance.IsConnected());
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        game.Await(() => watch.Elapsed > TimeSpan.FromSeconds(1));
+        game.Hold(1);
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
 
         // The next request connects again and is answered.
@@ -163,9 +163,18 @@ public sealed class ReconnectTests
     public void An_offline_play_keeps_its_silent_connection_past_the_servers_time_for_a_first_frame() => WholeGame.Play(game =>
     {
         game.Await(() => NetWorkMgr.Instance.IsConnected());
-        Thread.Sleep(new ServerOptions { DataFolder = "" }.FirstFrameTimeout + TimeSpan.FromSeconds(1));
-        game.Host.Run(1);
+
+        // On the game's clock the server's usual time for a first frame would have run out within these frames; a hello
+        // on the same connection, answered, shows that it was kept.
+        game.Host.Run((float)(new ServerOptions { DataFolder = "" }.FirstFrameTimeout + TimeSpan.FromSeconds(1)).TotalSeconds);
+        ProtoController.sendProxy = null;
+        var answers = 0;
+        ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
+        NetWorkMgr.Instance.ConnectedToServer(login: true);
+        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
+        game.Await(() => answers == 1);
         Assert.True(NetWorkMgr.Instance.IsConnected());
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
-    }, new PlayOptions { Offline = true });
+        Assert.DoesNotContain(game.Lines, line => line.Contains("closed: ", StringComparison.Ordinal));
+    }, new PlayOptions { Offline = true, ServerOnGameClock = true });
 }

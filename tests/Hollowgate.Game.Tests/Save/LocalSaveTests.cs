@@ -1,9 +1,9 @@
-using System.Diagnostics;
-
 namespace Hollowgate.Game.Tests;
 
 public sealed class LocalSaveTests : TableTest
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private string SaveFile => Path.Combine(Host.DataFolder, "vqe_log", LocalSave.DocumentFile);
 
     [Fact]
@@ -44,30 +44,28 @@ public sealed class LocalSaveTests : TableTest
         Add<AppEvents>();
         MainLoop.Quit();
 
-        var watch = Stopwatch.StartNew();
-        while (save.IsThreadRunning && watch.Elapsed < TimeSpan.FromSeconds(10))
-            Thread.Sleep(20);
-
+        Assert.True(save.AwaitThreadEnd(Patience));
         Assert.True(AppEvents.bQuit);
-        Assert.False(save.IsThreadRunning);
     }
 
     [Fact]
     public void A_change_reaches_the_disk_within_a_few_seconds_and_is_read_at_the_next_start()
     {
         var save = LocalSave.Instance;
+        using var writes = new SemaphoreSlim(0);
+        save.Written += type =>
+        {
+            if (type == EThreadWriteType.eLocal)
+                writes.Release();
+        };
         save.InitData();
         save.SaveExtra.AddLayerCount(3, 7);
         save.mTimeBox.SetCount(TimeBoxType.BoxChoose_DiamondLarge, 4);
         save.mHarvest.AddItem(new Cfg_Drop_Mgr.DropData(PropType.eEquip, 30101, 2) { OnClose = () => { } });
 
         // The save thread alone writes it: nothing here flushes before the file holds the change.
-        var watch = Stopwatch.StartNew();
-        while (!(File.Exists(SaveFile) && !save.IsSaving(EThreadWriteType.eLocal) && File.ReadAllText(SaveFile).Contains("30101", StringComparison.Ordinal))
-            && watch.Elapsed < TimeSpan.FromSeconds(10))
-            Thread.Sleep(50);
-
-        Assert.True(File.Exists(SaveFile) && File.ReadAllText(SaveFile).Contains("30101", StringComparison.Ordinal), "not on the disk after 10 s");
+        while (!(File.Exists(SaveFile) && File.ReadAllText(SaveFile).Contains("30101", StringComparison.Ordinal)))
+            Assert.True(writes.Wait(Patience, TestContext.Current.CancellationToken), "The save thread wrote no more, and the file does not hold the change.");
         save.Flush();
         RunState.Reset();
 

@@ -9,6 +9,8 @@ public sealed partial class KillTests
 {
     private const int Players = 8;
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     [Fact]
     public async Task Killing_the_server_under_load_loses_no_change_that_it_had_answered()
     {
@@ -30,15 +32,16 @@ public sealed partial class KillTests
                     accounts.Add(account);
                 }
 
-                var load = Enumerable.Range(0, Players).Select(i => Task.Run(() => Steps(games[i], steps[i]), TestContext.Current.CancellationToken)).ToList();
-                load.Add(Task.Run(() => Registrations(port, registered), TestContext.Current.CancellationToken));
-                // Killed in full flow: once every player has had an answer, and another since.
-                var deadline = DateTime.UtcNow.AddSeconds(30);
-                while (DateTime.UtcNow < deadline && (steps.Any(answered => Count(answered) == 0) || Count(registered) == 0))
-                    await Task.Delay(20, TestContext.Current.CancellationToken);
-                var first = steps.Select(answered => Count(answered)).ToArray();
-                while (DateTime.UtcNow < deadline && steps.Where((answered, i) => Count(answered) <= first[i]).Any())
-                    await Task.Delay(20, TestContext.Current.CancellationToken);
+                using var told = new SemaphoreSlim(0);
+                var load = Enumerable.Range(0, Players).Select(i => Task.Run(() => Steps(games[i], steps[i], told), TestContext.Current.CancellationToken)).ToList();
+                load.Add(Task.Run(() => Registrations(port, registered, told), TestContext.Current.CancellationToken));
+                // Killed in full flow: once every player has had a change answered, and another registration since. A
+                // player's guide has few steps, so the registrations are what is still flowing then.
+                while (steps.Any(answered => Count(answered) == 0) || Count(registered) == 0)
+                    Assert.True(await told.WaitAsync(Patience, TestContext.Current.CancellationToken), "No answer came.");
+                var first = Count(registered);
+                while (Count(registered) <= first)
+                    Assert.True(await told.WaitAsync(Patience, TestContext.Current.CancellationToken), "No answer came.");
                 server.Kill();
                 await Task.WhenAll(load).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
                 foreach (var game in games)
@@ -83,7 +86,7 @@ public sealed partial class KillTests
     }
 
     /// <summary>Finishes guide steps one after another until the server is gone, keeping those it answered.</summary>
-    private static void Steps(WireClient game, List<int> answered)
+    private static void Steps(WireClient game, List<int> answered, SemaphoreSlim told)
     {
         try
         {
@@ -93,6 +96,7 @@ public sealed partial class KillTests
                 {
                     lock (answered)
                         answered.Add(step);
+                    told.Release();
                 }
             }
         }
@@ -102,7 +106,7 @@ public sealed partial class KillTests
         }
     }
 
-    private static void Registrations(int port, List<TPlatRegistryRsp> answered)
+    private static void Registrations(int port, List<TPlatRegistryRsp> answered, SemaphoreSlim told)
     {
         try
         {
@@ -114,6 +118,7 @@ public sealed partial class KillTests
                 {
                     lock (answered)
                         answered.Add(account);
+                    told.Release();
                 }
             }
         }

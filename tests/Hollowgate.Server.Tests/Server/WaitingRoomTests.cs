@@ -23,7 +23,7 @@ public sealed class WaitingRoomTests
 
     [Theory]
     [MemberData(nameof(Crowds))]
-    public void The_longest_silent_connection_goes_and_one_whose_bytes_wait_unread_has_spoken(string[] crowd, int goes)
+    public async Task The_longest_silent_connection_goes_and_one_whose_bytes_wait_unread_has_spoken(string[] crowd, int goes)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -48,10 +48,16 @@ public sealed class WaitingRoomTests
                 }
             }
 
-            // The bytes written cross loopback before the server side can see them waiting.
-            var deadline = DateTime.UtcNow.AddSeconds(5);
-            while (DateTime.UtcNow < deadline && connections.Where((_, i) => crowd[i] == "sent unread").Any(c => !c.HasUnread))
-                Thread.Sleep(10);
+            // The bytes written cross loopback before the server side can see them waiting: a read of no bytes waits for
+            // them and takes none, as the server's own reader does.
+            foreach (var (connection, what) in connections.Zip(crowd))
+            {
+                if (what == "sent unread")
+                {
+                    await connection.Stream.ReadAsync(Memory<byte>.Empty, TestContext.Current.CancellationToken)
+                        .AsTask().WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+                }
+            }
 
             Assert.Same(connections[goes], GameServer.LongestWaiting(connections));
         }
@@ -80,7 +86,7 @@ public sealed class WaitingRoomTests
         // silent one, though the login is older.
         var chosen = new List<Connection?>();
         var probe = new Probe(login.Stream, () => chosen.Add(GameServer.LongestWaiting([login, silent])));
-        using var frame = await new FrameReader(probe, new ServerOptions { DataFolder = "" }, () => login.Spoken = true)
+        using var frame = await new FrameReader(probe, new ServerOptions { DataFolder = "" }, TimeProvider.System, () => login.Spoken = true)
             .Next(entered: false, TestContext.Current.CancellationToken);
 
         Assert.NotNull(frame);

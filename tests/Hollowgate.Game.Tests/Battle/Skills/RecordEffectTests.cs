@@ -75,10 +75,17 @@ public sealed class RecordEffectTests : SkillTest
     [Fact]
     public void Hero_records_on_another_actor_are_refused_and_stay_inert()
     {
+        // A wounded monster that clears a room of the heal's own kind: no listener joins, and its life stays.
         var monster = Spawn();
+        var wounded = monster.m_EntityData.MaxHP / 2;
+        monster.m_EntityData.CurrentHP = wounded;
+        var listeners = monster.OnPassRoom;
         monster.AddSkill(Heal);
         ExpectError("[SkillAlone10002] OnInstall m_Entity is not EntityHero");
+        Assert.Same(listeners, monster.OnPassRoom);
         monster.OnPassRoom?.Invoke(LayerRecoverCheckType.Monster);
+        Assert.Equal(wounded, Hp(monster));
+        Assert.Null(((CreateSkill_10002)monster.GetSkillByID(Heal)!.effects[0]).mEffRecover);
         monster.RemoveSkill(Heal);
         ExpectError("[SkillAlone10002] OnUninstall m_Entity is not EntityHero");
 
