@@ -76,4 +76,43 @@ public sealed class OnItsWayTests
         ProtoController.sendMsg(name, one());
         Assert.Equal(answered + 2, sent.Count);
     }, new PlayOptions { Offline = true });
+
+    // The socket reports a lost connection on its own threads (a failed read or write, the connect timer), while the
+    // game thread keeps sending and hearing answers: the gate's book must stay whole under both.
+    [Fact]
+    public void A_connection_lost_on_the_socket_s_thread_frees_the_gate_without_harming_it() => WholeGame.Play(_ =>
+    {
+        const string name = MsgName.GetMailaccessory;
+        ProtoController.removeRecvHandler<object>(name, null);
+        var sent = 0;
+        ProtoController.sendProxy = (sentName, _) => sent += sentName == name ? 1 : 0;
+        var stop = 0;
+        var losses = new Thread(() =>
+        {
+            while (Volatile.Read(ref stop) == 0)
+                ProtoController.ForgetOnTheirWay();
+        });
+        losses.Start();
+        try
+        {
+            for (var i = 0; i < 20_000; i++)
+            {
+                ProtoController.sendMsg(name, new TGetMailAccessoryReq { iMailId = i % 7, iMailType = 2 });
+                if (i % 3 == 0)
+                    ProtoController.simuRecvMsg(new MsgPackage(name, null));
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref stop, 1);
+            Assert.True(losses.Join(TimeSpan.FromMinutes(1)));
+        }
+
+        // Once the losses have stopped, the gate works as before: one of two taps goes.
+        ProtoController.ForgetOnTheirWay();
+        var before = sent;
+        ProtoController.sendMsg(name, new TGetMailAccessoryReq { iMailId = 99, iMailType = 2 });
+        ProtoController.sendMsg(name, new TGetMailAccessoryReq { iMailId = 99, iMailType = 2 });
+        Assert.Equal(before + 1, sent);
+    }, new PlayOptions { Offline = true });
 }

@@ -11,7 +11,7 @@ public static class ProtoController
         sendProxy = null;
         recvSwitch.Clear();
         dirReEnterGameCache.Clear();
-        onTheirWay.Clear();
+        ForgetOnTheirWay();
     });
 
     // Requests that spend or take. While one is on its way, the same request again (a second tap on its button) is not
@@ -24,15 +24,28 @@ public static class ProtoController
         MsgName.UnlockHero, MsgName.Ggzp, MsgName.ResumeVitByAd, MsgName.BattleRevive, MsgName.PayOrder,
     ];
 
-    // The bodies of such requests on their way, by name, oldest first; each answer of the name takes the oldest.
+    // The bodies of such requests on their way, by name, oldest first; each answer of the name takes the oldest. The
+    // socket reports a lost connection on its own threads, so every use of it holds the lock.
     private static readonly Dictionary<string, List<byte[]>> onTheirWay = [];
+    private static readonly Lock onTheirWayLock = new();
 
     /// <summary>Whether a request of this name and body has been sent and not yet answered.</summary>
-    public static bool IsOnItsWay(string name, object? body) =>
-        body != null && onTheirWay.TryGetValue(name, out var sent) && sent.Exists(one => one.AsSpan().SequenceEqual(Bytes(body)));
+    public static bool IsOnItsWay(string name, object? body)
+    {
+        if (body == null)
+            return false;
 
-    /// <summary>The connection has gone, and with it every answer still awaited.</summary>
-    public static void ForgetOnTheirWay() => onTheirWay.Clear();
+        var bytes = Bytes(body);
+        lock (onTheirWayLock)
+            return onTheirWay.TryGetValue(name, out var sent) && sent.Exists(one => one.AsSpan().SequenceEqual(bytes));
+    }
+
+    /// <summary>The connection has gone, and with it every answer still awaited. Any thread may call it.</summary>
+    public static void ForgetOnTheirWay()
+    {
+        lock (onTheirWayLock)
+            onTheirWay.Clear();
+    }
 
     /// <summary>When set, it gets every request in place of the network.</summary>
     public static Action<string, object?>? sendProxy { get; set; }
@@ -43,15 +56,10 @@ public static class ProtoController
     /// <summary>Without a connection this starts one, and the request waits for it. It is lost if that attempt fails.</summary>
     public static void sendMsg(string name, object? body)
     {
-        if (body != null && paidOnce.Contains(name))
+        if (body != null && paidOnce.Contains(name) && !SetOnItsWay(name, Bytes(body)))
         {
-            if (IsOnItsWay(name, body))
-            {
-                Diagnostic.Log("[ProtoController] {0} is on its way already; the same request is not sent again", name);
-                return;
-            }
-
-            (onTheirWay.TryGetValue(name, out var sent) ? sent : onTheirWay[name] = []).Add(Bytes(body));
+            Diagnostic.Log("[ProtoController] {0} is on its way already; the same request is not sent again", name);
+            return;
         }
 
         if (sendProxy != null)
@@ -84,10 +92,35 @@ public static class ProtoController
     /// <summary>Calls the name's handlers in the order of their registration. One that throws ends the walk.</summary>
     public static void simuRecvMsg(MsgPackage package)
     {
-        if (!package.IsPush && onTheirWay.TryGetValue(package.eMsgID, out var sent) && sent.Count > 0)
-            sent.RemoveAt(0);
+        if (!package.IsPush)
+        {
+            lock (onTheirWayLock)
+            {
+                if (onTheirWay.TryGetValue(package.eMsgID, out var sent) && sent.Count > 0)
+                    sent.RemoveAt(0);
+            }
+        }
+
         foreach (var handler in recvSwitch.GetValueOrDefault(package.eMsgID, []))
             handler.handle(package);
+    }
+
+    /// <returns>False when the same request is on its way already; otherwise it is noted as on its way.</returns>
+    private static bool SetOnItsWay(string name, byte[] bytes)
+    {
+        lock (onTheirWayLock)
+        {
+            if (!onTheirWay.TryGetValue(name, out var sent))
+                onTheirWay[name] = sent = [];
+            foreach (var one in sent)
+            {
+                if (one.AsSpan().SequenceEqual(bytes))
+                    return false;
+            }
+
+            sent.Add(bytes);
+            return true;
+        }
     }
 
     private static byte[] Bytes(object body)

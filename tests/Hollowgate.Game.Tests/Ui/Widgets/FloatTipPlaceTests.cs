@@ -75,6 +75,29 @@ public sealed class FloatTipPlaceTests
         Assert.True(covered.Count == 0, string.Join('\n', covered.Take(6)) + $"\n({covered.Count} in all)");
     }, new PlayOptions { Offline = true, Language = language });
 
+    [Fact]
+    public void Keeping_a_tip_clear_of_the_titles_each_frame_allocates_nothing() => WholeGame.Play(game =>
+    {
+        var one = Windows.Single(one => one.Window == "not enough diamonds");
+        one.Open(game);
+        FloatTipsManager.Instance.Show(one.Tip, "");
+        var tip = FloatTipsManager.Instance.Current!;
+        game.Host.Run(0.3f);
+        // The dialog's ribbon lies on the tip's home, so each call walks the screen's images and searches for a height.
+        Assert.NotEqual(0f, ((UiRect)tip.Transform).AnchoredPosition.Y);
+
+        long Allocated(int frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < frames; frame++)
+                tip.KeepClearOfTitles();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Allocated(10);
+        Assert.Equal(0, Allocated(200));
+    }, new PlayOptions { Offline = true });
+
     private static SceneObject OnLogin(WholeGame game, string button, string panel)
     {
         game.WaitForLogin();

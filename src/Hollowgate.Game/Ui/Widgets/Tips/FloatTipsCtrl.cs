@@ -117,9 +117,10 @@ public sealed class FloatTipsCtrl : Component
 
     /// <summary>
     /// Moves the tip, whole, up or down from its home to the nearest height at which it covers no title ribbon on the
-    /// screen, for all its life, its fade included; where there is none, it stays at home.
+    /// screen, for all its life, its fade included; where there is none, it stays at home. It runs every frame that the
+    /// tip shows, so it allocates nothing: the ribbons go into a borrowed list and the search is plain loops.
     /// </summary>
-    private void KeepClearOfTitles()
+    internal void KeepClearOfTitles()
     {
         if (Transform is not UiRect root || panel is null || Transform.Parent is null)
             return;
@@ -130,24 +131,30 @@ public sealed class FloatTipsCtrl : Component
         // Where the tip stands and drifts when not moved: a column from its home up to where its fade ends.
         var size = panel.SizeDelta * unit;
         var home = new Rect(screen.Center.X - (size.X / 2), screen.Center.Y - shift + (HomeY * unit) - (size.Y / 2), size.X, size.Y + (FadeRise * unit));
-        var titles = TitleRibbons(home.X, home.XMax);
+        using var images = Scratch<Image>.Take();
+        using var ribbons = Scratch<Rect>.Take();
+        var titles = TitleRibbons(home.X, home.XMax, images.Items, ribbons.Items);
         float best = 0f;
-        if (titles.Exists(title => title.Overlaps(home)))
+        if (AnyOverlaps(titles, home))
         {
             float? found = null;
             float top = screen.YMax - (TopKept * unit), bottom = screen.Y + (BottomKept * unit);
             foreach (var title in titles)
             {
-                foreach (var to in new[] { title.YMax + (Gap * unit) - home.Y, title.Y - (Gap * unit) - home.YMax })
-                {
-                    var moved = home with { Y = home.Y + to };
-                    if (moved.YMax <= top && moved.Y >= bottom && !titles.Exists(other => other.Overlaps(moved))
-                        && (found is null || Math.Abs(to) < Math.Abs(found.Value)))
-                        found = to;
-                }
+                // Just above the ribbon, or just below it.
+                Consider(title.YMax + (Gap * unit) - home.Y);
+                Consider(title.Y - (Gap * unit) - home.YMax);
             }
 
             best = found ?? 0f;
+
+            void Consider(float to)
+            {
+                var moved = home with { Y = home.Y + to };
+                if (moved.YMax <= top && moved.Y >= bottom && !AnyOverlaps(titles, moved)
+                    && (found is null || Math.Abs(to) < Math.Abs(found.Value)))
+                    found = to;
+            }
         }
 
         var at = new Vector2(root.AnchoredPosition.X, best / unit);
@@ -155,11 +162,22 @@ public sealed class FloatTipsCtrl : Component
             root.AnchoredPosition = at;
     }
 
-    // The title ribbons drawn on the screen, over the width of the tip, by any window.
-    private List<Rect> TitleRibbons(float left, float right)
+    private static bool AnyOverlaps(List<Rect> titles, Rect place)
     {
-        var found = new List<Rect>();
-        foreach (var image in CommonGameObj.m_Root.SceneObject.GetComponentsInChildren<Image>())
+        foreach (var title in titles)
+        {
+            if (title.Overlaps(place))
+                return true;
+        }
+
+        return false;
+    }
+
+    // The title ribbons drawn on the screen, over the width of the tip, by any window.
+    private static List<Rect> TitleRibbons(float left, float right, List<Image> images, List<Rect> found)
+    {
+        CommonGameObj.m_Root.SceneObject.GetComponentsInChildren(includeInactive: false, images);
+        foreach (var image in images)
         {
             if (image.Sprite?.Name.Contains(RibbonSprite, StringComparison.Ordinal) != true || !image.SceneObject.ActiveInHierarchy
                 || !image.Enabled || image.Color.A * image.Tint.A < 0.05f)
