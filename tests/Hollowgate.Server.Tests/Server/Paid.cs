@@ -13,6 +13,10 @@ internal static class Paid
             .Where(pair => pair.eNotifyType != EN_NotifyType.NotifyType_Profile || profile.Length == 0 || profile.Contains((EN_NotifySubType)pair.item.iItemID))
             .Select(pair => $"{(pair.eNotifyType == EN_NotifyType.NotifyType_Profile ? "profile" : "item")} {pair.item.iItemID}={pair.item.iTotalCnt}"));
 
+    /// <summary>The pushes' profile totals of the named kinds only, as "profile 10=0".</summary>
+    public static string PushedProfile(WireClient game, params EN_NotifySubType[] profile) =>
+        string.Join(", ", Pushed(game, profile).Split(", ").Where(push => push.StartsWith("profile ", StringComparison.Ordinal)));
+
     /// <summary>One figure as stored, read straight from the server's database.</summary>
     public static long Stored(TestServer server, string sql, long uin)
     {
