@@ -200,6 +200,27 @@ public sealed class MailTests
         }
     }
 
+    [Theory]
+    [InlineData(-1, 0)] // the last second of its lifetime: the gift is taken
+    [InlineData(0, (int)E_SVR_RET.E_SVR_RET_MAIL_HAS_OVER)] // the second it expires: gone, with its gift
+    public async Task A_gift_is_taken_up_to_the_last_second_of_its_mail_and_not_at_its_expiry(long offset, int code)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            var welcome = List(game).Single(mail => mail.reptAccessoryData.Count > 0).iMailId;
+            long expires = Paid.Stored(server, $"SELECT expires FROM mail WHERE uin = $uin AND mail_id = {welcome}", account.uUin);
+            server.Clock.Advance(expires + offset - server.Clock.Now);
+
+            Assert.Equal(code == 0 ? [welcome] : [], List(game).Select(mail => mail.iMailId).Where(id => id == welcome));
+            Assert.Equal(code, Read(game, welcome).Ret);
+            Assert.Equal(code, Take(game, welcome).iRet);
+            Assert.Equal(code == 0 ? 1 : 0, Held(game, SilverChest));
+            Assert.Equal(code == 0 ? 1 : 0, Paid.Held(server, account.uUin, SilverChest));
+        }
+    }
+
     private static List<TMailData> List(WireClient game) =>
         game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iMailType = 2, iPageId = 1, iPageSize = 100 }).reptMailList;
 
