@@ -221,6 +221,30 @@ public sealed class MailTests
         }
     }
 
+    [Theory]
+    [InlineData(100, 1, 100)] // the main window's page of 100
+    [InlineData(100, 2, 1)]
+    [InlineData(2, 1, 2)]
+    [InlineData(101, 1, 100)] // a page above the largest is the largest
+    [InlineData(0, 1, 100)] // as is a page of no size
+    [InlineData(100, 0, 100)] // page 0 is the first
+    public async Task A_mail_page_holds_the_size_asked_up_to_a_hundred(int size, int page, int listed)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            PlayerState.Execute(server, "DELETE FROM mail WHERE uin = $uin", ("$uin", account.uUin));
+            PlayerState.Execute(server, "INSERT INTO mail (uin, mail_type, status, title, content, shown, expires) " +
+                "SELECT $uin, 2, 0, 'letter ' || value, '', $now - 1, $now + 1000 FROM (WITH RECURSIVE n(value) AS (SELECT 1 UNION ALL SELECT value + 1 FROM n WHERE value < 101) SELECT value FROM n)",
+                ("$uin", account.uUin), ("$now", server.Clock.Now));
+            var reply = game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iMailType = 2, iPageId = page, iPageSize = size });
+            Assert.Equal((0, 101, listed), (reply.iRet, reply.iTotalCnt, reply.reptMailList.Count));
+            int first = (Math.Max(1, page) - 1) * Math.Clamp(size == 0 ? 100 : size, 1, 100);
+            Assert.Equal($"letter {101 - first}", reply.reptMailList[0].sTitle); // the last sent comes first
+        }
+    }
+
     private static List<TMailData> List(WireClient game) =>
         game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iMailType = 2, iPageId = 1, iPageSize = 100 }).reptMailList;
 
