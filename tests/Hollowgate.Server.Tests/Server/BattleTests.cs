@@ -539,7 +539,9 @@ public sealed class BattleTests
     [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_DIAMON, 29, (int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH, 29)]
     [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_ITME, 1, 0, 0)] // the first revive's one spare wick
     [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_ITME, 0, (int)E_SVR_RET.E_SVR_RET_BAG_ITEM_NOT_ENOUGH, 0)]
-    public async Task A_revive_is_paid_with_exactly_its_price_and_refused_a_wick_or_a_diamond_short(EN_REVIVE_TYPE type, long held, int code, long left)
+    [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD, 1, 0, 0)] // the day's last free revive
+    [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD, 0, (int)E_SVR_RET.E_SVR_RET_NO_AD_REVIVE_FREE, 0)]
+    public async Task A_revive_is_paid_with_exactly_its_price_or_the_day_s_last_free_one_and_refused_one_short(EN_REVIVE_TYPE type, long held, int code, long left)
     {
         await using var server = TestServer.Open();
         var (game, account, _) = Players.NewInGame(server.Port);
@@ -549,13 +551,24 @@ public sealed class BattleTests
             Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
             Ok(game.Ask<THeroDieEventRsp>(MsgName.HeroDie, new THeroDieEventReq()));
             bool diamonds = type == EN_REVIVE_TYPE.EN_REVIVE_TYPE_DIAMON;
-            PlayerState.SetPlayer(server, account.uUin, $"diamonds = {(diamonds ? held : 0)}");
-            if (!diamonds && held > 0)
+            bool advert = type == EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD;
+            PlayerState.SetPlayer(server, account.uUin, $"diamonds = {(diamonds ? held : 0)}, ad_revive_left = {(advert ? held : 0)}");
+            if (type == EN_REVIVE_TYPE.EN_REVIVE_TYPE_ITME && held > 0)
                 Paid.Hold(server, account.uUin, BattleRules.SpareWick, held);
             game.Pushes.Clear();
 
             var reply = Revive(game, type);
             Assert.Equal(code, reply.iRet);
+            if (advert)
+            {
+                // A free revive pushes nothing: what is left of the day's is the state's count.
+                Assert.Equal(left, Paid.Stored(server, "SELECT ad_revive_left FROM player WHERE uin = $uin", account.uUin));
+                Assert.Equal(left, Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq())).iAdTimes);
+                Assert.Equal("", Paid.Pushed(game));
+                Assert.Equal(code == 0 ? 1 : 0, Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq())).iReviveCnt);
+                return;
+            }
+
             var stored = diamonds ? Paid.Stored(server, "SELECT diamonds FROM player WHERE uin = $uin", account.uUin) : Paid.Held(server, account.uUin, BattleRules.SpareWick);
             Assert.Equal(left, stored);
             // The pushes follow the reply: the next question's answer comes after them.
