@@ -114,6 +114,25 @@ public sealed class RelicDrawTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 0)] // a hero's own relic is drawn from the chapter it names
+    [InlineData(0, (int)E_SVR_RET.E_SVR_RET_NO_NATURAL_CONF)] // and not before it
+    public async Task A_relic_is_drawn_from_exactly_the_chapter_it_asks_for(int reached, int code)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            // Every relic at its level limit but relic 301, which asks for chapter 1.
+            PlayerState.Execute(server, "INSERT INTO natural (uin, id, level) SELECT $uin, value, 10 FROM json_each('[101,102,103,104,105,106,107,201,202,203,204,302,303,304]')",
+                ("$uin", account.uUin));
+            PlayerState.SetPlayer(server, account.uUin, $"diamonds = 500, max_chapter = {reached}");
+            var reply = Draw(game, E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_PACKAGE);
+            Assert.Equal((code, code == 0 ? 301 : 0), (reply.iRet, reply.stNatural?.iID ?? 0));
+            Assert.Equal(code == 0 ? 440u : 500u, Basic(game).nDiamonds);
+        }
+    }
+
     private static TDrawNaturalRsp Draw(WireClient game, E_DRAW_NATURAL_TYPE type) =>
         game.Ask<TDrawNaturalRsp>(MsgName.DrawNatural, new TDrawNaturalReq { eDrawType = type });
 
