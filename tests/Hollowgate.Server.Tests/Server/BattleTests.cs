@@ -514,6 +514,77 @@ public sealed class BattleTests
         Assert.NotEmpty(Ok(Die(again, 0, 1)).reptDropInfo);
     }
 
+    [Theory]
+    [InlineData(5, 0, 0)] // exactly the five keys a run costs
+    [InlineData(4, (int)E_SVR_RET.E_SVR_RET_BASIC_DEC_OVER_HOLD_CNT, 4)] // one short: no run, no key taken
+    public async Task A_run_starts_on_exactly_its_keys_and_not_on_a_key_less(int held, int code, long left)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
+            PlayerState.SetPlayer(server, account.uUin, $"vit = {held}");
+            game.Pushes.Clear();
+            Assert.Equal(code, game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }).iRet);
+            Assert.Equal(left, Paid.Stored(server, "SELECT vit FROM player WHERE uin = $uin", account.uUin));
+            Assert.Equal(left, Basic(game).nVit);
+            Assert.Equal(code == 0 ? $"profile 3={left}" : "", Paid.Pushed(game, EN_NotifySubType.NotifySubType_Vit));
+            Assert.Equal(code == 0 ? 1 : 0, Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq())).iRoundReviveTimes);
+        }
+    }
+
+    [Theory]
+    [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_DIAMON, 30, 0, 0)] // the first revive's 30 diamonds, exactly
+    [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_DIAMON, 29, (int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH, 29)]
+    [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_ITME, 1, 0, 0)] // the first revive's one spare wick
+    [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_ITME, 0, (int)E_SVR_RET.E_SVR_RET_BAG_ITEM_NOT_ENOUGH, 0)]
+    [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD, 1, 0, 0)] // the day's last free revive
+    [InlineData(EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD, 0, (int)E_SVR_RET.E_SVR_RET_NO_AD_REVIVE_FREE, 0)]
+    public async Task A_revive_is_paid_with_exactly_its_price_or_the_day_s_last_free_one_and_refused_one_short(EN_REVIVE_TYPE type, long held, int code, long left)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            Ok(game.Ask<THeroDieEventRsp>(MsgName.HeroDie, new THeroDieEventReq()));
+            bool diamonds = type == EN_REVIVE_TYPE.EN_REVIVE_TYPE_DIAMON;
+            bool advert = type == EN_REVIVE_TYPE.EN_REVIVE_TYPE_AD;
+            PlayerState.SetPlayer(server, account.uUin, $"diamonds = {(diamonds ? held : 0)}, ad_revive_left = {(advert ? held : 0)}");
+            if (type == EN_REVIVE_TYPE.EN_REVIVE_TYPE_ITME && held > 0)
+                Paid.Hold(server, account.uUin, BattleRules.SpareWick, held);
+            game.Pushes.Clear();
+
+            var reply = Revive(game, type);
+            Assert.Equal(code, reply.iRet);
+            if (advert)
+            {
+                // A free revive pushes nothing: what is left of the day's is the state's count.
+                Assert.Equal(left, Paid.Stored(server, "SELECT ad_revive_left FROM player WHERE uin = $uin", account.uUin));
+                Assert.Equal(left, Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq())).iAdTimes);
+                Assert.Equal("", Paid.Pushed(game));
+                Assert.Equal(code == 0 ? 1 : 0, Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq())).iReviveCnt);
+                return;
+            }
+
+            var stored = diamonds ? Paid.Stored(server, "SELECT diamonds FROM player WHERE uin = $uin", account.uUin) : Paid.Held(server, account.uUin, BattleRules.SpareWick);
+            Assert.Equal(left, stored);
+            // The pushes follow the reply: the next question's answer comes after them.
+            var basic = Basic(game);
+            Assert.Equal(left, diamonds ? basic.nDiamonds : Paid.Held(server, account.uUin, BattleRules.SpareWick));
+            string push = diamonds ? $"profile 10={left}" : $"item {BattleRules.SpareWick}={left}";
+            Assert.Equal(code == 0 ? push : "", Paid.Pushed(game, EN_NotifySubType.NotifySubType_Diamon));
+
+            // Paid, the run goes on with its one revive used; refused, the hero still lies there with it unspent.
+            var status = Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq()));
+            Assert.Equal(code == 0 ? (0, 1) : (1, 0), (status.iRoundReviveTimes, status.iReviveCnt));
+            if (code == 0)
+                Assert.Equal((0, 1), (reply.iRoundReviveTimes, reply.iReviveCnt));
+        }
+    }
+
     private static TMonsterDieEventRsp Die(WireClient game, int index, int room, int chapter = 1) =>
         game.Ask<TMonsterDieEventRsp>(MsgName.MonsterDie, new TMonsterDieEventReq { iIndex = index, ichapter = chapter, iLevel = room });
 

@@ -212,6 +212,43 @@ public sealed class EquipmentTests
         }
     }
 
+    [Theory]
+    [InlineData("upgrade", 0, 0, 0)] // exactly the level's gold and material
+    [InlineData("upgrade", -1, 0, 204)] // a coin short
+    [InlineData("upgrade", 0, -1, 304)] // a material short
+    [InlineData("appraise", 0, 0, 0)] // exactly the appraisal's gold
+    [InlineData("appraise", -1, 0, 204)]
+    public async Task An_upgrade_or_an_appraisal_is_paid_with_exactly_its_price_and_refused_one_short(string request, int goldOff, int materialOff, int code)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        var uin = account.uUin;
+        var row = Tables.reptEquip!.Single(piece => piece.iID == WornStaff);
+        var step = Step(row.iUpgradeGroup, 0);
+        var (material, count) = (Cells.Int(step.sUpMaterials.Split(';')[0]), Cost(row.iUpgradeGroup, 0));
+        bool upgrade = request == "upgrade";
+        long price = upgrade ? step.iUpCoins : row.iEvaluationCost;
+        Assert.True(price > 0 && count > 0);
+        var piece = Seed(server, uin, 5, price + goldOff, 0, [WornStaff], appraised: upgrade)[0];
+        Exec(server, "INSERT INTO item (uin, item_id, count) VALUES ($uin, $item, $count)", ("$uin", uin), ("$item", material), ("$count", count + materialOff));
+        using (game)
+        {
+            game.Pushes.Clear();
+            var reply = upgrade ? (IReply)Upgrade(game, piece, levels: 1)
+                : game.Ask<TEvaluationEquipmentRsp>(MsgName.EvaluationEquipment, new TEvaluationEquipmentReq { iEquipID = WornStaff, sUniqID = piece });
+            Assert.Equal(code, reply.iRet);
+
+            // Paid: nothing left of the price, stored, answered and pushed alike, and the piece a level up or appraised.
+            long goldLeft = code == 0 ? 0 : price + goldOff, materialLeft = code == 0 && upgrade ? 0 : count + materialOff;
+            Assert.Equal((goldLeft, materialLeft), (Paid.Stored(server, "SELECT coins FROM player WHERE uin = $uin", uin), Paid.Held(server, uin, material)));
+            Assert.Equal((goldLeft, materialLeft), (Gold(game), Held(game, material)));
+            string pushed = !upgrade ? "profile 12=0" : $"item {material}=0, profile 12=0";
+            Assert.Equal(code == 0 ? pushed : "", Paid.Pushed(game, EN_NotifySubType.NotifySubType_Coin));
+            var after = Pool(game).Single();
+            Assert.Equal(code == 0 ? (upgrade ? (1u, true) : (0u, true)) : (0u, upgrade), (after.nLevel, after.bEvaluation));
+        }
+    }
+
     private static TUpgradeEquipmentRsp Upgrade(WireClient game, string uid, int levels) =>
         game.Ask<TUpgradeEquipmentRsp>(MsgName.UpgradeEquipment, new TUpgradeEquipmentReq { iEquipID = WornStaff, sUniqID = uid, iUpgradeLvl = levels });
 

@@ -172,8 +172,17 @@ public sealed class KeyShopTests
         using (game)
         {
             SetDiamonds(server, account.uUin, held);
+            game.Pushes.Clear();
             Assert.Equal(code, game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = PackSaleId }).iRet);
             Assert.Equal(left, Basic(game).nDiamonds);
+
+            // The 30 keys land on the 40 a new player holds: stored, answered and pushed alike, or nothing moves.
+            long keys = code == 0 ? 70 : 40;
+            Assert.Equal((left, keys), (Paid.Stored(server, "SELECT diamonds FROM player WHERE uin = $uin", account.uUin),
+                Paid.Stored(server, "SELECT vit FROM player WHERE uin = $uin", account.uUin)));
+            Assert.Equal(keys, Basic(game).nVit);
+            Assert.Equal(code == 0 ? "profile 10=0, profile 3=70" : "",
+                Paid.PushedProfile(game, EN_NotifySubType.NotifySubType_Diamon, EN_NotifySubType.NotifySubType_Vit));
         }
     }
 

@@ -200,6 +200,51 @@ public sealed class MailTests
         }
     }
 
+    [Theory]
+    [InlineData(-1, 0)] // the last second of its lifetime: the gift is taken
+    [InlineData(0, (int)E_SVR_RET.E_SVR_RET_MAIL_HAS_OVER)] // the second it expires: gone, with its gift
+    public async Task A_gift_is_taken_up_to_the_last_second_of_its_mail_and_not_at_its_expiry(long offset, int code)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            var welcome = List(game).Single(mail => mail.reptAccessoryData.Count > 0).iMailId;
+            long expires = Paid.Stored(server, $"SELECT expires FROM mail WHERE uin = $uin AND mail_id = {welcome}", account.uUin);
+            server.Clock.Advance(expires + offset - server.Clock.Now);
+
+            Assert.Equal(code == 0 ? [welcome] : [], List(game).Select(mail => mail.iMailId).Where(id => id == welcome));
+            Assert.Equal(code, Read(game, welcome).Ret);
+            Assert.Equal(code, Take(game, welcome).iRet);
+            Assert.Equal(code == 0 ? 1 : 0, Held(game, SilverChest));
+            Assert.Equal(code == 0 ? 1 : 0, Paid.Held(server, account.uUin, SilverChest));
+        }
+    }
+
+    [Theory]
+    [InlineData(100, 1, 100)] // the main window's page of 100
+    [InlineData(100, 2, 1)]
+    [InlineData(2, 1, 2)]
+    [InlineData(101, 1, 100)] // a page above the largest is the largest
+    [InlineData(0, 1, 100)] // as is a page of no size
+    [InlineData(100, 0, 100)] // page 0 is the first
+    public async Task A_mail_page_holds_the_size_asked_up_to_a_hundred(int size, int page, int listed)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            PlayerState.Execute(server, "DELETE FROM mail WHERE uin = $uin", ("$uin", account.uUin));
+            PlayerState.Execute(server, "INSERT INTO mail (uin, mail_type, status, title, content, shown, expires) " +
+                "SELECT $uin, 2, 0, 'letter ' || value, '', $now - 1, $now + 1000 FROM (WITH RECURSIVE n(value) AS (SELECT 1 UNION ALL SELECT value + 1 FROM n WHERE value < 101) SELECT value FROM n)",
+                ("$uin", account.uUin), ("$now", server.Clock.Now));
+            var reply = game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iMailType = 2, iPageId = page, iPageSize = size });
+            Assert.Equal((0, 101, listed), (reply.iRet, reply.iTotalCnt, reply.reptMailList.Count));
+            int first = (Math.Max(1, page) - 1) * Math.Clamp(size == 0 ? 100 : size, 1, 100);
+            Assert.Equal($"letter {101 - first}", reply.reptMailList[0].sTitle); // the last sent comes first
+        }
+    }
+
     private static List<TMailData> List(WireClient game) =>
         game.Ask<TGetMailListRsp>(MsgName.GetMailList, new TGetMailListReq { iMailType = 2, iPageId = 1, iPageSize = 100 }).reptMailList;
 

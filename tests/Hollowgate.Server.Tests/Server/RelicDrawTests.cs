@@ -78,6 +78,61 @@ public sealed class RelicDrawTests
         }
     }
 
+    [Theory]
+    [InlineData(E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_NORMAL, 1, 0, 300, 0)] // the first gold draw's 300, exactly
+    [InlineData(E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_NORMAL, 1, 0, 299, (int)E_SVR_RET.E_SVR_RET_GOLD_NOT_ENOUGH)]
+    [InlineData(E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_PACKAGE, 1, 0, 60, 0)] // the first diamond draw's 60
+    [InlineData(E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_PACKAGE, 1, 0, 59, (int)E_SVR_RET.E_SVR_RET_DIAMOND_NOT_ENOUGH)]
+    [InlineData(E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_NORMAL, 2, 4, 300, 0)] // the fifth gold draw at exactly its level 2
+    [InlineData(E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_NORMAL, 1, 4, 300, (int)E_SVR_RET.E_SVR_RET_TIMES_LEVEL_LIMIT)]
+    public async Task A_draw_is_paid_with_exactly_its_price_at_exactly_its_level_and_refused_one_short(E_DRAW_NATURAL_TYPE type, int level, int made, long held, int code)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            bool diamonds = type == E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_PACKAGE;
+            PlayerState.SetPlayer(server, account.uUin, $"level = {level}, coins = {(diamonds ? 0 : held)}, diamonds = {(diamonds ? held : 0)}");
+            if (made > 0)
+                PlayerState.Execute(server, "INSERT INTO natural_draw (uin, draw_type, rounds, times, total) VALUES ($uin, $type, 0, $made, $made)",
+                    ("$uin", account.uUin), ("$type", (int)type), ("$made", made));
+            game.Pushes.Clear();
+            var reply = Draw(game, type);
+            Assert.Equal(code, reply.iRet);
+
+            // Paid: the price is gone, stored, answered and pushed alike, and the relic drawn is owned; refused: nothing moves.
+            long left = code == 0 ? 0 : held;
+            string column = diamonds ? "diamonds" : "coins";
+            Assert.Equal(left, Paid.Stored(server, $"SELECT {column} FROM player WHERE uin = $uin", account.uUin));
+            var basic = Basic(game);
+            Assert.Equal(left, diamonds ? basic.nDiamonds : basic.nCoins);
+            var kind = diamonds ? EN_NotifySubType.NotifySubType_Diamon : EN_NotifySubType.NotifySubType_Coin;
+            Assert.Equal(code == 0 ? $"profile {(int)kind}=0" : "", Paid.PushedProfile(game, kind));
+            var owned = game.Ask<TQueryAllNaturalRsp>(MsgName.QueryAllNatural, new TQueryAllNaturalReq()).reptNatural;
+            Assert.Equal(code == 0 ? [(reply.stNatural!.iID, 1)] : [], owned.Select(relic => (relic.iID, relic.iLvl)));
+            Assert.Equal(made + (code == 0 ? 1 : 0), State(game, type).iTotalTimes);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0)] // a hero's own relic is drawn from the chapter it names
+    [InlineData(0, (int)E_SVR_RET.E_SVR_RET_NO_NATURAL_CONF)] // and not before it
+    public async Task A_relic_is_drawn_from_exactly_the_chapter_it_asks_for(int reached, int code)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            // Every relic at its level limit but relic 301, which asks for chapter 1.
+            PlayerState.Execute(server, "INSERT INTO natural (uin, id, level) SELECT $uin, value, 10 FROM json_each('[101,102,103,104,105,106,107,201,202,203,204,302,303,304]')",
+                ("$uin", account.uUin));
+            PlayerState.SetPlayer(server, account.uUin, $"diamonds = 500, max_chapter = {reached}");
+            var reply = Draw(game, E_DRAW_NATURAL_TYPE.E_DRAW_NATURAL_TYPE_PACKAGE);
+            Assert.Equal((code, code == 0 ? 301 : 0), (reply.iRet, reply.stNatural?.iID ?? 0));
+            Assert.Equal(code == 0 ? 440u : 500u, Basic(game).nDiamonds);
+        }
+    }
+
     private static TDrawNaturalRsp Draw(WireClient game, E_DRAW_NATURAL_TYPE type) =>
         game.Ask<TDrawNaturalRsp>(MsgName.DrawNatural, new TDrawNaturalReq { eDrawType = type });
 

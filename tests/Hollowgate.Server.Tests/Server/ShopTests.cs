@@ -226,6 +226,65 @@ public sealed class ShopTests
         }
     }
 
+    [Theory]
+    [InlineData("selection", 0, 0)] // the day's first offer, for exactly its diamonds
+    [InlineData("selection", -1, 205)] // a diamond short
+    [InlineData("gold pack", 0, 0)] // 60 diamonds for the first bag of gold
+    [InlineData("gold pack", -1, 205)]
+    [InlineData("hero", 0, 0)] // the hero on the shelf, 480 diamonds
+    [InlineData("hero", -1, 205)]
+    [InlineData("chest", 0, 0)] // a silver chest opened without a key, 60 diamonds
+    [InlineData("chest", -1, 205)]
+    public async Task Each_diamond_price_of_the_shop_is_paid_with_exactly_it_and_refused_a_diamond_short(string road, int off, int code)
+    {
+        const int SilverChest = 204, SoldHeroSale = 401, SoldHero = 1004;
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            var selection = Shelf(Shelves(game, EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION), EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION)[0];
+            int price = road switch { "selection" => selection.iSaleMoney, "hero" => 480, _ => 60 };
+            PlayerState.SetPlayer(server, account.uUin, $"diamonds = {price + off}, coins = 0, level = 10");
+            if (road == "chest")
+            {
+                PlayerState.Execute(server, "INSERT INTO item (uin, item_id, count) VALUES ($uin, $item, 1)", ("$uin", account.uUin), ("$item", SilverChest));
+                server.Clock.Advance(60); // the first free open is hours away: this one is paid
+            }
+
+            game.Pushes.Clear();
+            IReply reply = road switch
+            {
+                "selection" => Buy(game, selection.iSaleId),
+                "gold pack" => Buy(game, 101),
+                "hero" => Buy(game, SoldHeroSale),
+                _ => game.Ask<TOpenBoxRsp>(MsgName.UseOpenBox, new TOpenBoxReq { eBoxType = EN_BOX_TYPE.EN_BOX_TYPE_SILVER }),
+            };
+            Assert.Equal(code, reply.iRet);
+
+            // Paid, no diamond is left, stored, answered and pushed alike; refused, all of them stay and nothing is given.
+            long left = code == 0 ? 0 : price + off;
+            Assert.Equal(left, Paid.Stored(server, "SELECT diamonds FROM player WHERE uin = $uin", account.uUin));
+            Assert.Equal(left, Basic(game).nDiamonds);
+            Assert.Equal(code == 0 ? "profile 10=0" : "", Paid.PushedProfile(game, EN_NotifySubType.NotifySubType_Diamon));
+            string given = road switch
+            {
+                "selection" => string.Join(" ", ((TBuySaleItemRsp)reply).reptItemInfo.Select(item => item.iItemId)),
+                "gold pack" => Paid.Stored(server, "SELECT coins FROM player WHERE uin = $uin", account.uUin).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "hero" => Paid.Stored(server, $"SELECT COUNT(*) FROM hero WHERE uin = $uin AND role_id = {SoldHero}", account.uUin).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                _ => Paid.Stored(server, "SELECT COUNT(*) FROM equipment WHERE uin = $uin", account.uUin).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            };
+            string expected = road switch
+            {
+                "selection" => code == 0 ? given : "",
+                "gold pack" => code == 0 ? "1200" : "0",
+                _ => code == 0 ? "1" : "0",
+            };
+            Assert.Equal(expected, given);
+            if (road == "selection" && code == 0)
+                Assert.NotEmpty(given);
+        }
+    }
+
     private static TBuySaleItemRsp Buy(WireClient game, int saleId) =>
         game.Ask<TBuySaleItemRsp>(MsgName.BuySaleItem, new TBuySaleItemReq { iSaleId = saleId });
 
