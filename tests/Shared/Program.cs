@@ -8,15 +8,12 @@ internal static class Program
         if (args is [WholeGame.Switch, var script])
             return WholeGame.RunHere(script);
 
-#if TESTING_PLATFORM
-        // Started as a testing-platform server, as the mutation runner does: the tests run in this process.
-        if (args.Any(arg => arg is "--server" or "--internal-msbuild-node"))
-        {
-            return Xunit.MicrosoftTestingPlatform.TestPlatformTestFramework
-                .RunAsync(args, Hollowgate.Game.Tests.SelfRegisteredExtensions.AddSelfRegisteredExtensions).GetAwaiter().GetResult();
-        }
-#endif
-
+#if MUTATION_RUN
+        // A mutation run's build (docs/testing.md) starts the tests on the testing platform, in this process.
+        return Xunit.MicrosoftTestingPlatform.TestPlatformTestFramework
+            .RunAsync(args, SelfRegisteredExtensions.AddSelfRegisteredExtensions).GetAwaiter().GetResult();
+#else
         return Xunit.Runner.InProc.SystemConsole.ConsoleRunner.Run(args).GetAwaiter().GetResult();
+#endif
     }
 }
