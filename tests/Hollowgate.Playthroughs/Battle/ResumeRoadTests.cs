@@ -15,6 +15,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     private const string BossFight = "a boss alive and hurt";
     private const string ReviveOpen = "the hero down, the revive window open";
     private const string SecondWave = "a Sporewood room in its second wave";
+    private const string JustRevived = "the hero just revived";
 
     /// <summary>
     /// The game killed at each of these points of a chapter battle, once the battle record's file holds what the game
@@ -33,6 +34,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     [InlineData(BossFight)]
     [InlineData(ReviveOpen)]
     [InlineData(SecondWave)]
+    [InlineData(JustRevived)]
     public void A_battle_killed_and_taken_up_again_shows_what_it_showed_at_the_kill(string point)
     {
         using var data = new TempFolder();
@@ -224,8 +226,9 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         bot.PlayUntil(Reached(point, bot));
         Assert.False(bot.ResultSeen, bot.Fingerprint);
 
-        // Health, which the record keeps at most twice a second, is read once kept.
-        game.Host.RunUntil(() => KeptRun.OfRecord().Hero == KeptRun.OfBattle().Hero, 1f);
+        // Health, which the record keeps at most twice a second, is read once kept; a revive is killed at once.
+        if (point != JustRevived)
+            game.Host.RunUntil(() => KeptRun.OfRecord().Hero == KeptRun.OfBattle().Hero, 1f);
         HoldForTheKill(KeptRun.OfBattle().ToString());
     }
 
@@ -264,6 +267,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             BossFight => () => InRoomTwoOrLater() && battle.BossCurrentHP > 0 && battle.BossCurrentHP < battle.BossMaxHP,
             ReviveOpen => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
                 && Scene.FindAll<BattleReborn_Panel>().SingleOrDefault() is { Counting: true },
+            JustRevived => () => InRoomTwoOrLater() && bot.Revivals > 0 && RunningGame.RevivesUsed > 0
+                && !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn) && GameLogic.Self is { } hero && !hero.GetIsDead(),
             SecondWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1
                 && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
             _ => throw new ArgumentException(point),

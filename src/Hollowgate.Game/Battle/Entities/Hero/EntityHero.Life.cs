@@ -82,6 +82,8 @@ public sealed partial class EntityHero
         GameLogic.Hold.Sound.PlayWalk();
         // Straight to the data: the actor's own change refuses a dead actor, which the hero still is here.
         m_EntityData.ChangeHP(null, m_EntityData.MaxHP);
+        // The revive is kept at once, as the fall was: a game left from here takes the run up with the hero standing.
+        LocalSave.Instance.BattleIn_Keep();
         m_AniCtrl?.Reborn();
         m_MoveCtrl?.OnMoveEnd();
         m_AttackCtrl?.Reset();
