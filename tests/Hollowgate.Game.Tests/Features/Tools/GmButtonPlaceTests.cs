@@ -32,3 +32,21 @@ public sealed class GmButtonPlaceTests : WidgetTest
         Assert.True(covered.Count == 0, $"parts in {string.Join(", ", covered)} lie under the GM button in {gm}");
     }
 }
+
+/// <summary>The GM panel's command area: its name, its parameter field and Send each stand clear of the next.</summary>
+public sealed class GmSendAreaTests : WidgetTest
+{
+    [Fact]
+    public void The_command_name_the_parameter_field_and_send_keep_a_gap_between_them()
+    {
+        var area = GameCommonFuns.InstantiateAt("UIPanel/gmui/Gm", Root.Transform).Transform.Find("offset/root_content/tras_sendContent")!;
+        Rect Box(string name) => ((UiRect)area.Find(name)!).WorldRect;
+        var column = new[] { Box("txt_msgName"), Box("input_Param"), Box("btn_send") };
+        for (var i = 1; i < column.Length; i++)
+        {
+            // The world's y grows upwards: each part's top stays at least 8 below the bottom of the one above it.
+            var gap = column[i - 1].Y - column[i].YMax;
+            Assert.True(gap >= 8, $"{column[i]} comes {gap} under {column[i - 1]}");
+        }
+    }
+}

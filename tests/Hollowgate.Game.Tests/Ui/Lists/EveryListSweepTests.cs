@@ -200,6 +200,50 @@ public sealed class EveryListSweepTests
         }
     }
 
+    public static TheoryData<int> Pages => [MainPanel_Control.EquipPage, 1, MainPanel_Control.RelicPage, MainPanel_Control.ShopPage];
+
+    /// <summary>
+    /// The currency bar's pills stand on nothing but the screen's backdrop: a page of the main window pulled to its foot
+    /// draws nothing in the bar's strip at the top of the screen that it did not draw at rest.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void A_page_scrolled_to_its_foot_shows_nothing_through_the_currency_bar(int page) => WholeGame.Play(game =>
+    {
+        game.CloseLogin();
+        FillBag();
+        OverMain(game);
+        MainWindow.ShowPage(page);
+        game.Host.Run(1f);
+        var list = page switch
+        {
+            MainPanel_Control.EquipPage => GearList(),
+            1 => Panel<CatchSoldierUICtrl>().Transform.Find("ScrollView")!.GetComponent<ScrollView>()!,
+            MainPanel_Control.RelicPage => Panel<ReliqueUICtrl>().Transform.Find("ScrollView")!.GetComponent<ScrollView>()!,
+            _ => Panel<ShoppingUICtrl>().Transform.Find("ScrollView")!.GetComponent<ScrollView>()!,
+        };
+        var bar = Vqe_Control.mCacheUIPanel["Wallet_Control"].obj;
+        float top = Engine.Device.Screen.Size.Y, strip = top - 118;
+
+        // What is drawn in the strip with the bar taken away: the page's own parts alone.
+        List<Vector2> Seen()
+        {
+            Canvas.ForceUpdate();
+            bar.SetActive(false);
+            var seen = Drawn().Where(corner => corner.Y > strip + 1 && corner.Y < top - 1 && corner.X > 1 && corner.X < 719).ToList();
+            bar.SetActive(true);
+            return seen;
+        }
+
+        var atRest = Seen();
+        game.Host.DragOn(list.SceneObject, new Vector2(0, 3000), 40);
+        game.Host.Run(1f);
+        game.Host.DragOn(list.SceneObject, new Vector2(0, 3000), 40);
+        game.Host.Run(2f);
+        var atFoot = Seen().Where(corner => !atRest.Contains(corner)).ToList();
+        Assert.True(atFoot.Count == 0, $"at its foot the page draws {atFoot.Count} corners under the currency bar, such as {string.Join(", ", atFoot.Take(4))}");
+    });
+
     private static IEnumerable<UiRect> Cells(View view) =>
         view.Cells().OfType<UiRect>().Where(cell => cell.SceneObject.ActiveInHierarchy);
 
