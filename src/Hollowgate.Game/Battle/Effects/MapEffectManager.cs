@@ -21,8 +21,7 @@ public sealed class MapEffectManager
     // walls in waves, and their sparks come back in waves a moment later, so that the queue fills while one wave comes back
     // and empties while the next one strikes: it holds a whole wave (some 500 sparks in a room of 2,400 shots), or the end
     // of each wave back would be let go and as many of the next made without storage.
-    private readonly Dictionary<string, Queue<SceneObject>> mSpent = [];
-    private const int SpentKept = 1024;
+    private readonly SpentCopies mSpent = new(kept: 1024);
 
     // Copies destroyed beyond the count, in the order they came back, whose destruction at the end of their frame has not
     // come yet. A copy asked for in that frame is the last of them taken back, before any idle one: the sparks of a busy
@@ -55,7 +54,7 @@ public sealed class MapEffectManager
 
         // The copy is made as inactive as its master and then switched on, as a pooled one is: switching the master on and
         // off around every copy would run all its hooks twice for nothing and leave gaps in the frame lists.
-        var copy = Scene.Instantiate(master, parent, TakeSpent(key));
+        var copy = Scene.Instantiate(master, parent, mSpent.Take(key));
         copy.Name = key;
         copy.SetActive(true);
         mCopies.Add(copy);
@@ -133,28 +132,11 @@ public sealed class MapEffectManager
         foreach (var o in doomed)
         {
             if (!o.Exists())
-                Spend(o);
+                mSpent.Spend(o);
         }
 
         doomed.Clear();
     }
-
-    // A copy destroyed by its full queue, with nothing else holding it, waits for the next one of its kind.
-    private void Spend(SceneObject o)
-    {
-        if (!mSpent.TryGetValue(o.Name, out var spent))
-            mSpent[o.Name] = spent = new Queue<SceneObject>();
-
-        if (spent.Count >= SpentKept)
-            spent.Dequeue();
-
-        spent.Enqueue(o);
-    }
-
-    // The oldest spent copy of the kind once its destruction at the end of its frame is done; those after it were
-    // destroyed later.
-    private SceneObject? TakeSpent(string key) =>
-        mSpent.TryGetValue(key, out var spent) && spent.TryPeek(out var oldest) && !oldest.Exists() ? spent.Dequeue() : null;
 
     /// <summary>Whether the object is a copy that this pool has handed out and not yet taken back.</summary>
     public bool check_is_map_effect(SceneObject? o) => IsInUse(o);

@@ -8,8 +8,7 @@ public sealed class EntityPoolMgr
     // Models destroyed, oldest first, whose lists and arrays serve the next model of their kind made anew: those let go
     // beyond their kind's count, and the idle ones that a new model of their kind takes the place of. A room of splits
     // and summons makes the same few models again and again.
-    private readonly Dictionary<string, Queue<SceneObject>> mSpent = [];
-    private const int SpentKept = 64;
+    private readonly SpentCopies mSpent = new(kept: 64);
 
     /// <summary>An active model placed far out of sight; null when the template does not load.</summary>
     public SceneObject? Get(string path)
@@ -43,10 +42,7 @@ public sealed class EntityPoolMgr
     public SceneObject Make(SceneObject template, Transform parent)
     {
         var key = template.Name;
-        var spent = mSpent.TryGetValue(key, out var destroyed) && destroyed.TryPeek(out var oldest) && !oldest.Exists()
-            ? destroyed.Dequeue()
-            : null;
-        var model = Scene.Instantiate(template, parent, spent);
+        var model = Scene.Instantiate(template, parent, mSpent.Take(key));
         if (mEffectList.TryGetValue(key, out var queue))
         {
             while (queue.TryDequeue(out var idle))
@@ -55,7 +51,7 @@ public sealed class EntityPoolMgr
                     continue;
 
                 Scene.Destroy(idle);
-                Spend(idle);
+                mSpent.Spend(idle);
                 break;
             }
         }
@@ -77,22 +73,10 @@ public sealed class EntityPoolMgr
         if (queue.Count >= maxcount)
         {
             Scene.Destroy(o);
-            Spend(o);
+            mSpent.Spend(o);
         }
         else
             queue.Enqueue(o);
-    }
-
-    // A model destroyed, with nothing else holding it, waits for the next one of its kind.
-    private void Spend(SceneObject o)
-    {
-        if (!mSpent.TryGetValue(o.Name, out var spent))
-            mSpent[o.Name] = spent = new Queue<SceneObject>();
-
-        if (spent.Count >= SpentKept)
-            spent.Dequeue();
-
-        spent.Enqueue(o);
     }
 
     public void Release()
