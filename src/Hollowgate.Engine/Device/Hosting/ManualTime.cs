@@ -36,6 +36,11 @@ public sealed class ManualTime : TimeProvider
         lock (gate)
         {
             elapsed += span.Ticks;
+
+            // The host advances the clock every frame, and most frames no timer is due: those allocate nothing.
+            if (!AnyDue())
+                return;
+
             due = timers.FindAll(timer => timer.Due <= elapsed);
             foreach (var timer in due)
             {
@@ -57,6 +62,18 @@ public sealed class ManualTime : TimeProvider
     }
 
     public void Set(DateTimeOffset now) => Interlocked.Exchange(ref ticks, now.UtcTicks);
+
+    // With the gate held.
+    private bool AnyDue()
+    {
+        foreach (var timer in timers)
+        {
+            if (timer.Due <= elapsed)
+                return true;
+        }
+
+        return false;
+    }
 
     private sealed class Timer(ManualTime clock, TimerCallback callback, object? state) : ITimer
     {
