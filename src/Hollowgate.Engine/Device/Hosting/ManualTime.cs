@@ -32,11 +32,24 @@ public sealed class ManualTime : TimeProvider
     public void Advance(TimeSpan span)
     {
         Interlocked.Add(ref ticks, span.Ticks);
-        List<Timer> due;
+        // Advanced every frame: nothing is allocated unless a timer is due.
+        List<Timer>? due = null;
         lock (gate)
         {
             elapsed += span.Ticks;
-            due = timers.FindAll(timer => timer.Due <= elapsed);
+            for (var i = 0; i < timers.Count; i++)
+            {
+                if (timers[i].Due <= elapsed)
+                {
+                    (due ??= []).Add(timers[i]);
+                }
+            }
+
+            if (due == null)
+            {
+                return;
+            }
+
             foreach (var timer in due)
             {
                 if (timer.Period > 0)
