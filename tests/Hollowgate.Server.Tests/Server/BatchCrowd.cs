@@ -8,6 +8,7 @@ internal sealed class BatchCrowd : IDisposable
 {
     private readonly CancellationTokenSource stop = new();
     private List<Task<int>> floods = [];
+    private int answeredSoFar;
 
     public BatchCrowd(TestServer server, int greedy)
     {
@@ -21,6 +22,9 @@ internal sealed class BatchCrowd : IDisposable
 
     /// <summary>Whether a greedy account's loop has failed, so that what was measured beside it tells nothing.</summary>
     public bool Failed => floods.Exists(flood => flood.IsFaulted);
+
+    /// <summary>How many batches have been answered so far, all the greedy accounts together.</summary>
+    public int Answered => Volatile.Read(ref answeredSoFar);
 
     /// <summary>
     /// Starts every greedy account on its batch, the reply's name and the frame, each answer checked, and returns once
@@ -37,6 +41,7 @@ internal sealed class BatchCrowd : IDisposable
             {
                 player.SendRaw(frame);
                 check(player.Await<object>(name));
+                Interlocked.Increment(ref answeredSoFar);
                 if (answered++ == 0)
                     started.Signal();
             }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Hollowgate.Contracts.GameClient;
 
@@ -29,18 +28,32 @@ public sealed class BatchTurnTests
             return new WireClient.Frames { Uin = player.Uin, OpenId = player.OpenId, ZoneId = 1 }.Frame(MsgName.ResetEquipmentState, request);
         }).ToList();
 
-        var alone = Bags(crowd.Bystander, 50, () => false);
-
         // Beside them, once each has had a batch answered, so that the writer is always busy.
         crowd.Start(i => (MsgName.ResetEquipmentState, frames[i]),
             reply => Assert.Equal(Pieces, ((TResetEquipmentStateRsp)reply).reptEquipID.Count));
-        var besieged = Bags(crowd.Bystander, 100, () => crowd.Failed);
-        var answered = await crowd.Stop();
 
-        // Measured in the same run: the bystander's middle read beside them within three times its slowest but one alone.
-        Assert.True(besieged[besieged.Length / 2] <= 3 * alone[^2],
-            $"the bag's median beside {answered.Sum()} batches was {besieged[besieged.Length / 2]:F1} ms, p99 {besieged[^2]:F1} ms; " +
-            $"alone {alone[alone.Length / 2]:F1} ms, p98 {alone[^2]:F1} ms");
+        // Then another writer takes the database's lock and keeps it while the bystander asks for its bag again and
+        // again: the batch in the writer's turn cannot write until it is let go, however long that is. Every read is
+        // answered meanwhile, and no batch but the one that may have committed just before the lock.
+        int before, during;
+        using (var holder = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)};Pooling=False"))
+        {
+            holder.Open();
+            Exec(holder, "BEGIN IMMEDIATE");
+            before = crowd.Answered;
+            for (var i = 0; i < 50; i++)
+                Assert.Equal(0, crowd.Bystander.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
+
+            during = crowd.Answered - before;
+            Exec(holder, "ROLLBACK");
+        }
+
+        // Once let go, the batches that waited are answered in full.
+        var answered = await crowd.Stop();
+        Assert.InRange(during, 0, 1);
+        Assert.True(answered.Sum() > before + during, $"{answered.Sum()} batches answered, {before} before the lock and {during} during it");
+        Assert.DoesNotContain(server.Lines, line => line.Contains("failed", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -64,19 +77,11 @@ public sealed class BatchTurnTests
         await turns.Take(batch: false, CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
     }
 
-    // The bag asked for that many times, one after the other; the times sorted, in milliseconds.
-    private static double[] Bags(WireClient player, int count, Func<bool> failed)
+    private static void Exec(Microsoft.Data.Sqlite.SqliteConnection db, string sql)
     {
-        var times = new List<double>();
-        for (var i = 0; i < count && !failed(); i++)
-        {
-            var watch = Stopwatch.StartNew();
-            Assert.Equal(0, player.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
-            times.Add(watch.Elapsed.TotalMilliseconds);
-        }
-
-        times.Sort();
-        return [.. times];
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private static List<long> PieceRows(TestServer server, long uin)

@@ -32,16 +32,24 @@ public sealed class ManualTime : TimeProvider
     public void Advance(TimeSpan span)
     {
         Interlocked.Add(ref ticks, span.Ticks);
-        List<Timer> due;
+        // Advanced every frame: nothing is allocated unless a timer is due.
+        List<Timer>? due = null;
         lock (gate)
         {
             elapsed += span.Ticks;
+            for (var i = 0; i < timers.Count; i++)
+            {
+                if (timers[i].Due <= elapsed)
+                {
+                    (due ??= []).Add(timers[i]);
+                }
+            }
 
-            // The host advances the clock every frame, and most frames no timer is due: those allocate nothing.
-            if (!AnyDue())
+            if (due == null)
+            {
                 return;
+            }
 
-            due = timers.FindAll(timer => timer.Due <= elapsed);
             foreach (var timer in due)
             {
                 if (timer.Period > 0)
@@ -62,18 +70,6 @@ public sealed class ManualTime : TimeProvider
     }
 
     public void Set(DateTimeOffset now) => Interlocked.Exchange(ref ticks, now.UtcTicks);
-
-    // With the gate held.
-    private bool AnyDue()
-    {
-        foreach (var timer in timers)
-        {
-            if (timer.Due <= elapsed)
-                return true;
-        }
-
-        return false;
-    }
 
     private sealed class Timer(ManualTime clock, TimerCallback callback, object? state) : ITimer
     {
