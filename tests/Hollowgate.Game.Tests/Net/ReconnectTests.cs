@@ -143,8 +143,13 @@ public sealed class ReconnectTests
     private static Func<int> Answered(WholeGame game, int port)
     {
         game.Start(settings => settings.WithServer(new ServerAddress("127.0.0.1", (ushort)port)));
+        return HelloAnswered(game);
+    }
 
-        // The login window's own requests at start-up were swallowed; the test speaks for itself from here.
+    // Has a hello answered on a login connection; the count of its answers so far. The login window's own requests at
+    // start-up were swallowed; the test speaks for itself from here.
+    private static Func<int> HelloAnswered(WholeGame game)
+    {
         ProtoController.sendProxy = null;
         var answers = 0;
         ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
@@ -167,12 +172,7 @@ public sealed class ReconnectTests
         // On the game's clock the server's usual time for a first frame would have run out within these frames; a hello
         // on the same connection, answered, shows that it was kept.
         game.Host.Run((float)(new ServerOptions { DataFolder = "" }.FirstFrameTimeout + TimeSpan.FromSeconds(1)).TotalSeconds);
-        ProtoController.sendProxy = null;
-        var answers = 0;
-        ProtoController.addRecvCallback<THelloRsp>(MsgName.Hello, _ => answers++);
-        NetWorkMgr.Instance.ConnectedToServer(login: true);
-        ProtoController.sendMsg(MsgName.Hello, new THelloReq());
-        game.Await(() => answers == 1);
+        HelloAnswered(game);
         Assert.True(NetWorkMgr.Instance.IsConnected());
         Assert.False(App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow));
         Assert.DoesNotContain(game.Lines, line => line.Contains("closed: ", StringComparison.Ordinal));
