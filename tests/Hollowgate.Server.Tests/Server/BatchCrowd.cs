@@ -1,3 +1,5 @@
+using Hollowgate.Contracts.GameClient;
+
 namespace Hollowgate.Server.Tests;
 
 /// <summary>
@@ -58,11 +60,47 @@ internal sealed class BatchCrowd : IDisposable
         }
     }
 
+    /// <summary>
+    /// Takes the database's lock on a connection of its own and keeps it while the bystander asks for its bag again and
+    /// again: the batch in the writer's turn cannot write until it is let go, however long that is, and the batches behind
+    /// it wait too. Every read must be answered meanwhile, and no batch but the one that may have committed just before
+    /// the lock. Once let go, the batches that waited must be answered, each as its check wants, and the server must log
+    /// no failure. Then the loops stop.
+    /// </summary>
+    public async Task BagIsAnsweredWhileTheWriterIsHeld(TestServer server)
+    {
+        int before, during;
+        using (var holder = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)};Pooling=False"))
+        {
+            holder.Open();
+            Exec(holder, "BEGIN IMMEDIATE");
+            before = Answered;
+            for (var i = 0; i < 50; i++)
+                Assert.Equal(0, Bystander.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
+
+            during = Answered - before;
+            Exec(holder, "ROLLBACK");
+        }
+
+        var answered = await Stop();
+        Assert.InRange(during, 0, 1);
+        Assert.True(answered.Sum() > before + during, $"{answered.Sum()} batches answered, {before} before the lock and {during} during it");
+        Assert.DoesNotContain(server.Lines, line => line.Contains("failed", StringComparison.Ordinal));
+    }
+
     /// <summary>Stops the loops; how many batches each had answered.</summary>
     public async Task<int[]> Stop()
     {
         await stop.CancelAsync();
         return await Task.WhenAll(floods);
+    }
+
+    private static void Exec(Microsoft.Data.Sqlite.SqliteConnection db, string sql)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     public void Dispose()

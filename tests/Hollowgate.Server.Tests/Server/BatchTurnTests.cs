@@ -32,28 +32,8 @@ public sealed class BatchTurnTests
         crowd.Start(i => (MsgName.ResetEquipmentState, frames[i]),
             reply => Assert.Equal(Pieces, ((TResetEquipmentStateRsp)reply).reptEquipID.Count));
 
-        // Then another writer takes the database's lock and keeps it while the bystander asks for its bag again and
-        // again: the batch in the writer's turn cannot write until it is let go, however long that is. Every read is
-        // answered meanwhile, and no batch but the one that may have committed just before the lock.
-        int before, during;
-        using (var holder = new Microsoft.Data.Sqlite.SqliteConnection(
-            $"Data Source={Path.Combine(server.Folder, ServerOptions.DatabaseName)};Pooling=False"))
-        {
-            holder.Open();
-            Exec(holder, "BEGIN IMMEDIATE");
-            before = crowd.Answered;
-            for (var i = 0; i < 50; i++)
-                Assert.Equal(0, crowd.Bystander.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
-
-            during = crowd.Answered - before;
-            Exec(holder, "ROLLBACK");
-        }
-
-        // Once let go, the batches that waited are answered in full.
-        var answered = await crowd.Stop();
-        Assert.InRange(during, 0, 1);
-        Assert.True(answered.Sum() > before + during, $"{answered.Sum()} batches answered, {before} before the lock and {during} during it");
-        Assert.DoesNotContain(server.Lines, line => line.Contains("failed", StringComparison.Ordinal));
+        // Then another writer holds the database while the bystander reads.
+        await crowd.BagIsAnsweredWhileTheWriterIsHeld(server);
     }
 
     [Fact]
@@ -75,13 +55,6 @@ public sealed class BatchTurnTests
         await batch.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
         turns.Give();
         await turns.Take(batch: false, CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
-    }
-
-    private static void Exec(Microsoft.Data.Sqlite.SqliteConnection db, string sql)
-    {
-        using var command = db.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 
     private static List<long> PieceRows(TestServer server, long uin)

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Hollowgate.Contracts.GameClient;
@@ -11,61 +10,56 @@ namespace Hollowgate.Server.Tests;
 public sealed class FloodTests
 {
     [Fact]
-    public async Task Two_thousand_idle_connections_under_a_limit_of_1024_files_keep_nobody_out()
+    public void Two_thousand_idle_connections_under_a_limit_of_1024_files_keep_nobody_out()
     {
         var folder = NewFolder();
         var server = ServerProcess.Start(folder, files: 1024);
-        TPlatRegistryRsp account;
-        using (var first = WireClient.Connect(server.Port))
-            account = Players.Register(first);
-
-        // What a login takes on this machine as it is now, before the flood and beside it on a server of its own; the
-        // flood may add less than a second to it.
-        var quiet = TimeSpan.Zero;
-        for (var i = 0; i < 5; i++)
-            quiet = TimeSpan.FromTicks(Math.Max(quiet.Ticks, TimeLogin(server.Port, account).Ticks));
-
         var idle = new List<TcpClient>();
-        using var beside = new QuietServer();
+        var players = new List<WireClient>();
         try
         {
-            // Twice the file limit of sockets that send nothing, opened while a player logs in again and again.
-            var slowest = TimeSpan.Zero;
-            var logins = 0;
-            var flood = Task.Run(() =>
+            TPlatRegistryRsp account;
+            using (var first = WireClient.Connect(server.Port))
+                account = Players.Register(first);
+
+            // Twice the file limit of sockets that send nothing, 250 at a time; a player's login is sent before each 250
+            // and its answer read after them. The server takes connections in the order that they came, so each login
+            // comes after every socket before it, from the second on past the cap on connections that have not entered
+            // (256), from the fifth on past the file handles that the server spares for connections (some 800 under
+            // this limit), and the sockets that follow it find it still waiting for its answer. Each player stays
+            // connected, so that no login leaves room for the next. How long a login takes beside them is the siege
+            // benchmark's figure; here, that each is answered.
+            for (var round = 0; round < 8; round++)
             {
-                for (var i = 0; i < 2000; i++)
+                var player = WireClient.Connect(server.Port);
+                players.Add(player);
+                player.Send(MsgName.PlatLogin, new TPlatLoginReq { iLoginType = 2, sUserID = account.sUserID, sPasswd = account.sPasswd });
+                for (var i = 0; i < 250; i++)
                 {
                     var socket = new TcpClient();
+                    idle.Add(socket);
                     socket.Connect(IPAddress.Loopback, server.Port);
-                    lock (idle)
-                        idle.Add(socket);
                 }
-            }, TestContext.Current.CancellationToken);
-            var until = DateTime.UtcNow.AddSeconds(8);
-            while (!flood.IsCompleted || DateTime.UtcNow < until)
-            {
-                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeLogin(server.Port, account).Ticks));
-                beside.TimeLogin();
-                logins++;
-                await Task.Delay(100, TestContext.Current.CancellationToken);
+
+                Assert.Equal(0, Answered(server, () => player.Await<TPlatLoginRsp>(MsgName.PlatLogin)).iRet);
             }
 
-            await flood;
+            // And once all 2,000 are open.
+            Login(server, account);
             Assert.False(server.HasExited, server.LastLines);
-            Assert.True(slowest < Within(quiet, beside.Slowest, TimeSpan.FromSeconds(1)),
-                $"the slowest of {logins} logins took {slowest.TotalMilliseconds:0} ms, against {quiet.TotalMilliseconds:0} ms before the flood " +
-                $"and {beside.Slowest.TotalMilliseconds:0} ms beside it{Environment.NewLine}{server.LastLines}");
+
+            // The server's own count of what it closed: the idle sockets that had waited longest, to make room, and never
+            // a newcomer turned away because the handles ran out.
+            var shedding = server.SheddingLines;
+            Assert.NotEmpty(shedding);
+            Assert.All(shedding, line => Assert.Contains("connections that have not entered the game", line, StringComparison.Ordinal));
         }
         finally
         {
-            // After a failed login the flood may still be opening sockets: close those opened so far, and let the
-            // failure itself be what the test reports.
-            TcpClient[] opened;
-            lock (idle)
-                opened = [.. idle];
-            foreach (var socket in opened)
+            foreach (var socket in idle)
                 socket.Dispose();
+            foreach (var player in players)
+                player.Dispose();
             server.Dispose();
             Delete(folder);
         }
@@ -109,13 +103,13 @@ public sealed class FloodTests
             }, TestContext.Current.CancellationToken)));
             for (var until = DateTime.UtcNow.AddSeconds(8); !flood.IsCompleted || DateTime.UtcNow < until;)
             {
-                TimeLogin(server, account);
+                Login(server, account);
                 await Task.Delay(100, TestContext.Current.CancellationToken);
             }
 
             // And once every socket of the flood is open, while all of them still are.
             await flood;
-            TimeLogin(server, account);
+            Login(server, account);
             Assert.False(server.HasExited, server.LastLines);
 
             // The idle sockets stay open on this side; the endpoint closes those that it took once their request is
@@ -135,7 +129,7 @@ public sealed class FloodTests
 
             Assert.Equal(size, download?.Length);
             Assert.False(server.HasExited, server.LastLines);
-            TimeLogin(server, account);
+            Login(server, account);
         }
         finally
         {
@@ -297,9 +291,6 @@ public sealed class FloodTests
         await using var server = TestServer.Open();
         using var crowd = new BatchCrowd(server, 4);
 
-        // What a bag query takes on this machine as it is now, before the flood.
-        var quiet = Enumerable.Range(0, 20).Max(_ => TimeBag(crowd.Bystander));
-
         // Two delete the most mail ids that a frame holds, two clear the "new" marks of the most pieces: none of them
         // theirs, as the mailbox and the pool of a new account hold nearly nothing.
         var batches = crowd.Greedy.Select((player, i) =>
@@ -311,59 +302,9 @@ public sealed class FloodTests
         }).ToList();
         crowd.Start(i => batches[i], _ => { });
 
-        // A bag query every 20 ms beside them, some 4 s of them.
-        var slowest = TimeSpan.Zero;
-        var asked = 0;
-        for (; asked < 200 && !crowd.Failed; asked++)
-        {
-            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, TimeBag(crowd.Bystander).Ticks));
-            await Task.Delay(20, TestContext.Current.CancellationToken);
-        }
-
-        var answered = await crowd.Stop();
-        Assert.True(slowest < Within(quiet, TimeSpan.Zero, TimeSpan.FromSeconds(1)),
-            $"the slowest of {asked} bag queries took {slowest.TotalMilliseconds:0} ms while {answered.Sum()} batches were answered, " +
-            $"against {quiet.TotalMilliseconds:0} ms before");
-    }
-
-    /// <summary>
-    /// The bound on an answer in a flood, from the slowest of the same answers in the same run before the flood or beside
-    /// it, from a server that no flood reaches: a busy machine stretches them all, and the flood's own work with them (at
-    /// loads of 60 to 90 on 15 cores the slowest in a flood came to 1.2 to 4 times the slowest before it), while a server
-    /// that made a player wait for a socket to be shed or timed out would add the seconds of those settings whatever the
-    /// load.
-    /// </summary>
-    private static TimeSpan Within(TimeSpan before, TimeSpan beside, TimeSpan margin) =>
-        3 * TimeSpan.FromTicks(Math.Max(before.Ticks, beside.Ticks)) + margin;
-
-    /// <summary>A server of its own with an account, whose logins are timed beside a flood on another.</summary>
-    private sealed class QuietServer : IDisposable
-    {
-        private readonly string folder = NewFolder();
-        private readonly ServerProcess server;
-        private readonly TPlatRegistryRsp account;
-
-        public QuietServer()
-        {
-            server = ServerProcess.Start(folder);
-            using var first = WireClient.Connect(server.Port);
-            account = Players.Register(first);
-        }
-
-        public TimeSpan Slowest { get; private set; }
-
-        public TimeSpan TimeLogin()
-        {
-            var took = FloodTests.TimeLogin(server.Port, account);
-            Slowest = TimeSpan.FromTicks(Math.Max(Slowest.Ticks, took.Ticks));
-            return Slowest;
-        }
-
-        public void Dispose()
-        {
-            server.Dispose();
-            Delete(folder);
-        }
+        // While the batch in the writer's turn cannot finish, and the others wait behind it, the bystander's bag is
+        // answered every time. How long it takes beside them is the siege benchmark's figure.
+        await crowd.BagIsAnsweredWhileTheWriterIsHeld(server);
     }
 
     private static TBatDelMailReq MailIds(int count)
@@ -395,27 +336,22 @@ public sealed class FloodTests
         return frame(fits);
     }
 
-    private static TimeSpan TimeBag(WireClient player)
+    private static void Login(ServerProcess server, TPlatRegistryRsp account)
     {
-        var watch = Stopwatch.StartNew();
-        Assert.Equal(0, player.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
-        return watch.Elapsed;
-    }
-
-    private static TimeSpan TimeLogin(int port, TPlatRegistryRsp account)
-    {
-        var watch = Stopwatch.StartNew();
-        using (var player = WireClient.Connect(port))
-            Assert.Equal(0, Players.Login(player, account.sUserID, account.sPasswd).iRet);
-        return watch.Elapsed;
+        var answer = Answered(server, () =>
+        {
+            using var player = WireClient.Connect(server.Port);
+            return Players.Login(player, account.sUserID, account.sPasswd);
+        });
+        Assert.Equal(0, answer.iRet);
     }
 
     // A login that fails on a closed socket says nothing of why: the server's last lines do, once it has ended.
-    private static TimeSpan TimeLogin(ServerProcess server, TPlatRegistryRsp account)
+    private static T Answered<T>(ServerProcess server, Func<T> ask)
     {
         try
         {
-            return TimeLogin(server.Port, account);
+            return ask();
         }
         catch (Exception e) when (e is IOException or SocketException)
         {

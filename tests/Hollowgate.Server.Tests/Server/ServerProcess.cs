@@ -8,9 +8,10 @@ internal sealed partial class ServerProcess : IDisposable
 {
     private readonly Process process;
     private readonly Queue<string> output;
+    private readonly List<string> shedding;
 
-    private ServerProcess(Process process, Queue<string> output, int port, int? httpPort) =>
-        (this.process, this.output, Port, HttpPort) = (process, output, port, httpPort);
+    private ServerProcess(Process process, Queue<string> output, List<string> shedding, int port, int? httpPort) =>
+        (this.process, this.output, this.shedding, Port, HttpPort) = (process, output, shedding, port, httpPort);
 
     public int Port { get; }
 
@@ -39,6 +40,19 @@ internal sealed partial class ServerProcess : IDisposable
         {
             lock (output)
                 return string.Join(Environment.NewLine, output);
+        }
+    }
+
+    /// <summary>
+    /// Every line so far in which the server told why it closed connections to make room or failed to take one, from
+    /// the start: the server's own count of those it shut out.
+    /// </summary>
+    public List<string> SheddingLines
+    {
+        get
+        {
+            lock (shedding)
+                return [.. shedding];
         }
     }
 
@@ -74,12 +88,13 @@ internal sealed partial class ServerProcess : IDisposable
             start.ArgumentList.Add(argument);
         var process = Process.Start(start)!;
         var lines = new Queue<string>();
-        process.ErrorDataReceived += (_, e) => Keep(lines, e.Data);
+        var shedding = new List<string>();
+        process.ErrorDataReceived += (_, e) => Keep(lines, shedding, e.Data);
         process.BeginErrorReadLine();
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < deadline && process.StandardOutput.ReadLine() is { } line)
         {
-            Keep(lines, line);
+            Keep(lines, shedding, line);
             if (Listening().Match(line) is { Success: true } match)
             {
                 // Keep reading, so that the server never blocks on a full pipe, and keep the last lines.
@@ -88,9 +103,9 @@ internal sealed partial class ServerProcess : IDisposable
                 _ = Task.Run(async () =>
                 {
                     while (await process.StandardOutput.ReadLineAsync().ConfigureAwait(false) is { } next)
-                        Keep(lines, next);
+                        Keep(lines, shedding, next);
                 });
-                return new ServerProcess(process, lines, int.Parse(match.Groups[1].Value, culture), httpPort);
+                return new ServerProcess(process, lines, shedding, int.Parse(match.Groups[1].Value, culture), httpPort);
             }
         }
 
@@ -98,8 +113,9 @@ internal sealed partial class ServerProcess : IDisposable
         throw new InvalidOperationException($"The server did not start.{Environment.NewLine}{string.Join(Environment.NewLine, lines)}");
     }
 
-    // The last 60 lines only: a flood's log must not grow without end.
-    private static void Keep(Queue<string> lines, string? line)
+    // The last 60 lines only: a flood's log must not grow without end. The server tells of its shedding once and then
+    // every thousandth time, so those lines are few.
+    private static void Keep(Queue<string> lines, List<string> shedding, string? line)
     {
         if (line == null)
             return;
@@ -108,6 +124,12 @@ internal sealed partial class ServerProcess : IDisposable
             lines.Enqueue(line);
             while (lines.Count > 60)
                 lines.Dequeue();
+        }
+
+        if (line.Contains("connections closed so far to make room", StringComparison.Ordinal) || line.Contains("accepting failed", StringComparison.Ordinal))
+        {
+            lock (shedding)
+                shedding.Add(line);
         }
     }
 
