@@ -1,3 +1,4 @@
+using System.Net;
 using Hollowgate.Contracts.GameClient;
 using Hollowgate.Contracts.RouterClient;
 using Microsoft.Data.Sqlite;
@@ -19,13 +20,17 @@ public sealed class FuzzTests
         var before = Snapshot(server);
 
         // Each frame on a connection of its own, whose sending side then closes: the server judges the frame, answers or
-        // not, and meets the end of the stream at once instead of waiting out a frame that was cut short.
+        // not, and meets the end of the stream at once instead of waiting out a frame that was cut short. Having closed
+        // first, this side holds each connection's local port for a minute after (TIME-WAIT): the frames come from a
+        // loopback address of this run's own, so that those 10,000 ports are not taken from 127.0.0.1, where every server
+        // on this machine that asks for a free port draws its own.
+        var stranger = new IPAddress([127, 3, (byte)Random.Shared.Next(256), (byte)Random.Shared.Next(1, 255)]);
         var random = new Random(20261228);
         var seeds = Seeds(account);
         var answered = 0;
         for (var sent = 0; sent < Frames; sent++)
         {
-            using var client = server.Connect();
+            using var client = WireClient.Connect(server.Port, stranger);
             client.SendRaw(Mutate(seeds[random.Next(seeds.Count)], random));
             answered += client.AnswersUntilClosed() > 0 ? 1 : 0;
         }
@@ -37,7 +42,7 @@ public sealed class FuzzTests
 
         // The wrong passwords among the frames have made the account and this address wait: the longest wait passes.
         server.Clock.Advance((long)Security.LoginLimit.AddressCap.TotalSeconds);
-        using var login = server.Connect();
+        using var login = WireClient.Connect(server.Port, stranger);
         var again = Players.Login(login, account.sUserID, account.sPasswd);
         using var back = server.Connect();
         Assert.Equal([3], Players.Enter(back, again.uUin, again.sOpenID, again.stTokenInfo!.strAccessToken).reptNewbieFinishedStep);
