@@ -67,9 +67,11 @@ public sealed class StartupRefusalTests
                 // The terminal has the reason on one line, and the day's log has it as a record.
                 var terminal = File.ReadAllLines(data + ".err");
                 Assert.Contains(words, Assert.Single(terminal), StringComparison.Ordinal);
-                var logs = Directory.GetFiles(Path.Combine(data, "KfFrame_Logs", DateTime.Now.ToString("yyyy_MM_dd", CultureInfo.InvariantCulture)));
-                var log = Encoding.UTF8.GetString(File.ReadAllBytes(Assert.Single(logs)));
-                Assert.Contains(terminal[0] + "\n", log, StringComparison.Ordinal);
+                // The day's folder is named by the date when the game wrote to it, which a run at midnight may have
+                // left behind: the fresh data folder's logs, of whatever day.
+                var logs = Directory.GetFiles(Path.Combine(data, "KfFrame_Logs"), "*", SearchOption.AllDirectories)
+                    .Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file)));
+                Assert.Contains(logs, log => log.Contains(terminal[0] + "\n", StringComparison.Ordinal));
             }
             finally
             {

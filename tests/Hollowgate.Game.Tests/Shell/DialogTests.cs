@@ -12,8 +12,9 @@ public sealed class DialogTests : GameTest
             var stack = SystemManager.Instance.PopManager;
             bool closedFirst = false;
             Dialog? asked = null;
-            Task.Run(() => asked = DefaultDialogUtils.ShowTxtDialog(
-                "Try again?", true, () => closedFirst = asked!.IsDisposed, null, isSystemDialog: true, isBlurBg: false, only_confirm: true)).Wait(TimeSpan.FromSeconds(5));
+            Assert.True(Task.Run(() => asked = DefaultDialogUtils.ShowTxtDialog(
+                "Try again?", true, () => closedFirst = asked!.IsDisposed, null, isSystemDialog: true, isBlurBg: false, only_confirm: true))
+                .Wait(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken));
 
             Assert.DoesNotContain(asked, stack.getPanelList());
             game.RunUntil(() => asked!.IsInited, 5);

@@ -128,8 +128,10 @@ public sealed class LoginSideStepTests
         window.Click(button);
     }
 
+    // Some tips answer the server's reply, which comes on another thread in real time: frames no faster than that, and
+    // the patience counted in them.
     private static bool WaitForTip(WholeGame game, string text) =>
-        game.Host.RunUntil(() => FloatTipsManager.Instance.Current?.tipValue1 == text, 3f);
+        game.AwaitFrames(() => FloatTipsManager.Instance.Current?.tipValue1 == text);
 
     /// <summary>Runs so many seconds of the game's clock, at no more than real time, so that the server's own limits pass too.</summary>
     private static void WatchGameClock(WholeGame game, float seconds)

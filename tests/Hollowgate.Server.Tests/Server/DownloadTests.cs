@@ -255,17 +255,43 @@ public sealed class DownloadTests
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
         var httpPort = ((IPEndPoint)taken.LocalEndpoint).Port;
-        var gamePort = FreePort();
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Assert.ThrowsAny<IOException>(() => GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = httpPort }));
+            // The game port is one that a probe let go a moment before the start: on a busy machine another program may
+            // be given it in between, as the local end of a connection of its own, which refuses a knock; then the try is
+            // made again on another. A start that failed and still listens answers the knock.
+            for (var tries = 1; ; tries++)
+            {
+                var gamePort = FreePort();
+                var refused = Record.Exception(() => GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = httpPort }));
+                if (refused is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse } && tries < 5)
+                    continue;
+                Assert.IsAssignableFrom<IOException>(refused);
 
-            // The game port is free again at once. The file port is asked of the system anew: on a busy machine the one
-            // let go may already be another program's.
-            await using var server = GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = 0 });
-            Assert.Equal(gamePort, server.Port);
-            Assert.NotEqual(httpPort, server.HttpPort);
+                // The game port is free again at once. The file port is asked of the system anew: on a busy machine the
+                // one let go may already be another program's.
+                GameServer server;
+                try
+                {
+                    server = GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = 0 });
+                }
+                catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse && tries < 5)
+                {
+                    using var knock = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    var answer = Assert.Throws<SocketException>(() => knock.Connect(IPAddress.Loopback, gamePort));
+                    Assert.Equal(SocketError.ConnectionRefused, answer.SocketErrorCode);
+                    continue;
+                }
+
+                await using (server)
+                {
+                    Assert.Equal(gamePort, server.Port);
+                    Assert.NotEqual(httpPort, server.HttpPort);
+                }
+
+                break;
+            }
         }
         finally
         {

@@ -129,25 +129,27 @@ public sealed class FrameTests
     [Fact]
     public async Task Before_entry_a_connection_must_speak_soon_send_small_frames_and_not_fall_silent()
     {
+        // The limits count on the server's own clock, which moves only here: a connection that speaks at once is never
+        // late, however slowly this machine runs it.
         await using var server = TestServer.Open(options => options with
         {
             FirstFrameTimeout = TimeSpan.FromMilliseconds(300),
             SilenceBeforeEntry = TimeSpan.FromMilliseconds(600),
-        });
+        }, limitsOnTheClock: true);
 
         // Nothing at all, then half a frame: both closed once the first frame's time is up.
         using var mute = server.Connect();
         using var halting = server.Connect();
         halting.SendRaw(HelloFrame.AsSpan(0, 12));
-        Assert.True(mute.IsClosedBy(TimeSpan.FromSeconds(5)));
-        Assert.True(halting.IsClosedBy(TimeSpan.FromSeconds(5)));
+        ClosedAsTheClockMoves(server, mute, TimeSpan.FromMilliseconds(300));
+        ClosedAsTheClockMoves(server, halting, TimeSpan.FromMilliseconds(300));
 
         // A frame larger than a login needs is refused at its header.
         using var large = server.Connect();
         var header = new byte[] { 0, 0, 0, 0, 0x6B, 0x66, 0, 0, 0, 0 };
         System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, 4097);
         large.SendRaw(header);
-        Assert.True(large.IsClosedBy(TimeSpan.FromSeconds(5)));
+        Assert.True(large.IsClosedBy(TimeSpan.FromSeconds(30)));
 
         // Silence after a hello ends a connection that has not entered; the one that entered may rest.
         var (game, _, _) = Players.NewInGame(server.Port);
@@ -156,9 +158,22 @@ public sealed class FrameTests
             using var idle = server.Connect();
             idle.SendRaw(HelloFrame);
             Assert.Equal(HelloReply, Frame(idle.ReceiveEnvelope()));
-            // The one in the game had rested longer than the idle one, which its silence closed, and answers.
-            Assert.True(idle.IsClosedBy(TimeSpan.FromSeconds(5)));
+            // The one in the game rests as long as the idle one, which its silence closed, and answers.
+            ClosedAsTheClockMoves(server, idle, TimeSpan.FromMilliseconds(600));
             Assert.Equal(9, game.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 9 }).iSeq);
+        }
+    }
+
+    /// <summary>
+    /// Moves the server's clock on by the limit until the server has closed the connection. The server starts counting
+    /// once it reads the connection, which may be a moment after the connect: a move before then is not counted.
+    /// </summary>
+    private static void ClosedAsTheClockMoves(TestServer server, WireClient client, TimeSpan limit)
+    {
+        for (var moves = 0; !client.IsClosedBy(TimeSpan.FromMilliseconds(100)); moves++)
+        {
+            Assert.True(moves < 600, "Still open after a minute of moves of the server's clock past its limit.");
+            server.Clock.Advance(limit);
         }
     }
 

@@ -23,10 +23,14 @@ internal sealed class TestServer : IAsyncDisposable
 
     public int Port => Server.Port;
 
-    public static TestServer Open(Func<ServerOptions, ServerOptions>? change = null)
+    /// <param name="limitsOnTheClock">
+    /// Whether the server's limits on a connection count on the test's clock, which only the test moves, rather than on
+    /// real time.
+    /// </param>
+    public static TestServer Open(Func<ServerOptions, ServerOptions>? change = null, bool limitsOnTheClock = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
-        var clock = new ManualClock(Start);
+        var clock = new ManualClock(Start, limitsOnTheClock);
         // Cheap password hashes, and no limit that counts them: the tests register hundreds of accounts from one address,
         // on a clock that stands still; and a login told to wait is told at once, on that clock.
         var options = new ServerOptions

@@ -212,8 +212,24 @@ internal sealed class NginxFiles : IDisposable
     /// <param name="rate">Bytes a second for each connection; 0 for no limit.</param>
     public static NginxFiles Start(string folder, int rate = 0)
     {
+        // nginx binds the port itself, a moment after the probe has let it go: on a busy machine another program may have
+        // been given it in between, as the local end of a connection of its own. Then another port is tried.
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return StartOn(FreePort(), folder, rate);
+            }
+            catch (PortTakenException) when (tries < 5)
+            {
+                // Again, on another.
+            }
+        }
+    }
+
+    private static NginxFiles StartOn(int port, string folder, int rate)
+    {
         var home = Directory.CreateTempSubdirectory("hollowgate-nginx-").FullName;
-        var port = FreePort();
         var asRoot = Environment.UserName == "root" ? "user root root;" : "";
         File.WriteAllText(Path.Combine(home, "nginx.conf"), $$"""
             {{asRoot}}
@@ -249,10 +265,13 @@ internal sealed class NginxFiles : IDisposable
         var started = new NginxFiles(folder, home, port, process);
         for (var watch = Stopwatch.StartNew(); !Accepts(port); Thread.Sleep(20))
         {
-            if (process.HasExited || watch.Elapsed > TimeSpan.FromSeconds(10))
+            if (process.HasExited || watch.Elapsed > TimeSpan.FromSeconds(60))
             {
+                var error = File.ReadAllText(Path.Combine(home, "error.log"));
                 started.Dispose();
-                throw new InvalidOperationException("nginx did not start: " + File.ReadAllText(Path.Combine(home, "error.log")));
+                throw error.Contains("Address already in use", StringComparison.Ordinal)
+                    ? new PortTakenException(error)
+                    : new InvalidOperationException("nginx did not start: " + error);
             }
         }
 
@@ -291,4 +310,6 @@ internal sealed class NginxFiles : IDisposable
         probe.Start();
         return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
+
+    private sealed class PortTakenException(string error) : Exception("nginx did not start: " + error);
 }

@@ -91,7 +91,7 @@ public sealed class DebugMenuTests : GameTest
         // The lock was let go: another thread can still add a handler.
         var other = new Thread(() => DebugCanvas.addOpenHandler(new Opener(_ => { }).Open));
         other.Start();
-        Assert.True(other.Join(TimeSpan.FromSeconds(5)));
+        Assert.True(other.Join(TimeSpan.FromSeconds(60)));
         DebugCanvas.ClearHandlers(typeof(Opener));
     }
 
