@@ -228,7 +228,7 @@ internal sealed class PointerBot : IDisposable
     private void CloseNotices()
     {
         game.WaitForLogin();
-        game.RunUntil(() => game.Lines.Any(line => line.Contains("SysNoticesRsp :", StringComparison.Ordinal)));
+        game.Await(() => game.Lines.Any(line => line.Contains("SysNoticesRsp :", StringComparison.Ordinal)));
         game.Host.Run(0.2f);
         if (Scene.FindAll<Login_Panel>().Single()._annoucementPanel is { ActiveSelf: true })
             TapWhenReachable(ScriptedUi.Locate("AnnoucementPanel/bg/btn_Close"));

@@ -68,7 +68,8 @@ public sealed class ShownIsPaidTests(ITestOutputHelper output)
         ProtoController.addRecvCallback<TMonsterDieEventRsp>(MsgName.MonsterDie, _ => answers++);
         foreach (var monster in monsters)
             monster.ChangeHP(null, -monster.m_EntityData!.MaxHP);
-        game.RunUntil(() => GameLogic.Release.Mode.RoomGenerate!.IsDoorOpen() && answers == monsters.Count, 15f);
+        // The server's answers come on another thread: frames no faster than real time.
+        game.Await(() => GameLogic.Release.Mode.RoomGenerate!.IsDoorOpen() && answers == monsters.Count);
 
         // The drops fly to the hero.
         game.RunUntil(() => !Scene.FindAll<FoodShownBase>().Any(food => food.SceneObject.ActiveInHierarchy), 15f);

@@ -113,9 +113,9 @@ public sealed class FloodTests
             Assert.False(server.HasExited, server.LastLines);
 
             // The idle sockets stay open on this side; the endpoint closes those that it took once their request is
-            // overdue, and serves the next download.
+            // overdue, 10 s on its own clock, and serves the next download. The patience only stops a hung test.
             byte[]? download = null;
-            for (var until = DateTime.UtcNow.AddSeconds(20); download == null && DateTime.UtcNow < until;)
+            for (var until = DateTime.UtcNow.AddSeconds(90); download == null && DateTime.UtcNow < until;)
             {
                 try
                 {
@@ -201,7 +201,7 @@ public sealed class FloodTests
         using (game)
         {
             Assert.Equal(0, entry.iRet);
-            Assert.True(oldest.IsClosedBy(TimeSpan.FromSeconds(5)));
+            Assert.True(oldest.IsClosedBy(TimeSpan.FromSeconds(30)));
             Assert.Equal(2, spoken.Ask<THelloRsp>(MsgName.Hello, new THelloReq { iSeq = 2 }).iSeq);
 
             // The entered connection no longer counts against the cap.

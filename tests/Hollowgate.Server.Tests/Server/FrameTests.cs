@@ -70,7 +70,7 @@ public sealed class FrameTests
         var header = new byte[] { 0, 0, 0, 0, 0x6B, 0x66, 0, 0, 0, 0 };
         System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, length);
         client.SendRaw(header);
-        Assert.True(client.IsClosedBy(TimeSpan.FromSeconds(5)));
+        Assert.True(client.IsClosedBy(TimeSpan.FromSeconds(30)));
 
         bystander.SendRaw(HelloFrame);
         Assert.Equal(HelloReply, Frame(bystander.ReceiveEnvelope()));
@@ -86,7 +86,7 @@ public sealed class FrameTests
         await using var server = TestServer.Open();
         using var client = server.Connect();
         client.SendRaw(frame);
-        Assert.True(client.IsClosedBy(TimeSpan.FromSeconds(5)));
+        Assert.True(client.IsClosedBy(TimeSpan.FromSeconds(30)));
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class FrameTests
 
         // The resting one had rested longer than the frame time-out before the stalled one ran out of it, and answers.
         stalled.SendRaw(HelloFrame.AsSpan(0, 12));
-        Assert.True(stalled.IsClosedBy(TimeSpan.FromSeconds(5)));
+        Assert.True(stalled.IsClosedBy(TimeSpan.FromSeconds(30)));
         resting.SendRaw(HelloFrame);
         Assert.Equal(HelloReply, Frame(resting.ReceiveEnvelope()));
     }

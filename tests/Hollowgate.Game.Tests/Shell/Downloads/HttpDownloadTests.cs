@@ -278,7 +278,9 @@ public sealed class HttpDownloadTests
         Assert.SkipUnless(NginxFiles.IsInstalled, "nginx is not installed (Debian: nginx-light).");
         WholeGame.Play(game =>
         {
-            Shorten();
+            // Nothing here stalls or cuts a download short: the requests keep their usual time-outs, which a busy machine
+            // does not run out on loopback as it may a second's, and only the pause before a try again is short.
+            DownloadTask.RetryPause = 20;
             var folder = Files();
             var big = File.ReadAllBytes(Path.Combine(folder, "big.bin"));
             using (var nginx = NginxFiles.Start(folder))
