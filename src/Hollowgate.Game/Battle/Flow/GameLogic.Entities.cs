@@ -9,8 +9,10 @@ public static partial class GameLogic
     /// <summary>The hero of the current battle; none outside one.</summary>
     public static EntityBase? Self => Release.Exists() && Release.HasEntity ? Release.Entity.Self : null;
 
+    private static HeroAttrInfo? selfAttribute;
+
     /// <summary>The hero's bonuses that every battle starts from.</summary>
-    public static HeroAttrInfo SelfAttribute => field ??= new();
+    public static HeroAttrInfo SelfAttribute => selfAttribute ??= new();
 
     /// <summary>The hero's bonuses as they stand now, made afresh for screens that show them.</summary>
     public static HeroAttrInfo SelfAttributeShow

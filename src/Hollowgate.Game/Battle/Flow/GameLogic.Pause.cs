@@ -6,6 +6,8 @@ public static partial class GameLogic
     {
         mBeforeWidth = -1;
         (gameState, loadingAction, bulletId) = (EGameState.Main, null, 0);
+        // A battle assembles the bonuses for its hero, and a hero made outside one takes them as they stand.
+        selfAttribute = null;
     });
 
     public static bool Paused => GamePause.Paused;
