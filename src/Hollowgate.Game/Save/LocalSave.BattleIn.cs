@@ -154,7 +154,7 @@ public sealed partial class LocalSave
             return;
 
         if (record.RoomID != rooms.GetCurrentRoomID() || record.TmxID != rooms.GetCurrentRoomTmxId())
-            (record.droppeddeaths, record.openevent) = ([], null);
+            (record.droppeddeaths, record.floorgoods, record.wavelayers, record.openevent) = ([], [], [], null);
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
         record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;
@@ -185,7 +185,29 @@ public sealed partial class LocalSave
         }
     }
 
-    /// <summary>An angel's or a demon's window opens with its event ("type|event|option"), or closes (null).</summary>
+    /// <summary>A creature of the kind given has left its floor goods in the room, which are kept with it.</summary>
+    public void BattleIn_KeepFloorGoods(int kind)
+    {
+        BattleIn_Keep();
+        if (mBattleIn is { bHaveBattle: true } record && !BattleIn_Restoring)
+        {
+            record.floorgoods.Add(kind);
+            record.Refresh();
+        }
+    }
+
+    /// <summary>The room's wave of the index given (from 0) came from the map's layer given.</summary>
+    public void BattleIn_KeepWave(int wave, int layer)
+    {
+        BattleIn_Keep();
+        if (mBattleIn is { bHaveBattle: true } record && !BattleIn_Restoring && record.wavelayers.Count == wave)
+        {
+            record.wavelayers.Add(layer);
+            record.Refresh();
+        }
+    }
+
+    /// <summary>An event window opens with its event ("type|event|option", and the turntable's spins made), or closes (null).</summary>
     public void BattleIn_KeepOpenEvent(string? openEvent)
     {
         if (mBattleIn is not { bHaveBattle: true } record || BattleIn_Restoring || record.openevent == openEvent)
