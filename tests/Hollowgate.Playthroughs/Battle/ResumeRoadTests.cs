@@ -18,6 +18,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     private const string SecondWave = "a Sporewood room in its second wave";
     private const string JustRevived = "the hero just revived";
     private const string TurntableOpen = "the turntable's window open, not yet spun";
+    private const string RevivePaid = "the revive paid on the server, its answer not yet seen";
 
     // The rows whose room is played out after the take-up, to see what its creatures leave on the floor.
     private static readonly string[] PlayedOut = [Pickup, SporewoodWave, SecondWave];
@@ -42,12 +43,17 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     [InlineData(SecondWave)]
     [InlineData(JustRevived)]
     [InlineData(TurntableOpen)]
+    [InlineData(RevivePaid)]
     public void A_battle_killed_and_taken_up_again_shows_what_it_showed_at_the_kill(string point)
     {
         using var data = new TempFolder();
         var options = new PlayOptions { DataFolder = data.Path, Seed = 20261286, SeededServer = true };
         var (kept, seen, goodsBefore) = KillAt(options, game => PlayTo(game, point));
         output.WriteLine(seen);
+        // A revive paid as the game was killed is the hero's: he stands with all his health, revived once, as its answer
+        // would have had him.
+        if (point == RevivePaid)
+            seen = Revived(seen);
         var resumed = WholeGame.Play(game =>
         {
             Console.Write(TakeUp(game, seen));
@@ -265,6 +271,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         // Health, which the record keeps at most twice a second, is read once kept; a revive is killed at once.
         if (point != JustRevived)
             game.Host.RunUntil(() => KeptRun.OfRecord().Hero == KeptRun.OfBattle().Hero, 1f);
+        if (point == RevivePaid)
+            PayTheReviveAndSeeNoAnswer(game);
         floor.Look();
         HoldForTheKill(KeptRun.OfBattle().ToString(), floor.Count);
     }
@@ -303,7 +311,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             SporewoodWave => () => InRoomTwoOrLater() && floor.Count > 0 && GameLogic.Release.MapCreatorCtrl.WaveCurrent == 0
                 && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
             BossFight => () => InRoomTwoOrLater() && battle.BossCurrentHP > 0 && battle.BossCurrentHP < battle.BossMaxHP,
-            ReviveOpen => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
+            ReviveOpen or RevivePaid => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
                 && Scene.FindAll<BattleReborn_Panel>().SingleOrDefault() is { Counting: true },
             JustRevived => () => InRoomTwoOrLater() && bot.Revivals > 0 && RunningGame.RevivesUsed > 0
                 && !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn) && GameLogic.Self is { } hero && !hero.GetIsDead(),
@@ -365,6 +373,34 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
 
     private const string PlayedOutMark = "\n---\n";
 
+    // The revive window's free revive, asked for from its button's own action, in no frame of the game: the server pays
+    // it, and its answer waits unread, for no frame reads it, until the kill.
+    private static void PayTheReviveAndSeeNoAnswer(WholeGame game)
+    {
+        Scene.FindAll<BattleReborn_Panel>().Single().Button_Ad.onClick!();
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (OwnServerDb.Rows(game.Host.DataFolder, "SELECT revives FROM battle") is not ["1"])
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(60), "the server never paid the revive");
+            Thread.Sleep(20);
+        }
+    }
+
+    // What the battle shows once a revive's answer has come: the hero with all his health, one revive, no window.
+    private static string Revived(string seen)
+    {
+        var lines = seen.Split('\n');
+        var sheet = lines.Single(line => line.StartsWith("hero's sheet max hp ", StringComparison.Ordinal));
+        var max = sheet["hero's sheet max hp ".Length..sheet.IndexOf(',', StringComparison.Ordinal)];
+        return string.Join('\n', lines.Select(line => line switch
+        {
+            _ when line.StartsWith("hero ", StringComparison.Ordinal) => line[..line.LastIndexOf("hp ", StringComparison.Ordinal)] + "hp " + max,
+            _ when line.StartsWith("revives ", StringComparison.Ordinal) => "revives 1",
+            _ when line.StartsWith("window ", StringComparison.Ordinal) => "window none",
+            _ => line,
+        }));
+    }
+
     // The turntable that came again is spun, as it would have been before the kill, until it closes by itself.
     private static string SpinTheWheel(WholeGame game)
     {
@@ -385,7 +421,10 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     {
         var room = RunningGame.Room;
         var creatures = new HashSet<EntityMonsterBase>();
+        // What lay on the floor at the kill lies there again, scattered as the hero landed: no creature's death.
         var floor = new FloorGoods();
+        floor.Look();
+        floor.Count = 0;
         var bot = new PointerBot(game, firstFall: PointerBot.LastRoom + 1);
         bot.PlayUntil(() =>
         {
@@ -417,7 +456,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         private readonly HashSet<DeadGoodCtrl> seen = [];
         private int? room;
 
-        public int Count { get; private set; }
+        public int Count { get; set; }
+
 
         public int Look()
         {

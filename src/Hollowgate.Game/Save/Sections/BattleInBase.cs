@@ -43,6 +43,12 @@ public class BattleInBase : LocalSaveBase
     public List<int> floorgoods = [];
 
     /// <summary>
+    /// The floor goods of experience and gold made in room <see cref="RoomID"/> and not yet taken, each as
+    /// <see cref="UntakenFloorGoods"/> writes it: a battle taken up gives them, as the hero would have taken them.
+    /// </summary>
+    public List<string> untakengoods = [];
+
+    /// <summary>
     /// The layers of room <see cref="RoomID"/>'s map that its waves came from, in the order they came: a battle taken up
     /// there brings its waves in the same order.
     /// </summary>
@@ -115,6 +121,7 @@ public class BattleInBase : LocalSaveBase
         roomcleared = false;
         droppeddeaths.Clear();
         floorgoods.Clear();
+        untakengoods.Clear();
         wavelayers.Clear();
         openevent = null;
         equips.Clear();

@@ -134,7 +134,9 @@ public partial class EntityMonsterBase
             return;
         }
 
-        LocalSave.Instance.BattleIn_KeepFloorGoods(m_Data.CharID);
+        foreach (var good in goods)
+            good.Untaken = UntakenFloorGoods.Of(good);
+        LocalSave.Instance.BattleIn_KeepFloorGoods(m_Data.CharID, goods.Select(good => good.Untaken).OfType<string>());
         CreateDeadGoods(goods);
     }
 

@@ -49,7 +49,7 @@ public sealed partial class GameBattleData
         TakenUpLayout = record.layout;
         (mTakenUpDropsRoom, mTakenUpDrops) = (record.RoomID, [.. record.droppeddeaths]);
         (mTakenUpFloorGoods, mTakenUpWaves) = ([.. record.floorgoods], [.. record.wavelayers]);
-        TakenUpDown = record.hp <= 0;
+        (TakenUpDown, mTakenUpRevives) = (record.hp <= 0, record.reborn_ui_count);
         TakenUpEvent = record.openevent;
         RestoreSkills(record.skillids, record.learnskills);
 
@@ -63,6 +63,7 @@ public sealed partial class GameBattleData
 
         AddGold(record.gold, false);
         SetResumedHero(record.exp, record.level, record.hp);
+        mTakenUpUntaken = [.. record.untakengoods];
     }
 
     // What the server kept at the last door it confirmed.
@@ -131,10 +132,41 @@ public sealed partial class GameBattleData
         if (!TakenUpDown || GameLogic.Self is not { m_EntityData: { } data } self || self.GetIsDead())
             return;
 
+        // Which it is, the server's count of the run's revives tells, once its answer to the take-up has come.
+        if (GameBattle_Module.GetProxy()?.GetTransfer()?._rebornState is not { } state)
+            return;
+
+        TakenUpDown = false;
+
+        // A revive paid as the battle was left, whose answer the game never saw: the server counts it and the record does
+        // not. The hero stands, revived with all his health, as its answer would have had him.
+        if (state.iReviveCnt > mTakenUpRevives)
+        {
+            Diagnostic.Log("【恢复战斗数据】the hero was down and his revive paid: he stands");
+            LocalSave.Instance.BattleIn_AddRebornUI();
+            return;
+        }
+
         Diagnostic.Log("【恢复战斗数据】the hero was down: he falls again");
         // The fall was met before: no last-moment save spares him now.
         data.mDeadRecover = 0;
         self.ChangeHPMust(null, -data.CurrentHP);
+    }
+
+    /// <summary>
+    /// Once the hero of a battle taken up has landed in its room: the experience and gold that lay on the floor or flew to
+    /// him when the battle was left lie on the floor again, around him, still kept as untaken until he takes them.
+    /// </summary>
+    public void LayTakenUpFloorGoods()
+    {
+        var goods = mTakenUpUntaken.Select(UntakenFloorGoods.Good).OfType<BattleDropObject>().ToList();
+        mTakenUpUntaken = [];
+        if (goods.Count == 0 || GameLogic.Self is not { } hero || !GameLogic.Release.HasMode)
+            return;
+
+        Diagnostic.Log("【恢复战斗数据】floor goods left untaken: " + goods.Count);
+        var at = hero.position;
+        GameLogic.Release.Mode.CreateGoods(at.X, at.Y, at.Z, goods, 1);
     }
 
     /// <summary>

@@ -71,6 +71,12 @@ public sealed partial class GameBattleData
     private List<int> mTakenUpFloorGoods = [];
     private List<int> mTakenUpWaves = [];
 
+    // The floor goods of experience and gold that the record of this battle taken up held as untaken.
+    private List<string> mTakenUpUntaken = [];
+
+    // The revives by the revive window that the record of this battle taken up counted.
+    private int mTakenUpRevives;
+
     // The spins made by the turntable left open in the room of this battle taken up.
     private int TakenUpSpins { get; set; }
 
@@ -109,7 +115,7 @@ public sealed partial class GameBattleData
         TakenUp = false;
         TakenUpRoomCleared = true;
         TakenUpLayout = null;
-        TakenUpDown = false;
+        (TakenUpDown, mTakenUpRevives, mTakenUpUntaken) = (false, 0, []);
         TakenUpEvent = null;
         (mTakenUpDropsRoom, mTakenUpDrops, mTakenUpFloorGoods, mTakenUpWaves, TakenUpSpins) = (0, [], [], [], 0);
         LocalSave.Instance.BattleIn_StartBattle();

@@ -62,6 +62,10 @@ public sealed partial class GameBattle_Module
 
         GetTransfer()?._rebornState = msg;
         Facade.Instance.SendNotification(NotifyStrings.BattleRebornUI.BATTLE_MEDIATOR_REBORN_STATE);
+
+        // A battle taken up with its hero down waits for this count to know whether his revive was paid.
+        if (GameLogic.Release.OrNull()?.HasMode == true)
+            GameLogic.Hold.BattleData.DownTakenUpHero();
     }
 
     private void ParseBattleRebornRsp(TBattleReviveRsp msg)
