@@ -92,6 +92,8 @@ public sealed partial class LocalSave
             return;
 
         GameLogic.Hold.BattleData.SetMode((GameModeType)BattleIn_Mode, GameBattleType.eWorld);
+        // The count that the battle taken up goes by is the server's of now, not one of an earlier battle.
+        GameBattle_Module.GetProxy()?.GetTransfer()?._rebornState = null;
         GameBattle_Module.GetProxy()?.SendBattleRebornStateReq();
         App_Panel.ShowWindow(PanelType.WindowID_Battle);
         GameLogic.Hold.BattleData.RegainBattleRoom = true;
@@ -154,7 +156,7 @@ public sealed partial class LocalSave
             return;
 
         if (record.RoomID != rooms.GetCurrentRoomID() || record.TmxID != rooms.GetCurrentRoomTmxId())
-            (record.droppeddeaths, record.openevent) = ([], null);
+            (record.droppeddeaths, record.floorgoods, record.untakengoods, record.wavelayers, record.openevent) = ([], [], [], [], null);
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
         record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;
@@ -185,7 +187,43 @@ public sealed partial class LocalSave
         }
     }
 
-    /// <summary>An angel's or a demon's window opens with its event ("type|event|option"), or closes (null).</summary>
+    /// <summary>
+    /// A creature of the kind given has left its floor goods in the room, which are kept with it, and those of experience
+    /// and gold among them as untaken.
+    /// </summary>
+    public void BattleIn_KeepFloorGoods(int kind, IEnumerable<string> untaken)
+    {
+        BattleIn_Keep();
+        if (mBattleIn is { bHaveBattle: true } record && !BattleIn_Restoring)
+        {
+            record.floorgoods.Add(kind);
+            record.untakengoods.AddRange(untaken);
+            record.Refresh();
+        }
+    }
+
+    /// <summary>
+    /// A floor good kept as untaken reaches the hero: it is no longer. The next keeping, which follows what it gives at
+    /// once, writes both.
+    /// </summary>
+    public void BattleIn_FloorGoodTaken(string good)
+    {
+        if (mBattleIn is { bHaveBattle: true } record && !BattleIn_Restoring)
+            record.untakengoods.Remove(good);
+    }
+
+    /// <summary>The room's wave of the index given (from 0) came from the map's layer given.</summary>
+    public void BattleIn_KeepWave(int wave, int layer)
+    {
+        BattleIn_Keep();
+        if (mBattleIn is { bHaveBattle: true } record && !BattleIn_Restoring && record.wavelayers.Count == wave)
+        {
+            record.wavelayers.Add(layer);
+            record.Refresh();
+        }
+    }
+
+    /// <summary>An event window opens with its event ("type|event|option", and the turntable's spins made), or closes (null).</summary>
     public void BattleIn_KeepOpenEvent(string? openEvent)
     {
         if (mBattleIn is not { bHaveBattle: true } record || BattleIn_Restoring || record.openevent == openEvent)

@@ -64,7 +64,10 @@ public sealed class BattleInTests : GameTest
         Assert.Contains("\"bHaveBattle\":false", File.ReadAllText(RecordFile));
     }
 
-    /// <summary>A record written before the room's cleared state, its layout and the angels' and demons' gifts were kept still takes its battle up.</summary>
+    /// <summary>
+    /// A record written before the room's cleared state, its layout, the angels' and demons' gifts, its floor goods and
+    /// its waves were kept still takes its battle up.
+    /// </summary>
     [Fact]
     public void A_record_written_before_the_rooms_state_and_gifts_were_kept_is_taken_up()
     {
@@ -81,6 +84,8 @@ public sealed class BattleInTests : GameTest
         Assert.Empty(held.eventeffects);
         Assert.Null(held.layout);
         Assert.Empty(held.droppeddeaths);
+        Assert.Empty(held.floorgoods);
+        Assert.Empty(held.wavelayers);
         Assert.Null(held.openevent);
     }
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollowgate.Playthroughs.Bot;
 using Hollowgate.Playthroughs.Loop;
 
@@ -11,17 +12,23 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     private const string RoomCleared = "a room cleared before its gate";
     private const string StatueOpen = "an angel's or a demon's window open";
     private const string Pickup = "a floor pickup just made";
-    private const string SporewoodWave = "a Sporewood room in its first wave";
+    private const string SporewoodWave = "a Sporewood room in its first wave, some of its creatures killed";
     private const string BossFight = "a boss alive and hurt";
     private const string ReviveOpen = "the hero down, the revive window open";
     private const string SecondWave = "a Sporewood room in its second wave";
     private const string JustRevived = "the hero just revived";
+    private const string TurntableOpen = "the turntable's window open, not yet spun";
+    private const string RevivePaid = "the revive paid on the server, its answer not yet seen";
+
+    // The rows whose room is played out after the take-up, to see what its creatures leave on the floor.
+    private static readonly string[] PlayedOut = [Pickup, SporewoodWave, SecondWave];
 
     /// <summary>
     /// The game killed at each of these points of a chapter battle, once the battle record's file holds what the game
     /// kept, and taken up again at the next login: the battle shows what it showed at the kill, in room 1, before any
     /// door was confirmed, as in the rooms after it: the hero, the bar, the skills, the loot, the gold, the revives, the
-    /// gifts and the window left open.
+    /// gifts and the window left open. Where the room still held creatures, it is then played out: its creatures, made
+    /// again, leave their floor goods once over the two games.
     /// </summary>
     [Theory]
     [InlineData(SkillChosenInRoomOne)]
@@ -35,30 +42,61 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     [InlineData(ReviveOpen)]
     [InlineData(SecondWave)]
     [InlineData(JustRevived)]
+    [InlineData(TurntableOpen)]
+    [InlineData(RevivePaid)]
     public void A_battle_killed_and_taken_up_again_shows_what_it_showed_at_the_kill(string point)
     {
         using var data = new TempFolder();
         var options = new PlayOptions { DataFolder = data.Path, Seed = 20261286, SeededServer = true };
-        var (kept, seen) = KillAt(options, game => PlayTo(game, point));
+        var (kept, seen, goodsBefore) = KillAt(options, game => PlayTo(game, point));
         output.WriteLine(seen);
+        // A revive paid as the game was killed is the hero's: he stands with all his health, revived once, as its answer
+        // would have had him.
+        if (point == RevivePaid)
+            seen = Revived(seen);
         var resumed = WholeGame.Play(game =>
         {
             Console.Write(TakeUp(game, seen));
             if (point == StatueOpen)
                 Console.Write(ChooseTheGift(game));
+            if (point == TurntableOpen)
+                Console.Write(SpinTheWheel(game));
+            if (PlayedOut.Contains(point))
+                Console.Write(PlayTheRoomOut(game));
         }, options);
-        Assert.Equal(seen + (point == StatueOpen ? "\nthe first gift chosen: answer 0, window none" : ""), resumed.ReplaceLineEndings("\n"));
+        var (shown, after) = resumed.ReplaceLineEndings("\n").Split(PlayedOutMark) is [var head, var tail] ? (head, tail) : (resumed.ReplaceLineEndings("\n"), "");
+        var then = point switch
+        {
+            StatueOpen => "\nthe first gift chosen: answer 0, window none",
+            TurntableOpen => "\nthe wheel spun: answer 0, window none",
+            _ => "",
+        };
+        Assert.Equal(seen + then, shown);
         Assert.Equal(point == ChoiceOpen, !kept.Contains("choice none", StringComparison.Ordinal));
 
         // The creatures of a room taken up are made again, and killed again: the server's books hold each drop once, as
-        // the loot shows it.
-        Assert.Equal(seen.Split('\n').Single(line => line.StartsWith("loot ", StringComparison.Ordinal)), "loot " + ServerLoot(data.Path));
+        // the loot shows it, and each creature's floor goods came once.
+        var loot = (after.Length > 0 ? after : seen).Split('\n').Single(line => line.StartsWith("loot ", StringComparison.Ordinal));
+        Assert.Equal(loot, "loot " + ServerLoot(data.Path));
+        if (after.Length > 0)
+        {
+            var counts = after.Split('\n').Single(line => line.StartsWith("floor goods ", StringComparison.Ordinal)).Split(' ');
+            var (creatures, afterwards) = (int.Parse(counts[^1], Plain), int.Parse(counts[2], Plain));
+            Assert.True(goodsBefore > 0, "no creature of the room had left its floor goods by the kill");
+            Assert.True(goodsBefore + afterwards == creatures,
+                $"{creatures} creatures of the room left their floor goods {goodsBefore} times before the kill and {afterwards} after the take-up");
+        }
+
+        if (point == TurntableOpen)
+            Assert.Equal(["1"], OwnServerDb.Rows(data.Path, "SELECT choices FROM battle_event WHERE event_type = 2"));
     }
 
-    // What the battle has granted so far, as the server keeps it, in the form of the loot's line.
+    private static readonly System.Globalization.CultureInfo Plain = System.Globalization.CultureInfo.InvariantCulture;
+
+    // What the battle has granted so far from its creatures, as the server keeps it, in the form of the loot's line.
     private static string ServerLoot(string dataFolder)
     {
-        var loot = OwnServerDb.Rows(dataFolder, "SELECT kind, item_id, count FROM battle_loot ORDER BY row_id").Select(row => row.Split(' '));
+        var loot = OwnServerDb.Rows(dataFolder, "SELECT kind, item_id, count FROM battle_loot WHERE idx >= 0 ORDER BY row_id").Select(row => row.Split(' '));
         var items = loot.Where(row => row[0] == "2").Select(row => $"{row[1]}x{row[2]}");
         var equips = loot.Where(row => row[0] == "3").Select(row => row[1]);
         return $"[{string.Join(' ', items)}] equipment [{string.Join(' ', equips)}]";
@@ -73,7 +111,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     {
         using var data = new TempFolder();
         var options = new PlayOptions { DataFolder = data.Path, Seed = 20261286, SeededServer = true };
-        var (_, killed) = KillAt(options with { Start = false }, PlayIntoRoomSix);
+        var (_, killed, _) = KillAt(options with { Start = false }, PlayIntoRoomSix);
 
         var resumed = WholeGame.Play(game =>
         {
@@ -158,8 +196,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     /// Plays the script in a game of its own until it holds still for the kill, waits until the battle record's file
     /// holds what the game kept by then, and kills the game.
     /// </summary>
-    /// <returns>What the record held at the kill, and what the script saw then.</returns>
-    private static (string Kept, string Seen) KillAt(PlayOptions options, Action<WholeGame> script)
+    /// <returns>What the record held at the kill, what the script saw then, and the floor goods the room had left.</returns>
+    private static (string Kept, string Seen, int FloorGoods) KillAt(PlayOptions options, Action<WholeGame> script)
     {
         using var game = WholeGame.Spawn(script, options with { Start = false });
         while (game.StandardOutput.ReadLine() is var line && line != Held_)
@@ -171,6 +209,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         var seen = game.StandardOutput.ReadLine()!.Replace('|', '\n');
         var file = game.StandardOutput.ReadLine()!;
         var kept = game.StandardOutput.ReadLine()!.Replace('|', '\n');
+        var floorGoods = int.Parse(game.StandardOutput.ReadLine()!, System.Globalization.CultureInfo.InvariantCulture);
         using (var watcher = new FileSystemWatcher(Path.GetDirectoryName(file)!, Path.GetFileName(file)) { EnableRaisingEvents = true })
         {
             var patience = System.Diagnostics.Stopwatch.StartNew();
@@ -186,18 +225,19 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
 
         game.Kill(entireProcessTree: true);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
-        return (kept, seen);
+        return (kept, seen, floorGoods);
     }
 
     private const string Held_ = "held for the kill";
 
     // Tells the test what the game saw and what its battle record keeps, and holds still: the save thread goes on.
-    private static void HoldForTheKill(string seen)
+    private static void HoldForTheKill(string seen, int floorGoods = 0)
     {
         Console.WriteLine(Held_);
         Console.WriteLine(seen.Replace('\n', '|'));
         Console.WriteLine(FileUtils.GetFullPath(BattleInBase.GetFileName(0)));
         Console.WriteLine(KeptRun.OfRecord().ToString().Replace('\n', '|'));
+        Console.WriteLine(floorGoods.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Console.Out.Flush();
         while (true)
             Thread.Sleep(100);
@@ -223,18 +263,23 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             bot.Register();
         }
 
-        bot.PlayUntil(Reached(point, bot));
+        var floor = new FloorGoods();
+        var reached = Reached(point, bot, floor);
+        bot.PlayUntil(() => floor.Look() >= 0 && reached());
         Assert.False(bot.ResultSeen, bot.Fingerprint);
 
         // Health, which the record keeps at most twice a second, is read once kept; a revive is killed at once.
         if (point != JustRevived)
             game.Host.RunUntil(() => KeptRun.OfRecord().Hero == KeptRun.OfBattle().Hero, 1f);
-        HoldForTheKill(KeptRun.OfBattle().ToString());
+        if (point == RevivePaid)
+            PayTheReviveAndSeeNoAnswer(game);
+        floor.Look();
+        HoldForTheKill(KeptRun.OfBattle().ToString(), floor.Count);
     }
 
     private const int Sporewood = 4;
 
-    private static Func<bool> Reached(string point, PointerBot bot)
+    private static Func<bool> Reached(string point, PointerBot bot, FloorGoods floor)
     {
         var battle = GameLogic.Hold.BattleData;
         int? before = null;
@@ -252,6 +297,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             return count() > before;
         };
 
+        var pickedUp = Grown(() => battle.GetItems().Count + battle.GetEquips().Count);
         return point switch
         {
             SkillChosenInRoomOne => () => InRoomOne() && bot.LevelUps > (inRoomOne ??= bot.LevelUps),
@@ -261,16 +307,18 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             RoomCleared => () => InRoomTwoOrLater() && Rooms().IsDoorOpen() && Rooms().GetCurrentRoomTmxId().EndsWith('N'),
             StatueOpen => () => InRoomTwoOrLater()
                 && (App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)),
-            Pickup => Grown(() => battle.GetItems().Count + battle.GetEquips().Count),
-            SporewoodWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 0
+            Pickup => () => pickedUp() && floor.Count > 0,
+            SporewoodWave => () => InRoomTwoOrLater() && floor.Count > 0 && GameLogic.Release.MapCreatorCtrl.WaveCurrent == 0
                 && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
             BossFight => () => InRoomTwoOrLater() && battle.BossCurrentHP > 0 && battle.BossCurrentHP < battle.BossMaxHP,
-            ReviveOpen => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
+            ReviveOpen or RevivePaid => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
                 && Scene.FindAll<BattleReborn_Panel>().SingleOrDefault() is { Counting: true },
             JustRevived => () => InRoomTwoOrLater() && bot.Revivals > 0 && RunningGame.RevivesUsed > 0
                 && !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn) && GameLogic.Self is { } hero && !hero.GetIsDead(),
-            SecondWave => () => InRoomTwoOrLater() && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1
+            SecondWave => () => InRoomTwoOrLater() && floor.Count > 0 && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1
                 && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
+            TurntableOpen => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable)
+                && Scene.FindAll<GameTurnTableUICtrl>().SingleOrDefault()?.mTurnCtrl is { } wheel && !wheel.IsStart(),
             _ => throw new ArgumentException(point),
         };
     }
@@ -295,7 +343,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         ChapterBoxRoadTests.Tap(game, Scene.FindAll<CheckIsInBattle_Panel>().Single().Button_Sure!.SceneObject);
         game.RunUntil(() => Scene.FindAll<BattleUIPanel>().Any() && GameLogic.Self != null
             && (!GameLogic.Hold.BattleData.RegainBattle || App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
-                || App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)), 30f);
+                || App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)
+                || App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable)), 30f);
     }
 
     // Takes the battle up and waits until the revive count has come, then until it shows what it showed at the kill, for
@@ -320,6 +369,111 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         game.Await(() => answer != null);
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) && !App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 5f);
         return $"\nthe first gift chosen: answer {answer}, window {KeptRun.OfBattle().Shown.Split("window ")[^1]}";
+    }
+
+    private const string PlayedOutMark = "\n---\n";
+
+    // The revive window's free revive, asked for from its button's own action, in no frame of the game: the server pays
+    // it, and its answer waits unread, for no frame reads it, until the kill.
+    private static void PayTheReviveAndSeeNoAnswer(WholeGame game)
+    {
+        Scene.FindAll<BattleReborn_Panel>().Single().Button_Ad.onClick!();
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (OwnServerDb.Rows(game.Host.DataFolder, "SELECT revives FROM battle") is not ["1"])
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(60), "the server never paid the revive");
+            Thread.Sleep(20);
+        }
+    }
+
+    // What the battle shows once a revive's answer has come: the hero with all his health, one revive, no window.
+    private static string Revived(string seen)
+    {
+        var lines = seen.Split('\n');
+        var sheet = lines.Single(line => line.StartsWith("hero's sheet max hp ", StringComparison.Ordinal));
+        var max = sheet["hero's sheet max hp ".Length..sheet.IndexOf(',', StringComparison.Ordinal)];
+        return string.Join('\n', lines.Select(line => line switch
+        {
+            _ when line.StartsWith("hero ", StringComparison.Ordinal) => line[..line.LastIndexOf("hp ", StringComparison.Ordinal)] + "hp " + max,
+            _ when line.StartsWith("revives ", StringComparison.Ordinal) => "revives 1",
+            _ when line.StartsWith("window ", StringComparison.Ordinal) => "window none",
+            _ => line,
+        }));
+    }
+
+    // The turntable that came again is spun, as it would have been before the kill, until it closes by itself.
+    private static string SpinTheWheel(WholeGame game)
+    {
+        if (Scene.FindAll<GameTurnTableUICtrl>().SingleOrDefault() is not { Button_Start: { } start } || !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable))
+            return "\nno wheel to spin";
+
+        int? answer = null;
+        ProtoController.addRecvCallback<TChooseEventOptionRsp>(MsgName.ChooseEventOption, reply => answer = reply.iRet);
+        ChapterBoxRoadTests.Tap(game, start.SceneObject);
+        game.Await(() => answer != null);
+        game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 10f);
+        return $"\nthe wheel spun: answer {answer}, window {KeptRun.OfBattle().Shown.Split("window ")[^1]}";
+    }
+
+    // The room taken up is played until its door opens: how many of its creatures, each made again, leave floor goods of
+    // experience or gold, how many times such goods came after the take-up, and the loot then.
+    private static string PlayTheRoomOut(WholeGame game)
+    {
+        var room = RunningGame.Room;
+        var creatures = new HashSet<EntityMonsterBase>();
+        // What lay on the floor at the kill lies there again, scattered as the hero landed: no creature's death.
+        var floor = new FloorGoods();
+        floor.Look();
+        floor.Count = 0;
+        var bot = new PointerBot(game, firstFall: PointerBot.LastRoom + 1);
+        bot.PlayUntil(() =>
+        {
+            floor.Look();
+            foreach (var monster in GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>())
+            {
+                if (!monster.bCall && monster.m_Data.Divide == 0 && monster.m_SoldierData is { Exp: > 0 } or { GoldDrop: > 0 })
+                    creatures.Add(monster);
+            }
+
+            return RunningGame.Room != room || GameLogic.Release.Mode.RoomGenerate!.IsDoorOpen();
+        });
+        Assert.Equal(room, RunningGame.Room);
+        Assert.False(bot.ResultSeen, bot.Fingerprint);
+        floor.Look();
+        return $"{PlayedOutMark}floor goods {floor.Count} of creatures {creatures.Count}\nloot {KeptRun.OfBattle().Loot}";
+    }
+
+    /// <summary>
+    /// The floor goods of experience or gold that the room the hero is in has scattered, one count a creature's death,
+    /// read off the battle's scatters under way each time it looks: a scatter lasts some frames, a look comes every step.
+    /// </summary>
+    private sealed class FloorGoods
+    {
+        private const BindingFlags Own = BindingFlags.NonPublic | BindingFlags.Instance;
+        private static readonly FieldInfo Manager = typeof(ReleaseModeManager).GetField("mDeadGoodMgr", Own)!;
+        private static readonly FieldInfo Scatters = typeof(DeadGoodMgr).GetField("mList", Own)!;
+        private static readonly FieldInfo Goods = typeof(DeadGoodCtrl).GetField("goodslist", Own)!;
+        private readonly HashSet<DeadGoodCtrl> seen = [];
+        private int? room;
+
+        public int Count { get; set; }
+
+
+        public int Look()
+        {
+            if (RunningGame.Room != room)
+                (room, Count) = (RunningGame.Room, 0);
+            if (GameLogic.Release.OrNull()?.Mode is not { } mode || Manager.GetValue(mode) is not DeadGoodMgr manager)
+                return Count;
+
+            foreach (var scatter in (List<DeadGoodCtrl>)Scatters.GetValue(manager)!)
+            {
+                if (seen.Add(scatter) && ((List<BattleDropObject>)Goods.GetValue(scatter)!).Any(good => good.type is FoodType.eExp or FoodType.eGold))
+                    Count++;
+            }
+
+            return Count;
+        }
     }
 
     private static string Held() =>

@@ -80,6 +80,7 @@ public sealed class GameTurnTableUICtrl : MediatorCtrlBase
         }
 
         mTurnCtrl.InitGood(slots);
+        mTurnCtrl.SpinsMade(GameLogic.Hold.BattleData.TakeUpTurntableSpins());
     }
 
     private void InitTxt()
@@ -110,6 +111,7 @@ public sealed class GameTurnTableUICtrl : MediatorCtrlBase
             seq.Kill();
         mSeqPool.Clear();
         mTurnCtrl?.DeInit();
+        LocalSave.Instance.BattleIn_KeepOpenEvent(null);
         GameLogic.SetPause(false);
         EventWindows.TellRoom(PanelType.WindowID_GameTurnTable, resultType);
     }

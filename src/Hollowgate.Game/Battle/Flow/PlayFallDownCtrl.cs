@@ -157,6 +157,7 @@ public sealed partial class PlayFallDownCtrl
         Completed = true;
         if (GameLogic.Hold.BattleData.GetMode() == GameModeType.eLevel)
             OfferStartSkills();
+        GameLogic.Hold.BattleData.LayTakenUpFloorGoods();
         GameLogic.Hold.BattleData.RegainBattle = false;
     }
 

@@ -156,9 +156,15 @@ public sealed partial class MapCreator
             return;
         }
 
-        var index = GameLogic.Random(0, waveroom_nodelist.Count);
+        // A room taken up brings its waves from the layers that it had drawn for them, in that order.
+        var wave = waveroom_currentwave + 1;
+        var index = GameLogic.Hold.BattleData.TakenUpWaveLayer(wave) is { } kept
+            && waveroom_nodelist.FindIndex(node => LayerIndex(node) == kept) is >= 0 and var found
+            ? found
+            : GameLogic.Random(0, waveroom_nodelist.Count);
         var layer = waveroom_nodelist[index];
         waveroom_nodelist.RemoveAt(index);
+        LocalSave.Instance.BattleIn_KeepWave(wave, LayerIndex(layer));
 
         // The first layout's walls and water stay; the elites come from the wave itself.
         ReadLayer(layer);
@@ -175,6 +181,9 @@ public sealed partial class MapCreator
         if (waveroom_currentwave < LastWave)
             waveroom_pool.Get().AppendInterval(WaveTime).AppendCallback(waveroom_createnext_wave);
     }
+
+    // The place of a layer among the layers of its map.
+    private static int LayerIndex(XElement layer) => layer.ElementsBeforeSelf("layer").Count();
 
     private void send_ui(int time)
     {

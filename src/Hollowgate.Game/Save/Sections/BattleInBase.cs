@@ -37,8 +37,26 @@ public class BattleInBase : LocalSaveBase
     public List<int> droppeddeaths = [];
 
     /// <summary>
-    /// The angel's or demon's window open in room <see cref="RoomID"/>, its choice still to be made, as "type|event|option";
-    /// absent when none is.
+    /// The kinds of creature of room <see cref="RoomID"/> whose floor goods (experience, gold, health) have come, one entry
+    /// a death: its creatures made again in a battle taken up there leave none for as many of each kind.
+    /// </summary>
+    public List<int> floorgoods = [];
+
+    /// <summary>
+    /// The floor goods of experience and gold made in room <see cref="RoomID"/> and not yet taken, each as
+    /// <see cref="UntakenFloorGoods"/> writes it: a battle taken up gives them, as the hero would have taken them.
+    /// </summary>
+    public List<string> untakengoods = [];
+
+    /// <summary>
+    /// The layers of room <see cref="RoomID"/>'s map that its waves came from, in the order they came: a battle taken up
+    /// there brings its waves in the same order.
+    /// </summary>
+    public List<int> wavelayers = [];
+
+    /// <summary>
+    /// The event window open in room <see cref="RoomID"/>, its choice still to be made: the angel's or demon's as
+    /// "type|event|option", the turntable's as "type|event|option|spins made"; absent when none is.
     /// </summary>
     public string? openevent;
     public int reborn_skill_count;
@@ -102,6 +120,9 @@ public class BattleInBase : LocalSaveBase
         TmxID = "";
         roomcleared = false;
         droppeddeaths.Clear();
+        floorgoods.Clear();
+        untakengoods.Clear();
+        wavelayers.Clear();
         openevent = null;
         equips.Clear();
         items.Clear();

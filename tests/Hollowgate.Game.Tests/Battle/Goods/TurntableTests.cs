@@ -92,6 +92,25 @@ public sealed class TurntableTests : GameTest
         Assert.Equal(GameDialType.Get, wheel.mList[7].Data!.type);
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 1)]
+    public void A_wheel_opened_again_in_a_battle_taken_up_has_only_the_spins_not_yet_made(int made, int left)
+    {
+        hero.m_EntityData.TurnTableCount = 1;
+        wheel.SpinsMade(made);
+
+        var spins = 0;
+        while (ends.Count == 0 && spins < 3)
+        {
+            Spin();
+            spins++;
+            Step(30);
+        }
+
+        Assert.Equal((left, 7), (spins, Assert.Single(ends).id));
+    }
+
     [Fact]
     public void A_wheel_closed_before_its_prize_is_handed_on_hands_nothing_on_and_can_start_again()
     {

@@ -122,7 +122,22 @@ public partial class EntityMonsterBase
     public void CreateGoods()
     {
         OnCreateDeadGoods();
-        CreateDeadGoods(OnGetGoodList());
+        var goods = OnGetGoodList();
+        if (goods.Count == 0)
+            return;
+
+        // The creatures of a room taken up are made again: those of a kind whose floor goods came before the battle was
+        // left leave none again, as many as came.
+        if (GameLogic.Hold.BattleData.FloorGoodsCameBefore(m_Data.CharID))
+        {
+            Diagnostic.Log("【战场掉落】floor goods of a " + m_Data.CharID + " came before the battle was taken up, skipped");
+            return;
+        }
+
+        foreach (var good in goods)
+            good.Untaken = UntakenFloorGoods.Of(good);
+        LocalSave.Instance.BattleIn_KeepFloorGoods(m_Data.CharID, goods.Select(good => good.Untaken).OfType<string>());
+        CreateDeadGoods(goods);
     }
 
     public void CreateDeadGoods(List<BattleDropObject> list)

@@ -48,7 +48,8 @@ public sealed partial class GameBattleData
         TakenUpRoomCleared = record.roomcleared;
         TakenUpLayout = record.layout;
         (mTakenUpDropsRoom, mTakenUpDrops) = (record.RoomID, [.. record.droppeddeaths]);
-        TakenUpDown = record.hp <= 0;
+        (mTakenUpFloorGoods, mTakenUpWaves) = ([.. record.floorgoods], [.. record.wavelayers]);
+        (TakenUpDown, mTakenUpRevives) = (record.hp <= 0, record.reborn_ui_count);
         TakenUpEvent = record.openevent;
         RestoreSkills(record.skillids, record.learnskills);
 
@@ -62,6 +63,7 @@ public sealed partial class GameBattleData
 
         AddGold(record.gold, false);
         SetResumedHero(record.exp, record.level, record.hp);
+        mTakenUpUntaken = [.. record.untakengoods];
     }
 
     // What the server kept at the last door it confirmed.
@@ -130,6 +132,21 @@ public sealed partial class GameBattleData
         if (!TakenUpDown || GameLogic.Self is not { m_EntityData: { } data } self || self.GetIsDead())
             return;
 
+        // Which it is, the server's count of the run's revives tells, once its answer to the take-up has come.
+        if (GameBattle_Module.GetProxy()?.GetTransfer()?._rebornState is not { } state)
+            return;
+
+        TakenUpDown = false;
+
+        // A revive paid as the battle was left, whose answer the game never saw: the server counts it and the record does
+        // not. The hero stands, revived with all his health, as its answer would have had him.
+        if (state.iReviveCnt > mTakenUpRevives)
+        {
+            Diagnostic.Log("【恢复战斗数据】the hero was down and his revive paid: he stands");
+            LocalSave.Instance.BattleIn_AddRebornUI();
+            return;
+        }
+
         Diagnostic.Log("【恢复战斗数据】the hero was down: he falls again");
         // The fall was met before: no last-moment save spares him now.
         data.mDeadRecover = 0;
@@ -137,18 +154,53 @@ public sealed partial class GameBattleData
     }
 
     /// <summary>
-    /// Once the room of a battle taken up stands: the angel's or demon's window that was open there, its choice not
-    /// made, opens again with the same event, which the server still holds for the room.
+    /// Once the hero of a battle taken up has landed in its room: the experience and gold that lay on the floor or flew to
+    /// him when the battle was left lie on the floor again, around him, still kept as untaken until he takes them.
+    /// </summary>
+    public void LayTakenUpFloorGoods()
+    {
+        var goods = mTakenUpUntaken.Select(UntakenFloorGoods.Good).OfType<BattleDropObject>().ToList();
+        mTakenUpUntaken = [];
+        if (goods.Count == 0 || GameLogic.Self is not { } hero || !GameLogic.Release.HasMode)
+            return;
+
+        Diagnostic.Log("【恢复战斗数据】floor goods left untaken: " + goods.Count);
+        var at = hero.position;
+        GameLogic.Release.Mode.CreateGoods(at.X, at.Y, at.Z, goods, 1);
+    }
+
+    /// <summary>
+    /// Once the room of a battle taken up stands: the event window that was open there, its choice not made, opens again
+    /// with the same event, which the server still holds for the room; the turntable with the spins it had made.
     /// </summary>
     public void ReopenTakenUpEvent()
     {
-        if (TakenUpEvent?.Split('|') is not [var type, var id, var option] || GameBattle_Module.GetProxy() is not { } module)
+        if (TakenUpEvent?.Split('|') is not { Length: 3 or 4 } parts || GameBattle_Module.GetProxy() is not { } module)
             return;
 
         Diagnostic.Log("【恢复战斗数据】the event window was open: " + TakenUpEvent);
-        module.ShowEventPanel(Parse(id), Parse(option), (int)EN_EVENT_STATE.EN_EVENT_STATE_CHOOSEING, Parse(type));
+        TakenUpSpins = parts.Length > 3 ? Parse(parts[3]) : 0;
+        module.ShowEventPanel(Parse(parts[1]), Parse(parts[2]), (int)EN_EVENT_STATE.EN_EVENT_STATE_CHOOSEING, Parse(parts[0]));
         static int Parse(string text) => int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
+
+    /// <summary>The spins that the turntable opened again had made before the battle was left; 0 once it has taken them.</summary>
+    public int TakeUpTurntableSpins()
+    {
+        var spins = TakenUpSpins;
+        TakenUpSpins = 0;
+        return spins;
+    }
+
+    /// <summary>
+    /// A creature of the kind given dies in the room of this battle taken up, made again there: true, and counted off, while
+    /// as many of its kind as left their floor goods before the battle was left have not yet died again.
+    /// </summary>
+    public bool FloorGoodsCameBefore(int kind) => RunningGame.Room == mTakenUpDropsRoom && mTakenUpFloorGoods.Remove(kind);
+
+    /// <summary>The layer that the room of this battle taken up had drawn for its wave of the index given (from 0); none past them.</summary>
+    public int? TakenUpWaveLayer(int wave) =>
+        RunningGame.Room == mTakenUpDropsRoom && wave >= 0 && wave < mTakenUpWaves.Count ? mTakenUpWaves[wave] : null;
 
     private static void SetResumedHero(float exp, int level, long hp)
     {

@@ -61,12 +61,24 @@ public sealed partial class GameBattleData
     /// <summary>The hero of this battle was down when it was left, the revive still to be chosen: it is taken up so.</summary>
     public bool TakenUpDown { get; private set; }
 
-    /// <summary>The angel's or demon's window left open in the room of this battle taken up, as "type|event|option".</summary>
+    /// <summary>The event window left open in the room of this battle taken up, as the battle record keeps it.</summary>
     public string? TakenUpEvent { get; private set; }
 
-    // The room in which this battle was taken up, and the deaths in it whose drops its loot already held.
+    // The room in which this battle was taken up, and the deaths in it whose drops its loot already held, the kinds whose
+    // floor goods came, and the layers its waves came from.
     private int mTakenUpDropsRoom;
     private List<int> mTakenUpDrops = [];
+    private List<int> mTakenUpFloorGoods = [];
+    private List<int> mTakenUpWaves = [];
+
+    // The floor goods of experience and gold that the record of this battle taken up held as untaken.
+    private List<string> mTakenUpUntaken = [];
+
+    // The revives by the revive window that the record of this battle taken up counted.
+    private int mTakenUpRevives;
+
+    // The spins made by the turntable left open in the room of this battle taken up.
+    private int TakenUpSpins { get; set; }
 
     /// <summary>The deaths of the room being played whose drops were taken before the battle was taken up there.</summary>
     public IReadOnlyList<int> TakenUpDrops => RunningGame.Room == mTakenUpDropsRoom ? mTakenUpDrops : [];
@@ -103,9 +115,9 @@ public sealed partial class GameBattleData
         TakenUp = false;
         TakenUpRoomCleared = true;
         TakenUpLayout = null;
-        TakenUpDown = false;
+        (TakenUpDown, mTakenUpRevives, mTakenUpUntaken) = (false, 0, []);
         TakenUpEvent = null;
-        (mTakenUpDropsRoom, mTakenUpDrops) = (0, []);
+        (mTakenUpDropsRoom, mTakenUpDrops, mTakenUpFloorGoods, mTakenUpWaves, TakenUpSpins) = (0, [], [], [], 0);
         LocalSave.Instance.BattleIn_StartBattle();
     }
 

@@ -62,6 +62,10 @@ public sealed partial class GameBattle_Module
 
         GetTransfer()?._rebornState = msg;
         Facade.Instance.SendNotification(NotifyStrings.BattleRebornUI.BATTLE_MEDIATOR_REBORN_STATE);
+
+        // A battle taken up with its hero down waits for this count to know whether his revive was paid.
+        if (GameLogic.Release.OrNull()?.HasMode == true)
+            GameLogic.Hold.BattleData.DownTakenUpHero();
     }
 
     private void ParseBattleRebornRsp(TBattleReviveRsp msg)
@@ -153,11 +157,16 @@ public sealed partial class GameBattle_Module
             return;
 
         transfer._randEventRsp = msg;
-        // The angel's and the demon's choice is kept until it is made, so that a battle taken up offers it again.
+        // The angel's and the demon's choice is kept until it is made, and the turntable until its last spin, so that a
+        // battle taken up offers it again.
         if (transfer._EventWindowID is PanelType.WindowID_EventAngel or PanelType.WindowID_EventDemon)
         {
             LocalSave.Instance.BattleIn_KeepOpenEvent(Kf.Util.Utils.FormatString("{0}|{1}|{2}",
                 GameEvent_Panel.GetEventTypeByWindowID((int)transfer._EventWindowID), msg.iEventID, msg.iChooseOption));
+        }
+        else if (transfer._EventWindowID == PanelType.WindowID_GameTurnTable)
+        {
+            KeepTurntable(msg.iEventID, msg.iChooseOption, 0);
         }
 
         App_Panel.ShowWindow(transfer._EventWindowID);
@@ -216,6 +225,10 @@ public sealed partial class GameBattle_Module
             delay += BoxTipInterval;
         }
     }
+
+    /// <summary>The turntable of the event and slot given stays open with the spins given made, for a battle taken up.</summary>
+    public static void KeepTurntable(int eventId, int option, int spins) => LocalSave.Instance.BattleIn_KeepOpenEvent(
+        Kf.Util.Utils.FormatString("{0}|{1}|{2}|{3}", (int)EN_EVENT_TYPE.EN_EVENT_TYPE_TURN, eventId, option, spins));
 
     /// <summary>Reopens an event window whose choice is still pending.</summary>
     public void ShowEventPanel(int iEventID, int iChooseOption, int iEventState, int iEventType)

@@ -9,6 +9,9 @@ public class BattleDropObject
     /// <summary>A boxed int amount for gold, HP and experience, an equipment or a bag item.</summary>
     public object? data;
 
+    /// <summary>How the battle record keeps this good while it is not yet taken; none for a good it does not keep so.</summary>
+    public string? Untaken;
+
     public BattleDropObject()
     {
     }

@@ -81,6 +81,7 @@ public sealed class DeadGoodCtrl
         }
 
         food.Init(good.data);
+        food.Untaken = good.Untaken;
         food.SetEndPosition(pos, GetRandomEndPosition());
     }
 

@@ -58,10 +58,14 @@ public partial class FoodBase : ObjectPause, ITriggerListener
 
     public Vector3 GetEndPosition() => EndPosition;
 
+    /// <summary>How the battle record keeps this pickup until it is taken; none when it does not.</summary>
+    public string? Untaken { get; set; }
+
     /// <summary>Each time the pool hands the object out, with what it carries.</summary>
     public void Init(object? payload)
     {
         data = payload;
+        Untaken = null;
         OnInit();
     }
 
@@ -250,7 +254,14 @@ public partial class FoodBase : ObjectPause, ITriggerListener
 
         Transform.Position = hero;
         TrailShow(false);
+        // Kept as untaken until now: it is not, and what it gives is kept in its place, at once.
+        var kept = Untaken;
+        Untaken = null;
+        if (kept != null)
+            LocalSave.Instance.BattleIn_FloorGoodTaken(kept);
         OnArrive(AbsorbEntity);
+        if (kept != null)
+            LocalSave.Instance.BattleIn_Keep();
         OnGetGoodsEnd();
         bStartAbsorb = false;
         GameLogic.EffectCache(SceneObject);

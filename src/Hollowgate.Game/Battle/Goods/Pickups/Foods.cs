@@ -57,3 +57,35 @@ public class Food3001 : FoodBase;
 
 /// <summary>More experience.</summary>
 public class Food3002 : Food3001;
+
+/// <summary>
+/// A pickup of experience or gold as the battle record keeps it while it is not yet taken: its pickup id, and for gold
+/// the amount ("2002|57").
+/// </summary>
+public static class UntakenFloorGoods
+{
+    public static string? Of(BattleDropObject good) => good.type switch
+    {
+        FoodType.eExp => ((int)good.childtype).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        FoodType.eGold when good.data is int amount => Utils.FormatString("{0}|{1}", (int)good.childtype, amount),
+        _ => null,
+    };
+
+    /// <summary>The pickup that the kept text names, kept as untaken again; none, logged, for a text that names none.</summary>
+    public static BattleDropObject? Good(string kept)
+    {
+        var parts = kept.Split('|');
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        BattleDropObject? good = null;
+        if (parts.Length == 2 && int.TryParse(parts[1], invariant, out var amount) && amount > 0)
+            good = new BattleDropObject(FoodType.eGold, amount);
+        else if (parts.Length == 1 && int.TryParse(parts[0], invariant, out var id) && (FoodOneType)id is FoodOneType.eExp01 or FoodOneType.eExp02)
+            good = new BattleDropObject(FoodType.eExp, (FoodOneType)id, 0);
+
+        if (good == null)
+            Diagnostic.Log("[UntakenFloorGoods] a kept pickup that is none is skipped: " + kept);
+        else
+            good.Untaken = kept;
+        return good;
+    }
+}

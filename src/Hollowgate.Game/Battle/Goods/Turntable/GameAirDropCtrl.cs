@@ -25,6 +25,9 @@ public sealed class GameAirDropCtrl : TurntableWheel<GameDialData>
 
     public int Destination => mDestIdx;
 
+    /// <summary>The spins made before a battle was left, counted as made again.</summary>
+    public void SpinsMade(int spins) => playCount = Math.Max(playCount, spins);
+
     public void InitGood(List<GameDialData> goods)
     {
         if (GameLogic.Self.Exists())
@@ -98,6 +101,13 @@ public sealed class GameAirDropCtrl : TurntableWheel<GameDialData>
 
         playCount++;
         var extraSpins = GameLogic.Self?.m_EntityData?.TurnTableCount ?? 0;
+
+        // A battle taken up opens the turntable again only with spins still to make, and with those made counted.
+        if (GameBattle_Module.GetProxy() is { } spun && extraSpins >= playCount)
+            GameBattle_Module.KeepTurntable(spun.GetEventID(), spun.GetTurnOption(), playCount);
+        else
+            LocalSave.Instance.BattleIn_KeepOpenEvent(null);
+
         if (extraSpins >= playCount)
         {
             // An extra spin lands on the same slot, so the prize stays in it, to be granted again, until the last spin.
