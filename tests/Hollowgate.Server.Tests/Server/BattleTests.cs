@@ -422,6 +422,7 @@ public sealed class BattleTests
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_killed_server_process_resumes_the_battle_from_the_room_it_confirmed()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-battle-" + Guid.NewGuid().ToString("N"));

@@ -255,11 +255,23 @@ public sealed class DownloadTests
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
         var httpPort = ((IPEndPoint)taken.LocalEndpoint).Port;
-        var gamePort = FreePort();
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Assert.ThrowsAny<IOException>(() => GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = httpPort }));
+            // The game port is asked of the system and let go before the server takes it, and in between another
+            // program's connection may take it (beside other test runs, it did): the server then fails on the game port
+            // itself, told by a socket error where a taken file port is an IOException, and another port is picked. A
+            // server that kept its game port after the failed start fails below on every port.
+            int gamePort;
+            for (var tries = 1; ; tries++)
+            {
+                gamePort = FreePort();
+                var start = Record.Exception(() => GameServer.Start(new ServerOptions { DataFolder = folder, Port = gamePort, HttpPort = httpPort }));
+                if (start is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse } && tries < 5)
+                    continue;
+                Assert.IsAssignableFrom<IOException>(start);
+                break;
+            }
 
             // The game port is free again at once. The file port is asked of the system anew: on a busy machine the one
             // let go may already be another program's.
@@ -275,6 +287,7 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public async Task The_server_process_names_the_file_port_that_it_took()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
