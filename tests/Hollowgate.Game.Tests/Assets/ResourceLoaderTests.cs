@@ -138,6 +138,7 @@ public sealed class ResourceLoaderTests : GameTest
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_first_scene_hands_out_the_effect_shaders_by_their_declared_names() => WholeGame.Play(_ =>
     {
         foreach (var name in (string[])["Custom/Rim001", "Custom/DeadShader", "Custom/ScreenGray"])

@@ -181,6 +181,7 @@ public sealed class SceneAndContainerTests : GameTest
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void An_external_template_with_a_load_priority_waits_for_a_frame_with_time_to_spare() => WholeGame.Play(game =>
     {
         var holder = Template.NewRoot("holder");

@@ -75,6 +75,7 @@ public sealed class LogTests : GameTest
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void An_upload_is_a_zip_that_unzip_opens()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

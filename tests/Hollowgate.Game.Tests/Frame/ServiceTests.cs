@@ -5,6 +5,7 @@ public sealed class ServiceTests : GameTest
     private readonly List<string> calls = [];
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_failing_main_thread_action_does_not_cost_the_others_their_turn() => WholeGame.Play(game =>
     {
         var (system, ran) = (SystemManager.Instance, "");
@@ -19,6 +20,7 @@ public sealed class ServiceTests : GameTest
     });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Windows_that_hear_of_a_new_language_read_names_in_it() => WholeGame.Play(_ =>
     {
         var heard = "";
@@ -54,6 +56,7 @@ public sealed class ServiceTests : GameTest
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_stage_replaces_the_last_and_a_pushed_one_comes_back() => WholeGame.Play(game =>
     {
         var runner = (StageRunner)Services.getStageRunner()!;
@@ -70,6 +73,7 @@ public sealed class ServiceTests : GameTest
     });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_class_that_is_no_stage_is_refused_and_leaves_the_runner_free_for_the_next() => WholeGame.Play(game =>
     {
         var runner = (StageRunner)Services.getStageRunner()!;

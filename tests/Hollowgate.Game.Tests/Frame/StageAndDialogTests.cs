@@ -2,6 +2,7 @@ using Hollowgate.Game.KfFrame;
 
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class StageAndDialogTests : GameTest
 {
     [Fact]

@@ -6,6 +6,7 @@ namespace Hollowgate.Game.Tests;
 /// Requests that spend or take, as their buttons send them: the same request again while the first is on its way is not
 /// sent, its answer lets it go again, another body goes at once, and a lost connection forgets what was on its way.
 /// </summary>
+[Trait("Clock", "Real")]
 public sealed class OnItsWayTests
 {
     /// <summary>Each request of a button that spends or takes, with the same request for another thing.</summary>

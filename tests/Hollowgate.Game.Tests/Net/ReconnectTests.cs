@@ -5,6 +5,7 @@ using Hollowgate.Server;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The whole game against a server that goes away and comes back on the same port, or that breaks its framing.</summary>
+[Trait("Clock", "Real")]
 public sealed class ReconnectTests
 {
     [Fact]

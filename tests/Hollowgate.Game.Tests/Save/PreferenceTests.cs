@@ -52,6 +52,7 @@ public sealed class PreferenceTests : GameTest
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Openssl_deciphers_a_stored_value_with_the_installations_key()
     {
         Assert.SkipWhen(!File.Exists("/usr/bin/openssl"), "openssl is not installed.");

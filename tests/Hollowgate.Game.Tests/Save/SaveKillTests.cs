@@ -4,6 +4,7 @@ using Hollowgate.Game.Testing;
 
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class SaveKillTests
 {
     private const int Kills = 100;

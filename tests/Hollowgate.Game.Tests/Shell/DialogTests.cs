@@ -6,6 +6,7 @@ namespace Hollowgate.Game.Tests;
 public sealed class DialogTests : GameTest
 {
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_dialog_asked_for_from_a_worker_thread_appears_on_the_main_thread_and_its_button_closes_it_first() =>
         WholeGame.Play(game =>
         {

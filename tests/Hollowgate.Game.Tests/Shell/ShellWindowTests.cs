@@ -22,6 +22,7 @@ public sealed class ShellWindowTests : GameTest
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_one_button_pop_up_shows_the_label_that_fits_and_runs_its_close_callback_once() => WholeGame.Play(game =>
     {
         int closed = 0;
@@ -57,6 +58,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_one_button_pop_up_without_a_label_of_its_button_names_the_missing_child() => WholeGame.Play(game =>
     {
         var template = ResourceManager.Load<SceneObject>("UIPanel/PopPanelOne_Control")!;
@@ -68,6 +70,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_two_button_pop_up_names_its_missing_arguments_and_its_buttons_in_the_language() => WholeGame.Play(game =>
     {
         Facade.Instance.RemoveProxy(PopPanel_Module.NAME);
@@ -87,6 +90,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_window_without_a_template_says_so_and_leaves_no_mask_or_pause() => WholeGame.Play(game =>
     {
         App_Panel.ShowMask(true);
@@ -109,6 +113,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Closing_the_last_window_over_the_main_one_tells_the_main_window_at_the_end_of_the_frame() => WholeGame.Play(game =>
     {
         // Start-up's login window would stand beside the main one.
@@ -133,6 +138,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_closed_windows_view_goes_at_the_first_sweep_after_three_minutes_and_an_open_ones_stays() => WholeGame.Play(game =>
     {
         // The login window's connection, left idle here, would end in a reconnect dialog long before the sweeps.
@@ -152,6 +158,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_pop_up_reopened_while_it_fades_out_stays_and_comes_in_again_from_its_cached_view() => WholeGame.Play(game =>
     {
         App_Panel.ShowPopWindowUI("Title", "Text", null);
@@ -174,6 +181,7 @@ public sealed class ShellWindowTests : GameTest
     [Theory]
     [InlineData(3, 0f, 190f)]
     [InlineData(5, 70f, 330f)]
+    [Trait("Clock", "Real")]
     public void The_reward_grid_and_its_background_grow_with_the_rows(int n, float holderY, float backgroundHeight) =>
         WholeGame.Play(game =>
         {
@@ -184,6 +192,7 @@ public sealed class ShellWindowTests : GameTest
         }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Rewards_come_in_one_by_one_growing_and_only_then_a_tap_closes_the_list() => WholeGame.Play(game =>
     {
         App_Panel.ShowRewardSimple([.. Enumerable.Range(1, 5).Select(i => new Cfg_Drop_Mgr.DropData(PropType.eCurrency, 1, i * 10))]);
@@ -206,6 +215,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void In_the_game_a_tip_shows_over_the_windows_and_then_goes() => WholeGame.Play(game =>
     {
         var overlay = KfFrame.UIOverlay.Instance!;
@@ -221,6 +231,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void In_the_game_the_spinner_shows_in_the_network_layer_while_something_waits() => WholeGame.Play(game =>
     {
         KfFrame.Waiting.NotifyShow(0.5f, KfFrame.Waiting.MAX_WAIT);
@@ -237,6 +248,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_camera_shakes_only_while_a_room_is_played_and_comes_back_to_rest() => WholeGame.Play(game =>
     {
         var rig = CommonGameObj.m_CameraAni;
@@ -260,6 +272,7 @@ public sealed class ShellWindowTests : GameTest
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_maintenance_notice_has_a_title_of_its_own_and_says_how_long() => WholeGame.Play(game =>
     {
         App_Panel.ShowServerAssert(WallClock.Now.AddDays(2).AddHours(3).Ticks);
@@ -273,6 +286,7 @@ public sealed class ShellWindowTests : GameTest
     [Theory]
     [InlineData(PanelType.WindowID_CurrencyEquip)]
     [InlineData(PanelType.WindowID_CurrencyBattleKey)]
+    [Trait("Clock", "Real")]
     public void A_currency_bar_that_shares_its_mediator_closes_by_its_id(PanelType id) => WholeGame.Play(game =>
     {
         List<PanelType> closed = [];

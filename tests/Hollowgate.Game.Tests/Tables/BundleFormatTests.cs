@@ -3,6 +3,7 @@ using System.Diagnostics;
 
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class BundleFormatTests : TableTest
 {
     [Fact]

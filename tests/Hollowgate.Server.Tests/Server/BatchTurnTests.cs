@@ -4,6 +4,7 @@ using Hollowgate.Contracts.GameClient;
 namespace Hollowgate.Server.Tests;
 
 /// <summary>Accounts that hold thousands of pieces and clear all their marks in a loop, beside one that reads its bag.</summary>
+[Trait("Clock", "Real")]
 public sealed class BatchTurnTests
 {
     private const int Pieces = 20_000;

@@ -422,6 +422,7 @@ public sealed class BattleTests
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_killed_server_process_resumes_the_battle_from_the_room_it_confirmed()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-battle-" + Guid.NewGuid().ToString("N"));
@@ -514,22 +515,27 @@ public sealed class BattleTests
         Assert.NotEmpty(Ok(Die(again, 0, 1)).reptDropInfo);
     }
 
+    // A key grows back every 90 s; "growing" is how long the one under way has grown, "next" when it comes, from now.
     [Theory]
-    [InlineData(5, 0, 0)] // exactly the five keys a run costs
-    [InlineData(4, (int)E_SVR_RET.E_SVR_RET_BASIC_DEC_OVER_HOLD_CNT, 4)] // one short: no run, no key taken
-    public async Task A_run_starts_on_exactly_its_keys_and_not_on_a_key_less(int held, int code, long left)
+    [InlineData(5, 30, 0, 0, 60)] // exactly the five keys a run costs; the key under way goes on growing
+    [InlineData(40, 500, 0, 35, 90)] // from the cap, the next key grows from the start
+    [InlineData(4, 30, (int)E_SVR_RET.E_SVR_RET_BASIC_DEC_OVER_HOLD_CNT, 4, 60)] // one short: no run, no key taken
+    public async Task A_run_starts_on_exactly_its_keys_and_not_on_a_key_less(int held, long growing, int code, long left, long next)
     {
         await using var server = TestServer.Open();
         var (game, account, _) = Players.NewInGame(server.Port);
         using (game)
         {
             Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
-            PlayerState.SetPlayer(server, account.uUin, $"vit = {held}");
+            var now = server.Clock.Now;
+            PlayerState.SetPlayer(server, account.uUin, $"vit = {held}, vit_time = {now - growing}");
             game.Pushes.Clear();
             Assert.Equal(code, game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }).iRet);
             Assert.Equal(left, Paid.Stored(server, "SELECT vit FROM player WHERE uin = $uin", account.uUin));
+            Assert.Equal(now + next - 90, Paid.Stored(server, "SELECT vit_time FROM player WHERE uin = $uin", account.uUin));
             Assert.Equal(left, Basic(game).nVit);
-            Assert.Equal(code == 0 ? $"profile 3={left}" : "", Paid.Pushed(game, EN_NotifySubType.NotifySubType_Vit));
+            Assert.Equal(code == 0 ? $"profile 3={left}, profile {(int)EN_NotifySubType.NotifySubType_Vit_Resume_TIME}={now + next}" : "",
+                Paid.Pushed(game, EN_NotifySubType.NotifySubType_Vit, EN_NotifySubType.NotifySubType_Vit_Resume_TIME));
             Assert.Equal(code == 0 ? 1 : 0, Ok(game.Ask<TQueryReviveStatusRsp>(MsgName.QueryRevive, new TQueryReviveStatusReq())).iRoundReviveTimes);
         }
     }

@@ -7,6 +7,7 @@ using Microsoft.Data.Sqlite;
 namespace Hollowgate.Server.Tests;
 
 /// <summary>Crowds of sockets, frames and requests from one party: the server stays up, and everyone else is served.</summary>
+[Trait("Clock", "Real")]
 public sealed class FloodTests
 {
     [Fact]

@@ -3,6 +3,8 @@ using Hollowgate.Contracts.GameClient;
 namespace Hollowgate.Server.Tests;
 
 /// <summary>Frames written out byte by byte, so that the server is held to the wire and not to its own encoder.</summary>
+// The server closes these connections by its frame limits, which run on real time.
+[Trait("Clock", "Real")]
 public sealed class FrameTests
 {
     // Length 21, "kf", four zero bytes, then the envelope: eOSType 1, sSig one zero byte, iMsgID 1 (hello),

@@ -3,6 +3,7 @@ using Hollowgate.Contracts.GameClient;
 namespace Hollowgate.Server.Tests;
 
 /// <summary>A disk that takes no more: the player is told that the server cannot store, and the log says so once.</summary>
+[Trait("Clock", "Real")]
 public sealed class FullDiskTests
 {
     private const int CannotStore = (int)E_SVR_RET.E_SVR_RET_CACHE_SYS_ERROR;

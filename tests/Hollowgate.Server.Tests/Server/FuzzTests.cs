@@ -6,6 +6,8 @@ using Microsoft.Data.Sqlite;
 namespace Hollowgate.Server.Tests;
 
 /// <summary>Random and mutated frames: the server stays up, and no account changes.</summary>
+// Its frames meet the server's frame limit of 50 ms, which runs on real time.
+[Trait("Clock", "Real")]
 public sealed class FuzzTests
 {
     private const int Frames = 10_000;

@@ -72,6 +72,30 @@ public sealed class KeyShopTests
         }
     }
 
+    // A key grows back every 90 s; "growing" is how long the one under way has grown, "next" when the next key comes,
+    // in seconds from now, or 0 for none.
+    [Theory]
+    [InlineData(10, 30, 15, 60)] // below the cap after the video, the key under way goes on growing
+    [InlineData(35, 30, 40, 0)] // at the cap no key is on its way
+    public async Task A_video_s_keys_keep_the_key_under_way_below_the_cap_and_stop_its_countdown_at_the_cap(int held, long growing, int after, long next)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            var now = server.Clock.Now;
+            PlayerState.SetPlayer(server, account.uUin, $"vit = {held}, vit_time = {now - growing}");
+            game.Pushes.Clear();
+            Assert.Equal(0, game.Ask<TResumeVitByADRsp>(MsgName.ResumeVitByAd, new TResumeVitByADReq()).iRet);
+            Assert.Equal(after, Paid.Stored(server, "SELECT vit FROM player WHERE uin = $uin", account.uUin));
+            if (next != 0)
+                Assert.Equal(now + next - 90, Paid.Stored(server, "SELECT vit_time FROM player WHERE uin = $uin", account.uUin));
+            Assert.Equal(after, Basic(game).nVit);
+            Assert.Equal($"profile 3={after}, profile {(int)EN_NotifySubType.NotifySubType_Vit_Resume_TIME}={(next == 0 ? 0 : now + next)}",
+                Paid.PushedProfile(game, EN_NotifySubType.NotifySubType_Vit, EN_NotifySubType.NotifySubType_Vit_Resume_TIME));
+        }
+    }
+
     [Theory]
     [InlineData(10, 0, 90, 1200)] // 20 gold for a diamond, row 98
     [InlineData(0, 16, 100, 1000)]

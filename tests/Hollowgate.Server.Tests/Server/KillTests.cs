@@ -5,6 +5,7 @@ using Hollowgate.Contracts.GameClient;
 namespace Hollowgate.Server.Tests;
 
 /// <summary>The server killed in the middle of its work: every change that it had answered is there after a restart.</summary>
+[Trait("Clock", "Real")]
 public sealed partial class KillTests
 {
     private const int Players = 8;

@@ -235,6 +235,7 @@ public sealed class LoginLimitTests
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public async Task A_registration_that_finds_no_room_at_the_hashers_is_told_to_wait_no_sooner_than_the_pause()
     {
         var pause = TimeSpan.FromSeconds(2);

@@ -25,6 +25,17 @@ public sealed class RegistrationLimitTests
             (61, "10.2.0.1", false, true),
             (70, "10.2.0.1", true, false),
             (200, "10.2.0.1", true, false),
+            // A registration counted while the clock stood ahead counts as made when the clock came back; one made
+            // before that keeps its own time. Two days ahead, then back, then back by five seconds more:
+            (172_800, "10.2.0.3", true, false),
+            (330, "10.2.0.3", true, false),
+            (340, "10.2.0.3", true, false),
+            (341, "10.2.0.3", false, true),
+            (335, "10.2.0.3", false, false), // the one at 340 counts from 335
+            (390, "10.2.0.3", true, false), // the two at 330 are a minute old
+            (395, "10.2.0.3", true, false), // and the one counted from 335
+            (396, "10.2.0.3", true, false),
+            (397, "10.2.0.3", false, true),
         ];
         foreach (var (seconds, from, let, first) in takes)
         {

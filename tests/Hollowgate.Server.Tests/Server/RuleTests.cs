@@ -12,17 +12,19 @@ public sealed class RuleTests
     // Global rows 80 and 81: a cap of 40, a point every 90 seconds.
     private static readonly GameRules Rules = new(GameRules.LoadTables(Path.Combine(ContentLocation.Find(), TAllGameCfg.FileName)));
 
+    // The next point's time is in seconds from the last look's 1000, or 0 for none.
     [Theory]
-    [InlineData(10, 89, 10, 0)] // not yet a point
-    [InlineData(10, 90, 11, 90)] // one point; the next grows from its end
-    [InlineData(10, 269, 12, 180)] // two points, the third under way
-    [InlineData(39, 5000, 40, 5000)] // stops at the cap, and the clock rests
-    [InlineData(45, 5000, 45, 5000)] // a refill above the cap does not grow
-    public void Vitality_grows_back_a_point_at_a_time_up_to_the_cap(int before, long seconds, int after, long timeMoved)
+    [InlineData(10, 89, 10, 0, 90)] // not yet a point
+    [InlineData(10, 90, 11, 90, 180)] // one point; the next grows from its end
+    [InlineData(10, 269, 12, 180, 270)] // two points, the third under way
+    [InlineData(39, 5000, 40, 5000, 0)] // stops at the cap, and the clock rests
+    [InlineData(40, 30, 40, 30, 0)] // at the cap the clock rests too: a point spent grows back a whole period later
+    [InlineData(45, 5000, 45, 5000, 0)] // a refill above the cap does not grow
+    public void Vitality_grows_back_a_point_at_a_time_up_to_the_cap(int before, long seconds, int after, long timeMoved, long next)
     {
         var player = new Player { Vit = before, VitTime = 1000 };
         Vitality.Regrow(player, 1000 + seconds, Rules);
-        Assert.Equal((after, 1000 + timeMoved), (player.Vit, player.VitTime));
+        Assert.Equal((after, 1000 + timeMoved, next == 0 ? 0 : 1000 + next), (player.Vit, player.VitTime, Vitality.NextPoint(player, Rules)));
     }
 
     [Fact]

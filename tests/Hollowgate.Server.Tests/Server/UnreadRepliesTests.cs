@@ -3,6 +3,8 @@ using Hollowgate.Contracts.GameClient;
 namespace Hollowgate.Server.Tests;
 
 /// <summary>A client that asks and asks and never reads what it is sent.</summary>
+// The server gives up on the client once its replies lie unread for half a second of real time.
+[Trait("Clock", "Real")]
 public sealed class UnreadRepliesTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Hollowgate.Server.Net;
 namespace Hollowgate.Server.Tests;
 
 /// <summary>Which waiting connection makes room for a newcomer, over real sockets on loopback.</summary>
+[Trait("Clock", "Real")]
 public sealed class WaitingRoomTests
 {
     private static Connection Accepted(TcpListener listener) => new(listener.AcceptTcpClient(), 64 * 1024, TimeSpan.FromSeconds(15), _ => { });

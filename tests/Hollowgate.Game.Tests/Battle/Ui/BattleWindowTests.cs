@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>Each battle window opens over the running game and closes with its own buttons, giving its pause back.</summary>
+[Trait("Clock", "Real")]
 public sealed class BattleWindowTests
 {
     private static void Ready(WholeGame game)

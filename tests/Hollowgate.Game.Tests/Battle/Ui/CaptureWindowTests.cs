@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>What the battle's windows show and do about a boss that can be captured.</summary>
+[Trait("Clock", "Real")]
 public sealed class CaptureWindowTests
 {
     private static SoldierCatchMgr Judge => SoldierCatchMgr.Instance;

@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class HudTests
 {
     private static BattleUIPanel Hud()

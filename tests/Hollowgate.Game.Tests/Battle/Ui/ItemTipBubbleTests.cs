@@ -8,6 +8,7 @@ namespace Hollowgate.Game.Tests;
 /// name, whole. A description of five lines once ran up into the name, and a bubble pushed in from the right edge stood
 /// flush with it; a description grown tall ran off the screen's top over a target high on it.
 /// </summary>
+[Trait("Clock", "Real")]
 public sealed class ItemTipBubbleTests
 {
     private const float EdgeRoom = 6f;

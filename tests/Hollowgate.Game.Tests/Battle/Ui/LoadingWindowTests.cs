@@ -1,5 +1,6 @@
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class LoadingWindowTests
 {
     [Theory]

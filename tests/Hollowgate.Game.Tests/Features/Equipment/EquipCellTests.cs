@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The cells that the info window makes from their templates: the local model's piece and the mystic-shop offer.</summary>
+[Trait("Clock", "Real")]
 public sealed class EquipCellTests
 {
     // A plain and a good weapon: the same icon in frames of qualities 1 and 2.

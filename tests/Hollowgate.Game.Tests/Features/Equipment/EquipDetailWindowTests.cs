@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The detail window of a piece from the Gear page, on the game's own tables.</summary>
+[Trait("Clock", "Real")]
 public sealed class EquipDetailWindowTests
 {
     // A plain weapon: its rows give 40 gold and one shard for level 1, which adds "Attack + 2|HPMax + 10".

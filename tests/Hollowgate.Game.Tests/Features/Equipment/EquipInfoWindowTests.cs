@@ -4,6 +4,7 @@ namespace Hollowgate.Game.Tests;
 public sealed class EquipInfoWindowTests
 {
     [Fact]
+    [Trait("Clock", "Real")]
     public void Owned_it_offers_wear_and_an_upgrade_that_sends_nothing_and_on_sale_it_offers_the_buy() => WholeGame.Play(game =>
     {
         var sent = new List<string>();

@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The Gear page made from a template that lacks what its fighting value needs.</summary>
+[Trait("Clock", "Real")]
 public sealed class GearPageTests
 {
     private const uint Weapon = 1010101;

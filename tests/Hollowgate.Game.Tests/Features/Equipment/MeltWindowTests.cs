@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The melt window over a real pool and the game's own upgrade rows.</summary>
+[Trait("Clock", "Real")]
 public sealed class MeltWindowTests
 {
     // Three good weapons at level 0, each melting for the 30 gold of row 200, and a plain ring, which comes first.

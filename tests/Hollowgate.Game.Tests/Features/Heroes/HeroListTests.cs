@@ -1,5 +1,6 @@
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class HeroListTests
 {
     private const int SoldHero = 1004, FreeHero = 1002;

@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>A hero's model inside a window, as the Gear page shows it.</summary>
+[Trait("Clock", "Real")]
 public sealed class HeroModelDisplayTests
 {
     [Fact]

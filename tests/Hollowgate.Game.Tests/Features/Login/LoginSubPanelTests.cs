@@ -2,6 +2,7 @@ using static Hollowgate.Game.NotifyStrings.Mode_Login;
 
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class LoginSubPanelTests
 {
     private static Login_Panel Panel => Scene.FindAll<Login_Panel>().Single();

@@ -2,6 +2,7 @@ using static Hollowgate.Game.NotifyStrings.Mode_Login;
 
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class LoginWindowTests
 {
     private static Text TextAt(string path) => ScriptedUi.Locate(path).GetComponent<Text>()!;

@@ -13,6 +13,7 @@ public sealed class MailWindowTests
         Assert.Equal(pages, Mail_Panel.PageCount(total, 100));
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_named_part_left_out_of_the_mailbox_s_template_is_named_when_it_opens() => WholeGame.Play(game =>
     {
         var view = ResourceManager.Load<SceneObject>("UIPanel/Mail_Control")!.Transform;
@@ -24,6 +25,7 @@ public sealed class MailWindowTests
     }, Offline);
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_list_sorts_unread_first_a_mail_is_read_once_and_an_emptier_page_hides_the_old_cells() => WholeGame.Play(game =>
     {
         var sent = OpenMailbox(game);
@@ -56,6 +58,7 @@ public sealed class MailWindowTests
     }, Offline);
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Attachments_count_as_taken_only_when_the_server_gives_them_and_it_is_what_the_server_gave_that_shows() => WholeGame.Play(game =>
     {
         var sent = OpenMailbox(game);
@@ -98,6 +101,7 @@ public sealed class MailWindowTests
 
     // A second tap on Take while the first one's request is on its way sends nothing: the success is all that the player hears.
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_second_tap_on_take_before_the_answer_sends_nothing_and_no_refusal_follows_the_success() => WholeGame.Play(game =>
     {
         var sent = OpenMailbox(game);
@@ -116,6 +120,7 @@ public sealed class MailWindowTests
     }, Offline);
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Ticked_mails_are_deleted_after_a_second_yes_and_one_the_server_keeps_stays() => WholeGame.Play(game =>
     {
         var sent = OpenMailbox(game);
@@ -164,6 +169,7 @@ public sealed class MailWindowTests
     }, Offline);
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Take_all_asks_for_the_list_again_at_once_and_shows_the_rewards_of_its_reply() => WholeGame.Play(game =>
     {
         var sent = OpenMailbox(game);

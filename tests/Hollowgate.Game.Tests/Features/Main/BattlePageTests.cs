@@ -16,6 +16,7 @@ public sealed class BattlePageTests
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.ChineseSimplified)]
+    [Trait("Clock", "Real")]
     public void The_battle_page_writes_the_heros_name_as_the_gear_page_does(SystemLanguage language) => WholeGame.Play(game =>
     {
         game.CloseLogin();
@@ -36,6 +37,7 @@ public sealed class BattlePageTests
 
     // The island of the battle page, and the stage list's cards, carry the hero chosen now, also after another is chosen.
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_chapter_islands_show_the_hero_chosen_now() => WholeGame.Play(game =>
     {
         game.CloseLogin();
@@ -79,6 +81,7 @@ public sealed class BattlePageTests
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_level_bar_shows_the_level_before_the_gain_and_fills_through_each_level_passed() => WholeGame.Play(game =>
     {
         var levels = Cfg_Local_MgrManager.Instance.Character_Level;
@@ -120,6 +123,7 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_level_up_window_shows_the_levels_currency_and_without_a_module_closes_itself() => WholeGame.Play(game =>
     {
         var levels = Cfg_Local_MgrManager.Instance.Character_Level;
@@ -157,6 +161,7 @@ public sealed class BattlePageTests
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.ChineseSimplified)]
+    [Trait("Clock", "Real")]
     public void The_level_up_window_s_rewards_line_up_under_its_caption(SystemLanguage language) => WholeGame.Play(game =>
     {
         LevelUp_Module.Show(30, null);
@@ -188,6 +193,7 @@ public sealed class BattlePageTests
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_level_reached_while_the_level_up_window_is_open_is_shown_after_it_closes() => WholeGame.Play(game =>
     {
         var closed = new List<int>();
@@ -218,6 +224,7 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_level_that_rises_outside_a_battle_opens_the_level_up_window_and_one_pushed_again_does_not() => WholeGame.Play(game =>
     {
         PlayerModuleProxy.GetProxy().Profile.AccountInfo = new TAccountInfo { stBasic = new TBasic { nLevel = 3 } };
@@ -236,6 +243,7 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_start_button_checks_the_entry_limit_and_the_keys_before_it_asks_for_a_battle() => WholeGame.Play(game =>
     {
         var sent = new List<string>();
@@ -281,6 +289,7 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_first_entry_into_the_highest_chapter_selects_it_once_however_often_the_page_opens() => WholeGame.Play(game =>
     {
         var sent = new List<string>();
@@ -313,6 +322,7 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void After_the_last_chapter_with_rooms_is_won_the_page_stays_in_it_and_a_chapter_without_rooms_reads_as_coming_soon() => WholeGame.Play(game =>
     {
         var sent = new List<string>();
@@ -360,6 +370,7 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_mode_buttons_start_their_activity_battles_at_once_with_no_start_request() => WholeGame.Play(game =>
     {
         var sent = new List<string>();
@@ -379,6 +390,7 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_box_control_names_the_box_ready_to_take_or_else_the_next_one_beyond_the_furthest_room() => WholeGame.Play(game =>
     {
         var page = Open<MainFightSection_Penal>("UIPanel/MainPanel/battle_view", "offset");
@@ -404,6 +416,7 @@ public sealed class BattlePageTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_gold_pop_shows_the_amount_centred_with_its_icon_then_rises_fades_and_hands_itself_back() => WholeGame.Play(game =>
     {
         var canvas = new SceneObject("PopCanvas").AddComponent<Canvas>();

@@ -8,6 +8,7 @@ public sealed class BoxesTests
     private const string BoxWindow = "ChapterAward_Control/offset";
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Reached_boxes_are_offered_in_turn_and_each_grant_moves_the_strip_on() => WholeGame.Play(game =>
     {
         var sent = new List<object?>();
@@ -52,6 +53,7 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void After_a_restart_a_reached_box_that_no_longer_waits_is_drawn_emptied() => WholeGame.Play(game =>
     {
         // The entry names only the waiting box: 1/10 was taken in an earlier run, 1/30 is not reached yet.
@@ -64,6 +66,7 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_claim_refused_as_taken_ends_the_offer_and_a_double_tap_sends_one_claim() => WholeGame.Play(game =>
     {
         var sent = new List<object?>();
@@ -90,6 +93,7 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void After_any_other_refusal_the_box_stays_offered_and_can_be_claimed_again() => WholeGame.Play(game =>
     {
         var sent = 0;
@@ -108,6 +112,7 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Taps_while_a_claim_is_out_send_nothing_more_and_a_granted_claim_moves_the_strip_one_marker_on() => WholeGame.Play(game =>
     {
         var sent = new List<int>();
@@ -141,6 +146,7 @@ public sealed class BoxesTests
     [InlineData(1, 30, "Chapter 2 · Room 10", 3)] // a later chapter's box is not skipped for its lower layer
     [InlineData(2, 5, "Chapter 2 · Room 10", 3)]
     [InlineData(1, 0, "Chapter 1 · Room 10", 0)]
+    [Trait("Clock", "Real")]
     public void The_next_box_is_the_first_beyond_the_furthest_chapter_and_room(int chapter, int layer, string target, int index) =>
         WholeGame.Play(game =>
         {
@@ -152,6 +158,7 @@ public sealed class BoxesTests
         }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void Beyond_every_box_the_strip_rests_on_the_last_one_and_offers_nothing() => WholeGame.Play(game =>
     {
         Reach(chapter: 99, layer: 99);
@@ -167,6 +174,7 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_window_without_its_description_pop_up_names_it_and_one_without_the_cells_parent_still_lists_the_rewards() =>
         WholeGame.Play(game =>
         {
@@ -182,6 +190,7 @@ public sealed class BoxesTests
         }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_tapped_reward_shows_its_name_and_text_in_a_pop_up_kept_on_the_screen() => WholeGame.Play(game =>
     {
         Reach(chapter: 1, layer: 10);
@@ -219,6 +228,7 @@ public sealed class BoxesTests
         Assert.Equal(lines, DescriptionPop_Panel.BreakLines(text, 15));
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_reward_list_line_template_without_its_icon_is_named_at_every_line() => WholeGame.Play(game =>
     {
         var template = ResourceManager.Load<SceneObject>("UIPanel/HarvestPanel_Control")!.Transform;
@@ -230,6 +240,7 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_reward_list_runs_its_close_callback_once_and_its_confirm_callback_at_every_press() => WholeGame.Play(game =>
     {
         int sure = 0, closed = 0;
@@ -272,6 +283,7 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_power_loss_shows_red_and_counts_down_then_the_banner_goes() => WholeGame.Play(game =>
     {
         GameLogic.ShowPowerUpdate(1200, 1150);
@@ -291,6 +303,7 @@ public sealed class BoxesTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_power_banner_template_without_its_banner_is_reported_at_each_change_and_leaves_nothing_on_screen() => WholeGame.Play(game =>
     {
         var template = ResourceManager.Load<SceneObject>("UIPanel/MainPanel/power_add_view")!;

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>A language chosen while the main screen is open rewrites it as a start in that language would show it.</summary>
+[Trait("Clock", "Real")]
 public sealed class MainLanguageTests
 {
     // Every text shown on the main screen and its currency bar, by path.

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The main window: its pages, its tabs, and what it does with what it hears.</summary>
+[Trait("Clock", "Real")]
 public sealed class MainWindowTests
 {
     private static MainPanel_Control Open(WholeGame game)

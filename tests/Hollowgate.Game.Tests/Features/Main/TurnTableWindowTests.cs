@@ -4,6 +4,7 @@ using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class TurnTableWindowTests
 {
     private const string HarvestMediator = "HarvestPanel_Control";

@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The relic page's draw and the relic-found window, as a player reads them.</summary>
+[Trait("Clock", "Real")]
 public sealed class RelicWindowTests
 {
     private static void Ready(WholeGame game, uint gold, uint diamonds)

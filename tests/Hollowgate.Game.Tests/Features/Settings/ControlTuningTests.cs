@@ -3,6 +3,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The control tuning: its readers, and the window whose sliders write them.</summary>
+[Trait("Clock", "Real")]
 public sealed class ControlTuningTests
 {
     public sealed class Readers : GameTest

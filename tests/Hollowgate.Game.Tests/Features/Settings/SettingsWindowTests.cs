@@ -3,6 +3,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The settings window and its rows, and the language and credits windows that two of them open.</summary>
+[Trait("Clock", "Real")]
 public sealed class SettingsWindowTests
 {
     private const string Rows = "Setup_Control/offset/Dialog/Rows/";

@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The pop-ups that lead a player short of gold or diamonds to them, and the guide window's confirmation.</summary>
+[Trait("Clock", "Real")]
 public sealed class CurrencyGuideTests
 {
     private static void Ready(WholeGame game, uint gold, uint diamonds)

@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The key-buying window: the pack's price by the buys made, the buy itself and keys for a video.</summary>
+[Trait("Clock", "Real")]
 public sealed class KeyBuyTests
 {
     private static BuyVit_Module.Transfer Ready(WholeGame game, int[] prices, int allowed, int left)

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The shop page: which sections it builds, what each shows of its shelf, the countdowns and the chest opening.</summary>
+[Trait("Clock", "Real")]
 public sealed class ShopPageTests
 {
     private static readonly List<(string Name, object? Body)> Sent = [];

@@ -31,6 +31,7 @@ public sealed class StoreWindowTests
     private static float X(Component item) => ((UiRect)item.Transform).AnchoredPosition.X;
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_full_store_stacks_its_sections_and_lays_out_the_offer_s_rewards_and_the_packs() => WholeGame.Play(game =>
     {
         Ready(game, rewards: ["1,1,500", "1,21,30", "1,4,1"]); // gold, diamond chests, a revive
@@ -74,6 +75,7 @@ public sealed class StoreWindowTests
         Assert.Equal(look, StoreCellStageDiscount.LookIndex(productId));
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_single_store_stacks_the_discount_over_the_diamonds_and_runs_its_close_action_once() => WholeGame.Play(game =>
     {
         Ready(game, rewards: ["1,2,60"]);
@@ -107,6 +109,7 @@ public sealed class StoreWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_buy_gold_window_asks_for_the_diamonds_of_the_missing_gold_and_leads_a_short_player_to_the_diamonds() => WholeGame.Play(game =>
     {
         Ready(game, diamonds: 30);
@@ -125,6 +128,7 @@ public sealed class StoreWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void With_diamonds_enough_the_buy_gold_window_exchanges_them_and_its_opener_retries_once_the_server_has() => WholeGame.Play(game =>
     {
         Ready(game, diamonds: 100);
@@ -158,6 +162,7 @@ public sealed class StoreWindowTests
     [InlineData(49u, 0u, true, false)] // short of diamonds: to the diamond store
     [InlineData(50u, 0u, false, true)] // the missing gold flies in
     [InlineData(50u, 1_000_000u, false, false)] // gold enough: nothing flies, but the window closes
+    [Trait("Clock", "Real")]
     public void The_fixed_gold_offer_leads_to_diamonds_or_closes_after_its_fly_in(uint diamonds, uint gold, bool store, bool flies) => WholeGame.Play(game =>
     {
         Ready(game, gold, diamonds);
@@ -174,6 +179,7 @@ public sealed class StoreWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_discount_badge_whose_longest_wait_is_below_its_shortest_waits_the_shortest() => WholeGame.Play(game =>
     {
         Ready(game);
@@ -192,6 +198,7 @@ public sealed class StoreWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_free_diamond_box_gains_a_box_for_each_period_passed_and_moves_its_start_on() => WholeGame.Play(game =>
     {
         Ready(game);
@@ -211,6 +218,7 @@ public sealed class StoreWindowTests
     }, new PlayOptions { Offline = true });
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void The_material_offers_show_a_material_in_a_count_under_a_countdown_that_runs_down() => WholeGame.Play(game =>
     {
         Ready(game);

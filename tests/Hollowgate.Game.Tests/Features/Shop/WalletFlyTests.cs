@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>Gains that burst out and fly into the currency bar, each object carrying its share.</summary>
+[Trait("Clock", "Real")]
 public sealed class WalletFlyTests
 {
     private sealed class Ear(params string[] names) : VqeControlBase("WalletFlyTestsEar")

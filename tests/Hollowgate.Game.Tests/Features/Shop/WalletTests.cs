@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The currency bar: what it shows, its countdown to the next key, and the gains that fly into it.</summary>
+[Trait("Clock", "Real")]
 public sealed class WalletTests
 {
     private static void Ready(WholeGame game, TBasic basic)

@@ -1,5 +1,6 @@
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class AwardWindowTests
 {
     private static TItemInfo Item(int id, int count) => new() { iItemId = id, iItemCount = count };

@@ -1,6 +1,7 @@
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The GM window of a development build: its list, the search, and what Send makes of the parameters.</summary>
+[Trait("Clock", "Real")]
 public sealed class GmWindowTests
 {
     private static GMToolUICtrl Ready(WholeGame game, List<(string Name, object? Body)> sent)

@@ -50,6 +50,7 @@ public sealed class DataTableUpdateTests : GameTest
 }
 
 /// <summary>The update's dialogs around a real download from the file endpoint.</summary>
+[Trait("Clock", "Real")]
 public sealed class DataTableDownloadTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Hollowgate.Game.KfFrame.Item;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>Downloads against real web servers on loopback, in the running game, whose main thread hears them.</summary>
+[Trait("Clock", "Real")]
 public sealed class HttpDownloadTests
 {
     private const int Big = 3_000_000;

@@ -150,6 +150,7 @@ public sealed class ViewHelperTests : GameTest
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public void A_click_area_is_built_later_behind_its_button_and_larger_by_its_edges() => WholeGame.Play(game =>
     {
         var canvas = new SceneObject("Canvas");

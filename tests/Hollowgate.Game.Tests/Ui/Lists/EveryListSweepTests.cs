@@ -8,6 +8,7 @@ namespace Hollowgate.Game.Tests;
 /// past both ends, then closed and opened again: after each, the cells within its view are drawn on the picture, and
 /// those that a player taps take the tap.
 /// </summary>
+[Trait("Clock", "Real")]
 public sealed class EveryListSweepTests
 {
     /// <summary>

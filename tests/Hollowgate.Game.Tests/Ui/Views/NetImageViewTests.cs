@@ -2,6 +2,7 @@ using Hollowgate.Game.KfFrame.Item;
 
 namespace Hollowgate.Game.Tests;
 
+[Trait("Clock", "Real")]
 public sealed class NetImageViewTests : GameTest
 {
     private readonly PictureFiles files = new();

@@ -3,6 +3,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>A float tip over a window leaves the window's title ribbon in sight, from its first frame to its last.</summary>
+[Trait("Clock", "Real")]
 public sealed class FloatTipPlaceTests
 {
     /// <summary>How each window is opened, the tip that the game shows over it, and the window's view.</summary>

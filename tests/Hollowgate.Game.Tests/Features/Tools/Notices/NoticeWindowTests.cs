@@ -3,6 +3,7 @@ using Hollowgate.Engine.Ui;
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The notice window and the rating prompt, which nothing in the game opens yet: each is opened here by its id.</summary>
+[Trait("Clock", "Real")]
 public sealed class NoticeWindowTests
 {
     [Fact]
