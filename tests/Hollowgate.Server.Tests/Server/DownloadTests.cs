@@ -301,6 +301,7 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    [Trait("Clock", "Real")]
     public async Task The_server_process_names_the_file_port_that_it_took()
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-server-" + Guid.NewGuid().ToString("N"));
