@@ -308,6 +308,11 @@ public sealed class ShopPageTests
             ];
             shop.AllSaleItemList[7] = [.. new[] { (1201, 60), (1202, 300), (1203, 1000) }.Select((pack, i) => new TSaleItem { iSaleId = 101 + i, iItemId = pack.Item1, iPriceType = 2, iSaleMoney = pack.Item2 })];
         });
+        // Each chest a long wait from its next free open, the longest the shop gives: three days less a moment.
+        var waits = new TQueryBoxStateRsp();
+        waits.reptBoxStateItem.AddRange(new[] { 204, 205, 206 }.Select(box => new TBoxStateItem { iBoxId = box, iNextFreeTM = (3 * 86400) - 1 }));
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Update_Box_State, waits);
+        Tick(page);
         game.Host.Step();
         Canvas.ForceUpdate();
         const float Frame = 12f, Spare = 4f, Smallest = 20f;
