@@ -376,7 +376,7 @@ public sealed class ShopPageTests
         var gold = boxes.Boxes[1].GetGo();
         Assert.Equal((false, true), (Active(gold, "Bg/BtnOpen/Free"), Active(gold, "Bg/BtnOpen/Key")));
         Tick(page);
-        Assert.Equal(Utils.FormatString(Text(400023), TimeUtil.ConvertSecsToTimeString(3600)), Shown(gold, "Time/Text"));
+        Assert.Equal(Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_FreeTimeTip), TimeUtil.ConvertSecsToTimeString(3600)), Shown(gold, "Time/Text"));
 
         // The silver chest's cell opens at once on a desktop; without a key the reply's pop-up shows the key's price.
         Sent.Clear();
