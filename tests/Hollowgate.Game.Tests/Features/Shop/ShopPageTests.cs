@@ -333,11 +333,20 @@ public sealed class ShopPageTests
                 foreach (var text in cell.SceneObject.GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Trim().Length > 0))
                 {
                     var (left, right) = LettersAcross(text);
+                    var (bottom, top) = LettersUpDown(text);
                     var what = $"{grid.SceneObject.Name}/{cell.SceneObject.Name}: \"{text.Value}\"";
-                    if (left < inside.X || right > inside.XMax || text.Overflows)
-                        faults.Add($"{what} drawn from {left} to {right}, the card's inside with room to spare from {inside.X} to {inside.XMax}");
+                    if (left < inside.X || right > inside.XMax || bottom < inside.Y || top > inside.YMax || text.Overflows)
+                        faults.Add($"{what} drawn at ({left}, {bottom}) to ({right}, {top}), the card's inside with room to spare {inside}");
                     if (text.ShownFontSize < Smallest)
                         faults.Add($"{what} shown at size {text.ShownFontSize}");
+                    // Nor does it lie on a button of the card that it is not the words of.
+                    foreach (var button in cell.SceneObject.GetComponentsInChildren<ButtonEvent>().Where(button => button.SceneObject.ActiveInHierarchy
+                        && button.SceneObject.GetComponent<Image>()?.Sprite is not null && !text.Transform.IsWithin(button.Transform)))
+                    {
+                        var at = ((UiRect)button.Transform).WorldRect;
+                        if (left < at.XMax && right > at.X && bottom < at.YMax && top > at.Y)
+                            faults.Add($"{what} drawn from {bottom} up to {top} lies on the button {button.SceneObject.Name} at {at}");
+                    }
                 }
             }
         }
@@ -345,6 +354,15 @@ public sealed class ShopPageTests
         Assert.Equal(6 + 3 + 1, cards);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }, new PlayOptions { Offline = true, Language = language });
+
+    // From the foot of the lowest line to the top of the highest on the screen, the lines placed by the alignment.
+    private static (float Bottom, float Top) LettersUpDown(Text text)
+    {
+        var box = text.UiRect.WorldRect;
+        var high = text.PreferredHeight * ((float)text.ShownFontSize / Math.Max(1, text.FontSize)) * box.Height / text.UiRect.Rect.Height;
+        var top = box.YMax - ((box.Height - high) * text.Alignment.FromTopLeft().Y);
+        return (top - high, top);
+    }
 
     // From the leftmost to the rightmost place of the caret on the screen: the letters as drawn, on every line.
     private static (float Left, float Right) LettersAcross(Text text)
