@@ -412,26 +412,38 @@ public sealed class HpNumberSpacingTests : BattleTest
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)) + $"\n({faults.Count} in all)");
     }
 
-    [Fact]
-    public void The_time_limit_s_banner_leaves_the_gate_and_its_number_clear()
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    public void The_time_limit_s_banner_leaves_the_gate_its_number_the_wall_s_lamps_and_the_top_row_clear(string language)
     {
-        // Sporewood's boss gate once stood with the top of its arch and its room's number under "Defeat it within 148 s".
+        // Sporewood's boss gate once stood with the top of its arch and its room's number under "Defeat it within 148 s";
+        // moved right of the gate, the banner then hid half the wall's right lamp.
         StartUnderTheCameraOfPlay();
         var hud = BossRoomScreen.Hud();
         Host.Run(3f);
         var room = GameLogic.Release.Mode.RoomGenerate!.RoomCtrl!;
         room.SetLayer(6);
         room.LayerShow(true);
+        Facade.Instance.SendNotification("BATTLE_UI_BOSSHP_UPDATE", 1f);
         hud.catchCondition!.SetActive(true);
-        hud.txtCatchCondition!.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_CatchConditionTimeLimit), 148);
+        var row = DataTableMgr.Instance.Rows<TCommonText>()!.Single(row => row.iID == (int)ECommonText.eText_CatchConditionTimeLimit);
+        hud.txtCatchCondition!.Value = Kf.Util.Utils.FormatString(language == "English" ? row.sEN_Notes : row.sCN_Notes, 148);
         Host.Step();
         Canvas.ForceUpdate();
 
-        var gate = room.Transform.Find("WallUp/gate")!.SceneObject.GetComponent<SpriteRenderer>()!;
+        var wall = room.Transform.Find("WallUp")!;
         var kept = room.LayerTexts.Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Length > 0)
             .Select(text => (What: $"the gate's number \"{text.Value}\"", At: FloorRect(text)))
-            .Append((What: "the gate", At: ScreenRect(gate.WorldBounds!.Value))).ToList();
-        Assert.Equal(2, kept.Count);
+            .Append((What: "the gate", At: DrawnOnScreen(wall.Find("gate")!.SceneObject.GetComponent<SpriteRenderer>()!)))
+            .Concat(Enumerable.Range(0, wall.ChildCount).Select(wall.GetChild).Where(child => child.SceneObject.Name.StartsWith("Lamp", StringComparison.Ordinal))
+                .Select(lamp => (What: $"the wall's {lamp.SceneObject.Name}", At: DrawnOnScreen(lamp.SceneObject.GetComponent<SpriteRenderer>()!))))
+            .Concat(new Component[] { hud.mHPCtrl!, hud.mGoldCtrl!, hud.Button_Pause! }.SelectMany(bar => bar.GetComponentsInChildren<Graphic>())
+                .Where(g => g.SceneObject.ActiveInHierarchy && g is not Text { Value.Length: 0 })
+                .Select(g => (What: $"the top row's {g.SceneObject.Name}", At: g.UiRect.WorldRect)))
+            .ToList();
+        Assert.Equal(4, kept.Count(one => !one.What.StartsWith("the top row", StringComparison.Ordinal)));
+        Assert.Contains(kept, one => one.What == "the top row's BossHP_FG");
         var banner = hud.catchCondition.GetComponentsInChildren<Graphic>()
             .Where(g => g.SceneObject.ActiveInHierarchy && g is not Text { Value.Length: 0 })
             .Select(g => (Name: g.SceneObject.Name, At: g.UiRect.WorldRect)).ToList();
@@ -448,6 +460,20 @@ public sealed class HpNumberSpacingTests : BattleTest
     {
         var corners = new[] { box.Min, box.Max, box.Min with { X = box.Max.X }, box.Max with { X = box.Min.X } }
             .Select(corner => Kf.Util.Utils.World2Screen(corner)).ToList();
+        var min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));
+        var max = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y));
+        return new Rect(min, max - min);
+    }
+
+    // Where a picture of the room shows on the screen: the corners that it draws, an upright one standing taller than its
+    // plane's box by the camera's pitch.
+    private static Rect DrawnOnScreen(SpriteRenderer picture)
+    {
+        var list = new DrawList();
+        list.Begin(Scene.Find("CameraManager")!.Transform.Find("Child/Camera")!.SceneObject.GetComponent<Camera>());
+        picture.Draw(list);
+        var corners = list.Vertices.ToArray().Select(corner => Kf.Util.Utils.World2Screen(corner.Position)).ToList();
+        Assert.NotEmpty(corners);
         var min = new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y));
         var max = new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y));
         return new Rect(min, max - min);

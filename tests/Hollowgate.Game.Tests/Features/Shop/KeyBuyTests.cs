@@ -1,3 +1,5 @@
+using Hollowgate.Engine.Ui;
+
 namespace Hollowgate.Game.Tests;
 
 /// <summary>The key-buying window: the pack's price by the buys made, the buy itself and keys for a video.</summary>
@@ -42,6 +44,47 @@ public sealed class KeyBuyTests
         panel = Open(game);
         Assert.Equal((price, Left(shownLeft)), (panel.mDiamondCtrl!.text!.Value, panel.Text_BuyLast!.Value));
     }, new PlayOptions { Offline = true });
+
+    // The pack's well and the video's well each hold their words inside their frame, 8 wide: "Left today: 3" (剩余次数：3)
+    // once sat on the well's lower edge under the buttons.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void Each_offer_keeps_its_words_inside_its_well(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        Ready(game, [50, 100, 150], 3, 3).leftADNum = 5;
+        var panel = Open(game);
+        Canvas.ForceUpdate();
+        const float Frame = 8f;
+        var faults = new List<string>();
+        foreach (var offer in new[] { "buy_diamond", "buy_ad" })
+        {
+            var well = panel.Transform.Find($"Dialog/{offer}")!;
+            var inside = ((UiRect)well.Find("Well")!).WorldRect;
+            inside = new Rect(inside.X + Frame, inside.Y + Frame, inside.Width - (2 * Frame), inside.Height - (2 * Frame));
+            var texts = well.SceneObject.GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Length > 0).ToList();
+            Assert.Contains(texts, text => text == panel.Text_BuyLast || text == panel.Text_AdLast);
+            foreach (var text in texts)
+            {
+                var letters = Letters(text);
+                if (letters.X < inside.X || letters.XMax > inside.XMax || letters.Y < inside.Y || letters.YMax > inside.YMax)
+                    faults.Add($"{offer}: \"{text.Value}\" drawn at {letters}, the well's inside {inside}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }, new PlayOptions { Offline = true, Language = language });
+
+    // Where the letters of a text are drawn: its box narrowed to its lines, placed by its alignment.
+    private static Rect Letters(Text text)
+    {
+        var box = text.UiRect.WorldRect;
+        var local = text.UiRect.Rect.Size;
+        var scale = text.FontSize > 0 ? (float)text.ShownFontSize / text.FontSize : 1f;
+        var size = new Vector2(Math.Min(text.PreferredWidth * scale, local.X), Math.Min(text.PreferredHeight, local.Y)) / local * box.Size;
+        var share = text.Alignment.FromTopLeft();
+        return new Rect(new Vector2(box.X + ((box.Width - size.X) * share.X), box.YMax - ((box.Height - size.Y) * share.Y) - size.Y), size);
+    }
 
     [Fact]
     public void The_buy_button_asks_once_and_closes_the_window_at_once() => WholeGame.Play(game =>

@@ -291,6 +291,89 @@ public sealed class ShopPageTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }, new PlayOptions { Offline = true, Language = language });
 
+    // Every card of the shelves laid out in a grid, with what the server sells: each word it shows is drawn inside the
+    // card's frame, 12 wide along its edge, with room to spare, and at a size that reads. "1450 bonus diamonds" once ran
+    // to the frame of its pack's card.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void Every_card_of_the_shop_keeps_its_words_inside_its_frame(SystemLanguage language) => WholeGame.Play(game =>
+    {
+        var page = OpenShop(game, shop =>
+        {
+            OneOfEach(shop);
+            shop.AllSaleItemList[6] =
+            [
+                .. new[] { (2201, 6, 60), (2202, 30, 320), (2203, 68, 750), (2204, 128, 1450), (2205, 328, 3900), (2206, 648, 8000) }
+                    .Select((pack, i) => new TSaleItem { iSaleId = 201 + i, iItemId = pack.Item1, iPriceType = 1, iSaleMoney = pack.Item2, iFirstSaleItem = 1, iFirstSaleItemNum = pack.Item3 }),
+            ];
+            shop.AllSaleItemList[7] = [.. new[] { (1201, 60), (1202, 300), (1203, 1000) }.Select((pack, i) => new TSaleItem { iSaleId = 101 + i, iItemId = pack.Item1, iPriceType = 2, iSaleMoney = pack.Item2 })];
+        });
+        // Each chest a long wait from its next free open, the longest the shop gives: three days less a moment.
+        var waits = new TQueryBoxStateRsp();
+        waits.reptBoxStateItem.AddRange(new[] { 204, 205, 206 }.Select(box => new TBoxStateItem { iBoxId = box, iNextFreeTM = (3 * 86400) - 1 }));
+        Facade.Instance.SendNotification(NotifyStrings.Mode_Shopping.Update_Box_State, waits);
+        Tick(page);
+        game.Host.Step();
+        Canvas.ForceUpdate();
+        const float Frame = 12f, Spare = 4f, Smallest = 20f;
+        var faults = new List<string>();
+        var cards = 0;
+        foreach (var grid in new[] { page.Diamonds!.go!.Transform.Find("diamonds")!, page.Golds!.go!.Transform.Find("golds")!, page.Boxes!.go!.Transform.Find("boxes")! })
+        {
+            for (var i = 0; i < grid.ChildCount; i++)
+            {
+                var cell = grid.GetChild(i);
+                if (!cell.SceneObject.ActiveInHierarchy)
+                    continue;
+                // The card is the cell's panel: the cell itself, or its backdrop under it.
+                var card = (cell.SceneObject.GetComponent<Image>()?.Sprite is not null ? cell : cell.Find("Bg") ?? cell.Find("Frame")!) as UiRect;
+                var inside = card!.WorldRect;
+                inside = new Rect(inside.X + Frame + Spare, inside.Y + Frame + Spare, inside.Width - (2 * (Frame + Spare)), inside.Height - (2 * (Frame + Spare)));
+                cards++;
+                foreach (var text in cell.SceneObject.GetComponentsInChildren<Text>().Where(text => text.SceneObject.ActiveInHierarchy && text.Value.Trim().Length > 0))
+                {
+                    var (left, right) = LettersAcross(text);
+                    var (bottom, top) = LettersUpDown(text);
+                    var what = $"{grid.SceneObject.Name}/{cell.SceneObject.Name}: \"{text.Value}\"";
+                    if (left < inside.X || right > inside.XMax || bottom < inside.Y || top > inside.YMax || text.Overflows)
+                        faults.Add($"{what} drawn at ({left}, {bottom}) to ({right}, {top}), the card's inside with room to spare {inside}");
+                    if (text.ShownFontSize < Smallest)
+                        faults.Add($"{what} shown at size {text.ShownFontSize}");
+                    // Nor does it lie on a button of the card that it is not the words of.
+                    foreach (var button in cell.SceneObject.GetComponentsInChildren<ButtonEvent>().Where(button => button.SceneObject.ActiveInHierarchy
+                        && button.SceneObject.GetComponent<Image>()?.Sprite is not null && !text.Transform.IsWithin(button.Transform)))
+                    {
+                        var at = ((UiRect)button.Transform).WorldRect;
+                        if (left < at.XMax && right > at.X && bottom < at.YMax && top > at.Y)
+                            faults.Add($"{what} drawn from {bottom} up to {top} lies on the button {button.SceneObject.Name} at {at}");
+                    }
+                }
+            }
+        }
+
+        Assert.Equal(6 + 3 + 1, cards);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }, new PlayOptions { Offline = true, Language = language });
+
+    // From the foot of the lowest line to the top of the highest on the screen, the lines placed by the alignment.
+    private static (float Bottom, float Top) LettersUpDown(Text text)
+    {
+        var box = text.UiRect.WorldRect;
+        var high = text.PreferredHeight * ((float)text.ShownFontSize / Math.Max(1, text.FontSize)) * box.Height / text.UiRect.Rect.Height;
+        var top = box.YMax - ((box.Height - high) * text.Alignment.FromTopLeft().Y);
+        return (top - high, top);
+    }
+
+    // From the leftmost to the rightmost place of the caret on the screen: the letters as drawn, on every line.
+    private static (float Left, float Right) LettersAcross(Text text)
+    {
+        var (box, local) = (text.UiRect.WorldRect, text.UiRect.Rect);
+        var xs = Enumerable.Range(0, text.Value.Length + 1).Select(i => text.CaretRect(i).X).ToList();
+        float OnScreen(float x) => box.X + ((x - local.X) * box.Width / local.Width);
+        return (OnScreen(xs.Min()), OnScreen(xs.Max()));
+    }
+
     [Fact]
     public void A_chest_s_cell_shows_the_face_of_its_state_and_an_open_shows_the_piece_after_the_chest_s_effect() => WholeGame.Play(game =>
     {
@@ -312,7 +395,7 @@ public sealed class ShopPageTests
         var gold = boxes.Boxes[1].GetGo();
         Assert.Equal((false, true), (Active(gold, "Bg/BtnOpen/Free"), Active(gold, "Bg/BtnOpen/Key")));
         Tick(page);
-        Assert.Equal(Utils.FormatString(Text(400023), TimeUtil.ConvertSecsToTimeString(3600)), Shown(gold, "Time/Text"));
+        Assert.Equal(Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_FreeTimeTip), TimeUtil.ConvertSecsToTimeString(3600)), Shown(gold, "Time/Text"));
 
         // The silver chest's cell opens at once on a desktop; without a key the reply's pop-up shows the key's price.
         Sent.Clear();

@@ -2,7 +2,10 @@ using Hollowgate.Engine.Ui;
 
 namespace Hollowgate.Game.Tests;
 
-/// <summary>A float tip over a window leaves the window's title ribbon in sight, from its first frame to its last.</summary>
+/// <summary>
+/// A float tip over a window leaves the window's title ribbon and the cells of what it shows in sight, from its first
+/// frame to its last. Kept clear of the chest's "Received:" ribbon alone, a tip once lay over the top of the piece won.
+/// </summary>
 [Trait("Clock", "Real")]
 public sealed class FloatTipPlaceTests
 {
@@ -48,13 +51,17 @@ public sealed class FloatTipPlaceTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_float_tip_leaves_the_title_of_the_window_under_it_clear(string window, SystemLanguage language) => WholeGame.Play(game =>
+    public void A_float_tip_leaves_the_title_and_the_cells_of_the_window_under_it_clear(string window, SystemLanguage language) => WholeGame.Play(game =>
     {
         var one = Windows.Single(one => one.Window == window);
         var view = one.Open(game);
-        var ribbons = view.GetComponentsInChildren<Image>()
-            .Where(image => image.SceneObject.ActiveInHierarchy && image.Sprite?.Name.Contains("ribbon_", StringComparison.Ordinal) == true).ToList();
+        List<Image> Drawn(string sprite) => [.. view.GetComponentsInChildren<Image>()
+            .Where(image => image.SceneObject.ActiveInHierarchy && image.Sprite?.Name.Contains(sprite, StringComparison.Ordinal) == true)];
+        var ribbons = Drawn("ribbon_");
         Assert.NotEmpty(ribbons);
+        // The frames of the items that a window shows, such as the piece that a chest gave.
+        ribbons.AddRange(Drawn("cell_"));
+        Assert.Equal(window == "a chest's contents", ribbons.Count(image => image.Sprite!.Name.Contains("cell_", StringComparison.Ordinal)) > 0);
 
         FloatTipsManager.Instance.Show(one.Tip, "");
         var tip = FloatTipsManager.Instance.Current!;

@@ -230,7 +230,7 @@ public sealed class ShoppingBoxes
                 return;
             }
 
-            _txtTime?.Value = Utils.FormatString(ShopViews.CommonText(400023), TimeUtil.ConvertSecsToTimeString(_remainSecs));
+            _txtTime?.Value = Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_FreeTimeTip), TimeUtil.ConvertSecsToTimeString(_remainSecs));
             _remainSecs--;
             if (ShopCountdown.DueForResync(_remainSecs))
                 FixCountDownTime();

@@ -2,8 +2,8 @@ namespace Hollowgate.Game;
 
 /// <summary>
 /// One float tip: it appears, stays <see cref="tipTime"/> seconds of game time and fades; the end of the fade calls
-/// <see cref="OnMiss"/>. It stands above the middle of the screen, or, where a window's title ribbon lies there, at the
-/// nearest height that leaves every title ribbon clear.
+/// <see cref="OnMiss"/>. It stands above the middle of the screen, or, where a window's title ribbon or the window's
+/// cells of items and skills lie there, at the nearest height that leaves them clear.
 /// </summary>
 public sealed class FloatTipsCtrl : Component
 {
@@ -117,8 +117,10 @@ public sealed class FloatTipsCtrl : Component
 
     /// <summary>
     /// Moves the tip, whole, up or down from its home to the nearest height at which it covers no title ribbon on the
-    /// screen, for all its life, its fade included; where there is none, it stays at home. It runs every frame that the
-    /// tip shows, so it allocates nothing: the ribbons go into a borrowed list and the search is plain loops.
+    /// screen and none of the cells (the frames of items and skills) that the window in front shows, for all its life,
+    /// its fade included. Where no height leaves both clear, it keeps to the titles alone; where none leaves even those,
+    /// it stays at home. It runs every frame that the tip shows, so it allocates nothing: the places go into a borrowed
+    /// list and the search is plain loops.
     /// </summary>
     internal void KeepClearOfTitles()
     {
@@ -132,64 +134,83 @@ public sealed class FloatTipsCtrl : Component
         var size = panel.SizeDelta * unit;
         var home = new Rect(screen.Center.X - (size.X / 2), screen.Center.Y - shift + (HomeY * unit) - (size.Y / 2), size.X, size.Y + (FadeRise * unit));
         using var images = Scratch<Image>.Take();
-        using var ribbons = Scratch<Rect>.Take();
-        var titles = TitleRibbons(home.X, home.XMax, images.Items, ribbons.Items);
-        float best = 0f;
-        if (AnyOverlaps(titles, home))
-        {
-            float? found = null;
-            float top = screen.YMax - (TopKept * unit), bottom = screen.Y + (BottomKept * unit);
-            foreach (var title in titles)
-            {
-                // Just above the ribbon, or just below it.
-                Consider(title.YMax + (Gap * unit) - home.Y);
-                Consider(title.Y - (Gap * unit) - home.YMax);
-            }
-
-            best = found ?? 0f;
-
-            void Consider(float to)
-            {
-                var moved = home with { Y = home.Y + to };
-                if (moved.YMax <= top && moved.Y >= bottom && !AnyOverlaps(titles, moved)
-                    && (found is null || Math.Abs(to) < Math.Abs(found.Value)))
-                    found = to;
-            }
-        }
-
+        using var kept = Scratch<Rect>.Take();
+        var titles = KeptClear(screen, home.X, home.XMax, images.Items, kept.Items);
+        float top = screen.YMax - (TopKept * unit), bottom = screen.Y + (BottomKept * unit), gap = Gap * unit;
+        var best = Clearing(kept.Items, kept.Items.Count, home, top, bottom, gap) ?? Clearing(kept.Items, titles, home, top, bottom, gap) ?? 0f;
         var at = new Vector2(root.AnchoredPosition.X, best / unit);
         if (root.AnchoredPosition != at)
             root.AnchoredPosition = at;
     }
 
-    private static bool AnyOverlaps(List<Rect> titles, Rect place)
+    // How far to move the column from its home so that it covers none of the first places of the list: 0 when it
+    // covers none there, else the smallest move to just above or just below one of them that leaves them all clear
+    // between the kept strips; null when there is none.
+    private static float? Clearing(List<Rect> places, int count, Rect home, float top, float bottom, float gap)
     {
-        foreach (var title in titles)
+        if (!AnyOverlaps(places, count, home))
+            return 0f;
+
+        float? found = null;
+        for (var i = 0; i < count; i++)
         {
-            if (title.Overlaps(place))
+            Consider(places[i].YMax + gap - home.Y);
+            Consider(places[i].Y - gap - home.YMax);
+        }
+
+        return found;
+
+        void Consider(float to)
+        {
+            var moved = home with { Y = home.Y + to };
+            if (moved.YMax <= top && moved.Y >= bottom && !AnyOverlaps(places, count, moved)
+                && (found is null || Math.Abs(to) < Math.Abs(found.Value)))
+                found = to;
+        }
+    }
+
+    private static bool AnyOverlaps(List<Rect> places, int count, Rect place)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (places[i].Overlaps(place))
                 return true;
         }
 
         return false;
     }
 
-    // The title ribbons drawn on the screen, over the width of the tip, by any window.
-    private static List<Rect> TitleRibbons(float left, float right, List<Image> images, List<Rect> found)
+    // Fills the list with the title ribbons drawn on the screen by any window, then the cells of the window in front:
+    // those drawn after the last shade, the plain dimming colour laid over the whole screen under a window, which
+    // leaves what was drawn before it behind. Only what lies across the width of the tip counts. Answers the titles'
+    // count.
+    private static int KeptClear(Rect screen, float left, float right, List<Image> images, List<Rect> found)
     {
         CommonGameObj.m_Root.SceneObject.GetComponentsInChildren(includeInactive: false, images);
+        var titles = 0;
         foreach (var image in images)
         {
-            if (image.Sprite?.Name.Contains(RibbonSprite, StringComparison.Ordinal) != true || !image.SceneObject.ActiveInHierarchy
-                || !image.Enabled || image.Color.A * image.Tint.A < 0.05f)
+            if (!image.SceneObject.ActiveInHierarchy || !image.Enabled || image.Color.A * image.Tint.A < 0.05f)
                 continue;
 
             var at = image.UiRect.WorldRect;
-            if (at.XMax > left && at.X < right)
+            if (image.Sprite is null)
+            {
+                if (image.Color.A * image.Tint.A >= 0.5f && at.Width >= screen.Width * 0.99f && at.Height >= screen.Height * 0.99f)
+                    found.RemoveRange(titles, found.Count - titles);
+                continue;
+            }
+
+            if (at.XMax <= left || at.X >= right)
+                continue;
+            if (image.Sprite.Name.Contains(RibbonSprite, StringComparison.Ordinal))
+                found.Insert(titles++, at);
+            else if (image.Sprite.Name.Contains(CellSprite, StringComparison.Ordinal))
                 found.Add(at);
         }
 
-        return found;
+        return titles;
     }
 
-    private const string RibbonSprite = "ribbon_";
+    private const string RibbonSprite = "ribbon_", CellSprite = "cell_";
 }
