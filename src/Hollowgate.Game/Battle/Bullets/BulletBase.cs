@@ -157,6 +157,9 @@ public partial class BulletBase : ObjectPause
     // The shot's own copy of the lobbing curve, so that moving its first key to this shot's height bends no other shot.
     private Curve? ownParabola;
 
+    // The conditions of the bullet's timers, kept from one start to the next (see Gate).
+    private ActionConditionTime?[] gates = [];
+
     public EntityBase? m_Entity { get => owner; protected set => owner = value; }
 
     public float Speed { get => mSpeed; set => mSpeed = value; }
@@ -214,9 +217,9 @@ public partial class BulletBase : ObjectPause
             mTrailCtrl = new TrailCtrl(trail);
 
         HitWallAction = hitWall ??= HitWall;
-        mTriggerList.Clear();
+        ClearTriggers();
         CurrentFrameCount = TriggerTest_TriggerFrame = int.MinValue / 2;
-        mCondition = row.AliveTime > 0 && row.bCache ? new ActionConditionTime { time = row.AliveTime / 1000f } : null;
+        mCondition = row.AliveTime > 0 && row.bCache ? Gate(0, row.AliveTime / 1000f) : null;
         bInit = true;
         mInitFrameCount = 0;
         mThroughEntityCount = 0;
@@ -633,11 +636,23 @@ public partial class BulletBase : ObjectPause
         curve.MoveKey(0, first with { Time = 0f, Value = StartPositionY / Parabola_MaxHeight });
     }
 
+    /// <summary>
+    /// A condition that holds once so many seconds of game time have passed from now, kept in its slot from one start of the
+    /// bullet to the next: slot 0 is the alive time's, 1 and 2 a class's own.
+    /// </summary>
+    protected ActionConditionTime Gate(int slot, float seconds)
+    {
+        if (slot >= gates.Length)
+            Array.Resize(ref gates, slot + 1);
+
+        return (gates[slot] ??= new ActionConditionTime()).Restart(seconds);
+    }
+
     private Curve OwnParabola()
     {
         var shared = Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(ParabolaCurveID);
         ownParabola ??= new Curve();
-        ownParabola.Keys = [.. shared.Keys];
+        ownParabola.CopyKeys(shared);
         return ownParabola;
     }
 
