@@ -22,6 +22,9 @@ public sealed class Curve
 {
     private CurveKey[] keys = [];
 
+    // Whether the array of keys is this curve's alone, made by it and never handed to a clone: it may then change in place.
+    private bool own;
+
     public Curve()
     {
     }
@@ -33,18 +36,37 @@ public sealed class Curve
     public CurveKey[] Keys
     {
         get => [.. keys];
-        set => keys = InOrder(value) ? [.. value] : [.. value.OrderBy(key => key.Time)];
+        set => (keys, own) = (InOrder(value) ? [.. value] : [.. value.OrderBy(key => key.Time)], true);
     }
 
     // A clone takes its original's keys as they are: no key changes in place here, so both curves can read one array.
     [Stored]
     private SharedKeys Shared
     {
-        get => new(keys);
-        set => keys = value.Keys;
+        get
+        {
+            own = false;
+            return new(keys);
+        }
+
+        set => (keys, own) = (value.Keys, false);
     }
 
     public int Count => keys.Length;
+
+    /// <summary>
+    /// Takes the keys of another curve, as setting <see cref="Keys"/> to them does, into an array of this curve's own that it
+    /// keeps from one call to the next while their number stays the same.
+    /// </summary>
+    public void CopyKeys(Curve from)
+    {
+        if (!own || keys.Length != from.keys.Length)
+        {
+            (keys, own) = (new CurveKey[from.keys.Length], true);
+        }
+
+        from.keys.CopyTo(keys, 0);
+    }
 
     // Keys come in order nearly always, from a file or from another curve: they are then taken as they are.
     private static bool InOrder(CurveKey[] keys)
@@ -83,16 +105,31 @@ public sealed class Curve
             return -1;
         }
 
-        keys = [.. keys.AsSpan(0, index), key, .. keys.AsSpan(index)];
+        (keys, own) = ([.. keys.AsSpan(0, index), key, .. keys.AsSpan(index)], true);
         return index;
     }
 
-    public void RemoveKey(int index) => keys = [.. keys.AsSpan(0, index), .. keys.AsSpan(index + 1)];
+    public void RemoveKey(int index) => (keys, own) = ([.. keys.AsSpan(0, index), .. keys.AsSpan(index + 1)], true);
 
     /// <summary>Replaces a key and returns its new index. If another key has the new time, it keeps its old one.</summary>
     public int MoveKey(int index, CurveKey key)
     {
         float oldTime = keys[index].Time;
+
+        // In an array of its own, where the key finds a time of its own among the others, in place.
+        if (own && !float.IsNaN(key.Time))
+        {
+            if (!TakenByAnother(key.Time, index))
+            {
+                return MoveInPlace(index, key);
+            }
+
+            if (!TakenByAnother(oldTime, index))
+            {
+                return MoveInPlace(index, key with { Time = oldTime });
+            }
+        }
+
         RemoveKey(index);
         int moved = AddKey(key);
         return moved >= 0 ? moved : AddKey(key with { Time = oldTime });
@@ -152,6 +189,36 @@ public sealed class Curve
         }
 
         return count;
+    }
+
+    private bool TakenByAnother(float time, int index)
+    {
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (i != index && keys[i].Time == time)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The key at the index taken out, and the new one put where its time places it among the rest.
+    private int MoveInPlace(int index, CurveKey key)
+    {
+        Span<CurveKey> all = keys;
+        all[(index + 1)..].CopyTo(all[index..]);
+        int rest = all.Length - 1;
+        int at = 0;
+        while (at < rest && all[at].Time <= key.Time)
+        {
+            at++;
+        }
+
+        all[at..rest].CopyTo(all[(at + 1)..]);
+        all[at] = key;
+        return at;
     }
 
     private readonly record struct SharedKeys(CurveKey[] Keys);

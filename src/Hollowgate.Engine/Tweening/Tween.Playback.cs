@@ -97,6 +97,17 @@ public abstract partial class Tween
         }
     }
 
+    /// <summary>Back to the state in which it was made: playing, not begun, at its start.</summary>
+    internal virtual void Rewind()
+    {
+        stage = Stage.Playing;
+        begun = false;
+        rewound = false;
+        elapsed = 0;
+        pass = 0;
+        passStart = 0;
+    }
+
     /// <summary>Puts things as they are at a time within one pass, or at <see cref="BeforeStart"/>.</summary>
     private protected abstract void Show(double time);
 

@@ -1,8 +1,9 @@
 namespace Hollowgate.Engine.Tweening;
 
 /// <summary>
-/// A change spread over time. It plays by itself from the next tween step on. Tweens are never reused, so a reference
-/// may be kept and called at any time: on a finished or killed tween the calls do nothing.
+/// A change spread over time. It plays by itself from the next tween step on. A reference may be kept and called at any
+/// time: on a finished or killed tween the calls do nothing. Only the owner of a sequence plays it again, on purpose
+/// (<see cref="TweenSequence.Replay"/>).
 /// </summary>
 public abstract partial class Tween
 {

@@ -34,6 +34,23 @@ public sealed class TweenSequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// Plays a sequence that has finished or been killed again from its start, with the steps it has, as one newly made
+    /// with them would play: each of its tweens takes its start value afresh, and every callback runs again. False, and
+    /// nothing changes, while it still runs or waits to be let go by the tween step, and for one inside another sequence.
+    /// </summary>
+    public bool Replay()
+    {
+        if (IsListed || Parent is not null)
+        {
+            return false;
+        }
+
+        Rewind();
+        Tweens.Run(this);
+        return true;
+    }
+
     /// <summary>Makes room for a step that has become longer. The steps after it keep their times.</summary>
     internal void Cover(Tween tween)
     {
@@ -72,6 +89,16 @@ public sealed class TweenSequence : Tween
     }
 
     private protected override void PrepareForwardPass() => Show(BeforeStart);
+
+    internal override void Rewind()
+    {
+        base.Rewind();
+        shownTime = BeforeStart;
+        foreach ((_, Tween step) in steps)
+        {
+            step.Rewind();
+        }
+    }
 
     private protected override void KillNested(string? id, object? target, bool complete)
     {

@@ -79,7 +79,11 @@ public static class Tweens
 
     internal static void Reset()
     {
-        running.ForEach(static tween => tween.Kill());
+        running.ForEach(static tween =>
+        {
+            tween.Kill();
+            tween.IsListed = false;
+        });
         running.Clear();
     }
 

@@ -6,6 +6,12 @@ internal sealed class ValueTween<T>(Func<T> get, Action<T> set, T goal, float se
 {
     private T? start;
 
+    internal override void Rewind()
+    {
+        base.Rewind();
+        start = null;
+    }
+
     private protected override void Show(double time)
     {
         try

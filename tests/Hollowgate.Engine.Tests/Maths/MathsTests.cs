@@ -12,6 +12,29 @@ public sealed class MathsTests
         Assert.Equal(2, arc[1].OutTangent);
     }
 
+    // A curve that takes another's keys into an array of its own changes them in place, and bends no other curve.
+    [Theory]
+    [InlineData(0, 5f, 2, new[] { 1f, 2, 5 })] // to a time of its own: it moves behind the others
+    [InlineData(2, -1f, 0, new[] { -1f, 0, 1 })]
+    [InlineData(1, 1.5f, 1, new[] { 0f, 1.5f, 2 })] // in place
+    [InlineData(0, 2f, 0, new[] { 0f, 1, 2 })] // onto another key's time: it keeps its own
+    public void A_copied_curve_moves_its_keys_in_an_array_of_its_own(int index, float time, int moved, float[] times)
+    {
+        var shared = new Curve(new CurveKey(0, 10), new CurveKey(1, 11), new CurveKey(2, 12));
+        var own = new Curve();
+        own.CopyKeys(shared);
+        own.CopyKeys(shared);
+
+        Assert.Equal(moved, own.MoveKey(index, own[index] with { Time = time, Value = 99 }));
+        Assert.Equal(times, own.Keys.Select(key => key.Time));
+        Assert.Equal(99, own[moved].Value);
+        Assert.Equal([10f, 11, 12], shared.Keys.Select(key => key.Value));
+        Assert.Equal([0f, 1, 2], shared.Keys.Select(key => key.Time));
+
+        own.CopyKeys(shared);
+        Assert.Equal(shared.Keys, own.Keys);
+    }
+
     [Theory]
     [InlineData(CurveWrap.Clamp, new[] { 0f, 0, 0.25f, 1, 1 })]
     [InlineData(CurveWrap.Loop, new[] { 0.75f, 0, 0.25f, 0.5f, 0.25f })]

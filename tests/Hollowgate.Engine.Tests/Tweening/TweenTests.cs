@@ -189,6 +189,41 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_sequence_played_again_plays_frame_by_frame_as_one_made_anew(bool killedMidway)
+    {
+        Transform again = new SceneObject().Transform, fresh = new SceneObject().Transform;
+        var (heardAgain, heardFresh) = (new List<string>(), new List<string>());
+        TweenSequence Bolt(Transform bolt, List<string> heard) => Tweens.Sequence().Append(bolt.ScaleYTo(1f, 0.1f))
+            .AppendCallback(() => heard.Add($"flash at {bolt.LocalScale}")).AppendInterval(0.2f).Append(bolt.ScaleXTo(0f, 0.2f))
+            .WhenDone(() => heard.Add($"done at {bolt.LocalScale}"));
+
+        again.LocalScale = new Vector3(1, 0.5f, 1);
+        var replayed = Bolt(again, heardAgain);
+        Step(killedMidway ? 10 : 40);
+        if (killedMidway)
+        {
+            replayed.Kill();
+            Assert.False(replayed.Replay()); // It waits to be let go by the next tween step.
+            Step();
+        }
+
+        heardAgain.Clear();
+        again.LocalScale = fresh.LocalScale = new Vector3(1, 0, 1);
+        Assert.True(replayed.Replay());
+        Bolt(fresh, heardFresh);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            Assert.Equal(fresh.LocalScale, again.LocalScale);
+        }
+
+        Assert.Equal(["flash at <1, 1, 1>", "done at <0, 1, 1>"], heardFresh);
+        Assert.Equal(heardFresh, heardAgain);
+        Assert.False(Tweens.Sequence().Append(ValueTo(1, 1)).Replay()); // A sequence that still runs is not played again.
+    }
+
     private Tween ValueTo(float goal, float seconds) => Tweens.To(() => value, next => value = next, goal, seconds);
 
     private Action Note(string call) => () => calls.Add(call);

@@ -33,6 +33,9 @@ public partial class BulletBase
 
     protected readonly Dictionary<SceneObject, TriggerData> mTriggerList = [];
 
+    // The contacts of earlier flights, for the next ones to be written on.
+    private readonly Stack<TriggerData> spareTriggers = [];
+
     private float TriggerTest_BeforeHit;
 
     // The catapult's fling and fade.
@@ -217,10 +220,23 @@ public partial class BulletBase
     public void TriggerUpdateList(Collider collider)
     {
         if (!mTriggerList.TryGetValue(collider.SceneObject, out var data))
-            mTriggerList[collider.SceneObject] = data = new TriggerData { target = collider.SceneObject };
+        {
+            data = spareTriggers.TryPop(out var spare) ? spare.Anew() : new TriggerData();
+            data.target = collider.SceneObject;
+            mTriggerList[collider.SceneObject] = data;
+        }
 
         data.currentframe = Clock.Frame;
         data.collider = collider;
+    }
+
+    // A new flight starts without contacts; their records are kept for the next ones.
+    private void ClearTriggers()
+    {
+        foreach (var data in mTriggerList.Values)
+            spareTriggers.Push(data);
+
+        mTriggerList.Clear();
     }
 
     public void TriggerListCheck()
@@ -598,6 +614,16 @@ public partial class BulletBase
         public Collider collider = null!;
         public int lastinframe = int.MinValue / 2;
         public int currentframe = int.MinValue / 2;
+
+        /// <summary>As a record made anew, for another contact.</summary>
+        public TriggerData Anew()
+        {
+            lastintime = 0f;
+            target = null!;
+            collider = null!;
+            lastinframe = currentframe = int.MinValue / 2;
+            return this;
+        }
 
         public bool GetCanHit()
         {

@@ -157,6 +157,16 @@ public partial class BulletBase : ObjectPause
     // The shot's own copy of the lobbing curve, so that moving its first key to this shot's height bends no other shot.
     private Curve? ownParabola;
 
+    // The conditions of the bullet's timers, kept from one start to the next (see Gate).
+    private ActionConditionTime?[] gates = [];
+
+    // The two steps of a delayed release (DeInitDelay).
+    private ActionBasic.ActionWait? deathWait;
+    private ActionBasic.ActionDelegate? deathRelease;
+
+    // The poses and activity of the nodes under the bullet as they were when its model first came, for Renew.
+    private (Transform Node, Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active)[]? madePoses;
+
     public EntityBase? m_Entity { get => owner; protected set => owner = value; }
 
     public float Speed { get => mSpeed; set => mSpeed = value; }
@@ -207,6 +217,7 @@ public partial class BulletBase : ObjectPause
         m_Data = row;
         hitFilter = HitFilter();
         Init_Model();
+        madePoses ??= Poses();
         var trail = mBulletModel?.OptionalChild("trail");
         if (mTrailCtrl is { } kept && kept.trail == trail?.SceneObject)
             kept.bShow = false;
@@ -214,9 +225,9 @@ public partial class BulletBase : ObjectPause
             mTrailCtrl = new TrailCtrl(trail);
 
         HitWallAction = hitWall ??= HitWall;
-        mTriggerList.Clear();
+        ClearTriggers();
         CurrentFrameCount = TriggerTest_TriggerFrame = int.MinValue / 2;
-        mCondition = row.AliveTime > 0 && row.bCache ? new ActionConditionTime { time = row.AliveTime / 1000f } : null;
+        mCondition = row.AliveTime > 0 && row.bCache ? Gate(0, row.AliveTime / 1000f) : null;
         bInit = true;
         mInitFrameCount = 0;
         mThroughEntityCount = 0;
@@ -408,8 +419,15 @@ public partial class BulletBase : ObjectPause
         TrailShow(false);
         if (ms > 0)
         {
+            // The wait and the release are the bullet's own, started again at each end.
             action.ActionClear();
-            action.AddActionWaitDelegate(ms / 1000f, DeInit);
+            deathWait ??= new ActionBasic.ActionWait();
+            deathRelease ??= new ActionBasic.ActionDelegate { action = DeInit };
+            deathWait.Reset();
+            deathWait.waitTime = ms / 1000f;
+            deathRelease.Reset();
+            action.AddAction(deathWait);
+            action.AddAction(deathRelease);
         }
         else
         {
@@ -633,11 +651,86 @@ public partial class BulletBase : ObjectPause
         curve.MoveKey(0, first with { Time = 0f, Value = StartPositionY / Parabola_MaxHeight });
     }
 
+    /// <summary>
+    /// Puts the bullet back as one made anew from its template, <paramref name="made"/>, would be, apart from the model that
+    /// it keeps: what its uses changed and <see cref="Init"/> does not start again, its snapshot let go as a destroyed bullet
+    /// lets go of it, the nodes under it in their first places. For an object that its pool kept where it would have
+    /// destroyed it.
+    /// </summary>
+    internal void Renew(BulletBase made)
+    {
+        StopAction();
+        StopCatapult();
+        mSeqPool.Clear();
+        mBulletTransmit?.PutAside();
+        (mBulletTransmit, mLastBullet, mCondition, mHitWall, mReboundSphere, mTrackTarget, mEntMark, Target) =
+            (null, null, null, null, null, null, null, null);
+        (OnBulletCache, OnHitSelf, OnTrailShowEvent, meshAlphaAction, HitWallAction) = (null, null, null, null, null);
+        (Parabola_Curve, Horizontal_Curve, trackSheet, trackValue, minCollider, mArgs) = (null, null, null, null, null, []);
+        (mArrowEjectCount, mArrowEjectMaxCount, mReboundWallCount, mReboundWallMaxCount, mThroughEntityCount) =
+            (made.mArrowEjectCount, made.mArrowEjectMaxCount, made.mReboundWallCount, made.mReboundWallMaxCount, made.mThroughEntityCount);
+        (raycastPoint, target_hs, bGetTrackTarget, TriggerTest_BeforeHit, catapultRunning) =
+            (made.raycastPoint, made.target_hs, made.bGetTrackTarget, made.TriggerTest_BeforeHit, made.catapultRunning);
+        (catapult_x, catapult_z, catapult_alpha, catapult_scale) = (made.catapult_x, made.catapult_z, made.catapult_alpha, made.catapult_scale);
+        (mSpeed, mSpeedRatio, mDistance, mCurrentDistance, moveX, moveY, moveDirection) =
+            (made.mSpeed, made.mSpeedRatio, made.mDistance, made.mCurrentDistance, made.moveX, made.moveY, made.moveDirection);
+        (TriggerTest_Interval, TriggerTest_TriggerFrame, TriggerTest_MoveDis, TriggerTest_CurrentPos, tempdis, mindis) =
+            (made.TriggerTest_Interval, made.TriggerTest_TriggerFrame, made.TriggerTest_MoveDis, made.TriggerTest_CurrentPos, made.tempdis, made.mindis);
+        (CurrentFrameCount, mInitFrameCount, bbMoveEnable, bExcuteReboundWall, bFlyRotate, bBoxEnable) =
+            (made.CurrentFrameCount, made.mInitFrameCount, made.bbMoveEnable, made.bExcuteReboundWall, made.bFlyRotate, made.bBoxEnable);
+        (bulletAngle, StartPosition, StartPositionY, PosFromStart2Target, TargetPosition, currentHitRatio) =
+            (made.bulletAngle, made.StartPosition, made.StartPositionY, made.PosFromStart2Target, made.TargetPosition, made.currentHitRatio);
+        (bLight45, bShowBullet, Parabola_MaxHeight, bulletscale, mIsDragMark, mShowCreateEff, childMesh_initpos) =
+            (made.bLight45, made.bShowBullet, made.Parabola_MaxHeight, made.bulletscale, made.mIsDragMark, made.mShowCreateEff, made.childMesh_initpos);
+        foreach (var (node, position, rotation, scale, active) in madePoses ?? [])
+        {
+            if (!node.Exists())
+                continue;
+
+            (node.LocalPosition, node.LocalRotation, node.LocalScale) = (position, rotation, scale);
+            node.SceneObject.SetActive(active);
+        }
+
+        OnRenew(made);
+        AwakeInit();
+    }
+
+    /// <summary>A class's own part of <see cref="Renew"/>: the fields its uses change and its start does not set.</summary>
+    protected virtual void OnRenew(BulletBase made) { }
+
+    private (Transform, Vector3, Quaternion, Vector3, bool)[] Poses()
+    {
+        var found = new List<(Transform, Vector3, Quaternion, Vector3, bool)>();
+        void Walk(Transform node)
+        {
+            foreach (var child in node.Children)
+            {
+                found.Add((child, child.LocalPosition, child.LocalRotation, child.LocalScale, child.SceneObject.ActiveSelf));
+                Walk(child);
+            }
+        }
+
+        Walk(mTransform);
+        return [.. found];
+    }
+
+    /// <summary>
+    /// A condition that holds once so many seconds of game time have passed from now, kept in its slot from one start of the
+    /// bullet to the next: slot 0 is the alive time's, 1 and 2 a class's own.
+    /// </summary>
+    protected ActionConditionTime Gate(int slot, float seconds)
+    {
+        if (slot >= gates.Length)
+            Array.Resize(ref gates, slot + 1);
+
+        return (gates[slot] ??= new ActionConditionTime()).Restart(seconds);
+    }
+
     private Curve OwnParabola()
     {
         var shared = Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(ParabolaCurveID);
         ownParabola ??= new Curve();
-        ownParabola.Keys = [.. shared.Keys];
+        ownParabola.CopyKeys(shared);
         return ownParabola;
     }
 

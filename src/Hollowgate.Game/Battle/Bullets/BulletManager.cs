@@ -24,6 +24,13 @@ public sealed class BulletManager
 
     // What stands in each queue, so that an object given back twice is found without a walk through its queue.
     private readonly Dictionary<int, HashSet<SceneObject>> queued = [];
+
+    // What a full queue had no room for, by id: no longer the queue's, and made no more of while one waits here. A full
+    // queue destroys what comes back, and a new object of the template takes its place when the queue runs empty; one kept
+    // here takes that place instead, started again as one made anew (BulletBase.Renew), so that a kind shot in waves larger
+    // than the queue is made once rather than destroyed with each wave back and made again for the next.
+    private readonly Dictionary<int, Stack<SceneObject>> beyond = [];
+    private readonly HashSet<SceneObject> beyondAll = [];
     public readonly Dictionary<int, SceneObject> mCloneList = [];
 
     /// <summary>Takes back every live bullet this pool handed out.</summary>
@@ -67,6 +74,20 @@ public sealed class BulletManager
         }
 
         SetLastUseTime(id);
+        if (beyond.TryGetValue(id, out var kept) && GetClone(id) is { } original)
+        {
+            while (kept.TryPop(out var o))
+            {
+                beyondAll.Remove(o);
+                if (!o.Exists())
+                    continue;
+
+                Renew(o, original);
+                Listen(o, true);
+                return o;
+            }
+        }
+
         if (GetClone(id) is not { } template)
         {
             Diagnostic.Error("BulletManager Get: no template {0}{1}", TemplatePath, id);
@@ -102,7 +123,16 @@ public sealed class BulletManager
             if (queue.Count >= perCount)
             {
                 Listen(o, false);
-                Scene.Destroy(o);
+                if (o.GetComponent<BulletBase>() is null)
+                    Scene.Destroy(o);
+                else if (beyondAll.Add(o))
+                {
+                    if (!beyond.TryGetValue(id, out var kept))
+                        beyond[id] = kept = new Stack<SceneObject>();
+
+                    kept.Push(o);
+                }
+
                 return;
             }
         }
@@ -134,11 +164,19 @@ public sealed class BulletManager
                 Scene.Destroy(o);
         }
 
+        foreach (var kept in beyond.Values)
+        {
+            foreach (var o in kept)
+                Scene.Destroy(o);
+        }
+
         if (parent.Exists())
             GameCommonFuns.DestroyChildren(parent);
 
         mBulletList.Clear();
         queued.Clear();
+        beyond.Clear();
+        beyondAll.Clear();
         mCloneList.Clear();
     }
 
@@ -172,9 +210,20 @@ public sealed class BulletManager
 
     public void SetLastUseTime(int id) => mTimeList[id] = Updater.AliveTime;
 
-    /// <summary>Destroys the oldest idle objects of the kind beyond <paramref name="keep"/>.</summary>
+    /// <summary>Destroys the oldest idle objects of the kind beyond <paramref name="keep"/>, and all beyond its queue.</summary>
     public void RemoveMoreBullets(int id, int keep)
     {
+        if (beyond.TryGetValue(id, out var kept))
+        {
+            foreach (var o in kept)
+            {
+                beyondAll.Remove(o);
+                Scene.Destroy(o);
+            }
+
+            kept.Clear();
+        }
+
         if (!mBulletList.TryGetValue(id, out var queue))
             return;
 
@@ -274,6 +323,16 @@ public sealed class BulletManager
             if (idle > RemoveTime * 3)
                 RemoveMoreBullets(id, Math.Max(0, keep - (int)((idle - (RemoveTime * 3)) / RemoveTime)));
         }
+    }
+
+    // As the template is copied anew: under the pool root, in the template's own place, its activity and bullet as made.
+    private static void Renew(SceneObject o, SceneObject original)
+    {
+        var (node, from) = (o.Transform, original.Transform);
+        node.SetParent(CommonGameObj.m_PoolParent);
+        (node.LocalPosition, node.LocalRotation, node.LocalScale) = (from.LocalPosition, from.LocalRotation, from.LocalScale);
+        o.GetComponent<BulletBase>()!.Renew(original.GetComponent<BulletBase>()!);
+        o.SetActive(original.ActiveSelf);
     }
 
     private void Listen(SceneObject o, bool on)

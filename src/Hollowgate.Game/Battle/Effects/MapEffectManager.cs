@@ -16,28 +16,26 @@ public sealed class MapEffectManager
     // Every copy ever made here, so that one given back after a sweep still comes home rather than to the other pool.
     private readonly HashSet<SceneObject> mCopies = [];
 
-    // Copies destroyed beyond the count, oldest first, whose lists and arrays serve the next ones made anew of their kind:
-    // a busy room destroys and makes dozens of wall sparks a frame. The latest so many of a kind are kept. Shots reach the
-    // walls in waves, and their sparks come back in waves a moment later, so that the queue fills while one wave comes back
-    // and empties while the next one strikes: it holds a whole wave (some 500 sparks in a room of 2,400 shots), or the end
-    // of each wave back would be let go and as many of the next made without storage.
-    private readonly SpentCopies mSpent = new(kept: 1024);
-
-    // Copies destroyed beyond the count, in the order they came back, whose destruction at the end of their frame has not
-    // come yet. A copy asked for in that frame is the last of them taken back, before any idle one: the sparks of a busy
-    // room come back in a wave and the next shots strike in the same frame, and the idle copies are then left for the
-    // first strikes of the next frame, which come before its wave back. Otherwise the room would destroy and make dozens
-    // of sparks a frame. Nobody sees a copy taken back destroyed, and no more than fifteen wait idle.
-    private readonly Dictionary<string, List<SceneObject>> mDoomed = [];
+    // Copies given back to a full queue, by key, the last one first: no longer idle in the queue, and handed out before
+    // it, so that a copy asked for in the frame of its return is the last of them taken back, as the sparks of a busy
+    // room come back in a wave and the next shots strike in the same frame. A full queue would destroy them, and copies
+    // would be made anew for the next wave: they are kept instead, and the pool makes a copy only when the battle has
+    // more out at once than ever before.
+    private readonly Dictionary<string, Stack<SceneObject>> mBeyond = [];
+    private readonly HashSet<SceneObject> mBeyondAll = [];
 
     public SceneObject? Get(string key) => Get(key, CommonGameObj.m_PoolMapParent);
 
     public SceneObject? Get(string key, Transform parent)
     {
-        if (TakeBack(key) is { } doomed)
+        if (mBeyond.TryGetValue(key, out var kept))
         {
-            mCopies.Add(doomed);
-            return HandOut(key, doomed);
+            while (kept.TryPop(out var last))
+            {
+                mBeyondAll.Remove(last);
+                if (last.Exists())
+                    return HandOut(key, last);
+            }
         }
 
         if (mEffectList.TryGetValue(key, out var queue))
@@ -54,7 +52,7 @@ public sealed class MapEffectManager
 
         // The copy is made as inactive as its master and then switched on, as a pooled one is: switching the master on and
         // off around every copy would run all its hooks twice for nothing and leave gaps in the frame lists.
-        var copy = Scene.Instantiate(master, parent, mSpent.Take(key));
+        var copy = Scene.Instantiate(master, parent);
         copy.Name = key;
         copy.SetActive(true);
         mCopies.Add(copy);
@@ -84,58 +82,20 @@ public sealed class MapEffectManager
         if (!mEffectList.TryGetValue(o.Name, out var queue))
             mEffectList[o.Name] = queue = new OrderedSet<SceneObject>();
 
-        // A copy sits in its queue or among the doomed once, or two users would get it.
-        if (queue.Contains(o) || (mDoomed.TryGetValue(o.Name, out var doomed) && doomed.Contains(o)))
+        // A copy sits in its queue or beside it once, or two users would get it.
+        if (queue.Contains(o) || mBeyondAll.Contains(o))
             return;
 
         if (queue.Count >= perCount)
         {
-            mCopies.Remove(o);
-            Scene.Destroy(o);
-            Doom(o);
+            if (!mBeyond.TryGetValue(o.Name, out var kept))
+                mBeyond[o.Name] = kept = new Stack<SceneObject>();
+
+            kept.Push(o);
+            mBeyondAll.Add(o);
         }
         else
             queue.Add(o);
-    }
-
-    // A copy destroyed by its full queue waits out its frame among the doomed; those of frames gone by are spent.
-    private void Doom(SceneObject o)
-    {
-        if (!mDoomed.TryGetValue(o.Name, out var doomed))
-            mDoomed[o.Name] = doomed = [];
-        else if (doomed.Count > 0 && !doomed[^1].Exists())
-            SpendAll(doomed);
-
-        doomed.Add(o);
-    }
-
-    // The copy of the key destroyed last, if its destruction has not come yet, taken back; otherwise every doomed copy of
-    // the key is destroyed, as they came back before it, and spent.
-    private SceneObject? TakeBack(string key)
-    {
-        if (!mDoomed.TryGetValue(key, out var doomed) || doomed.Count == 0)
-            return null;
-
-        var last = doomed[^1];
-        if (Scene.Spare(last))
-        {
-            doomed.RemoveAt(doomed.Count - 1);
-            return last;
-        }
-
-        SpendAll(doomed);
-        return null;
-    }
-
-    private void SpendAll(List<SceneObject> doomed)
-    {
-        foreach (var o in doomed)
-        {
-            if (!o.Exists())
-                mSpent.Spend(o);
-        }
-
-        doomed.Clear();
     }
 
     /// <summary>Whether the object is a copy that this pool has handed out and not yet taken back.</summary>
@@ -207,12 +167,18 @@ public sealed class MapEffectManager
                 Scene.Destroy(o);
         }
 
+        foreach (var kept in mBeyond.Values)
+        {
+            foreach (var o in kept)
+                Scene.Destroy(o);
+        }
+
         CommonGameObj.m_PoolMapParent.DestroyChildren();
         mEffectList.Clear();
         mCloneList.Clear();
         mUseList.Clear();
         mCopies.Clear();
-        mSpent.Clear();
-        mDoomed.Clear();
+        mBeyond.Clear();
+        mBeyondAll.Clear();
     }
 }

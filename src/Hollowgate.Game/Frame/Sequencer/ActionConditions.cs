@@ -3,7 +3,7 @@ namespace Hollowgate.Game;
 /// <summary>A condition to hand to a step as one of its gates.</summary>
 public abstract class ActionConditionBase
 {
-    protected readonly float starttime = Updater.AliveTime;
+    protected float starttime = Updater.AliveTime;
 
     protected ActionConditionBase() => Init();
 
@@ -18,6 +18,14 @@ public sealed class ActionConditionTime : ActionConditionBase
     public float time;
 
     public override bool IsEnd() => time <= Updater.AliveTime - starttime;
+
+    /// <summary>The same condition again, as one made now for so many seconds.</summary>
+    public ActionConditionTime Restart(float seconds)
+    {
+        time = seconds;
+        starttime = Updater.AliveTime;
+        return this;
+    }
 
     protected override void Init()
     {

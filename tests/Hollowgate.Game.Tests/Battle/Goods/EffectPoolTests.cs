@@ -70,7 +70,7 @@ public sealed class EffectPoolTests : TableTest
     }
 
     [Fact]
-    public void The_room_pool_keeps_fifteen_idle_copies_of_a_key()
+    public void The_room_pool_queues_fifteen_idle_copies_of_a_key_and_keeps_those_beyond_for_the_next_asks()
     {
         var pool = GameLogic.Release.MapEffect;
         var copies = Enumerable.Range(0, 16).Select(_ => pool.Get(Stone)!).ToList();
@@ -78,8 +78,10 @@ public sealed class EffectPoolTests : TableTest
         copies.ForEach(pool.Cache);
         Step();
 
-        Assert.Equal(15, copies.Count(o => o.Exists()));
-        Assert.False(copies[15].Exists());
+        Assert.All(copies, o => Assert.True(o.Exists()));
+        var again = Enumerable.Range(0, 16).Select(_ => pool.Get(Stone)!).ToList();
+        Assert.Equal([copies[15], .. copies.Take(15)], again);
+        Assert.DoesNotContain(pool.Get(Stone), copies); // Only now is a copy made anew.
     }
 
     [Fact]

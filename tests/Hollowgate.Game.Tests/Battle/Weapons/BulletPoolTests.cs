@@ -5,17 +5,21 @@ public sealed class BulletPoolTests : BulletTest
     private static BulletManager Pool => GameLogic.Release.Bullet;
 
     [Fact]
-    public void A_full_queue_destroys_what_comes_back_and_a_queued_object_is_not_queued_twice()
+    public void A_full_queue_keeps_what_comes_back_beside_it_for_the_next_asks_and_nothing_is_kept_twice()
     {
         var objects = Enumerable.Range(0, BulletManager.perCount + 1).Select(_ => Pool.Get(Shot)!).ToList();
         foreach (var o in objects)
             Pool.Cache(Shot, o);
 
         Pool.Cache(Shot, objects[0]);
+        Pool.Cache(Shot, objects[^1]);
         Host.Step();
 
         Assert.Equal(BulletManager.perCount, Pool.mBulletList[Shot].Count);
-        Assert.False(objects[^1].Exists());
+        Assert.True(objects[^1].Exists());
+        // The queue first, then the one beside it; only then is an object made anew.
+        Assert.Equal(objects, Enumerable.Range(0, BulletManager.perCount + 1).Select(_ => Pool.Get(Shot)!));
+        Assert.DoesNotContain(Pool.Get(Shot), objects);
     }
 
     [Theory]

@@ -15,8 +15,8 @@ public class BulletHitOnceBase : BulletBase
     {
         base.OnInit();
         BoxEnable(false);
-        mCondition1 = AIMoveBase.GetConditionTime(DelayTimeEnable);
-        mCondition2 = AIMoveBase.GetConditionTime(DelayTimeEnable + WindowMs);
+        mCondition1 = Gate(1, DelayTimeEnable / 1000f);
+        mCondition2 = Gate(2, (DelayTimeEnable + WindowMs) / 1000f);
     }
 
     // It never moves: the slot only opens and closes the window. A long frame may do both, which leaves it shut.

@@ -12,7 +12,7 @@ public class Bullet3007 : BulletBase
     protected override void OnInit()
     {
         starttime = 0f;
-        mCondition = new ActionConditionTime { time = LifeTime };
+        mCondition = Gate(1, LifeTime);
     }
 
     protected override void OnUpdate()
@@ -111,8 +111,8 @@ public class Bullet5106 : BulletBase
     protected override void OnInit()
     {
         BoxEnable(false);
-        mCondition1 = AIMoveBase.GetConditionTime(DelayTimeEnable);
-        mCondition2 = AIMoveBase.GetConditionTime(DelayTimeEnable + WindowTime);
+        mCondition1 = Gate(1, DelayTimeEnable / 1000f);
+        mCondition2 = Gate(2, (DelayTimeEnable + WindowTime) / 1000f);
     }
 
     protected override void OnUpdate()

@@ -231,7 +231,7 @@ public class Bullet1031 : BulletBase
     {
         starttime = 0f;
         RequireBoxCollider();
-        mCondition1 = new ActionConditionTime { time = playtime };
+        mCondition1 = Gate(1, playtime);
         if (boxListCount > 0)
             boxList[0].Center = Vector3.Zero;
 
@@ -450,8 +450,8 @@ public abstract class BulletStrikeBase(int delay, bool level = false) : BulletBa
     protected override void OnInit()
     {
         BoxEnable(false);
-        mCondition1 = AIMoveBase.GetConditionTime(DelayTimeEnable);
-        mCondition2 = AIMoveBase.GetConditionTime(DelayTimeEnable + WindowTime);
+        mCondition1 = Gate(1, DelayTimeEnable / 1000f);
+        mCondition2 = Gate(2, (DelayTimeEnable + WindowTime) / 1000f);
         if (level)
             mTransform.LocalRotation = Quaternion.Identity;
     }
@@ -527,6 +527,11 @@ public abstract class BulletLightningCtrl : Component
 
     private Action? flash;
 
+    // The bolts made so far, played again once done: a strike is taken out of its pool again and again, and sooner than
+    // its last bolt has ended only now and then.
+    private readonly List<TweenSequence> bolts = [];
+    private Transform? boltsOf;
+
     protected override void OnEnable()
     {
         seq?.Kill();
@@ -536,8 +541,24 @@ public abstract class BulletLightningCtrl : Component
             return;
 
         lightning.LocalScale = startscale;
+        if (boltsOf != lightning)
+        {
+            bolts.Clear();
+            boltsOf = lightning;
+        }
+
+        foreach (var bolt in bolts)
+        {
+            if (bolt.Replay())
+            {
+                seq = bolt;
+                return;
+            }
+        }
+
         seq = BattleTweens.Sequence().Append(lightning.ScaleYTo(1f, 0.1f)).AppendCallback(flash ??= () => hit?.SetActive(true))
             .AppendInterval(0.2f).Append(lightning.ScaleXTo(0f, 0.2f));
+        bolts.Add(seq);
     }
 
     protected override void OnDestroy()

@@ -118,7 +118,7 @@ public abstract class BulletSteepLobBase() : BulletLobBase(height: 4f, landOnly:
         }
 
         own ??= new Curve();
-        own.Keys = [.. steep.Keys];
+        own.CopyKeys(steep);
         Parabola_Curve = own;
     }
 }
@@ -202,7 +202,7 @@ public abstract class BulletBurnBase(bool ring) : BulletLobBase(height: 4f, floo
         }
 
         mSeqPool.Get().AppendInterval((m_Data.AliveTime / 1000f) - CoolTime).AppendCallback(coolDown ??= () => BoxEnable(false));
-        mCondition = AIMoveBase.GetConditionTime(m_Data.AliveTime);
+        mCondition = Gate(1, m_Data.AliveTime / 1000f);
     }
 }
 

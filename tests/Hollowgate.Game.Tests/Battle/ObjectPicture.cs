@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+
+namespace Hollowgate.Game.Tests;
+
+/// <summary>
+/// Every value of an object tree, as text: each node's place, activity and layer, and each component's fields to a depth
+/// of three objects (a reference into the tree named by its path, one out of it by its kind and name and whether it still
+/// exists, a delegate by its number of handlers). Two trees that give the same text are alike in all that the game reads.
+/// </summary>
+internal static class ObjectPicture
+{
+    /// <param name="unlike">Names of fields left out, which two objects made alike differ in all the same.</param>
+    public static string Of(Transform root, IReadOnlySet<string> unlike)
+    {
+        var text = new StringBuilder();
+        Node(root, "", text, root, unlike);
+        return text.ToString();
+    }
+
+    private static void Node(Transform node, string path, StringBuilder text, Transform root, IReadOnlySet<string> unlike)
+    {
+        var o = node.SceneObject;
+        text.Append(CultureInfo.InvariantCulture, $"{path}: active {o.ActiveSelf} layer {o.Layer} at {node.LocalPosition} {node.LocalRotation} {node.LocalScale}\n");
+        foreach (var component in o.Components)
+        {
+            if (component is not Transform)
+                Deep(component, path + "#" + component.GetType().Name, text, root, unlike, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
+        }
+
+        foreach (var child in node.Children)
+            Node(child, path + "/" + child.SceneObject.Name, text, root, unlike);
+    }
+
+    private static void Deep(object o, string path, StringBuilder text, Transform root, IReadOnlySet<string> unlike,
+        HashSet<object> seen, int depth)
+    {
+        if (!seen.Add(o) || depth > 3)
+            return;
+
+        for (var type = o.GetType(); type != null && type != typeof(object) && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (unlike.Contains(field.Name))
+                    continue;
+
+                var value = field.GetValue(o);
+                var at = path + "." + field.Name;
+                switch (value)
+                {
+                    case null or string or ValueType:
+                        text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(value)}\n");
+                        break;
+                    case Delegate call:
+                        text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
+                        break;
+                    case EngineObject thing:
+                        text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
+                        break;
+                    case IEnumerable many and (IList or IDictionary or Array or ICollection):
+                        var count = 0;
+                        foreach (var item in many)
+                        {
+                            var itemAt = at + "[" + count++ + "]";
+                            if (item is null or string or ValueType)
+                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} = {Say(item)}\n");
+                            else if (item is EngineObject thing)
+                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} -> {Where(thing, root)}\n");
+                            else
+                                Deep(item, itemAt, text, root, unlike, seen, depth + 1);
+                        }
+
+                        text.Append(CultureInfo.InvariantCulture, $"{at} count {count}\n");
+                        break;
+                    default:
+                        if (value.GetType().Namespace?.StartsWith("Hollowgate.", StringComparison.Ordinal) == true)
+                            Deep(value, at, text, root, unlike, seen, depth + 1);
+                        else
+                            text.Append(CultureInfo.InvariantCulture, $"{at} : {value.GetType().Name}\n");
+                        break;
+                }
+            }
+        }
+    }
+
+    private static string Say(object? value) => value switch
+    {
+        null => "null",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
+    // A node of the tree by its path under the root; anything else by its kind and name, and whether it still exists.
+    private static string Where(EngineObject thing, Transform root)
+    {
+        var node = thing switch
+        {
+            Component c when c.Exists() => c.Transform,
+            SceneObject s when s.Exists() => s.Transform,
+            _ => null,
+        };
+        var path = new List<string>();
+        for (var t = node; t != null; t = t.Parent)
+        {
+            if (t == root)
+                return "tree:" + string.Join("/", Enumerable.Reverse(path)) + "#" + thing.GetType().Name;
+
+            path.Add(t.SceneObject.Name);
+        }
+
+        return (thing.Exists() ? "out:" : "gone:") + thing.GetType().Name + ":" + (thing as SceneObject ?? (thing as Component)?.SceneObject)?.Name;
+    }
+}
