@@ -210,13 +210,16 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         var file = game.StandardOutput.ReadLine()!;
         var kept = game.StandardOutput.ReadLine()!.Replace('|', '\n');
         var floorGoods = int.Parse(game.StandardOutput.ReadLine()!, System.Globalization.CultureInfo.InvariantCulture);
+        // The whole record, as its file is written: what the lines above leave out (the floor goods a room has left, the
+        // waves it has brought) is waited for too.
+        var whole = game.StandardOutput.ReadLine()!;
         using (var watcher = new FileSystemWatcher(Path.GetDirectoryName(file)!, Path.GetFileName(file)) { EnableRaisingEvents = true })
         {
             var patience = System.Diagnostics.Stopwatch.StartNew();
-            while (KeptRun.OfFile(file)?.ToString() != kept)
+            while (KeptRun.OfFile(file)?.ToString() != kept || FileOnOneLine(file) != whole)
             {
                 if (patience.Elapsed > TimeSpan.FromSeconds(60))
-                    Assert.Fail($"The battle record was never written as kept:\n{kept}\nbut holds\n{KeptRun.OfFile(file)}");
+                    Assert.Fail($"The battle record was never written as kept:\n{whole}\nbut holds\n{FileOnOneLine(file)}");
                 if (game.HasExited)
                     Assert.Fail(game.StandardError.ReadToEnd());
                 watcher.WaitForChanged(WatcherChangeTypes.All, 1000);
@@ -230,6 +233,22 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
 
     private const string Held_ = "held for the kill";
 
+    // A record's text on one line of the script's output, its own line breaks as '|'.
+    private static string OneLine(string text) => text.ReplaceLineEndings("|");
+
+    // The record's file on one line; null while it is being replaced.
+    private static string? FileOnOneLine(string path)
+    {
+        try
+        {
+            return OneLine(File.ReadAllText(path));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     // Tells the test what the game saw and what its battle record keeps, and holds still: the save thread goes on.
     private static void HoldForTheKill(string seen, int floorGoods = 0)
     {
@@ -238,6 +257,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         Console.WriteLine(FileUtils.GetFullPath(BattleInBase.GetFileName(0)));
         Console.WriteLine(KeptRun.OfRecord().ToString().Replace('\n', '|'));
         Console.WriteLine(floorGoods.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Console.WriteLine(OneLine(SaveJson.Write(LocalSave.Instance.BattleIn)!));
         Console.Out.Flush();
         while (true)
             Thread.Sleep(100);
