@@ -48,7 +48,7 @@ public partial class EntityBase
     public void DeInitMesh(bool showeffect)
     {
         ShowDieEff(showeffect);
-        m_AniCtrl?.DeInit();
+        m_AniCtrl?.DeInit(withActor: true);
         mDeadSeq?.Kill();
         mDeadSeq = null;
         m_Body?.CacheEffect();

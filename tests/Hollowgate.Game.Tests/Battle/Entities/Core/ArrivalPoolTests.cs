@@ -7,8 +7,9 @@ using Hollowgate.Game.Tests.Hero;
 namespace Hollowgate.Game.Tests.Entities;
 
 /// <summary>
-/// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pool of
-/// models, and comes into play as a fresh one does, down to every value of its object tree.
+/// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pools (its
+/// model's storage, its animation states), and comes into play as a fresh one does, down to every value of its object tree
+/// and of what it owns.
 /// </summary>
 public sealed class ArrivalPoolTests : HeroTest
 {
@@ -29,6 +30,9 @@ public sealed class ArrivalPoolTests : HeroTest
     {
         creature.ChangeHP(null, -creature.m_EntityData.MaxHP / 3);
         GameLogic.SendBuff(creature, GameLogic.Self, 1008, []);
+        // Its attacks sped up and a hit played out on its animation states.
+        creature.m_EntityData.ExcuteAttributes("AttackSpeed%", 3000);
+        creature.m_AniCtrl!.SendEvent(AnimationCtrlBase.Hitted, true);
         creature.SetPosition(creature.position + new Vector3(1.5f, 0f, -1f));
         creature.child!.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
         creature.child.Transform.LocalScale = new Vector3(2f, 2f, 2f);
@@ -66,10 +70,10 @@ public sealed class ArrivalPoolTests : HeroTest
     }
 
     // A creature arriving in a room where its kind has come and gone: its model is made on a spent one's lists and
-    // arrays, some 2,200 bytes fewer than the 41,000 of one made anew. What is left, some 38,900 bytes, is made anew for
-    // every creature still: the actor's object from its template (some 4,500), the model's nodes and components (some
-    // 8,900), the battle data and its attributes (some 8,500), the skills and the start of its moves and attacks (some
-    // 3,800), and its battle data, animation, collider record, receivers and AI objects.
+    // arrays, and it takes on the animation states of one gone, some 7,400 bytes fewer than the 41,000 of one made anew.
+    // What is left, some 33,700 bytes, is made anew for every creature still: the actor's object from its template (some
+    // 4,500), the model's nodes and components (some 8,900), the battle data and its attributes (some 10,200), the
+    // collider record and its colliders (some 2,800), the hit flash (some 2,700), and the receivers, AI and skills.
     [Fact]
     public void A_creature_arriving_in_a_warmed_room_allocates_only_what_is_left()
     {
@@ -81,7 +85,7 @@ public sealed class ArrivalPoolTests : HeroTest
         var start = GC.GetAllocatedBytesForCurrentThread();
         Make(100103, 4, 6);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-        Assert.True(bytes <= 39_500, $"{bytes} bytes");
+        Assert.True(bytes <= 34_300, $"{bytes} bytes");
     }
 
     // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
@@ -139,18 +143,17 @@ public sealed class ArrivalPoolTests : HeroTest
                     case EngineObject thing:
                         text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
                         break;
-                    case IEnumerable many and (IList or IDictionary or Array):
+                    case IDictionary table:
+                        // Each entry by its key, the value as deep as a member's.
+                        foreach (DictionaryEntry entry in table)
+                            Item(entry.Value, at + "[" + Say(entry.Key) + "]", text, root, seen, depth);
+
+                        text.Append(CultureInfo.InvariantCulture, $"{at} count {table.Count}\n");
+                        break;
+                    case IEnumerable many and (IList or Array):
                         var count = 0;
                         foreach (var item in many)
-                        {
-                            var itemAt = at + "[" + count++ + "]";
-                            if (item is null or string or ValueType)
-                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} = {Say(item)}\n");
-                            else if (item is EngineObject thing)
-                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} -> {Where(thing, root)}\n");
-                            else
-                                Deep(item, itemAt, text, root, seen, depth + 1);
-                        }
+                            Item(item, at + "[" + count++ + "]", text, root, seen, depth);
 
                         text.Append(CultureInfo.InvariantCulture, $"{at} count {count}\n");
                         break;
@@ -162,6 +165,25 @@ public sealed class ArrivalPoolTests : HeroTest
                         break;
                 }
             }
+        }
+    }
+
+    private static void Item(object? item, string at, StringBuilder text, Transform root, HashSet<object> seen, int depth)
+    {
+        switch (item)
+        {
+            case null or string or ValueType:
+                text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(item)}\n");
+                break;
+            case Delegate call:
+                text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
+                break;
+            case EngineObject thing:
+                text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
+                break;
+            default:
+                Deep(item, at, text, root, seen, depth + 1);
+                break;
         }
     }
 
