@@ -8,8 +8,8 @@ namespace Hollowgate.Game.Tests.Entities;
 
 /// <summary>
 /// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pools (its
-/// model's storage, its animation states), and comes into play as a fresh one does, down to every value of its object tree
-/// and of what it owns.
+/// model's storage, its animation states, its attribute sheet), and comes into play as a fresh one does, down to every
+/// value of its object tree and of what it owns.
 /// </summary>
 public sealed class ArrivalPoolTests : HeroTest
 {
@@ -69,11 +69,52 @@ public sealed class ArrivalPoolTests : HeroTest
         Assert.Equal(0, heard);
     }
 
+    // A shot reads its shooter's sheet as it hits (its attack, critical strike and aim), the shooter gone or not: a gone
+    // creature keeps its own sheet, as it was, while a shot of its own is in flight, and only after the last one has
+    // ended does the sheet serve a creature arriving.
+    [Fact]
+    public void A_gone_creature_s_sheet_serves_another_only_once_its_last_shot_has_ended()
+    {
+        Open();
+        var shooter = Make(100103, 3, 6);
+        Host.Run(1f);
+        shooter.m_EntityData.ExcuteAttributes("Attack%", 5000);
+        var sheet = shooter.m_EntityData.attribute;
+        var attack = sheet.Attack_Value.Value;
+        Assert.True(shooter.m_Data.WeaponID > 0);
+        var shot = GameLogic.Release.Bullet.CreateBullet(shooter, shooter.m_Data.WeaponID, shooter.position + Vector3.UnitY, 90f)!;
+        // It hangs in the air, far from anyone, until it is ended.
+        (shot.Speed, shot.Distance) = (0f, 1000f);
+        shooter.m_EntityData.InvincibleCount = 0;
+        shooter.ChangeHP(null, -shooter.m_EntityData.MaxHP * 10);
+        Host.Run(5f);
+        Assert.False(shooter.Exists());
+        Assert.True(shot.GetInit());
+
+        var meanwhile = Make(100103, 4, 6);
+        Assert.NotSame(sheet, meanwhile.m_EntityData.attribute);
+        Assert.Same(sheet, shooter.m_EntityData.attribute);
+        Assert.Equal(attack, sheet.Attack_Value.Value);
+
+        // Its own shots fired before it fell end too.
+        foreach (var flying in Scene.FindAll<BulletBase>())
+        {
+            if (flying.GetInit() && flying.GetEntity() == shooter)
+                flying.DeInit();
+        }
+
+        Host.Run(0.5f);
+        // The room's own creatures that fell before it went first.
+        Assert.NotSame(sheet, shooter.m_EntityData.attribute);
+        Assert.Contains(sheet, Enumerable.Range(5, 3).Select(x => Make(100103, x, 6).m_EntityData.attribute).ToList());
+    }
+
     // A creature arriving in a room where its kind has come and gone: its model is made on a spent one's lists and
-    // arrays, and it takes on the animation states of one gone, some 7,400 bytes fewer than the 41,000 of one made anew.
-    // What is left, some 33,700 bytes, is made anew for every creature still: the actor's object from its template (some
-    // 4,500), the model's nodes and components (some 8,900), the battle data and its attributes (some 10,200), the
-    // collider record and its colliders (some 2,800), the hit flash (some 2,700), and the receivers, AI and skills.
+    // arrays, and it takes on the animation states and the attribute sheet of one gone, some 15,600 bytes fewer than the
+    // 41,000 of one made anew. What is left, some 25,500 bytes, is made anew for every creature still: the actor's object
+    // from its template (some 4,500), the model's nodes and components (some 9,100), the battle record (some 2,900 with
+    // its receivers), the collider record and its three solid copies (some 2,800), the hit flash's players (some 2,700),
+    // and the moves, attacks, AI, skills and drop rule.
     [Fact]
     public void A_creature_arriving_in_a_warmed_room_allocates_only_what_is_left()
     {
@@ -85,7 +126,7 @@ public sealed class ArrivalPoolTests : HeroTest
         var start = GC.GetAllocatedBytesForCurrentThread();
         Make(100103, 4, 6);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-        Assert.True(bytes <= 34_300, $"{bytes} bytes");
+        Assert.True(bytes <= 26_000, $"{bytes} bytes");
     }
 
     // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
