@@ -169,6 +169,19 @@ public partial class BulletBase : ObjectPause
 
     public EntityBase? m_Entity { get => owner; protected set => owner = value; }
 
+    // Whether the shooter counts this shot as one of its shots out, from the shot's start to its end.
+    private bool counted;
+
+    // The shot has ended (or starts again for another): its shooter no longer waits on it. The shooter stays known.
+    private void LetShooterGo()
+    {
+        if (!counted)
+            return;
+
+        counted = false;
+        owner?.ShotEnds();
+    }
+
     public float Speed { get => mSpeed; set => mSpeed = value; }
 
     public float Distance { get => mDistance; set => mDistance = value; }
@@ -233,7 +246,14 @@ public partial class BulletBase : ObjectPause
         mThroughEntityCount = 0;
         currentHitRatio = 1f;
         mHitList.Clear();
+        LetShooterGo();
         m_Entity = entity;
+        if (entity is not null)
+        {
+            entity.ShotStarts();
+            counted = true;
+        }
+
         (bGetTrackTarget, mTrackTarget) = (false, null);
         StartAction();
         Target = null;
@@ -482,12 +502,14 @@ public partial class BulletBase : ObjectPause
         TrailShow(false);
         ShadowShow(false);
         StopCatapult();
+        LetShooterGo();
     }
 
     protected override void OnCreate() => EnsureCreated();
 
     protected override void OnDestroy()
     {
+        LetShooterGo();
         StopAction();
         StopCatapult();
         mSeqPool.Clear();

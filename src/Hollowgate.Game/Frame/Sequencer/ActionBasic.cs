@@ -20,6 +20,13 @@ public partial class ActionBasic : ActionQueue
         StopRunning("ActionBasic");
     }
 
+    /// <summary>A sequencer stopped by <see cref="DeInit"/>, back as it was made, for another owner to start.</summary>
+    public void Renew()
+    {
+        Empty();
+        mIgnoreTimeScale = false;
+    }
+
     public override void AddActionWait(float waitTime) => AddAction(new ActionWait { waitTime = waitTime });
 
     public void AddActionIgnoreWait(float waitTime) => AddAction(new ActionWaitIgnoreTime { waitTime = waitTime });

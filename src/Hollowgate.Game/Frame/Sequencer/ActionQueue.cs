@@ -67,6 +67,14 @@ public abstract class ActionQueue
         OnActionClear();
     }
 
+    /// <summary>A queue that has left the frame list as it was made: no steps, and none in hand.</summary>
+    protected void Empty()
+    {
+        actionList.Clear();
+        actionCount = actionIndex = 0;
+        update_action = null;
+    }
+
     /// <summary>Joins the frame list, resting there while the queue is empty.</summary>
     protected void StartRunning(string name, bool ignoreTimeScale) =>
         Updater.AddUpdate(name, Runner, ignoreTimeScale, resting: actionList.Count == 0 && RestsWhileEmpty);

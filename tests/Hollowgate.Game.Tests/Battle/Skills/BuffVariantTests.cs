@@ -25,6 +25,9 @@ public sealed class BuffVariantTests : HeroTest
     {
         var hero = PlaceHero(new Vector3(0, 0, -3));
         var monster = Mushroom(0, -1);
+        // It stands through every buff, so that what the buff leaves is read off a creature still in play: a creature gone
+        // hands its sheet on to those that come after it.
+        monster.m_EntityData.MaxHP = monster.m_EntityData.CurrentHP = 1_000_000;
         GameLogic.Release.Entity.Add(hero);
         Assert.NotNull(ClassCatalogue.Find("BuffAlone" + id, typeof(BuffAloneBase)));
         if (Row(id).BuffIcon is { Length: > 0 } icon)

@@ -24,6 +24,8 @@ public partial class AnimationCtrlBase
     /// <summary>One state: its clip, its direction and the four factors of its speed.</summary>
     public sealed class AniClass(string name, params string[] actions)
     {
+        private readonly string[] startActions = actions;
+
         public float speedinit = 1f;
         public readonly string name = name;
 
@@ -37,6 +39,15 @@ public partial class AnimationCtrlBase
         public float Speed = 1f;
         public readonly List<string> action_list = [.. actions];
         public Action<AniClass>? eventCmd;
+
+        /// <summary>Back to the state it was made in.</summary>
+        public void Renew()
+        {
+            (speedinit, value, revert, speed_out, Speed_Weapon, speed_in, Speed) = (1f, name, false, 1f, 1f, 1f, 1f);
+            action_list.Clear();
+            action_list.AddRange(startActions);
+            eventCmd = null;
+        }
 
         public void UpdateSpeed() => Speed = speedinit * speed_out * speed_in * Speed_Weapon;
 
@@ -126,25 +137,49 @@ public partial class AnimationCtrlBase
 
     private void Add(AniClass state) => mAniStringList[state.name] = state;
 
+    // What each state does as it is entered, made once for the controller's whole life.
+    private (string Name, Action<AniClass> Command)[]? commands;
+
+    /// <summary>
+    /// A controller of an actor gone (<see cref="DeInit"/> done, nothing of the battle reaching it through its actor) back
+    /// to the state it was made in, for another actor: its states as they start, no model, no actor, its sequencers
+    /// stopped and empty.
+    /// </summary>
+    public void Renew()
+    {
+        foreach (var state in mAniStringList.Values)
+            state.Renew();
+
+        mAniBoolList.Clear();
+        mAniBoolList[TouchMoveJoy] = false;
+        mGlobalActList.Clear();
+        mGlobalActList.Add(Dead);
+        foreach (var sequencer in mActionList.Values)
+            sequencer.Renew();
+
+        (bPlayHittedAction, mActionHitted, PrevState, CurrentState) = (true, null, null, mAniStringList[Idle]);
+        (ani, mAniBase, m_Entity, mAttackInterrupt, bHittedCallback, bInit) = (null, null, null, false, false, false);
+    }
+
     public void OnStart()
     {
         CurrentState = mAniStringList[Idle];
-        mAniStringList[Idle].eventCmd = Event_Idle;
-        mAniStringList[Run].eventCmd = Event_Run;
-        mAniStringList[Hitted].eventCmd = Event_Hitted;
-        mAniStringList[AttackPrev].eventCmd = Event_AttackPrev;
-        mAniStringList[AttackEnd].eventCmd = Event_AttackEnd;
-        mAniStringList[Dead].eventCmd = Event_Dead;
-        mAniStringList[Call].eventCmd = Event_Call;
-        mAniStringList[Skill].eventCmd = Event_Skill;
-        mAniStringList[Continuous].eventCmd = Event_Continuous;
-        mAniStringList[Dizzy].eventCmd = Event_Dizzy;
-        mAniStringList[SkillEnd].eventCmd = Event_SkillEnd;
+        commands ??=
+        [
+            (Idle, Event_Idle), (Run, Event_Run), (Hitted, Event_Hitted), (AttackPrev, Event_AttackPrev),
+            (AttackEnd, Event_AttackEnd), (Dead, Event_Dead), (Call, Event_Call), (Skill, Event_Skill),
+            (Continuous, Event_Continuous), (Dizzy, Event_Dizzy), (SkillEnd, Event_SkillEnd),
+        ];
+        foreach (var (name, command) in commands)
+            mAniStringList[name].eventCmd = command;
+
         foreach (var name in SequencerOrder)
         {
-            var sequencer = new ActionBasic();
+            // A renewed controller starts the sequencers it made before.
+            if (!mActionList.TryGetValue(name, out var sequencer))
+                mActionList[name] = sequencer = new ActionBasic();
+
             sequencer.Init(false);
-            mActionList[name] = sequencer;
         }
 
         bInit = true;

@@ -21,9 +21,9 @@ public class AnimatorBase
 
         AnimationCtrlBase ctrl = entity.Type switch
         {
-            EntityType.Boss => new AnimationCtrlBoss(),
-            EntityType.Soldier => new AnimationCtrlMonster(),
-            _ => new AnimationCtrlHero(),
+            EntityType.Boss => Spent<AnimationCtrlBoss>() ?? new AnimationCtrlBoss(),
+            EntityType.Soldier => Spent<AnimationCtrlMonster>() ?? new AnimationCtrlMonster(),
+            _ => Spent<AnimationCtrlHero>() ?? new AnimationCtrlHero(),
         };
         entity.mAniCtrlBase = ctrl;
         m_AnimationBase = entity.m_Body?.AnimatorBodyObj?.GetComponent<ClipPlayer>();
@@ -35,7 +35,31 @@ public class AnimatorBase
         ctrl.SendEvent(AnimationCtrlBase.Idle, true);
     }
 
-    public void DeInit() => Ctrl?.DeInit();
+    /// <summary>
+    /// Stops the state controller. One that goes with its actor's object is handed to the battle's pool and let go, so
+    /// that a later actor of its kind takes it on once the object is gone.
+    /// </summary>
+    public void DeInit(bool withActor = false)
+    {
+        if (Ctrl is not { } states)
+            return;
+
+        states.DeInit();
+        if (withActor && m_Entity is { } entity && GameLogic.Release.Exists())
+        {
+            GameLogic.Release.EntityPool.Spend(states, entity.SceneObject);
+            entity.mAniCtrlBase = null;
+        }
+    }
+
+    // A controller of the kind that an actor gone let go of, as it was made; null outside a battle or when there is none.
+    private static T? Spent<T>()
+        where T : AnimationCtrlBase
+    {
+        var states = GameLogic.Release.Exists() ? GameLogic.Release.EntityPool.TakeSpent<T>() : null;
+        states?.Renew();
+        return states;
+    }
 
     public void Reborn() => Ctrl?.Reborn();
 

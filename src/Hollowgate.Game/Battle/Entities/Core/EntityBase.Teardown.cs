@@ -48,7 +48,7 @@ public partial class EntityBase
     public void DeInitMesh(bool showeffect)
     {
         ShowDieEff(showeffect);
-        m_AniCtrl?.DeInit();
+        m_AniCtrl?.DeInit(withActor: true);
         mDeadSeq?.Kill();
         mDeadSeq = null;
         m_Body?.CacheEffect();
@@ -59,6 +59,37 @@ public partial class EntityBase
         }
 
         Scene.Destroy(SceneObject);
+    }
+
+    // The actor's shots that have not ended. A shot reads its shooter's sheet as it hits (its attack, its critical
+    // strike, its aim), even once the shooter is gone, so the sheet is handed on only once the actor's object is gone,
+    // at the end of its frame, and the last of them has ended.
+    private int shotsOut;
+    private bool sheetWaits;
+
+    protected override void OnDestroy()
+    {
+        sheetWaits = true;
+        SpendSheetOnceRead();
+    }
+
+    /// <summary>A shot of this actor starts.</summary>
+    public void ShotStarts() => shotsOut++;
+
+    /// <summary>A shot of this actor has ended: the last one of a gone actor lets its sheet go.</summary>
+    public void ShotEnds()
+    {
+        shotsOut--;
+        SpendSheetOnceRead();
+    }
+
+    private void SpendSheetOnceRead()
+    {
+        if (!sheetWaits || shotsOut > 0)
+            return;
+
+        sheetWaits = false;
+        m_EntityData?.SpendSheet(SceneObject);
     }
 
     /// <summary>The death effect, on the ground under the model's centre.</summary>

@@ -10,6 +10,9 @@ public sealed class EntityPoolMgr
     // and summons makes the same few models again and again.
     private readonly SpentCopies mSpent = new(kept: 64);
 
+    // Parts of actors gone that the next actor of their kind takes on, once their actor's destruction has come.
+    private readonly SpentParts mSpentParts = new(kept: 64);
+
     /// <summary>An active model placed far out of sight; null when the template does not load.</summary>
     public SceneObject? Get(string path)
     {
@@ -79,6 +82,13 @@ public sealed class EntityPoolMgr
             queue.Enqueue(o);
     }
 
+    /// <summary>A part that an actor being destroyed lets go of, for a later actor.</summary>
+    public void Spend(object part, SceneObject actor) => mSpentParts.Spend(part, actor);
+
+    /// <summary>A part of the kind that an actor gone let go of, not yet brought back to its first state; or null.</summary>
+    public T? TakeSpent<T>()
+        where T : class => mSpentParts.Take<T>();
+
     public void Release()
     {
         foreach (var queue in mEffectList.Values)
@@ -89,5 +99,6 @@ public sealed class EntityPoolMgr
 
         mEffectList.Clear();
         mSpent.Clear();
+        mSpentParts.Clear();
     }
 }

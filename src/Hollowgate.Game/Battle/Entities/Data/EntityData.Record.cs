@@ -82,10 +82,28 @@ public partial class EntityData
         }
         else
         {
-            attribute = new EntityAttrBase(CharID);
+            // On the sheet of an actor gone, written as a new one starts, when the battle has one.
+            var spare = GameLogic.Release.Exists() ? GameLogic.Release.EntityPool.TakeSpent<EntityAttrBase>() : null;
+            attribute = EntityAttrBase.Fresh(CharID, spare);
         }
 
         attribute.OnHPUpdate = OnHPUpdate;
+    }
+
+    // What a gone actor's record holds in place of the sheet it handed on, once its object is gone and its last shot has
+    // ended: nothing of the battle reads the sheet then (its buffs ask for a source that still exists), so this only keeps
+    // the record whole.
+    [ThreadStatic]
+    private static EntityAttrBase? gone;
+
+    /// <summary>A monster's sheet goes to the battle's pool, for a later actor's sheet; the hero's stays.</summary>
+    public void SpendSheet(SceneObject actor)
+    {
+        if (attribute is null || attribute == gone || m_Entity.IsSelf || !GameLogic.Release.Exists())
+            return;
+
+        GameLogic.Release.EntityPool.Spend(attribute, actor);
+        attribute = gone ??= new EntityAttrBase();
     }
 
     public void DeInit()

@@ -7,8 +7,9 @@ using Hollowgate.Game.Tests.Hero;
 namespace Hollowgate.Game.Tests.Entities;
 
 /// <summary>
-/// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pool of
-/// models, and comes into play as a fresh one does, down to every value of its object tree.
+/// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pools (its
+/// model's storage, its animation states, its attribute sheet), and comes into play as a fresh one does, down to every
+/// value of its object tree and of what it owns.
 /// </summary>
 public sealed class ArrivalPoolTests : HeroTest
 {
@@ -29,6 +30,9 @@ public sealed class ArrivalPoolTests : HeroTest
     {
         creature.ChangeHP(null, -creature.m_EntityData.MaxHP / 3);
         GameLogic.SendBuff(creature, GameLogic.Self, 1008, []);
+        // Its attacks sped up and a hit played out on its animation states.
+        creature.m_EntityData.ExcuteAttributes("AttackSpeed%", 3000);
+        creature.m_AniCtrl!.SendEvent(AnimationCtrlBase.Hitted, true);
         creature.SetPosition(creature.position + new Vector3(1.5f, 0f, -1f));
         creature.child!.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
         creature.child.Transform.LocalScale = new Vector3(2f, 2f, 2f);
@@ -65,11 +69,52 @@ public sealed class ArrivalPoolTests : HeroTest
         Assert.Equal(0, heard);
     }
 
+    // A shot reads its shooter's sheet as it hits (its attack, critical strike and aim), the shooter gone or not: a gone
+    // creature keeps its own sheet, as it was, while a shot of its own is in flight, and only after the last one has
+    // ended does the sheet serve a creature arriving.
+    [Fact]
+    public void A_gone_creature_s_sheet_serves_another_only_once_its_last_shot_has_ended()
+    {
+        Open();
+        var shooter = Make(100103, 3, 6);
+        Host.Run(1f);
+        shooter.m_EntityData.ExcuteAttributes("Attack%", 5000);
+        var sheet = shooter.m_EntityData.attribute;
+        var attack = sheet.Attack_Value.Value;
+        Assert.True(shooter.m_Data.WeaponID > 0);
+        var shot = GameLogic.Release.Bullet.CreateBullet(shooter, shooter.m_Data.WeaponID, shooter.position + Vector3.UnitY, 90f)!;
+        // It hangs in the air, far from anyone, until it is ended.
+        (shot.Speed, shot.Distance) = (0f, 1000f);
+        shooter.m_EntityData.InvincibleCount = 0;
+        shooter.ChangeHP(null, -shooter.m_EntityData.MaxHP * 10);
+        Host.Run(5f);
+        Assert.False(shooter.Exists());
+        Assert.True(shot.GetInit());
+
+        var meanwhile = Make(100103, 4, 6);
+        Assert.NotSame(sheet, meanwhile.m_EntityData.attribute);
+        Assert.Same(sheet, shooter.m_EntityData.attribute);
+        Assert.Equal(attack, sheet.Attack_Value.Value);
+
+        // Its own shots fired before it fell end too.
+        foreach (var flying in Scene.FindAll<BulletBase>())
+        {
+            if (flying.GetInit() && flying.GetEntity() == shooter)
+                flying.DeInit();
+        }
+
+        Host.Run(0.5f);
+        // The room's own creatures that fell before it went first.
+        Assert.NotSame(sheet, shooter.m_EntityData.attribute);
+        Assert.Contains(sheet, Enumerable.Range(5, 3).Select(x => Make(100103, x, 6).m_EntityData.attribute).ToList());
+    }
+
     // A creature arriving in a room where its kind has come and gone: its model is made on a spent one's lists and
-    // arrays, some 2,200 bytes fewer than the 41,000 of one made anew. What is left, some 38,900 bytes, is made anew for
-    // every creature still: the actor's object from its template (some 4,500), the model's nodes and components (some
-    // 8,900), the battle data and its attributes (some 8,500), the skills and the start of its moves and attacks (some
-    // 3,800), and its battle data, animation, collider record, receivers and AI objects.
+    // arrays, and it takes on the animation states and the attribute sheet of one gone, some 15,600 bytes fewer than the
+    // 41,000 of one made anew. What is left, some 25,500 bytes, is made anew for every creature still: the actor's object
+    // from its template (some 4,500), the model's nodes and components (some 9,100), the battle record (some 2,900 with
+    // its receivers), the collider record and its three solid copies (some 2,800), the hit flash's players (some 2,700),
+    // and the moves, attacks, AI, skills and drop rule.
     [Fact]
     public void A_creature_arriving_in_a_warmed_room_allocates_only_what_is_left()
     {
@@ -81,7 +126,7 @@ public sealed class ArrivalPoolTests : HeroTest
         var start = GC.GetAllocatedBytesForCurrentThread();
         Make(100103, 4, 6);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-        Assert.True(bytes <= 39_500, $"{bytes} bytes");
+        Assert.True(bytes <= 26_000, $"{bytes} bytes");
     }
 
     // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
@@ -139,18 +184,17 @@ public sealed class ArrivalPoolTests : HeroTest
                     case EngineObject thing:
                         text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
                         break;
-                    case IEnumerable many and (IList or IDictionary or Array):
+                    case IDictionary table:
+                        // Each entry by its key, the value as deep as a member's.
+                        foreach (DictionaryEntry entry in table)
+                            Item(entry.Value, at + "[" + Say(entry.Key) + "]", text, root, seen, depth);
+
+                        text.Append(CultureInfo.InvariantCulture, $"{at} count {table.Count}\n");
+                        break;
+                    case IEnumerable many and (IList or Array):
                         var count = 0;
                         foreach (var item in many)
-                        {
-                            var itemAt = at + "[" + count++ + "]";
-                            if (item is null or string or ValueType)
-                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} = {Say(item)}\n");
-                            else if (item is EngineObject thing)
-                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} -> {Where(thing, root)}\n");
-                            else
-                                Deep(item, itemAt, text, root, seen, depth + 1);
-                        }
+                            Item(item, at + "[" + count++ + "]", text, root, seen, depth);
 
                         text.Append(CultureInfo.InvariantCulture, $"{at} count {count}\n");
                         break;
@@ -162,6 +206,25 @@ public sealed class ArrivalPoolTests : HeroTest
                         break;
                 }
             }
+        }
+    }
+
+    private static void Item(object? item, string at, StringBuilder text, Transform root, HashSet<object> seen, int depth)
+    {
+        switch (item)
+        {
+            case null or string or ValueType:
+                text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(item)}\n");
+                break;
+            case Delegate call:
+                text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
+                break;
+            case EngineObject thing:
+                text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
+                break;
+            default:
+                Deep(item, at, text, root, seen, depth + 1);
+                break;
         }
     }
 
