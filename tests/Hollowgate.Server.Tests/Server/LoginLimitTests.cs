@@ -56,8 +56,11 @@ public sealed class LoginLimitTests
         Assert.Equal([Wrong, Wrong, Wrong, Wrong, Wrong], Enumerable.Range(0, 5).Select(_ => Guess()));
         Assert.Equal([Wait, Wait, 0], new[] { Guess(), Right(IPAddress.Parse("127.0.0.3")), Right(home) });
 
-        // An address that has not logged in to the account for the trust's time waits as any other.
-        server.Clock.Advance((long)Security.LoginLimit.Trust.TotalSeconds);
+        // An address that has not logged in to the account for the trust's time waits as any other, though a sweep came
+        // half a minute before and kept the address's right login.
+        server.Clock.Advance((long)Security.LoginLimit.Trust.TotalSeconds - 30);
+        Assert.NotEqual(0, Login(server, IPAddress.Parse("127.0.0.200"), account.sUserID + "-nobody", "guessed"));
+        server.Clock.Advance(30);
         Assert.Equal([Wrong, Wrong, Wrong, Wrong, Wrong], Enumerable.Range(0, 5).Select(_ => Guess()));
         Assert.Equal(Wait, Right(home));
     }
@@ -313,7 +316,11 @@ public sealed class LoginLimitTests
         now += Security.LoginLimit.Lapse - TimeSpan.FromSeconds(1);
         Assert.True(Fail());
         Assert.False(Fail());
-        now += Security.LoginLimit.Lapse;
+        // The count forgets them at its own look as well, when the last sweep came less than its period before.
+        now += Security.LoginLimit.Lapse - TimeSpan.FromSeconds(30);
+        Assert.True(limit.TryBeginAccount(2, IPAddress.Parse("10.1.1.9"), now));
+        limit.EndAccount(2, IPAddress.Parse("10.1.1.9"), failed: false, now);
+        now += TimeSpan.FromSeconds(30);
         Assert.All(Enumerable.Range(0, 5), _ => Assert.True(Fail()));
         Assert.False(Fail());
     }

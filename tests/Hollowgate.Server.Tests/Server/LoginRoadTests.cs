@@ -117,8 +117,10 @@ public sealed partial class LoginRoadTests
             intruder.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq()).iRet);
     }
 
-    [Fact]
-    public async Task Tokens_expire_but_entering_again_in_time_keeps_them_good()
+    [Theory]
+    [InlineData(-1, 0)] // the last second of its lifetime after the last entry
+    [InlineData(0, (int)E_SVR_RET.E_SVR_RET_TOKEN_EXPIRE)] // the second it expires
+    public async Task Tokens_expire_but_entering_again_in_time_keeps_them_good(long offset, int code)
     {
         await using var server = TestServer.Open(options => options with { TokenLifetime = TimeSpan.FromHours(1) });
         var (game, account, _) = Players.NewInGame(server.Port);
@@ -128,9 +130,8 @@ public sealed partial class LoginRoadTests
             Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
             server.Clock.Advance(50 * 60);
             Assert.Equal(0, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
-            server.Clock.Advance(61 * 60);
-            Assert.Equal((int)E_SVR_RET.E_SVR_RET_TOKEN_EXPIRE,
-                Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
+            server.Clock.Advance((60 * 60) + offset);
+            Assert.Equal(code, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
         }
     }
 

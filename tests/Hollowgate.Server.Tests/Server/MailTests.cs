@@ -222,6 +222,30 @@ public sealed class MailTests
     }
 
     [Theory]
+    [InlineData(-1, false, (int)E_SVR_RET.E_SVR_RET_MAIL_STATUS_ERR)] // the last second of its lifetime: its untaken gift keeps it
+    [InlineData(0, false, 0)] // the second it expires: the gift is gone with it, and so may the mail go
+    [InlineData(-1, true, (int)E_SVR_RET.E_SVR_RET_MAIL_STATUS_ERR)] // a batch leaves out the mail that it keeps
+    [InlineData(0, true, 0)]
+    public async Task A_mail_with_an_untaken_gift_is_deleted_only_once_it_expires(long offset, bool batch, int code)
+    {
+        await using var server = TestServer.Open();
+        var (game, account, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            var welcome = List(game).Single(mail => mail.reptAccessoryData.Count > 0).iMailId;
+            long expires = Paid.Stored(server, $"SELECT expires FROM mail WHERE uin = $uin AND mail_id = {welcome}", account.uUin);
+            server.Clock.Advance(expires + offset - server.Clock.Now);
+
+            var answer = batch
+                ? (game.Ask<TBatDelMailRsp>(MsgName.BatdelMail, Batch(welcome)).reptMailId.SequenceEqual([welcome]) ? 0 : (int)E_SVR_RET.E_SVR_RET_MAIL_STATUS_ERR)
+                : game.Ask<TDelMailRsp>(MsgName.DelMail, new TDelMailReq { iMailId = welcome }).iRet;
+            Assert.Equal(code, answer);
+            long status = Paid.Stored(server, $"SELECT status FROM mail WHERE uin = $uin AND mail_id = {welcome}", account.uUin);
+            Assert.Equal(code == 0 ? 3 : 0, status);
+        }
+    }
+
+    [Theory]
     [InlineData(100, 1, 100)] // the main window's page of 100
     [InlineData(100, 2, 1)]
     [InlineData(2, 1, 2)]

@@ -40,26 +40,29 @@ public sealed class RuleTests
         Assert.Equal((0, 3), (player.Spins, player.AdRevivesLeft));
     }
 
-    [Fact]
-    public void Experience_raises_levels_by_the_table_and_pays_each_level_reached()
+    // Level 1 is left at 40 and level 2 at 70; levels 2 and 3 pay 450 gold and 40 diamonds between them.
+    [Theory]
+    [InlineData(115, 3, 5, 450, 40)] // level 3 with 5 to spare
+    [InlineData(110, 3, 0, 450, 40)] // exactly enough for both levels
+    [InlineData(39, 1, 39, 0, 0)] // one short of the first
+    public void Experience_raises_levels_by_the_table_and_pays_each_level_reached(long gain, int level, long exp, long coins, long diamonds)
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollowgate-rules-" + Guid.NewGuid().ToString("N"));
         using var database = new Database(Path.Combine(folder, "test.db"));
         var player = new Player { Level = 1 };
         var changes = new Changes();
 
-        // Level 1 is left at 40 and level 2 at 70: 115 reaches level 3 with 5 to spare.
         database.InTransactionNow(session =>
         {
-            AccountLevels.Gain(session, player, 115, Rules, changes);
+            AccountLevels.Gain(session, player, gain, Rules, changes);
             return 0;
         });
-        Assert.Equal((3, 5L), (player.Level, player.Exp));
-        Assert.Equal((450L, 40L), (player.Coins, player.Diamonds));
+        Assert.Equal((level, exp), (player.Level, player.Exp));
+        Assert.Equal((coins, diamonds), (player.Coins, player.Diamonds));
         var profile = Assert.Single(changes.Push().reptDataGroup);
         Assert.Equal(EN_NotifyType.NotifyType_Profile, profile.eNotifyType);
-        Assert.Equal([(1, 5), (2, 3), (10, 40), (12, 450)],
-            profile.reptDataItem.Select(item => (item.iItemID, item.iTotalCnt)).Order());
+        (int, int)[] pushed = level == 1 ? [(1, (int)exp)] : [(1, (int)exp), (2, level), (10, (int)diamonds), (12, (int)coins)];
+        Assert.Equal(pushed, profile.reptDataItem.Select(item => (item.iItemID, item.iTotalCnt)).Order());
         SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);
     }
