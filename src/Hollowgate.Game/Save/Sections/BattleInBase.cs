@@ -43,8 +43,8 @@ public class BattleInBase : LocalSaveBase
     public List<int> floorgoods = [];
 
     /// <summary>
-    /// The floor goods of experience and gold made in room <see cref="RoomID"/> and not yet taken, each as
-    /// <see cref="UntakenFloorGoods"/> writes it: a battle taken up gives them, as the hero would have taken them.
+    /// The floor goods of experience, gold and health made in room <see cref="RoomID"/> and not yet taken, each as
+    /// <see cref="UntakenFloorGoods"/> writes it: a battle taken up lays them again.
     /// </summary>
     public List<string> untakengoods = [];
 

@@ -155,18 +155,23 @@ public sealed partial class GameBattleData
 
     /// <summary>
     /// Once the hero of a battle taken up has landed in its room: the experience and gold that lay on the floor or flew to
-    /// him when the battle was left lie on the floor again, around him, still kept as untaken until he takes them.
+    /// him when the battle was left lie on the floor again, around him, and the health where the creature that left it
+    /// fell; all still kept as untaken until he takes them.
     /// </summary>
     public void LayTakenUpFloorGoods()
     {
-        var goods = mTakenUpUntaken.Select(UntakenFloorGoods.Good).OfType<BattleDropObject>().ToList();
+        var goods = mTakenUpUntaken.Select(UntakenFloorGoods.Laid).OfType<(BattleDropObject Good, Vector3? From)>().ToList();
         mTakenUpUntaken = [];
         if (goods.Count == 0 || GameLogic.Self is not { } hero || !GameLogic.Release.HasMode)
             return;
 
         Diagnostic.Log("【恢复战斗数据】floor goods left untaken: " + goods.Count);
         var at = hero.position;
-        GameLogic.Release.Mode.CreateGoods(at.X, at.Y, at.Z, goods, 1);
+        var mode = GameLogic.Release.Mode;
+        if (goods.Where(good => good.From == null).Select(good => good.Good).ToList() is { Count: > 0 } nearHero)
+            mode.CreateGoods(at.X, at.Y, at.Z, nearHero, 1);
+        foreach (var (good, from) in goods.Where(good => good.From != null))
+            mode.CreateGoods(from!.Value.X, at.Y, from.Value.Z, [good], 1);
     }
 
     /// <summary>
