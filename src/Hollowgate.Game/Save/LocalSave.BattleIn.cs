@@ -160,6 +160,7 @@ public sealed partial class LocalSave
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
         record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;
+        KeepBosses(record);
         record.skillids.Clear();
         record.skillids.AddRange(self.GetSkillList());
         record.items.Clear();
@@ -174,6 +175,26 @@ public sealed partial class LocalSave
 
         record.Refresh();
         (mHealthChanged, mKeptAt) = (false, Updater.AliveTime);
+    }
+
+    // The bosses of the room as they stand, and the capture time limit left while one runs for the boss there.
+    private static void KeepBosses(BattleInBase record)
+    {
+        var (waiting, limit) = GameLogic.Hold.BattleData.TakenUpBossesLeft();
+        record.bosshealth.Clear();
+        record.bosshealth.AddRange(waiting);
+        if (GameLogic.Release.HasEntity)
+        {
+            foreach (var entity in GameLogic.Release.Entity.m_EntityList)
+            {
+                if (GameBattleData.KeepsHealth(entity) && !entity.GetIsDead())
+                    record.bosshealth.Add(Utils.FormatString("{0}|{1}", entity.m_Data.CharID, entity.m_EntityData.CurrentHP));
+            }
+        }
+
+        var judge = SoldierCatchMgr.Instance;
+        record.catchlimit = judge is { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime, currentBoss: { } boss }
+                            && !boss.GetIsDead() ? judge.lastLimitTime : limit;
     }
 
     /// <summary>A death of the room has dropped its loot, which is kept with it.</summary>
@@ -234,7 +255,9 @@ public sealed partial class LocalSave
         record.Refresh();
     }
 
-    /// <summary>The hero's health changed; <see cref="BattleIn_KeepHealthWhenDue"/> keeps it.</summary>
+    /// <summary>
+    /// The hero's health or a boss's changed; <see cref="BattleIn_KeepHealthWhenDue"/> keeps it.
+    /// </summary>
     public void BattleIn_HealthChanged() => mHealthChanged = mBattleIn is { bHaveBattle: true };
 
     /// <summary>Once a frame of the hero: a changed health is kept once the last keeping is old enough.</summary>

@@ -51,6 +51,7 @@ public sealed partial class GameBattleData
         (mTakenUpFloorGoods, mTakenUpWaves) = ([.. record.floorgoods], [.. record.wavelayers]);
         (TakenUpDown, mTakenUpRevives) = (record.hp <= 0, record.reborn_ui_count);
         TakenUpEvent = record.openevent;
+        (mTakenUpBosses, mTakenUpCatchLimit, mTakenUpCatchRunning) = ([.. record.bosshealth], record.catchlimit, record.catchlimit != null);
         RestoreSkills(record.skillids, record.learnskills);
 
         foreach (var reward in record.eventeffects)
@@ -202,6 +203,82 @@ public sealed partial class GameBattleData
     /// as many of its kind as left their floor goods before the battle was left have not yet died again.
     /// </summary>
     public bool FloorGoodsCameBefore(int kind) => RunningGame.Room == mTakenUpDropsRoom && mTakenUpFloorGoods.Remove(kind);
+
+    /// <summary>A boss whose health the battle record keeps: not one split off another, nor one called up by another.</summary>
+    public static bool KeepsHealth(EntityBase entity) => entity is { m_Type: EntityType.Boss, bDivide: false, bCall: false };
+
+    /// <summary>
+    /// A boss has been set up: in the room of this battle taken up, made again, it has the health that the record kept for
+    /// one of its kind, as many as were kept.
+    /// </summary>
+    public void GiveTakenUpHealth(EntityBase boss)
+    {
+        if (!KeepsHealth(boss) || RunningGame.Room != mTakenUpDropsRoom || boss.m_EntityData is not { } data)
+            return;
+
+        var prefix = Utils.FormatString("{0}|", boss.m_Data.CharID);
+        if (mTakenUpBosses.Find(kept => kept.StartsWith(prefix, StringComparison.Ordinal)) is not { } entry)
+            return;
+
+        mTakenUpBosses.Remove(entry);
+        if (!long.TryParse(entry.AsSpan(prefix.Length), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var hp))
+        {
+            Diagnostic.Log("【恢复战斗数据】a kept boss health that is none is skipped: " + entry);
+            return;
+        }
+
+        Diagnostic.Log("【恢复战斗数据】boss " + boss.m_Data.CharID + " health: " + hp);
+        if (hp >= 1 && hp < data.CurrentHP)
+            boss.ChangeHPMust(null, hp - data.CurrentHP);
+    }
+
+    /// <summary>
+    /// The capture time limit of the room of this battle taken up, as the record kept it left, once; none elsewhere, or when
+    /// none was kept.
+    /// </summary>
+    public int? TakeUpCatchLimit()
+    {
+        if (RunningGame.Room != mTakenUpDropsRoom)
+            return null;
+
+        var left = mTakenUpCatchLimit;
+        mTakenUpCatchLimit = null;
+        return left;
+    }
+
+    /// <summary>
+    /// Once the hero of a battle taken up has landed in its room: a boss fight goes on without its opening words, which
+    /// were seen before. The boss bar shows the health the bosses have; a capture time limit that was running shows with
+    /// the seconds it had left and counts on, and the fight clock starts again.
+    /// </summary>
+    public void GoOnTakenUpBossFight()
+    {
+        if (BossMaxHP > 0)
+            Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_UI_BOSSHP_UPDATE, GetBossHPPercent());
+        if (!mTakenUpCatchRunning)
+            return;
+
+        mTakenUpCatchRunning = false;
+        var judge = SoldierCatchMgr.Instance;
+        if (judge.currentBoss is null)
+            judge.CheckBossCanCatch();
+        if (judge is not { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime })
+            return;
+
+        // The limit is taken up where the boss's condition is read; a room read before the record was, takes it now.
+        if (TakeUpCatchLimit() is { } left)
+            judge.lastLimitTime = Math.Clamp(left, -1, judge.totalLimitTime);
+        Diagnostic.Log("【恢复战斗数据】the boss fight goes on, its capture limit at " + judge.lastLimitTime);
+        judge.startFightTime = TimeUtil.GetLocationTimeStamp();
+        Facade.Instance.SendNotification(NotifyStrings.Mode_OfflineAward.ShowCatchCondition, BattleUIPanel.CatchGoOn);
+    }
+
+    /// <summary>
+    /// What the record keeps of the bosses of the room of this battle taken up that are not made again yet, and of its
+    /// capture time limit not yet taken up: kept as it was until they are.
+    /// </summary>
+    public (IReadOnlyList<string> Bosses, int? CatchLimit) TakenUpBossesLeft() =>
+        RunningGame.Room == mTakenUpDropsRoom ? (mTakenUpBosses, mTakenUpCatchLimit) : ([], null);
 
     /// <summary>The layer that the room of this battle taken up had drawn for its wave of the index given (from 0); none past them.</summary>
     public int? TakenUpWaveLayer(int wave) =>
