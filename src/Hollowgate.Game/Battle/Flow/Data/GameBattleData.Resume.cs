@@ -52,6 +52,13 @@ public sealed partial class GameBattleData
         (TakenUpDown, mTakenUpRevives) = (record.hp <= 0, record.reborn_ui_count);
         TakenUpEvent = record.openevent;
         (mTakenUpBosses, mTakenUpCatchLimit, mTakenUpCatchRunning) = ([.. record.bosshealth], record.catchlimit, record.catchlimit != null);
+        // Bosses that the room set up before the record was read have their health now; those made later, as they are.
+        if (GameLogic.Release.HasEntity)
+        {
+            foreach (var boss in GameLogic.Release.Entity.m_EntityList.Where(entity => KeepsHealth(entity) && !entity.GetIsDead()).ToList())
+                GiveTakenUpHealth(boss);
+        }
+
         RestoreSkills(record.skillids, record.learnskills);
 
         foreach (var reward in record.eventeffects)
