@@ -160,7 +160,10 @@ public sealed partial class LocalSave
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
         record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;
-        KeepBosses(record);
+        var (bosses, limit) = battle.BossesToKeep();
+        record.bosshealth.Clear();
+        record.bosshealth.AddRange(bosses);
+        record.catchlimit = limit;
         record.skillids.Clear();
         record.skillids.AddRange(self.GetSkillList());
         record.items.Clear();
@@ -175,26 +178,6 @@ public sealed partial class LocalSave
 
         record.Refresh();
         (mHealthChanged, mKeptAt) = (false, Updater.AliveTime);
-    }
-
-    // The bosses of the room as they stand, and the capture time limit left while one runs for the boss there.
-    private static void KeepBosses(BattleInBase record)
-    {
-        var (waiting, limit) = GameLogic.Hold.BattleData.TakenUpBossesLeft();
-        record.bosshealth.Clear();
-        record.bosshealth.AddRange(waiting);
-        if (GameLogic.Release.HasEntity)
-        {
-            foreach (var entity in GameLogic.Release.Entity.m_EntityList)
-            {
-                if (GameBattleData.KeepsHealth(entity) && !entity.GetIsDead())
-                    record.bosshealth.Add(Utils.FormatString("{0}|{1}", entity.m_Data.CharID, entity.m_EntityData.CurrentHP));
-            }
-        }
-
-        var judge = SoldierCatchMgr.Instance;
-        record.catchlimit = judge is { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime, currentBoss: { } boss }
-                            && !boss.GetIsDead() ? judge.lastLimitTime : limit;
     }
 
     /// <summary>A death of the room has dropped its loot, which is kept with it.</summary>

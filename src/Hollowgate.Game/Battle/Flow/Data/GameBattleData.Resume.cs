@@ -281,11 +281,27 @@ public sealed partial class GameBattleData
     }
 
     /// <summary>
-    /// What the record keeps of the bosses of the room of this battle taken up that are not made again yet, and of its
-    /// capture time limit not yet taken up: kept as it was until they are.
+    /// What the battle record keeps of the room's bosses: the health of each alive ("kind|health"), and the capture time
+    /// limit left while one runs for the boss there. In the room of this battle taken up, the bosses not made again yet
+    /// and a limit not yet taken up are kept as the record had them, until they are.
     /// </summary>
-    public (IReadOnlyList<string> Bosses, int? CatchLimit) TakenUpBossesLeft() =>
-        RunningGame.Room == mTakenUpDropsRoom ? (mTakenUpBosses, mTakenUpCatchLimit) : ([], null);
+    public (List<string> Bosses, int? CatchLimit) BossesToKeep()
+    {
+        var (waiting, limit) = RunningGame.Room == mTakenUpDropsRoom ? (mTakenUpBosses, mTakenUpCatchLimit) : ([], null);
+        var bosses = new List<string>(waiting);
+        if (GameLogic.Release.HasEntity)
+        {
+            foreach (var entity in GameLogic.Release.Entity.m_EntityList)
+            {
+                if (KeepsHealth(entity) && !entity.GetIsDead())
+                    bosses.Add(Utils.FormatString("{0}|{1}", entity.m_Data.CharID, entity.m_EntityData.CurrentHP));
+            }
+        }
+
+        var judge = SoldierCatchMgr.Instance;
+        return (bosses, judge is { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime, currentBoss: { } boss }
+                        && !boss.GetIsDead() ? judge.lastLimitTime : limit);
+    }
 
     /// <summary>The layer that the room of this battle taken up had drawn for its wave of the index given (from 0); none past them.</summary>
     public int? TakenUpWaveLayer(int wave) =>
