@@ -160,6 +160,10 @@ public sealed partial class LocalSave
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
         record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;
+        var (bosses, limit) = battle.BossesToKeep();
+        record.bosshealth.Clear();
+        record.bosshealth.AddRange(bosses);
+        record.catchlimit = limit;
         record.skillids.Clear();
         record.skillids.AddRange(self.GetSkillList());
         record.items.Clear();
@@ -234,7 +238,9 @@ public sealed partial class LocalSave
         record.Refresh();
     }
 
-    /// <summary>The hero's health changed; <see cref="BattleIn_KeepHealthWhenDue"/> keeps it.</summary>
+    /// <summary>
+    /// The hero's health or a boss's changed; <see cref="BattleIn_KeepHealthWhenDue"/> keeps it.
+    /// </summary>
     public void BattleIn_HealthChanged() => mHealthChanged = mBattleIn is { bHaveBattle: true };
 
     /// <summary>Once a frame of the hero: a changed health is kept once the last keeping is old enough.</summary>

@@ -87,6 +87,8 @@ public sealed class BattleInTests : GameTest
         Assert.Empty(held.floorgoods);
         Assert.Empty(held.wavelayers);
         Assert.Null(held.openevent);
+        Assert.Empty(held.bosshealth);
+        Assert.Null(held.catchlimit);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ internal sealed record KeptRun(
             Money(battle.GetGold()),
             RunningGame.RevivesUsed,
             RoomLine(RunningGame.Room ?? 0, rooms.GetCurrentRoomTmxId(), GameLogic.Release.MapCreatorCtrl.LayoutIndex, rooms.IsDoorOpen()),
-            $"bar {Bar()}\nhero's sheet {Sheet(data)}\nwindow {Window()}");
+            $"bar {Bar()}\nhero's sheet {Sheet(data)}\nwindow {Window()}\nboss {Boss()}");
     }
 
     /// <summary>
@@ -102,6 +102,21 @@ internal sealed record KeptRun(
     public static bool BarSettled() =>
         GameLogic.Self?.m_EntityData.ExpEngine.Transfer is { isend: true } or { islevelup: false, percent: >= 1f }
         && Scene.FindAll<BattleUIPanel>().SingleOrDefault()?.mExpCtrl is { Exp_FG.LocalScale.X: > 0f };
+
+    /// <summary>
+    /// The boss as the head-up display shows it: its health bar's fill in whole thousandths of its width (the boss's health
+    /// beside it) and the capture time limit's label while it is shown; none without a boss bar.
+    /// </summary>
+    public static string Boss()
+    {
+        var battle = GameLogic.Hold.BattleData;
+        var hud = Scene.FindAll<BattleUIPanel>().Single();
+        var label = hud.catchCondition is { ActiveInHierarchy: true } ? hud.txtCatchCondition?.Value ?? "" : "no limit shown";
+        if (Scene.FindAll<BattleBossHP_Panel>().SingleOrDefault() is not { BossHPWidth: > 0 } bar || !bar.IsShow())
+            return $"none, {label}";
+        var filled = bar.BossHP_FG.SizeDelta.X / bar.BossHPWidth;
+        return $"bar {MathF.Round(filled * 1000).ToString(Plain)}/1000 ({battle.BossCurrentHP}/{battle.BossMaxHP}), {label}";
+    }
 
     // What the gifts change: the hero's health and attack.
     private static string Sheet(EntityData data) => $"max hp {data.MaxHP}, attack {data.GetAttackBase()}";

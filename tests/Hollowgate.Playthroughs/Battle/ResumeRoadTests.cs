@@ -13,7 +13,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     private const string StatueOpen = "an angel's or a demon's window open";
     private const string Pickup = "a floor pickup just made";
     private const string SporewoodWave = "a Sporewood room in its first wave, some of its creatures killed";
-    private const string BossFight = "a boss alive and hurt";
+    private const string BossFight = "a boss alive and hurt, its capture time limit counting";
     private const string ReviveOpen = "the hero down, the revive window open";
     private const string SecondWave = "a Sporewood room in its second wave";
     private const string JustRevived = "the hero just revived";
@@ -71,6 +71,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             TurntableOpen => "\nthe wheel spun: answer 0, window none",
             _ => "",
         };
+        output.WriteLine("taken up:\n" + shown);
         Assert.Equal(seen + then, shown);
         Assert.Equal(point == ChoiceOpen, !kept.Contains("choice none", StringComparison.Ordinal));
 
@@ -330,7 +331,9 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             Pickup => () => pickedUp() && floor.Count > 0,
             SporewoodWave => () => InRoomTwoOrLater() && floor.Count > 0 && GameLogic.Release.MapCreatorCtrl.WaveCurrent == 0
                 && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
-            BossFight => () => InRoomTwoOrLater() && battle.BossCurrentHP > 0 && battle.BossCurrentHP < battle.BossMaxHP,
+            // Its capture time limit has counted down some seconds.
+            BossFight => () => InRoomTwoOrLater() && battle.BossCurrentHP > 0 && battle.BossCurrentHP < battle.BossMaxHP
+                && SoldierCatchMgr.Instance is { lastLimitTime: > 0 } judge && judge.lastLimitTime < judge.totalLimitTime - 2,
             ReviveOpen or RevivePaid => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
                 && Scene.FindAll<BattleReborn_Panel>().SingleOrDefault() is { Counting: true },
             JustRevived => () => InRoomTwoOrLater() && bot.Revivals > 0 && RunningGame.RevivesUsed > 0
@@ -388,10 +391,13 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             ChapterBoxRoadTests.Tap(game, Scene.FindAll<UISliderEffectEvent_Panel>().First(row => row.mData is { mCanLeave: false }).mBtn!.SceneObject);
         game.Await(() => answer != null);
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) && !App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon), 5f);
-        return $"\nthe first gift chosen: answer {answer}, window {KeptRun.OfBattle().Shown.Split("window ")[^1]}";
+        return $"\nthe first gift chosen: answer {answer}, window {ShownWindow()}";
     }
 
     private const string PlayedOutMark = "\n---\n";
+
+    // The window line of what the battle shows.
+    private static string ShownWindow() => KeptRun.OfBattle().Shown.Split('\n').Single(line => line.StartsWith("window ", StringComparison.Ordinal))["window ".Length..];
 
     // The revive window's free revive, asked for from its button's own action, in no frame of the game: the server pays
     // it, and its answer waits unread, for no frame reads it, until the kill.
@@ -432,7 +438,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         ChapterBoxRoadTests.Tap(game, start.SceneObject);
         game.Await(() => answer != null);
         game.RunUntil(() => !App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 10f);
-        return $"\nthe wheel spun: answer {answer}, window {KeptRun.OfBattle().Shown.Split("window ")[^1]}";
+        return $"\nthe wheel spun: answer {answer}, window {ShownWindow()}";
     }
 
     // The room taken up is played until its door opens: how many of its creatures, each made again, leave floor goods of

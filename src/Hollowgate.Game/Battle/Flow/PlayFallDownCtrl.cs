@@ -158,6 +158,7 @@ public sealed partial class PlayFallDownCtrl
         if (GameLogic.Hold.BattleData.GetMode() == GameModeType.eLevel)
             OfferStartSkills();
         GameLogic.Hold.BattleData.LayTakenUpFloorGoods();
+        GameLogic.Hold.BattleData.GoOnTakenUpBossFight();
         GameLogic.Hold.BattleData.RegainBattle = false;
     }
 

@@ -120,6 +120,9 @@ public sealed class SoldierCatchMgr
                 continue;
 
             totalLimitTime = lastLimitTime = int.Parse(value, NumberStyles.Integer, CultureInfo.InvariantCulture);
+            // The boss of a battle taken up goes on with the limit it had left.
+            if (GameLogic.Hold.BattleData.TakeUpCatchLimit() is { } left)
+                lastLimitTime = Math.Clamp(left, -1, totalLimitTime);
             break;
         }
     }

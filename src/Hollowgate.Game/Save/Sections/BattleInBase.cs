@@ -43,8 +43,8 @@ public class BattleInBase : LocalSaveBase
     public List<int> floorgoods = [];
 
     /// <summary>
-    /// The floor goods of experience and gold made in room <see cref="RoomID"/> and not yet taken, each as
-    /// <see cref="UntakenFloorGoods"/> writes it: a battle taken up gives them, as the hero would have taken them.
+    /// The floor goods of experience, gold and health made in room <see cref="RoomID"/> and not yet taken, each as
+    /// <see cref="UntakenFloorGoods"/> writes it: a battle taken up lays them again.
     /// </summary>
     public List<string> untakengoods = [];
 
@@ -59,6 +59,18 @@ public class BattleInBase : LocalSaveBase
     /// "type|event|option", the turntable's as "type|event|option|spins made"; absent when none is.
     /// </summary>
     public string? openevent;
+
+    /// <summary>
+    /// The health of the bosses alive in room <see cref="RoomID"/>, as "creature kind|health": a battle taken up there
+    /// makes them again with it.
+    /// </summary>
+    public List<string> bosshealth = [];
+
+    /// <summary>
+    /// The seconds left of the capture time limit of room <see cref="RoomID"/>'s boss (-1 once it has run out); absent
+    /// when no such limit runs there.
+    /// </summary>
+    public int? catchlimit;
     public int reborn_skill_count;
     public int reborn_ui_count;
     public int leveluptype;
@@ -124,6 +136,8 @@ public class BattleInBase : LocalSaveBase
         untakengoods.Clear();
         wavelayers.Clear();
         openevent = null;
+        bosshealth.Clear();
+        catchlimit = null;
         equips.Clear();
         items.Clear();
         learnskills.Clear();

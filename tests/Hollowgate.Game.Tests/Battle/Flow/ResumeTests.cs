@@ -27,9 +27,9 @@ public sealed class ResumeTests : BattleTest
     }
 
     /// <summary>
-    /// The device's record of a battle left with a big experience orb and 57 gold still on the floor: taken up, once the
-    /// hero has landed they lie on the floor again, kept as untaken until he takes them, and he has nothing of them
-    /// before; a text that is no pickup lays nothing.
+    /// The device's record of a battle left with a big experience orb, 57 gold and a health orb still on the floor: taken
+    /// up, once the hero has landed they lie on the floor again, the health near the point it was scattered from, kept as
+    /// untaken until he takes them, and he has nothing of them before; a text that is no pickup lays nothing.
     /// </summary>
     [Fact]
     public void A_battle_taken_up_lays_the_experience_and_gold_left_untaken_on_the_floor_again()
@@ -39,7 +39,7 @@ public sealed class ResumeTests : BattleTest
         Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
         var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, """{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":50,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","untakengoods":["3002","2002|57","none"]}""");
+        File.WriteAllText(file, """{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":50,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","untakengoods":["3002","2002|57","1001|-2.5|4","1001|x|4","none"]}""");
         var save = LocalSave.Instance;
         save.InitData();
         save.BattleIn_CheckInit();
@@ -54,8 +54,13 @@ public sealed class ResumeTests : BattleTest
         Assert.False(battle.RegainBattle);
         var hero = GameLogic.Self!.m_EntityData;
         Assert.Equal((1, 0f), (hero.GetLevel(), hero.GetCurrentExp()));
-        Assert.Equal(["3002", "2002|57", "none"], save.BattleIn!.untakengoods);
-        var laid = Scene.FindAll<FoodBase>().Where(food => food.Untaken != null).Select(food => (food.GetType().Name, food.Untaken, food.GetData()));
-        Assert.Equal([("Food3002", "3002", (object)0), ("Food2002", "2002|57", 57)], laid.OrderByDescending(good => good.Untaken));
+        Assert.Equal(50, hero.CurrentHP);
+        Assert.Equal(["3002", "2002|57", "1001|-2.5|4", "1001|x|4", "none"], save.BattleIn!.untakengoods);
+        var laid = Scene.FindAll<FoodBase>().Where(food => food.Untaken != null).ToList();
+        Assert.Equal(
+            [("Food3002", "3002", (object)0), ("Food2002", "2002|57", 57), ("Food1001", "1001|-2.5|4", 0)],
+            laid.Select(food => (food.GetType().Name, food.Untaken, food.GetData())).OrderByDescending(good => good.Untaken));
+        var health = laid.Single(food => food is Food1001).Transform.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(health.X, health.Z), new Vector2(-2.5f, 4f)), 0f, 2f);
     }
 }

@@ -78,6 +78,7 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
 
         AliveTime = 0f;
         InitBossHP();
+        GameLogic.Hold.BattleData.GiveTakenUpHealth(this);
         m_Body?.SetEntity(this);
         m_EntityData.InitAfter();
         StartInit();

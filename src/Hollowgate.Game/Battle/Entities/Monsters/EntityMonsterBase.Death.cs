@@ -135,7 +135,7 @@ public partial class EntityMonsterBase
         }
 
         foreach (var good in goods)
-            good.Untaken = UntakenFloorGoods.Of(good);
+            good.Untaken = UntakenFloorGoods.Of(good, position);
         LocalSave.Instance.BattleIn_KeepFloorGoods(m_Data.CharID, goods.Select(good => good.Untaken).OfType<string>());
         CreateDeadGoods(goods);
     }

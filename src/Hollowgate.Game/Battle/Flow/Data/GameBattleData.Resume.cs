@@ -51,6 +51,14 @@ public sealed partial class GameBattleData
         (mTakenUpFloorGoods, mTakenUpWaves) = ([.. record.floorgoods], [.. record.wavelayers]);
         (TakenUpDown, mTakenUpRevives) = (record.hp <= 0, record.reborn_ui_count);
         TakenUpEvent = record.openevent;
+        (mTakenUpBosses, mTakenUpCatchLimit, mTakenUpCatchRunning) = ([.. record.bosshealth], record.catchlimit, record.catchlimit != null);
+        // Bosses that the room set up before the record was read have their health now; those made later, as they are.
+        if (GameLogic.Release.HasEntity)
+        {
+            foreach (var boss in GameLogic.Release.Entity.m_EntityList.Where(entity => KeepsHealth(entity) && !entity.GetIsDead()).ToList())
+                GiveTakenUpHealth(boss);
+        }
+
         RestoreSkills(record.skillids, record.learnskills);
 
         foreach (var reward in record.eventeffects)
@@ -155,18 +163,23 @@ public sealed partial class GameBattleData
 
     /// <summary>
     /// Once the hero of a battle taken up has landed in its room: the experience and gold that lay on the floor or flew to
-    /// him when the battle was left lie on the floor again, around him, still kept as untaken until he takes them.
+    /// him when the battle was left lie on the floor again, around him, and the health where the creature that left it
+    /// fell; all still kept as untaken until he takes them.
     /// </summary>
     public void LayTakenUpFloorGoods()
     {
-        var goods = mTakenUpUntaken.Select(UntakenFloorGoods.Good).OfType<BattleDropObject>().ToList();
+        var goods = mTakenUpUntaken.Select(UntakenFloorGoods.Laid).OfType<(BattleDropObject Good, Vector3? From)>().ToList();
         mTakenUpUntaken = [];
         if (goods.Count == 0 || GameLogic.Self is not { } hero || !GameLogic.Release.HasMode)
             return;
 
         Diagnostic.Log("【恢复战斗数据】floor goods left untaken: " + goods.Count);
         var at = hero.position;
-        GameLogic.Release.Mode.CreateGoods(at.X, at.Y, at.Z, goods, 1);
+        var mode = GameLogic.Release.Mode;
+        if (goods.Where(good => good.From == null).Select(good => good.Good).ToList() is { Count: > 0 } nearHero)
+            mode.CreateGoods(at.X, at.Y, at.Z, nearHero, 1);
+        foreach (var (good, from) in goods.Where(good => good.From != null))
+            mode.CreateGoods(from!.Value.X, at.Y, from.Value.Z, [good], 1);
     }
 
     /// <summary>
@@ -197,6 +210,98 @@ public sealed partial class GameBattleData
     /// as many of its kind as left their floor goods before the battle was left have not yet died again.
     /// </summary>
     public bool FloorGoodsCameBefore(int kind) => RunningGame.Room == mTakenUpDropsRoom && mTakenUpFloorGoods.Remove(kind);
+
+    /// <summary>A boss whose health the battle record keeps: not one split off another, nor one called up by another.</summary>
+    public static bool KeepsHealth(EntityBase entity) => entity is { m_Type: EntityType.Boss, bDivide: false, bCall: false };
+
+    /// <summary>
+    /// A boss has been set up: in the room of this battle taken up, made again, it has the health that the record kept for
+    /// one of its kind, as many as were kept.
+    /// </summary>
+    public void GiveTakenUpHealth(EntityBase boss)
+    {
+        if (!KeepsHealth(boss) || RunningGame.Room != mTakenUpDropsRoom || boss.m_EntityData is not { } data)
+            return;
+
+        var prefix = Utils.FormatString("{0}|", boss.m_Data.CharID);
+        if (mTakenUpBosses.Find(kept => kept.StartsWith(prefix, StringComparison.Ordinal)) is not { } entry)
+            return;
+
+        mTakenUpBosses.Remove(entry);
+        if (!long.TryParse(entry.AsSpan(prefix.Length), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var hp))
+        {
+            Diagnostic.Log("【恢复战斗数据】a kept boss health that is none is skipped: " + entry);
+            return;
+        }
+
+        Diagnostic.Log("【恢复战斗数据】boss " + boss.m_Data.CharID + " health: " + hp);
+        if (hp >= 1 && hp < data.CurrentHP)
+            boss.ChangeHPMust(null, hp - data.CurrentHP);
+    }
+
+    /// <summary>
+    /// The capture time limit of the room of this battle taken up, as the record kept it left, once; none elsewhere, or when
+    /// none was kept.
+    /// </summary>
+    public int? TakeUpCatchLimit()
+    {
+        if (RunningGame.Room != mTakenUpDropsRoom)
+            return null;
+
+        var left = mTakenUpCatchLimit;
+        mTakenUpCatchLimit = null;
+        return left;
+    }
+
+    /// <summary>
+    /// Once the hero of a battle taken up has landed in its room: a boss fight goes on without its opening words, which
+    /// were seen before. The boss bar shows the health the bosses have; a capture time limit that was running shows with
+    /// the seconds it had left and counts on, and the fight clock starts again.
+    /// </summary>
+    public void GoOnTakenUpBossFight()
+    {
+        if (BossMaxHP > 0)
+            Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_UI_BOSSHP_UPDATE, GetBossHPPercent());
+        if (!mTakenUpCatchRunning)
+            return;
+
+        mTakenUpCatchRunning = false;
+        var judge = SoldierCatchMgr.Instance;
+        if (judge.currentBoss is null)
+            judge.CheckBossCanCatch();
+        if (judge is not { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime })
+            return;
+
+        // The limit is taken up where the boss's condition is read; a room read before the record was, takes it now.
+        if (TakeUpCatchLimit() is { } left)
+            judge.lastLimitTime = Math.Clamp(left, -1, judge.totalLimitTime);
+        Diagnostic.Log("【恢复战斗数据】the boss fight goes on, its capture limit at " + judge.lastLimitTime);
+        judge.startFightTime = TimeUtil.GetLocationTimeStamp();
+        Facade.Instance.SendNotification(NotifyStrings.Mode_OfflineAward.ShowCatchCondition, BattleUIPanel.CatchGoOn);
+    }
+
+    /// <summary>
+    /// What the battle record keeps of the room's bosses: the health of each alive ("kind|health"), and the capture time
+    /// limit left while one runs for the boss there. In the room of this battle taken up, the bosses not made again yet
+    /// and a limit not yet taken up are kept as the record had them, until they are.
+    /// </summary>
+    public (List<string> Bosses, int? CatchLimit) BossesToKeep()
+    {
+        var (waiting, limit) = RunningGame.Room == mTakenUpDropsRoom ? (mTakenUpBosses, mTakenUpCatchLimit) : ([], null);
+        var bosses = new List<string>(waiting);
+        if (GameLogic.Release.HasEntity)
+        {
+            foreach (var entity in GameLogic.Release.Entity.m_EntityList)
+            {
+                if (KeepsHealth(entity) && !entity.GetIsDead())
+                    bosses.Add(Utils.FormatString("{0}|{1}", entity.m_Data.CharID, entity.m_EntityData.CurrentHP));
+            }
+        }
+
+        var judge = SoldierCatchMgr.Instance;
+        return (bosses, judge is { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime, currentBoss: { } boss }
+                        && !boss.GetIsDead() ? judge.lastLimitTime : limit);
+    }
 
     /// <summary>The layer that the room of this battle taken up had drawn for its wave of the index given (from 0); none past them.</summary>
     public int? TakenUpWaveLayer(int wave) =>

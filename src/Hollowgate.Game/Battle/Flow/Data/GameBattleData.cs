@@ -71,7 +71,13 @@ public sealed partial class GameBattleData
     private List<int> mTakenUpFloorGoods = [];
     private List<int> mTakenUpWaves = [];
 
-    // The floor goods of experience and gold that the record of this battle taken up held as untaken.
+    // The bosses of the room of this battle taken up, as the record kept their health, not yet made again; the capture time
+    // limit it kept as left, not yet taken up.
+    private List<string> mTakenUpBosses = [];
+    private int? mTakenUpCatchLimit;
+    private bool mTakenUpCatchRunning;
+
+    // The floor goods of experience, gold and health that the record of this battle taken up held as untaken.
     private List<string> mTakenUpUntaken = [];
 
     // The revives by the revive window that the record of this battle taken up counted.
@@ -117,6 +123,7 @@ public sealed partial class GameBattleData
         TakenUpLayout = null;
         (TakenUpDown, mTakenUpRevives, mTakenUpUntaken) = (false, 0, []);
         TakenUpEvent = null;
+        (mTakenUpBosses, mTakenUpCatchLimit, mTakenUpCatchRunning) = ([], null, false);
         (mTakenUpDropsRoom, mTakenUpDrops, mTakenUpFloorGoods, mTakenUpWaves, TakenUpSpins) = (0, [], [], [], 0);
         LocalSave.Instance.BattleIn_StartBattle();
     }

@@ -5,6 +5,9 @@ namespace Hollowgate.Game;
 public sealed partial class BattleUIPanel
 {
     public const string CatchShow = "show", CatchFailed = "Failed", CatchSuccess = "Success", CatchRandomFail = "RandomFail";
+
+    /// <summary>A boss fight of a battle taken up goes on: its limit shows and counts on at once.</summary>
+    public const string CatchGoOn = "GoOn";
     private const int TextCatchSuccess = 500002, TextCatchRandomFail = 500004;
     private const float CountDownStep = 1f;
 
@@ -19,6 +22,11 @@ public sealed partial class BattleUIPanel
                 if (SoldierCatchMgr.Instance is { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime } judge)
                     ShowCatchLimit(judge.lastLimitTime);
                 catchCondition?.SetActive(true);
+                break;
+            case CatchGoOn:
+                ShowCatchLimit(SoldierCatchMgr.Instance.lastLimitTime);
+                catchCondition?.SetActive(true);
+                startCatchCountDown();
                 break;
             case CatchFailed:
                 catchCondition?.SetActive(false);
@@ -51,6 +59,8 @@ public sealed partial class BattleUIPanel
             catchCountDown = BattleTweens.After(CountDownStep, () =>
             {
                 judge.lastLimitTime--;
+                // Kept at once, a second at a time, so that a battle taken up goes on with what the label showed.
+                LocalSave.Instance.BattleIn_Keep();
                 ShowCatchLimit(judge.lastLimitTime);
                 CatchCoundDown();
             });
@@ -59,6 +69,7 @@ public sealed partial class BattleUIPanel
 
         catchCountDown = null;
         judge.lastLimitTime = -1;
+        LocalSave.Instance.BattleIn_Keep();
         txtCatchCondition?.Value = DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_CatchFailed);
     }
 
@@ -68,8 +79,11 @@ public sealed partial class BattleUIPanel
         catchCountDown = null;
     }
 
+    // A limit that has run out (a boss of a battle taken up after it did) reads as run out.
     private void ShowCatchLimit(int seconds) =>
-        txtCatchCondition?.Value = Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_CatchConditionTimeLimit), seconds);
+        txtCatchCondition?.Value = seconds < 0
+            ? DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_CatchFailed)
+            : Kf.Util.Utils.FormatString(DataTableMgr.Instance.GetCommonTextById(ECommonText.eText_CatchConditionTimeLimit), seconds);
 
     private void ShowCatchResult(int textId)
     {
