@@ -21,14 +21,22 @@ public sealed class RealClockTests
     public const string Name = "Clock";
     public const string Value = "Real";
 
-    // Members whose use runs a test on the wall clock, by their declaring type; an empty list is every member.
+    // Members whose use runs a test on the wall clock, by their declaring type; an empty list is every member. A member
+    // named with its parameters is that overload alone. A poll of a condition and a token that cancels itself are
+    // counted: they are how a span of real time is made to prove that nothing happened, where a wait on an event with
+    // a time-out is not, since only a failure meets that.
     private static readonly Dictionary<string, string[]> WallClock = new()
     {
         ["System.Threading.Thread"] = ["Sleep"],
         ["System.Threading.Tasks.Task"] = ["Delay"],
+        ["System.Threading.SpinWait"] = ["SpinUntil"],
+        ["System.Threading.Timer"] = [".ctor"],
+        ["System.Threading.PeriodicTimer"] = [".ctor"],
+        ["System.Timers.Timer"] = [],
+        ["System.Threading.CancellationTokenSource"] = [".ctor(TimeSpan)", ".ctor(Int32)", "CancelAfter(TimeSpan)", "CancelAfter(Int32)"],
         ["System.Diagnostics.Stopwatch"] = [],
         ["System.Diagnostics.Process"] = ["Start", ".ctor"],
-        ["System.DateTime"] = ["get_Now", "get_UtcNow"],
+        ["System.DateTime"] = ["get_Now", "get_UtcNow", "get_Today"],
         ["System.DateTimeOffset"] = ["get_Now", "get_UtcNow"],
         ["System.Environment"] = ["get_TickCount", "get_TickCount64"],
         ["System.TimeProvider"] = ["get_System"],
@@ -68,6 +76,12 @@ public sealed class RealClockTests
         Assert.Equal(["Task.Delay"], Uses(typeof(RealClockSamples.WaitsAfterAnAwait)));
         Assert.Equal(["DateTime.get_UtcNow"], Uses(typeof(RealClockSamples.ReadsTheClockWhenMade)));
         Assert.Empty(Uses(typeof(RealClockSamples.WaitsOnAnEvent)));
+        Assert.Equal(["SpinWait.SpinUntil"], Uses(typeof(RealClockSamples.PollsACondition)));
+        Assert.Equal(["CancellationTokenSource..ctor(TimeSpan)", "CancellationTokenSource.CancelAfter(Int32)"],
+            Uses(typeof(RealClockSamples.CancelsOnTheWallClock)));
+        Assert.Equal(["PeriodicTimer..ctor", "Timer..ctor"], Uses(typeof(RealClockSamples.TicksOnATimer)));
+        Assert.Equal(["DateTime.get_Today"], Uses(typeof(RealClockSamples.ReadsTheDay)));
+        Assert.Empty(Uses(typeof(RealClockSamples.CancelsByHand)));
     }
 
     private static bool IsMarked(MemberInfo member) =>
@@ -135,8 +149,12 @@ public sealed class RealClockTests
                 {
                     var declaring = called.DeclaringType!;
                     var name = declaring.IsGenericType ? declaring.GetGenericTypeDefinition().FullName : declaring.FullName;
-                    if (name != null && WallClock.TryGetValue(name, out var members) && (members.Length == 0 || members.Contains(called.Name)))
-                        uses.Add($"{declaring.Name}.{called.Name}{Through(method)}");
+                    if (name != null && WallClock.TryGetValue(name, out var members)
+                        && (members.Length == 0 || members.Contains(called.Name) || members.Contains(WithParameters(called))))
+                    {
+                        var member = members.Contains(called.Name) || members.Length == 0 ? called.Name : WithParameters(called);
+                        uses.Add($"{declaring.Name}.{member}{Through(method)}");
+                    }
                     Reach(called, method);
                     if (called is MethodInfo { IsGenericMethod: true } generic)
                         foreach (var argument in generic.GetGenericArguments())
@@ -184,6 +202,9 @@ public sealed class RealClockTests
                 type = type.DeclaringType;
             return type;
         }
+
+        private static string WithParameters(MethodBase method) =>
+            $"{method.Name}({string.Join(", ", method.GetParameters().Select(parameter => parameter.ParameterType.Name))})";
 
         private static string Plain(string name) => name.StartsWith('<') ? name[1..name.IndexOf('>')] : name;
     }
@@ -236,6 +257,46 @@ internal static class RealClockSamples
         private readonly DateTime made = DateTime.UtcNow;
 
         public void Test() => Assert.True(made.Year > 0);
+    }
+
+    public sealed class PollsACondition
+    {
+        public void Test() => Assert.True(SpinWait.SpinUntil(() => true, TimeSpan.FromSeconds(5)));
+    }
+
+    public sealed class CancelsOnTheWallClock
+    {
+        public void Test()
+        {
+            using var soon = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            using var later = new CancellationTokenSource();
+            later.CancelAfter(1000);
+            Assert.False(soon.IsCancellationRequested && later.IsCancellationRequested);
+        }
+    }
+
+    public sealed class TicksOnATimer
+    {
+        public void Test()
+        {
+            using var timer = new Timer(_ => { }, null, Timeout.Infinite, Timeout.Infinite);
+            using var periodic = new PeriodicTimer(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    public sealed class ReadsTheDay
+    {
+        public void Test() => Assert.True(DateTime.Today.Year > 0);
+    }
+
+    public sealed class CancelsByHand
+    {
+        public void Test()
+        {
+            using var stop = new CancellationTokenSource();
+            stop.Cancel();
+            Assert.True(stop.IsCancellationRequested);
+        }
     }
 
     public sealed class WaitsOnAnEvent

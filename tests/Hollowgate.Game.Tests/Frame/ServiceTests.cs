@@ -47,11 +47,19 @@ public sealed class ServiceTests : GameTest
     }
 
     [Fact]
-    public void A_worker_that_throws_is_logged_and_stops()
+    public async Task A_worker_that_throws_is_logged_and_stops()
     {
-        var worker = new ProxyThread(() => throw new InvalidOperationException("broken"));
+        // The worker's own thread, told as it starts, is waited for to its end.
+        var running = new TaskCompletionSource<Thread>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var worker = new ProxyThread(() =>
+        {
+            running.SetResult(Thread.CurrentThread);
+            throw new InvalidOperationException("broken");
+        });
         worker.start();
-        Assert.True(SpinWait.SpinUntil(() => !worker.isActive, TimeSpan.FromSeconds(30)));
+        var thread = await running.Task.WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        Assert.True(thread.Join(TimeSpan.FromSeconds(30)));
+        Assert.False(worker.isActive);
         ExpectError("broken");
     }
 

@@ -37,13 +37,15 @@ public sealed class BattleTests
         Assert.Empty(Die(game, 8, 1).reptDropInfo);
         Assert.Empty(Die(game, 0, 3).reptDropInfo);
 
-        // Room 2's events. The turntable names its slot once; each spin on it pays, a wrong slot does not.
+        // Room 2's events. The turntable names its slot once; each spin on it pays, a wrong slot does not, and a spin
+        // past the wheel's slots is refused and pays nothing.
         var turn = Ok(Event(game, RoomTwo, 2));
         Assert.Equal((601, 3), (turn.iEventID, turn.iChooseOption));
         Assert.Equal((601, 3), (Event(game, RoomTwo, 2).iEventID, Event(game, RoomTwo, 2).iChooseOption));
         Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Choose(game, RoomTwo, 2, 601, 2).iRet);
-        for (var spin = 0; spin < 2; spin++)
+        for (var spin = 0; spin < BattleRules.TurntableSlots; spin++)
             Assert.Equal([(2, 1, 30)], Drops(Ok(Choose(game, RoomTwo, 2, 601, 3)).reptDropInfo));
+        Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Choose(game, RoomTwo, 2, 601, 3).iRet);
 
         // The angel's attribute, once: the other offer is refused. The demon's bargain gives an attribute and two keys;
         // taken again, after a lost answer, it answers the same and pays nothing more (the settlement shows it once).
@@ -103,12 +105,12 @@ public sealed class BattleTests
                 Drops(settled.reptShowAwardList));
             Assert.Equal(0, settled.iNewChapterId);
             var after = Basic(game);
-            Assert.Equal(before.nCoins + Fixture.Tables.GoldThrough(1, 1) + 60, after.nCoins);
+            Assert.Equal(before.nCoins + Fixture.Tables.GoldThrough(1, 1) + (30 * BattleRules.TurntableSlots), after.nCoins);
             // The push names the new total and the gold gained, which the battle screen shows.
             var coins = game.Pushes.Select(push => push.Body).OfType<TDataNotify>().SelectMany(push => push.reptDataGroup)
                 .Where(group => group.eNotifyType == EN_NotifyType.NotifyType_Profile).SelectMany(group => group.reptDataItem)
                 .Single(item => item.iItemID == (int)EN_NotifySubType.NotifySubType_Coin);
-            Assert.Equal(((int)after.nCoins, Fixture.Tables.GoldThrough(1, 1) + 60), (coins.iTotalCnt, coins.iItemCnt));
+            Assert.Equal(((int)after.nCoins, Fixture.Tables.GoldThrough(1, 1) + (30 * BattleRules.TurntableSlots)), (coins.iTotalCnt, coins.iItemCnt));
             Assert.Equal((1, 1), (after.nMaxChapter, after.nMaxLayer));
             Assert.Equal(5, Ok(game.Ask<TGetItemsInfoRsp>(MsgName.GetItemInfo, new TGetItemsInfoReq())).vecItemInfo.Single(item => item.iItemId == Key).iItemCount);
             Assert.Equal(3, Ok(game.Ask<TQueryEquipmentRsp>(MsgName.QueryEquipment, new TQueryEquipmentReq())).reptEquipmentItem.Count);

@@ -42,7 +42,9 @@ public sealed class SoldierCatchTests
 
         Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
         Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+        // A plain room being played, and the boss room before its doors are reached.
         Assert.Equal(E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Code(Catch(game, Boss, 1, 1, 30)));
+        Assert.Equal(E_SVR_RET.E_SVR_RET_STAGE_LEVEL_ERR, Code(Catch(game, Boss, 1, BossRoom, 30)));
         Assert.Empty(Soldiers(game));
     }
 
