@@ -55,7 +55,7 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
         m_HitEdit = GetComponent<HittedAnimate>();
         m_EntityData = new EntityData();
         m_AniCtrl = new AnimatorBase();
-        mHitCtrl = new EntityAttackedData();
+        mHitCtrl = SpentColliders() ?? new EntityAttackedData();
         mHitCtrl.Init(this);
         AddController<EntityAttackedControl>();
         AddController<BuffCtrl>();

@@ -62,8 +62,8 @@ public partial class EntityBase
     }
 
     // The actor's shots that have not ended. A shot reads its shooter's sheet as it hits (its attack, its critical
-    // strike, its aim), even once the shooter is gone, so the sheet is handed on only once the actor's object is gone,
-    // at the end of its frame, and the last of them has ended.
+    // strike, its aim), even once the shooter is gone, so the sheet and the collider record are handed on only once the
+    // actor's object is gone, at the end of its frame, and the last of them has ended.
     private int shotsOut;
     private bool sheetWaits;
 
@@ -90,6 +90,24 @@ public partial class EntityBase
 
         sheetWaits = false;
         m_EntityData?.SpendSheet(SceneObject);
+        SpendColliders();
+    }
+
+    // A monster's collider record goes to the battle's pool; the gone actor reads as one without colliders.
+    private void SpendColliders()
+    {
+        if (mHitCtrl is not { } record || IsSelf || !GameLogic.Release.Exists())
+            return;
+
+        GameLogic.Release.EntityPool.Spend(record, SceneObject);
+        mHitCtrl = null;
+    }
+
+    private static EntityAttackedData? SpentColliders()
+    {
+        var record = GameLogic.Release.Exists() ? GameLogic.Release.EntityPool.TakeSpent<EntityAttackedData>() : null;
+        record?.Renew();
+        return record;
     }
 
     /// <summary>The death effect, on the ground under the model's centre.</summary>

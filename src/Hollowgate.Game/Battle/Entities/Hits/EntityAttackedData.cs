@@ -28,6 +28,24 @@ public sealed class EntityAttackedData
     public Action<Collider>? Event_TriggerExit;
     public Action<Collision>? Event_CollisionEnter;
 
+    /// <summary>
+    /// Back to how it was made, for the next actor of a kind: a gone actor's copies went with its object, so only the
+    /// record's own values and lists are left to clear.
+    /// </summary>
+    public void Renew()
+    {
+        m_Entity = null!;
+        (m_BoxCollider, m_SphereCollider, m_CapsuleCollider) = (null, null, null);
+        bEnable = true;
+        (box_scale, sphere_scale, capsule_scale) = (default, 0f, 0f);
+        scales.Clear();
+        m_ChildsBoxCollider.Clear();
+        m_ChildsSphereCollider.Clear();
+        m_ChildsCapsuleCollider.Clear();
+        triggerCount = 0;
+        (Event_TriggerEnter, Event_TriggerExit, Event_CollisionEnter) = (null, null, null);
+    }
+
     public void Init(EntityBase entity)
     {
         m_Entity = entity;

@@ -8,8 +8,8 @@ namespace Hollowgate.Game.Tests.Entities;
 
 /// <summary>
 /// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pools (its
-/// model's storage, its animation states, its attribute sheet), and comes into play as a fresh one does, down to every
-/// value of its object tree and of what it owns.
+/// model's storage, its animation states, its attribute sheet, its collider record), and comes into play as a fresh one
+/// does, down to every value of its object tree and of what it owns.
 /// </summary>
 public sealed class ArrivalPoolTests : HeroTest
 {
@@ -33,6 +33,9 @@ public sealed class ArrivalPoolTests : HeroTest
         // Its attacks sped up and a hit played out on its animation states.
         creature.m_EntityData.ExcuteAttributes("AttackSpeed%", 3000);
         creature.m_AniCtrl!.SendEvent(AnimationCtrlBase.Hitted, true);
+        // Its hit colliders made triggers and grown, as a jump and a growth do.
+        creature.SetTrigger(true);
+        creature.mHitCtrl!.SetBodyScale(1.5f);
         creature.SetPosition(creature.position + new Vector3(1.5f, 0f, -1f));
         creature.child!.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
         creature.child.Transform.LocalScale = new Vector3(2f, 2f, 2f);
@@ -110,11 +113,11 @@ public sealed class ArrivalPoolTests : HeroTest
     }
 
     // A creature arriving in a room where its kind has come and gone: its model is made on a spent one's lists and
-    // arrays, and it takes on the animation states and the attribute sheet of one gone, some 15,600 bytes fewer than the
-    // 41,000 of one made anew. What is left, some 25,500 bytes, is made anew for every creature still: the actor's object
-    // from its template (some 4,500), the model's nodes and components (some 9,100), the battle record (some 2,900 with
-    // its receivers), the collider record and its three solid copies (some 2,800), the hit flash's players (some 2,700),
-    // and the moves, attacks, AI, skills and drop rule.
+    // arrays, and it takes on the animation states, the attribute sheet and the collider record of one gone, some 16,200
+    // bytes fewer than the 41,000 of one made anew. What is left, some 24,900 bytes, is made anew for every creature
+    // still: the actor's object from its template (some 4,500), the model's nodes and components (some 9,100), the battle
+    // record (some 2,900 with its receivers), the three solid copies of its colliders (some 2,200), the hit flash's
+    // players (some 2,700), and the moves, attacks, AI, skills and drop rule.
     [Fact]
     public void A_creature_arriving_in_a_warmed_room_allocates_only_what_is_left()
     {
@@ -126,7 +129,7 @@ public sealed class ArrivalPoolTests : HeroTest
         var start = GC.GetAllocatedBytesForCurrentThread();
         Make(100103, 4, 6);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-        Assert.True(bytes <= 26_000, $"{bytes} bytes");
+        Assert.True(bytes <= 25_000, $"{bytes} bytes");
     }
 
     // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
