@@ -8,30 +8,35 @@ namespace Hollowgate.Game.Tests;
 /// <summary>
 /// Every value of an object tree, as text: each node's place, activity and layer, and each component's fields to a depth
 /// of three objects (a reference into the tree named by its path, one out of it by its kind and name and whether it still
-/// exists, a delegate by its number of handlers). Two trees that give the same text are alike in all that the game reads.
+/// exists, a delegate by its number of handlers, a table's entries by their keys). Two trees that give the same text are
+/// alike in all that the game reads.
 /// </summary>
 internal static class ObjectPicture
 {
     /// <param name="unlike">Names of fields left out, which two objects made alike differ in all the same.</param>
-    public static string Of(Transform root, IReadOnlySet<string> unlike)
+    /// <param name="owner">A component of the tree pictured apart, after the tree, as the object "actor".</param>
+    public static string Of(Transform root, IReadOnlySet<string> unlike, Component? owner = null)
     {
         var text = new StringBuilder();
-        Node(root, "", text, root, unlike);
+        Node(root, "", text, root, unlike, owner);
+        if (owner != null)
+            Deep(owner, "actor", text, root, unlike, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
         return text.ToString();
     }
 
-    private static void Node(Transform node, string path, StringBuilder text, Transform root, IReadOnlySet<string> unlike)
+    private static void Node(Transform node, string path, StringBuilder text, Transform root, IReadOnlySet<string> unlike, Component? owner)
     {
         var o = node.SceneObject;
         text.Append(CultureInfo.InvariantCulture, $"{path}: active {o.ActiveSelf} layer {o.Layer} at {node.LocalPosition} {node.LocalRotation} {node.LocalScale}\n");
         foreach (var component in o.Components)
         {
-            if (component is not Transform)
+            if (component is not Transform && component != owner)
                 Deep(component, path + "#" + component.GetType().Name, text, root, unlike, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
         }
 
+        // An actor's model is named with its number, which each creature has anew.
         foreach (var child in node.Children)
-            Node(child, path + "/" + child.SceneObject.Name, text, root, unlike);
+            Node(child, path + "/" + (child.SceneObject.Name.StartsWith("Entity_", StringComparison.Ordinal) ? "Entity" : child.SceneObject.Name), text, root, unlike, owner);
     }
 
     private static void Deep(object o, string path, StringBuilder text, Transform root, IReadOnlySet<string> unlike,
@@ -60,18 +65,16 @@ internal static class ObjectPicture
                     case EngineObject thing:
                         text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
                         break;
-                    case IEnumerable many and (IList or IDictionary or Array or ICollection):
+                    case IDictionary table:
+                        foreach (DictionaryEntry entry in table)
+                            Item(entry.Value, at + "[" + Say(entry.Key) + "]", text, root, unlike, seen, depth);
+
+                        text.Append(CultureInfo.InvariantCulture, $"{at} count {table.Count}\n");
+                        break;
+                    case IEnumerable many and (IList or Array or ICollection):
                         var count = 0;
                         foreach (var item in many)
-                        {
-                            var itemAt = at + "[" + count++ + "]";
-                            if (item is null or string or ValueType)
-                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} = {Say(item)}\n");
-                            else if (item is EngineObject thing)
-                                text.Append(CultureInfo.InvariantCulture, $"{itemAt} -> {Where(thing, root)}\n");
-                            else
-                                Deep(item, itemAt, text, root, unlike, seen, depth + 1);
-                        }
+                            Item(item, at + "[" + count++ + "]", text, root, unlike, seen, depth);
 
                         text.Append(CultureInfo.InvariantCulture, $"{at} count {count}\n");
                         break;
@@ -83,6 +86,25 @@ internal static class ObjectPicture
                         break;
                 }
             }
+        }
+    }
+
+    private static void Item(object? item, string at, StringBuilder text, Transform root, IReadOnlySet<string> unlike, HashSet<object> seen, int depth)
+    {
+        switch (item)
+        {
+            case null or string or ValueType:
+                text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(item)}\n");
+                break;
+            case Delegate call:
+                text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
+                break;
+            case EngineObject thing:
+                text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
+                break;
+            default:
+                Deep(item, at, text, root, unlike, seen, depth + 1);
+                break;
         }
     }
 

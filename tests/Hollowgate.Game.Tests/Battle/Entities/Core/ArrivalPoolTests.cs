@@ -1,7 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Reflection;
-using System.Text;
 using Hollowgate.Game.Tests.Hero;
 
 namespace Hollowgate.Game.Tests.Entities;
@@ -135,127 +131,10 @@ public sealed class ArrivalPoolTests : HeroTest
     // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
     // component's fields (a reference into the tree named by its path, one out of it by its name), and the battle data,
     // animation, colliders, controllers, buffs, skills, AI and HP bar. The names that carry a random draw are left out.
-    private static string Picture(EntityBase creature)
-    {
-        var text = new StringBuilder();
-        var root = creature.Transform;
-        Node(root, "", text, root);
-        Deep(creature, "actor", text, root, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
-        return text.ToString();
-    }
+    private static string Picture(EntityBase creature) => ObjectPicture.Of(creature.Transform, Unlike, creature);
 
-    private static void Node(Transform node, string path, StringBuilder text, Transform root)
-    {
-        var o = node.SceneObject;
-        text.Append(CultureInfo.InvariantCulture, $"{path}: active {o.ActiveSelf} layer {o.Layer} at {node.LocalPosition} {node.LocalRotation} {node.LocalScale}\n");
-        foreach (var component in o.Components)
-        {
-            if (component is not Transform and not EntityBase)
-                Deep(component, path + "#" + component.GetType().Name, text, root, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
-        }
-
-        foreach (var child in node.Children)
-            Node(child, path + "/" + (child.SceneObject.Name.StartsWith("Entity_", StringComparison.Ordinal) ? "Entity" : child.SceneObject.Name), text, root);
-    }
-
-    // What two creatures made fresh in a row differ in too: a renderer's number and place in the draw lists, and the AI's
-    // start on the battle's clock and its first wait, a draw of the battle's random source.
-    private static readonly HashSet<string> Unlike = ["<Serial>k__BackingField", "slot", "actionTime", "mRoomTime"];
-
-    private static void Deep(object o, string path, StringBuilder text, Transform root, HashSet<object> seen, int depth)
-    {
-        if (!seen.Add(o) || depth > 3)
-            return;
-
-        for (var type = o.GetType(); type != null && type != typeof(object) && type != typeof(Component); type = type.BaseType)
-        {
-            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (Unlike.Contains(field.Name))
-                    continue;
-
-                var value = field.GetValue(o);
-                var at = path + "." + field.Name;
-                switch (value)
-                {
-                    case null or string or ValueType:
-                        text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(value)}\n");
-                        break;
-                    case Delegate call:
-                        text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
-                        break;
-                    case EngineObject thing:
-                        text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
-                        break;
-                    case IDictionary table:
-                        // Each entry by its key, the value as deep as a member's.
-                        foreach (DictionaryEntry entry in table)
-                            Item(entry.Value, at + "[" + Say(entry.Key) + "]", text, root, seen, depth);
-
-                        text.Append(CultureInfo.InvariantCulture, $"{at} count {table.Count}\n");
-                        break;
-                    case IEnumerable many and (IList or Array):
-                        var count = 0;
-                        foreach (var item in many)
-                            Item(item, at + "[" + count++ + "]", text, root, seen, depth);
-
-                        text.Append(CultureInfo.InvariantCulture, $"{at} count {count}\n");
-                        break;
-                    default:
-                        if (value.GetType().Namespace is "Hollowgate.Game" or "Hollowgate.Engine")
-                            Deep(value, at, text, root, seen, depth + 1);
-                        else
-                            text.Append(CultureInfo.InvariantCulture, $"{at} : {value.GetType().Name}\n");
-                        break;
-                }
-            }
-        }
-    }
-
-    private static void Item(object? item, string at, StringBuilder text, Transform root, HashSet<object> seen, int depth)
-    {
-        switch (item)
-        {
-            case null or string or ValueType:
-                text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(item)}\n");
-                break;
-            case Delegate call:
-                text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
-                break;
-            case EngineObject thing:
-                text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
-                break;
-            default:
-                Deep(item, at, text, root, seen, depth + 1);
-                break;
-        }
-    }
-
-    private static string Say(object? value) => value switch
-    {
-        null => "null",
-        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-        _ => value.ToString() ?? "",
-    };
-
-    // A node of the tree by its path under the actor; anything else by its kind and name, and whether it still exists.
-    private static string Where(EngineObject thing, Transform root)
-    {
-        var node = thing switch
-        {
-            Component c when c.Exists() => c.Transform,
-            SceneObject s when s.Exists() => s.Transform,
-            _ => null,
-        };
-        var path = new List<string>();
-        for (var t = node; t != null; t = t.Parent)
-        {
-            if (t == root)
-                return "tree:" + string.Join("/", Enumerable.Reverse(path)) + "#" + thing.GetType().Name;
-
-            path.Add(t.SceneObject.Name);
-        }
-
-        return (thing.Exists() ? "out:" : "gone:") + thing.GetType().Name + ":" + (thing as SceneObject)?.Name;
-    }
+    // What two creatures made fresh in a row differ in too: a renderer's number and place in the draw lists, the AI's
+    // start on the battle's clock and its first wait, a draw of the battle's random source; and a collider's entry in the
+    // physics world's index, which is the world's, not the creature's.
+    private static readonly HashSet<string> Unlike = ["<Serial>k__BackingField", "slot", "actionTime", "mRoomTime", "<Proxy>k__BackingField"];
 }
