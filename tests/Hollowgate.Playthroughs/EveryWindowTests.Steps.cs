@@ -415,7 +415,7 @@ public sealed partial class EveryWindowTests
             if (text.Value.Trim().Length == 0 || !Visible(text) || text.Transform.IsWithin(bar.Transform) || DrawsAfter(text.Transform, bar.Transform))
                 continue;
 
-            var letters = Letters(text);
+            var letters = DrawnLetters.Of(text);
             if (pictures.FirstOrDefault(image => Hides(image, letters)) is { } cover)
                 yield return $"\"{text.Value}\" lies under the currency bar's {PathOf(cover.Transform, bar)}";
         }

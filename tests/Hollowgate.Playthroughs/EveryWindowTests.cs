@@ -145,25 +145,13 @@ public sealed partial class EveryWindowTests
             if (text.SplitsWord)
                 yield return $"\"{text.Value}\" splits a word in {PathOf(text.Transform, view)}";
 
-            var letters = Letters(text);
+            var letters = DrawnLetters.Of(text);
             if (drawn.Skip(i + 1).OfType<Image>().FirstOrDefault(image => Opacity(image) > 0.9f && Hides(image, letters)) is { } cover)
                 yield return $"\"{text.Value}\" in {PathOf(text.Transform, view)} lies under {PathOf(cover.Transform, view)}";
         }
     }
 
     private static bool Visible(Graphic graphic) => graphic.SceneObject.ActiveInHierarchy && graphic.Enabled && Opacity(graphic) > 0.05f;
-
-    /// <summary>Where the letters of a text are drawn: its box narrowed to the lines, placed by its alignment.</summary>
-    private static Rect Letters(Text text)
-    {
-        var box = text.UiRect.WorldRect;
-        var local = text.UiRect.Rect.Size;
-        var scale = text.FontSize > 0 ? (float)text.ShownFontSize / text.FontSize : 1f;
-        var size = new Vector2(Math.Min(text.PreferredWidth * scale, local.X), Math.Min(text.PreferredHeight, local.Y)) / local * box.Size;
-        var share = text.Alignment.FromTopLeft();
-        return new Rect(
-            new Vector2(box.X + ((box.Width - size.X) * share.X), box.YMax - ((box.Height - size.Y) * share.Y) - size.Y), size);
-    }
 
     /// <summary>
     /// Whether a picture hides a fifth of the letters or more, so that a badge at a corner or an outline that touches

@@ -66,7 +66,7 @@ public sealed class KeyBuyTests
             Assert.Contains(texts, text => text == panel.Text_BuyLast || text == panel.Text_AdLast);
             foreach (var text in texts)
             {
-                var letters = Letters(text);
+                var letters = DrawnLetters.Of(text);
                 if (letters.X < inside.X || letters.XMax > inside.XMax || letters.Y < inside.Y || letters.YMax > inside.YMax)
                     faults.Add($"{offer}: \"{text.Value}\" drawn at {letters}, the well's inside {inside}");
             }
@@ -76,16 +76,6 @@ public sealed class KeyBuyTests
     }, new PlayOptions { Offline = true, Language = language });
 
     // Where the letters of a text are drawn: its box narrowed to its lines, placed by its alignment.
-    private static Rect Letters(Text text)
-    {
-        var box = text.UiRect.WorldRect;
-        var local = text.UiRect.Rect.Size;
-        var scale = text.FontSize > 0 ? (float)text.ShownFontSize / text.FontSize : 1f;
-        var size = new Vector2(Math.Min(text.PreferredWidth * scale, local.X), Math.Min(text.PreferredHeight, local.Y)) / local * box.Size;
-        var share = text.Alignment.FromTopLeft();
-        return new Rect(new Vector2(box.X + ((box.Width - size.X) * share.X), box.YMax - ((box.Height - size.Y) * share.Y) - size.Y), size);
-    }
-
     [Fact]
     public void The_buy_button_asks_once_and_closes_the_window_at_once() => WholeGame.Play(game =>
     {
