@@ -200,6 +200,15 @@ public sealed class MailTests
         }
     }
 
+    // The welcome letter, with its gift, and the clock moved to the given seconds from the letter's expiry.
+    private static int WelcomeAt(TestServer server, WireClient game, uint uin, long offset)
+    {
+        var welcome = List(game).Single(mail => mail.reptAccessoryData.Count > 0).iMailId;
+        long expires = Paid.Stored(server, $"SELECT expires FROM mail WHERE uin = $uin AND mail_id = {welcome}", uin);
+        server.Clock.Advance(expires + offset - server.Clock.Now);
+        return welcome;
+    }
+
     [Theory]
     [InlineData(-1, 0)] // the last second of its lifetime: the gift is taken
     [InlineData(0, (int)E_SVR_RET.E_SVR_RET_MAIL_HAS_OVER)] // the second it expires: gone, with its gift
@@ -209,9 +218,7 @@ public sealed class MailTests
         var (game, account, _) = Players.NewInGame(server.Port);
         using (game)
         {
-            var welcome = List(game).Single(mail => mail.reptAccessoryData.Count > 0).iMailId;
-            long expires = Paid.Stored(server, $"SELECT expires FROM mail WHERE uin = $uin AND mail_id = {welcome}", account.uUin);
-            server.Clock.Advance(expires + offset - server.Clock.Now);
+            var welcome = WelcomeAt(server, game, account.uUin, offset);
 
             Assert.Equal(code == 0 ? [welcome] : [], List(game).Select(mail => mail.iMailId).Where(id => id == welcome));
             Assert.Equal(code, Read(game, welcome).Ret);
@@ -232,9 +239,7 @@ public sealed class MailTests
         var (game, account, _) = Players.NewInGame(server.Port);
         using (game)
         {
-            var welcome = List(game).Single(mail => mail.reptAccessoryData.Count > 0).iMailId;
-            long expires = Paid.Stored(server, $"SELECT expires FROM mail WHERE uin = $uin AND mail_id = {welcome}", account.uUin);
-            server.Clock.Advance(expires + offset - server.Clock.Now);
+            var welcome = WelcomeAt(server, game, account.uUin, offset);
 
             var answer = batch
                 ? (game.Ask<TBatDelMailRsp>(MsgName.BatdelMail, Batch(welcome)).reptMailId.SequenceEqual([welcome]) ? 0 : (int)E_SVR_RET.E_SVR_RET_MAIL_STATUS_ERR)
