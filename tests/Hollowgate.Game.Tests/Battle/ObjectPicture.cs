@@ -52,49 +52,19 @@ internal static class ObjectPicture
                 if (unlike.Contains(field.Name))
                     continue;
 
-                var value = field.GetValue(o);
-                var at = path + "." + field.Name;
-                switch (value)
-                {
-                    case null or string or ValueType:
-                        text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(value)}\n");
-                        break;
-                    case Delegate call:
-                        text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
-                        break;
-                    case EngineObject thing:
-                        text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
-                        break;
-                    case IDictionary table:
-                        foreach (DictionaryEntry entry in table)
-                            Item(entry.Value, at + "[" + Say(entry.Key) + "]", text, root, unlike, seen, depth);
-
-                        text.Append(CultureInfo.InvariantCulture, $"{at} count {table.Count}\n");
-                        break;
-                    case IEnumerable many and (IList or Array or ICollection):
-                        var count = 0;
-                        foreach (var item in many)
-                            Item(item, at + "[" + count++ + "]", text, root, unlike, seen, depth);
-
-                        text.Append(CultureInfo.InvariantCulture, $"{at} count {count}\n");
-                        break;
-                    default:
-                        if (value.GetType().Namespace?.StartsWith("Hollowgate.", StringComparison.Ordinal) == true)
-                            Deep(value, at, text, root, unlike, seen, depth + 1);
-                        else
-                            text.Append(CultureInfo.InvariantCulture, $"{at} : {value.GetType().Name}\n");
-                        break;
-                }
+                Value(field.GetValue(o), path + "." + field.Name, text, root, unlike, seen, depth, ownKindsOnly: true);
             }
         }
     }
 
-    private static void Item(object? item, string at, StringBuilder text, Transform root, IReadOnlySet<string> unlike, HashSet<object> seen, int depth)
+    // A value as text; an object of its own at one level deeper, for a member only if it is of the system's own kinds.
+    private static void Value(object? value, string at, StringBuilder text, Transform root, IReadOnlySet<string> unlike,
+        HashSet<object> seen, int depth, bool ownKindsOnly)
     {
-        switch (item)
+        switch (value)
         {
             case null or string or ValueType:
-                text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(item)}\n");
+                text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(value)}\n");
                 break;
             case Delegate call:
                 text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
@@ -102,8 +72,24 @@ internal static class ObjectPicture
             case EngineObject thing:
                 text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");
                 break;
+            case IDictionary table:
+                foreach (DictionaryEntry entry in table)
+                    Value(entry.Value, at + "[" + Say(entry.Key) + "]", text, root, unlike, seen, depth, ownKindsOnly: false);
+
+                text.Append(CultureInfo.InvariantCulture, $"{at} count {table.Count}\n");
+                break;
+            case IEnumerable many and (IList or Array or ICollection):
+                var count = 0;
+                foreach (var item in many)
+                    Value(item, at + "[" + count++ + "]", text, root, unlike, seen, depth, ownKindsOnly: false);
+
+                text.Append(CultureInfo.InvariantCulture, $"{at} count {count}\n");
+                break;
             default:
-                Deep(item, at, text, root, unlike, seen, depth + 1);
+                if (!ownKindsOnly || value.GetType().Namespace?.StartsWith("Hollowgate.", StringComparison.Ordinal) == true)
+                    Deep(value, at, text, root, unlike, seen, depth + 1);
+                else
+                    text.Append(CultureInfo.InvariantCulture, $"{at} : {value.GetType().Name}\n");
                 break;
         }
     }

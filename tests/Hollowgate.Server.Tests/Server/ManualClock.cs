@@ -1,3 +1,5 @@
+using Hollowgate.Engine.Device;
+
 namespace Hollowgate.Server.Tests;
 
 /// <summary>
@@ -7,12 +9,9 @@ namespace Hollowgate.Server.Tests;
 /// </summary>
 internal sealed class ManualClock(long unixSeconds, bool keepTimers = false) : TimeProvider
 {
-    private readonly Lock gate = new();
-    private readonly List<Timer> timers = [];
+    // Keeps the timers, counting only the time moved forward: the engine's set clock, whose own time is not read.
+    private readonly ManualTime timers = new();
     private long ticks = unixSeconds * TimeSpan.TicksPerSecond;
-
-    // The time moved forward so far, which the timers count on.
-    private long elapsed;
 
     public long Now => Interlocked.Read(ref ticks) / TimeSpan.TicksPerSecond;
 
@@ -21,67 +20,12 @@ internal sealed class ManualClock(long unixSeconds, bool keepTimers = false) : T
     public void Advance(TimeSpan span)
     {
         Interlocked.Add(ref ticks, span.Ticks);
-        if (!keepTimers || span <= TimeSpan.Zero)
-            return;
-
-        List<Timer> due;
-        lock (gate)
-        {
-            elapsed += span.Ticks;
-            due = timers.FindAll(timer => timer.Due <= elapsed);
-            timers.RemoveAll(due.Contains);
-        }
-
-        foreach (var timer in due)
-            timer.Fire();
+        if (keepTimers && span > TimeSpan.Zero)
+            timers.Advance(span);
     }
 
     public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Now);
 
-    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
-    {
-        if (!keepTimers)
-            return base.CreateTimer(callback, state, dueTime, period);
-
-        // The server's limits are each a single wait, never a repeating one.
-        if (period != Timeout.InfiniteTimeSpan && period != TimeSpan.Zero)
-            throw new NotSupportedException("A repeating timer on the test's clock.");
-        var timer = new Timer(this, callback, state);
-        timer.Change(dueTime, period);
-        return timer;
-    }
-
-    private sealed class Timer(ManualClock clock, TimerCallback callback, object? state) : ITimer
-    {
-        public long Due { get; private set; }
-
-        public bool Change(TimeSpan dueTime, TimeSpan period)
-        {
-            lock (clock.gate)
-            {
-                clock.timers.Remove(this);
-                if (dueTime != Timeout.InfiniteTimeSpan)
-                {
-                    Due = clock.elapsed + dueTime.Ticks;
-                    clock.timers.Add(this);
-                }
-            }
-
-            return true;
-        }
-
-        public void Fire() => callback(state);
-
-        public void Dispose()
-        {
-            lock (clock.gate)
-                clock.timers.Remove(this);
-        }
-
-        public ValueTask DisposeAsync()
-        {
-            Dispose();
-            return ValueTask.CompletedTask;
-        }
-    }
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+        keepTimers ? timers.CreateTimer(callback, state, dueTime, period) : base.CreateTimer(callback, state, dueTime, period);
 }
