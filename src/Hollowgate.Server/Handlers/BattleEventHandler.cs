@@ -7,7 +7,8 @@ namespace Hollowgate.Server.Handlers;
 
 /// <summary>
 /// The angel, the turntable and the demon. The server draws the event of a room (and the turntable's slot) once; asked
-/// again, it names the same. A choice grants the option's items, gold among them as item 1, and its attribute changes.
+/// again, it names the same, with the choices booked so far, so that a game taken up after a kill knows which of them
+/// it never saw answered. A choice grants the option's items, gold among them as item 1, and its attribute changes.
 /// The angel and the demon are chosen once, and the same choice again is answered alike without paying twice; the
 /// turntable's extra spins repeat the same slot, and each is granted.
 /// </summary>
@@ -26,7 +27,7 @@ internal static class BattleEventHandler
         CheckRoom(request, battle, asked.iRoomId, asked.eEventType);
 
         if (BattleEvents.Find(request.Db, request.Uin, asked.iRoomId, asked.eEventType) is { } known)
-            return new TRequestRandomEventRsp { iEventID = known.EventId, iChooseOption = known.Option };
+            return new TRequestRandomEventRsp { iEventID = known.EventId, iChooseOption = known.Option, iChooseCount = known.Choices };
 
         var player = request.Player();
         var (eventId, option) = request.Rules.DrawEvent(asked.eEventType, battle.Chapter, player.CurHero, request.Server.Random)

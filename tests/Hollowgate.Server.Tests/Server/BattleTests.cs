@@ -593,6 +593,50 @@ public sealed class BattleTests
         }
     }
 
+    /// <summary>
+    /// An event asked again names the choices the server has booked, which a game taken up after a kill compares with the
+    /// answers it saw: every spin of the turntable paid counts, a refused one does not; the angel's and the demon's choice
+    /// counts once, named with its option, however often it is made again.
+    /// </summary>
+    [Fact]
+    public async Task An_event_asked_again_names_the_choices_the_server_has_booked()
+    {
+        await using var server = TestServer.Open(options => options with { TablesFile = Fixture.Path });
+        var (game, _, _) = Players.NewInGame(server.Port);
+        using (game)
+        {
+            Ok(game.Ask<TSetNewbieStepRsp>(MsgName.SetNewbieStep, new TSetNewbieStepReq { iStep = 3 }));
+            Ok(game.Ask<TStartBattleRsp>(MsgName.BattleStart, new TStartBattleReq { iStage = 1 }));
+            Ok(Door(game, 1, 1, "Room01"));
+
+            Assert.Equal((601, 3, 0), Booked(Event(game, RoomTwo, 2)));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Choose(game, RoomTwo, 2, 601, 2).iRet);
+            Assert.Equal((601, 3, 0), Booked(Event(game, RoomTwo, 2)));
+            for (var spin = 1; spin <= BattleRules.TurntableSlots; spin++)
+            {
+                Ok(Choose(game, RoomTwo, 2, 601, 3));
+                Assert.Equal((601, 3, spin), Booked(Event(game, RoomTwo, 2)));
+            }
+
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Choose(game, RoomTwo, 2, 601, 3).iRet);
+            Assert.Equal((601, 3, BattleRules.TurntableSlots), Booked(Event(game, RoomTwo, 2)));
+
+            Assert.Equal((501, -1, 0), Booked(Event(game, RoomTwo, 1)));
+            Ok(Choose(game, RoomTwo, 1, 501, 1));
+            Ok(Choose(game, RoomTwo, 1, 501, 1));
+            Assert.Equal((int)E_SVR_RET.E_SVR_RET_ERR_INVALIDPARAM, Choose(game, RoomTwo, 1, 501, 0).iRet);
+            Assert.Equal((501, 1, 1), Booked(Event(game, RoomTwo, 1)));
+
+            Assert.Equal((701, -1, 0), Booked(Event(game, RoomTwo, 3)));
+            Ok(Choose(game, RoomTwo, 3, 701, 0));
+            Ok(Choose(game, RoomTwo, 3, 701, 0));
+            Assert.Equal((701, 0, 1), Booked(Event(game, RoomTwo, 3)));
+        }
+    }
+
+    private static (int EventId, int Option, int Choices) Booked(TRequestRandomEventRsp reply) =>
+        (Ok(reply).iEventID, reply.iChooseOption, reply.iChooseCount);
+
     private static TMonsterDieEventRsp Die(WireClient game, int index, int room, int chapter = 1) =>
         game.Ask<TMonsterDieEventRsp>(MsgName.MonsterDie, new TMonsterDieEventReq { iIndex = index, ichapter = chapter, iLevel = room });
 

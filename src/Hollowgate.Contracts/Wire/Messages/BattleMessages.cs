@@ -152,6 +152,13 @@ public sealed class TRequestRandomEventRsp : Extensible, IReply
     [ProtoMember(1)] public int iRet { get; set; }
     [ProtoMember(2)] public int iEventID { get; set; }
     [ProtoMember(3), DefaultValue(-1)] public int iChooseOption { get; set; } = -1;
+
+    /// <summary>
+    /// The choices of the event that the server has booked: the turntable's spins paid, 1 once the angel's or the demon's
+    /// choice is made (<see cref="iChooseOption"/> then names it). 0, the default, is not written, so a peer that does not
+    /// know the field reads the reply as before.
+    /// </summary>
+    [ProtoMember(4)] public int iChooseCount { get; set; }
 }
 
 [ProtoContract]
