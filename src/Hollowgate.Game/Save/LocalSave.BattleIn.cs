@@ -227,7 +227,7 @@ public sealed partial class LocalSave
         }
     }
 
-    /// <summary>An event window opens with its event ("type|event|option", and the turntable's spins made), or closes (null).</summary>
+    /// <summary>An event window opens with its event ("type|event|option", and the turntable's gifts given), or is done with (null).</summary>
     public void BattleIn_KeepOpenEvent(string? openEvent)
     {
         if (mBattleIn is not { bHaveBattle: true } record || BattleIn_Restoring || record.openevent == openEvent)

@@ -88,12 +88,47 @@ public sealed partial class LocalSave
     /// <param name="record">The battle record to write, which need not be the one kept here yet.</param>
     internal void DoThreadSave(EThreadWriteType type, BattleInBase? record)
     {
+        if (type == EThreadWriteType.eBattle && mBattleWritesHeld > 0)
+        {
+            (mBattleWriteHeld, mHeldBattleRecord) = (true, record);
+            return;
+        }
+
         var snapshot = Snapshot(type, record);
         lock (mThreadDoing)
         {
             mThreadList[type] = true;
             mSnapshots[type] = snapshot;
         }
+    }
+
+    // Inside a battle record's one write: how deep, whether the record has asked to be written, and which record.
+    private int mBattleWritesHeld;
+    private bool mBattleWriteHeld;
+    private BattleInBase? mHeldBattleRecord;
+
+    /// <summary>
+    /// The battle record's changes until the end of the scope go to its file in one write, at the end: a game killed at
+    /// any moment finds all of them kept, or none. For what must be kept together, as a gift and the count of gifts given.
+    /// </summary>
+    public BattleWrite BattleIn_OneWrite()
+    {
+        mBattleWritesHeld++;
+        return new BattleWrite(this);
+    }
+
+    private void EndBattleWrite()
+    {
+        if (--mBattleWritesHeld > 0 || !mBattleWriteHeld)
+            return;
+
+        mBattleWriteHeld = false;
+        DoThreadSave(EThreadWriteType.eBattle, mHeldBattleRecord);
+    }
+
+    public readonly struct BattleWrite(LocalSave save) : IDisposable
+    {
+        public void Dispose() => save.EndBattleWrite();
     }
 
     /// <summary>Writes at once whatever waits, and ends the save thread. For the quit.</summary>

@@ -37,6 +37,41 @@ public sealed class LocalSaveTests : TableTest
             Enumerable.Range(0, 4).Select(_ => save.TakeFlag()?.Type));
     }
 
+    // A gift and the count of gifts given, kept in one write, even from one kept inside another: nothing is asked to be
+    // written until the outer one ends, and then once, with both.
+    [Fact]
+    public void Changes_of_the_battle_record_in_one_write_are_asked_to_be_written_once_at_its_end_with_all_of_them()
+    {
+        var save = LocalSave.Instance;
+        save.Flush();
+        var record = new BattleInBase();
+        using (save.BattleIn_OneWrite())
+        {
+            record.openevent = "2|2001|3|1";
+            record.Refresh();
+            using (save.BattleIn_OneWrite())
+            {
+                record.eventeffects.Add("12|HPMax% + 10");
+                record.Refresh();
+            }
+
+            Assert.Null(save.TakeFlag());
+        }
+
+        var written = save.TakeFlag();
+        Assert.Equal(EThreadWriteType.eBattle, written?.Type);
+        using (var kept = System.Text.Json.JsonDocument.Parse(written!.Value.Text!))
+        {
+            Assert.Equal("2|2001|3|1", kept.RootElement.GetProperty("openevent").GetString());
+            Assert.Equal(["12|HPMax% + 10"], kept.RootElement.GetProperty("eventeffects").EnumerateArray().Select(gift => gift.GetString()));
+        }
+
+
+        Assert.Null(save.TakeFlag());
+        record.Refresh();
+        Assert.Equal(EThreadWriteType.eBattle, save.TakeFlag()?.Type);
+    }
+
     [Fact]
     public void The_thread_ends_soon_after_the_app_quits()
     {

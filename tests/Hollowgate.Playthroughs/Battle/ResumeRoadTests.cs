@@ -92,6 +92,129 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
             Assert.Equal(["1"], OwnServerDb.Rows(data.Path, "SELECT choices FROM battle_event WHERE event_type = 2"));
     }
 
+    private const string SpinUnseen = "the wheel spun, its answer not yet seen";
+    private const string GiftUnseen = "an angel's or a demon's gift chosen, its answer not yet seen";
+
+    /// <summary>
+    /// The game killed once the choice of an event window has reached the server, which books it (a spin of the wheel,
+    /// the angel's or the demon's gift), and before its answer is read. Taken up, the battle shows what the same battle
+    /// showed once the answer came: the hero with the gift given once, its gifts as the record keeps them, the window as
+    /// the server's count leaves it with the wheel's spins left, and the server's books the same.
+    /// </summary>
+    [Theory]
+    [InlineData(SpinUnseen)]
+    [InlineData(GiftUnseen)]
+    public void A_choice_booked_as_the_game_was_killed_is_given_once_when_the_battle_is_taken_up(string point)
+    {
+        var open = point == SpinUnseen ? TurntableOpen : StatueOpen;
+        using var data = new TempFolder();
+        using var answered = new TempFolder();
+        var options = new PlayOptions { DataFolder = data.Path, Seed = 20261286, SeededServer = true };
+        var (_, seen, _) = KillAt(options, game => PlayTo(game, open));
+        CopyFolder(data.Path, answered.Path);
+
+        // The same battle from the same kill, its choice made and its answer seen.
+        var expected = WholeGame.Play(game =>
+        {
+            TakeUp(game, seen);
+            Choose(game, point, answerSeen: true);
+            Console.Write(KeptRun.OfBattle() + Gifts());
+        }, options with { DataFolder = answered.Path }).ReplaceLineEndings("\n");
+        output.WriteLine("answer seen:\n" + expected);
+
+        // The choice made, its answer waiting unread when the game is killed.
+        var (_, atKill, _) = KillAt(options, game =>
+        {
+            game.Start();
+            TakeUp(game, seen);
+            Choose(game, point, answerSeen: false);
+            HoldForTheKill(KeptRun.OfBattle().ToString());
+        });
+        output.WriteLine("at the kill:\n" + atKill);
+
+        var shownBattle = expected[..expected.IndexOf(GiftsMark, StringComparison.Ordinal)];
+        // Another seed: one server seed logs in alike twice, and the second login's token would be the first's.
+        var resumed = WholeGame.Play(game => Console.Write(TakeUp(game, shownBattle) + Gifts()), options with { Seed = options.Seed + 1 })
+            .ReplaceLineEndings("\n");
+        output.WriteLine("taken up:\n" + resumed);
+        Assert.Equal(expected, resumed);
+        foreach (var books in (ReadOnlySpan<string>)[
+            "SELECT room_key, event_type, event_id, option, choices FROM battle_event ORDER BY room_key, event_type",
+            "SELECT room, idx, kind, item_id, count FROM battle_loot ORDER BY row_id"])
+        {
+            Assert.Equal(OwnServerDb.Rows(answered.Path, books), OwnServerDb.Rows(data.Path, books));
+        }
+
+        Assert.Equal(["1"], OwnServerDb.Rows(data.Path, $"SELECT choices FROM battle_event WHERE event_type = {EventType(point, data.Path)}"));
+    }
+
+    private const string GiftsMark = "\ngifts ";
+
+    // What the record keeps of the gifts of the angels, demons and wheels, and the spins the wheel open has left.
+    private static string Gifts()
+    {
+        var wheel = App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable)
+            ? Scene.FindAll<GameTurnTableUICtrl>().Single().mTurnCtrl!.SpinsLeft.ToString(Plain)
+            : "not open";
+        return $"{GiftsMark}[{string.Join(' ', LocalSave.Instance.BattleIn!.eventeffects)}]\nwheel spins left {wheel}";
+    }
+
+    // The event of the row: the wheel's, else the angel's or the demon's, whichever the room drew.
+    private static int EventType(string point, string dataFolder) => point == SpinUnseen
+        ? 2
+        : int.Parse(OwnServerDb.Rows(dataFolder, "SELECT event_type FROM battle_event WHERE event_type IN (1, 3)").Single(), Plain);
+
+    // The window open makes its choice: the wheel spins, the angel's or demon's first gift is taken. With the answer
+    // seen, until the window has closed; else the answers are held unread from before the choice, until the server has
+    // booked it and the window has done what it does while it waits.
+    private static void Choose(WholeGame game, string point, bool answerSeen)
+    {
+        if (answerSeen)
+        {
+            var said = point == SpinUnseen ? SpinTheWheel(game) : ChooseTheGift(game);
+            Assert.EndsWith("answer 0, window none", said, StringComparison.Ordinal);
+            return;
+        }
+
+        Services.GetNetBehaviour()!.LockMsgProcess(0f);
+        if (point == SpinUnseen)
+        {
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<GameTurnTableUICtrl>().Single().Button_Start!.SceneObject);
+            game.Host.RunUntil(() => !GameBattle_Module.CanChooseEventOption, 15f);
+        }
+        else if (Scene.FindAll<GameEventAngel_Panel>().SingleOrDefault() is { buttonok1: { } first })
+        {
+            ChapterBoxRoadTests.Tap(game, first.SceneObject);
+        }
+        else
+        {
+            ChapterBoxRoadTests.Tap(game, Scene.FindAll<UISliderEffectEvent_Panel>().First(row => row.mData is { mCanLeave: false }).mBtn!.SceneObject);
+        }
+
+        Assert.False(GameBattle_Module.CanChooseEventOption, "no choice was sent");
+        var type = EventType(point, game.Host.DataFolder);
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (OwnServerDb.Rows(game.Host.DataFolder, $"SELECT choices FROM battle_event WHERE event_type = {type}") is not ["1"])
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(60), "the server never booked the choice");
+            Thread.Sleep(20);
+        }
+
+        game.Host.Run(1f);
+        Assert.False(GameBattle_Module.CanChooseEventOption, "the answer was read");
+    }
+
+    // The whole data folder, the server's database with it, as a killed game left it.
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     private static readonly System.Globalization.CultureInfo Plain = System.Globalization.CultureInfo.InvariantCulture;
 
     // What the battle has granted so far from its creatures, as the server keeps it, in the form of the loot's line.

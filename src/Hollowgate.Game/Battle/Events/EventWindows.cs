@@ -24,6 +24,16 @@ public static class EventWindows
             offer.MaxFontSize = size;
     }
 
+    /// <summary>
+    /// An event window has closed: the battle record no longer keeps its event, unless a choice made there waits for its
+    /// answer, which the server may have booked; the answer forgets it once it has given what it gives.
+    /// </summary>
+    public static void ForgetOpenEvent()
+    {
+        if (GameBattle_Module.GetProxy()?.ChoiceAwaited != true)
+            LocalSave.Instance.BattleIn_KeepOpenEvent(null);
+    }
+
     public static void PlayOpenSound() => GameLogic.Hold.Sound.OrNull()?.PlayUI(OpenSound);
 
     public static void TellRoom(PanelType window, object? data) =>

@@ -79,6 +79,12 @@ public sealed class GameEventAngel_Panel : MediatorCtrlBase
         mEffData2 = EventWindows.Effect(mAngelCfg.Op2Effect, CloseSelf);
     }
 
+    /// <summary>The gift of the offer given (0 or 1) of the event's row, as a choice of it gives; none without one.</summary>
+    public static EventEffectData? Gift(int eventId, int option) =>
+        Cfg_Local_MgrManager.Instance.Event_Custom_Angel.GetBeanById(eventId) is { } row && option is 0 or 1
+            ? EventWindows.Effect(option == 0 ? row.Op1Effect : row.Op2Effect, null)
+            : null;
+
     private void InitEffectUI()
     {
         var row = mAngelCfg!;
@@ -154,7 +160,7 @@ public sealed class GameEventAngel_Panel : MediatorCtrlBase
 
     protected override void OnClose()
     {
-        LocalSave.Instance.BattleIn_KeepOpenEvent(null);
+        EventWindows.ForgetOpenEvent();
         GameLogic.SetPause(false);
         EventWindows.TellRoom(PanelType.WindowID_EventAngel, null);
         if (GameLogic.Self is { } hero)

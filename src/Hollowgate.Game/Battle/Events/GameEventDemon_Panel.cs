@@ -8,6 +8,19 @@ public sealed class DemonEffectItemData
     public string mDesc = "";
     public List<EventEffectData> mDataList = [];
     public bool mCanLeave;
+
+    /// <summary>
+    /// What the server's acceptance of the bargain gives: each effect in order, attribute changes only when the acceptance
+    /// carried them.
+    /// </summary>
+    public void Give()
+    {
+        foreach (var effect in mDataList)
+        {
+            if (effect.mType != (int)E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_PROP || GameBattle_Module.TrigAttr)
+                effect.Apply();
+        }
+    }
 }
 
 /// <summary>
@@ -68,6 +81,21 @@ public sealed class GameEventDemon_Panel : MediatorCtrlBase
     {
         ClearItems();
         var row = mDemonCfg!;
+        var items = Bargains(row);
+        if (row.CanLeave > 0)
+            items.Add(new DemonEffectItemData { mDesc = DataTableMgr.Instance.GetCommonTextById(LeaveText), mCanLeave = true });
+
+        if (mEffItem == null || Trans_Content == null)
+            return;
+
+        for (var i = 0; i < items.Count; i++)
+            CommonFunction.CloneToParent<UISliderEffectEvent_Panel>(mEffItem.SceneObject, Trans_Content)?.SetData(items[i], i);
+        EventWindows.OneSize([.. Rows().Select(row => row.mTxt).OfType<Text>()]);
+    }
+
+    /// <summary>The bargains of a row, one for each of its texts, with the effects of the first four.</summary>
+    public static List<DemonEffectItemData> Bargains(Cfg_Event_Custom_Demon row)
+    {
         var items = new List<DemonEffectItemData>();
         string[][] effects = [row.OpEffects1, row.OpEffects2, row.OpEffects3, row.OpEffects4];
         for (var i = 0; i < row.OpTexts.Length; i++)
@@ -85,16 +113,14 @@ public sealed class GameEventDemon_Panel : MediatorCtrlBase
             items.Add(item);
         }
 
-        if (row.CanLeave > 0)
-            items.Add(new DemonEffectItemData { mDesc = DataTableMgr.Instance.GetCommonTextById(LeaveText), mCanLeave = true });
-
-        if (mEffItem == null || Trans_Content == null)
-            return;
-
-        for (var i = 0; i < items.Count; i++)
-            CommonFunction.CloneToParent<UISliderEffectEvent_Panel>(mEffItem.SceneObject, Trans_Content)?.SetData(items[i], i);
-        EventWindows.OneSize([.. Rows().Select(row => row.mTxt).OfType<Text>()]);
+        return items;
     }
+
+    /// <summary>The bargain of the index given of the event's row; none without one.</summary>
+    public static DemonEffectItemData? Bargain(int eventId, int index) =>
+        Cfg_Local_MgrManager.Instance.Event_Custom_Demon.GetBeanById(eventId) is { } row && Bargains(row) is var bargains && index >= 0 && index < bargains.Count
+            ? bargains[index]
+            : null;
 
     public List<UISliderEffectEvent_Panel> Rows()
     {
@@ -124,7 +150,7 @@ public sealed class GameEventDemon_Panel : MediatorCtrlBase
 
     protected override void OnClose()
     {
-        LocalSave.Instance.BattleIn_KeepOpenEvent(null);
+        EventWindows.ForgetOpenEvent();
         GameLogic.SetPause(false);
         EventWindows.TellRoom(PanelType.WindowID_EventDemon, null);
         if (GameLogic.Self is { } hero)
@@ -164,14 +190,7 @@ public sealed class UISliderEffectEvent_Panel : Component
 
         if (!data.mCanLeave && GameBattle_Module.GetProxy() is { } module)
         {
-            module.SendChooseEventOptionReq(CommonFunction.GetCurRoomID(), 3, module.GetEventID(), mIdx, () =>
-            {
-                foreach (var effect in data.mDataList)
-                {
-                    if (effect.mType != (int)E_SERVER_ITEM_TYPE.E_SERVER_ITEM_TYPE_PROP || GameBattle_Module.TrigAttr)
-                        effect.Apply();
-                }
-            });
+            module.SendChooseEventOptionReq(CommonFunction.GetCurRoomID(), 3, module.GetEventID(), mIdx, data.Give);
         }
 
         App_Panel.CloseWindow(PanelType.WindowID_EventDemon);

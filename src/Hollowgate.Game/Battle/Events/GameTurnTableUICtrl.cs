@@ -72,16 +72,19 @@ public sealed class GameTurnTableUICtrl : MediatorCtrlBase
             return;
 
         mTurnCtrl.mCfgID = mTurnCfg.EventID;
-        var slots = new List<GameDialData>();
-        foreach (var award in mTurnCfg.Awards.Take(GameAirDropCtrl.TableCount))
-        {
-            if (EventWindows.Effect(award.Split('|'), null) is { } effect)
-                slots.Add(GameFormManager.TranslateEventEffToTableData(effect));
-        }
-
-        mTurnCtrl.InitGood(slots);
+        mTurnCtrl.InitGood([.. Awards(mTurnCfg).Select(GameFormManager.TranslateEventEffToTableData)]);
         mTurnCtrl.SpinsMade(GameLogic.Hold.BattleData.TakeUpTurntableSpins());
     }
+
+    /// <summary>The awards of a row as the wheel's slots hold them, in order, eight at most; an empty cell holds no slot.</summary>
+    public static List<EventEffectData> Awards(Cfg_Event_Custom_Turn row) =>
+        [.. row.Awards.Take(GameAirDropCtrl.TableCount).Select(award => EventWindows.Effect(award.Split('|'), null)).OfType<EventEffectData>()];
+
+    /// <summary>The award in the slot given of the event's row; none without one.</summary>
+    public static EventEffectData? Gift(int eventId, int slot) =>
+        Cfg_Local_MgrManager.Instance.Event_Custom_Turn.GetBeanById(eventId) is { } row && Awards(row) is var awards && slot >= 0 && slot < awards.Count
+            ? awards[slot]
+            : null;
 
     private void InitTxt()
     {
@@ -111,7 +114,7 @@ public sealed class GameTurnTableUICtrl : MediatorCtrlBase
             seq.Kill();
         mSeqPool.Clear();
         mTurnCtrl?.DeInit();
-        LocalSave.Instance.BattleIn_KeepOpenEvent(null);
+        EventWindows.ForgetOpenEvent();
         GameLogic.SetPause(false);
         EventWindows.TellRoom(PanelType.WindowID_GameTurnTable, resultType);
     }

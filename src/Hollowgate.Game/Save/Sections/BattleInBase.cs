@@ -56,7 +56,8 @@ public class BattleInBase : LocalSaveBase
 
     /// <summary>
     /// The event window open in room <see cref="RoomID"/>, its choice still to be made: the angel's or demon's as
-    /// "type|event|option", the turntable's as "type|event|option|spins made"; absent when none is.
+    /// "type|event|option", the turntable's as "type|event|option|gifts of its spins given"; absent when none is. It is kept
+    /// after the window has closed while a choice made there waits for its answer.
     /// </summary>
     public string? openevent;
 

@@ -183,29 +183,6 @@ public sealed partial class GameBattleData
     }
 
     /// <summary>
-    /// Once the room of a battle taken up stands: the event window that was open there, its choice not made, opens again
-    /// with the same event, which the server still holds for the room; the turntable with the spins it had made.
-    /// </summary>
-    public void ReopenTakenUpEvent()
-    {
-        if (TakenUpEvent?.Split('|') is not { Length: 3 or 4 } parts || GameBattle_Module.GetProxy() is not { } module)
-            return;
-
-        Diagnostic.Log("【恢复战斗数据】the event window was open: " + TakenUpEvent);
-        TakenUpSpins = parts.Length > 3 ? Parse(parts[3]) : 0;
-        module.ShowEventPanel(Parse(parts[1]), Parse(parts[2]), (int)EN_EVENT_STATE.EN_EVENT_STATE_CHOOSEING, Parse(parts[0]));
-        static int Parse(string text) => int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
-    }
-
-    /// <summary>The spins that the turntable opened again had made before the battle was left; 0 once it has taken them.</summary>
-    public int TakeUpTurntableSpins()
-    {
-        var spins = TakenUpSpins;
-        TakenUpSpins = 0;
-        return spins;
-    }
-
-    /// <summary>
     /// A creature of the kind given dies in the room of this battle taken up, made again there: true, and counted off, while
     /// as many of its kind as left their floor goods before the battle was left have not yet died again.
     /// </summary>

@@ -83,8 +83,12 @@ public sealed partial class GameBattleData
     // The revives by the revive window that the record of this battle taken up counted.
     private int mTakenUpRevives;
 
-    // The spins made by the turntable left open in the room of this battle taken up.
+    // The spins booked of the turntable opened again in the room of this battle taken up.
     private int TakenUpSpins { get; set; }
+
+    // The event window left open in the room of this battle taken up, and the gifts of the turntable's spins given.
+    private int mTakenUpEventType;
+    private int mTakenUpGiftsGiven;
 
     /// <summary>The deaths of the room being played whose drops were taken before the battle was taken up there.</summary>
     public IReadOnlyList<int> TakenUpDrops => RunningGame.Room == mTakenUpDropsRoom ? mTakenUpDrops : [];
@@ -122,7 +126,7 @@ public sealed partial class GameBattleData
         TakenUpRoomCleared = true;
         TakenUpLayout = null;
         (TakenUpDown, mTakenUpRevives, mTakenUpUntaken) = (false, 0, []);
-        TakenUpEvent = null;
+        (TakenUpEvent, mTakenUpEventType, mTakenUpGiftsGiven) = (null, 0, 0);
         (mTakenUpBosses, mTakenUpCatchLimit, mTakenUpCatchRunning) = ([], null, false);
         (mTakenUpDropsRoom, mTakenUpDrops, mTakenUpFloorGoods, mTakenUpWaves, TakenUpSpins) = (0, [], [], [], 0);
         LocalSave.Instance.BattleIn_StartBattle();

@@ -145,7 +145,14 @@ public sealed partial class GameBattle_Module
     private void ParseRandomEventRsp(TRequestRandomEventRsp msg)
     {
         Diagnostic.Log("TRequestRandomEventRsp iRet : " + msg.iRet + " / iEventID => " + msg.iEventID + " / iChooseOption=> " +
-            msg.iChooseOption);
+            msg.iChooseOption + " / iChooseCount=> " + msg.iChooseCount);
+        if (mTakenUpEventAsked)
+        {
+            mTakenUpEventAsked = false;
+            GameLogic.Hold.BattleData.TakeUpEvent(msg);
+            return;
+        }
+
         mEventOverCb?.Invoke();
         if (msg.iRet != 0)
         {
@@ -175,26 +182,43 @@ public sealed partial class GameBattle_Module
     private void ParseChooseEventOptionRsp(TChooseEventOptionRsp msg)
     {
         Diagnostic.Log("ParseChooseEventOptionRsp iRet : " + msg.iRet);
-        if (msg.iRet != 0)
+        var awaited = mChoiceAwaited;
+        mChoiceAwaited = 0;
+        // What the reply gives, and the turntable's count of gifts given, are kept in one write: a game killed at any
+        // moment takes up either both or neither, and then gives what the server booked beyond the count.
+        using (LocalSave.Instance.BattleIn_OneWrite())
         {
-            ProtoErrorTip.ShowTips(msg.iRet);
-        }
-        else
-        {
-            foreach (var drop in msg.reptDropInfo)
+            if (msg.iRet != 0)
             {
-                if (drop.iID == GoldItemId)
-                    GameLogic.Hold.BattleData.AddGold(drop.iCount, false);
+                ProtoErrorTip.ShowTips(msg.iRet);
+            }
+            else
+            {
+                if (awaited == (int)EN_EVENT_TYPE.EN_EVENT_TYPE_TURN)
+                    KeepTurntableGiftGiven();
+                foreach (var drop in msg.reptDropInfo)
+                {
+                    if (drop.iID == GoldItemId)
+                        GameLogic.Hold.BattleData.AddGold(drop.iCount, false);
+                }
+
+                TrigAttr = msg.reptProperties.Count > 0;
+                var callback = mEventRspCb;
+                mEventRspCb = null;
+                callback?.Invoke();
+                LocalSave.Instance.BattleIn_Keep();
             }
 
-            TrigAttr = msg.reptProperties.Count > 0;
-            var callback = mEventRspCb;
-            mEventRspCb = null;
-            callback?.Invoke();
+            // The window closed while the reply was on its way: the event is done with.
+            if (!EventWindowOpen())
+                LocalSave.Instance.BattleIn_KeepOpenEvent(null);
         }
 
         CanChooseEventOption = true;
     }
+
+    private static bool EventWindowOpen() => App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel)
+        || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon) || App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable);
 
     private void ParseBoxAwardRsp(TBoxAwardRsp rsp)
     {
@@ -226,9 +250,35 @@ public sealed partial class GameBattle_Module
         }
     }
 
-    /// <summary>The turntable of the event and slot given stays open with the spins given made, for a battle taken up.</summary>
-    public static void KeepTurntable(int eventId, int option, int spins) => LocalSave.Instance.BattleIn_KeepOpenEvent(
-        Kf.Util.Utils.FormatString("{0}|{1}|{2}|{3}", (int)EN_EVENT_TYPE.EN_EVENT_TYPE_TURN, eventId, option, spins));
+    /// <summary>
+    /// The turntable of the event and slot given stays open with the gifts given of its spins, for a battle taken up, which
+    /// gives those that the server booked beyond them.
+    /// </summary>
+    public static void KeepTurntable(int eventId, int option, int given) => LocalSave.Instance.BattleIn_KeepOpenEvent(
+        Kf.Util.Utils.FormatString("{0}|{1}|{2}|{3}", (int)EN_EVENT_TYPE.EN_EVENT_TYPE_TURN, eventId, option, given));
+
+    // A spin's gift has come: the turntable kept open counts one gift more.
+    private static void KeepTurntableGiftGiven()
+    {
+        if (LocalSave.Instance.BattleIn?.openevent?.Split('|') is [var type, var eventId, var option, var given]
+            && type == ((int)EN_EVENT_TYPE.EN_EVENT_TYPE_TURN).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            && int.TryParse(eventId, System.Globalization.CultureInfo.InvariantCulture, out var id)
+            && int.TryParse(option, System.Globalization.CultureInfo.InvariantCulture, out var slot)
+            && int.TryParse(given, System.Globalization.CultureInfo.InvariantCulture, out var count))
+        {
+            KeepTurntable(id, slot, count + 1);
+        }
+    }
+
+    /// <summary>
+    /// The event window left open in the room of a battle taken up: the server is asked for the room's event again, and
+    /// its reply, which names the choices it has booked, goes to the battle taken up instead of opening the window.
+    /// </summary>
+    public void AskTakenUpEvent(int type)
+    {
+        mTakenUpEventAsked = true;
+        SendRequestRandomEventReq(CommonFunction.GetCurRoomID(), type);
+    }
 
     /// <summary>Reopens an event window whose choice is still pending.</summary>
     public void ShowEventPanel(int iEventID, int iChooseOption, int iEventState, int iEventType)

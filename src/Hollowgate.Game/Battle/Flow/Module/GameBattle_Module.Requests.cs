@@ -47,7 +47,7 @@ public sealed partial class GameBattle_Module
             return;
         }
 
-        mEventRspCb = cb;
+        (mEventRspCb, mChoiceAwaited) = (cb, eEventType);
         ProtoController.sendMsg(MsgName.ChooseEventOption, new TChooseEventOptionReq
         {
             iRoomId = iRoomId,

@@ -15,6 +15,9 @@ public sealed partial class GameBattle_Module : ModuleBase, IReconnection
     private Action<TBattleOverRsp>? _RoundOverCB;
     private Action<int>? SelectStageCB;
 
+    // The battle taken up asked for the event of its room; the next random-event reply is the answer.
+    private bool mTakenUpEventAsked;
+
     static GameBattle_Module() => RunState.WhenReset(() => (UIPause, CanChooseEventOption, TrigAttr) = (false, true, false));
 
     public GameBattle_Module(object? data) : base(NAME, data)
@@ -38,6 +41,15 @@ public sealed partial class GameBattle_Module : ModuleBase, IReconnection
 
     /// <summary>False while an event choice waits for its reply.</summary>
     public static bool CanChooseEventOption { get; set; } = true;
+
+    // The event type of the choice sent last, until its reply comes; 0 for none. A reply lost in a reconnect leaves it.
+    private int mChoiceAwaited;
+
+    /// <summary>
+    /// A choice of an event has gone to the server and its reply has not come: the battle record keeps the event, which
+    /// the server may have booked, until the reply has given what it gives.
+    /// </summary>
+    public bool ChoiceAwaited => mChoiceAwaited != 0;
 
     /// <summary>The last event choice granted attribute properties.</summary>
     public static bool TrigAttr { get; set; }
@@ -67,6 +79,7 @@ public sealed partial class GameBattle_Module : ModuleBase, IReconnection
     public void OnBattleStart()
     {
         CanChooseEventOption = true;
+        (mChoiceAwaited, mTakenUpEventAsked) = (0, false);
         NetWorkMgr.Instance.OrNull()?.RegisterReconnection(this);
     }
 

@@ -25,7 +25,10 @@ public sealed class GameAirDropCtrl : TurntableWheel<GameDialData>
 
     public int Destination => mDestIdx;
 
-    /// <summary>The spins made before a battle was left, counted as made again.</summary>
+    /// <summary>The spins still to make: one, and one more for each extra spin of the hero, less those made.</summary>
+    public int SpinsLeft => Math.Max(0, (GameLogic.Self?.m_EntityData?.TurnTableCount ?? 0) + 1 - playCount);
+
+    /// <summary>The spins that the server booked before a battle was left, counted as made.</summary>
     public void SpinsMade(int spins) => playCount = Math.Max(playCount, spins);
 
     public void InitGood(List<GameDialData> goods)
@@ -99,15 +102,10 @@ public sealed class GameAirDropCtrl : TurntableWheel<GameDialData>
                 break;
         }
 
+        // The battle record counts the spin's gift when its answer gives it; a battle taken up asks the server for the
+        // spins it booked.
         playCount++;
         var extraSpins = GameLogic.Self?.m_EntityData?.TurnTableCount ?? 0;
-
-        // A battle taken up opens the turntable again only with spins still to make, and with those made counted.
-        if (GameBattle_Module.GetProxy() is { } spun && extraSpins >= playCount)
-            GameBattle_Module.KeepTurntable(spun.GetEventID(), spun.GetTurnOption(), playCount);
-        else
-            LocalSave.Instance.BattleIn_KeepOpenEvent(null);
-
         if (extraSpins >= playCount)
         {
             // An extra spin lands on the same slot, so the prize stays in it, to be granted again, until the last spin.
