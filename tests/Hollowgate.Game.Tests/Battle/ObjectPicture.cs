@@ -63,6 +63,10 @@ internal static class ObjectPicture
     {
         switch (value)
         {
+            // A value of the system's own kinds that does not say itself, such as a stick reading, is shown by its members.
+            case ValueType when IsOwn(value) && value.GetType().GetMethod("ToString", Type.EmptyTypes)!.DeclaringType == typeof(ValueType):
+                Deep(value, at, text, root, unlike, seen, depth + 1);
+                break;
             case null or string or ValueType:
                 text.Append(CultureInfo.InvariantCulture, $"{at} = {Say(value)}\n");
                 break;
@@ -86,13 +90,15 @@ internal static class ObjectPicture
                 text.Append(CultureInfo.InvariantCulture, $"{at} count {count}\n");
                 break;
             default:
-                if (!ownKindsOnly || value.GetType().Namespace?.StartsWith("Hollowgate.", StringComparison.Ordinal) == true)
+                if (!ownKindsOnly || IsOwn(value))
                     Deep(value, at, text, root, unlike, seen, depth + 1);
                 else
                     text.Append(CultureInfo.InvariantCulture, $"{at} : {value.GetType().Name}\n");
                 break;
         }
     }
+
+    private static bool IsOwn(object value) => value.GetType().Namespace?.StartsWith("Hollowgate.", StringComparison.Ordinal) == true;
 
     private static string Say(object? value) => value switch
     {

@@ -28,6 +28,17 @@ public sealed class BuffCtrl : EntityAttackedBase
     /// <summary>Raised just before a buff is taken away, whether by a command, a cleanse or its end.</summary>
     public event Action<BuffAloneBase>? OnBuffRemove;
 
+    public override void Renew()
+    {
+        base.Renew();
+        mBuffs.Clear();
+        mOverBuffs.Clear();
+        removeList.Clear();
+        (data1, data2, mBuffsID, removed) = (null, null, 0, false);
+        OnBuffAdd = null;
+        OnBuffRemove = null;
+    }
+
     public override void OnStart(List<GameBattleActType> actIds)
     {
         actIds.Add(GameBattleActType.EBattle_Action_Add_Buff);

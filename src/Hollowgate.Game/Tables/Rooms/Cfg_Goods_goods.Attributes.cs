@@ -10,13 +10,22 @@ public sealed partial class Cfg_Goods_goods
     private static readonly ConcurrentDictionary<string, AttributeChange> Parsed = new();
 
     /// <summary>A string that has not exactly three parts is logged; with fewer, it changes nothing.</summary>
-    public static GoodData GetGoodData(string text)
+    public static GoodData GetGoodData(string text) =>
+        GetChange(text) is { } change
+            ? new GoodData { goodType = change.Name, value = change.Value, percent = change.IsPercent }
+            : new GoodData();
+
+    /// <summary>
+    /// The change that a string writes, parsed once and shared by every reading of it; none for a string of fewer than
+    /// three parts. A string that has not exactly three parts is logged.
+    /// </summary>
+    public static AttributeChange? GetChange(string text)
     {
         var parts = text.AsSpan().Count(' ') + 1;
         if (parts != 3)
             TableLog.Error("error get goods", "[{0}] is error", text);
         if (parts < 3)
-            return new GoodData();
+            return null;
 
         if (!Parsed.TryGetValue(text, out var change))
         {
@@ -25,7 +34,7 @@ public sealed partial class Cfg_Goods_goods
                 Parsed.TryAdd(text, change);
         }
 
-        return new GoodData { goodType = change.Name, value = change.Value, percent = change.IsPercent };
+        return change;
     }
 
     public static int GetSymbol(string? symbol) => AttributeChange.Sign(symbol);

@@ -26,11 +26,14 @@ public partial class EntityBase
 
     public T AddController<T>() where T : EntityAttackedBase, new()
     {
-        var ctrl = new T();
+        // The receiver of one gone, brought back to how it was made, when the battle has one.
+        var ctrl = TakeSpent<T>();
+        ctrl?.Renew();
+        ctrl ??= new T();
         ctrl.OnStart(ctrl.mActionsList);
         ctrl.SetEntity(this);
         if (ctrl.UseUpdate)
-            Updater.AddUpdate("EntityBase.AddController", ctrl.OnUpdate);
+            Updater.AddUpdate("EntityBase.AddController", ctrl.Updating);
 
         ctrlsList.Add(ctrl);
         return ctrl;
@@ -45,10 +48,11 @@ public partial class EntityBase
                 continue;
 
             if (ctrl.UseUpdate)
-                Updater.RemoveUpdate("EntityBase.AddController", ctrl.OnUpdate);
+                Updater.RemoveUpdate("EntityBase.AddController", ctrl.Updating);
 
             ctrl.OnRemove();
             ctrlsList.RemoveAt(i);
+            LetGo(ctrl);
             return;
         }
     }
@@ -70,11 +74,24 @@ public partial class EntityBase
         {
             var ctrl = ctrlsList[i];
             if (ctrl.UseUpdate)
-                Updater.RemoveUpdate("EntityBase.AddController", ctrl.OnUpdate);
+                Updater.RemoveUpdate("EntityBase.AddController", ctrl.Updating);
 
             ctrl.OnRemove();
+            LetGo(ctrl);
         }
 
         ctrlsList.Clear();
+    }
+
+    // The receivers that every actor is made with, let go, wait for the actor's hand-on.
+    private EntityAttackedControl? letGoHits;
+    private BuffCtrl? letGoBuffs;
+
+    private void LetGo(EntityAttackedBase ctrl)
+    {
+        if (ctrl is EntityAttackedControl hits)
+            letGoHits = hits;
+        else if (ctrl is BuffCtrl buffs)
+            letGoBuffs = buffs;
     }
 }

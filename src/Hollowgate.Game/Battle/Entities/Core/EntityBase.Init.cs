@@ -74,7 +74,8 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
         m_AttackCtrl?.Start();
         m_HitEdit?.Init(this);
         m_HPSlider?.Init(this);
-        Array.ForEach(m_Data.Skills, id => AddSkillAuto(id));
+        foreach (var id in m_Data.Skills)
+            AddSkillAuto(id);
 
         AliveTime = 0f;
         InitBossHP();

@@ -62,8 +62,8 @@ public partial class EntityBase
     }
 
     // The actor's shots that have not ended. A shot reads its shooter's sheet as it hits (its attack, its critical
-    // strike, its aim), even once the shooter is gone, so the sheet and the collider record are handed on only once the
-    // actor's object is gone, at the end of its frame, and the last of them has ended.
+    // strike, its aim), even once the shooter is gone, so the sheet, the collider record and the other parts of its logic
+    // are handed on only once the actor's object is gone, at the end of its frame, and the last of them has ended.
     private int shotsOut;
     private bool sheetWaits;
 
@@ -91,7 +91,45 @@ public partial class EntityBase
         sheetWaits = false;
         m_EntityData?.SpendSheet(SceneObject);
         SpendColliders();
+        SpendLogic();
     }
+
+    // A monster's receivers, its move and attack controls and what its kind adds go to the battle's pool; the gone actor
+    // holds none of them.
+    private void SpendLogic()
+    {
+        if (IsSelf || !GameLogic.Release.Exists())
+            return;
+
+        var pool = GameLogic.Release.EntityPool;
+        if (letGoHits is { } hits)
+            pool.Spend(hits, SceneObject);
+        if (letGoBuffs is { } buffs)
+            pool.Spend(buffs, SceneObject);
+        (letGoHits, letGoBuffs) = (null, null);
+        if (m_MoveCtrl is { } move && move.GetType() == typeof(MoveControl))
+        {
+            pool.Spend(move, SceneObject);
+            m_MoveCtrl = null;
+        }
+
+        if (m_AttackCtrl is { } attack && attack.GetType() == typeof(AttackControl))
+        {
+            pool.Spend(attack, SceneObject);
+            m_AttackCtrl = null;
+        }
+
+        OnSpend(pool);
+    }
+
+    /// <summary>The parts of its own that an actor's kind hands on to the battle's pool as the actor goes.</summary>
+    protected virtual void OnSpend(EntityPoolMgr pool)
+    {
+    }
+
+    /// <summary>A part of the kind that an actor gone handed on, not yet brought back to its first state; or null.</summary>
+    protected static T? TakeSpent<T>()
+        where T : class => GameLogic.Release.Exists() ? GameLogic.Release.EntityPool.TakeSpent<T>() : null;
 
     // A monster's collider record goes to the battle's pool; the gone actor reads as one without colliders.
     private void SpendColliders()

@@ -87,8 +87,11 @@ public partial class EntityBase : Component
     /// <summary>Every draw here shifts the battle's random source, so it is called exactly where it always was.</summary>
     public void UpdateName()
     {
-        var id = m_Data is { } row ? row.CharID.ToString(System.Globalization.CultureInfo.InvariantCulture) : _name;
-        SceneObject.Name = "Entity_" + m_Type + "_" + id + "_"
-            + GameLogic.Random(1000, 9999).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Written straight into the one string.
+        var draw = GameLogic.Random(1000, 9999);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        SceneObject.Name = m_Data is { } row
+            ? string.Create(invariant, $"Entity_{m_Type}_{row.CharID}_{draw}")
+            : string.Create(invariant, $"Entity_{m_Type}_{_name}_{draw}");
     }
 }

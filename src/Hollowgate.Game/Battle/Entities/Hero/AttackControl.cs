@@ -52,6 +52,16 @@ public partial class AttackControl
 
     public JoyData JoyRecord => m_JoyData;
 
+    /// <summary>Brings the control of an actor gone back to the state it was made in, for another actor.</summary>
+    public AttackControl Renew()
+    {
+        (m_EntityHero, m_EntitySelf, child, mBomberman, OnRotateOverEvent) = (null!, null, null, null, null);
+        m_JoyData = new();
+        (pAliveTime, RotateAngle, Direction, updateangley) = (0f, 270f, new Vector3(0, 0, -1), 0f);
+        (bRegister, bCanRotateP) = (false, true);
+        return this;
+    }
+
     public void Init(EntityBase entity)
     {
         m_EntityHero = entity;

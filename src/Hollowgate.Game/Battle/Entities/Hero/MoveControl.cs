@@ -27,12 +27,25 @@ public partial class MoveControl
     protected Vector3 Moving_dir;
     protected Vector3 Update_Speed;
 
+    // The handler that the sheet calls, made once with the control.
+    private Action? speedUpdate;
+
     public bool TouchMove => bTouchMove;
+
+    /// <summary>Brings the control of an actor gone back to the state it was made in, for another actor.</summary>
+    public MoveControl Renew()
+    {
+        m_Entity = null!;
+        (bMoveing, bTouchMove, bRegister) = (false, false, false);
+        m_JoyData = new();
+        (MoveDirection, Moving_angle, Moving_dir, Update_Speed) = (default, 0f, default, default);
+        return this;
+    }
 
     public void Init(EntityBase entity)
     {
         m_Entity = entity;
-        entity.m_EntityData.attribute.OnMoveSpeedUpdate += OnMoveSpeedUpdate;
+        entity.m_EntityData.attribute.OnMoveSpeedUpdate += speedUpdate ??= OnMoveSpeedUpdate;
         OnInit();
     }
 
@@ -52,7 +65,7 @@ public partial class MoveControl
     {
         RemoveJoyEvent();
         if (m_Entity.m_EntityData?.attribute is { } sheet)
-            sheet.OnMoveSpeedUpdate -= OnMoveSpeedUpdate;
+            sheet.OnMoveSpeedUpdate -= speedUpdate;
     }
 
     private bool Ignores(in JoyData data) => data.name != "MoveJoy" || m_Entity.GetIsDead();

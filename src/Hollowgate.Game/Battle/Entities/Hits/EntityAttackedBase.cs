@@ -13,7 +13,20 @@ public abstract class EntityAttackedBase
 
     public void SetUseUpdate() => UseUpdate = true;
 
+    private Action<float>? updating;
+
+    /// <summary>The call of every frame as the update lists hold it, made once with the receiver.</summary>
+    public Action<float> Updating => updating ??= OnUpdate;
+
     public void SetEntity(EntityBase entity) => m_Entity = entity;
+
+    /// <summary>Brings the receiver of an actor gone back to the state it was made in, for another actor.</summary>
+    public virtual void Renew()
+    {
+        mActionsList.Clear();
+        m_Entity = null!;
+        UseUpdate = false;
+    }
 
     /// <summary>Lists the commands that the receiver handles.</summary>
     public virtual void OnStart(List<GameBattleActType> actIds) { }

@@ -34,8 +34,8 @@ public partial class EntityMonsterBase : EntityCallBase
     protected override void OnInit()
     {
         base.OnInit();
-        m_MoveCtrl = new MoveControl();
-        m_AttackCtrl = new AttackControl();
+        m_MoveCtrl = TakeSpent<MoveControl>()?.Renew() ?? new MoveControl();
+        m_AttackCtrl = TakeSpent<AttackControl>()?.Renew() ?? new AttackControl();
         m_SoldierData = Cfg_Local_MgrManager.Instance.Soldier_soldier.GetBeanById(ClassID);
         m_MoveCtrl.Init(this);
         m_AttackCtrl.Init(this);
@@ -55,12 +55,29 @@ public partial class EntityMonsterBase : EntityCallBase
         SetCollider(true);
         mDrop = GameLogic.Hold.BattleData.GetMode() switch
         {
-            GameModeType.eGold1 => new DropGold(),
+            GameModeType.eGold1 => Drop<DropGold>(),
             GameModeType.eChallenge101 or GameModeType.eChallenge102 or GameModeType.eChallenge103 or GameModeType.eChallenge104 =>
-                new DropChallenge101(),
-            _ => new DropDefault(),
+                Drop<DropChallenge101>(),
+            _ => Drop<DropDefault>(),
         };
         mDrop.Init(m_SoldierData, m_EntityData.MaxHP);
+    }
+
+    // The drop rule of one gone, brought back to how it was made, when the battle has one.
+    private static T Drop<T>()
+        where T : DropBase, new() => TakeSpent<T>() is { } spare ? (T)spare.Renew() : new T();
+
+    // What a gone monster holds in place of the drop rule it handed on: it drops nothing.
+    private static readonly DropChallenge101 GoneDrop = new();
+
+    protected override void OnSpend(EntityPoolMgr pool)
+    {
+        base.OnSpend(pool);
+        if (mDrop == GoneDrop)
+            return;
+
+        pool.Spend(mDrop, SceneObject);
+        mDrop = GoneDrop;
     }
 
     protected override void OnDeInitLogic()
@@ -79,13 +96,14 @@ public partial class EntityMonsterBase : EntityCallBase
         if (GameLogic.Hold.BattleData.mModeData is not { } mode)
             return;
 
+        // Each string is parsed once and shared by every creature of the room.
         foreach (var text in mode.GetMonsterTmxAttributes())
         {
-            var data = Cfg_Goods_goods.GetGoodData(text);
-            if (IsElite && data.goodType == "HPMax%")
-                data.value = EliteHpFactor(data.value);
+            var (type, value) = Cfg_Goods_goods.GetChange(text) ?? new AttributeChange("", 0);
+            if (IsElite && type == "HPMax%")
+                value = EliteHpFactor(value);
 
-            m_EntityData.ExcuteAttributes(data);
+            m_EntityData.ExcuteAttributes(type, value);
         }
     }
 

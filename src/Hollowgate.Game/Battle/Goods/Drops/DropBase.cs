@@ -15,6 +15,20 @@ public abstract class DropBase
         OnInit();
     }
 
+    /// <summary>Brings the rule of a monster gone back to the state it was made in, for another monster.</summary>
+    public DropBase Renew()
+    {
+        m_Data = null;
+        mList.Clear();
+        MaxHP = currentHP = 0;
+        OnRenew();
+        return this;
+    }
+
+    protected virtual void OnRenew()
+    {
+    }
+
     public List<BattleDropObject> GetDropDead() => OnGetDropDead();
 
     /// <summary>What one HP change releases at once; null or empty for nothing. Damage is negative.</summary>
@@ -44,6 +58,8 @@ public sealed class DropGold : DropBase
     private List<BattleDropObject> mHittedList = [];
     private int listcount;
     private int allcount;
+
+    protected override void OnRenew() => (mHittedList, listcount, allcount) = ([], 0, 0);
 
     protected override void OnInit()
     {

@@ -1,11 +1,13 @@
+using System.Reflection;
 using Hollowgate.Game.Tests.Hero;
 
 namespace Hollowgate.Game.Tests.Entities;
 
 /// <summary>
 /// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pools (its
-/// model's storage, its animation states, its attribute sheet, its collider record), and comes into play as a fresh one
-/// does, down to every value of its object tree and of what it owns.
+/// model's storage, its animation states, its attribute sheet, its collider record, its receivers, its move and attack
+/// controls, its drop rule), and comes into play as a fresh one does, down to every value of its object tree and of what
+/// it owns.
 /// </summary>
 public sealed class ArrivalPoolTests : HeroTest
 {
@@ -36,6 +38,16 @@ public sealed class ArrivalPoolTests : HeroTest
         creature.child!.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
         creature.child.Transform.LocalScale = new Vector3(2f, 2f, 2f);
         Host.Run(1f);
+        // Its receivers listened to, its drop rule drawn, its move under way and its facing turned and held.
+        creature.GetController<BuffCtrl>()!.OnBuffAdd += _ => { };
+        var drop = (DropBase)typeof(EntityMonsterBase).GetField("mDrop", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(creature)!;
+        drop.GetDropDead().Add(new BattleDropObject(FoodType.eGold, 5));
+        creature.m_AttackCtrl!.RotateUpdate(GameLogic.Self);
+        creature.m_MoveCtrl!.MoveStart("Run");
+        creature.m_MoveCtrl.Moving(new JoyData { name = "MoveJoy", action = "Run", direction = Vector3.UnitX, length = 1f });
+        creature.m_AttackCtrl.SetRotate(45f);
+        creature.m_AttackCtrl.SetCanRotate(false);
+        creature.m_AttackCtrl.OnRotateOverEvent = () => true;
         creature.m_EntityData.InvincibleCount = 0;
         creature.ChangeHP(null, -creature.m_EntityData.MaxHP * 10);
         Host.Run(5f);
@@ -49,6 +61,9 @@ public sealed class ArrivalPoolTests : HeroTest
     public void A_creature_made_on_the_pool_comes_back_as_a_fresh_one(int kind)
     {
         Open();
+        // The room's own creatures, killed as it was set up, left their parts in the pools: they are emptied, so that the
+        // first one is made wholly anew.
+        GameLogic.Release.EntityPool.Release();
         var fresh = Make(kind, 3, 6);
         var before = Picture(fresh);
         var heard = 0;
@@ -109,11 +124,12 @@ public sealed class ArrivalPoolTests : HeroTest
     }
 
     // A creature arriving in a room where its kind has come and gone: its model is made on a spent one's lists and
-    // arrays, and it takes on the animation states, the attribute sheet and the collider record of one gone, some 16,200
-    // bytes fewer than the 41,000 of one made anew. What is left, some 24,900 bytes, is made anew for every creature
-    // still: the actor's object from its template (some 4,500), the model's nodes and components (some 9,100), the battle
-    // record (some 2,900 with its receivers), the three solid copies of its colliders (some 2,200), the hit flash's
-    // players (some 2,700), and the moves, attacks, AI, skills and drop rule.
+    // arrays, and it takes on the animation states, the attribute sheet, the collider record, the receivers, the move and
+    // attack controls and the drop rule of one gone, some 17,500 bytes fewer than the 41,000 of one made anew. What is
+    // left, some 23,600 bytes, is made anew for every creature still: the actor's object from its template (some 4,600),
+    // the model's nodes and components (some 9,100), the three solid copies of its colliders (some 2,200), the hit
+    // flash's players (some 2,700), the battle record with its handlers (some 2,000), the AI and its steps (some 1,300),
+    // and the model's tint and camera helpers (some 800).
     [Fact]
     public void A_creature_arriving_in_a_warmed_room_allocates_only_what_is_left()
     {
@@ -125,7 +141,7 @@ public sealed class ArrivalPoolTests : HeroTest
         var start = GC.GetAllocatedBytesForCurrentThread();
         Make(100103, 4, 6);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-        Assert.True(bytes <= 25_000, $"{bytes} bytes");
+        Assert.True(bytes <= 23_750, $"{bytes} bytes");
     }
 
     // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
@@ -135,6 +151,8 @@ public sealed class ArrivalPoolTests : HeroTest
 
     // What two creatures made fresh in a row differ in too: a renderer's number and place in the draw lists, the AI's
     // start on the battle's clock and its first wait, a draw of the battle's random source; and a collider's entry in the
-    // physics world's index, which is the world's, not the creature's.
-    private static readonly HashSet<string> Unlike = ["<Serial>k__BackingField", "slot", "actionTime", "mRoomTime", "<Proxy>k__BackingField"];
+    // physics world's index, which is the world's, not the creature's; and a sheet's list of its own values, gathered when
+    // first needed, which a sheet handed on has already.
+    private static readonly HashSet<string> Unlike =
+        ["<Serial>k__BackingField", "slot", "actionTime", "mRoomTime", "<Proxy>k__BackingField", "<Values>k__BackingField"];
 }
