@@ -125,6 +125,7 @@ public sealed partial class GameBattleData
         TakenUpEvent = null;
         (mTakenUpBosses, mTakenUpCatchLimit, mTakenUpCatchRunning) = ([], null, false);
         (mTakenUpDropsRoom, mTakenUpDrops, mTakenUpFloorGoods, mTakenUpWaves, TakenUpSpins) = (0, [], [], [], 0);
+        ForgetRoomCreatures();
         LocalSave.Instance.BattleIn_StartBattle();
     }
 
