@@ -66,7 +66,8 @@ public sealed class ResumeTests : BattleTest
 
     /// <summary>
     /// A battle record naming room 2's creatures by their cells (one killed, two worn down, one whole), room 25's two bosses
-    /// (one killed, one worn down), the same with all of room 2's killed, and an older record that kept no creature:
+    /// (one killed, one worn down), all of room 2's killed, one of room 2's killed after it split (a piece of it alive,
+    /// one killed; the other cells not kept, made as new), and an older record that kept no creature:
     /// taken up, the room stands as it was left — every creature alive of its kind with its health, none killed come back,
     /// the boss bar where it stood, the door shut while a creature stands and open once none does — and its next death is
     /// numbered after those the record counted, so that the server pays it as a new one. M and S stand for a kind's most
@@ -79,6 +80,8 @@ public sealed class ResumeTests : BattleTest
         "[101406 1000/M101406], bar 1000/3000+S101406, next death 1, door shut")]
     [InlineData("Room02N", """["0|2|1|101101|0|50|0|0","0|8|1|101101|0|50|0|0","0|5|2|101101|0|50|0|0","0|3|4|101101|0|50|0|0"]""", 4,
         "[], bar none, next death 4, door open")]
+    [InlineData("Room02N", """["0|2|1|101101|0|50|0|0","0|2|1|101302|15|40|0|0","0|2|1|101302|0|40|0|0"]""", 3,
+        "[101101 M101101/M101101, 101101 M101101/M101101, 101101 M101101/M101101, 101302 piece 15/M101302], bar none, next death 3, door shut")]
     [InlineData("Room25B", null, null, "[101405 M101405/M101405, 101406 1000/M101406], bar 1000+S101405/S101405+S101406, next death 0, door shut")]
     public void A_room_taken_up_stands_with_its_creatures_as_they_were_left_and_none_killed_come_back(
         string map, string? creatures, int? deaths, string expected)
@@ -102,7 +105,8 @@ public sealed class ResumeTests : BattleTest
         var alive = GameLogic.Release.Entity.m_EntityList.Where(entity => !entity.IsSelf && !entity.GetIsDead()).ToList();
         var (most, share) = (alive.GroupBy(entity => entity.m_Data.CharID).ToDictionary(kind => kind.Key, kind => kind.Max(entity => entity.m_EntityData.MaxHP)),
             alive.Where(entity => entity.m_Type == EntityType.Boss).ToDictionary(entity => entity.m_Data.CharID, entity => entity.GetBossHP()));
-        var stood = string.Join(", ", alive.Select(entity => $"{entity.m_Data.CharID} {entity.m_EntityData.CurrentHP}/{entity.m_EntityData.MaxHP}").Order(StringComparer.Ordinal));
+        var stood = string.Join(", ", alive.Select(entity => $"{entity.m_Data.CharID}{(entity.bDivide ? " piece" : "")} {entity.m_EntityData.CurrentHP}/{entity.m_EntityData.MaxHP}")
+            .Order(StringComparer.Ordinal));
         var bar = battle.BossMaxHP > 0 ? $"{battle.BossCurrentHP}/{battle.BossMaxHP}" : "none";
         var deathsOfRoom = (DeadGoodMgr)typeof(ReleaseModeManager).GetField("mDeadGoodMgr", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
             .GetValue(Driver)!;
