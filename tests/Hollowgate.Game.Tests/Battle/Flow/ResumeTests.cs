@@ -119,6 +119,11 @@ public sealed class ResumeTests : BattleTest
         var door = Driver.RoomGenerate!.IsDoorOpen() ? "open" : "shut";
 
         Assert.Equal(Figures(expected), $"[{stood}], bar {bar}, next death {death.index}, door {door}");
+        // Kept again, the record still holds those killed before: a battle left again and taken up once more does not
+        // bring them back either.
+        save.BattleIn_Keep();
+        var killed = (creatures ?? "").Split('"').Where(entry => entry.Split('|') is [_, _, _, _, "0", ..]);
+        Assert.Empty(killed.Except(save.BattleIn!.creatures ?? []));
 
         // The kinds' most health and boss bar shares put in, and sums worked out.
         string Figures(string text) => System.Text.RegularExpressions.Regex.Replace(text, @"[0-9MS+]*[MS][0-9+MS]*", sum => sum.Value.Split('+').Sum(term =>

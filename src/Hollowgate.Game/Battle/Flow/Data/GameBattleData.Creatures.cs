@@ -14,6 +14,9 @@ public sealed partial class GameBattleData
     // written before creatures were kept, whose room is made again whole.
     private Dictionary<string, List<string>>? mTakenUpPlaces;
 
+    // The creatures of the room of this battle taken up that had been killed at places made again, as the record kept them.
+    private readonly List<string> mTakenUpGone = [];
+
     // The deaths that the room of this battle taken up had numbered.
     private int mTakenUpDeaths;
 
@@ -46,6 +49,7 @@ public sealed partial class GameBattleData
     private void TakeUpCreatures(BattleInBase record)
     {
         (mTakenUpPlaces, mTakenUpDeaths, mGoneBossShare) = (null, 0, 0);
+        mTakenUpGone.Clear();
         if (record.creatures is not { } kept)
             return;
 
@@ -89,6 +93,9 @@ public sealed partial class GameBattleData
         kept.Insert(0, laid);
         if (laid.Health == 0 && laid.BarShare > 0)
             AddGoneBossShare(laid.BarShare);
+        // Those killed are not made again, and stay in the record as killed: a battle left again and taken up once more
+        // does not bring them back either.
+        mTakenUpGone.AddRange(entries.Where(entry => KeptCreature.Parse(entry) is { Health: 0 }));
         Diagnostic.Log("【恢复战斗数据】creatures kept at " + place + ": " + string.Join(", ", entries));
         return [.. kept.Where(one => one.Health > 0)];
     }
@@ -123,7 +130,7 @@ public sealed partial class GameBattleData
     public (List<string> Creatures, int Deaths) CreaturesToKeep()
     {
         var here = RunningGame.Room == mTakenUpDropsRoom;
-        var creatures = here && mTakenUpPlaces != null ? mTakenUpPlaces.Values.SelectMany(entries => entries).ToList() : [];
+        var creatures = here && mTakenUpPlaces != null ? [.. mTakenUpGone, .. mTakenUpPlaces.Values.SelectMany(entries => entries)] : new List<string>();
         if (mPlacedRoom == RunningGame.Room)
         {
             foreach (var entity in mPlaced)
@@ -176,6 +183,7 @@ public sealed partial class GameBattleData
     private void ForgetRoomCreatures()
     {
         mPlaced.Clear();
+        mTakenUpGone.Clear();
         (mPlacedRoom, mTakenUpPlaces, mTakenUpDeaths, mGoneBossShare) = (null, null, 0, 0);
     }
 }
