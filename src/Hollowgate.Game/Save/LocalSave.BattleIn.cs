@@ -164,6 +164,7 @@ public sealed partial class LocalSave
         record.bosshealth.Clear();
         record.bosshealth.AddRange(bosses);
         record.catchlimit = limit;
+        (record.creatures, record.deaths) = battle.CreaturesToKeep();
         record.skillids.Clear();
         record.skillids.AddRange(self.GetSkillList());
         record.items.Clear();
@@ -239,7 +240,7 @@ public sealed partial class LocalSave
     }
 
     /// <summary>
-    /// The hero's health or a boss's changed; <see cref="BattleIn_KeepHealthWhenDue"/> keeps it.
+    /// The hero's health or that of a creature of the room changed; <see cref="BattleIn_KeepHealthWhenDue"/> keeps it.
     /// </summary>
     public void BattleIn_HealthChanged() => mHealthChanged = mBattleIn is { bHaveBattle: true };
 

@@ -89,6 +89,8 @@ public sealed class BattleInTests : GameTest
         Assert.Null(held.openevent);
         Assert.Empty(held.bosshealth);
         Assert.Null(held.catchlimit);
+        Assert.Null(held.creatures);
+        Assert.Null(held.deaths);
     }
 
     [Fact]

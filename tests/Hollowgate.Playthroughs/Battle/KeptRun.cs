@@ -82,7 +82,36 @@ internal sealed record KeptRun(
             Money(battle.GetGold()),
             RunningGame.RevivesUsed,
             RoomLine(RunningGame.Room ?? 0, rooms.GetCurrentRoomTmxId(), GameLogic.Release.MapCreatorCtrl.LayoutIndex, rooms.IsDoorOpen()),
-            $"bar {Bar()}\nhero's sheet {Sheet(data)}\nwindow {Window()}\nboss {Boss()}");
+            $"bar {Bar()}\nhero's sheet {Sheet(data)}\nwindow {Window()}\nboss {Boss()}\ncreatures {Creatures()}");
+    }
+
+    /// <summary>
+    /// Every creature of the room alive, by kind, with its health of its most, an elite or a piece split off one marked,
+    /// in one order. Summons are left out: the one that called them calls them again as it fights.
+    /// </summary>
+    public static string Creatures()
+    {
+        var alive = GameLogic.Release.Entity.m_EntityList.Where(entity => !entity.IsSelf && !entity.bCall && !entity.GetIsDead() && entity.m_EntityData != null)
+            .Select(entity => $"{entity.m_Data.CharID}{(entity.IsElite ? " elite" : "")}{(entity.bDivide ? " piece" : "")} {entity.m_EntityData.CurrentHP}/{entity.m_EntityData.MaxHP}")
+            .Order(StringComparer.Ordinal);
+        return $"[{string.Join(", ", alive)}]";
+    }
+
+    /// <summary>
+    /// The creatures alive as the record of this process keeps them, in the form of <see cref="Creatures"/> but for the
+    /// pieces' mark, which a record shows only by its map.
+    /// </summary>
+    public static string KeptCreatures()
+    {
+        using var record = JsonDocument.Parse(SaveJson.Write(LocalSave.Instance.BattleIn)!);
+        var kept = record.RootElement.TryGetProperty("creatures", out var list) && list.ValueKind == JsonValueKind.Array
+            ? list.EnumerateArray().Select(entry => entry.GetString() ?? "").ToList()
+            : [];
+        var alive = kept.Select(entry => entry.Split('|'))
+            .Where(entry => entry.Length == 8 && entry[4] != "0")
+            .Select(entry => $"{entry[3]}{(entry[6] == "1" ? " elite" : "")} {entry[4]}/{entry[5]}")
+            .Order(StringComparer.Ordinal);
+        return $"[{string.Join(", ", alive)}]";
     }
 
     /// <summary>

@@ -19,16 +19,19 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     private const string JustRevived = "the hero just revived";
     private const string TurntableOpen = "the turntable's window open, not yet spun";
     private const string RevivePaid = "the revive paid on the server, its answer not yet seen";
+    private const string WornDown = "a room's creatures worn down, one of them killed";
+    private const string WaveWornDown = "a Sporewood room in its second wave, its creatures worn down, one of them killed";
 
     // The rows whose room is played out after the take-up, to see what its creatures leave on the floor.
-    private static readonly string[] PlayedOut = [Pickup, SporewoodWave, SecondWave];
+    private static readonly string[] PlayedOut = [Pickup, SporewoodWave, SecondWave, WornDown, WaveWornDown];
 
     /// <summary>
     /// The game killed at each of these points of a chapter battle, once the battle record's file holds what the game
     /// kept, and taken up again at the next login: the battle shows what it showed at the kill, in room 1, before any
     /// door was confirmed, as in the rooms after it: the hero, the bar, the skills, the loot, the gold, the revives, the
-    /// gifts and the window left open. Where the room still held creatures, it is then played out: its creatures, made
-    /// again, leave their floor goods once over the two games.
+    /// gifts, the window left open, the boss bar and every creature of the room alive with its health. Where the room still
+    /// held creatures, it is then played out: those killed before the kill do not come back, and each that stands leaves
+    /// its floor goods once.
     /// </summary>
     [Theory]
     [InlineData(SkillChosenInRoomOne)]
@@ -44,6 +47,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     [InlineData(JustRevived)]
     [InlineData(TurntableOpen)]
     [InlineData(RevivePaid)]
+    [InlineData(WornDown)]
+    [InlineData(WaveWornDown)]
     public void A_battle_killed_and_taken_up_again_shows_what_it_showed_at_the_kill(string point)
     {
         using var data = new TempFolder();
@@ -83,9 +88,11 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         {
             var counts = after.Split('\n').Single(line => line.StartsWith("floor goods ", StringComparison.Ordinal)).Split(' ');
             var (creatures, afterwards) = (int.Parse(counts[^1], Plain), int.Parse(counts[2], Plain));
+            // Those killed before the kill left theirs then and do not come back; each that stands after the take-up, as
+            // it stood or new with a wave, leaves its own once.
             Assert.True(goodsBefore > 0, "no creature of the room had left its floor goods by the kill");
-            Assert.True(goodsBefore + afterwards == creatures,
-                $"{creatures} creatures of the room left their floor goods {goodsBefore} times before the kill and {afterwards} after the take-up");
+            Assert.True(afterwards == creatures,
+                $"{goodsBefore} creatures of the room left their floor goods before the kill; after the take-up {creatures} stood and left them {afterwards} times");
         }
 
         if (point == TurntableOpen)
@@ -393,7 +400,7 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     {
         game.Start();
         PointerBot bot;
-        if (point is SporewoodWave or SecondWave)
+        if (point is SporewoodWave or SecondWave or WaveWornDown)
         {
             PointerBot.LoseFirstRunToMainScreen(game);
             OpenChapter(game, Sporewood);
@@ -412,9 +419,14 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         bot.PlayUntil(() => floor.Look() >= 0 && reached());
         Assert.False(bot.ResultSeen, bot.Fingerprint);
 
-        // Health, which the record keeps at most twice a second, is read once kept; a revive is killed at once.
+        // Health, the hero's and the creatures', which the record keeps at most twice a second, is read once kept; a revive
+        // is killed at once.
         if (point != JustRevived)
-            game.Host.RunUntil(() => KeptRun.OfRecord().Hero == KeptRun.OfBattle().Hero, 1f);
+        {
+            game.Host.RunUntil(() => KeptRun.OfRecord().Hero == KeptRun.OfBattle().Hero
+                && KeptRun.KeptCreatures() == KeptRun.Creatures().Replace(" piece", "", StringComparison.Ordinal), 2f);
+        }
+
         if (point == RevivePaid)
             PayTheReviveAndSeeNoAnswer(game);
         floor.Look();
@@ -442,6 +454,9 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         };
 
         var pickedUp = Grown(() => battle.GetItems().Count + battle.GetEquips().Count);
+        // A creature of the room alive, worn down, that the map laid out.
+        static bool Hurt() => GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>()
+            .Any(monster => !monster.GetIsDead() && !monster.bCall && monster.m_EntityData.CurrentHP < monster.m_EntityData.MaxHP);
         return point switch
         {
             SkillChosenInRoomOne => () => InRoomOne() && bot.LevelUps > (inRoomOne ??= bot.LevelUps),
@@ -463,6 +478,9 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
                 && !App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn) && GameLogic.Self is { } hero && !hero.GetIsDead(),
             SecondWave => () => InRoomTwoOrLater() && floor.Count > 0 && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1
                 && GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().Any(monster => !monster.GetIsDead()),
+            WornDown => () => InRoomTwoOrLater() && !Rooms().IsDoorOpen() && floor.Count > 0 && Hurt(),
+            WaveWornDown => () => InRoomTwoOrLater() && !Rooms().IsDoorOpen() && floor.Count > 0
+                && GameLogic.Release.MapCreatorCtrl.WaveCurrent >= 1 && Hurt(),
             TurntableOpen => () => InRoomTwoOrLater() && App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable)
                 && Scene.FindAll<GameTurnTableUICtrl>().SingleOrDefault()?.mTurnCtrl is { } wheel && !wheel.IsStart(),
             _ => throw new ArgumentException(point),
@@ -478,8 +496,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
     }
 
     // Logs in and answers the question of the battle left open with OK, until the hero has landed in it, or a window left
-    // open there has come again.
-    private static void LogInAndTakeUp(WholeGame game)
+    // open there has come again, or what the caller looks for has been seen.
+    private static void LogInAndTakeUp(WholeGame game, Func<bool>? seenBefore = null)
     {
         var window = LoginWindowDriver.Open(game);
         game.Await(() => window.ZoneLists == 1);
@@ -487,20 +505,31 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         game.Await(() => window.Entered != null);
         game.RunUntil(() => App_Panel.IsWindowOpened(PanelType.WindowID_CheckBattleIn), 10f);
         ChapterBoxRoadTests.Tap(game, Scene.FindAll<CheckIsInBattle_Panel>().Single().Button_Sure!.SceneObject);
-        game.RunUntil(() => Scene.FindAll<BattleUIPanel>().Any() && GameLogic.Self != null
+        game.RunUntil(() => seenBefore?.Invoke() == true || Scene.FindAll<BattleUIPanel>().Any() && GameLogic.Self != null
             && (!GameLogic.Hold.BattleData.RegainBattle || App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
                 || App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)
                 || App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable)), 30f);
     }
 
-    // Takes the battle up and waits until the revive count has come, then until it shows what it showed at the kill, for
-    // 10 s of game time at most: a level-up choice or a window left open comes again, and the bar rises to its place.
+    // Takes the battle up and looks at it every frame from the moment it stands, before and after the hero has landed, until
+    // the revive count has come and it shows what it showed at the kill, for 10 s of game time after the landing at most:
+    // a level-up choice or a window left open comes again, and the bar rises to its place. The room's creatures fight the
+    // hero from his landing, and he them: the room is seen as it stands before they do.
     private static string TakeUp(WholeGame game, string seen)
     {
-        LogInAndTakeUp(game);
-        game.Await(() => GameBattle_Module.GetProxy()?.GetTransfer()?._rebornState != null);
-        game.Host.RunUntil(() => KeptRun.OfBattle().ToString() == seen, 10f);
+        string? shown = null;
+        LogInAndTakeUp(game, () => (shown ??= Stands() && KeptRun.OfBattle().ToString() is var now && now == seen ? now : null) != null);
+        game.RunUntil(() => !GameLogic.Hold.BattleData.RegainBattle || App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn)
+            || App_Panel.IsWindowOpened(PanelType.WindowID_EventAngel) || App_Panel.IsWindowOpened(PanelType.WindowID_EventDemon)
+            || App_Panel.IsWindowOpened(PanelType.WindowID_GameTurnTable), 30f);
+        if (shown != null)
+            return shown;
+
+        game.Host.RunUntil(() => GameBattle_Module.GetProxy()?.GetTransfer()?._rebornState != null && KeptRun.OfBattle().ToString() == seen, 10f);
         return KeptRun.OfBattle().ToString();
+
+        static bool Stands() => GameLogic.Self != null && GameLogic.Release.OrNull()?.Mode.RoomGenerate != null
+            && Scene.FindAll<BattleUIPanel>().SingleOrDefault() is { mExpCtrl: not null } && GameBattle_Module.GetProxy()?.GetTransfer()?._rebornState != null;
     }
 
     // The angel's or demon's window that came again takes the first choice, as it would have before the kill.
@@ -564,8 +593,8 @@ public sealed class ResumeRoadTests(ITestOutputHelper output)
         return $"\nthe wheel spun: answer {answer}, window {ShownWindow()}";
     }
 
-    // The room taken up is played until its door opens: how many of its creatures, each made again, leave floor goods of
-    // experience or gold, how many times such goods came after the take-up, and the loot then.
+    // The room taken up is played until its door opens: how many of its creatures stood after the take-up that leave floor
+    // goods of experience or gold, how many times such goods came then, and the loot then.
     private static string PlayTheRoomOut(WholeGame game)
     {
         var room = RunningGame.Room;

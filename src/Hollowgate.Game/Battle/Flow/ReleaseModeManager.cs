@@ -236,6 +236,9 @@ public sealed partial class ReleaseModeManager
     /// <summary>Numbers a dying monster's record, so that the server's drop reply finds its place.</summary>
     public void RecordDieMonster(EntityMonsterBase.DieMonster d) => mDeadGoodMgr.RecordDieMonster(d);
 
+    /// <summary>The deaths that the current room has numbered.</summary>
+    public int DeathsRecorded => mDeadGoodMgr.NextIndex;
+
     /// <summary>Drops that a monster makes while it is hit, scattered round it.</summary>
     public void CreateGoods(float x, float y, float z, List<BattleDropObject> list, int radius)
     {

@@ -14,6 +14,7 @@ public sealed partial class MapCreator
     public void CreateMap(Transfer t)
     {
         mTransfer = t;
+        mLayoutWave = 0;
         mGoodsList.Clear();
         Event_Button1101 = null;
         mRoomCtrl = t.roomctrl;
@@ -199,16 +200,41 @@ public sealed partial class MapCreator
                 CreateGood(GoodsID, x, y);
                 break;
             case MapGoodType.Soldier or MapGoodType.Boss or MapGoodType.Tower when !TakingUpClearedRoom:
-                var world = GetWorldPosition(x, y);
-                CreateEntity(new CreateData
-                {
-                    entityid = GoodsID,
-                    m_bElite = heromode_is_elite(x, y),
-                    x = world.X,
-                    y = world.Z,
-                    v = new Vector2Int(x, y),
-                });
+                CreateLaidOut(GoodsID, x, y);
                 break;
+        }
+    }
+
+    // A creature of the room's layout or of one of its waves, known by that and its cell. In the room of a battle taken
+    // up, a place that the record kept makes what stood there when the battle was left, each with the health it had:
+    // nothing for a creature killed, the pieces still alive of one that split.
+    private void CreateLaidOut(int kind, int x, int y)
+    {
+        var world = GetWorldPosition(x, y);
+        var place = Utils.FormatString("{0}|{1}|{2}", mLayoutWave, x, y);
+        var data = new CreateData { entityid = kind, m_bElite = heromode_is_elite(x, y), x = world.X, y = world.Z, v = new Vector2Int(x, y), place = place };
+        var battle = GameLogic.Hold.BattleData;
+        if (battle.TakeUpPlace(place, kind) is not { } kept)
+        {
+            CreateEntity(data);
+            return;
+        }
+
+        var group = "";
+        foreach (var one in kept)
+        {
+            var piece = one.Kind != kind;
+            (data.entityid, data.m_bElite, data.bDivide) = (one.Kind, one.Elite, piece);
+            if (CreateEntity(data) is not { } made)
+                continue;
+
+            GameBattleData.GiveKeptHealth(made, one.Health);
+            if (!piece)
+                continue;
+
+            made.SetEntityDivide(mRoomType);
+            group = group.Length > 0 ? group : made.InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            made.DivideID = group;
         }
     }
 
@@ -251,8 +277,10 @@ public sealed partial class MapCreator
         entity.SetElite(data.m_bElite);
         entity.bCall = data.bCall;
         entity.bDivide = data.bDivide;
+        entity.RoomPlace = data.place;
         entity.SetRoomType(mRoomType);
         entity.Init(data.entityid);
+        GameLogic.Hold.BattleData.MadeInRoom(entity);
         return entity;
     }
 
@@ -279,7 +307,7 @@ public sealed partial class MapCreator
     /// <summary>A monster split off from another, at world (x, 0, y).</summary>
     public EntityBase? CreateDivideEntity(EntityBase parent, int entityid, float x, float y)
     {
-        var data = new CreateData { parent = parent, entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true };
+        var data = new CreateData { parent = parent, entityid = entityid, x = x, y = y, v = GetRoomXY(x, y), bDivide = true, place = parent.RoomPlace };
         if (CreateEntityOneWorld(data) is not { } entity)
             return null;
 

@@ -172,13 +172,22 @@ public sealed partial class MapCreator
         waveroom_currentwave++;
         send_ui(WaveTime);
         waveroom_currentwave_createend = false;
+        // The waves that had come when the battle was left come again one after another, each as soon as it stands, and
+        // the next wave's timer runs from the last of them: the room stands as it stood.
+        var keptNext = GameLogic.Hold.BattleData.TakenUpWaveCame(wave + 1);
         waveroom_pool.Get().AppendCallback(ShowSpawnWarning).AppendInterval(SpawnDelay).AppendCallback(() =>
         {
+            mLayoutWave = wave + 1;
             CreateAllGoods();
             waveroom_currentwave_createend = true;
             Event_WaveArrived?.Invoke();
+            if (keptNext && waveroom_currentwave < LastWave)
+                waveroom_createnext_wave();
+            // A wave whose creatures were all killed before comes empty: the room is judged at once, as at a last death.
+            else if (GameLogic.Hold.BattleData.TakenUpWaveCame(wave) && GameLogic.Release.HasMode)
+                GameLogic.Release.Mode.RoomGenerate?.CheckOpenDoor();
         });
-        if (waveroom_currentwave < LastWave)
+        if (waveroom_currentwave < LastWave && !keptNext)
             waveroom_pool.Get().AppendInterval(WaveTime).AppendCallback(waveroom_createnext_wave);
     }
 

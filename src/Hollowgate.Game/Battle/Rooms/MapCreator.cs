@@ -59,6 +59,9 @@ public sealed partial class MapCreator
     private int[,] mCallRect = new int[0, 0];
     private readonly Dictionary<Vector2Int, HeroModeData> elitelist = [];
 
+    // The room's layout (0) or its wave (from 1) whose creatures are being made.
+    private int mLayoutWave;
+
     public enum MapGoodType
     {
         Empty,
@@ -152,6 +155,9 @@ public sealed partial class MapCreator
         public bool m_bElite;
         public bool bDivide;
         public bool bCall;
+
+        /// <summary>Where the room's map laid it out, as <see cref="EntityBase.RoomPlace"/>.</summary>
+        public string? place;
 
         public string path => mResList.TryGetValue(GetGoodType(entityid), out var prefix) ? prefix + entityid : "";
     }

@@ -72,6 +72,20 @@ public class BattleInBase : LocalSaveBase
     /// when no such limit runs there.
     /// </summary>
     public int? catchlimit;
+
+    /// <summary>
+    /// The creatures that room <see cref="RoomID"/>'s map has made, by their place: "wave|x|y|kind|health|max|elite|boss bar
+    /// share", wave 0 being the room's layout and the waves counted from 1, health 0 once killed, a piece split off one at
+    /// its place; absent in a record written before they were kept. A battle taken up there makes each place again as it
+    /// stood: what was killed does not come back.
+    /// </summary>
+    public List<string>? creatures;
+
+    /// <summary>
+    /// The deaths that room <see cref="RoomID"/> has numbered for the server: a battle taken up there numbers its next
+    /// deaths after them. Absent in a record written before it was kept.
+    /// </summary>
+    public int? deaths;
     public int reborn_skill_count;
     public int reborn_ui_count;
     public int leveluptype;
@@ -139,6 +153,7 @@ public class BattleInBase : LocalSaveBase
         openevent = null;
         bosshealth.Clear();
         catchlimit = null;
+        (creatures, deaths) = (null, null);
         equips.Clear();
         items.Clear();
         learnskills.Clear();

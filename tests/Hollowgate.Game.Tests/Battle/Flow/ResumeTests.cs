@@ -153,4 +153,72 @@ public sealed class ResumeTests : BattleTest
         Assert.Equal(gift, string.Join(' ', given));
         Assert.Equal(kept, save.BattleIn.openevent);
     }
+
+    /// <summary>
+    /// A battle record naming room 2's creatures by their cells (one killed, two worn down, one whole), room 25's two bosses
+    /// (one killed, one worn down), all of room 2's killed, one of room 2's killed after it split (a piece of it alive,
+    /// one killed; the other cells not kept, made as new), and an older record that kept no creature:
+    /// taken up, the room stands as it was left — every creature alive of its kind with its health, none killed come back,
+    /// the boss bar where it stood, the door shut while a creature stands and open once none does — and its next death is
+    /// numbered after those the record counted, so that the server pays it as a new one. M and S stand for a kind's most
+    /// health and its share of the boss bar.
+    /// </summary>
+    [Theory]
+    [InlineData("Room02N", """["0|2|1|101101|0|50|0|0","0|8|1|101101|20|50|0|0","0|5|2|101101|35|50|0|0","0|3|4|101101|9999|9999|0|0"]""", 1,
+        "[101101 20/M101101, 101101 35/M101101, 101101 M101101/M101101], bar none, next death 1, door shut")]
+    [InlineData("Room25B", """["0|3|2|101405|0|3000|0|3000","0|7|2|101406|1000|1000|0|1000"]""", 1,
+        "[101406 1000/M101406], bar 1000/3000+S101406, next death 1, door shut")]
+    [InlineData("Room02N", """["0|2|1|101101|0|50|0|0","0|8|1|101101|0|50|0|0","0|5|2|101101|0|50|0|0","0|3|4|101101|0|50|0|0"]""", 4,
+        "[], bar none, next death 4, door open")]
+    [InlineData("Room02N", """["0|2|1|101101|0|50|0|0","0|2|1|101302|15|40|0|0","0|2|1|101302|0|40|0|0"]""", 3,
+        "[101101 M101101/M101101, 101101 M101101/M101101, 101101 M101101/M101101, 101302 piece 15/M101302], bar none, next death 3, door shut")]
+    [InlineData("Room25B", null, null, "[101405 M101405/M101405, 101406 1000/M101406], bar 1000+S101405/S101405+S101406, next death 0, door shut")]
+    public void A_room_taken_up_stands_with_its_creatures_as_they_were_left_and_none_killed_come_back(
+        string map, string? creatures, int? deaths, string expected)
+    {
+        Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
+        RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001 };
+        Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
+        var room = int.Parse(map[4..6], Invariant);
+        var kept = creatures == null ? "\"bosshealth\":[\"101406|1000\"]" : $"\"creatures\":{creatures},\"deaths\":{deaths}";
+        var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, $$"""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":0,"hp":5000,"RoomID":{{room}},"ResourcesID":1,"TmxID":"{{map}}","layout":0,{{kept}}}""");
+        var save = LocalSave.Instance;
+        save.InitData();
+        save.BattleIn_CheckInit();
+        GameLogic.Hold.BattleData.RegainBattle = true;
+
+        StartBattle();
+        Step();
+        var battle = GameLogic.Hold.BattleData;
+        var alive = GameLogic.Release.Entity.m_EntityList.Where(entity => !entity.IsSelf && !entity.GetIsDead()).ToList();
+        var (most, share) = (alive.GroupBy(entity => entity.m_Data.CharID).ToDictionary(kind => kind.Key, kind => kind.Max(entity => entity.m_EntityData.MaxHP)),
+            alive.Where(entity => entity.m_Type == EntityType.Boss).ToDictionary(entity => entity.m_Data.CharID, entity => entity.GetBossHP()));
+        var stood = string.Join(", ", alive.Select(entity => $"{entity.m_Data.CharID}{(entity.bDivide ? " piece" : "")} {entity.m_EntityData.CurrentHP}/{entity.m_EntityData.MaxHP}")
+            .Order(StringComparer.Ordinal));
+        var bar = battle.BossMaxHP > 0 ? $"{battle.BossCurrentHP}/{battle.BossMaxHP}" : "none";
+        var deathsOfRoom = (DeadGoodMgr)typeof(ReleaseModeManager).GetField("mDeadGoodMgr", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .GetValue(Driver)!;
+        var death = new EntityMonsterBase.DieMonster();
+        deathsOfRoom.RecordDieMonster(death);
+        for (var frames = 0; battle.RegainBattle && frames < 1200; frames++)
+            Step();
+        // The door opens a moment after the room is found empty.
+        Step(150);
+        var door = Driver.RoomGenerate!.IsDoorOpen() ? "open" : "shut";
+
+        Assert.Equal(Figures(expected), $"[{stood}], bar {bar}, next death {death.index}, door {door}");
+        // Kept again, the record still holds those killed before: a battle left again and taken up once more does not
+        // bring them back either.
+        save.BattleIn_Keep();
+        var killed = (creatures ?? "").Split('"').Where(entry => entry.Split('|') is [_, _, _, _, "0", ..]);
+        Assert.Empty(killed.Except(save.BattleIn!.creatures ?? []));
+
+        // The kinds' most health and boss bar shares put in, and sums worked out.
+        string Figures(string text) => System.Text.RegularExpressions.Regex.Replace(text, @"[0-9MS+]*[MS][0-9+MS]*", sum => sum.Value.Split('+').Sum(term =>
+            term[0] == 'M' ? most[int.Parse(term[1..], Invariant)] : term[0] == 'S' ? share[int.Parse(term[1..], Invariant)] : long.Parse(term, Invariant)).ToString(Invariant));
+    }
+
+    private static readonly System.Globalization.CultureInfo Invariant = System.Globalization.CultureInfo.InvariantCulture;
 }

@@ -29,6 +29,12 @@ public partial class EntityBase : Component
     /// <summary>The actor is a piece of a monster that split.</summary>
     public bool bDivide;
 
+    /// <summary>
+    /// Where the room's map made the actor: its layout or wave and its cell, as "wave|x|y"; a piece split off has its
+    /// parent's. None for the hero, a summon or anything else the map did not lay out.
+    /// </summary>
+    public string? RoomPlace;
+
     private string mDivideID = "";
     private string? mName;
 

@@ -67,7 +67,7 @@ public partial class EntityData
             RebornUpdate();
         }
 
-        if ((m_Entity.IsSelf || GameBattleData.KeepsHealth(m_Entity)) && CurrentHP != before)
+        if ((m_Entity.IsSelf || m_Entity.RoomPlace != null || GameBattleData.KeepsHealth(m_Entity)) && CurrentHP != before)
             LocalSave.Instance.BattleIn_HealthChanged();
 
         if (change >= 1)

@@ -63,7 +63,7 @@ public sealed partial class GameBattleData
     /// <summary>Once for each boss as it is set up.</summary>
     public void AddBossMaxHP(long hp)
     {
-        BossMaxHP += hp;
+        BossMaxHP += hp + TakeGoneBossShare();
         BossCurrentHP += hp;
         Facade.Instance.SendNotification(NotifyStrings.BattleUI.BATTLE_UI_BOSSHP_UPDATE, GetBossHPPercent());
     }

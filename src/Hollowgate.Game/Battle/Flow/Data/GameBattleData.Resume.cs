@@ -52,6 +52,11 @@ public sealed partial class GameBattleData
         (TakenUpDown, mTakenUpRevives) = (record.hp <= 0, record.reborn_ui_count);
         TakenUpEvent = record.openevent;
         (mTakenUpBosses, mTakenUpCatchLimit, mTakenUpCatchRunning) = ([.. record.bosshealth], record.catchlimit, record.catchlimit != null);
+        // A record that keeps the room's creatures by place has them made again as they stood, each with its health, none
+        // killed: the kinds' floor goods and the bosses' health by kind, which an older record keeps, are then not wanted.
+        TakeUpCreatures(record);
+        if (record.creatures != null)
+            (mTakenUpFloorGoods, mTakenUpBosses) = ([], []);
         // Bosses that the room set up before the record was read have their health now; those made later, as they are.
         if (GameLogic.Release.HasEntity)
         {

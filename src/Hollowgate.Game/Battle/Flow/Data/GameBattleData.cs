@@ -129,6 +129,7 @@ public sealed partial class GameBattleData
         (TakenUpEvent, mTakenUpEventType, mTakenUpGiftsGiven) = (null, 0, 0);
         (mTakenUpBosses, mTakenUpCatchLimit, mTakenUpCatchRunning) = ([], null, false);
         (mTakenUpDropsRoom, mTakenUpDrops, mTakenUpFloorGoods, mTakenUpWaves, TakenUpSpins) = (0, [], [], [], 0);
+        ForgetRoomCreatures();
         LocalSave.Instance.BattleIn_StartBattle();
     }
 

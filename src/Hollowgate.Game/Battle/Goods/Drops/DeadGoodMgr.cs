@@ -14,6 +14,12 @@ public sealed class DeadGoodMgr
     private int _curDieMonsterIndex;
     private readonly Dictionary<int, EntityMonsterBase.DieMonster> _dieMonsters = [];
 
+    /// <summary>
+    /// The index of the room's next death: in the room of a battle taken up whose record kept the deaths numbered there,
+    /// after them, so that no death made now is answered with the drops of one before.
+    /// </summary>
+    public int NextIndex => Math.Max(_curDieMonsterIndex, GameLogic.Hold.BattleData.TakenUpDeathCount);
+
     /// <summary>Scatters under way.</summary>
     public int ScatterCount => mList.Count;
 
@@ -24,6 +30,7 @@ public sealed class DeadGoodMgr
     /// <summary>Gives the death the room's next index.</summary>
     public void RecordDieMonster(EntityMonsterBase.DieMonster d)
     {
+        _curDieMonsterIndex = NextIndex;
         d.index = _curDieMonsterIndex++;
         _dieMonsters[d.index] = d;
     }
