@@ -6,8 +6,8 @@ namespace Hollowgate.Game.Tests.Entities;
 
 /// <summary>
 /// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pools (its
-/// model's storage, its animation states, its attribute sheet, its collider record), and comes into play as a fresh one
-/// does, down to every value of its object tree and of what it owns.
+/// model, renewed with the hit flash's players on it, its animation states, its attribute sheet, its collider record), and
+/// comes into play as a fresh one does, down to every value of its object tree and of what it owns.
 /// </summary>
 public sealed class ArrivalPoolTests : HeroTest
 {
