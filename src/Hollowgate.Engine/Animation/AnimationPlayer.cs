@@ -46,6 +46,13 @@ public abstract class AnimationPlayer : Component
 
     internal static void Reset() => Live.Clear();
 
+    // Nothing plays, and the pose is bound again when it is first shown, as by a new player.
+    protected override void OnRenew()
+    {
+        StopAll();
+        pose = null;
+    }
+
     protected override void OnEnable() => Live.Add(this);
 
     protected override void OnDisable() => Live.Remove(this);

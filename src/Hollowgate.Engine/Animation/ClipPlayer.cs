@@ -24,6 +24,9 @@ public sealed class ClipPlayer : AnimationPlayer
 
     public bool IsPlaying => PlayingCount > 0;
 
+    // Its clips, written again, empty its states, as a new player has none.
+    protected override bool CanRenew => true;
+
     // A clip's state is made when it is first asked for: a monster's model carries dozens of clips and plays a few.
     /// <summary>Null when there is no such clip.</summary>
     public ClipState? this[string name] => states.TryGetValue(name, out ClipState? state) ? state

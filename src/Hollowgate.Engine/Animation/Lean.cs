@@ -9,6 +9,8 @@ public sealed class Lean : Component
     [Stored]
     public float Degrees { get; set; } = 17;
 
+    protected override bool CanRenew => true;
+
     protected override void OnEnable() => OnAfterFrame();
 
     protected override void OnAfterFrame()

@@ -35,6 +35,9 @@ internal sealed class Cloner
     private readonly Dictionary<object, object> counterparts = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To, Component? Spent)> components = [];
 
+    // A renew writes the copy's own lists and arrays again wherever it can, rather than make new ones.
+    private bool renewing;
+
     /// <param name="spent">A destroyed copy of the same original that nothing reads any more, or null: see <see cref="Scene.Instantiate(SceneObject, Transform?, SceneObject?)"/>.</param>
     public static SceneObject Clone(SceneObject original, SceneObject? spent = null)
     {
@@ -69,6 +72,133 @@ internal sealed class Cloner
                 cloner.counterparts.Clear();
                 cloner.components.Clear();
                 spare = cloner;
+            }
+        }
+    }
+
+    /// <summary>See <see cref="Scene.Renew"/>: false, with nothing changed, when the copy does not match the original.</summary>
+    public static bool Renew(SceneObject original, SceneObject copy)
+    {
+        if (!original.Exists() || !copy.Exists() || copy.IsTemplate || copy.ActiveInHierarchy || !Matches(original, copy))
+        {
+            return false;
+        }
+
+        Cloner cloner = spare ?? new Cloner();
+        spare = null;
+        using var added = Scratch<EngineObject>.Take();
+        try
+        {
+            cloner.renewing = true;
+            cloner.PairNodes(original, copy, added.Items, root: true);
+
+            // What was added since the copy was made goes, or starts anew, before the copy's own members are written.
+            foreach (EngineObject thing in added.Items)
+            {
+                if (thing is Component { KeptThroughRenew: true } kept)
+                {
+                    kept.Enabled = true;
+                    kept.Renew();
+                }
+                else
+                {
+                    thing.DestroyNow();
+                }
+            }
+
+            foreach ((Component from, Component to, _) in cloner.components)
+            {
+                cloner.CopyMembers(from, to, to);
+            }
+
+            foreach ((_, Component to, _) in cloner.components)
+            {
+                to.Renew();
+            }
+
+            return true;
+        }
+        finally
+        {
+            cloner.renewing = false;
+            if (cloner.counterparts.Count <= KeptSize)
+            {
+                cloner.counterparts.Clear();
+                cloner.components.Clear();
+                spare = cloner;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the copy has every node and component of the original in the same places, each of a kind that can be renewed;
+    /// it may have more after them.
+    /// </summary>
+    private static bool Matches(SceneObject from, SceneObject to)
+    {
+        ReadOnlySpan<Component> originals = from.Components, copies = to.Components;
+        ReadOnlySpan<Transform> children = from.Transform.Children, copied = to.Transform.Children;
+        if (to.IsTemplate || copies.Length < originals.Length || copied.Length < children.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < originals.Length; i++)
+        {
+            if (copies[i].GetType() != originals[i].GetType() || !copies[i].Renewable)
+            {
+                return false;
+            }
+        }
+
+        for (int i = 0; i < children.Length; i++)
+        {
+            if (copied[i].SceneObject.Name != children[i].SceneObject.Name || !Matches(children[i].SceneObject, copied[i].SceneObject))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Pairs each node and component of the original with its place in the copy, writes each node's own values but the
+    // root's activity, and lists what the copy has beyond the original's.
+    private void PairNodes(SceneObject from, SceneObject to, List<EngineObject> added, bool root)
+    {
+        counterparts[from] = to;
+        to.Name = from.Name;
+        to.Layer = from.Layer;
+        to.Tag = from.Tag;
+        if (!root)
+        {
+            to.SetActive(from.ActiveSelf);
+        }
+
+        ReadOnlySpan<Component> originals = from.Components, copies = to.Components;
+        for (int i = 0; i < copies.Length; i++)
+        {
+            if (i < originals.Length)
+            {
+                counterparts[originals[i]] = copies[i];
+                components.Add((originals[i], copies[i], copies[i]));
+            }
+            else
+            {
+                added.Add(copies[i]);
+            }
+        }
+
+        ReadOnlySpan<Transform> children = from.Transform.Children, copied = to.Transform.Children;
+        for (int i = 0; i < copied.Length; i++)
+        {
+            if (i < children.Length)
+            {
+                PairNodes(children[i].SceneObject, copied[i].SceneObject, added, root: false);
+            }
+            else
+            {
+                added.Add(copied[i].SceneObject);
             }
         }
     }
@@ -141,8 +271,10 @@ internal sealed class Cloner
             else
             {
                 object? value = member.Member.Get(from);
-                member.Member.Set(to, spent is not null && value is Array { Length: > 0 } array
-                    && member.Member.Get(spent) is Array given && Refill(array, given) ? given : Copy(value));
+                member.Member.Set(to, spent is null ? Copy(value)
+                    : value is Array { Length: > 0 } array && member.Member.Get(spent) is Array given && Refill(array, given) ? given
+                    : renewing && value is IList list && member.Member.Get(spent) is IList own && Refill(list, own) ? own
+                    : Copy(value));
             }
         }
 
@@ -163,6 +295,38 @@ internal sealed class Cloner
         }
 
         Array.Copy(original, given, original.Length);
+        return true;
+    }
+
+    /// <summary>
+    /// In a renew, the array or list that the copy's member holds takes the original's elements, each as a clone would
+    /// copy it, when the two are of one kind (and arrays of one length).
+    /// </summary>
+    private bool Refill(IList original, IList own)
+    {
+        if (own.GetType() != original.GetType() || ReferenceEquals(own, original) || (own is Array && own.Count != original.Count))
+        {
+            return false;
+        }
+
+        if (own is not Array)
+        {
+            own.Clear();
+        }
+
+        for (int i = 0; i < original.Count; i++)
+        {
+            object? element = Copy(original[i]);
+            if (own is Array)
+            {
+                own[i] = element;
+            }
+            else
+            {
+                own.Add(element);
+            }
+        }
+
         return true;
     }
 

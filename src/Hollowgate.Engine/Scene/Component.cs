@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Hollowgate.Engine.Tweening;
 
 namespace Hollowgate.Engine;
 
@@ -104,6 +105,41 @@ public abstract partial class Component : EngineObject
     protected virtual void OnFocus(bool focused) { }
 
     protected virtual void OnQuit() { }
+
+    /// <summary>
+    /// Whether <see cref="Scene.Renew"/> can bring a component of this kind back to how a clone makes it: its stored members
+    /// are written again, and whatever it builds at run time beside them is brought back by <see cref="OnRenew"/>. A kind
+    /// that says nothing is made anew instead.
+    /// </summary>
+    protected virtual bool CanRenew => false;
+
+    /// <summary>
+    /// Whether a component of this kind that was added to a live copy after it was made stays on it through a renew, brought
+    /// back to how it was just after it was added, its stored members as they stand; otherwise a renew destroys it.
+    /// </summary>
+    protected virtual bool RenewsAsAdded => false;
+
+    internal bool Renewable => CanRenew;
+
+    internal bool KeptThroughRenew => RenewsAsAdded;
+
+    /// <summary>
+    /// During a renew, on an inactive object, after the stored members are written: brings back what the component built
+    /// at run time to what a new one has. Its creation, enable and first-frame hooks run again once it is active.
+    /// </summary>
+    protected virtual void OnRenew() { }
+
+    /// <summary>Starts the component's life again, as if it had just been made: see <see cref="OnRenew"/>.</summary>
+    internal void Renew()
+    {
+        created = hadFirstFrame = WaitsToJoin = false;
+        WaitToJoin = 0;
+        StopAllRoutines();
+        DropRoutines();
+        CancelCalls();
+        Tweens.KillOf(this);
+        OnRenew();
+    }
 
     internal void Attach(SceneObject owner)
     {

@@ -26,6 +26,32 @@ public static class Scene
     public static SceneObject Instantiate(SceneObject original, Transform? parent, SceneObject? spent) =>
         Template.Enter(Cloner.Clone(original, spent), parent);
 
+    /// <summary>
+    /// Brings <paramref name="copy"/>, an inactive live copy of <paramref name="original"/>, back to how
+    /// <see cref="Instantiate(SceneObject, Transform?)"/> makes one, on its own objects, and places it under the parent:
+    /// every node's name, layer, tag, activity and local placement and every component's stored members are written from
+    /// the original again (a reference into the original going to its place in the copy, the copy's own lists and arrays
+    /// taking the values), every component starts its life again as a new one (its creation, enable and first-frame hooks
+    /// run again, its routines, delayed calls and tweens end) and each kind brings back what it builds at run time
+    /// (<see cref="Component.OnRenew"/>). Children added to the copy since it was made are destroyed, and so are added
+    /// components, but for those of a kind that <see cref="Component.RenewsAsAdded"/>. False, with nothing changed, when
+    /// the copy is not such a copy, lacks a node or component of the original, or holds a kind that cannot be renewed
+    /// (<see cref="Component.CanRenew"/>): then make one anew.
+    /// </summary>
+    public static bool Renew(SceneObject original, SceneObject copy, Transform? parent)
+    {
+        if (parent.Exists() && parent.SceneObject.IsTemplate || !Cloner.Renew(original, copy))
+        {
+            return false;
+        }
+
+        copy.Transform.SetParent(parent, keepWorld: false);
+        (copy.Transform.LocalPosition, copy.Transform.LocalRotation, copy.Transform.LocalScale) =
+            (original.Transform.LocalPosition, original.Transform.LocalRotation, original.Transform.LocalScale);
+        copy.SetActive(original.ActiveSelf);
+        return true;
+    }
+
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Template.Enter(Cloner.Clone(original), parent, (position, rotation));
 

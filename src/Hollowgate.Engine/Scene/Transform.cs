@@ -25,6 +25,9 @@ public partial class Transform : Component
     /// </summary>
     public event Action? Moved;
 
+    /// <summary>Its placement is all stored; a renew ends the tweens that move it. A kind made from it says for itself.</summary>
+    protected override bool CanRenew => GetType() == typeof(Transform);
+
     [Stored]
     public Vector3 LocalPosition
     {

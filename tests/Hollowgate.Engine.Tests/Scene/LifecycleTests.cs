@@ -1,3 +1,5 @@
+using Hollowgate.Engine.Tweening;
+
 namespace Hollowgate.Engine.Tests;
 
 public sealed class LifecycleTests : EngineTest
@@ -176,6 +178,79 @@ public sealed class LifecycleTests : EngineTest
             string.Join(' ', o.Components.ToArray().Select(component => component.GetType().Name)),
             .. o.Transform.Children.ToArray().Select(child =>
                 $"{child.Name}: {string.Join(' ', child.SceneObject.Components.ToArray().Select(component => component.GetType().Name))}"),
+        ];
+    }
+
+    /// <summary>
+    /// A live copy renewed from its template is what a new copy is, on its own objects and storage: every node's values and
+    /// every stored member written again, its components' lives begun again, what it built at run time let go, what was
+    /// added to it since gone but for a kind kept as added, and nothing of its last life (a tween, a delayed call) going on.
+    /// A copy that is live, lacks a part, or holds a kind that cannot be renewed is refused and left as it was.
+    /// </summary>
+    [Fact]
+    public void A_copy_renewed_from_its_template_is_what_a_new_copy_is_on_its_own_objects()
+    {
+        SceneObject template = Template.NewRoot("crate");
+        var lid = new SceneObject("lid", template.Transform) { Layer = 5, Tag = "Lid" };
+        lid.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var top = template.AddComponent<Renewed>();
+        (top.levels, top.marks, top.lid) = ([1f, 2f, 3f], [lid], lid);
+        lid.AddComponent<Renewed>();
+
+        var pool = new SceneObject("pool");
+        SceneObject copy = Scene.Instantiate(template, pool.Transform);
+        Step();
+        var (levels, marks) = (copy.GetComponent<Renewed>()!.levels, copy.GetComponent<Renewed>()!.marks);
+        Transform copyLid = copy.Transform.GetChild(0);
+        (levels[1], copy.Tag) = (-5f, "Used");
+        marks.Add(copy);
+        (copyLid.LocalPosition, copyLid.LocalRotation, copyLid.LocalScale) = (Vector3.Zero, Quaternion.CreateFromYawPitchRoll(1, 0, 0), Vector3.One * 2);
+        (copyLid.SceneObject.Layer, copyLid.SceneObject.Tag) = (0, "Untagged");
+        copyLid.SceneObject.SetActive(false);
+        copyLid.MoveLocalYTo(9f, 10f);
+        var kept = copyLid.SceneObject.AddComponent<AddedLater>();
+        (kept.hits, kept.Enabled) = (3, false);
+        new SceneObject("stray", copy.Transform).AddComponent<Probe>();
+        copy.AddComponent<Probe>().CallLater(() => Calls.Add("late"), 0.5f);
+        Step();
+        Calls.Clear();
+
+        Assert.False(Scene.Renew(template, copy, null));
+        copy.SetActive(false);
+        SceneObject wider = Template.NewRoot("crate"), stranger = Template.NewRoot("crate");
+        wider.AddComponent<Renewed>();
+        new SceneObject("lid", wider.Transform).AddComponent<Renewed>();
+        _ = new SceneObject("hinge", wider.Transform);
+        stranger.AddComponent<Probe>();
+        Assert.False(Scene.Renew(wider, copy, null) || Scene.Renew(stranger, copy, null));
+        Assert.Equal(-5f, levels[1]);
+        AssertCalls("crate.disable stray.disable");
+
+        var parent = new SceneObject("parent");
+        Assert.True(Scene.Renew(template, copy, parent.Transform));
+
+        AssertCalls("crate.destroy stray.destroy crate.create crate.enable lid.create lid.enable");
+        Assert.Equal(["crate: Transform Renewed", "lid: Transform Renewed AddedLater"], Describe(copy));
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        var renewed = copy.GetComponent<Renewed>()!;
+        Assert.Equal([1f, 2f, 3f], renewed.levels);
+        Assert.Equal((1, 1), (renewed.built, copyLid.GetComponent<Renewed>()!.built));
+        Assert.Same(levels, renewed.levels);
+        Assert.Same(marks, renewed.marks);
+        Assert.Equal([copyLid.SceneObject], marks);
+        Assert.Same(copyLid.SceneObject, renewed.lid);
+        Assert.Equal(("Untagged", 5, "Lid", true), (copy.Tag, copyLid.SceneObject.Layer, copyLid.SceneObject.Tag, copyLid.SceneObject.ActiveSelf));
+        Assert.Equal((0, true), (kept.hits, kept.Enabled));
+        Step();
+        AssertCalls("crate.first lid.first");
+        Step(60);
+        Assert.Equal((new Vector3(1, 2, 3), Quaternion.Identity, Vector3.One), (copyLid.LocalPosition, copyLid.LocalRotation, copyLid.LocalScale));
+        AssertCalls("");
+
+        static string[] Describe(SceneObject o) =>
+        [
+            .. new[] { o.Transform }.Concat(o.Transform.Children.ToArray()).Select(node =>
+                $"{node.Name}: {string.Join(' ', node.SceneObject.Components.ToArray().Select(component => component.GetType().Name))}"),
         ];
     }
 
@@ -373,6 +448,44 @@ public sealed class LifecycleTests : EngineTest
         public int SlotsAtCreation { get; private set; }
 
         protected override void OnCreate() => SlotsAtCreation = slots.Count;
+    }
+
+    // A kind that can be renewed, which counts its creations since its last renew and says when its hooks run.
+    private sealed class Renewed : Component
+    {
+        public float[] levels = [];
+        public List<SceneObject> marks = [];
+        public SceneObject? lid;
+
+        [NotStored]
+        public int built;
+
+        protected override bool CanRenew => true;
+
+        protected override void OnRenew() => built = 0;
+
+        protected override void OnCreate()
+        {
+            built++;
+            Calls.Add($"{Name}.create");
+        }
+
+        protected override void OnEnable() => Calls.Add($"{Name}.enable");
+
+        protected override void OnFirstFrame() => Calls.Add($"{Name}.first");
+    }
+
+    // A kind added to a copy after it is made, which stays through a renew as just added.
+    private sealed class AddedLater : Component
+    {
+        [NotStored]
+        public int hits;
+
+        protected override bool CanRenew => true;
+
+        protected override bool RenewsAsAdded => true;
+
+        protected override void OnRenew() => hits = 0;
     }
 
     private sealed class Sheet : Component

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Hollowgate.Game.Tests;
@@ -8,21 +9,34 @@ namespace Hollowgate.Game.Tests;
 /// <summary>
 /// Every value of an object tree, as text: each node's place, activity and layer, and each component's fields to a depth
 /// of three objects (a reference into the tree named by its path, one out of it by its kind and name and whether it still
-/// exists, a delegate by its number of handlers, a table's entries by their keys). Two trees that give the same text are
-/// alike in all that the game reads.
+/// exists, a material by its values too, a delegate by its number of handlers, a table's entries by their keys). Two trees
+/// that give the same text are alike in all that the game reads.
 /// </summary>
 internal static class ObjectPicture
 {
     /// <param name="unlike">Names of fields left out, which two objects made alike differ in all the same.</param>
     /// <param name="owner">A component of the tree pictured apart, after the tree, as the object "actor".</param>
-    public static string Of(Transform root, IReadOnlySet<string> unlike, Component? owner = null)
+    /// <param name="tuples">Whether a pair or more is shown by each of its items, which may be objects of their own, rather than as its text.</param>
+    public static string Of(Transform root, IReadOnlySet<string> unlike, Component? owner = null, bool tuples = false)
     {
         var text = new StringBuilder();
-        Node(root, "", text, root, unlike, owner);
-        if (owner != null)
-            Deep(owner, "actor", text, root, unlike, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
+        (var before, walkTuples) = (walkTuples, tuples);
+        try
+        {
+            Node(root, "", text, root, unlike, owner);
+            if (owner != null)
+                Deep(owner, "actor", text, root, unlike, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
+        }
+        finally
+        {
+            walkTuples = before;
+        }
+
         return text.ToString();
     }
+
+    [ThreadStatic]
+    private static bool walkTuples;
 
     private static void Node(Transform node, string path, StringBuilder text, Transform root, IReadOnlySet<string> unlike, Component? owner)
     {
@@ -45,7 +59,7 @@ internal static class ObjectPicture
         if (!seen.Add(o) || depth > 3)
             return;
 
-        for (var type = o.GetType(); type != null && type != typeof(object) && type != typeof(Component); type = type.BaseType)
+        for (var type = o.GetType(); type != null && type != typeof(EngineObject) && type != typeof(Component); type = type.BaseType)
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
@@ -63,6 +77,10 @@ internal static class ObjectPicture
     {
         switch (value)
         {
+            case ITuple items when walkTuples:
+                for (var i = 0; i < items.Length; i++)
+                    Value(items[i], at + ".Item" + (i + 1), text, root, unlike, seen, depth, ownKindsOnly: false);
+                break;
             // A value of the system's own kinds that does not say itself, such as a stick reading, is shown by its members.
             case ValueType when IsOwn(value) && value.GetType().GetMethod("ToString", Type.EmptyTypes)!.DeclaringType == typeof(ValueType):
                 Deep(value, at, text, root, unlike, seen, depth + 1);
@@ -72,6 +90,11 @@ internal static class ObjectPicture
                 break;
             case Delegate call:
                 text.Append(CultureInfo.InvariantCulture, $"{at} = {call.GetInvocationList().Length} handlers\n");
+                break;
+            // A material by its values too: a renderer's own copy is changed by a tint or a flash.
+            case Material material:
+                text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(material, root)}\n");
+                Deep(material, at, text, root, unlike, seen, depth + 1);
                 break;
             case EngineObject thing:
                 text.Append(CultureInfo.InvariantCulture, $"{at} -> {Where(thing, root)}\n");

@@ -60,6 +60,13 @@ public sealed class ClipState
 
     internal void End() => (IsPlaying, Time, Weight) = (false, 0, 0);
 
+    /// <summary>Back to how it was made with that speed and wrap, its pose unbound.</summary>
+    internal void Renew(float speed, ClipWrap wrap)
+    {
+        End();
+        (starting, Speed, Wrap, Slots) = (false, speed, wrap, null);
+    }
+
     /// <summary>Moves on, and adds the events that were passed to <paramref name="due"/>.</summary>
     internal void Advance(float seconds, List<ClipEvent> due)
     {

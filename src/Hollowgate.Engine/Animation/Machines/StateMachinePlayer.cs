@@ -11,6 +11,10 @@ public sealed partial class StateMachinePlayer : AnimationPlayer
     private readonly OrderedDictionary<string, Running> states = [];
     private readonly Dictionary<StateBehaviour, StateBehaviour> behaviours = new(ReferenceEqualityComparer.Instance);
     private StateMachine? machine;
+
+    // A renewed player's machine, held back with its states started afresh until it is given again: till then the player
+    // is as one that has none.
+    private StateMachine? held;
     private Running? current;
     private Running? next;
 
@@ -26,6 +30,13 @@ public sealed partial class StateMachinePlayer : AnimationPlayer
         set
         {
             Forget();
+            if (value != null && value == held)
+            {
+                (machine, held) = (value, null);
+                return;
+            }
+
+            held = null;
             states.Clear();
             behaviours.Clear();
             machine = value;
@@ -49,12 +60,42 @@ public sealed partial class StateMachinePlayer : AnimationPlayer
     /// <summary>The state being faded into; "no state" outside a cross-fade.</summary>
     public StateInfo Next => next?.Info ?? default;
 
-    private Running? First => states.Count > 0 ? states.GetAt(0).Value : null;
+    private Running? First => machine != null && states.Count > 0 ? states.GetAt(0).Value : null;
 
-    public bool HasState(string name) => states.ContainsKey(name);
+    public bool HasState(string name) => machine != null && states.ContainsKey(name);
+
+    protected override bool CanRenew => true;
+
+    /// <summary>Added to a model's node, it stays with the model: renewed, it is as one just added.</summary>
+    protected override bool RenewsAsAdded => true;
+
+    // As one just added, without a machine; its machine is held back, with every state at its start and the behaviours
+    // copied anew, for it to be given again.
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        Forget();
+        parameters.Clear();
+        leaving = default;
+        (held, machine) = (machine ?? held, null);
+        foreach (var (_, state) in states)
+        {
+            state.Renew();
+        }
+
+        if (behaviours.Count > 0)
+        {
+            using var shared = Scratch<StateBehaviour>.Take();
+            shared.Items.AddRange(behaviours.Keys);
+            foreach (StateBehaviour behaviour in shared.Items)
+            {
+                behaviours[behaviour] = behaviour.Copy();
+            }
+        }
+    }
 
     /// <summary>This player's copy of a behaviour. States that name the same behaviour share it.</summary>
-    public T? GetBehaviour<T>() where T : StateBehaviour => behaviours.Values.OfType<T>().FirstOrDefault();
+    public T? GetBehaviour<T>() where T : StateBehaviour => machine == null ? null : behaviours.Values.OfType<T>().FirstOrDefault();
 
     /// <summary>
     /// Goes to a state at once. If it is the current one, it plays on, unless a <paramref name="normalizedTime"/> is given.
@@ -64,7 +105,7 @@ public sealed partial class StateMachinePlayer : AnimationPlayer
 
     public bool CrossFade(string name, float seconds, float? normalizedTime = null)
     {
-        if (!states.TryGetValue(name, out Running? state))
+        if (machine == null || !states.TryGetValue(name, out Running? state))
         {
             return false;
         }
@@ -177,6 +218,8 @@ public sealed partial class StateMachinePlayer : AnimationPlayer
         // A state outlasts its clip.
         public ClipState Clip { get; } =
             new(clip) { Speed = state.Speed, Wrap = clip.Wrap == ClipWrap.Once ? ClipWrap.Hold : clip.Wrap };
+
+        public void Renew() => Clip.Renew(state.Speed, clip.Wrap == ClipWrap.Once ? ClipWrap.Hold : clip.Wrap);
 
         /// <summary>Counts up from 0 whichever way the clip runs.</summary>
         public float Progress

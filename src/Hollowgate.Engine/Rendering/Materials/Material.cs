@@ -34,6 +34,29 @@ public sealed class Material : Asset
         textures = new(original.textures);
     }
 
+    /// <summary>Writes the original's values over this material's, to stand as a new copy of it would.</summary>
+    internal Material Refill(Material original)
+    {
+        Shader = original.Shader;
+        Name = original.Name;
+        Queue = original.Queue;
+        TextureScale = original.TextureScale;
+        TextureOffset = original.TextureOffset;
+        values.Clear();
+        foreach (var (name, value) in original.values)
+        {
+            values.Add(name, value);
+        }
+
+        textures.Clear();
+        foreach (var (name, texture) in original.textures)
+        {
+            textures.Add(name, texture);
+        }
+
+        return this;
+    }
+
     /// <summary>Texture times vertex colour: sprites, interface pictures and text.</summary>
     public static Material Default { get; } = new();
 

@@ -38,6 +38,8 @@ public abstract class Drawable : Component
 
     internal void MarkSeen() => seenInPicture = Pictures.Count + 1;
 
+    protected override void OnRenew() => seenInPicture = 0;
+
     protected override void OnEnable()
     {
         Serial = enablings++;

@@ -3,6 +3,8 @@ namespace Hollowgate.Engine.Rendering;
 /// <summary>Draws a mesh in one go, each of its rigid parts following a transform.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    protected override bool CanRenew => true;
+
     [Stored]
     public Mesh? Mesh { get; set; }
 

@@ -1,3 +1,5 @@
+using Hollowgate.Engine.Tweening;
+
 namespace Hollowgate.Engine.Rendering;
 
 /// <summary>Draws an object with a material.</summary>
@@ -6,6 +8,11 @@ public abstract class Renderer : Drawable
     private Material? shared;
     private Material? own;
     private bool? hosted;
+
+    // The last copy of its material that the renderer made itself; once renewed, the copy that the next one is written into
+    // rather than made anew.
+    private Material? made;
+    private Material? spareMade;
 
     /// <summary>The material as it is, which other renderers may use too.</summary>
     [Stored]
@@ -22,7 +29,8 @@ public abstract class Renderer : Drawable
         {
             if (own != SharedMaterial)
             {
-                shared = own = new Material(SharedMaterial);
+                shared = own = made = spareMade?.Refill(SharedMaterial) ?? new Material(SharedMaterial);
+                spareMade = null;
             }
 
             return own!;
@@ -45,6 +53,20 @@ public abstract class Renderer : Drawable
     protected override void OnEnable()
     {
         base.OnEnable();
+        hosted = null;
+    }
+
+    // The stored material is written again; the copy it made of the one before waits to be the next copy.
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        if (made.Exists() && made != shared)
+        {
+            Tweens.KillOf(made);
+            spareMade ??= made;
+        }
+
+        own = made = null;
         hosted = null;
     }
 

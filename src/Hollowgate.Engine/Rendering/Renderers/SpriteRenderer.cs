@@ -29,6 +29,8 @@ public enum SpriteStance
 /// <summary>Draws a sprite in the world.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    protected override bool CanRenew => true;
+
     private Vector2? size;
 
     [Stored]

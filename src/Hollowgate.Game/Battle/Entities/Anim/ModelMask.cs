@@ -55,6 +55,27 @@ public partial class ModelMask : Component
         (GameBattleElementEnum.eIce, new BodyElementData(new Color(0f, 181 / 255f, 255 / 255f, 1f))),
     ];
 
+    // A model of the battle's pool is renewed for its next actor: what it built for its last one is let go.
+    protected override bool CanRenew => GetType() == typeof(ModelMask);
+
+    protected override void OnRenew()
+    {
+        mHeroMaskCtrl = null;
+        mWeaponPosList.Clear();
+        bFlyStone = false;
+        m_fAddScale = 0f;
+        mCamera?.DeInit();
+        mCamera = null;
+        mShaderBase = null;
+        bVisible = true;
+        bHittedColor = false;
+        mHittedTime = 0f;
+        mHeadTopList.Clear();
+        mHeadIDs.Clear();
+        foreach (var (_, data) in ElementColor)
+            data.count = 0;
+    }
+
     protected override void OnCreate()
     {
         ani = AnimatorBodyObj?.GetComponent<ClipPlayer>();

@@ -69,6 +69,11 @@ public partial class EntityBase
 
     protected override void OnDestroy()
     {
+        // A model handed to the pool serves a later actor once this object is gone: what still holds this actor no longer
+        // reaches it.
+        if (child == null)
+            m_Body = null;
+
         sheetWaits = true;
         SpendSheetOnceRead();
     }

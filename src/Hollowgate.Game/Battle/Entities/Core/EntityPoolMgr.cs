@@ -38,29 +38,36 @@ public sealed class EntityPoolMgr
     }
 
     /// <summary>
-    /// A model of the template made anew under the parent, as fresh as one instantiated, on the storage of a model of its
-    /// kind gone before: the oldest destroyed one once its destruction has come, while the oldest idle one is destroyed
-    /// to serve a later model.
+    /// A model of the template under the parent, as fresh as one instantiated: the oldest idle model of its kind renewed,
+    /// once the object of the actor that wore it last is gone, so that nothing that still holds that actor reaches it;
+    /// else one made anew on the storage of a model of its kind gone before, the oldest destroyed one once its destruction
+    /// has come. An idle model that cannot be renewed is destroyed, to serve a later one so.
     /// </summary>
     public SceneObject Make(SceneObject template, Transform parent)
     {
         var key = template.Name;
-        var model = Scene.Instantiate(template, parent, mSpent.Take(key));
         if (mEffectList.TryGetValue(key, out var queue))
         {
-            while (queue.TryDequeue(out var idle))
+            while (queue.TryPeek(out var oldest) && !oldest.Exists())
+                queue.Dequeue();
+
+            if (queue.TryPeek(out var idle) && !WornByOneThere(idle))
             {
-                if (!idle.Exists())
-                    continue;
+                queue.Dequeue();
+                if (Scene.Renew(template, idle, parent))
+                    return idle;
 
                 Scene.Destroy(idle);
                 mSpent.Spend(idle);
-                break;
             }
         }
 
-        return model;
+        return Scene.Instantiate(template, parent, mSpent.Take(key));
     }
+
+    // The model's last actor whose object is still there, as one that has died and not yet been destroyed.
+    private static bool WornByOneThere(SceneObject model) =>
+        model.GetComponent<ModelMask>() is not { } mask || mask.m_Entity.Exists();
 
     /// <summary>Keeps at most maxcount copies of a model; the rest are destroyed.</summary>
     public void Cache(SceneObject? o, int maxcount)

@@ -68,13 +68,20 @@ public sealed class HittedAnimate : Component
         Updater.AddUpdate(updateLabel, OnUpdate);
     }
 
+    // A model renewed from the battle's pool still carries the players of its last actor, started afresh.
     private static StateMachinePlayer? Machine(SceneObject o, string controller)
     {
+        var machine = ResourceManager.Load<StateMachine>(controller);
         if (o.GetComponent<StateMachinePlayer>() is { } found)
+        {
+            if (found.Machine != machine)
+                found.Machine = machine;
+
             return found;
+        }
 
         var player = o.AddComponent<StateMachinePlayer>();
-        player.Machine = ResourceManager.Load<StateMachine>(controller);
+        player.Machine = machine;
         return player;
     }
 
@@ -99,10 +106,11 @@ public sealed class HittedAnimate : Component
         }
     }
 
+    // The players stop where they are and stay on the model, for its next actor.
     public void DeInit()
     {
-        Scene.Destroy(m_AnimatorJelly);
-        Scene.Destroy(m_AnimatorPosition);
+        m_AnimatorJelly?.Enabled = false;
+        m_AnimatorPosition?.Enabled = false;
         m_AnimatorJelly = m_AnimatorPosition = null;
         Updater.RemoveUpdate(updateLabel, OnUpdate);
     }

@@ -1,18 +1,22 @@
 using System.Reflection;
+using Hollowgate.Engine.Tweening;
 using Hollowgate.Game.Tests.Hero;
 
 namespace Hollowgate.Game.Tests.Entities;
 
 /// <summary>
 /// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pools (its
-/// model's storage, its animation states, its attribute sheet, its collider record, its receivers, its move and attack
-/// controls, its drop rule), and comes into play as a fresh one does, down to every value of its object tree and of what
-/// it owns.
+/// model, renewed with the hit flash's players on it, its animation states, its attribute sheet, its collider record, its
+/// receivers, its move and attack controls, its drop rule), and comes into play as a fresh one does, down to every value
+/// of its object tree and of what it owns.
 /// </summary>
 public sealed class ArrivalPoolTests : HeroTest
 {
     private const string Room = "Room01N";
     private MapCreator map = null!;
+
+    // The models of the creatures spent.
+    private readonly HashSet<SceneObject> worn = [];
 
     private void Open() => map = BuildRoom(Room, OneLayout($"Resource/Map/Tiled/eLevel/Main5/{Room}", 0), 5, 0);
 
@@ -22,10 +26,11 @@ public sealed class ArrivalPoolTests : HeroTest
         return map.CreateEntity(new() { entityid = kind, x = at.X, y = at.Z, v = map.GetRoomXY(at) })!;
     }
 
-    // Hurt, burnt, pushed about and killed, then left until its model is back in the pool and the frame's
-    // destructions have come.
-    private void Spend(EntityBase creature)
+    // Hurt, burnt, pushed about and killed (or taken away alive, as a door does, which ends no tint or clip), then left
+    // until its model is back in the pool and the frame's destructions have come.
+    private void Spend(EntityBase creature, bool dies = true)
     {
+        worn.Add(creature.child!);
         creature.ChangeHP(null, -creature.m_EntityData.MaxHP / 3);
         GameLogic.SendBuff(creature, GameLogic.Self, 1008, []);
         // Its attacks sped up and a hit played out on its animation states.
@@ -48,8 +53,40 @@ public sealed class ArrivalPoolTests : HeroTest
         creature.m_AttackCtrl.SetRotate(45f);
         creature.m_AttackCtrl.SetCanRotate(false);
         creature.m_AttackCtrl.OnRotateOverEvent = () => true;
-        creature.m_EntityData.InvincibleCount = 0;
-        creature.ChangeHP(null, -creature.m_EntityData.MaxHP * 10);
+        // Its model as a fight leaves it: every node turned and stretched, one put out, hidden, tinted by ice, drawn over
+        // the others as a flier over stones is, a clip and both of the hit flash's players in mid-play, a rise under way.
+        var body = creature.m_Body!;
+        foreach (var node in body.GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            node.LocalRotation *= Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+            node.LocalScale *= 1.2f;
+        }
+
+        body.Transform.Find("Marks/Shadow")!.SceneObject.SetActive(false);
+        creature.ShowMesh(false);
+        body.AddElement(GameBattleElementEnum.eIce);
+        body.SetFlyStone(true);
+        body.SetOrder();
+        body.Hitted(Vector3.UnitX, HitType.Normal);
+        Assert.True(body.ani!.CrossFade("SpinAttack", 0.2f));
+        foreach (var player in new[] { creature.m_HitEdit!.m_AnimatorJelly!, creature.m_HitEdit.m_AnimatorPosition! })
+        {
+            player.SetFloat("Speed", 2f);
+            player.SetTrigger("Hit");
+            Assert.True(player.CrossFade("Normal", 0.3f, 0.4f));
+        }
+
+        body.HPMask!.Transform.MoveLocalYTo(3f, 60f);
+        Host.Run(0.1f);
+        Assert.Equal(1, TweensOn(creature.Transform));
+        if (dies)
+        {
+            creature.m_EntityData.InvincibleCount = 0;
+            creature.ChangeHP(null, -creature.m_EntityData.MaxHP * 10);
+        }
+        else
+            GameLogic.Release.Entity.Remove(creature);
+
         Host.Run(5f);
         Assert.False(creature.Exists());
     }
@@ -73,14 +110,39 @@ public sealed class ArrivalPoolTests : HeroTest
         Host.Run(1f);
         // The pool is used up and filled again, so that the second one is made on the first one's storage.
         for (var i = 0; i < 3; i++)
-            Spend(Make(kind, 4, 6));
+            Spend(Make(kind, 4, 6), dies: i < 2);
 
         heard = 0;
         var again = Make(kind, 3, 6);
+        Assert.Contains(again.child!, worn);
         Assert.Equal(before, Picture(again));
         again.ChangeHP(null, -1);
         Host.Run(0.5f);
         Assert.Equal(0, heard);
+    }
+
+    // A model back in the pool serves the next creature of its kind only once the object of the one that wore it is gone:
+    // until then whatever still holds that one reaches its model through it. Once it is gone, it reaches none.
+    [Fact]
+    public void A_model_serves_another_only_once_its_wearer_s_object_is_gone()
+    {
+        Open();
+        var first = Make(100103, 3, 6);
+        Host.Run(1f);
+        var model = first.child!;
+        var body = first.m_Body;
+        first.DeInitLogic();
+        first.DeInitMesh(false);
+        Assert.True(first.Exists());
+
+        var meanwhile = Make(100103, 4, 6);
+        Assert.NotSame(model, meanwhile.child);
+        Assert.Same(body, first.m_Body);
+
+        Host.Run(0.1f);
+        Assert.False(first.Exists());
+        Assert.Null(first.m_Body);
+        Assert.Same(model, Make(100103, 5, 6).child);
     }
 
     // A shot reads its shooter's sheet as it hits (its attack, critical strike and aim), the shooter gone or not: a gone
@@ -123,13 +185,12 @@ public sealed class ArrivalPoolTests : HeroTest
         Assert.Contains(sheet, Enumerable.Range(5, 3).Select(x => Make(100103, x, 6).m_EntityData.attribute).ToList());
     }
 
-    // A creature arriving in a room where its kind has come and gone: its model is made on a spent one's lists and
-    // arrays, and it takes on the animation states, the attribute sheet, the collider record, the receivers, the move and
-    // attack controls and the drop rule of one gone, some 17,500 bytes fewer than the 41,000 of one made anew. What is
-    // left, some 23,600 bytes, is made anew for every creature still: the actor's object from its template (some 4,600),
-    // the model's nodes and components (some 9,100), the three solid copies of its colliders (some 2,200), the hit
-    // flash's players (some 2,700), the battle record with its handlers (some 2,000), the AI and its steps (some 1,300),
-    // and the model's tint and camera helpers (some 800).
+    // A creature arriving in a room where its kind has come and gone: it wears the model of one gone, renewed with the hit
+    // flash's players on it, and takes on the animation states, the attribute sheet, the collider record, the receivers,
+    // the move and attack controls and the drop rule of one gone. What is left is made anew for every creature still:
+    // the actor's object from its template (some 4,500), the battle record with its handlers (some 2,000), the three solid
+    // copies of its colliders (some 2,200), the model's own node made at its creation and its clips' states (some 700),
+    // the AI and its steps, the skills, and the model's tint and camera helpers.
     [Fact]
     public void A_creature_arriving_in_a_warmed_room_allocates_only_what_is_left()
     {
@@ -141,13 +202,22 @@ public sealed class ArrivalPoolTests : HeroTest
         var start = GC.GetAllocatedBytesForCurrentThread();
         Make(100103, 4, 6);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-        Assert.True(bytes <= 23_750, $"{bytes} bytes");
+        Assert.True(bytes <= 13_250, $"{bytes} bytes");
     }
 
     // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
     // component's fields (a reference into the tree named by its path, one out of it by its name), and the battle data,
     // animation, colliders, controllers, buffs, skills, AI and HP bar. The names that carry a random draw are left out.
-    private static string Picture(EntityBase creature) => ObjectPicture.Of(creature.Transform, Unlike, creature);
+    private static string Picture(EntityBase creature) =>
+        ObjectPicture.Of(creature.Transform, Unlike, creature, tuples: true) + $"tweens on the tree {TweensOn(creature.Transform)}\n";
+
+    // The tweens under way that move a node or a component of the tree: a new one has none.
+    private static int TweensOn(Transform root)
+    {
+        var running = (List<Tween>)typeof(Tweens).GetField("running", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        var target = typeof(Tween).GetProperty("Target", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        return running.Count(tween => tween.IsAlive && target.GetValue(tween) is Component c && c.Exists() && c.Transform.IsWithin(root));
+    }
 
     // What two creatures made fresh in a row differ in too: a renderer's number and place in the draw lists, the AI's
     // start on the battle's clock and its first wait, a draw of the battle's random source; and a collider's entry in the
