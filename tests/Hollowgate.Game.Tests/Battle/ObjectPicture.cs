@@ -13,7 +13,8 @@ namespace Hollowgate.Game.Tests;
 /// </summary>
 internal static class ObjectPicture
 {
-    /// <param name="unlike">Names of fields left out, which two objects made alike differ in all the same.</param>
+    /// <param name="unlike">Names of fields left out, which two objects made alike differ in all the same; a name may stand
+    /// after its class's name and a dot.</param>
     /// <param name="owner">A component of the tree pictured apart, after the tree, as the object "actor".</param>
     public static string Of(Transform root, IReadOnlySet<string> unlike, Component? owner = null)
     {
@@ -21,6 +22,17 @@ internal static class ObjectPicture
         Node(root, "", text, root, unlike, owner);
         if (owner != null)
             Deep(owner, "actor", text, root, unlike, new HashSet<object>(ReferenceEqualityComparer.Instance), 0);
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// An object that is not in the scene, as deep as <paramref name="levels"/> objects below it; a reference into the tree
+    /// of <paramref name="root"/> is named by its path.
+    /// </summary>
+    public static string OfObject(object o, string name, Transform root, IReadOnlySet<string> unlike, int levels)
+    {
+        var text = new StringBuilder();
+        Deep(o, name, text, root, unlike, new HashSet<object>(ReferenceEqualityComparer.Instance), 3 - levels);
         return text.ToString();
     }
 
@@ -49,7 +61,7 @@ internal static class ObjectPicture
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (unlike.Contains(field.Name))
+                if (unlike.Contains(field.Name) || unlike.Contains(type.Name + "." + field.Name))
                     continue;
 
                 Value(field.GetValue(o), path + "." + field.Name, text, root, unlike, seen, depth, ownKindsOnly: true);

@@ -22,6 +22,9 @@ public partial class EntityBase
         InitWeapon(WeaponID);
     }
 
+    // The hand model's path of each weapon, named once: a boss takes up a weapon at every attack.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> HandPaths = new();
+
     /// <summary>Hangs the installed weapon's hand model, if the weapon has one, in place of the old one.</summary>
     public void WeaponHandUpdate()
     {
@@ -32,7 +35,7 @@ public partial class EntityBase
         if (m_Weapon?.m_Data is not { } row)
             return;
 
-        var path = "Resource/PreWeaponNode/PreWeaponNode_" + row.WeaponID.ToString(CultureInfo.InvariantCulture);
+        var path = HandPaths.GetOrAdd(row.WeaponID, static id => "Resource/PreWeaponNode/PreWeaponNode_" + id.ToString(CultureInfo.InvariantCulture));
         if (GameLogic.EffectGet(path) is not { } hand)
             return;
 
