@@ -18,6 +18,7 @@ public sealed class BossPassPoolTests : HeroTest
     [Theory]
     [InlineData(1, "Room30B", 101407)]
     [InlineData(2, "Room30B", 102401)]
+    [InlineData(2, "Room30B", 102301)] // the sandlings that the titan calls up
     [InlineData(3, "Room15B", 103401)]
     [InlineData(4, "Room18B", 104404)]
     [InlineData(5, "Room24B", 105401)]
