@@ -9,17 +9,25 @@ public partial class EntityBase
     /// <summary>A weapon id without a row is logged by the weapon and leaves the actor unarmed, so its attacks do nothing.</summary>
     public virtual void InitWeapon(int WeaponID)
     {
-        m_Weapon = WpObj_Base.Create(WeaponID);
+        m_Weapon = keptWeapons?.Remove(WeaponID, out var kept) == true ? kept.Renew() : WpObj_Base.Create(WeaponID);
         m_Weapon.Init(this, WeaponID);
         if (!m_Weapon.bInit)
             m_Weapon = null;
     }
 
+    // The behaviours of the weapons this actor has put down, by weapon id, to take up again as new: a boss takes up a
+    // weapon at every attack. One put down is kept after the next is taken up, so that a weapon taken up again in its
+    // own place is another behaviour, as one made anew is.
+    private Dictionary<int, WpObj_Base>? keptWeapons;
+
     public void ChangeWeapon(int WeaponID)
     {
-        m_Weapon?.UnInstall();
+        var put = m_Weapon;
+        put?.UnInstall();
         m_Weapon = null;
         InitWeapon(WeaponID);
+        if (put is { Keepable: true })
+            (keptWeapons ??= [])[put.BulletID] = put;
     }
 
     // The hand model's path of each weapon, named once: a boss takes up a weapon at every attack.
