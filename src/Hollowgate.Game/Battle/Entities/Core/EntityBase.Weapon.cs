@@ -9,16 +9,16 @@ public partial class EntityBase
     /// <summary>A weapon id without a row is logged by the weapon and leaves the actor unarmed, so its attacks do nothing.</summary>
     public virtual void InitWeapon(int WeaponID)
     {
-        m_Weapon = keptWeapons?.Remove(WeaponID, out var kept) == true ? kept.Renew() : WpObj_Base.Create(WeaponID);
+        m_Weapon = TakeKept(WeaponID)?.Renew() ?? WpObj_Base.Create(WeaponID);
         m_Weapon.Init(this, WeaponID);
         if (!m_Weapon.bInit)
             m_Weapon = null;
     }
 
-    // The behaviours of the weapons this actor has put down, by weapon id, to take up again as new: a boss takes up a
-    // weapon at every attack. One put down is kept after the next is taken up, so that a weapon taken up again in its
-    // own place is another behaviour, as one made anew is.
-    private Dictionary<int, WpObj_Base>? keptWeapons;
+    // The behaviours of the weapons this actor has put down, to take up again as new: a boss takes up a weapon at every
+    // attack. One put down is kept after the next is taken up, so that a weapon taken up again in its own place is
+    // another behaviour, as one made anew is; so an actor keeps at most two of a kind.
+    private List<WpObj_Base>? keptWeapons;
 
     public void ChangeWeapon(int WeaponID)
     {
@@ -27,7 +27,22 @@ public partial class EntityBase
         m_Weapon = null;
         InitWeapon(WeaponID);
         if (put is { Keepable: true })
-            (keptWeapons ??= [])[put.BulletID] = put;
+            (keptWeapons ??= []).Add(put);
+    }
+
+    private WpObj_Base? TakeKept(int weaponId)
+    {
+        for (var i = (keptWeapons?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            var kept = keptWeapons![i];
+            if (kept.BulletID == weaponId)
+            {
+                keptWeapons.RemoveAt(i);
+                return kept;
+            }
+        }
+
+        return null;
     }
 
     // The hand model's path of each weapon, named once: a boss takes up a weapon at every attack.
