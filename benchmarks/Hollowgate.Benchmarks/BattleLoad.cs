@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using Hollowgate.Engine;
+using Hollowgate.Engine.Animation;
 using Hollowgate.Engine.Audio;
 using Hollowgate.Engine.Content;
 using Hollowgate.Engine.Device;
@@ -502,6 +503,9 @@ internal static class BattleLoad
             foreach (var name in new[] { "PanelTop", "PanelTips" })
                 new SceneObject(name, root.Transform).AddComponent<UiRect>().SizeDelta = new Vector2(100, 100);
             var rig = new SceneObject("CameraManager").Transform;
+            // A clip player as the game's rig has, without the shakes, which would move the camera that the battle is
+            // measured without: a boss's slam shakes the camera, and a rig without one logs an error at every slam.
+            rig.SceneObject.AddComponent<ClipPlayer>();
             new SceneObject("Camera", new SceneObject("Child", rig).Transform).AddComponent<Camera>();
             new SceneObject("backgroundmusic", rig).AddComponent<SoundSource>();
             new SceneObject("light");

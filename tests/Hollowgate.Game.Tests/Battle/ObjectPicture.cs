@@ -14,7 +14,8 @@ namespace Hollowgate.Game.Tests;
 /// </summary>
 internal static class ObjectPicture
 {
-    /// <param name="unlike">Names of fields left out, which two objects made alike differ in all the same.</param>
+    /// <param name="unlike">Names of fields left out, which two objects made alike differ in all the same; a name may stand
+    /// after its class's name and a dot.</param>
     /// <param name="owner">A component of the tree pictured apart, after the tree, as the object "actor".</param>
     /// <param name="tuples">Whether a pair or more is shown by each of its items, which may be objects of their own, rather than as its text.</param>
     public static string Of(Transform root, IReadOnlySet<string> unlike, Component? owner = null, bool tuples = false)
@@ -37,6 +38,17 @@ internal static class ObjectPicture
 
     [ThreadStatic]
     private static bool walkTuples;
+
+    /// <summary>
+    /// An object that is not in the scene, as deep as <paramref name="levels"/> objects below it; a reference into the tree
+    /// of <paramref name="root"/> is named by its path.
+    /// </summary>
+    public static string OfObject(object o, string name, Transform root, IReadOnlySet<string> unlike, int levels)
+    {
+        var text = new StringBuilder();
+        Deep(o, name, text, root, unlike, new HashSet<object>(ReferenceEqualityComparer.Instance), 3 - levels);
+        return text.ToString();
+    }
 
     private static void Node(Transform node, string path, StringBuilder text, Transform root, IReadOnlySet<string> unlike, Component? owner)
     {
@@ -63,7 +75,7 @@ internal static class ObjectPicture
         {
             foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (unlike.Contains(field.Name))
+                if (unlike.Contains(field.Name) || unlike.Contains(type.Name + "." + field.Name))
                     continue;
 
                 Value(field.GetValue(o), path + "." + field.Name, text, root, unlike, seen, depth, ownKindsOnly: true);

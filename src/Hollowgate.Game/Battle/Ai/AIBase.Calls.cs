@@ -76,17 +76,30 @@ public partial class AIBase
     /// <summary>The summon: the "Call" clip, the summons four tenths into it, then the rest of the clip.</summary>
     public ActionSequence GetActionCall(int entityId)
     {
-        // A second when the model has no call clip.
-        var states = m_Entity.mAniCtrlBase;
-        var time = states?.ani is { } clips && clips.Has(states.GetAnimationValue(AnimationCtrlBase.Call))
-            ? states.GetAnimationTime(AnimationCtrlBase.Call)
-            : 1f;
+        var time = CallClipTime();
         var sequence = GetActionSequence(GetIsAlive);
         sequence.AddAction(GetActionDelegate(() => m_Entity.m_AniCtrl?.SendEvent(AnimationCtrlBase.Call)));
         sequence.AddAction(new ActionBasic.ActionWait { m_Entity = m_Entity, waitTime = 0.4f * time });
         sequence.AddAction(new ActionCall { m_Entity = m_Entity, data = new() { entityId = entityId }, action = Call });
         sequence.AddAction(new ActionBasic.ActionWait { m_Entity = m_Entity, waitTime = 0.6f * time });
         return sequence;
+    }
+
+    /// <summary>A summon of <see cref="GetActionCall"/> kept from an earlier pass, its waits fitted to the clip as it is now.</summary>
+    public void RenewCall(ActionSequence call)
+    {
+        var time = CallClipTime();
+        ((ActionBasic.ActionWait)call.list[1]).waitTime = 0.4f * time;
+        ((ActionBasic.ActionWait)call.list[3]).waitTime = 0.6f * time;
+    }
+
+    // The call clip's length; a second when the model has none.
+    private float CallClipTime()
+    {
+        var states = m_Entity.mAniCtrlBase;
+        return states?.ani is { } clips && clips.Has(states.GetAnimationValue(AnimationCtrlBase.Call))
+            ? states.GetAnimationTime(AnimationCtrlBase.Call)
+            : 1f;
     }
 
     public void Call(ActionCall.ActionCallData data)

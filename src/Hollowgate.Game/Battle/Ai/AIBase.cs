@@ -60,7 +60,7 @@ public partial class AIBase : ActionBasic
         OnInitOnce();
         OnInit();
         if (bReRandom)
-            AddActionDelegate(ReRandomAI);
+            AddRebuild();
     }
 
     protected override void OnDeInit()
@@ -194,6 +194,6 @@ public partial class AIBase : ActionBasic
     {
         ActionClear();
         OnInit();
-        AddActionDelegate(ReRandomAI);
+        AddRebuild();
     }
 }

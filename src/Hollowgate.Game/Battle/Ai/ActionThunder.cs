@@ -25,11 +25,17 @@ public static class ActionThunder
         public string prev_effect = "Resource/PrevEffect/BulletPrev_1083";
     }
 
-    /// <summary>A wave that runs, for its script to stop.</summary>
+    /// <summary>A wave that runs, for its script to stop; a script may keep it and start it again once it is over.</summary>
     public sealed class ThunderContinueReceive
     {
         public readonly List<TweenSequence> seqs = [];
         public readonly List<SceneObject> prev_effects = [];
+
+        // The strikes' sequences of this wave, played again by the next wave it starts, and what they read as they run.
+        private readonly List<TweenSequence> made = [];
+        private readonly List<Vector3> points = [];
+        private ThunderContinueData data = null!;
+        private (int Count, float Delay) madeFor;
 
         /// <summary>No strike of the wave falls any more, and its markers leave the room.</summary>
         public void Deinit()
@@ -40,25 +46,48 @@ public static class ActionThunder
             seqs.Clear();
             CacheMarkers(prev_effects);
         }
-    }
 
-    public static ThunderContinueReceive GetThunderContinue(ThunderContinueData data)
-    {
-        var receive = new ThunderContinueReceive();
-        var points = new List<Vector3>();
-        for (var i = 0; i < data.count; i++)
+        /// <summary>
+        /// Starts the wave of <paramref name="data"/> as a wave made anew would run, on the sequences of the last wave
+        /// it ran where they have been let go.
+        /// </summary>
+        public ThunderContinueReceive Start(ThunderContinueData data)
         {
-            var index = i;
-            var seq = BattleTweens.Sequence()
-                .AppendInterval(data.delay * i)
-                .AppendCallback(() => Mark(data.entity, index, data.prev_effect, data.prev_scale, data.delay, points, receive.prev_effects))
-                .AppendInterval(StrikeAfter)
-                .AppendCallback(() => GameLogic.Release.Bullet.CreateBullet(data.entity, data.bulletid, points[index], 0f));
-            receive.seqs.Add(seq);
-        }
+            this.data = data;
+            points.Clear();
+            if (madeFor != (data.count, data.delay))
+            {
+                made.Clear();
+                madeFor = (data.count, data.delay);
+            }
 
-        return receive;
+            for (var i = 0; i < data.count; i++)
+            {
+                if (i < made.Count && made[i].Replay())
+                {
+                    seqs.Add(made[i]);
+                    continue;
+                }
+
+                var index = i;
+                var seq = BattleTweens.Sequence()
+                    .AppendInterval(data.delay * i)
+                    .AppendCallback(() => Mark(this.data.entity, index, this.data.prev_effect, this.data.prev_scale, this.data.delay, points, prev_effects))
+                    .AppendInterval(StrikeAfter)
+                    .AppendCallback(() => GameLogic.Release.Bullet.CreateBullet(this.data.entity, this.data.bulletid, points[index], 0f));
+                if (i < made.Count)
+                    made[i] = seq;
+                else
+                    made.Add(seq);
+
+                seqs.Add(seq);
+            }
+
+            return this;
+        }
     }
+
+    public static ThunderContinueReceive GetThunderContinue(ThunderContinueData data) => new ThunderContinueReceive().Start(data);
 
     /// <summary>
     /// A point in quarter <paramref name="i"/> mod 4 of the room, away from the thrower where the draws allow, with a marker

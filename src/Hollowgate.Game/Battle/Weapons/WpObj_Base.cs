@@ -94,13 +94,36 @@ public partial class WpObj_Base
         Install();
     }
 
+    /// <summary>
+    /// Whether an actor keeps a behaviour of this kind when it takes up another weapon, to take it up again: a kind whose
+    /// own fields are set as it is made or installed and not changed by its attacks.
+    /// </summary>
+    public virtual bool Keepable => GetType() == typeof(WpObj_Base);
+
+    // Made once: a boss installs and uninstalls its weapons at every attack.
+    private Action<bool>? dizzyCall;
+    private Action? attackEndCall;
+
+    /// <summary>A behaviour put down by its actor back as it was made, to be initialised again.</summary>
+    public WpObj_Base Renew()
+    {
+        (OnAttackStartStartAction, OnAttackStartEndAction, OnAttackEndStartAction) = (null, null, null);
+        (OnAttackEndEndAction, OnAttackInterruptAction, OnBulletCache, Event_EntityAttack_AttackEnd) = (null, null, null, null);
+        (_attack_ani_end, _attackend_actionend, bInit) = (false, true, false);
+        (m_Data, m_Entity, BulletID, prevAttackPrev, prevAttackEnd, ParabolaSize) = (null!, null!, 0, "", "", 1);
+        action.Renew();
+        mSeqPool.Clear();
+        (bClear, bDizzyRemove, Target, mShowCreateBulletEff, pendingClose) = (false, true, null, true, null);
+        return this;
+    }
+
     public void Install()
     {
         if (bInit)
             return;
 
         bInit = true;
-        m_Entity.OnDizzy += OnDizzy;
+        m_Entity.OnDizzy += dizzyCall ??= OnDizzy;
         m_Entity.WeaponHandUpdate();
         if (m_Entity.m_AniCtrl is { } clips)
         {
@@ -110,10 +133,12 @@ public partial class WpObj_Base
             clips.SetString(AttackEnd, m_Data.AttackEndString);
         }
 
-        OnAttackEndEndAction += OnAttackEnd;
+        OnAttackEndEndAction += attackEndCall ??= OnAttackEnd;
         m_Entity.mAniCtrlBase?.InitWeaponSpeed(m_Data.AttackSpeed);
         mShowCreateBulletEff = true;
-        action = new ActionBasic();
+
+        // Not yet started, or stopped as the weapon was put down: as a new one.
+        action.Renew();
         action.Init(false);
         OnInstall();
     }
@@ -129,7 +154,7 @@ public partial class WpObj_Base
         bInit = false;
         if (m_Entity.Exists())
         {
-            m_Entity.OnDizzy -= OnDizzy;
+            m_Entity.OnDizzy -= dizzyCall;
             m_Entity.m_AniCtrl?.SetString(AttackPrev, prevAttackPrev);
             m_Entity.m_AniCtrl?.SetString(AttackEnd, prevAttackEnd);
             m_Entity.mAniCtrlBase?.InitWeaponSpeed(1f / m_Data.AttackSpeed);
@@ -192,6 +217,48 @@ public partial class WpObj_Base
     public virtual void AttackJoyTouchUp() { }
 
     protected virtual void OnBulletCreate(BulletBase bullet) { }
+
+    // Steps of the weapon's own queue, made once and queued again once they have left it: a boss spreads an attack over
+    // steps at every attack.
+    private readonly List<ActionBasic.ActionDelegate> keptCalls = [];
+    private readonly List<ActionBasic.ActionWait> keptWaits = [];
+
+    /// <summary>As the queue's own step that calls <paramref name="call"/>, on a step of this call kept from before.</summary>
+    protected void QueueCall(Action call)
+    {
+        foreach (var kept in keptCalls)
+        {
+            if (kept.action == call && !action.Holds(kept))
+            {
+                kept.Reset();
+                action.AddAction(kept);
+                return;
+            }
+        }
+
+        var step = new ActionBasic.ActionDelegate { action = call };
+        keptCalls.Add(step);
+        action.AddAction(step);
+    }
+
+    /// <summary>As the queue's own wait of so many seconds, on a wait kept from before.</summary>
+    protected void QueueWait(float seconds)
+    {
+        foreach (var kept in keptWaits)
+        {
+            if (!action.Holds(kept))
+            {
+                kept.waitTime = seconds;
+                kept.Reset();
+                action.AddAction(kept);
+                return;
+            }
+        }
+
+        var wait = new ActionBasic.ActionWait { waitTime = seconds };
+        keptWaits.Add(wait);
+        action.AddAction(wait);
+    }
 
     private void DropQueued()
     {

@@ -74,8 +74,8 @@ public partial class ActionBasic
             End();
         }
 
-        /// <summary>Lets the step start again, even in the frame in which it ended.</summary>
-        public void Reset() => IsEnd = isInit = false;
+        /// <summary>Lets the step start again, even in the frame in which it ended, as one made anew would.</summary>
+        public void Reset() => (IsEnd, isInit, mEndFrame) = (false, false, 0);
 
         protected abstract void OnInit();
 

@@ -36,6 +36,9 @@ public abstract class ActionQueue
 
     public int GetActionCount() => actionCount;
 
+    /// <summary>Whether the step waits in the queue or runs there now.</summary>
+    public bool Holds(ActionBasic.ActionBase step) => actionList.Contains(step);
+
     public void AddAction(ActionBasic.ActionBase action)
     {
         actionList.Add(action);

@@ -205,9 +205,17 @@ public class AI102301 : AIBaseFloor
         base.OnInitOnce();
     }
 
+    // Built once, started anew with every pass: a titan keeps some of them about at a time.
+    private ActionSequence? pass;
+
     protected override void OnInit()
     {
         bReRandom = true;
+        AddAction(Anew(pass ??= Pass()));
+    }
+
+    private ActionSequence Pass()
+    {
         var pass = GetActionSequence();
         pass.AddAction(GetActionWaitRandom("", 1300, 1800));
         var attack = GetActionSequence();
@@ -215,6 +223,6 @@ public class AI102301 : AIBaseFloor
         attack.AddAction(GetActionWaitRandom("", 1000, 1000));
         pass.AddAction(attack);
         pass.AddAction(GetActionWaitRandom("", 1300, 1800));
-        AddAction(pass);
+        return pass;
     }
 }

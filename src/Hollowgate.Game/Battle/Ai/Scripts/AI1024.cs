@@ -32,6 +32,18 @@ public class AI102401 : AIBase
         m_Entity.m_Body?.Body?.GetComponent<ClipPlayer>()?.Play("Eff_body_loop");
     }
 
+    // Each kind of pass is built the first time it is drawn and started anew after, with what its build draws drawn anew;
+    // the thunder lines are built for every column of the room at once.
+    private ActionDelegate? raise;
+    private ActionWait? raised;
+    private ActionParallel? lines;
+    private ActionSequence[] columnLines = [];
+    private (int Width, int Height) linesOf;
+    private readonly List<bool> lineFlags = [];
+    private readonly List<int> lineColumns = [];
+    private ActionSequence? call;
+    private ActionSequence? hand;
+
     protected override void OnInit()
     {
         bReRandom = true;
@@ -50,38 +62,68 @@ public class AI102401 : AIBase
     }
 
     /// <summary>The columns that get a line: seven drawn at random, or all of them in a room of seven or fewer.</summary>
-    public static List<int> LineColumnsOf(int width)
+    public static List<int> LineColumnsOf(int width) => LineColumnsOf(width, [], []);
+
+    /// <summary>The same, drawn in lists of the caller's: <paramref name="into"/> is returned.</summary>
+    public static List<int> LineColumnsOf(int width, List<bool> flags, List<int> into)
     {
-        var flags = Enumerable.Range(0, width).Select(i => i < LineColumns).ToList();
+        flags.Clear();
+        for (var i = 0; i < width; i++)
+            flags.Add(i < LineColumns);
+
         flags.RandomSort();
-        return [.. Enumerable.Range(0, width).Where(i => flags[i])];
+        into.Clear();
+        for (var i = 0; i < width; i++)
+        {
+            if (flags[i])
+                into.Add(i);
+        }
+
+        return into;
     }
 
     private void GetSkill1()
     {
-        AddAction(GetActionDelegate(() => m_Entity.m_AniCtrl?.SendEvent("Skill", true)));
-        AddAction(GetActionWait("", 1000));
+        AddAction(Anew(raise ??= GetActionDelegate(() => m_Entity.m_AniCtrl?.SendEvent("Skill", true))));
+        AddAction(Anew(raised ??= GetActionWait("", 1000)));
         var map = GameLogic.Release.MapCreatorCtrl;
-        var lines = new ActionParallel { m_Entity = m_Entity };
-        foreach (var column in LineColumnsOf(map.width))
+        if (lines == null || linesOf != (map.width, map.height))
         {
-            var line = GetActionSequence();
-            for (var row = 0; row < map.height; row++)
-            {
-                var at = map.GetWorldPosition(column, row);
-                line.AddAction(GetActionDelegate(() => GameLogic.Release.Bullet.CreateBullet(m_Entity, LineBullet, at, 0f)));
-                line.AddAction(GetActionWait("", LineStep));
-            }
-
-            lines.Add(line);
+            (lines, linesOf) = (new ActionParallel { m_Entity = m_Entity }, (map.width, map.height));
+            columnLines = Lines(map);
         }
 
-        AddAction(lines);
+        lines.list.Clear();
+        foreach (var column in LineColumnsOf(map.width, lineFlags, lineColumns))
+            lines.Add(columnLines[column]);
+
+        AddAction(Anew(lines));
+    }
+
+    private ActionSequence[] Lines(MapCreator map) => [.. Enumerable.Range(0, map.width).Select(column => Line(map, column))];
+
+    private ActionSequence Line(MapCreator map, int column)
+    {
+        var line = GetActionSequence();
+        for (var row = 0; row < map.height; row++)
+        {
+            var at = map.GetWorldPosition(column, row);
+            line.AddAction(GetActionDelegate(() => GameLogic.Release.Bullet.CreateBullet(m_Entity, LineBullet, at, 0f)));
+            line.AddAction(GetActionWait("", LineStep));
+        }
+
+        return line;
     }
 
     private ActionSequence GetSkill2()
     {
-        var call = GetActionSequenceCallable(callid);
+        if (call != null)
+        {
+            RenewCall((ActionSequence)call.list[2]);
+            return Anew(call);
+        }
+
+        call = GetActionSequenceCallable(callid);
         call.AddAction(GetActionWait("", 3000));
         call.AddAction(GetActionDelegate(() => m_Entity.m_AniCtrl?.SendEvent("Call", true)));
         call.AddAction(GetActionCall(callid));
@@ -92,23 +134,41 @@ public class AI102401 : AIBase
     private ActionSequence GetSkill3()
     {
         var t = GameLogic.Random(500, 1500);
-        var seq = GetActionSequence();
-        seq.AddAction(GetActionDelegate(Hand));
-        seq.AddAction(GetActionWait("", t));
-        seq.AddAction(GetActionWait("", 200));
-        seq.AddAction(GetActionDelegate(Thunder));
-        seq.AddAction(GetActionWait("", 4000 - t));
-        seq.AddAction(GetActionWaitRandom("", 1500, 3000));
-        return seq;
+        if (hand == null)
+        {
+            hand = GetActionSequence();
+            hand.AddAction(GetActionDelegate(Hand));
+            hand.AddAction(GetActionWait("", t));
+            hand.AddAction(GetActionWait("", 200));
+            hand.AddAction(GetActionDelegate(Thunder));
+            hand.AddAction(GetActionWait("", 4000 - t));
+            hand.AddAction(GetActionWaitRandom("", 1500, 3000));
+            return hand;
+        }
+
+        ((ActionWait)hand.list[1]).waitTime = t / 1000f;
+        ((ActionWait)hand.list[4]).waitTime = (4000 - t) / 1000f;
+        return Anew(hand);
     }
 
     // The strike comes 1.25 s after the hand goes up, on a sequence of the script's pool, so that a titan that has
     // fallen or left the battle by then strikes no more; one that falls in the very frame of the strike is still here
     // until the next, and strikes no more either.
+    // The strikes' sequences of the pool, played again once done; a new one only while all still run.
+    private readonly List<TweenSequence> strikes = [];
+    private Action? strike;
+    private static readonly float[] HandArgs = [1f];
+
     private void Hand()
     {
         m_Entity.m_AniCtrl?.SendEvent("SkillEnd", true);
-        mSeqPool.Get().AppendInterval(HandAfter).AppendCallback(Strike);
+        foreach (var kept in strikes)
+        {
+            if (kept.Replay())
+                return;
+        }
+
+        strikes.Add(mSeqPool.Get().AppendInterval(HandAfter).AppendCallback(strike ??= Strike));
     }
 
     private void Strike()
@@ -119,7 +179,7 @@ public class AI102401 : AIBase
         if (GameLogic.EffectGet(HandEffect) is { } hand)
         {
             hand.Transform.Position = m_Entity.position + new Vector3(0, 0, -HandReach);
-            hand.GetComponent<BossJumpHit102401>()?.Init(m_Entity, [1f]);
+            hand.GetComponent<BossJumpHit102401>()?.Init(m_Entity, HandArgs);
         }
 
         GameLogic.Hold.Sound.PlayMonsterSkill(HandSound, m_Entity.position);
@@ -128,22 +188,22 @@ public class AI102401 : AIBase
         CommonGameObj.CameraShake(CameraShakeTypes.FirstDrop);
     }
 
+    // Two waves kept, played in turn: the one just stopped still waits to be let go as the next starts.
+    private readonly ActionThunder.ThunderContinueReceive?[] waves = new ActionThunder.ThunderContinueReceive?[2];
+    private ActionThunder.ThunderContinueData? wave;
+
     private void Thunder()
     {
         receive3?.Deinit();
-        receive3 = ActionThunder.GetThunderContinue(new()
-        {
-            entity = m_Entity,
-            bulletid = bulletid,
-            count = count,
-            delay = delay,
-            prev_scale = prev_scale,
-        });
+        wave ??= new() { entity = m_Entity, bulletid = bulletid, count = count, delay = delay, prev_scale = prev_scale };
+        var next = receive3 == waves[0] ? 1 : 0;
+        receive3 = (waves[next] ??= new()).Start(wave);
     }
 
     protected override void OnAIDeInit()
     {
         mSeqPool.Clear();
+        strikes.Clear();
         receive3?.Deinit();
         receive3 = null;
     }

@@ -25,56 +25,93 @@ public class AI103401 : AIBaseFloor
     /// <summary>The wide hole of the halls' great diggers.</summary>
     public const string GroundBreak = "Resource/Models/103401_GroundBreak";
 
+    // Each kind of pass is built the first time it is drawn and started anew after, with what its build reads read anew.
+    private ActionSequence? call;
+    private ActionSequence? claw;
+    private ActionSequence? attack;
+    private AIMove103401? dig;
+    private ActionRotateToEntity? turn;
+    private ActionWaitRandom? afterDig;
+
+    // The "Skill" state's clip as the claw found it, put back as the claw comes down.
+    private string clawKept = "Skill";
+
     protected override void OnInit()
     {
         bReRandom = true;
         switch (mWeightRandom.GetRandom())
         {
             case 0:
-                var call = GetActionSequenceCallable(callid);
-                call.AddAction(GetActionCall(callid));
-                call.AddAction(GetActionWait("", 500));
-                AddAction(call);
+                if (call == null)
+                {
+                    call = GetActionSequenceCallable(callid);
+                    call.AddAction(GetActionCall(callid));
+                    call.AddAction(GetActionWait("", 500));
+                }
+                else
+                {
+                    RenewCall((ActionSequence)call.list[0]);
+                }
+
+                AddAction(Anew(call));
                 break;
             case 1:
                 AddAction(Claw());
                 break;
             case 2:
-                var attack = GetActionSequence();
-                attack.AddAction(GetActionWaitRandom("", 200, 500));
-                var strike = GetActionSequence();
-                strike.AddAction(GetActionAttack("", Strike));
-                strike.AddAction(GetActionWait("", 1500));
-                var aimed = GetActionChooseRandom(GetHaveHatred);
-                aimed.AddAction(20, strike);
-                attack.AddAction(aimed);
-                attack.AddAction(GetActionWaitRandom("", 600, 900));
-                AddAction(attack);
+                AddAction(Anew(attack ??= Attack()));
                 break;
             default:
-                AddAction(new AIMove103401(m_Entity, 4, () => m_Entity.PlayEffect(3100029), () => m_Entity.PlayEffect(3100030)));
-                AddTurnToHero();
-                AddAction(GetActionWaitRandom("", 500, 800));
+                // A dig made before the creature holds this script finds no floor sprite and does nothing, as one
+                // made then always did: only one made since is kept.
+                AddAction(Anew(m_MonsterEntity?.GetAI() == this ? dig ??= Dig() : Dig()));
+                if (GameLogic.Self.Exists())
+                {
+                    turn ??= GetActionRotateToEntity(GameLogic.Self);
+                    turn.target = GameLogic.Self;
+                    AddAction(Anew(turn));
+                }
+
+                AddAction(Anew(afterDig ??= GetActionWaitRandom("", 500, 800)));
                 break;
         }
+    }
+
+    private AIMove103401 Dig() => new(m_Entity, 4, () => m_Entity.PlayEffect(3100029), () => m_Entity.PlayEffect(3100030));
+
+    private ActionSequence Attack()
+    {
+        var attack = GetActionSequence();
+        attack.AddAction(GetActionWaitRandom("", 200, 500));
+        var strike = GetActionSequence();
+        strike.AddAction(GetActionAttack("", Strike));
+        strike.AddAction(GetActionWait("", 1500));
+        var aimed = GetActionChooseRandom(GetHaveHatred);
+        aimed.AddAction(20, strike);
+        attack.AddAction(aimed);
+        attack.AddAction(GetActionWaitRandom("", 600, 900));
+        return attack;
     }
 
     // The claw: the "Skill" state plays the heavier strike now, and the weapon swings as the clip comes down.
     private ActionSequence Claw()
     {
         var animator = m_Entity.m_AniCtrl;
-        var kept = animator?.GetString("Skill") ?? "Skill";
+        clawKept = animator?.GetString("Skill") ?? "Skill";
         animator?.SetString("Skill", "Attack2");
         animator?.SendEvent("Skill");
-        var seq = GetActionSequence();
-        seq.AddAction(GetActionWaitDelegate(1500, () =>
+        if (claw != null)
+            return Anew(claw);
+
+        claw = GetActionSequence();
+        claw.AddAction(GetActionWaitDelegate(1500, () =>
         {
-            m_Entity.m_AniCtrl?.SetString("Skill", kept);
+            m_Entity.m_AniCtrl?.SetString("Skill", clawKept);
             m_Entity.ChangeWeapon(ClawWeapon);
             m_Entity.m_Weapon?.Attack([]);
         }));
-        seq.AddAction(GetActionWaitRandom("", 1000, 2500));
-        return seq;
+        claw.AddAction(GetActionWaitRandom("", 1000, 2500));
+        return claw;
     }
 }
 

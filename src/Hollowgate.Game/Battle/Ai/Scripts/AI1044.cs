@@ -187,9 +187,17 @@ public class AI104403 : AIBase
 /// <summary>The toadstool king: when he has a target he fires one of his two spore clouds, half and half.</summary>
 public class AI104404 : AIBase
 {
+    // Built once, started anew with every pass.
+    private ActionSequence? pass;
+
     protected override void OnInit()
     {
         bReRandom = true;
+        AddAction(Anew(pass ??= Pass()));
+    }
+
+    private ActionSequence Pass()
+    {
         var pass = GetActionSequence();
         pass.AddAction(GetActionWaitRandom("", 200, 500));
         var cloud = GetActionChooseRandom(GetHaveHatred);
@@ -202,7 +210,7 @@ public class AI104404 : AIBase
         }
 
         pass.AddAction(cloud);
-        AddAction(pass);
+        return pass;
     }
 }
 

@@ -12,25 +12,39 @@ public class AI105401 : AIBase
 
     private readonly WeightRandomCount mWeightRandom = new(2, 2);
 
+    // Each kind of pass is built the first time it is drawn and started anew after.
+    private ActionSequence? approach;
+    private ActionChooseRandom? leaping;
+
     protected override void OnInit()
     {
         bReRandom = true;
         if (mWeightRandom.GetRandom() == 1)
         {
-            var approach = GetActionSequence(GetIsAlive);
-            approach.AddAction(new AIMove1022(m_Entity, 5));
-            approach.AddAction(GetActionWaitRandom("", 500, 800));
-            approach.AddAction(GetActionAttackWait(Swing, 300));
-            AddAction(approach);
+            AddAction(Anew(approach ??= Approach()));
             return;
         }
 
+        AddAction(Anew(leaping ??= Leaping()));
+    }
+
+    private ActionSequence Approach()
+    {
+        var approach = GetActionSequence(GetIsAlive);
+        approach.AddAction(new AIMove1022(m_Entity, 5));
+        approach.AddAction(GetActionWaitRandom("", 500, 800));
+        approach.AddAction(GetActionAttackWait(Swing, 300));
+        return approach;
+    }
+
+    private ActionChooseRandom Leaping()
+    {
         var leaps = GetActionChooseIf();
         leaps.AddAction(Leaps(1, GetHPMore40));
         leaps.AddAction(Leaps(3));
         var choice = GetActionChooseRandom(GetIsAlive);
         choice.AddAction(5, leaps);
-        AddAction(choice);
+        return choice;
     }
 
     private ActionSequence Leaps(int n, Func<bool>? condition = null)

@@ -421,51 +421,87 @@ public abstract class LeapOrSprint(int idle, int recover, int windUp, (int Min, 
         mCDSkill3 -= delta;
     }
 
+    // Each kind of pass is built the first time it is drawn and started anew after; a strike is drawn anew with every
+    // pass that has one, where building the pass drew it.
+    private StrikePass? attack;
+    private ActionSequence? leap;
+    private ActionSequence? sprint;
+    private StrikePass? strikeAlone;
+    private StrikePass? strikeOrLeap;
+    private StrikePass? strikeOrSprint;
+
+    private sealed class StrikePass(ActionBase pass, ActionAttack strike)
+    {
+        public readonly ActionBase Pass = pass;
+        public readonly ActionAttack Strike = strike;
+    }
+
     protected override void OnInit()
     {
         bReRandom = true;
         switch (mWeightRandom.GetRandom())
         {
             case 0:
-                AddAction(Attack());
+                AddAction(Struck(ref attack, static ai => ai.Attack()));
                 break;
             case 1 when mCDSkill2 <= 0f:
                 mCDSkill2 = Cooldown;
-                AddAction(Leap());
+                AddAction(Anew(leap ??= Leap()));
+                break;
+            case 1 when mCDSkill3 <= 0f:
+                AddAction(Struck(ref strikeOrSprint, static ai => ai.Either(ai.Sprint())));
                 break;
             case 1:
-                AddAction(Either(mCDSkill3 <= 0f ? Sprint() : null));
+                AddAction(Struck(ref strikeAlone, static ai => ai.Either(null)));
                 break;
             case 2 when mCDSkill3 <= 0f:
                 mCDSkill3 = Cooldown;
-                AddAction(Sprint());
+                AddAction(Anew(sprint ??= Sprint()));
+                break;
+            case 2 when mCDSkill2 <= 0f:
+                AddAction(Struck(ref strikeOrLeap, static ai => ai.Either(ai.Leap())));
                 break;
             case 2:
-                AddAction(Either(mCDSkill2 <= 0f ? Leap() : null));
+                AddAction(Struck(ref strikeAlone, static ai => ai.Either(null)));
                 break;
         }
     }
 
+    // A pass with a strike in it, kept, its strike drawn again.
+    private ActionBase Struck(ref StrikePass? kept, Func<LeapOrSprint, StrikePass> build)
+    {
+        if (kept == null)
+        {
+            kept = build(this);
+            return kept.Pass;
+        }
+
+        kept.Strike.attackId = Strike;
+        return Anew(kept.Pass);
+    }
+
     /// <summary>The strike or, when it is ready, the other skill, half and half.</summary>
-    private ActionChooseRandom Either(ActionBase? skill)
+    private StrikePass Either(ActionBase? skill)
     {
         var choice = GetActionChooseRandom(GetIsAlive);
-        choice.AddAction(50, Attack());
+        var strike = Attack();
+        choice.AddAction(50, strike.Pass);
         if (skill != null)
             choice.AddAction(50, skill);
 
-        return choice;
+        return new StrikePass(choice, strike.Strike);
     }
 
-    private ActionSequence Attack()
+    private StrikePass Attack()
     {
         var attack = GetActionSequence();
-        attack.AddAction(GetActionAttack("", Strike));
+        var strike = GetActionAttack("", Strike);
+        attack.AddAction(strike);
         attack.AddAction(GetActionWait("", recover));
         attack.AddAction(new AIMove1018(m_Entity, recover, 0));
         var seq = GetActionSequence();
         seq.AddAction(attack);
-        return seq;
+        return new StrikePass(seq, strike);
     }
 
     private ActionSequence Leap()

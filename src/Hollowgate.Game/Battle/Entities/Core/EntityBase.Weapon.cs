@@ -9,18 +9,44 @@ public partial class EntityBase
     /// <summary>A weapon id without a row is logged by the weapon and leaves the actor unarmed, so its attacks do nothing.</summary>
     public virtual void InitWeapon(int WeaponID)
     {
-        m_Weapon = WpObj_Base.Create(WeaponID);
+        m_Weapon = TakeKept(WeaponID)?.Renew() ?? WpObj_Base.Create(WeaponID);
         m_Weapon.Init(this, WeaponID);
         if (!m_Weapon.bInit)
             m_Weapon = null;
     }
 
+    // The behaviours of the weapons this actor has put down, to take up again as new: a boss takes up a weapon at every
+    // attack. One put down is kept after the next is taken up, so that a weapon taken up again in its own place is
+    // another behaviour, as one made anew is; so an actor keeps at most two of a kind.
+    private List<WpObj_Base>? keptWeapons;
+
     public void ChangeWeapon(int WeaponID)
     {
-        m_Weapon?.UnInstall();
+        var put = m_Weapon;
+        put?.UnInstall();
         m_Weapon = null;
         InitWeapon(WeaponID);
+        if (put is { Keepable: true })
+            (keptWeapons ??= []).Add(put);
     }
+
+    private WpObj_Base? TakeKept(int weaponId)
+    {
+        for (var i = (keptWeapons?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            var kept = keptWeapons![i];
+            if (kept.BulletID == weaponId)
+            {
+                keptWeapons.RemoveAt(i);
+                return kept;
+            }
+        }
+
+        return null;
+    }
+
+    // The hand model's path of each weapon, named once: a boss takes up a weapon at every attack.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string> HandPaths = new();
 
     /// <summary>Hangs the installed weapon's hand model, if the weapon has one, in place of the old one.</summary>
     public void WeaponHandUpdate()
@@ -32,7 +58,7 @@ public partial class EntityBase
         if (m_Weapon?.m_Data is not { } row)
             return;
 
-        var path = "Resource/PreWeaponNode/PreWeaponNode_" + row.WeaponID.ToString(CultureInfo.InvariantCulture);
+        var path = HandPaths.GetOrAdd(row.WeaponID, static id => "Resource/PreWeaponNode/PreWeaponNode_" + id.ToString(CultureInfo.InvariantCulture));
         if (GameLogic.EffectGet(path) is not { } hand)
             return;
 

@@ -7,20 +7,27 @@ namespace Hollowgate.Game;
 /// </summary>
 public abstract class BurstWeapon(int steps, float wait, bool waitAfterLast = true, int sound = 0) : WpObj_Base
 {
+    // Each step's call, made once.
+    private Action?[] calls = [];
+
     protected override void OnAttack(object[] args)
     {
+        if (calls.Length != steps)
+            calls = new Action?[steps];
+
         for (var k = 0; k < steps; k++)
         {
-            var step = k;
-            action.AddActionDelegate(() =>
-            {
-                PlayCreateSound(sound);
-                Step(step);
-            });
+            QueueCall(calls[k] ??= Call(k));
             if (wait > 0f && (waitAfterLast || k < steps - 1))
-                action.AddActionWait(wait);
+                QueueWait(wait);
         }
     }
+
+    private Action Call(int step) => () =>
+    {
+        PlayCreateSound(sound);
+        Step(step);
+    };
 
     protected abstract void Step(int k);
 }

@@ -28,6 +28,9 @@ public sealed class WpObj_1030 : WpObj_Base
 /// <summary>Six bullets from -40 to 60 from a row of start points, narrow (0.2 apart) and wide (0.4 apart) by turns.</summary>
 public abstract class RowBurst(int steps, float wait) : BurstWeapon(steps, wait, sound: 2003004)
 {
+    // Its numbers are its kind's, and an attack changes nothing of it.
+    public override bool Keepable => true;
+
     protected override void Step(int k)
     {
         var gap = k % 2 == 0 ? 0.2f : 0.4f;
@@ -179,6 +182,8 @@ public sealed class WpObj_5026() : BurstWeapon(5, 0.15f, sound: 2003004)
 /// <summary>Rows of five at -40 ... 40, a narrow and a wide row by turns.</summary>
 public sealed class WpObj_5007() : BurstWeapon(5, 0.15f, sound: 2003004)
 {
+    public override bool Keepable => true;
+
     protected override void Step(int k)
     {
         for (var j = 0; j < 5; j++)

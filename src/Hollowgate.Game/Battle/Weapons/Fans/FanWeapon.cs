@@ -13,6 +13,9 @@ public abstract class FanWeapon(int count, float first, float step, int sound = 
 {
     protected override void OnAttack(object[] args) => Fan();
 
+    // Its numbers are its kind's, and an attack changes nothing of it.
+    public override bool Keepable => true;
+
     protected void Fan()
     {
         PlayCreateSound(sound);

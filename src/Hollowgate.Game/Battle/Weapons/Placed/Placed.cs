@@ -9,6 +9,9 @@ public abstract class ScatterWeapon : WpObj_Base
     /// <summary>Half-width in degrees of the random angle.</summary>
     protected float angle = 90f;
 
+    // Its numbers are set as it is made or installed, and an attack changes nothing of it.
+    public override bool Keepable => true;
+
     protected override void OnAttack(object[] args)
     {
         PlayCreateSound(2003004);
@@ -195,16 +198,21 @@ public sealed class WpObj_1047 : WpObj_Base
 /// <summary>5 to 11 bullets, 0.05 s apart, each put down at a random cell of the room off its border, wall or not.</summary>
 public sealed class WpObj_10340102 : WpObj_Base
 {
+    public override bool Keepable => true;
+
     protected override void OnAttack(object[] args)
     {
         var c = GameLogic.Random(5, 12);
         for (var i = 0; i < c; i++)
         {
-            action.AddActionDelegate(() => PlaceBullet(GameLogic.Release.MapCreatorCtrl.RandomPosition(4), ParabolaSize));
+            QueueCall(place ??= () => PlaceBullet(GameLogic.Release.MapCreatorCtrl.RandomPosition(4), ParabolaSize));
             if (i < c - 1)
-                action.AddActionWait(0.05f);
+                QueueWait(0.05f);
         }
     }
+
+    // Made once: every step of an attack calls it.
+    private Action? place;
 }
 
 /// <summary>One bullet put down at the target; nothing without one.</summary>
