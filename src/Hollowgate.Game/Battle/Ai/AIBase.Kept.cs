@@ -60,6 +60,9 @@ public partial class AIBase
                 foreach (var child in parallel.list)
                     Renew(child);
                 break;
+            case AIMoveBase move:
+                move.RenewMoveData();
+                break;
         }
     }
 }

@@ -17,13 +17,16 @@ public abstract class AIMoveBase : ActionBasic.ActionUIBase
 
     protected AIMoveBase(EntityBase entity)
     {
-        m_MoveData = new JoyData { name = "MoveJoy", action = "Run" };
+        RenewMoveData();
         ClassName = GetType().Name;
         ClassID = AIBase.ParseClassID(ClassName);
         Data = Cfg_Local_MgrManager.Instance.Operation_move.GetBeanById(ClassID);
         name = ClassName;
         m_Entity = entity;
     }
+
+    /// <summary>The stick reading as a new step holds it; a pass kept for another use starts from it again.</summary>
+    internal void RenewMoveData() => m_MoveData = new JoyData { name = "MoveJoy", action = "Run" };
 
     protected override void OnInit()
     {
