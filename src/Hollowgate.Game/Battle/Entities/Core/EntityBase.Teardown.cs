@@ -100,7 +100,9 @@ public partial class EntityBase
     }
 
     // A monster's receivers, its move and attack controls and what its kind adds go to the battle's pool; the gone actor
-    // holds none of them.
+    // holds none of them. Its battle record stays with it: whether it is dead is still asked after its object is gone, by
+    // the boss-capture judge at each keep of the battle (its boss), by a beam until its next search (its target) and by a
+    // monster still touching it (its contact).
     private void SpendLogic()
     {
         if (IsSelf || !GameLogic.Release.Exists())
