@@ -1,3 +1,5 @@
+using Hollowgate.Playthroughs.Bot;
+
 namespace Hollowgate.Playthroughs;
 
 // The battle's requests whose answers give the player something, each answer lost as the connection drops.
@@ -40,30 +42,9 @@ public sealed partial class ResumeRoadTests
 
         var afterReconnect = WholeGame.Play(game =>
         {
-            CutLine? line = null;
-            game.Start(settings =>
-            {
-                line = new CutLine(settings.ReleaseServer.Port);
-                return settings.WithServer(new ServerAddress("127.0.0.1", line.Port));
-            });
-            using var cut = line!;
+            using var line = StartOverACutLine(game);
             TakeUp(game, seen);
-            var relogins = game.Lines.Count(text => text.Contains(ReloginHeard, StringComparison.Ordinal));
-            // The frame waits for no answer that the line loses, until the game has entered again.
-            var network = Services.GetNetBehaviour()!;
-            var patience = network.Patience;
-            network.Patience = TimeSpan.Zero;
-            cut.Hold();
-            MakeTheChoiceUnanswered(game, point);
-            cut.Cut();
-            game.Await(() =>
-            {
-                // Asked, the player reconnects.
-                if (App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow))
-                    game.Host.ClickOn("Button_Sure");
-                return game.Lines.Count(text => text.Contains(ReloginHeard, StringComparison.Ordinal)) > relogins;
-            });
-            network.Patience = patience;
+            CutAfter(game, line, () => MakeTheChoiceUnanswered(game, point));
             var shown = expected[..expected.IndexOf(GiftsMark, StringComparison.Ordinal)];
             game.Host.RunUntil(() => KeptRun.OfBattle().ToString() == shown, 10f);
             Console.Write(KeptRun.OfBattle() + Gifts());
@@ -121,5 +102,69 @@ public sealed partial class ResumeRoadTests
         }
 
         game.Await(() => OwnServerDb.Rows(game.Host.DataFolder, booked) is ["1"]);
+    }
+
+    /// <summary>
+    /// A room taken up with its creatures alive is played on with what the server sends lost, until it has booked the
+    /// drops of a death; the connection drops, and the game enters again by itself. The loot then shows what the server's
+    /// books hold, each drop once.
+    /// </summary>
+    [Fact]
+    [Trait("Clock", "Real")]
+    public void The_drops_of_a_death_whose_answer_was_lost_in_a_reconnect_are_placed_once()
+    {
+        using var data = new TempFolder();
+        var options = new PlayOptions { DataFolder = data.Path, Seed = 20261286, SeededServer = true };
+        var (_, seen, _) = KillAt(options, game => PlayTo(game, SporewoodWave));
+        var shown = WholeGame.Play(game =>
+        {
+            using var line = StartOverACutLine(game);
+            TakeUp(game, seen);
+            CutAfter(game, line, () =>
+            {
+                var booked = ServerLoot(game.Host.DataFolder);
+                var bot = new PointerBot(game, firstFall: PointerBot.LastRoom + 1);
+                bot.PlayUntil(() => ServerLoot(game.Host.DataFolder) != booked || GameLogic.Release.Mode.RoomGenerate!.IsDoorOpen());
+                Assert.NotEqual(booked, ServerLoot(game.Host.DataFolder));
+            });
+            var books = "loot " + ServerLoot(game.Host.DataFolder);
+            game.Host.RunUntil(() => KeptRun.OfBattle().Loot == books["loot ".Length..], 10f);
+            Console.Write(books + "\nshown " + KeptRun.OfBattle().Loot);
+        }, options with { Start = false, Seed = options.Seed + 1 }).ReplaceLineEndings("\n").Split('\n');
+
+        output.WriteLine(string.Join('\n', shown));
+        Assert.Equal(shown[0]["loot ".Length..], shown[1]["shown ".Length..]);
+    }
+
+    // Starts the game over a line to its own server that the test may cut.
+    private static CutLine StartOverACutLine(WholeGame game)
+    {
+        CutLine? line = null;
+        game.Start(settings =>
+        {
+            line = new CutLine(settings.ReleaseServer.Port);
+            return settings.WithServer(new ServerAddress("127.0.0.1", line.Port));
+        });
+        return line!;
+    }
+
+    // What the server sends is lost from before the action until the line is cut after it; the game then connects and
+    // enters again, the player answering the question to reconnect if it comes. The frame waits for no answer meanwhile.
+    private static void CutAfter(WholeGame game, CutLine line, Action action)
+    {
+        var relogins = game.Lines.Count(text => text.Contains(ReloginHeard, StringComparison.Ordinal));
+        var network = Services.GetNetBehaviour()!;
+        var patience = network.Patience;
+        network.Patience = TimeSpan.Zero;
+        line.Hold();
+        action();
+        line.Cut();
+        game.Await(() =>
+        {
+            if (App_Panel.IsWindowOpened(PanelType.WindowID_PopWindow))
+                game.Host.ClickOn("Button_Sure");
+            return game.Lines.Count(text => text.Contains(ReloginHeard, StringComparison.Ordinal)) > relogins;
+        });
+        network.Patience = patience;
     }
 }
