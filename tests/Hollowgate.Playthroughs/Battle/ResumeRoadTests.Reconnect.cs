@@ -12,9 +12,9 @@ public sealed partial class ResumeRoadTests
 
     /// <summary>
     /// The battle with the window of the row open (taken up from a kill there), its choice made and booked by the server,
-    /// and the connection dropped before the answer reached the game, which connects and enters again by itself. The
-    /// battle then shows what the same battle showed once the answer came: the hero with the gift or the revive given
-    /// once, the gifts the record keeps, the window and the wheel's spins left, the revives and the loot, and the
+    /// and the connection dropped before the answer reached the game, which reconnects at the player's OK and enters
+    /// again. The battle then shows what the same battle showed once the answer came: the hero with the gift or the revive
+    /// given once, the gifts the record keeps, the window and the wheel's spins left, the revives and the loot, and the
     /// server's books the same.
     /// </summary>
     [Theory]
@@ -106,8 +106,8 @@ public sealed partial class ResumeRoadTests
 
     /// <summary>
     /// A room taken up with its creatures alive is played on with what the server sends lost, until it has booked the
-    /// drops of a death; the connection drops, and the game enters again by itself. The loot then shows what the server's
-    /// books hold, each drop once.
+    /// drops of a death; the connection drops, and the game reconnects at the player's OK and enters again. The loot then
+    /// shows what the server's books hold, each drop once.
     /// </summary>
     [Fact]
     [Trait("Clock", "Real")]
