@@ -4,7 +4,7 @@ using Hollowgate.Playthroughs.Loop;
 
 namespace Hollowgate.Playthroughs;
 
-public sealed class ResumeRoadTests(ITestOutputHelper output)
+public sealed partial class ResumeRoadTests(ITestOutputHelper output)
 {
     private const string SkillChosenInRoomOne = "a level-up skill just chosen in room 1";
     private const string SkillChosen = "a level-up skill just chosen";

@@ -233,6 +233,16 @@ public sealed partial class ReleaseModeManager
         mDeadGoodMgr.StartDrop(rsp, goodsParent);
     }
 
+    /// <summary>
+    /// The game has entered again after a lost connection: every death of the room whose answer has not come is told
+    /// again. The server answers a death it knows with the drops it gave then, and a second answer finds no record.
+    /// </summary>
+    public void TellUnansweredDeathsAgain()
+    {
+        foreach (var index in mDeadGoodMgr.Unanswered.ToArray())
+            GameBattle_Module.GetProxy()?.SendMonsterDieReq(index, RunningGame.Chapter, GetCurrentRoomID());
+    }
+
     /// <summary>Numbers a dying monster's record, so that the server's drop reply finds its place.</summary>
     public void RecordDieMonster(EntityMonsterBase.DieMonster d) => mDeadGoodMgr.RecordDieMonster(d);
 

@@ -8,12 +8,21 @@ public sealed partial class GameBattleData
     /// Once the room of a battle taken up stands: the event of the window that was open there is asked of the server
     /// again, which still holds it for the room, with the choices it has booked (<see cref="TakeUpEvent"/>).
     /// </summary>
-    public void ReopenTakenUpEvent()
+    public void ReopenTakenUpEvent() => AskForTheEvent(TakenUpEvent);
+
+    /// <summary>
+    /// The answer of an event's choice was lost with the connection, which the game has entered again: the server is asked
+    /// for the room's event as for a battle taken up, and what it booked is given once (<see cref="TakeUpEvent"/>).
+    /// </summary>
+    public void AskForTheEventOfALostAnswer() => AskForTheEvent(LocalSave.Instance.BattleIn?.openevent);
+
+    // The event as the battle record keeps it open, "type|event|option" or the turntable's "type|event|option|given".
+    private void AskForTheEvent(string? open)
     {
-        if (TakenUpEvent?.Split('|') is not { Length: 3 or 4 } parts || GameBattle_Module.GetProxy() is not { } module)
+        if (open?.Split('|') is not { Length: 3 or 4 } parts || GameBattle_Module.GetProxy() is not { } module)
             return;
 
-        Diagnostic.Log("【恢复战斗数据】the event window was open: " + TakenUpEvent);
+        Diagnostic.Log("【恢复战斗数据】the event window was open: " + open);
         (mTakenUpEventType, mTakenUpGiftsGiven) = (Parse(parts[0]), parts.Length > 3 ? Parse(parts[3]) : 0);
         module.AskTakenUpEvent(mTakenUpEventType);
         static int Parse(string text) => int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
@@ -24,7 +33,8 @@ public sealed partial class GameBattleData
     /// game saw answered is given now, once; a window opens again only with a choice still to make. The turntable: the
     /// gifts of the spins booked beyond those given, then the wheel with the spins booked made, while spins are left. The
     /// angel and the demon: their window while nothing is booked; with the choice booked, the same choice again, which
-    /// the server answers alike without paying twice, and whose answer gives the gift.
+    /// the server answers alike without paying twice, and whose answer gives the gift. A window still open (its answer lost
+    /// in a reconnect) is not opened again: it goes on, and closes once the gift is given as its own choice would.
     /// </summary>
     public void TakeUpEvent(TRequestRandomEventRsp answer)
     {
@@ -49,15 +59,29 @@ public sealed partial class GameBattleData
         else if (answer.iChooseCount > 0)
         {
             Action? gift = type == EN_EVENT_TYPE.EN_EVENT_TYPE_ANGEL
-                ? GameEventAngel_Panel.Gift(answer.iEventID, answer.iChooseOption) is { } angel ? angel.Apply : null
-                : GameEventDemon_Panel.Bargain(answer.iEventID, answer.iChooseOption) is { } bargain ? bargain.Give : null;
+                ? GameEventAngel_Panel.Gift(answer.iEventID, answer.iChooseOption) is { } angel ? () => GiveAndClose(angel.Apply, PanelType.WindowID_EventAngel) : null
+                : GameEventDemon_Panel.Bargain(answer.iEventID, answer.iChooseOption) is { } bargain ? () => GiveAndClose(bargain.Give, PanelType.WindowID_EventDemon) : null;
             module.SendChooseEventOptionReq(CommonFunction.GetCurRoomID(), mTakenUpEventType, answer.iEventID, answer.iChooseOption, gift);
         }
-        else
+        else if (!EventWindowOpen(type))
         {
             module.ShowEventPanel(answer.iEventID, answer.iChooseOption, (int)EN_EVENT_STATE.EN_EVENT_STATE_CHOOSEING, mTakenUpEventType);
         }
     }
+
+    private static void GiveAndClose(Action give, PanelType window)
+    {
+        give();
+        if (App_Panel.IsWindowOpened(window))
+            App_Panel.CloseWindow(window);
+    }
+
+    private static bool EventWindowOpen(EN_EVENT_TYPE type) => App_Panel.IsWindowOpened(type switch
+    {
+        EN_EVENT_TYPE.EN_EVENT_TYPE_TURN => PanelType.WindowID_GameTurnTable,
+        EN_EVENT_TYPE.EN_EVENT_TYPE_ANGEL => PanelType.WindowID_EventAngel,
+        _ => PanelType.WindowID_EventDemon,
+    });
 
     private void TakeUpTurntable(GameBattle_Module module, TRequestRandomEventRsp answer)
     {
@@ -79,6 +103,9 @@ public sealed partial class GameBattleData
         }
 
         GameBattle_Module.KeepTurntable(answer.iEventID, answer.iChooseOption, booked);
+        if (EventWindowOpen(EN_EVENT_TYPE.EN_EVENT_TYPE_TURN))
+            return;
+
         TakenUpSpins = booked;
         module.ShowEventPanel(answer.iEventID, answer.iChooseOption, (int)EN_EVENT_STATE.EN_EVENT_STATE_CHOOSEING, mTakenUpEventType);
     }

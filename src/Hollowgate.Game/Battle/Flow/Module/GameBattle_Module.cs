@@ -87,10 +87,28 @@ public sealed partial class GameBattle_Module : ModuleBase, IReconnection
 
     public void NotifyConnectSuc() => Diagnostic.Log("[BattleProxy] NotifyConnectSuc");
 
+    /// <summary>
+    /// The game has entered again after a lost connection (the login registers the module with the entry's connection).
+    /// A choice, a revive or a death's drops whose answer was lost with it may have been booked by the server: the room's
+    /// event is asked for again, as for a battle taken up, and what was booked is given once; the revive window asks for
+    /// the revives; the deaths unanswered are told again.
+    /// </summary>
     public void NotifyReplayLoginSuc()
     {
         Diagnostic.Log("[BattleProxy] NotifyReplayLoginSuc");
         CanChooseEventOption = true;
+        if (GameLogic.Release.OrNull()?.HasMode != true)
+            return;
+
+        GameLogic.Release.Mode.TellUnansweredDeathsAgain();
+        if (App_Panel.IsWindowOpened(PanelType.WindowID_BattleReborn))
+            Facade.Instance.SendNotification(NotifyStrings.BattleRebornUI.BATTLE_MEDIATOR_REBORN_RELOGIN);
+        if (mChoiceAwaited == 0)
+            return;
+
+        Diagnostic.Log("[BattleProxy] the answer of a choice was lost with the connection; the room's event is asked for again");
+        (mChoiceAwaited, mEventRspCb) = (0, null);
+        GameLogic.Hold.BattleData.AskForTheEventOfALostAnswer();
     }
 
     /// <summary>The record of the module, which its readers find through <see cref="GetTransfer"/>.</summary>

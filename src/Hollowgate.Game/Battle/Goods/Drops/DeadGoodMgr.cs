@@ -27,6 +27,9 @@ public sealed class DeadGoodMgr
     {
     }
 
+    /// <summary>The deaths of the current room whose answer has not come, by their index.</summary>
+    public IEnumerable<int> Unanswered => _dieMonsters.Keys;
+
     /// <summary>Gives the death the room's next index.</summary>
     public void RecordDieMonster(EntityMonsterBase.DieMonster d)
     {
@@ -38,10 +41,15 @@ public sealed class DeadGoodMgr
     /// <summary>The server's drops for one death of the current room.</summary>
     public void StartDrop(TMonsterDieEventRsp rsp, Transform? goodsParent)
     {
-        if (rsp.reptDropInfo.Count == 0)
-            return;
-
         var (chapter, room) = (RunningGame.Chapter, RunningGame.Room ?? 0);
+        if (rsp.reptDropInfo.Count == 0)
+        {
+            // Answered: a death that drops nothing is no longer asked for again after a lost connection.
+            if (rsp.ichapter == chapter && rsp.iLevel == room)
+                _dieMonsters.Remove(rsp.iIndex);
+            return;
+        }
+
         if (rsp.ichapter != chapter || rsp.iLevel != room)
         {
             Diagnostic.Log("【战场掉落】死亡怪物不在当前章节和层数，stage = " + rsp.ichapter + "，layer = " + rsp.iLevel);

@@ -38,6 +38,12 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
     private TweenSequence? seq;
     private LostAnswer? mLostAnswer;
 
+    // The revives of the battle counted when the last revive was asked for; whether its answer was lost with the
+    // connection, and whether the server has been asked since, after the game entered again, whether it paid it.
+    private int mRevivesAtAsk;
+    private bool mAnswerLost;
+    private bool mAskedWhetherPaid;
+
     public bool Counting => bStart;
 
     public int Second => second;
@@ -60,6 +66,12 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         {
             case "BATTLE_MEDIATOR_REBORN" when notification.Body is TBattleReviveRsp rsp:
                 DoReborn(rsp.iRet == 0);
+                break;
+            case NotifyStrings.BattleRebornUI.BATTLE_MEDIATOR_REBORN_RELOGIN:
+                AskWhetherPaid();
+                break;
+            case NotifyStrings.BattleRebornUI.BATTLE_MEDIATOR_REBORN_STATE when mAskedWhetherPaid:
+                RevivedIfPaid();
                 break;
             case NotifyStrings.PUB_UI_UPDATE_CURRENCY:
                 mDiamondCtrl?.UseTextRed();
@@ -87,7 +99,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         App_Panel.ShowCurrency(PanelType.WindowID_Currency);
         GameLogic.SetPause(true);
         ShowBars(false);
-        (bDealed, bRequesting) = (false, false);
+        (bDealed, bRequesting, mAnswerLost, mAskedWhetherPaid) = (false, false, false, false);
         NetWorkMgr.Instance.OrNull()?.RegisterReconnection(mLostAnswer!);
         Button_Shadow.SceneObject.SetActive(false);
         seq?.Kill();
@@ -235,7 +247,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
         if (bDealed || bRequesting || GameBattle_Module.GetProxy() is not { } battle)
             return;
 
-        bRequesting = true;
+        (bRequesting, mRevivesAtAsk) = (true, battle.GetReviveCnts());
         battle.SendBattleRebornReq(type);
     }
 
@@ -256,7 +268,32 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
             return;
 
         Diagnostic.Log("[BattleReborn_Panel] the revive answer was lost with the connection; the buttons are free again");
-        bRequesting = false;
+        (bRequesting, mAnswerLost) = (false, true);
+    }
+
+    /// <summary>
+    /// The game has entered again after a lost connection (the battle module tells it: the entry's connection has a new
+    /// state handler, without this window's listener). The server may have paid a revive whose answer was lost: it is
+    /// asked for the battle's revives, and a count grown since the ask revives the hero, as the answer would have.
+    /// </summary>
+    public void AskWhetherPaid()
+    {
+        OnAnswerLost();
+        if (!mAnswerLost || bDealed || GameBattle_Module.GetProxy() is not { } battle)
+            return;
+
+        (mAnswerLost, mAskedWhetherPaid) = (false, true);
+        battle.SendBattleRebornStateReq();
+    }
+
+    private void RevivedIfPaid()
+    {
+        mAskedWhetherPaid = false;
+        if (GameBattle_Module.GetProxy() is not { } battle || battle.GetReviveCnts() <= mRevivesAtAsk)
+            return;
+
+        Diagnostic.Log("[BattleReborn_Panel] the server paid the revive whose answer was lost; the hero is revived");
+        DoReborn(true);
     }
 
     private sealed class LostAnswer(BattleReborn_Panel panel) : IReconnection
@@ -265,7 +302,7 @@ public sealed class BattleReborn_Panel : MediatorCtrlBase
 
         public void NotifyConnectSuc() { }
 
-        public void NotifyReplayLoginSuc() => panel.OnAnswerLost();
+        public void NotifyReplayLoginSuc() { }
     }
 
     protected override void OnDestroy() => ProtoController.removeRecvHandler<TBattleReviveRsp>(ReviveMessage, OnReviveAnswer);

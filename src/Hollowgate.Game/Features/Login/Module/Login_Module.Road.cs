@@ -218,6 +218,10 @@ public sealed partial class Login_Module
     {
         replayHeard = false;
         NetWorkMgr.Instance.RegisterReconnection(this);
+
+        // The battle hears the relogin too: what a lost connection took from it is asked for again.
+        if (GameBattle_Module.GetProxy() is { } battle)
+            NetWorkMgr.Instance.RegisterReconnection(battle);
         if (Login_Control.IsLogined)
         {
             // A relogin: the battle goes on if it was the lost connection that held it.

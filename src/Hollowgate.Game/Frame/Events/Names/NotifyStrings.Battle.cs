@@ -76,5 +76,8 @@ public static partial class NotifyStrings
     {
         public const string BATTLE_MEDIATOR_REBORN_STATE = "BATTLE_MEDIATOR_REBORN_STATE";
         public const string BATTLE_MEDIATOR_REBORN = "BATTLE_MEDIATOR_REBORN";
+
+        /// <summary>The game has entered again after a lost connection, which may have lost a revive's answer.</summary>
+        public const string BATTLE_MEDIATOR_REBORN_RELOGIN = "BATTLE_MEDIATOR_REBORN_RELOGIN";
     }
 }
