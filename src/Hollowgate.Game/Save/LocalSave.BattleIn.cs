@@ -157,9 +157,6 @@ public sealed partial class LocalSave
 
         if (record.RoomID != rooms.GetCurrentRoomID() || record.TmxID != rooms.GetCurrentRoomTmxId())
             (record.droppeddeaths, record.floorgoods, record.untakengoods, record.wavelayers, record.openevent) = ([], [], [], [], null);
-        // A death is kept with the floor goods it owes, though they have not come yet: a battle taken up lays them.
-        battle.KeepFloorGoodsOwed(record.floorgoods, record.untakengoods);
-
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
         record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;

@@ -8,10 +8,6 @@ public partial class EntityMonsterBase
 {
     private const float DeadGoodsDelay = 0.2f;
 
-    // The floor goods of this death, drawn before their time because the battle record was kept while they were owed:
-    // kept with the death, they are laid when their time comes, and not kept again.
-    private List<BattleDropObject>? mGoodsKept;
-
     /// <summary>One recorded death; the server's drop reply is matched to it by its index.</summary>
     public sealed class DieMonster
     {
@@ -108,8 +104,6 @@ public partial class EntityMonsterBase
 
         if (m_Data.Divide == 0)
         {
-            mGoodsKept = null;
-            battle.OweFloorGoods(this);
             // Not owned by the monster: the goods drop at its last position even once it is gone.
             var drop = BattleTweens.Sequence();
             drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
@@ -128,60 +122,22 @@ public partial class EntityMonsterBase
     public void CreateGoods()
     {
         OnCreateDeadGoods();
-        GameLogic.Hold.BattleData.FloorGoodsCame(this);
-        if (mGoodsKept is { } kept)
-        {
-            mGoodsKept = null;
-            CreateDeadGoods(kept);
-            return;
-        }
-
-        var goods = DeadGoods();
-        if (goods.Count == 0)
-            return;
-
-        LocalSave.Instance.BattleIn_KeepFloorGoods(m_Data.CharID, goods.Select(good => good.Untaken).OfType<string>());
-        CreateDeadGoods(goods);
-    }
-
-    /// <summary>
-    /// The battle record is kept after this creature's death and before its floor goods have come: they are drawn now and
-    /// kept with the death, those kept as untaken added to the list given, then laid when their time comes.
-    /// </summary>
-    /// <returns>It leaves floor goods.</returns>
-    public bool KeepGoodsOwed(List<string> untaken)
-    {
-        if (mGoodsKept != null)
-            return false;
-
-        mGoodsKept = DeadGoods();
-        foreach (var good in mGoodsKept)
-        {
-            if (good.Untaken is { } kept)
-                untaken.Add(kept);
-        }
-
-        return mGoodsKept.Count > 0;
-    }
-
-    // The goods of this death, each marked as the record keeps it untaken; none where they came before a battle taken up.
-    private List<BattleDropObject> DeadGoods()
-    {
         var goods = OnGetGoodList();
         if (goods.Count == 0)
-            return goods;
+            return;
 
         // The creatures of a room taken up are made again: those of a kind whose floor goods came before the battle was
         // left leave none again, as many as came.
         if (GameLogic.Hold.BattleData.FloorGoodsCameBefore(m_Data.CharID))
         {
             Diagnostic.Log("【战场掉落】floor goods of a " + m_Data.CharID + " came before the battle was taken up, skipped");
-            return [];
+            return;
         }
 
         foreach (var good in goods)
             good.Untaken = UntakenFloorGoods.Of(good, position);
-        return goods;
+        LocalSave.Instance.BattleIn_KeepFloorGoods(m_Data.CharID, goods.Select(good => good.Untaken).OfType<string>());
+        CreateDeadGoods(goods);
     }
 
     public void CreateDeadGoods(List<BattleDropObject> list)

@@ -10,9 +10,6 @@ public sealed partial class GameBattleData
     private readonly List<EntityBase> mPlaced = [];
     private int? mPlacedRoom;
 
-    // The creatures dead, with the room they died in, whose floor goods have not come yet.
-    private readonly List<(EntityMonsterBase Dead, int? Room)> mGoodsOwed = [];
-
     // The record of this battle taken up, by place: the creatures kept there, not yet made again; none in a record
     // written before creatures were kept, whose room is made again whole.
     private Dictionary<string, List<string>>? mTakenUpPlaces;
@@ -183,45 +180,9 @@ public sealed partial class GameBattleData
         return share;
     }
 
-    /// <summary>A creature has died, and its floor goods come a moment later.</summary>
-    public void OweFloorGoods(EntityMonsterBase dead)
-    {
-        FloorGoodsCame(dead);
-        mGoodsOwed.Add((dead, RunningGame.Room));
-    }
-
-    /// <summary>The floor goods of a dead creature have come, or been kept before.</summary>
-    public void FloorGoodsCame(EntityMonsterBase dead)
-    {
-        for (var i = mGoodsOwed.Count - 1; i >= 0; i--)
-        {
-            if (mGoodsOwed[i].Dead == dead)
-                mGoodsOwed.RemoveAt(i);
-        }
-    }
-
-    /// <summary>
-    /// The battle record is kept, with the deaths of the room being played: the floor goods that creatures dead there still
-    /// owe are drawn now to be kept with them, each creature's once, its kind among the kinds and those kept as untaken.
-    /// </summary>
-    public void KeepFloorGoodsOwed(List<int> kinds, List<string> untaken)
-    {
-        for (var i = mGoodsOwed.Count - 1; i >= 0; i--)
-        {
-            var (dead, room) = mGoodsOwed[i];
-            if (room != RunningGame.Room)
-                continue;
-
-            mGoodsOwed.RemoveAt(i);
-            if (dead.KeepGoodsOwed(untaken))
-                kinds.Add(dead.m_Data.CharID);
-        }
-    }
-
     private void ForgetRoomCreatures()
     {
         mPlaced.Clear();
-        mGoodsOwed.Clear();
         mTakenUpGone.Clear();
         (mPlacedRoom, mTakenUpPlaces, mTakenUpDeaths, mGoneBossShare) = (null, null, 0, 0);
     }
