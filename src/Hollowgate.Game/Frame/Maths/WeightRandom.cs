@@ -18,6 +18,9 @@ public class WeightRandom<T> where T : WeightRandomDataBase
         list.Add(entry);
     }
 
+    /// <summary>No entries, as a new set.</summary>
+    public void Clear() => list.Clear();
+
     public int GetAllWeight() => list.Sum(static entry => entry.weight);
 
     /// <exception cref="InvalidOperationException">No entry has any weight.</exception>

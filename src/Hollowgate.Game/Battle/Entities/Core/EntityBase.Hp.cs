@@ -8,6 +8,13 @@ public partial class EntityBase
     /// <summary>No battle data, or no HP left.</summary>
     public bool GetIsDead() => m_EntityData == null || m_EntityData.CurrentHP <= 0;
 
+    // The most health of one that fell, kept as it hands its battle record on: the battle's keep still writes it for every
+    // creature of the room, killed ones too, and a boss's share of the bar with it.
+    private long fellMaxHP;
+
+    /// <summary>The actor's most health, also once it has fallen and handed its battle record on.</summary>
+    public long MaxHP => ReferenceEquals(m_EntityData, EntityData.Died) ? fellMaxHP : m_EntityData.MaxHP;
+
     /// <summary>A change of HP from the source (which may be none); negative is damage. A dead actor ignores it.</summary>
     public void ChangeHP(EntityBase? entity, long HP)
     {

@@ -53,7 +53,7 @@ public partial class EntityBase : ITriggerListener, ICollisionListener
 
         OnInitBefore();
         m_HitEdit = GetComponent<HittedAnimate>();
-        m_EntityData = new EntityData();
+        m_EntityData = SpentRecord() ?? new EntityData();
         m_AniCtrl = new AnimatorBase();
         mHitCtrl = SpentColliders() ?? new EntityAttackedData();
         mHitCtrl.Init(this);

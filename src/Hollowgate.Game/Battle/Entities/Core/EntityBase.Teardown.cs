@@ -100,15 +100,23 @@ public partial class EntityBase
     }
 
     // A monster's receivers, its move and attack controls and what its kind adds go to the battle's pool; the gone actor
-    // holds none of them. Its battle record stays with it: whether it is dead is still asked after its object is gone, by
-    // the boss-capture judge at each keep of the battle (its boss), by a beam until its next search (its target) and by a
-    // monster still touching it (its contact).
+    // holds none of them. Whether it is dead is still asked after its object is gone, by the boss-capture judge at each
+    // keep of the battle (its boss), by a beam until its next search (its target) and by a monster still touching it (its
+    // contact), and nothing else of its battle record: one that died hands its record on and holds a shared dead one; one
+    // gone alive keeps its own, which answers that it is not.
     private void SpendLogic()
     {
         if (IsSelf || !GameLogic.Release.Exists())
             return;
 
         var pool = GameLogic.Release.EntityPool;
+        if (m_EntityData is { } record && record != EntityData.Died && record.CurrentHP <= 0)
+        {
+            fellMaxHP = record.MaxHP;
+            pool.Spend(record, SceneObject);
+            m_EntityData = EntityData.Died;
+        }
+
         if (letGoHits is { } hits)
             pool.Spend(hits, SceneObject);
         if (letGoBuffs is { } buffs)
@@ -146,6 +154,13 @@ public partial class EntityBase
 
         GameLogic.Release.EntityPool.Spend(record, SceneObject);
         mHitCtrl = null;
+    }
+
+    private static EntityData? SpentRecord()
+    {
+        var record = GameLogic.Release.Exists() ? GameLogic.Release.EntityPool.TakeSpent<EntityData>() : null;
+        record?.Renew();
+        return record;
     }
 
     private static EntityAttackedData? SpentColliders()

@@ -5,7 +5,7 @@ public partial class EntityData
 {
     public void InitAfter()
     {
-        attribute.Shield_ValueAction += UpdateShieldValueChange;
+        attribute.Shield_ValueAction += onShieldValueChange;
         Shield_CurrentHitValue = attribute.Shield.Value;
         UpdateShieldValue();
     }

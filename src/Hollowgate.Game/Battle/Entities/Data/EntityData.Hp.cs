@@ -129,7 +129,7 @@ public partial class EntityData
         m_Entity.PlayEffect(3100012);
         mRebornCurve = Cfg_Local_MgrManager.Instance.Curve_curve.GetCurve(RebornCurveID);
         mRebornStartTime = Updater.unscaleAliveTime;
-        Updater.AddUpdate("EntityData_Update.RebornUpdate", OnRebornUpdate, true);
+        Updater.AddUpdate("EntityData_Update.RebornUpdate", onRebornUpdate, true);
     }
 
     // A pause keeps its time scale of 0; the slow motion takes up again when the pause ends, if it has time left.
@@ -147,7 +147,7 @@ public partial class EntityData
         if (!GameLogic.Paused)
             Clock.Scale = 1f;
 
-        Updater.RemoveUpdate("EntityData_Update.RebornUpdate", OnRebornUpdate);
+        Updater.RemoveUpdate("EntityData_Update.RebornUpdate", onRebornUpdate);
     }
 
     /// <summary>The killer's kill callbacks, and its owner's when a pet or a body part made the kill.</summary>

@@ -62,10 +62,10 @@ public partial class EntityData
         MaxHP = CurrentHP = attribute.HPValue.Value;
         MaxLevel = GameLogic.Hold.BattleData.GetMode() == GameModeType.eMatchDefenceTime ? 20 : 11;
         attribute.Reborn_Refresh_Count(LocalSave.Instance.BattleIn_GetRebornSkill());
-        entity.OnMonsterDeadAction += OnMonsterDead;
-        entity.Event_OnAttack += OnAttackCreate;
-        entity.OnMoveEvent += OnMoveEvent;
-        entity.OnCrit += OnCritEvent;
+        entity.OnMonsterDeadAction += onMonsterDead;
+        entity.Event_OnAttack += onAttackCreate;
+        entity.OnMoveEvent += onMoveEvent;
+        entity.OnCrit += onCritEvent;
         OnMoveEvent(false);
     }
 
@@ -87,7 +87,7 @@ public partial class EntityData
             attribute = EntityAttrBase.Fresh(CharID, spare);
         }
 
-        attribute.OnHPUpdate = OnHPUpdate;
+        attribute.OnHPUpdate = onHPUpdate;
     }
 
     // What a gone actor's record holds in place of the sheet it handed on, once its object is gone and its last shot has
@@ -110,13 +110,13 @@ public partial class EntityData
     {
         if (m_Entity.Exists())
         {
-            m_Entity.OnMonsterDeadAction -= OnMonsterDead;
-            m_Entity.Event_OnAttack -= OnAttackCreate;
-            m_Entity.OnMoveEvent -= OnMoveEvent;
-            m_Entity.OnCrit -= OnCritEvent;
+            m_Entity.OnMonsterDeadAction -= onMonsterDead;
+            m_Entity.Event_OnAttack -= onAttackCreate;
+            m_Entity.OnMoveEvent -= onMoveEvent;
+            m_Entity.OnCrit -= onCritEvent;
         }
 
-        Updater.RemoveUpdate("EntityData_Update.RebornUpdate", OnRebornUpdate);
+        Updater.RemoveUpdate("EntityData_Update.RebornUpdate", onRebornUpdate);
 
         DeinitExp();
     }

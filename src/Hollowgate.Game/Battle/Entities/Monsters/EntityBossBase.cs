@@ -31,7 +31,7 @@ public class EntityBoss101404 : EntityBossBase
     public void InitAfter() => m_AttackCtrl?.SetRotate((GameLogic.Random(0, 4) * 90) + 45);
 
     public override long GetBossHP() =>
-        m_EntityData.MaxHP + (2 * GameLogic.GetMaxHP(101302)) + (4 * GameLogic.GetMaxHP(101303)) + (8 * GameLogic.GetMaxHP(101304));
+        MaxHP + (2 * GameLogic.GetMaxHP(101302)) + (4 * GameLogic.GetMaxHP(101303)) + (8 * GameLogic.GetMaxHP(101304));
 }
 
 public class EntityBoss102401 : EntityBossBase;
@@ -48,5 +48,5 @@ public class EntityBoss103403 : EntityBossBase
     public void InitAfter() => m_AttackCtrl?.SetRotate((GameLogic.Random(0, 4) * 90) + 45);
 
     public override long GetBossHP() =>
-        m_EntityData.MaxHP + (4 * GameLogic.GetMaxHP(103202)) + (8 * GameLogic.GetMaxHP(103102));
+        MaxHP + (4 * GameLogic.GetMaxHP(103202)) + (8 * GameLogic.GetMaxHP(103102));
 }

@@ -145,5 +145,5 @@ public partial class EntityMonsterBase : EntityCallBase
         OnTriggerUpdate();
     }
 
-    public override long GetBossHP() => m_EntityData.MaxHP;
+    public override long GetBossHP() => MaxHP;
 }

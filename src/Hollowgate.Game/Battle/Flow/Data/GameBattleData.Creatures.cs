@@ -138,7 +138,7 @@ public sealed partial class GameBattleData
                 var data = entity.m_EntityData;
                 var health = entity.GetIsDead() ? 0 : Math.Max(0, data.CurrentHP);
                 var share = KeepsHealth(entity) ? entity.GetBossHP() : 0;
-                creatures.Add(Utils.FormatString("{0}|{1}|{2}|{3}|{4}|{5}", entity.RoomPlace, entity.m_Data.CharID, health, data.MaxHP,
+                creatures.Add(Utils.FormatString("{0}|{1}|{2}|{3}|{4}|{5}", entity.RoomPlace, entity.m_Data.CharID, health, entity.MaxHP,
                     entity.IsElite ? 1 : 0, share));
             }
         }

@@ -7,8 +7,8 @@ namespace Hollowgate.Game.Tests.Entities;
 /// <summary>
 /// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pools (its
 /// model, renewed with the hit flash's players on it, its animation states, its attribute sheet, its collider record, its
-/// receivers, its move and attack controls, its drop rule), and comes into play as a fresh one does, down to every value
-/// of its object tree and of what it owns.
+/// receivers, its move and attack controls, its drop rule, and the battle record of one that fell), and comes into play as
+/// a fresh one does, down to every value of its object tree and of what it owns.
 /// </summary>
 public sealed class ArrivalPoolTests : HeroTest
 {
@@ -81,6 +81,7 @@ public sealed class ArrivalPoolTests : HeroTest
         Assert.Equal(1, TweensOn(creature.Transform));
         if (dies)
         {
+            Scribble(creature.m_EntityData);
             creature.m_EntityData.InvincibleCount = 0;
             creature.ChangeHP(null, -creature.m_EntityData.MaxHP * 10);
         }
@@ -89,6 +90,45 @@ public sealed class ArrivalPoolTests : HeroTest
 
         Host.Run(5f);
         Assert.False(creature.Exists());
+    }
+
+    // Every value of a battle record and of the records it owns turned from where it starts, and each of its lists given
+    // an entry, as skills, elements, babies and a fight leave them on a creature that is about to fall.
+    private static void Scribble(EntityData record)
+    {
+        record.mBabyAttributes.Add("HP%");
+        record.mSelfAttributes.Add("Attack%");
+        record.mBabySkillIds.Add(1000101);
+        record.mSelfSkillIds.Add(1000102);
+        record.AddAttackMeteorite(new EntityData.AttackCallData(3001, 0.5f, 10));
+        record.AddDeadCall(new EntityData.DeadCallData(3002, _ => { }, 10));
+        record.mTargetAttrData.mAttrData.Add(new Cfg_Goods_goods.GoodData());
+        record.mSkillExtraAttrModifier.mAttrValueList.Add("Attack%");
+        record.explist[1] = 10f;
+        (record.mStaticReduce, record.mMoveAdd) = (new(), new());
+        object[] owned =
+        [
+            record, record.mTargetAttrData, record.mIceExtraData, record.mBuffLevData, record.mBuffFormuModifier,
+            record.mSkillExtraAttrModifier, .. record.mBuffAttrList.Values,
+        ];
+        foreach (var part in owned)
+        {
+            foreach (var field in part.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                object? turned = field.GetValue(part) switch
+                {
+                    int i => i + 7,
+                    long l => l + 7,
+                    float f => f + 0.75f,
+                    bool b => !b,
+                    string t => t + "#x",
+                    GameBattleElementEnum => GameBattleElementEnum.eFire,
+                    _ => null,
+                };
+                if (turned != null && !field.IsInitOnly && field.Name is not (nameof(EntityData.CurrentHP) or nameof(EntityData.MaxHP)))
+                    field.SetValue(part, turned);
+            }
+        }
     }
 
     [Theory]
@@ -108,17 +148,44 @@ public sealed class ArrivalPoolTests : HeroTest
         fresh.OnHitted += (_, _) => heard++;
         Spend(fresh);
         Host.Run(1f);
-        // The pool is used up and filled again, so that the second one is made on the first one's storage.
-        for (var i = 0; i < 3; i++)
-            Spend(Make(kind, 4, 6), dies: i < 2);
+        // The pool is used up and filled again, so that the second one is made on the first one's storage. One taken away
+        // alive keeps its battle record; the last one falls and hands its record on.
+        EntityData? fallen = null;
+        for (var i = 0; i < 4; i++)
+        {
+            var creature = Make(kind, 4, 6);
+            fallen = creature.m_EntityData;
+            Spend(creature, dies: i != 2);
+        }
 
         heard = 0;
         var again = Make(kind, 3, 6);
         Assert.Contains(again.child!, worn);
+        Assert.Same(fallen, again.m_EntityData);
         Assert.Equal(before, Picture(again));
         again.ChangeHP(null, -1);
         Host.Run(0.5f);
         Assert.Equal(0, heard);
+    }
+
+    // One that fell hands its battle record on, yet the battle's keep still writes it among the room's creatures: killed,
+    // with its most health and, for a boss, its share of the boss bar, which a battle taken up again puts back on the bar.
+    [Theory]
+    [InlineData(100103, false)] // a courtyard creature
+    [InlineData(101405, true)] // a chapter 1 boss
+    public void A_fallen_creature_that_handed_its_record_on_is_kept_killed_with_its_most_health(int kind, bool boss)
+    {
+        Open();
+        var at = map.GetWorldPosition(3, 6);
+        var fallen = map.CreateEntity(new() { entityid = kind, x = at.X, y = at.Z, v = map.GetRoomXY(at), place = "0|3|6" })!;
+        var (record, most) = (fallen.m_EntityData, fallen.m_EntityData.MaxHP);
+        var share = boss ? fallen.GetBossHP() : 0;
+        Assert.True(most > 0 && (!boss || share >= most));
+        Spend(fallen);
+        Assert.NotSame(record, fallen.m_EntityData);
+
+        var kept = GameLogic.Hold.BattleData.CreaturesToKeep().Creatures.Single(entry => entry.StartsWith("0|3|6|", StringComparison.Ordinal));
+        Assert.Equal($"0|3|6|{kind}|0|{most}|0|{share}", kept);
     }
 
     // A model back in the pool serves the next creature of its kind only once the object of the one that wore it is gone:
@@ -187,10 +254,10 @@ public sealed class ArrivalPoolTests : HeroTest
 
     // A creature arriving in a room where its kind has come and gone: it wears the model of one gone, renewed with the hit
     // flash's players on it, and takes on the animation states, the attribute sheet, the collider record, the receivers,
-    // the move and attack controls and the drop rule of one gone. What is left is made anew for every creature still:
-    // the actor's object from its template (some 4,500), the battle record with its handlers (some 2,000), the three solid
-    // copies of its colliders (some 2,200), the model's own node made at its creation and its clips' states (some 700),
-    // the AI and its steps, the skills, and the model's tint and camera helpers.
+    // the move and attack controls and the drop rule of one gone, and the battle record of one that fell. What is left is
+    // made anew for every creature still: the actor's object from its template (some 4,500), the three solid copies of its
+    // colliders (some 2,200), the model's own node made at its creation and its clips' states (some 700), the AI and its
+    // steps, the skills, and the model's tint and camera helpers.
     [Fact]
     public void A_creature_arriving_in_a_warmed_room_allocates_only_what_is_left()
     {
@@ -202,7 +269,7 @@ public sealed class ArrivalPoolTests : HeroTest
         var start = GC.GetAllocatedBytesForCurrentThread();
         Make(100103, 4, 6);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-        Assert.True(bytes <= 13_250, $"{bytes} bytes");
+        Assert.True(bytes <= 11_250, $"{bytes} bytes");
     }
 
     // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
