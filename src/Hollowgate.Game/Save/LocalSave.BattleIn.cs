@@ -165,6 +165,7 @@ public sealed partial class LocalSave
         record.bosshealth.AddRange(bosses);
         record.catchlimit = limit;
         (record.creatures, record.deaths) = battle.CreaturesToKeep();
+        record.owedgoods = battle.GoodsOwedToKeep();
         record.skillids.Clear();
         record.skillids.AddRange(self.GetSkillList());
         record.items.Clear();
@@ -205,6 +206,13 @@ public sealed partial class LocalSave
             record.untakengoods.AddRange(untaken);
             record.Refresh();
         }
+    }
+
+    /// <summary>A death kept as owing its floor goods leaves none: it owes them no more.</summary>
+    public void BattleIn_KeepGoodsCame()
+    {
+        if (mBattleIn is { bHaveBattle: true, owedgoods.Count: > 0 })
+            BattleIn_Keep();
     }
 
     /// <summary>

@@ -49,6 +49,13 @@ public class BattleInBase : LocalSaveBase
     public List<string> untakengoods = [];
 
     /// <summary>
+    /// The deaths of room <see cref="RoomID"/> whose floor goods had not come yet, each as "wave|x|y|kind|at x|at z|experience|
+    /// health bonus" (its place as <see cref="creatures"/> names it, empty for a creature the map did not make): a battle
+    /// taken up there decides them and lays them where it fell. Absent when none is owed.
+    /// </summary>
+    public List<string>? owedgoods;
+
+    /// <summary>
     /// The layers of room <see cref="RoomID"/>'s map that its waves came from, in the order they came: a battle taken up
     /// there brings its waves in the same order.
     /// </summary>
@@ -149,6 +156,7 @@ public class BattleInBase : LocalSaveBase
         droppeddeaths.Clear();
         floorgoods.Clear();
         untakengoods.Clear();
+        owedgoods = null;
         wavelayers.Clear();
         openevent = null;
         bosshealth.Clear();

@@ -220,5 +220,110 @@ public sealed class ResumeTests : BattleTest
             term[0] == 'M' ? most[int.Parse(term[1..], Invariant)] : term[0] == 'S' ? share[int.Parse(term[1..], Invariant)] : long.Parse(term, Invariant)).ToString(Invariant));
     }
 
+    /// <summary>
+    /// One of room 2's creatures killed in a battle taken up, and the battle record kept, as any keeping may come: a moment
+    /// after the death, before its floor goods have come (they come 0.2 s after it); once they lie on the floor; once the
+    /// hero has taken them. The game is then killed and the battle taken up from what the record held: the creatures
+    /// stand as they stood, the dead one not made again, the floor holds the goods that the death left and the hero had
+    /// not taken, each once, and the hero has the experience and gold that he had.
+    /// </summary>
+    [Theory]
+    [InlineData("between the death and its floor goods")]
+    [InlineData("after its floor goods came")]
+    [InlineData("after its floor goods were taken")]
+    public void A_death_kept_before_or_after_its_floor_goods_came_leaves_them_once_in_the_battle_taken_up(string kill)
+    {
+        Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
+        RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001 };
+        Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
+        var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, """{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":5000,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","layout":0,"creatures":[],"deaths":0}""");
+        var save = LocalSave.Instance;
+        save.InitData();
+        save.BattleIn_CheckInit();
+        var battle = GameLogic.Hold.BattleData;
+        battle.RegainBattle = true;
+        StartBattle();
+        Land();
+
+        var hero = (EntityHero)GameLogic.Self!;
+        hero.m_EntityData.Modify_Invincible(true);
+        var dead = GameLogic.Release.Entity.m_EntityList.OfType<EntityMonsterBase>().First(monster => monster.RoomPlace != null && !monster.GetIsDead());
+        dead.ChangeHPMust(null, -dead.m_EntityData.CurrentHP);
+        if (kill == "between the death and its floor goods")
+        {
+            Step();
+        }
+        else
+        {
+            Host.Run(0.5f);
+            Assert.NotEmpty(Floor());
+        }
+
+        if (kill == "after its floor goods were taken")
+        {
+            foreach (var good in Scene.FindAll<FoodBase>().Where(food => food.Untaken != null))
+                good.BeAbsorb(hero);
+            for (var frames = 0; Floor().Length > 0 && frames < 600; frames++)
+                Step();
+            Assert.Empty(Floor());
+        }
+
+        save.BattleIn_Keep();
+        var kept = SaveJson.Write(save.BattleIn)!;
+        var had = Standing();
+        // Kept before they came, the goods are kept as owed by the death, their kind not yet among those come.
+        var owing = kill == "between the death and its floor goods";
+        Assert.Equal((owing ? 1 : 0, owing ? "" : "101101"),
+            (save.BattleIn!.owedgoods?.Count(owed => owed.Split('|')[3] == "101101") ?? 0, string.Join(", ", save.BattleIn.floorgoods)));
+        // What the death left on the floor, come by now.
+        Host.Run(0.5f);
+        var floor = Floor();
+        Assert.NotEqual(kill == "after its floor goods were taken", floor.Length > 0);
+        Assert.Equal(kill == "after its floor goods were taken", had.Exp != "Lv.1 0");
+        // The record holds the death's goods once, however they came, and as untaken those still on the floor; none owed.
+        Assert.Equal(("101101", floor, null), (string.Join(", ", save.BattleIn!.floorgoods),
+            string.Join(", ", save.BattleIn.untakengoods.Order(StringComparer.Ordinal)), save.BattleIn.owedgoods));
+
+        // The game is killed: the battle is taken up from what its record held.
+        GameLogic.Release.Release();
+        Host.Run(3.5f);
+        typeof(LocalSave).GetField("mBattleIn", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(save, SaveJson.Read<BattleInBase>(kept));
+        save.BattleIn_CheckInit();
+        battle.RegainBattle = true;
+        StartBattle();
+        Step();
+        var creatures = Standing().Creatures;
+        Land();
+        var taken = Standing();
+
+        Assert.Equal((had.Creatures, had.Exp, had.Gold, floor), (creatures, taken.Exp, taken.Gold, Floor()));
+        // The battle taken up keeps them as the one it left did: a kill again lays them once more, and no more.
+        Assert.Equal(("101101", floor, null), (string.Join(", ", save.BattleIn!.floorgoods),
+            string.Join(", ", save.BattleIn.untakengoods.Order(StringComparer.Ordinal)), save.BattleIn.owedgoods));
+
+        void Land()
+        {
+            for (var frames = 0; battle.RegainBattle && frames < 1200; frames++)
+                Step();
+            Step(12);
+            Assert.False(battle.RegainBattle);
+        }
+
+        // The floor goods lying untaken, as the record keeps them.
+        static string Floor() => string.Join(", ", Scene.FindAll<FoodBase>().Where(food => food.Untaken != null)
+            .Select(food => food.Untaken).Order(StringComparer.Ordinal));
+
+        (string Creatures, string Exp, float Gold) Standing()
+        {
+            var alive = GameLogic.Release.Entity.m_EntityList.Where(entity => !entity.IsSelf && !entity.GetIsDead())
+                .Select(entity => $"{entity.m_Data.CharID} {entity.m_EntityData.CurrentHP}/{entity.m_EntityData.MaxHP}").Order(StringComparer.Ordinal);
+            var data = GameLogic.Self!.m_EntityData;
+            return ($"[{string.Join(", ", alive)}]", $"Lv.{data.GetLevel()} {data.GetCurrentExp().ToString(Invariant)}", battle.GetGold());
+        }
+    }
+
     private static readonly System.Globalization.CultureInfo Invariant = System.Globalization.CultureInfo.InvariantCulture;
 }

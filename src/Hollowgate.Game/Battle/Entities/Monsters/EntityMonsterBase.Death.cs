@@ -104,6 +104,7 @@ public partial class EntityMonsterBase
 
         if (m_Data.Divide == 0)
         {
+            battle.OweFloorGoods(this);
             // Not owned by the monster: the goods drop at its last position even once it is gone.
             var drop = BattleTweens.Sequence();
             drop.AppendInterval(DeadGoodsDelay).AppendCallback(CreateGoods);
@@ -122,15 +123,20 @@ public partial class EntityMonsterBase
     public void CreateGoods()
     {
         OnCreateDeadGoods();
+        GameLogic.Hold.BattleData.FloorGoodsCame(this);
         var goods = OnGetGoodList();
         if (goods.Count == 0)
+        {
+            LocalSave.Instance.BattleIn_KeepGoodsCame();
             return;
+        }
 
         // The creatures of a room taken up are made again: those of a kind whose floor goods came before the battle was
         // left leave none again, as many as came.
         if (GameLogic.Hold.BattleData.FloorGoodsCameBefore(m_Data.CharID))
         {
             Diagnostic.Log("【战场掉落】floor goods of a " + m_Data.CharID + " came before the battle was taken up, skipped");
+            LocalSave.Instance.BattleIn_KeepGoodsCame();
             return;
         }
 
@@ -163,21 +169,49 @@ public partial class EntityMonsterBase
             if (m_SoldierData is not { } row)
                 return list;
 
-            if (!RunningGame.NeedsGuide)
-            {
-                list = GameLogic.GetExpList((int)((1f + m_EntityData.attribute.Monster_ExpPercent.Value) * row.Exp));
-                if (row.GoldDrop > 0)
-                    list.Add(new BattleDropObject(FoodType.eGold, DropManager.HeroGold(row.GoldDrop)));
-            }
-
-            var bonus = 1f + m_EntityData.attribute.Monster_HPDrop.Value;
-            foreach (var chance in (ReadOnlySpan<int>)[row.HPDrop1, row.HPDrop2, row.HPDrop3])
-            {
-                if (GameLogic.Random(0f, 100f) < bonus * chance)
-                    list.Add(new BattleDropObject(FoodType.eHP, FoodOneType.eHP0020, 0));
-            }
-
-            return list;
+            return DecideGoods(row, DeadExp(row), 1f + m_EntityData.attribute.Monster_HPDrop.Value);
         }
+    }
+
+    // The experience that this creature's death leaves.
+    private int DeadExp(Cfg_Soldier row) => (int)((1f + m_EntityData.attribute.Monster_ExpPercent.Value) * row.Exp);
+
+    /// <summary>
+    /// The floor goods of a death of the kind given, decided now: its experience, its gold and, each by its chance (times
+    /// the bonus given), health.
+    /// </summary>
+    public static List<BattleDropObject> DecideGoods(Cfg_Soldier row, int exp, float healthBonus)
+    {
+        var list = new List<BattleDropObject>();
+        if (!RunningGame.NeedsGuide)
+        {
+            list = GameLogic.GetExpList(exp);
+            if (row.GoldDrop > 0)
+                list.Add(new BattleDropObject(FoodType.eGold, DropManager.HeroGold(row.GoldDrop)));
+        }
+
+        foreach (var chance in (ReadOnlySpan<int>)[row.HPDrop1, row.HPDrop2, row.HPDrop3])
+        {
+            if (GameLogic.Random(0f, 100f) < healthBonus * chance)
+                list.Add(new BattleDropObject(FoodType.eHP, FoodOneType.eHP0020, 0));
+        }
+
+        return list;
+    }
+
+    /// <summary>
+    /// What the battle record keeps of this death while its floor goods have not come: "wave|x|y|kind|at x|at z|experience|
+    /// health bonus", its place as the room's creatures are kept by (empty for a creature the map did not make), the point
+    /// it fell at, and what its goods are decided from; none for a creature that leaves none.
+    /// </summary>
+    public string? GoodsOwed()
+    {
+        if (bCall || m_SoldierData is not { } row)
+            return null;
+
+        return string.Join('|', RoomPlace ?? "||", m_Data.CharID.ToString(CultureInfo.InvariantCulture), Round(position.X), Round(position.Z),
+            DeadExp(row).ToString(CultureInfo.InvariantCulture), (1f + m_EntityData.attribute.Monster_HPDrop.Value).ToString(CultureInfo.InvariantCulture));
+
+        static string Round(float value) => MathF.Round(value, 2).ToString(CultureInfo.InvariantCulture);
     }
 }

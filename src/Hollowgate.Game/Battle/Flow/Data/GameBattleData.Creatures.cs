@@ -10,6 +10,13 @@ public sealed partial class GameBattleData
     private readonly List<EntityBase> mPlaced = [];
     private int? mPlacedRoom;
 
+    // The creatures dead, with the room they died in, whose floor goods have not come yet.
+    private readonly List<(EntityMonsterBase Dead, int? Room)> mGoodsOwed = [];
+
+    // The deaths of the room of this battle taken up whose floor goods had not come when it was left, as the record kept
+    // them, until they are laid.
+    private readonly List<string> mTakenUpOwed = [];
+
     // The record of this battle taken up, by place: the creatures kept there, not yet made again; none in a record
     // written before creatures were kept, whose room is made again whole.
     private Dictionary<string, List<string>>? mTakenUpPlaces;
@@ -50,6 +57,8 @@ public sealed partial class GameBattleData
     {
         (mTakenUpPlaces, mTakenUpDeaths, mGoneBossShare) = (null, 0, 0);
         mTakenUpGone.Clear();
+        mTakenUpOwed.Clear();
+        mTakenUpOwed.AddRange(record.owedgoods ?? []);
         if (record.creatures is not { } kept)
             return;
 
@@ -180,9 +189,38 @@ public sealed partial class GameBattleData
         return share;
     }
 
+    /// <summary>A creature has died, and its floor goods come a moment later.</summary>
+    public void OweFloorGoods(EntityMonsterBase dead)
+    {
+        FloorGoodsCame(dead);
+        mGoodsOwed.Add((dead, RunningGame.Room));
+    }
+
+    /// <summary>The floor goods of a dead creature have come, or it leaves none.</summary>
+    public void FloorGoodsCame(EntityMonsterBase dead) => mGoodsOwed.RemoveAll(owed => owed.Dead == dead);
+
+    /// <summary>
+    /// What the battle record keeps of the deaths of the room being played whose floor goods have not come yet, each as
+    /// <see cref="EntityMonsterBase.GoodsOwed"/> writes it: a battle taken up lays them. In the room of this battle taken
+    /// up, those the record owed are kept until they are laid. Null for none.
+    /// </summary>
+    public List<string>? GoodsOwedToKeep()
+    {
+        var owed = RunningGame.Room == mTakenUpDropsRoom ? [.. mTakenUpOwed] : new List<string>();
+        foreach (var (dead, room) in mGoodsOwed)
+        {
+            if (room == RunningGame.Room && dead.GoodsOwed() is { } entry)
+                owed.Add(entry);
+        }
+
+        return owed.Count > 0 ? owed : null;
+    }
+
     private void ForgetRoomCreatures()
     {
         mPlaced.Clear();
+        mGoodsOwed.Clear();
+        mTakenUpOwed.Clear();
         mTakenUpGone.Clear();
         (mPlacedRoom, mTakenUpPlaces, mTakenUpDeaths, mGoneBossShare) = (null, null, 0, 0);
     }

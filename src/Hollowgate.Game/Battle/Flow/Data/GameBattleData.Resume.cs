@@ -175,7 +175,11 @@ public sealed partial class GameBattleData
     {
         var goods = mTakenUpUntaken.Select(UntakenFloorGoods.Laid).OfType<(BattleDropObject Good, Vector3? From)>().ToList();
         mTakenUpUntaken = [];
-        if (goods.Count == 0 || GameLogic.Self is not { } hero || !GameLogic.Release.HasMode)
+        if (GameLogic.Self is not { } hero || !GameLogic.Release.HasMode)
+            return;
+
+        LayTakenUpGoodsOwed(hero);
+        if (goods.Count == 0)
             return;
 
         Diagnostic.Log("【恢复战斗数据】floor goods left untaken: " + goods.Count);
@@ -185,6 +189,44 @@ public sealed partial class GameBattleData
             mode.CreateGoods(at.X, at.Y, at.Z, nearHero, 1);
         foreach (var (good, from) in goods.Where(good => good.From != null))
             mode.CreateGoods(from!.Value.X, at.Y, from.Value.Z, [good], 1);
+    }
+
+    // The deaths whose floor goods had not come when the battle was left: nothing was laid or seen of them, so they are
+    // decided now, laid where each creature fell and kept as they would have been when they came.
+    private void LayTakenUpGoodsOwed(EntityBase hero)
+    {
+        var owed = RunningGame.Room == mTakenUpDropsRoom ? mTakenUpOwed.ToList() : [];
+        mTakenUpOwed.Clear();
+        var mode = GameLogic.Release.Mode;
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        foreach (var entry in owed)
+        {
+            var parts = entry.Split('|');
+            if (parts.Length != 8 || !int.TryParse(parts[3], invariant, out var kind)
+                || Cfg_Local_MgrManager.Instance.Soldier_soldier.GetBeanById(kind) is not { } row
+                || !float.TryParse(parts[4], System.Globalization.NumberStyles.Float, invariant, out var x) || !float.IsFinite(x)
+                || !float.TryParse(parts[5], System.Globalization.NumberStyles.Float, invariant, out var z) || !float.IsFinite(z)
+                || !int.TryParse(parts[6], invariant, out var exp) || exp < 0
+                || !float.TryParse(parts[7], System.Globalization.NumberStyles.Float, invariant, out var bonus) || !float.IsFinite(bonus))
+            {
+                Diagnostic.Log("【恢复战斗数据】floor goods owed by a death that is none are skipped: " + entry);
+                continue;
+            }
+
+            var from = new Vector3(x, hero.position.Y, z);
+            var goods = EntityMonsterBase.DecideGoods(row, exp, bonus);
+            foreach (var good in goods)
+                good.Untaken = UntakenFloorGoods.Of(good, from);
+            Diagnostic.Log("【恢复战斗数据】floor goods owed by a " + kind + " laid: " + goods.Count);
+            if (goods.Count == 0)
+            {
+                LocalSave.Instance.BattleIn_KeepGoodsCame();
+                continue;
+            }
+
+            LocalSave.Instance.BattleIn_KeepFloorGoods(kind, goods.Select(good => good.Untaken).OfType<string>());
+            mode.CreateGoods(from.X, from.Y, from.Z, [.. goods], row.DropRadius);
+        }
     }
 
     /// <summary>
