@@ -617,8 +617,15 @@ public partial class BulletBase : ObjectPause
         ShadowShow(false);
         ShowDeadEffect();
         childMesh?.SceneObject.SetActive(false);
-        mSeqPool.Get().AppendInterval(0.1f).AppendCallback(() => HitHero(null));
+        mSeqPool.Get().AppendInterval(0.1f).AppendCallback(landedHit);
     }
+
+    // The hit where a lob lands, a tenth of a second after; made once for the bullet's life.
+    private readonly Action landedHit;
+
+    public BulletBase() => landedHit = LandedHit;
+
+    private void LandedHit() => HitHero(null);
 
     protected virtual void AwakeInit() { }
 
