@@ -617,11 +617,16 @@ public partial class BulletBase : ObjectPause
         ShadowShow(false);
         ShowDeadEffect();
         childMesh?.SceneObject.SetActive(false);
-        mSeqPool.Get().AppendInterval(0.1f).AppendCallback(landedHit);
+        if (landing?.Replay() == true)
+            mSeqPool.Add(landing);
+        else
+            landing = mSeqPool.Get().AppendInterval(0.1f).AppendCallback(landedHit);
     }
 
-    // The hit where a lob lands, a tenth of a second after; made once for the bullet's life.
+    // The hit where a lob lands, a tenth of a second after; made once for the bullet's life, and its wait played again
+    // once done: a bullet lands once a flight.
     private readonly Action landedHit;
+    private TweenSequence? landing;
 
     public BulletBase() => landedHit = LandedHit;
 
