@@ -140,7 +140,7 @@ public sealed class SequencerTests : GameTest
     private static List<string> Pictures(Listed queue)
     {
         var root = new SceneObject("pictured").Transform;
-        return [.. queue.Steps().Select(step => ObjectPicture.OfKept(step, root, Alike))];
+        return [.. queue.Steps().Select(step => ObjectPicture.OfObject(step, step.GetType().Name, root, Alike, 3))];
     }
 
     private static readonly HashSet<string> Alike = [];

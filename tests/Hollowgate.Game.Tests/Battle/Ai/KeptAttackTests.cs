@@ -18,7 +18,7 @@ public sealed class KeptAttackTests : HeroTest
         var monster = map.CreateEntityOneWorld(new() { entityid = 100102, x = at.X, y = at.Z })!;
         monster.m_EntityData.Modify_Invincible(true);
         Host.Run(1f);
-        var fresh = ObjectPicture.OfKept(new EntityAttack(), monster.Transform, Alike);
+        var fresh = ObjectPicture.OfObject(new EntityAttack(), nameof(EntityAttack), monster.Transform, Alike, 3);
 
         // Used as a step uses it: turned off, aimed at the hero, its weapon's attack played out, then taken off.
         var kept = new EntityAttack();
@@ -28,10 +28,10 @@ public sealed class KeptAttackTests : HeroTest
         kept.SetIsEnd(false);
         Host.Run(1.5f);
         kept.UnInstall();
-        Assert.NotEqual(fresh, ObjectPicture.OfKept(kept, monster.Transform, Alike));
+        Assert.NotEqual(fresh, ObjectPicture.OfObject(kept, kept.GetType().Name, monster.Transform, Alike, 3));
 
         kept.Renew();
-        Assert.Equal(fresh, ObjectPicture.OfKept(kept, monster.Transform, Alike));
+        Assert.Equal(fresh, ObjectPicture.OfObject(kept, kept.GetType().Name, monster.Transform, Alike, 3));
     }
 
     // The sequencer's own delegate and its class's rule, made at its first start and kept for its life, as they are made
