@@ -82,6 +82,12 @@ static int Run(string[] args)
         return Hollowgate.Benchmarks.BossPictures.Take(chapterFolder, bossChapter) ? 0 : 1;
     }
 
+    if (args is ["busiest", "normal", .. var normalChapter])
+    {
+        int? chapter = normalChapter is [var text] && int.TryParse(text, out var number) ? number : null;
+        return Hollowgate.Benchmarks.BusiestRooms.Measure(chapter, normal: true) ? 0 : 1;
+    }
+
     if (args is ["busiest", .. var busiestChapter])
     {
         int? chapter = busiestChapter is [var text] && int.TryParse(text, out var number) ? number : null;

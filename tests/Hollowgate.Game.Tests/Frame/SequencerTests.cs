@@ -102,4 +102,46 @@ public sealed class SequencerTests : GameTest
             base.OnUpdate(delta);
         }
     }
+
+    // A sequencer makes its waits and calls on the ones that it made and ran to their end before: each is as one made
+    // anew when it is queued, waits its own time and makes its own call.
+    [Fact]
+    public void The_waits_and_calls_a_sequencer_makes_on_its_ended_ones_start_as_new_ones()
+    {
+        var kept = new Listed();
+        kept.Init();
+        var before = 0;
+        kept.AddActionWaitDelegate(0.2f, () => before++);
+        var first = kept.Steps();
+        Step(30);
+        Assert.Equal(1, before);
+
+        var freshFrames = new List<int>();
+        var fresh = new Listed();
+        fresh.Init();
+        fresh.AddActionWaitDelegate(0.5f, () => freshFrames.Add(Clock.Frame));
+        kept.AddActionWaitDelegate(0.5f, Note);
+        Assert.Equal(first, kept.Steps());
+        Assert.Equal(Pictures(fresh), Pictures(kept));
+
+        Step(60);
+        Assert.Single(freshFrames);
+        Assert.Equal(freshFrames, frames);
+        Assert.Equal(1, before);
+        kept.DeInit();
+        fresh.DeInit();
+    }
+
+    private sealed class Listed : ActionBasic
+    {
+        public List<ActionBase> Steps() => [.. actionList];
+    }
+
+    private static List<string> Pictures(Listed queue)
+    {
+        var root = new SceneObject("pictured").Transform;
+        return [.. queue.Steps().Select(step => ObjectPicture.OfObject(step, step.GetType().Name, root, Alike, 3))];
+    }
+
+    private static readonly HashSet<string> Alike = [];
 }

@@ -7,11 +7,15 @@ public partial class AIBase
 {
     private static readonly Variants<EntityAttackBase> Attacks = new("EntityAttack");
 
+    // The plain attack of the last attack step, started anew by the next: a monster attacks several times a second.
+    private EntityAttack? keptAttack;
+
     public void Attack(int AttackID, bool bRotate)
     {
         RemoveMove();
         UninstallAttack();
-        var attack = new EntityAttack();
+        var attack = keptAttack ??= new EntityAttack();
+        attack.Renew();
         mEntityAttack = attack;
         attack.SetRotate(bRotate);
         attack.Init(m_Entity, AttackID);

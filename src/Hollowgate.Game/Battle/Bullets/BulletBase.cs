@@ -617,8 +617,20 @@ public partial class BulletBase : ObjectPause
         ShadowShow(false);
         ShowDeadEffect();
         childMesh?.SceneObject.SetActive(false);
-        mSeqPool.Get().AppendInterval(0.1f).AppendCallback(() => HitHero(null));
+        if (landing?.Replay() == true)
+            mSeqPool.Add(landing);
+        else
+            landing = mSeqPool.Get().AppendInterval(0.1f).AppendCallback(landedHit);
     }
+
+    // The hit where a lob lands, a tenth of a second after; made once for the bullet's life, and its wait played again
+    // once done: a bullet lands once a flight.
+    private readonly Action landedHit;
+    private TweenSequence? landing;
+
+    public BulletBase() => landedHit = LandedHit;
+
+    private void LandedHit() => HitHero(null);
 
     protected virtual void AwakeInit() { }
 

@@ -26,6 +26,9 @@ public partial class ActionBasic
         private int mEndFrame;
         private bool isInit;
 
+        /// <summary>Made by a queue's own wait or call, and known to nobody else: the queue keeps it once it has ended.</summary>
+        internal bool MadeByQueue { get; init; }
+
         public bool IsEnd { get; set; }
 
         /// <summary>Starts the step, unless it is running or has ended in this very frame.</summary>

@@ -23,6 +23,9 @@ public partial class ActionBasic
 
         protected virtual float Now => Updater.AliveTime;
 
+        /// <summary>A wait of so long, not yet started.</summary>
+        internal void Anew(float seconds) => (waitTime, span) = (seconds, default);
+
         protected override void OnInit() => span.Start(Now);
 
         protected override void OnUpdate()

@@ -27,7 +27,12 @@ public partial class ActionBasic : ActionQueue
         mIgnoreTimeScale = false;
     }
 
-    public override void AddActionWait(float waitTime) => AddAction(new ActionWait { waitTime = waitTime });
+    public override void AddActionWait(float waitTime)
+    {
+        var step = Spare<ActionWait>() ?? new ActionWait { MadeByQueue = true };
+        step.Anew(waitTime);
+        AddAction(step);
+    }
 
     public void AddActionIgnoreWait(float waitTime) => AddAction(new ActionWaitIgnoreTime { waitTime = waitTime });
 

@@ -25,6 +25,11 @@ public abstract class ActionQueue
     private Action<float>? runner;
     private bool? restsWhileEmpty;
 
+    // The waits and calls that this queue made itself and ran to their end, kept for the next ones that it makes: the
+    // sequencer of an animation state queues a pair at every entry. Made at the first such end; let go with the steps
+    // when the queue is emptied for another owner.
+    private List<ActionBasic.ActionBase>? spares;
+
     /// <summary>The one delegate of <see cref="OnUpdate"/> that joins, leaves and rests in the frame list.</summary>
     protected Action<float> Runner => runner ??= OnUpdate;
 
@@ -49,7 +54,32 @@ public abstract class ActionQueue
 
     public abstract void AddActionWait(float waitTime);
 
-    public void AddActionDelegate(Action? action) => AddAction(new ActionBasic.ActionDelegate { action = action });
+    public void AddActionDelegate(Action? action)
+    {
+        var step = Spare<ActionBasic.ActionDelegate>() ?? new ActionBasic.ActionDelegate { MadeByQueue = true };
+        step.action = action;
+        AddAction(step);
+    }
+
+    /// <summary>A step of the kind that this queue made and ran to its end before, started anew; none if there is none.</summary>
+    protected T? Spare<T>()
+        where T : ActionBasic.ActionBase
+    {
+        if (spares is not { Count: > 0 } kept)
+            return null;
+
+        for (var i = kept.Count - 1; i >= 0; i--)
+        {
+            if (kept[i] is T step)
+            {
+                kept.RemoveAt(i);
+                step.Reset();
+                return step;
+            }
+        }
+
+        return null;
+    }
 
     public void AddActionWaitDelegate(float waitTime, Action? action)
     {
@@ -76,6 +106,7 @@ public abstract class ActionQueue
         actionList.Clear();
         actionCount = actionIndex = 0;
         update_action = null;
+        spares = null;
     }
 
     /// <summary>Joins the frame list, resting there while the queue is empty.</summary>
@@ -94,6 +125,11 @@ public abstract class ActionQueue
         step.Update();
         if (step.IsEnd && actionList.Count > 0)
         {
+            // What leaves is a step of its own only once it has run: a step that clears the queue from its own callback
+            // takes the first one added after it with it, unstarted, which is kept all the same.
+            if (actionList[0] is { MadeByQueue: true } ended)
+                (spares ??= []).Add(ended);
+
             actionList.RemoveAt(0);
             actionCount = actionList.Count;
             if (actionCount == 0 && RestsWhileEmpty)

@@ -138,7 +138,8 @@ public sealed class BossPassPoolTests : HeroTest
     // which a step carries over from its last run in the scripts that keep one list for good as in these: a drawn wait and
     // its start, whether the attack has gone off, how many of a group have ended, where a leap, a charge or a dig set out
     // and aims, when it started and how far it has come, the path a walk follows, and a dig's own queue's actor and last
-    // step in hand (the queue itself empty); and the handlers a move or a queue makes once.
+    // step in hand (the queue itself empty); the handlers a move or a queue makes once; and the waits and calls a queue
+    // ran to their end and keeps to make its next ones on.
     private static readonly HashSet<string> Unlike =
     [
         "m_AIBase", "m_AIGroiund", "ActionWaitRandom.startTime", "ActionWaitRandom.waitTime", "ActionAttack.bPlayAttack",
@@ -151,5 +152,6 @@ public sealed class BossPassPoolTests : HeroTest
         "AIMove1022.movetime", "AIMove1022.neardelaytime", "AIMove1022.bNear", "AIMove1022.dir",
         "AIMoveUnder.target", "AIMoveUnder.endpos", "ActionBattle.<m_Entity>k__BackingField", "ActionQueue.update_action",
         "ActionQueue.runner", "ActionQueue.restsWhileEmpty", "WaitSpan.startTime",
+        "ActionQueue.spares",
     ];
 }

@@ -12,9 +12,6 @@ public abstract class AIMoveBase : ActionBasic.ActionUIBase
     protected JoyData m_MoveData;
     private bool subscribed;
 
-    // Made once: a walker starts and ends a move every few frames.
-    private Action<bool>? dizzyCall;
-
     protected AIMoveBase(EntityBase entity)
     {
         RenewMoveData();
@@ -36,7 +33,7 @@ public abstract class AIMoveBase : ActionBasic.ActionUIBase
             return;
         }
 
-        m_Entity.OnDizzy += dizzyCall ??= OnDizzy;
+        m_Entity.HearStun(this);
         subscribed = true;
         OnInitBase();
     }
@@ -52,13 +49,13 @@ public abstract class AIMoveBase : ActionBasic.ActionUIBase
 
         subscribed = false;
         if (m_Entity != null)
-            m_Entity.OnDizzy -= dizzyCall;
+            m_Entity.StopHearingStun(this);
     }
 
     /// <summary>The class's start work, once per start.</summary>
     protected abstract void OnInitBase();
 
-    private void OnDizzy(bool value)
+    internal void StunHeard(bool value)
     {
         if (value && !IsEnd)
             End();

@@ -8,6 +8,16 @@ public class AnimationCtrlHero : AnimationCtrlBase
 {
     private const float FadeSeconds = 0.2f;
 
+    // What each state that waits out its clip does next, made once for the controller's whole life.
+    private readonly Action hittedDone;
+    private readonly Action attackPrevDone;
+    private readonly Action attackEndDone;
+    private readonly Action skillDone;
+    private readonly Action updateTouch;
+
+    public AnimationCtrlHero() =>
+        (hittedDone, attackPrevDone, attackEndDone, skillDone, updateTouch) = (HittedDone, AttackPrevDone, AttackEndDone, SkillDone, UpdateTouch);
+
     protected override void Event_IdleI(AniClass state)
     {
         UpdateAnimationSpeed(state.name);
@@ -37,12 +47,14 @@ public class AnimationCtrlHero : AnimationCtrlBase
         PlayHittedAction(true);
         UpdateAnimationSpeed(state.name);
         ani?.Play(state.value);
-        Wait(state, () =>
-        {
-            PlayHittedAction(false);
-            if (IsCurrentState(Hitted))
-                UpdateTouch();
-        });
+        Wait(state, hittedDone);
+    }
+
+    private void HittedDone()
+    {
+        PlayHittedAction(false);
+        if (IsCurrentState(Hitted))
+            UpdateTouch();
     }
 
     protected override void Event_AttackPrevI(AniClass state)
@@ -50,30 +62,34 @@ public class AnimationCtrlHero : AnimationCtrlBase
         Weapon?.OnAttackStartStartAction?.Invoke();
         ClearActions(AttackPrev);
         PlayFromStart(state);
-        Wait(state, () =>
-        {
-            m_Entity?.PlayAttack();
-            Weapon?.OnAttackStartEndAction?.Invoke();
-            m_Entity?.Event_OnAttack?.Invoke();
-        });
+        Wait(state, attackPrevDone);
+    }
+
+    private void AttackPrevDone()
+    {
+        m_Entity?.PlayAttack();
+        Weapon?.OnAttackStartEndAction?.Invoke();
+        m_Entity?.Event_OnAttack?.Invoke();
     }
 
     protected override void Event_AttackEndI(AniClass state)
     {
         PlayFromStart(state);
         Weapon?.OnAttackEndStartAction?.Invoke();
-        Wait(state, () =>
-        {
-            OnAttackEnd();
-            UpdateTouch();
-        });
+        Wait(state, attackEndDone);
+    }
+
+    private void AttackEndDone()
+    {
+        OnAttackEnd();
+        UpdateTouch();
     }
 
     protected override void Event_CallI(AniClass state)
     {
         UpdateAnimationSpeed(state.name);
         ani?.Play(state.value);
-        Wait(state, UpdateTouch);
+        Wait(state, updateTouch);
     }
 
     protected override void Event_SkillI(AniClass state)
@@ -82,19 +98,21 @@ public class AnimationCtrlHero : AnimationCtrlBase
             return;
 
         PlayFromStart(state);
-        Wait(state, () =>
+        Wait(state, skillDone);
+    }
+
+    private void SkillDone()
+    {
+        if (mAniStringList[SkillEnd].value != SkillEnd)
         {
-            if (mAniStringList[SkillEnd].value != SkillEnd)
-            {
-                m_Entity?.OnSkillActionEnd?.Invoke();
-                SendEvent(SkillEnd, true);
-            }
-            else
-            {
-                UpdateTouch();
-                m_Entity?.OnSkillActionEnd?.Invoke();
-            }
-        });
+            m_Entity?.OnSkillActionEnd?.Invoke();
+            SendEvent(SkillEnd, true);
+        }
+        else
+        {
+            UpdateTouch();
+            m_Entity?.OnSkillActionEnd?.Invoke();
+        }
     }
 
     protected override void Event_ContinuousI(AniClass state) => PlayFromStart(state);
@@ -103,7 +121,7 @@ public class AnimationCtrlHero : AnimationCtrlBase
     {
         UpdateAnimationSpeed(state.name);
         ani?.Play(state.value);
-        Wait(state, UpdateTouch);
+        Wait(state, updateTouch);
     }
 
     protected override void Event_DizzyI(AniClass state)

@@ -44,6 +44,34 @@ public partial class EntityBase
     public Action? OnFullHP;
     public Action<bool>? OnDizzy;
 
+    // The moves running now, told of a stun after the listeners of OnDizzy: a monster starts and ends a move every few
+    // frames, and joining the delegate beside its weapon's listener made a new delegate each time.
+    private List<AIMoveBase>? stunHearers;
+
+    internal void HearStun(AIMoveBase move) => (stunHearers ??= []).Add(move);
+
+    internal void StopHearingStun(AIMoveBase move) => stunHearers?.Remove(move);
+
+    /// <summary>How many moves hear a stun now.</summary>
+    internal int StunHearers => stunHearers?.Count ?? 0;
+
+    /// <summary>A stun begins or ends: the listeners of <see cref="OnDizzy"/>, then the moves running, oldest first.</summary>
+    internal void TellStun(bool stunned)
+    {
+        OnDizzy?.Invoke(stunned);
+        if (stunHearers is not { Count: > 0 } moves)
+            return;
+
+        for (var i = 0; i < moves.Count; i++)
+        {
+            var move = moves[i];
+            move.StunHeard(stunned);
+            // A move that the stun ended has left the list.
+            if (i < moves.Count && moves[i] != move)
+                i--;
+        }
+    }
+
     /// <summary>A hit on this actor missed.</summary>
     public Action? OnMiss;
 

@@ -86,8 +86,15 @@ public partial class EntityBase
         yield return null;
         ShowDieEff(true);
         yield return null;
-        mDeadSeq = BattleTweens.Sequence().AppendInterval(t * 0.8f).AppendCallback(() => DeInitMesh(false));
+        mDeadSeq = BattleTweens.Sequence().AppendInterval(t * 0.8f).AppendCallback(deInitMeshAfterDeath);
     }
+
+    // The model's end once the death clip has played, made once for the actor's life.
+    private readonly Action deInitMeshAfterDeath;
+
+    public EntityBase() => deInitMeshAfterDeath = DeInitMeshAfterDeath;
+
+    private void DeInitMeshAfterDeath() => DeInitMesh(false);
 
     public void DeadBefore() => OnDeadBefore();
 

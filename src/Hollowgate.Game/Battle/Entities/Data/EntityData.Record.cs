@@ -257,13 +257,13 @@ public partial class EntityData
         if (n == 1 && DizzyCount == 0)
         {
             m_Entity.m_AniCtrl?.SendEvent("Dizzy");
-            m_Entity.OnDizzy?.Invoke(true);
+            m_Entity.TellStun(true);
             DizzyCount = 1;
         }
         else if (n == -1 && DizzyCount == 1)
         {
             m_Entity.mAniCtrlBase?.DizzyEnd();
-            m_Entity.OnDizzy?.Invoke(false);
+            m_Entity.TellStun(false);
             DizzyCount = 0;
         }
         else if (!(n < 0 && DizzyCount == 0))

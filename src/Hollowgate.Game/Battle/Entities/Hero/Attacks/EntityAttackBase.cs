@@ -18,6 +18,16 @@ public abstract partial class EntityAttackBase
     protected bool bRotate = true;
     private bool bAddActionEnd;
 
+    // The delegates that join and leave the frame list and the weapon's event, made once with the attack.
+    private readonly Action<float> updateProcess;
+    private readonly Action attackActionEnd;
+
+    protected EntityAttackBase()
+    {
+        updateProcess = UpdateProcess;
+        attackActionEnd = OnAttackActionEnd;
+    }
+
     public JoyData AttackData => m_AttackData;
 
     public void Init(EntityBase entity, int attackId)
@@ -29,13 +39,13 @@ public abstract partial class EntityAttackBase
         if (!bInit)
         {
             bInit = true;
-            Updater.AddUpdate(UpdateName, UpdateProcess);
+            Updater.AddUpdate(UpdateName, updateProcess);
         }
 
         OnInit();
         if (entity.Exists() && !bAddActionEnd)
         {
-            entity.m_Weapon?.Event_EntityAttack_AttackEnd += OnAttackActionEnd;
+            entity.m_Weapon?.Event_EntityAttack_AttackEnd += attackActionEnd;
             bAddActionEnd = true;
         }
     }
@@ -48,6 +58,13 @@ public abstract partial class EntityAttackBase
 
     public abstract void Install();
 
+    /// <summary>An attack uninstalled, back as it was made, for its step to install again.</summary>
+    protected void RenewBase()
+    {
+        (AttackID, bEnd, m_Entity, m_AttackData, m_MoveData) = (0, true, null!, new(), new());
+        (bInit, OnUnInstall, bRotate, bAddActionEnd) = (false, null, true, false);
+    }
+
     protected virtual void UpdateProcess(float delta) { }
 
     public void UnInstall()
@@ -56,7 +73,7 @@ public abstract partial class EntityAttackBase
         if (bInit)
         {
             bInit = false;
-            Updater.RemoveUpdate(UpdateName, UpdateProcess);
+            Updater.RemoveUpdate(UpdateName, updateProcess);
         }
 
         OnUnInstall?.Invoke();
@@ -68,7 +85,7 @@ public abstract partial class EntityAttackBase
             return;
 
         if (m_Entity.Exists() && m_Entity.m_Weapon is { } weapon)
-            weapon.Event_EntityAttack_AttackEnd -= OnAttackActionEnd;
+            weapon.Event_EntityAttack_AttackEnd -= attackActionEnd;
 
         bAddActionEnd = false;
     }
@@ -117,7 +134,18 @@ public abstract partial class EntityAttackBase
 public partial class EntityAttack : EntityAttackBase
 {
     private readonly ActionBasic action = new();
+    private readonly Action unInstalls;
     private bool bInstall;
+
+    public EntityAttack() => unInstalls = UnInstalls;
+
+    /// <summary>Uninstalled, back as it was made: its attack step installs it again.</summary>
+    public void Renew()
+    {
+        RenewBase();
+        action.Renew();
+        bInstall = false;
+    }
 
     protected virtual void OnHatredTarget() { }
 
@@ -135,7 +163,7 @@ public partial class EntityAttack : EntityAttackBase
         action.Init(false);
         AttackStart();
         bInstall = true;
-        OnUnInstall = UnInstalls;
+        OnUnInstall = unInstalls;
         UnInstall();
     }
 
