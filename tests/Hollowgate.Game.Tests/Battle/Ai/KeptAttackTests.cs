@@ -11,12 +11,7 @@ public sealed class KeptAttackTests : HeroTest
     [Fact]
     public void An_attack_kept_from_the_last_attack_step_starts_as_a_new_one()
     {
-        var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
-        var hero = PlaceHero(map.GetWorldPosition(5, 14));
-        var at = map.GetWorldPosition(5, 3);
-        var monster = map.CreateEntityOneWorld(new() { entityid = 100102, x = at.X, y = at.Z })!;
-        monster.m_EntityData.Modify_Invincible(true);
+        var (hero, monster) = ShooterBeforeTheHero();
         Host.Run(1f);
         var fresh = ObjectPicture.OfObject(new EntityAttack(), nameof(EntityAttack), monster.Transform, Alike, 3);
 
@@ -34,6 +29,18 @@ public sealed class KeptAttackTests : HeroTest
         Assert.Equal(fresh, ObjectPicture.OfObject(kept, kept.GetType().Name, monster.Transform, Alike, 3));
     }
 
+    // An empty room, the hero at its foot and a shooter that cannot die at its head.
+    private (EntityBase Hero, EntityBase Monster) ShooterBeforeTheHero()
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
+        var hero = PlaceHero(map.GetWorldPosition(5, 14));
+        var at = map.GetWorldPosition(5, 3);
+        var monster = map.CreateEntityOneWorld(new() { entityid = 100102, x = at.X, y = at.Z })!;
+        monster.m_EntityData.Modify_Invincible(true);
+        return (hero, monster);
+    }
+
     // The sequencer's own delegate and its class's rule, made at its first start and kept for its life, as they are made
     // alike for every sequencer.
     private static readonly HashSet<string> Alike = ["runner", "restsWhileEmpty"];
@@ -42,12 +49,7 @@ public sealed class KeptAttackTests : HeroTest
     [Fact]
     public void A_monster_shoots_pass_after_pass_on_the_kept_attack()
     {
-        var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
-        var hero = PlaceHero(map.GetWorldPosition(5, 14));
-        var at = map.GetWorldPosition(5, 3);
-        var monster = map.CreateEntityOneWorld(new() { entityid = 100102, x = at.X, y = at.Z })!;
-        monster.m_EntityData.Modify_Invincible(true);
+        var (hero, monster) = ShooterBeforeTheHero();
         var hits = 0;
         hero.OnHitted += (source, _) => hits += source == monster ? 1 : 0;
         for (var t = 0f; t < 30f && hits < 4; t += 0.25f)
