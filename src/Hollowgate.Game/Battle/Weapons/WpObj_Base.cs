@@ -96,7 +96,8 @@ public partial class WpObj_Base
 
     /// <summary>
     /// Whether an actor keeps a behaviour of this kind when it takes up another weapon, to take it up again: a kind whose
-    /// own fields are set as it is made or installed and not changed by its attacks.
+    /// own fields are set as it is made or installed and not changed by its attacks, or put back by its
+    /// <see cref="OnRenew"/>, and whose delayed steps and sequences are the weapon's own, which its uninstall stops.
     /// </summary>
     public virtual bool Keepable => GetType() == typeof(WpObj_Base);
 
@@ -114,8 +115,15 @@ public partial class WpObj_Base
         action.Renew();
         mSeqPool.Clear();
         (bClear, bDizzyRemove, Target, mShowCreateBulletEff, pendingClose) = (false, true, null, true, null);
+        OnRenew();
         return this;
     }
+
+    /// <summary>
+    /// A kind's own fields back as it was made, for a kind that keeps itself (<see cref="Keepable"/>): each field that its
+    /// install or its attacks change. It runs after the behaviour's own fields are renewed and its sequences killed.
+    /// </summary>
+    protected virtual void OnRenew() { }
 
     public void Install()
     {

@@ -10,6 +10,9 @@ public abstract class BurstWeapon(int steps, float wait, bool waitAfterLast = tr
     // Each step's call, made once.
     private Action?[] calls = [];
 
+    // Its steps are the weapon's own queue's, and its members' fields are set as they are made or installed.
+    public override bool Keepable => true;
+
     protected override void OnAttack(object[] args)
     {
         if (calls.Length != steps)

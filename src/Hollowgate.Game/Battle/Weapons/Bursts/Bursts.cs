@@ -28,9 +28,6 @@ public sealed class WpObj_1030 : WpObj_Base
 /// <summary>Six bullets from -40 to 60 from a row of start points, narrow (0.2 apart) and wide (0.4 apart) by turns.</summary>
 public abstract class RowBurst(int steps, float wait) : BurstWeapon(steps, wait, sound: 2003004)
 {
-    // Its numbers are its kind's, and an attack changes nothing of it.
-    public override bool Keepable => true;
-
     protected override void Step(int k)
     {
         var gap = k % 2 == 0 ? 0.2f : 0.4f;
@@ -62,7 +59,7 @@ public sealed class WpObj_10610101() : BurstWeapon(2, 0.15f)
 /// <summary>Three bullets put down within 3 of the target on x and z, 0.2 s apart; nothing without a target.</summary>
 public sealed class WpObj_1037() : BurstWeapon(3, 0.2f, waitAfterLast: false)
 {
-    private float range = 3f;
+    private readonly float range = 3f;
 
     protected override void Step(int k)
     {
@@ -126,10 +123,13 @@ public sealed class WpObj_10440501 : WpObj_Base
 {
     private static readonly (int Count, float Step)[] Rings = [(3, 120f), (4, 90f), (5, 72f), (6, 60f), (7, 51f), (8, 45f)];
 
+    // The delayed rings are the weapon's own sequences, which its uninstall stops, as a weapon taken away fires none.
+    public override bool Keepable => true;
+
     protected override void OnAttack(object[] args)
     {
         FireFan(12, 0f, 30f);
-        var seq = BattleTweens.Sequence();
+        var seq = mSeqPool.Get();
         for (var i = 0; i < 2; i++)
         {
             seq.AppendInterval(1.5f);
@@ -182,8 +182,6 @@ public sealed class WpObj_5026() : BurstWeapon(5, 0.15f, sound: 2003004)
 /// <summary>Rows of five at -40 ... 40, a narrow and a wide row by turns.</summary>
 public sealed class WpObj_5007() : BurstWeapon(5, 0.15f, sound: 2003004)
 {
-    public override bool Keepable => true;
-
     protected override void Step(int k)
     {
         for (var j = 0; j < 5; j++)
@@ -267,11 +265,13 @@ public sealed class WpObj_5081() : BurstWeapon(2, 0f)
 /// </summary>
 public sealed class WpObj_5040() : BurstWeapon(8, 0.1f)
 {
-    private float allangle = 90f;
-    private int count = 3;
+    private readonly float allangle = 90f;
+    private readonly int count = 3;
     private float perangle;
 
     protected override void OnInstall() => perangle = allangle / (count - 1);
+
+    protected override void OnRenew() => perangle = 0f;
 
     protected override void Step(int k) =>
         CreateBulletOverride(k < 4 ? (perangle * k) - (allangle / 2f) : (allangle / 2f) - (perangle * (k - 4)), true);

@@ -34,6 +34,13 @@ public sealed class DashMove(float distance, float delaytime, float updatetime)
 
     public void Stop() => bStart = false;
 
+    /// <summary>Back as it was made: not armed, no path.</summary>
+    public void Renew()
+    {
+        (bStart, starttime, percent, percentbefore, percentchange, x, y) = (false, 0f, 0f, 0f, 0f, 0f, 0f);
+        (startpos, endpos, currentmove) = (default, default, default);
+    }
+
     /// <summary>One frame of the dash; <paramref name="onMove"/> gets the planned length of the step.</summary>
     public void Step(EntityBase entity, Action<float> onMove)
     {

@@ -45,14 +45,23 @@ public class WpObj_10440202 : WpObj_Base
 {
     private readonly DashMove dash = new(6f, 0f, 0.4f);
 
+    // Made once: a monster takes up its weapon at every attack.
+    private Action<float>? update;
+    private Action? arm;
+    private Action? stop;
+
+    public override bool Keepable => true;
+
+    protected override void OnRenew() => dash.Renew();
+
     protected override void OnInstall()
     {
-        Updater.AddUpdate("Weapon10440202", OnUpdate);
-        OnAttackStartStartAction = () => dash.Arm(m_Entity);
-        OnAttackStartEndAction = dash.Stop;
+        Updater.AddUpdate("Weapon10440202", update ??= OnUpdate);
+        OnAttackStartStartAction = arm ??= () => dash.Arm(m_Entity);
+        OnAttackStartEndAction = stop ??= dash.Stop;
     }
 
-    protected override void OnUnInstall() => Updater.RemoveUpdate("Weapon10440202", OnUpdate);
+    protected override void OnUnInstall() => Updater.RemoveUpdate("Weapon10440202", update ??= OnUpdate);
 
     /// <summary>After every dash step, with the planned length of that step.</summary>
     protected virtual void OnUpdateMove(float currentdis) { }
@@ -114,10 +123,16 @@ public sealed class WpObj_5099 : WpObj_SprintBase
 /// </summary>
 public sealed class WpObj_5090 : WpObj_SprintBase
 {
-    private float onedis = 2.4f;
+    private readonly float onedis = 2.4f;
     private float alldis;
 
     protected override void OnInit() => (distance, delaytime, alldis) = (9f, 0.6f, 0f);
+
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        alldis = 0f;
+    }
 
     protected override void OnUpdateMove(float currentdis)
     {

@@ -21,16 +21,30 @@ public class WpObj_SprintBase : WpObj_Base
     protected float percentbefore;
     protected float percentchange;
 
+    // Made once: a monster takes up its weapon at every attack.
+    private Action<float>? update;
+    private Action? arm;
+    private Action? stop;
+
+    // Its members set their numbers as they are taken up; the dash's own state is put back below.
+    public override bool Keepable => true;
+
+    protected override void OnRenew()
+    {
+        (distance, delaytime, updatetime, bStart, starttime, percent) = (2f, 0.4f, 0.1f, false, 0f, 0f);
+        (x, y, startpos, endpos, currentmove, percentbefore, percentchange) = (0f, 0f, default, default, default, 0f, 0f);
+    }
+
     protected override void OnInstall()
     {
-        Updater.AddUpdate("WeaponSprintBase", OnUpdate);
-        OnAttackStartStartAction = OnAttackStartStart;
-        OnAttackStartEndAction = OnAttackStartEnd;
+        Updater.AddUpdate("WeaponSprintBase", update ??= OnUpdate);
+        OnAttackStartStartAction = arm ??= OnAttackStartStart;
+        OnAttackStartEndAction = stop ??= OnAttackStartEnd;
     }
 
     protected override void OnUnInstall()
     {
-        Updater.RemoveUpdate("WeaponSprintBase", OnUpdate);
+        Updater.RemoveUpdate("WeaponSprintBase", update ??= OnUpdate);
         OnAttackStartStartAction = OnAttackStartEndAction = null;
     }
 

@@ -87,6 +87,9 @@ public sealed class WpObj_1065 : WpObj_Base
 /// <summary>A fan of three at -60, 0 and 60; an elite fires three such fans a tenth of a second apart.</summary>
 public sealed class WpObj_1078 : WpObj_Base
 {
+    // No fields of its own; an elite's fans are steps of the weapon's own queue.
+    public override bool Keepable => true;
+
     protected override void OnAttack(object[] args)
     {
         if (!m_Entity.IsElite)
@@ -176,7 +179,10 @@ public class WpObj_1011() : FanWeapon(8, 0f, 45f);
 public class WpObj_10140502() : FanWeapon(8, 0f, 45f);
 
 /// <summary>The standard volley.</summary>
-public class WpObj_1013 : WpObj_Base;
+public class WpObj_1013 : WpObj_Base
+{
+    public override bool Keepable => true;
+}
 
 // Fans and rings fired at once, some only by an elite.
 
@@ -218,6 +224,8 @@ public class WpObj_10240102() : FanWeapon(16, 0f, 22.5f);
 /// <summary>The standard volley, or -45, 0 and 45 for an elite.</summary>
 public abstract class EliteFanWeapon : WpObj_Base
 {
+    public override bool Keepable => true;
+
     protected override void OnAttack(object[] args)
     {
         if (m_Entity.IsElite)

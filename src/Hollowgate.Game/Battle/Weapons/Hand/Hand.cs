@@ -3,10 +3,15 @@ namespace Hollowgate.Game;
 /// <summary>A throw that leaves the hand empty for as long as the weapon stays installed.</summary>
 public sealed class WpObj_10640101 : WpObj_Base
 {
+    public override bool Keepable => true;
+
+    // Made once: a monster takes up its weapon at every attack.
+    private Action? thrown;
+
     protected override void OnInstall()
     {
         ParabolaSize = 2;
-        OnAttackStartEndAction = () =>
+        OnAttackStartEndAction = thrown ??= () =>
         {
             m_Entity.WeaponHandShow(false);
             action.AddActionWaitDelegate(1f, () => m_Entity.WeaponHandShow(false));
@@ -70,6 +75,8 @@ public sealed class WpObj_5016 : WpObj_1020
 /// <summary>While held, the shooter has skill 1100003; three shots straight ahead 0.3 s apart.</summary>
 public sealed class WpObj_5014 : WpObj_Base
 {
+    public override bool Keepable => true;
+
     protected override void OnInstall() => m_Entity.AddSkill(1100003);
 
     protected override void OnUnInstall() => m_Entity.RemoveSkill(1100003);

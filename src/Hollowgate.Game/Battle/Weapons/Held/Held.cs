@@ -33,6 +33,12 @@ public sealed class WpObj_1066 : WpObj_1024
 {
     private readonly WarningLine line = new("Weapon1066", "CreateBullet_1066_RedLine", 0.5f);
 
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        line.Renew();
+    }
+
     protected override void OnInstall()
     {
         AttackEffect = "WeaponHand1066Effect";
@@ -63,6 +69,13 @@ public sealed class WpObj_10640103 : WpObj_1024
 
     private bool live;
 
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        line.Renew();
+        live = false;
+    }
+
     protected override void OnInstall()
     {
         UserEffect = false;
@@ -78,10 +91,10 @@ public sealed class WpObj_10640103 : WpObj_1024
         base.OnUnInstall();
     }
 
-    // As the deferred line weapons: a weapon taken away before the next tween update fires nothing.
+    // As the deferred line weapons: a weapon taken away before the next tween update fires nothing, its sequence its own.
     protected override void OnAttack(object[] args)
     {
-        var seq = BattleTweens.Sequence();
+        var seq = mSeqPool.Get();
         seq.AppendInterval(0f);
         seq.AppendCallback(() =>
         {
@@ -98,8 +111,15 @@ public sealed class WpObj_10640103 : WpObj_1024
 /// </summary>
 public abstract class HeldLineFan(string lines, string? held = null) : WpObj_1024
 {
-    protected int percount = 3;
+    protected readonly int percount = 3;
     protected readonly BulletRedLineCtrls ctrl = new();
+
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        ctrl.Deinit();
+        ctrl.time = 0f;
+    }
 
     protected override void OnInstall()
     {
@@ -146,8 +166,14 @@ public sealed class WpObj_1026 : WpObj_1024
 /// <summary>A ring of <c>bulletcount</c> bullets; the held effect hangs at the first bullet node (the left hand without one).</summary>
 public sealed class WpObj_1027 : WpObj_1024
 {
-    private int bulletcount = 4;
+    private readonly int bulletcount = 4;
     private float perangle;
+
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        perangle = 0f;
+    }
 
     protected override void OnInstall()
     {

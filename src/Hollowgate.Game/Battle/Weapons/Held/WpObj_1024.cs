@@ -14,6 +14,16 @@ public class WpObj_1024 : WpObj_Base
     /// <summary>False for a weapon that shows no held effect, or its own.</summary>
     protected bool UserEffect = true;
 
+    // Its members set up what they show as they are taken up and take it away as they are put down; what they change
+    // of this is put back here, and a member's own fields by its own renew.
+    public override bool Keepable => true;
+
+    protected override void OnRenew()
+    {
+        RemoveEffect();
+        (AttackEffect, effectparent, UserEffect) = ("weapon_entity_1024Effect", null, true);
+    }
+
     protected override void OnInstall()
     {
         base.OnInstall();

@@ -38,6 +38,8 @@ public sealed class WpObj_5087 : ScatterWeapon;
 /// <summary>Five shots from -75 to 75 that rebound off walls six times.</summary>
 public sealed class WpObj_5055 : WpObj_Base
 {
+    public override bool Keepable => true;
+
     protected override void OnAttack(object[] args)
     {
         PlayCreateSound(2005001);
@@ -218,6 +220,8 @@ public sealed class WpObj_10340102 : WpObj_Base
 /// <summary>One bullet put down at the target; nothing without one.</summary>
 public class WpObj_1021 : WpObj_Base
 {
+    public override bool Keepable => true;
+
     protected override void OnAttack(object[] args)
     {
         // A target that has gone is none: nothing is put down where it was.

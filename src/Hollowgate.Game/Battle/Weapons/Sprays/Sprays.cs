@@ -11,14 +11,21 @@ public abstract class TurningSpray : WpObj_Base
     /// <summary>The dead or removed shooter is left alone.</summary>
     protected virtual bool SkipsTheDead => true;
 
-    protected override void OnInstall() => Updater.AddUpdate(Label, OnTurn);
+    // Made once: a monster takes up its weapon at every attack.
+    private Action<float>? turn;
+    private Action? stopTurning;
 
-    protected override void OnUnInstall() => Updater.RemoveUpdate(Label, OnTurn);
+    // Its members' numbers are set as they are made, and its shots are steps of the weapon's own queue.
+    public override bool Keepable => true;
+
+    protected override void OnInstall() => Updater.AddUpdate(Label, turn ??= OnTurn);
+
+    protected override void OnUnInstall() => Updater.RemoveUpdate(Label, turn ??= OnTurn);
 
     protected override void OnAttack(object[] args)
     {
         QueueShots();
-        action.AddActionDelegate(() => Updater.RemoveUpdate(Label, OnTurn));
+        action.AddActionDelegate(stopTurning ??= () => Updater.RemoveUpdate(Label, turn ??= OnTurn));
     }
 
     protected abstract void QueueShots();
@@ -36,7 +43,7 @@ public abstract class TurningSpray : WpObj_Base
 /// <summary>Five shots within 45 degrees of the aim, each followed by a wait of up to a tenth of a second.</summary>
 public class WpObj_1090 : TurningSpray
 {
-    protected float range = 45f;
+    protected readonly float range = 45f;
     protected int bulletcount = 5;
 
     protected override string Label => "Weapon1090";
@@ -78,7 +85,7 @@ public sealed class WpObj_5011 : WpObj_1090
 /// <summary>Seven shots within 45 degrees of the aim, a fifth of a second apart; it turns even when dead.</summary>
 public sealed class WpObj_5044 : TurningSpray
 {
-    private int count = 7;
+    private readonly int count = 7;
 
     protected override string Label => "Weapon5044";
 
@@ -98,7 +105,7 @@ public sealed class WpObj_5044 : TurningSpray
 /// <summary>Shots at random angles within <c>range</c> while the shooter turns to its target, each followed by a random wait.</summary>
 public abstract class RandomSpray(string label, int count, float range, float maxWait, bool everySound) : TurningSpray
 {
-    protected float range = range;
+    protected readonly float range = range;
 
     protected override string Label => label;
 

@@ -3,12 +3,18 @@ namespace Hollowgate.Game;
 /// <summary>A thrown weapon: the hand is empty for a while after each attack.</summary>
 public abstract class TimedHideWeapon(int parabolaSize, float hideTime) : WpObj_Base
 {
+    // Made once: a monster takes up its weapon at every attack.
+    private Action? hide;
+
+    // Its numbers are its kind's; the show comes as a step of the weapon's own queue.
+    public override bool Keepable => true;
+
     protected override void OnInstall()
     {
         if (parabolaSize > 0)
             ParabolaSize = parabolaSize;
 
-        OnAttackStartEndAction = Hide;
+        OnAttackStartEndAction = hide ??= Hide;
     }
 
     protected override void OnUnInstall() => OnAttackStartEndAction = null;

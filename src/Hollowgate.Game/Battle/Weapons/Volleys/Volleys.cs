@@ -8,6 +8,19 @@ public abstract class TweenVolley(float interval, params (float Min, float Max)[
 {
     protected TweenSequence? seq;
 
+    // The last sequence that a later attack replaced: it runs to its end, its shots fired by this behaviour.
+    private TweenSequence? replaced;
+
+    // Kept once no sequence of its own runs any more (the last one is killed as it is put down; those replaced before it
+    // are as long and started earlier than the last replaced one), and so none of its shots comes from it taken up again.
+    public override bool Keepable => replaced is not { IsAlive: true };
+
+    protected override void OnRenew()
+    {
+        KillSequence();
+        replaced = null;
+    }
+
     protected override void OnUnInstall() => KillSequence();
 
     public void KillSequence()
@@ -18,6 +31,9 @@ public abstract class TweenVolley(float interval, params (float Min, float Max)[
 
     protected override void OnAttack(object[] args)
     {
+        if (seq is { IsAlive: true })
+            replaced = seq;
+
         seq = BattleTweens.Sequence();
         foreach (var (min, max) in bounds)
         {
@@ -104,7 +120,9 @@ public sealed class WpObj_5108 : WpObj_Base
 /// <summary>One seeker for each live ally of the shooter's side within 50, each flying to its ally; none without allies.</summary>
 public class WpObj_10410201 : WpObj_Base
 {
-    private float range = 45f;
+    private readonly float range = 45f;
+
+    public override bool Keepable => true;
 
     protected override void OnAttack(object[] args)
     {

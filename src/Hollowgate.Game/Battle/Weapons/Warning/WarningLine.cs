@@ -13,6 +13,16 @@ public sealed class WarningLine(string label, string template, float alltime, fl
     private float time;
     private float mindis;
 
+    // Made once: a monster takes up its weapon at every attack.
+    private Action<float>? update;
+
+    /// <summary>Back as it was made, once uninstalled: no line, nothing measured.</summary>
+    public void Renew()
+    {
+        UnInstall();
+        (ctrl, time, mindis) = (null, 0f, 0f);
+    }
+
     /// <summary>Shows the line under <paramref name="parent"/> (the body when unset); the walls are looked for from the body.</summary>
     public void Install(EntityBase entity, Transform? parent = null)
     {
@@ -40,7 +50,7 @@ public sealed class WarningLine(string label, string template, float alltime, fl
         }
 
         time = 0f;
-        Updater.AddUpdate(label, OnUpdate);
+        Updater.AddUpdate(label, update ??= OnUpdate);
         if (length > 0f)
         {
             mindis = length;
@@ -57,7 +67,7 @@ public sealed class WarningLine(string label, string template, float alltime, fl
     public void UnInstall()
     {
         Remove();
-        Updater.RemoveUpdate(label, OnUpdate);
+        Updater.RemoveUpdate(label, update ??= OnUpdate);
     }
 
     /// <summary>The line goes as the attack fires.</summary>

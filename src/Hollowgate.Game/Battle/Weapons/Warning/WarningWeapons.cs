@@ -8,6 +8,12 @@ public abstract class WarningLineWeapon(WarningLine line, bool inHand = false, b
 {
     protected readonly WarningLine line = line;
 
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        line.Renew();
+    }
+
     protected override void OnInstall()
     {
         line.Install(m_Entity, inHand ? m_Entity.m_Body?.LeftWeapon?.Transform : null);
@@ -52,13 +58,21 @@ public abstract class DeferredLineWeapon(WarningLine line, bool inHand = false) 
 {
     private bool live;
 
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        live = false;
+    }
+
     protected override void InstallMore() => live = true;
 
     protected override void UnInstallMore() => live = false;
 
+    // The line goes and the shot flies on a sequence of the weapon's own, which its uninstall stops: a weapon taken away
+    // fires nothing.
     protected override void OnAttack(object[] args)
     {
-        var seq = BattleTweens.Sequence();
+        var seq = mSeqPool.Get();
         seq.AppendInterval(0f);
         seq.AppendCallback(() =>
         {
@@ -84,6 +98,13 @@ public abstract class ChargeLineWeapon(WarningLine line, string charge, string s
     protected SceneObject? effect_sprint;
     private bool live;
 
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        live = false;
+        RemoveStrike();
+    }
+
     protected override void InstallMore()
     {
         live = true;
@@ -104,10 +125,11 @@ public abstract class ChargeLineWeapon(WarningLine line, string charge, string s
         RemoveStrike();
     }
 
+    // The strike glow comes on a sequence of the weapon's own, which its uninstall stops: a weapon taken away shows none.
     protected virtual void WindDownStart()
     {
         RemoveEffect();
-        var seq = BattleTweens.Sequence();
+        var seq = mSeqPool.Get();
         seq.AppendInterval(0.1f);
         seq.AppendCallback(() =>
         {
@@ -148,22 +170,32 @@ public class WpObj_10440101()
 {
     private readonly DashMove dash = new(10f, 0.3f, 0.6f);
 
+    // Made once: a boss takes up its weapon at every attack.
+    private Action<float>? update;
+
+    protected override void OnRenew()
+    {
+        base.OnRenew();
+        dash.Renew();
+    }
+
     protected override void InstallMore()
     {
         base.InstallMore();
-        Updater.AddUpdate("Weapon10440101", OnUpdate);
+        Updater.AddUpdate("Weapon10440101", update ??= OnUpdate);
     }
 
     protected override void UnInstallMore()
     {
-        Updater.RemoveUpdate("Weapon10440101", OnUpdate);
+        Updater.RemoveUpdate("Weapon10440101", update ??= OnUpdate);
         base.UnInstallMore();
     }
 
+    // The volley comes on a sequence of the weapon's own, which its uninstall stops: a weapon taken away fires nothing.
     protected override void OnAttack(object[] args)
     {
         line.Remove();
-        var seq = BattleTweens.Sequence();
+        var seq = mSeqPool.Get();
         seq.AppendInterval(0.1f);
         seq.AppendCallback(() =>
         {
