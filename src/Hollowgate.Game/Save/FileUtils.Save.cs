@@ -83,6 +83,17 @@ public static partial class FileUtils
     internal static void WriteSaveText(string path, string text) =>
         AtomicFile.WriteText(path, isEncrypt() ? EncryptRSA.Encrypt_UTF8(text, EncryptKey) : text);
 
+    /// <inheritdoc cref="WriteSaveText(string, string)"/>
+    /// <param name="path">The file.</param>
+    /// <param name="text">The text as UTF-8 without a byte-order mark, which must not change until the call returns.</param>
+    internal static void WriteSaveText(string path, ReadOnlyMemory<byte> text)
+    {
+        if (isEncrypt())
+            WriteSaveText(path, Encoding.UTF8.GetString(text.Span));
+        else
+            AtomicFile.Write(path, stream => stream.Write(text.Span));
+    }
+
     /// <summary>
     /// A new <typeparamref name="T"/> for a missing file. A file that cannot be read or understood is set aside under
     /// another name, so that the next save does not overwrite it, and gives a new one too.

@@ -160,27 +160,76 @@ public sealed partial class LocalSave
         (record.level, record.exp, record.hp, record.gold) = (hero.GetLevel(), hero.GetCurrentExp(), hero.CurrentHP, battle.GetGold());
         (record.RoomID, record.TmxID, record.roomcleared) = (rooms.GetCurrentRoomID(), rooms.GetCurrentRoomTmxId(), rooms.IsCurrentRoomCleared);
         record.layout = GameLogic.Release.MapCreatorCtrl.LayoutIndex;
-        var (bosses, limit) = battle.BossesToKeep();
-        record.bosshealth.Clear();
-        record.bosshealth.AddRange(bosses);
-        record.catchlimit = limit;
-        (record.creatures, record.deaths) = battle.CreaturesToKeep();
-        record.owedgoods = battle.GoodsOwedToKeep();
+        // The lists are filled in place, and what reads as it did is kept as it was: a keeping in steady play makes nothing.
+        record.catchlimit = battle.BossesToKeep(record.bosshealth);
+        record.deaths = battle.CreaturesToKeep(record.creatures ??= []);
+        var owed = record.owedgoods ?? mNoneOwed;
+        battle.GoodsOwedToKeep(owed);
+        if (owed.Count == 0)
+            (record.owedgoods, mNoneOwed) = (null, owed);
+        else if ((record.owedgoods = owed) == mNoneOwed)
+            mNoneOwed = [];
         record.skillids.Clear();
         record.skillids.AddRange(self.GetSkillList());
-        record.items.Clear();
-        foreach (var item in battle.DropItemsServer)
-            record.items.Add(new BagItemModuleProxy.Item(new TItemInfo { iItemId = item.data.iItemId, iItemCount = item.data.iItemCount }));
-        record.equips.Clear();
-        foreach (var equip in battle.DropEquipsServer)
-        {
-            if (equip.Bean is { } row)
-                record.equips.Add(new EquipModuleProxy.Equip { Data = new TEquipmentItem { nEquipID = (uint)row.Id } });
-        }
-
+        KeepItems(record.items, battle.DropItemsServer);
+        KeepEquips(record.equips, battle.DropEquipsServer);
         record.Refresh();
         (mHealthChanged, mKeptAt) = (false, Updater.AliveTime);
     }
+
+    // The list that the record's owed goods are worked out in while it owes none.
+    private List<string> mNoneOwed = [];
+
+    // The loot's items as the record keeps them, each an id and a count: one that reads as it did is kept as it was.
+    private static void KeepItems(List<BagItemModuleProxy.Item> kept, List<BagItemModuleProxy.Item> loot)
+    {
+        for (var i = 0; i < loot.Count; i++)
+        {
+            var (id, count) = (loot[i].data.iItemId, loot[i].data.iItemCount);
+            if (i < kept.Count && kept[i].data is { } was && was.iItemId == id && was.iItemCount == count)
+                continue;
+
+            var item = new BagItemModuleProxy.Item(new TItemInfo { iItemId = id, iItemCount = count });
+            if (i < kept.Count)
+                kept[i] = item;
+            else
+                kept.Add(item);
+        }
+
+        kept.RemoveRange(loot.Count, kept.Count - loot.Count);
+    }
+
+    // The loot's pieces of a row the table knows, as the record keeps them, each by its row alone.
+    private static void KeepEquips(List<EquipModuleProxy.Equip> kept, List<EquipModuleProxy.Equip> loot)
+    {
+        var at = 0;
+        foreach (var equip in loot)
+        {
+            if (equip.Bean is not { } row)
+                continue;
+
+            if (at < kept.Count && kept[at].Data is { } was && was.nEquipID == (uint)row.Id && IsRowAlone(was))
+            {
+                at++;
+                continue;
+            }
+
+            var piece = new EquipModuleProxy.Equip { Data = new TEquipmentItem { nEquipID = (uint)row.Id } };
+            if (at < kept.Count)
+                kept[at] = piece;
+            else
+                kept.Add(piece);
+            at++;
+        }
+
+        kept.RemoveRange(at, kept.Count - at);
+    }
+
+    // A piece's record as the keeping makes it: its row and nothing else.
+    private static bool IsRowAlone(TEquipmentItem piece) =>
+        string.IsNullOrEmpty(piece.sUniqueID) && piece.nRowID == 0 && piece.nLevel == 0 && piece.nFragment == 0 && !piece.bEvaluation
+        && piece.reptProperties.Count == 0 && piece.reptUpProperties.Count == 0 && string.IsNullOrEmpty(piece.sPrefixName) && piece.iPos == 0
+        && !piece.bNew;
 
     /// <summary>A death of the room has dropped its loot, which is kept with it.</summary>
     public void BattleIn_KeepDrop(int index)

@@ -1,9 +1,20 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+
 namespace Hollowgate.Game;
 
 /// <summary>
 /// The player's state on this device. Sections change on the main thread and then ask to be saved; a background thread
 /// writes one asked-for file every two seconds, from a copy taken when the change was made.
 /// </summary>
+/// <remarks>
+/// A copy is the file's text as UTF-8 in a buffer of its own. The buffers go round: the thread that asks takes a spare one
+/// and writes its copy there, then hands it over as the one waiting for its kind, and the one it replaces (a copy older
+/// than it, never taken) goes back to the spares; the save thread takes the waiting one and gives it back once the file
+/// is written. A buffer is thus written only while it is nobody else's, and after the first few saves no save allocates
+/// on the thread that asks.
+/// </remarks>
 public sealed partial class LocalSave
 {
     /// <summary>The wear slots of the bag.</summary>
@@ -23,10 +34,18 @@ public sealed partial class LocalSave
         [EThreadWriteType.eLocal] = false,
     };
 
-    // Guards the flags and the copies that go with them; never held across a sleep or a file.
+    // Guards the flags, the copies that go with them and the spare buffers; never held across a sleep or a file.
     private readonly Lock mThreadDoing = new();
 
-    private readonly Dictionary<EThreadWriteType, string?> mSnapshots = [];
+    // The copy waiting for each kind raised with one.
+    private readonly Dictionary<EThreadWriteType, ArrayBufferWriter<byte>> mSnapshots = [];
+
+    // Buffers that nobody holds: at most one a kind waiting, one being made and one being written are ever in use.
+    private readonly Stack<ArrayBufferWriter<byte>> mSpareCopies = new();
+
+    // One copy made at a time, into the writer kept for it: copies are asked for on the main thread, and any other is held.
+    private readonly Lock mCopying = new();
+    private Utf8JsonWriter? mCopyWriter;
 
     // One writer of the save files at a time: the thread, or a flush.
     private readonly Lock mWriting = new();
@@ -69,6 +88,9 @@ public sealed partial class LocalSave
     /// <summary>Raised on the save thread each time it has written a file, with the kind of save that it wrote.</summary>
     internal event Action<EThreadWriteType>? Written;
 
+    /// <summary>Raised on the save thread when it has taken a copy and is to write its file, with the kind taken.</summary>
+    internal event Action<EThreadWriteType>? Writing;
+
     /// <summary>Start-up's pass over the sections, once, right after the resource manager.</summary>
     public void InitData()
     {
@@ -98,7 +120,10 @@ public sealed partial class LocalSave
         lock (mThreadDoing)
         {
             mThreadList[type] = true;
-            mSnapshots[type] = snapshot;
+            if (mSnapshots.Remove(type, out var older))
+                mSpareCopies.Push(older);
+            if (snapshot != null)
+                mSnapshots[type] = snapshot;
         }
     }
 
@@ -137,16 +162,30 @@ public sealed partial class LocalSave
         mQuit = true;
         lock (mWriting)
         {
-            while (TakeFlag() is { } taken)
-                Write(taken.Type, taken.Text);
+            while (TakeCopy() is { } taken)
+            {
+                Write(taken.Type, taken.Copy);
+                GiveBack(taken.Copy);
+            }
         }
     }
 
     /// <summary>Flushes the save, if start-up made one.</summary>
     public static void FlushAtQuit() => _instance?.Flush();
 
-    /// <summary>The first raised flag in the order battle, equipment, local, cleared, with its copy.</summary>
+    /// <summary>The first raised flag in the order battle, equipment, local, cleared, with its copy as text.</summary>
     internal (EThreadWriteType Type, string? Text)? TakeFlag()
+    {
+        if (TakeCopy() is not { } taken)
+            return null;
+
+        var text = taken.Copy is { } copy ? Encoding.UTF8.GetString(copy.WrittenSpan) : null;
+        GiveBack(taken.Copy);
+        return (taken.Type, text);
+    }
+
+    // The first raised flag, cleared, with its copy, which is the taker's until it gives it back.
+    private (EThreadWriteType Type, ArrayBufferWriter<byte>? Copy)? TakeCopy()
     {
         lock (mThreadDoing)
         {
@@ -156,12 +195,22 @@ public sealed partial class LocalSave
                     continue;
 
                 mThreadList[type] = false;
-                mSnapshots.Remove(type, out var text);
-                return (type, text);
+                mSnapshots.Remove(type, out var copy);
+                return (type, copy);
             }
 
             return null;
         }
+    }
+
+    // A copy taken and written, or one that is no longer wanted: its buffer may be written again.
+    private void GiveBack(ArrayBufferWriter<byte>? copy)
+    {
+        if (copy == null)
+            return;
+
+        lock (mThreadDoing)
+            mSpareCopies.Push(copy);
     }
 
     /// <summary>Waits for the save thread to end; false when it still runs after the patience.</summary>
@@ -188,8 +237,20 @@ public sealed partial class LocalSave
             EThreadWriteType? written = null;
             lock (mWriting)
             {
-                if (!mQuit && TakeFlag() is { } taken && Write(taken.Type, taken.Text))
-                    written = taken.Type;
+                if (!mQuit && TakeCopy() is { } taken)
+                {
+                    try
+                    {
+                        if (taken.Copy != null)
+                            Writing?.Invoke(taken.Type);
+                        if (Write(taken.Type, taken.Copy))
+                            written = taken.Type;
+                    }
+                    finally
+                    {
+                        GiveBack(taken.Copy);
+                    }
+                }
             }
 
             if (written is { } type)
@@ -210,24 +271,55 @@ public sealed partial class LocalSave
         }
     }
 
-    // The bag is made anew at every start, so only the document and the battle record reach the disk.
-    private string? Snapshot(EThreadWriteType type, BattleInBase? record) => type switch
+    // The bag is made anew at every start, so only the document and the battle record reach the disk. Null for no copy.
+    private ArrayBufferWriter<byte>? Snapshot(EThreadWriteType type, BattleInBase? record)
     {
-        EThreadWriteType.eLocal => mSaveData is { } document ? SaveJson.Write(document) : null,
-        EThreadWriteType.eBattle => record is { } battle ? SaveJson.Write(battle) : null,
-        _ => null,
-    };
+        if (!(type == EThreadWriteType.eLocal ? mSaveData != null : type == EThreadWriteType.eBattle && record != null))
+            return null;
+
+        lock (mCopying)
+        {
+            var copy = SpareCopy();
+            if (mCopyWriter == null)
+                mCopyWriter = SaveJson.Writer(copy);
+            else
+                mCopyWriter.Reset(copy);
+            var made = type == EThreadWriteType.eLocal ? SaveJson.Write(mCopyWriter, mSaveData) : SaveJson.Write(mCopyWriter, record!);
+            if (made)
+                return copy;
+
+            GiveBack(copy);
+            return null;
+        }
+    }
+
+    private ArrayBufferWriter<byte> SpareCopy()
+    {
+        lock (mThreadDoing)
+        {
+            if (mSpareCopies.TryPop(out var spare))
+            {
+                spare.ResetWrittenCount();
+                return spare;
+            }
+        }
+
+        return new ArrayBufferWriter<byte>(CopyBytes);
+    }
+
+    // A battle record's text is some 1 to 3 KB, the document's some 2 to 10.
+    private const int CopyBytes = 4096;
 
     // Under mWriting. Whether the file was written.
-    private bool Write(EThreadWriteType type, string? text)
+    private bool Write(EThreadWriteType type, ArrayBufferWriter<byte>? copy)
     {
-        if (text == null)
+        if (copy == null)
             return false;
 
         var path = type == EThreadWriteType.eBattle ? mBattlePath : mDocumentPath;
         try
         {
-            FileUtils.WriteSaveText(path, text);
+            FileUtils.WriteSaveText(path, copy.WrittenMemory);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -32,6 +33,38 @@ internal static class SaveJson
         {
             Diagnostic.Error("SerializeObject error {0}: {1}", typeof(T).Name, e.Message);
             return null;
+        }
+    }
+
+    /// <summary>A writer of the same text as <see cref="Write{T}(T)"/>, as UTF-8, into the buffer given.</summary>
+    public static Utf8JsonWriter Writer(IBufferWriter<byte> into) => new(into, new JsonWriterOptions
+    {
+        Encoder = Format.Encoder,
+        Indented = Format.WriteIndented,
+        MaxDepth = Format.MaxDepth,
+        SkipValidation = true,
+    });
+
+    /// <summary>
+    /// The saved form of the object, as <see cref="Write{T}(T)"/> gives it, written and flushed through the writer (a
+    /// battle record member by member, which makes nothing); false when it has none, and what the writer's buffer holds
+    /// then is no text.
+    /// </summary>
+    public static bool Write<T>(Utf8JsonWriter writer, T value)
+    {
+        try
+        {
+            if (value is BattleInBase record)
+                record.WriteSaved(writer);
+            else
+                JsonSerializer.Serialize(writer, value, Format);
+            writer.Flush();
+            return true;
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or JsonException)
+        {
+            Diagnostic.Error("SerializeObject error {0}: {1}", typeof(T).Name, e.Message);
+            return false;
         }
     }
 

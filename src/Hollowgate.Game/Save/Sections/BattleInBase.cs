@@ -4,7 +4,7 @@ namespace Hollowgate.Game;
 /// The run of a main-chapter battle, kept so that an interrupted battle can be taken up again. It belongs to one server
 /// user; another user's record is reset before use.
 /// </summary>
-public class BattleInBase : LocalSaveBase
+public partial class BattleInBase : LocalSaveBase
 {
     // The name does not depend on the user: one record per device.
     private const string FileNamePattern = "3.txt";

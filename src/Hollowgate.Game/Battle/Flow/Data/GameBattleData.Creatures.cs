@@ -133,27 +133,102 @@ public sealed partial class GameBattleData
 
     /// <summary>
     /// What the battle record keeps of the creatures of the room being played, each as "wave|x|y|kind|health|max|elite|boss
-    /// bar share" (health 0 once killed), and the deaths the room has numbered. In the room of this battle taken up, the
-    /// places not yet made again are kept as the record had them, until they are.
+    /// bar share" (health 0 once killed), put into the list given in place of what it held, and the deaths the room has
+    /// numbered. In the room of this battle taken up, the places not yet made again are kept as the record had them, until
+    /// they are. An entry that reads as the list held it already is kept as it is, so that a keeping makes no text but those
+    /// of creatures that changed.
     /// </summary>
-    public (List<string> Creatures, int Deaths) CreaturesToKeep()
+    public int CreaturesToKeep(List<string> kept)
     {
-        var here = RunningGame.Room == mTakenUpDropsRoom;
-        var creatures = here && mTakenUpPlaces != null ? [.. mTakenUpGone, .. mTakenUpPlaces.Values.SelectMany(entries => entries)] : new List<string>();
+        var at = 0;
+        if (RunningGame.Room == mTakenUpDropsRoom && mTakenUpPlaces != null)
+        {
+            foreach (var entry in mTakenUpGone)
+                KeepEntry(kept, ref at, entry);
+            foreach (var entries in mTakenUpPlaces.Values)
+            {
+                foreach (var entry in entries)
+                    KeepEntry(kept, ref at, entry);
+            }
+        }
+
         if (mPlacedRoom == RunningGame.Room)
         {
+            Span<char> text = stackalloc char[KeptEntryLength];
             foreach (var entity in mPlaced)
             {
                 var data = entity.m_EntityData;
                 var health = entity.GetIsDead() ? 0 : Math.Max(0, data.CurrentHP);
                 var share = KeepsHealth(entity) ? entity.GetBossHP() : 0;
-                creatures.Add(Utils.FormatString("{0}|{1}|{2}|{3}|{4}|{5}", entity.RoomPlace, entity.m_Data.CharID, health, entity.MaxHP,
-                    entity.IsElite ? 1 : 0, share));
+                var written = 0;
+                if (Append(text, ref written, entity.RoomPlace) && Append(text, ref written, entity.m_Data.CharID, true)
+                    && Append(text, ref written, health, true) && Append(text, ref written, entity.MaxHP, true)
+                    && Append(text, ref written, entity.IsElite ? 1 : 0, true) && Append(text, ref written, share, true))
+                    KeepEntry(kept, ref at, text[..written]);
+                else
+                    KeepEntry(kept, ref at, Utils.FormatString("{0}|{1}|{2}|{3}|{4}|{5}", entity.RoomPlace, entity.m_Data.CharID, health,
+                        entity.MaxHP, entity.IsElite ? 1 : 0, share));
             }
         }
 
+        kept.RemoveRange(at, kept.Count - at);
         var deaths = GameLogic.Release.HasMode ? GameLogic.Release.Mode.DeathsRecorded : 0;
-        return (creatures, Math.Max(deaths, TakenUpDeathCount));
+        return Math.Max(deaths, TakenUpDeathCount);
+    }
+
+    /// <summary><see cref="CreaturesToKeep(List{string})"/> into a list of its own.</summary>
+    public (List<string> Creatures, int Deaths) CreaturesToKeep()
+    {
+        var creatures = new List<string>();
+        var deaths = CreaturesToKeep(creatures);
+        return (creatures, deaths);
+    }
+
+    // The longest entry of a creature or a boss that is written without a text of its own first.
+    internal const int KeptEntryLength = 160;
+
+    // The text given is put after the first so many characters, false when they have no room for it.
+    internal static bool Append(Span<char> text, ref int length, ReadOnlySpan<char> part)
+    {
+        if (!part.TryCopyTo(text[length..]))
+            return false;
+
+        length += part.Length;
+        return true;
+    }
+
+    // The number given, after a bar when asked, is put after the first so many characters: written as the formats of the
+    // record write it, and without the formatting's general way, which a method run only a few times yet takes through
+    // boxes.
+    internal static bool Append(Span<char> text, ref int length, long number, bool afterBar)
+    {
+        if (afterBar && !Append(text, ref length, "|"))
+            return false;
+
+        if (!number.TryFormat(text[length..], out var written, default, CultureInfo.InvariantCulture))
+            return false;
+
+        length += written;
+        return true;
+    }
+
+    // The entry at the index given is the one given.
+    internal static void KeepEntry(List<string> kept, ref int at, string entry)
+    {
+        if (at < kept.Count)
+            kept[at] = entry;
+        else
+            kept.Add(entry);
+        at++;
+    }
+
+    // The entry at the index given reads as the text given: a string is made only when the one there reads otherwise.
+    internal static void KeepEntry(List<string> kept, ref int at, ReadOnlySpan<char> text)
+    {
+        if (at < kept.Count && kept[at].AsSpan().SequenceEqual(text))
+            at++;
+        else
+            KeepEntry(kept, ref at, new string(text));
     }
 
     /// <summary>The deaths that the room being played had numbered before this battle was taken up there; 0 elsewhere.</summary>
@@ -201,19 +276,19 @@ public sealed partial class GameBattleData
 
     /// <summary>
     /// What the battle record keeps of the deaths of the room being played whose floor goods have not come yet, each as
-    /// <see cref="EntityMonsterBase.GoodsOwed"/> writes it: a battle taken up lays them. In the room of this battle taken
-    /// up, those the record owed are kept until they are laid. Null for none.
+    /// <see cref="EntityMonsterBase.GoodsOwed"/> writes it, put into the list given in place of what it held: a battle taken
+    /// up lays them. In the room of this battle taken up, those the record owed are kept until they are laid.
     /// </summary>
-    public List<string>? GoodsOwedToKeep()
+    public void GoodsOwedToKeep(List<string> owed)
     {
-        var owed = RunningGame.Room == mTakenUpDropsRoom ? [.. mTakenUpOwed] : new List<string>();
+        owed.Clear();
+        if (RunningGame.Room == mTakenUpDropsRoom)
+            owed.AddRange(mTakenUpOwed);
         foreach (var (dead, room) in mGoodsOwed)
         {
             if (room == RunningGame.Room && dead.GoodsOwed() is { } entry)
                 owed.Add(entry);
         }
-
-        return owed.Count > 0 ? owed : null;
     }
 
     private void ForgetRoomCreatures()

@@ -305,26 +305,41 @@ public sealed partial class GameBattleData
     }
 
     /// <summary>
-    /// What the battle record keeps of the room's bosses: the health of each alive ("kind|health"), and the capture time
-    /// limit left while one runs for the boss there. In the room of this battle taken up, the bosses not made again yet
-    /// and a limit not yet taken up are kept as the record had them, until they are.
+    /// What the battle record keeps of the room's bosses: the health of each alive ("kind|health"), put into the list given in
+    /// place of what it held, and the capture time limit left while one runs for the boss there. In the room of this battle
+    /// taken up, the bosses not made again yet and a limit not yet taken up are kept as the record had them, until they
+    /// are. An entry that reads as the list held it already is kept as it is.
     /// </summary>
-    public (List<string> Bosses, int? CatchLimit) BossesToKeep()
+    public int? BossesToKeep(List<string> bosses)
     {
-        var (waiting, limit) = RunningGame.Room == mTakenUpDropsRoom ? (mTakenUpBosses, mTakenUpCatchLimit) : ([], null);
-        var bosses = new List<string>(waiting);
+        var here = RunningGame.Room == mTakenUpDropsRoom;
+        var at = 0;
+        if (here)
+        {
+            foreach (var waiting in mTakenUpBosses)
+                KeepEntry(bosses, ref at, waiting);
+        }
+
         if (GameLogic.Release.HasEntity)
         {
+            Span<char> text = stackalloc char[KeptEntryLength];
             foreach (var entity in GameLogic.Release.Entity.m_EntityList)
             {
-                if (KeepsHealth(entity) && !entity.GetIsDead())
-                    bosses.Add(Utils.FormatString("{0}|{1}", entity.m_Data.CharID, entity.m_EntityData.CurrentHP));
+                if (!KeepsHealth(entity) || entity.GetIsDead())
+                    continue;
+
+                var written = 0;
+                if (Append(text, ref written, entity.m_Data.CharID, false) && Append(text, ref written, entity.m_EntityData.CurrentHP, true))
+                    KeepEntry(bosses, ref at, text[..written]);
+                else
+                    KeepEntry(bosses, ref at, Utils.FormatString("{0}|{1}", entity.m_Data.CharID, entity.m_EntityData.CurrentHP));
             }
         }
 
+        bosses.RemoveRange(at, bosses.Count - at);
         var judge = SoldierCatchMgr.Instance;
-        return (bosses, judge is { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime, currentBoss: { } boss }
-                        && !boss.GetIsDead() ? judge.lastLimitTime : limit);
+        return judge is { currentBossCanCatch: true, catchCondType: ECatchCondType.eKillInLimitTime, currentBoss: { } boss }
+               && !boss.GetIsDead() ? judge.lastLimitTime : here ? mTakenUpCatchLimit : null;
     }
 
     /// <summary>The layer that the room of this battle taken up had drawn for its wave of the index given (from 0); none past them.</summary>
