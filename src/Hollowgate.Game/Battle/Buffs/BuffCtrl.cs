@@ -66,6 +66,8 @@ public sealed class BuffCtrl : EntityAttackedBase
     /// <summary>Buffs take no hits.</summary>
     public override void Hit(HitData hit) { }
 
+    public override void Buff(GameBattleTransle.BuffStruct buff) => AddBuff(buff);
+
     private void AddBuff(GameBattleTransle.BuffStruct data)
     {
         if (Cfg_Local_MgrManager.Instance.Buff_alone.GetBeanById(data.buffId) is not { } row)
