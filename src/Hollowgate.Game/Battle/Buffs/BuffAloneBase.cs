@@ -299,10 +299,7 @@ public partial class BuffAloneBase
     {
         // Of several independent buffs of one id only the newest shows its effects.
         if (buff_data.OverType == 1)
-        {
-            foreach (var older in m_Entity.GetBuffListByID(_BuffID))
-                older.RemoveEffect(0);
-        }
+            m_Entity.GetController<BuffCtrl>()?.RemoveEffectsOf(_BuffID);
 
         if (Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(fxID) is not { } fx || GameLogic.EffectGet(fx.Path) is not { } o)
             return;

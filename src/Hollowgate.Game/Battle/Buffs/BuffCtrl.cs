@@ -301,6 +301,19 @@ public sealed class BuffCtrl : EntityAttackedBase
         return list;
     }
 
+    /// <summary>Every buff of the id, the keyed one and then the independent ones in order, gives its main effects back.</summary>
+    public void RemoveEffectsOf(int buffID)
+    {
+        if (mBuffs.TryGetValue(buffID, out var buff))
+            buff.RemoveEffect(0);
+
+        foreach (var over in mOverBuffs)
+        {
+            if (over.BuffID == buffID)
+                over.RemoveEffect(0);
+        }
+    }
+
     public bool HasBuffContainAttr(string attrName)
     {
         foreach (var buff in mBuffs.Values)

@@ -66,7 +66,7 @@ public class BuffAlone1008 : BuffAloneBase
         m_Entity.m_EntityData.UpdateDizzy(1);
         mIceRaised++;
         var text = mIceExtraData.mFormuStr;
-        var line = text.Contains(':') ? GetGoodDataEveryFormu(text.Split(':'), true) : GetGoodDataEvery(text, true);
+        var line = text.Contains(':') ? GetGoodDataEveryFormu(text, true) : GetGoodDataEvery(text, true);
         if (line != null)
             ExcuteBuff(line);
     }
