@@ -278,8 +278,11 @@ public partial class EntityBase
         mDragDestPos = destPos;
         mDragPastTime = 0f;
         HittedV = m_Data.BackRatio * 10f * dragFactor;
-        Updater.AddUpdate("EntityBase.StartBeDrag", OnDragUpdate);
+        Updater.AddUpdate("EntityBase.StartBeDrag", dragUpdate ??= OnDragUpdate);
     }
+
+    // The drag's handler, made with the first drag: every actor ends its drag as it goes, and most were never dragged.
+    private Action<float>? dragUpdate;
 
     public void OnDragUpdate(float deltaTime)
     {
@@ -295,7 +298,8 @@ public partial class EntityBase
     public void EndBeDrag()
     {
         mBeingDrag = false;
-        Updater.RemoveUpdate("EntityBase.StartBeDrag", OnDragUpdate);
+        if (dragUpdate != null)
+            Updater.RemoveUpdate("EntityBase.StartBeDrag", dragUpdate);
     }
 
     public Vector3 GetDraggingDir()
