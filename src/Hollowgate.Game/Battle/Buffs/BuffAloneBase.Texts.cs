@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Hollowgate.Game;
@@ -26,6 +27,32 @@ public partial class BuffAloneBase
 
     private const int ThunderSound = 5000010;
 
+    // The rows' effect texts, read again with every buff laid, every level change and every freeze: each is parsed
+    // once, and what is read anew each time (the levels, the source's numbers) is read from the parsed parts.
+    private const int ParsedKept = 4096;
+    private static readonly ConcurrentDictionary<string, Line?> FirstLines = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Line?> TickLines = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Formula?> Formulas = new(StringComparer.Ordinal);
+
+    // "kind sign number", or "kind sign interval/number": the value signed and scaled, the interval in seconds.
+    private sealed record Line(string Kind, int Symbol, float Interval, float Value);
+
+    // "(a p b q n)!(extra):interval": the two operators, the factor's word, and the extra first effect's text.
+    private sealed record Formula(float A, string Outer, float B, string Inner, string Factor, float Interval, string? Extra);
+
+    private static T? Parsed<T>(ConcurrentDictionary<string, T?> cache, string text, Func<string, T?> parse)
+        where T : class
+    {
+        if (cache.TryGetValue(text, out var parsed))
+            return parsed;
+
+        parsed = parse(text);
+        if (cache.Count < ParsedKept)
+            cache.TryAdd(text, parsed);
+
+        return parsed;
+    }
+
     /// <summary>The row's first effects, or the source's replacement texts for this buff.</summary>
     private string[] FirstEffectTexts() =>
         buff_data.FirstEffects.Length > 0 && _FormuModifier is { mFormuStr.Length: > 0 } modifier
@@ -42,7 +69,7 @@ public partial class BuffAloneBase
 
         foreach (var text in FirstEffectTexts())
         {
-            var line = text.Contains(':') ? GetGoodDataEveryFormu(text.Split(':'), true) : GetGoodDataFirst(text);
+            var line = text.Contains(':') ? GetGoodDataEveryFormu(text, true) : GetGoodDataFirst(text);
             if (line != null)
                 ExcuteBuff(line);
         }
@@ -61,29 +88,42 @@ public partial class BuffAloneBase
 
         foreach (var text in texts)
         {
-            var line = text.Contains(':') ? GetGoodDataEveryFormu(text.Split(':'), updateTime) : GetGoodDataEvery(text, updateTime);
+            var line = text.Contains(':') ? GetGoodDataEveryFormu(text, updateTime) : GetGoodDataEvery(text, updateTime);
             if (line != null)
                 mEffects.Add(line);
         }
     }
 
     /// <summary>"kind sign number"; null when it is not three words or the number does not parse.</summary>
-    protected static BuffData? GetGoodDataFirst(string str)
+    protected static BuffData? GetGoodDataFirst(string str) =>
+        Parsed(FirstLines, str, ParseFirst) is { } line
+            ? new BuffData { hittype = line.Kind, symbol = line.Symbol, value = line.Value }
+            : null;
+
+    private static Line? ParseFirst(string str)
     {
         var words = str.Split(' ');
         if (words.Length < 3 || !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
             return null;
 
-        return new BuffData
-        {
-            hittype = words[0],
-            symbol = Cfg_Goods_goods.GetSymbol(words[1]),
-            value = Scaled(words[0], number * Cfg_Goods_goods.GetSymbol(words[1])),
-        };
+        var symbol = Cfg_Goods_goods.GetSymbol(words[1]);
+        return new Line(words[0], symbol, 0f, Scaled(words[0], number * symbol));
     }
 
     /// <summary>"kind sign interval/number", the interval in milliseconds.</summary>
-    protected static BuffData? GetGoodDataEvery(string str, bool updateTime)
+    protected static BuffData? GetGoodDataEvery(string str, bool updateTime) =>
+        Parsed(TickLines, str, ParseEvery) is { } line
+            ? new BuffData
+            {
+                hittype = line.Kind,
+                symbol = line.Symbol,
+                updatetime = line.Interval,
+                value = line.Value,
+                current_time = updateTime ? Updater.AliveTime : 0f,
+            }
+            : null;
+
+    private static Line? ParseEvery(string str)
     {
         var words = str.Split(' ');
         if (words.Length < 3)
@@ -96,19 +136,34 @@ public partial class BuffAloneBase
             return null;
 
         var symbol = Cfg_Goods_goods.GetSymbol(words[1]);
-        return new BuffData
-        {
-            hittype = words[0],
-            symbol = symbol,
-            updatetime = interval / 1000f,
-            value = Scaled(words[0], number * symbol),
-            current_time = updateTime ? Updater.AliveTime : 0f,
-        };
+        return new Line(words[0], symbol, interval / 1000f, Scaled(words[0], number * symbol));
     }
 
     /// <summary>"(a p b q n)!(extra):interval"; the value is fixed when parsed, a positive result being damage.</summary>
-    protected BuffData? GetGoodDataEveryFormu(string[] strArr, bool updateTime)
+    protected BuffData? GetGoodDataEveryFormu(string text, bool updateTime)
     {
+        if (Parsed(Formulas, text, ParseFormula) is not { } formula)
+            return null;
+
+        var factor = GetNumByEffTypeStr(formula.Factor);
+        var result = MathUtil.CalcValueByStrOp(formula.A, MathUtil.CalcValueByStrOp(formula.B, factor, formula.Inner), formula.Outer);
+        var line = new BuffData
+        {
+            hittype = BuffExtraValue1,
+            symbol = -1,
+            updatetime = formula.Interval,
+            value = -result,
+            current_time = updateTime ? Updater.AliveTime : 0f,
+        };
+        if (formula.Extra != null && Parsed(FirstLines, formula.Extra, ParseFirst) is { } extra)
+            line.value += extra.Kind.Length == 0 ? 1f : GetBuffValueNum(extra.Kind, extra.Value);
+
+        return line;
+    }
+
+    private static Formula? ParseFormula(string text)
+    {
+        var strArr = text.Split(':');
         var parts = strArr[0].Split('!');
         var words = Strip(parts[0]).Split(' ');
         if (words.Length != 5
@@ -125,20 +180,7 @@ public partial class BuffAloneBase
             interval /= 1000f;
         }
 
-        var factor = GetNumByEffTypeStr(words[4]);
-        var result = MathUtil.CalcValueByStrOp(a, MathUtil.CalcValueByStrOp(b, factor, words[3]), words[1]);
-        var line = new BuffData
-        {
-            hittype = BuffExtraValue1,
-            symbol = -1,
-            updatetime = interval,
-            value = -result,
-            current_time = updateTime ? Updater.AliveTime : 0f,
-        };
-        if (parts.Length > 1 && GetGoodDataFirst(Strip(parts[1])) is { } extra)
-            line.value += GetBuffValueByData(extra);
-
-        return line;
+        return new Formula(a, words[1], b, words[3], words[4], interval, parts.Length > 1 ? Strip(parts[1]) : null);
     }
 
     private static string Strip(string text) => text.Trim('(').Trim(')');
@@ -153,12 +195,13 @@ public partial class BuffAloneBase
     protected float GetBuffValueByData(BuffData data) => data.hittype.Length == 0 ? 1f : GetBuffValueNum(data);
 
     /// <summary>The number of a line by its kind, read from the source and owner as they are now.</summary>
-    protected float GetBuffValueNum(BuffData data)
+    protected float GetBuffValueNum(BuffData data) => GetBuffValueNum(data.hittype, data.value);
+
+    private float GetBuffValueNum(string kind, float v)
     {
-        var v = data.value;
         var source = LiveSource;
         var owner = m_Entity.m_EntityData;
-        switch (data.hittype)
+        switch (kind)
         {
             case Hit_Fixed or HPRecover or BuffExtraValue1:
                 return v;
@@ -311,29 +354,32 @@ public partial class BuffAloneBase
         {
             if (text.Contains(':'))
             {
-                if (GetGoodDataEveryFormu(text.Split(':'), true) is { } line)
+                if (GetGoodDataEveryFormu(text, true) is { } line)
                     thunder_otherhit = line.value;
 
                 continue;
             }
 
-            var g = Cfg_Goods_goods.GetGoodData(text);
-            switch (g.goodType)
+            // Read as it is shared, not copied: a text of fewer than three words changes nothing.
+            if (Cfg_Goods_goods.GetChange(text) is not { } g)
+                continue;
+
+            switch (g.Name)
             {
                 case SelfAttackPercent when source != null:
-                    thunder_selfhit = g.value / 10000f * source.m_EntityData.GetAttackBase();
+                    thunder_selfhit = g.Value / 10000f * source.m_EntityData.GetAttackBase();
                     break;
                 case OtherAttackPercent when source != null:
-                    thunder_otherhit = g.value / 10000f * source.m_EntityData.GetAttackBase();
+                    thunder_otherhit = g.Value / 10000f * source.m_EntityData.GetAttackBase();
                     break;
                 case SelfFixedDamage:
-                    thunder_selfhit = g.value;
+                    thunder_selfhit = g.Value;
                     break;
                 case OtherFixedDamage:
-                    thunder_otherhit = g.value;
+                    thunder_otherhit = g.Value;
                     break;
                 case Range:
-                    thunder_range += g.value;
+                    thunder_range += g.Value;
                     break;
             }
         }

@@ -34,6 +34,9 @@ public partial class BuffAloneBase
     protected float thunder_selfhit;
     protected float mNextIceRemoveTime = -1f;
 
+    /// <summary>Removed and kept by the battle for a later buff of its class.</summary>
+    internal bool Spent;
+
     /// <summary>Raised after every active frame and every level change; the buff icons listen.</summary>
     public Action? mUpdateAction;
 
@@ -84,6 +87,30 @@ public partial class BuffAloneBase
         ResetBuffTime(true);
         InitEffects();
         OnStart();
+    }
+
+    /// <summary>
+    /// Brings a buff that has been removed back to the state its constructor made it in, for a later buff of its class
+    /// to be laid on: its lists emptied, nothing of its owner, source, row or times left. A class with state of its own
+    /// adds its own to this.
+    /// </summary>
+    protected internal virtual void Renew()
+    {
+        Spent = false;
+        (_BuffID, _Level, _IncDelta, _DecDelta, _MaxLev, _FormuModifier) = (0, 0, 0, 0, 0, null);
+        attrList.Clear();
+        (buff_data, mBean, m_Entity, m_Target) = (null!, null!, null!, null);
+        (startTime, createTime, endTime) = (0f, 0f, 0f);
+        (bForever, isEnd, bDizzyTrue, bCanDizzy) = (false, false, false, false);
+        changeElement = GameBattleElementEnum.eNone;
+        args = [];
+        effect.Clear();
+        effectExtra = null;
+        mEffects.Clear();
+        (thunder_range, thunder_otherhit, thunder_selfhit) = (0f, 0f, 0f);
+        mNextIceRemoveTime = -1f;
+        mUpdateAction = null;
+        mDynamicAttrDic.Clear();
     }
 
     public void SetFormuModifier(BuffFormuModifier modifier) => _FormuModifier = modifier;
@@ -299,10 +326,7 @@ public partial class BuffAloneBase
     {
         // Of several independent buffs of one id only the newest shows its effects.
         if (buff_data.OverType == 1)
-        {
-            foreach (var older in m_Entity.GetBuffListByID(_BuffID))
-                older.RemoveEffect(0);
-        }
+            m_Entity.GetController<BuffCtrl>()?.RemoveEffectsOf(_BuffID);
 
         if (Cfg_Local_MgrManager.Instance.Fx_fx.GetBeanById(fxID) is not { } fx || GameLogic.EffectGet(fx.Path) is not { } o)
             return;

@@ -66,6 +66,8 @@ public sealed class BuffCtrl : EntityAttackedBase
     /// <summary>Buffs take no hits.</summary>
     public override void Hit(HitData hit) { }
 
+    public override void Buff(GameBattleTransle.BuffStruct buff) => AddBuff(buff);
+
     private void AddBuff(GameBattleTransle.BuffStruct data)
     {
         if (Cfg_Local_MgrManager.Instance.Buff_alone.GetBeanById(data.buffId) is not { } row)
@@ -140,16 +142,22 @@ public sealed class BuffCtrl : EntityAttackedBase
             OnRemove();
     }
 
-    /// <summary>"BuffAlone" + id, else "BuffAlone" + the row's script id, else the plain buff.</summary>
+    /// <summary>
+    /// "BuffAlone" + id, else "BuffAlone" + the row's script id, else the plain buff; laid on a removed buff of that class
+    /// that the battle keeps, brought back to its first state, when there is one.
+    /// </summary>
     private BuffAloneBase? getBuff(GameBattleTransle.BuffStruct data, Cfg_Buff_Data buff_alone)
     {
         var key = buff_alone.BuffID;
-        var made = Classes.Make(key);
-        if (made == null && buff_alone.ScriptID.Length == 0)
-            made = new BuffAloneBase();
-        else if (made == null && int.TryParse(buff_alone.ScriptID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var script))
-            made = Classes.Make(script);
+        var (kind, classId) = (Classes.Find(key), key);
+        if (kind == null && buff_alone.ScriptID.Length == 0)
+            kind = typeof(BuffAloneBase);
+        else if (kind == null && int.TryParse(buff_alone.ScriptID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var script))
+            (kind, classId) = (Classes.Find(script), script);
 
+        var made = kind == null ? null
+            : (GameLogic.Release.Exists() ? GameLogic.Release.EntityPool.TakeBuff(kind) : null)
+                ?? (kind == typeof(BuffAloneBase) ? new BuffAloneBase() : Classes.Make(classId));
         if (made == null)
         {
             Diagnostic.Error("[BuffCtrl] Buff id " + key + " is null ");
@@ -162,6 +170,14 @@ public sealed class BuffCtrl : EntityAttackedBase
 
         made.Init(m_Entity, data, buff_alone);
         return made;
+    }
+
+    // A buff removed goes to the battle's keeping for a later one of its class, unless the boss's buff row follows this
+    // controller: a cleanse and a teardown tell the row nothing, so it may still list the buff.
+    private void Spend(BuffAloneBase buff)
+    {
+        if (OnBuffAdd == null && OnBuffRemove == null && GameLogic.Release.Exists())
+            GameLogic.Release.EntityPool.Spend(buff);
     }
 
     /// <summary>"ReliqueLv|relic id" caps the level at that owned relic's level; anything else at 1.</summary>
@@ -190,6 +206,7 @@ public sealed class BuffCtrl : EntityAttackedBase
         OnBuffRemove?.Invoke(buff);
         buff.Remove();
         mBuffs.Remove(buffId);
+        Spend(buff);
     }
 
     /// <summary>
@@ -251,6 +268,7 @@ public sealed class BuffCtrl : EntityAttackedBase
                 OnBuffRemove?.Invoke(data2);
                 data2.Remove();
                 mOverBuffs.RemoveAt(i);
+                Spend(data2);
             }
         }
 
@@ -263,9 +281,15 @@ public sealed class BuffCtrl : EntityAttackedBase
         foreach (var buff in mBuffs.Values)
             buff.Remove();
 
+        foreach (var buff in mBuffs.Values)
+            Spend(buff);
+
         mBuffs.Clear();
         foreach (var buff in mOverBuffs)
             buff.Remove();
+
+        foreach (var buff in mOverBuffs)
+            Spend(buff);
 
         mOverBuffs.Clear();
     }
@@ -297,6 +321,19 @@ public sealed class BuffCtrl : EntityAttackedBase
         }
 
         return list;
+    }
+
+    /// <summary>Every buff of the id, the keyed one and then the independent ones in order, gives its main effects back.</summary>
+    public void RemoveEffectsOf(int buffID)
+    {
+        if (mBuffs.TryGetValue(buffID, out var buff))
+            buff.RemoveEffect(0);
+
+        foreach (var over in mOverBuffs)
+        {
+            if (over.BuffID == buffID)
+                over.RemoveEffect(0);
+        }
     }
 
     public bool HasBuffContainAttr(string attrName)

@@ -105,7 +105,6 @@ public static partial class GameLogic
     public static void SendBuff(EntityBase? target, EntityBase? source, int buffId, float[] args)
     {
         if (target.Exists())
-            target.ExcuteCommend(GameBattleActType.EBattle_Action_Add_Buff,
-                new GameBattleTransle.BuffStruct { entity = source, buffId = buffId, args = args });
+            target.AddBuffCommand(new GameBattleTransle.BuffStruct { entity = source, buffId = buffId, args = args });
     }
 }

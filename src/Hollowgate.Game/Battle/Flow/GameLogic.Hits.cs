@@ -99,8 +99,7 @@ public static partial class GameLogic
     public static void SendBuffInternal(EntityBase? target, EntityBase? source, int buffid, float[] args)
     {
         if (target.Exists())
-            target.ExcuteCommend(GameBattleActType.EBattle_Action_Add_Buff,
-                new GameBattleTransle.BuffStruct { entity = source, buffId = buffid, args = args });
+            target.AddBuffCommand(new GameBattleTransle.BuffStruct { entity = source, buffId = buffid, args = args });
     }
 
     /// <summary>A buff that nobody gave.</summary>

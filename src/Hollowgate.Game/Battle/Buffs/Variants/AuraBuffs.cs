@@ -10,6 +10,12 @@ public abstract class AuraBuffBase(int spreadBuffID) : BuffAloneBase
 
     public int SpreadBuffID => spreadBuffID;
 
+    protected internal override void Renew()
+    {
+        base.Renew();
+        range = 0f;
+    }
+
     protected override void OnStart()
     {
         if (buff_data.Args.Length > 0)
@@ -56,6 +62,12 @@ public class BuffAlone1015 : BuffAloneBase
     protected float range;
 
     public BuffAlone1015() { }
+
+    protected internal override void Renew()
+    {
+        base.Renew();
+        range = 0f;
+    }
 
     protected override void OnStart()
     {

@@ -9,7 +9,7 @@ public class BuffAlone1008 : BuffAloneBase
     private const int StartSound = 5000011;
     private const int FrozenFx = 5000005;
 
-    private EntityData.IceElemExtraData mIceExtraData = new();
+    private readonly EntityData.IceElemExtraData mIceExtraData = new();
     private float mLastTrigTime;
 
     // Freezes raised by this buff and not yet released: each is released once, at the scheduled end or at removal.
@@ -24,11 +24,18 @@ public class BuffAlone1008 : BuffAloneBase
         if (GameLogic.Hold?.Sound is { } sound)
             sound.PlayBattleSpecial(StartSound, m_Entity.position);
 
-        mIceExtraData = new EntityData.IceElemExtraData();
+        mIceExtraData.Reset();
         if (LiveSource is { } source)
             source.m_EntityData.mIceExtraData.CopyTo(mIceExtraData);
 
         mLastTrigTime = Now + buff_data.Delay_time;
+    }
+
+    protected internal override void Renew()
+    {
+        base.Renew();
+        mIceExtraData.Reset();
+        (mLastTrigTime, mIceRaised) = (0f, 0);
     }
 
     protected override void OnRefresh(GameBattleTransle.BuffStruct data)
@@ -66,7 +73,7 @@ public class BuffAlone1008 : BuffAloneBase
         m_Entity.m_EntityData.UpdateDizzy(1);
         mIceRaised++;
         var text = mIceExtraData.mFormuStr;
-        var line = text.Contains(':') ? GetGoodDataEveryFormu(text.Split(':'), true) : GetGoodDataEvery(text, true);
+        var line = text.Contains(':') ? GetGoodDataEveryFormu(text, true) : GetGoodDataEvery(text, true);
         if (line != null)
             ExcuteBuff(line);
     }

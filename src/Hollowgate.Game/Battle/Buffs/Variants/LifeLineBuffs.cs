@@ -26,6 +26,13 @@ public class BuffAlone1016 : BuffAloneBase
 
     public HeralthLine_Panel? LineCtrl => mLineCtrl;
 
+    protected internal override void Renew()
+    {
+        base.Renew();
+        (range, hprecoverratio, attackratio, hit, hprecover) = (0f, 0f, 0f, 0, 0);
+        (line, mLineCtrl, m_EntityBaby) = (null, null, null);
+    }
+
     protected override void OnStart()
     {
         var a = buff_data.Args;

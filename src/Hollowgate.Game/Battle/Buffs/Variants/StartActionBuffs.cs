@@ -16,6 +16,12 @@ public class BuffAlone4000 : BuffAloneBase
 
     public BuffAlone4000() { }
 
+    protected internal override void Renew()
+    {
+        base.Renew();
+        (mSkillID, mAloneID, mAttrIdx, mAttrStr, mTargetAlone) = (0, 0, 0, "", null);
+    }
+
     protected override void OnStart()
     {
         var parts = buff_data.ArgsContent.Split('|');
@@ -44,6 +50,12 @@ public class BuffAlone5000 : BuffAloneBase
 
     public BuffAlone5000() { }
 
+    protected internal override void Renew()
+    {
+        base.Renew();
+        mRemoveType = 0;
+    }
+
     protected override void OnStart()
     {
         Diagnostic.Log("[BuffAlone5000] OnStart");
@@ -65,6 +77,12 @@ public class BuffAlone6000 : BuffAloneBase
     protected float mBackRatio;
 
     public BuffAlone6000() { }
+
+    protected internal override void Renew()
+    {
+        base.Renew();
+        (mEntTarget, mBackRatio) = (null, 0f);
+    }
 
     protected override void OnStart()
     {

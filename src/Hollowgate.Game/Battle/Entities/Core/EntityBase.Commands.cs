@@ -24,6 +24,14 @@ public partial class EntityBase
             ctrlsList[i].Hit(hit);
     }
 
+    /// <summary>A buff, as the command <see cref="GameBattleActType.EBattle_Action_Add_Buff"/>, to each receiver in turn, but not boxed.</summary>
+    public void AddBuffCommand(GameBattleTransle.BuffStruct buff)
+    {
+        var count = ctrlsList.Count;
+        for (var i = 0; i < count && i < ctrlsList.Count; i++)
+            ctrlsList[i].Buff(buff);
+    }
+
     public T AddController<T>() where T : EntityAttackedBase, new()
     {
         // The receiver of one gone, brought back to how it was made, when the battle has one.

@@ -237,8 +237,11 @@ public partial class EntityBase
         var map = GameLogic.Release.MapCreatorCtrl;
         var target = position + new Vector3(x, 0f, z);
         dividemove = map.GetWorldPosition(map.GetRoomXYInside(target)) - position;
-        Updater.AddUpdate("EntityBase.DivideAction", OnDivideUpdate);
+        Updater.AddUpdate("EntityBase.DivideAction", divideUpdate ??= OnDivideUpdate);
     }
+
+    // The hop's handler, made with the hop: every actor takes it away as it goes, and most never hopped.
+    private Action<float>? divideUpdate;
 
     public void OnDivideUpdate(float delta)
     {
@@ -248,7 +251,11 @@ public partial class EntityBase
             RemoveDivideUpdate();
     }
 
-    public void RemoveDivideUpdate() => Updater.RemoveUpdate("EntityBase.DivideAction", OnDivideUpdate);
+    public void RemoveDivideUpdate()
+    {
+        if (divideUpdate != null)
+            Updater.RemoveUpdate("EntityBase.DivideAction", divideUpdate);
+    }
 
     private const float DRAG_TOTAL_TIME = 1f;
     private bool mBeingDrag;
@@ -271,8 +278,11 @@ public partial class EntityBase
         mDragDestPos = destPos;
         mDragPastTime = 0f;
         HittedV = m_Data.BackRatio * 10f * dragFactor;
-        Updater.AddUpdate("EntityBase.StartBeDrag", OnDragUpdate);
+        Updater.AddUpdate("EntityBase.StartBeDrag", dragUpdate ??= OnDragUpdate);
     }
+
+    // The drag's handler, made with the first drag: every actor ends its drag as it goes, and most were never dragged.
+    private Action<float>? dragUpdate;
 
     public void OnDragUpdate(float deltaTime)
     {
@@ -288,7 +298,8 @@ public partial class EntityBase
     public void EndBeDrag()
     {
         mBeingDrag = false;
-        Updater.RemoveUpdate("EntityBase.StartBeDrag", OnDragUpdate);
+        if (dragUpdate != null)
+            Updater.RemoveUpdate("EntityBase.StartBeDrag", dragUpdate);
     }
 
     public Vector3 GetDraggingDir()

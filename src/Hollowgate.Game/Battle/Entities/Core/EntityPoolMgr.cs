@@ -13,6 +13,9 @@ public sealed class EntityPoolMgr
     // Parts of actors gone that the next actor of their kind takes on, once their actor's destruction has come.
     private readonly SpentParts mSpentParts = new(kept: 64);
 
+    // Buffs removed, for the next buffs of their classes: a hit of the hero's lays one or more, and each ends in seconds.
+    private readonly SpentBuffs mSpentBuffs = new(kept: 128);
+
     /// <summary>An active model placed far out of sight; null when the template does not load.</summary>
     public SceneObject? Get(string path)
     {
@@ -96,6 +99,12 @@ public sealed class EntityPoolMgr
     public T? TakeSpent<T>()
         where T : class => mSpentParts.Take<T>();
 
+    /// <summary>A buff removed, that nothing holds any more, for a later buff of its class.</summary>
+    public void Spend(BuffAloneBase buff) => mSpentBuffs.Spend(buff);
+
+    /// <summary>A buff of exactly the class removed before this frame, brought back to its first state; or null.</summary>
+    public BuffAloneBase? TakeBuff(Type kind) => mSpentBuffs.Take(kind);
+
     public void Release()
     {
         foreach (var queue in mEffectList.Values)
@@ -107,5 +116,6 @@ public sealed class EntityPoolMgr
         mEffectList.Clear();
         mSpent.Clear();
         mSpentParts.Clear();
+        mSpentBuffs.Clear();
     }
 }

@@ -88,7 +88,12 @@ public partial class AttackControl
             JoyHooks.Register(ref bRegister, OnMoveStart, OnMoving, OnMoveEnd);
     }
 
-    public void RemoveJoyEvent() => JoyHooks.Remove(ref bRegister, OnMoveStart, OnMoving, OnMoveEnd);
+    // Only the hero's controls take the stick: a monster's, as it dies, makes no handlers to give back.
+    public void RemoveJoyEvent()
+    {
+        if (bRegister)
+            JoyHooks.Remove(ref bRegister, OnMoveStart, OnMoving, OnMoveEnd);
+    }
 
     public void DeInit()
     {

@@ -41,5 +41,12 @@ public abstract class EntityAttackedBase
     /// </summary>
     public virtual void Hit(HitData hit) => ExcuteCommend(GameBattleActType.EBattle_Action_Hitted_Once, hit);
 
+    /// <summary>
+    /// The command <see cref="GameBattleActType.EBattle_Action_Add_Buff"/>, without boxing the buff: a hit of the hero's
+    /// lays one or more. A receiver that takes buffs answers here, one that takes none may ignore it, and any other gets
+    /// it as that command.
+    /// </summary>
+    public virtual void Buff(GameBattleTransle.BuffStruct buff) => ExcuteCommend(GameBattleActType.EBattle_Action_Add_Buff, buff);
+
     public virtual void OnUpdate(float delta) { }
 }

@@ -13,6 +13,9 @@ public sealed class EntityAttackedControl : EntityAttackedBase
         actIds.Add(GameBattleActType.EBattle_Action_Dead);
     }
 
+    /// <summary>Buffs are the buff controller's.</summary>
+    public override void Buff(GameBattleTransle.BuffStruct buff) { }
+
     public override void ExcuteCommend(GameBattleActType id, object action)
     {
         switch (id)
