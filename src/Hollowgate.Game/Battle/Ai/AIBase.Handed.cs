@@ -5,7 +5,7 @@ using System.Reflection.Emit;
 
 namespace Hollowgate.Game;
 
-// A creature's AI, once the creature is gone, serves the next creature of its script and elite flag: a creature arriving
+// A monster's AI, once the monster is gone, serves the next monster of its script and elite flag: a creature arriving
 // takes on the AI of one gone, its list of steps as the build made it. As the build ends, the AI notes its first state:
 // a copy of itself and of every step, move and part it owns, and of the lists and tables they hold. Handed on, each is
 // put back to that copy, every reference to the actor it was built for points at the new one, and the draws of the
@@ -87,8 +87,9 @@ public partial class AIBase
     // As the fresh build ends, with the draws it made.
     private void NoteFirstState(long draws)
     {
+        // A monster's: a pet or a part body is made with its owner's skills, and is not handed on.
         BuiltElite = m_Entity.IsElite;
-        if (!GameLogic.Release.Exists())
+        if (!GameLogic.Release.Exists() || m_Entity is not EntityMonsterBase)
             return;
 
         if (AlwaysAnew.TryGetValue(GetType(), out var known))
