@@ -6,7 +6,17 @@ public static class Rng
     private static Random source = new();
 
     /// <summary>In [0, 1).</summary>
-    public static float Value => source.NextSingle();
+    public static float Value
+    {
+        get
+        {
+            Draws++;
+            return source.NextSingle();
+        }
+    }
+
+    /// <summary>How many values the logic's source has given so far.</summary>
+    public static long Draws { get; private set; }
 
     /// <summary>Seeds the logic's source and, apart from it, that of <see cref="Looks"/>.</summary>
     public static void Seed(int seed)
@@ -16,7 +26,11 @@ public static class Rng
     }
 
     /// <summary>From <paramref name="from"/> towards <paramref name="to"/>, which is left out unless the two are equal.</summary>
-    public static int Range(int from, int to) => from <= to ? source.Next(from, to) : source.Next(to, from) + 1;
+    public static int Range(int from, int to)
+    {
+        Draws++;
+        return from <= to ? source.Next(from, to) : source.Next(to, from) + 1;
+    }
 
     public static float Range(float from, float to) => Maths.LerpUnclamped(from, to, Value);
 

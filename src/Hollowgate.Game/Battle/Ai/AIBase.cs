@@ -54,13 +54,31 @@ public partial class AIBase : ActionBasic
         actionTime = Updater.AliveTime;
         mRoomTime = GameLogic.Random(0.5f, 0.7f);
         mCreateNewTime = 0.3f;
-        if (m_Entity.IsElite)
-            OnElite();
+        if (handedOn)
+        {
+            handedOn = false;
+            DrawAgainAsBuilt();
+            return;
+        }
 
-        OnInitOnce();
-        OnInit();
-        if (bReRandom)
-            AddRebuild();
+        var (draws, outer) = (Rng.Draws, building);
+        building = this;
+        try
+        {
+            if (m_Entity.IsElite)
+                OnElite();
+
+            OnInitOnce();
+            OnInit();
+            if (bReRandom)
+                AddRebuild();
+        }
+        finally
+        {
+            building = outer;
+        }
+
+        NoteFirstState(Rng.Draws - draws);
     }
 
     protected override void OnDeInit()

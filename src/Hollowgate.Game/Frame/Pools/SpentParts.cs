@@ -23,9 +23,12 @@ public sealed class SpentParts(int kept)
 
     /// <summary>The oldest spent part of exactly the kind once its actor is gone; null when there is none yet.</summary>
     public T? Take<T>()
-        where T : class =>
-        byKind.TryGetValue(typeof(T), out var spent) && spent.TryPeek(out var oldest) && !oldest.Actor.Exists()
-            ? (T)spent.Dequeue().Part
+        where T : class => (T?)Take(typeof(T));
+
+    /// <summary>The oldest spent part of exactly the kind once its actor is gone; null when there is none yet.</summary>
+    public object? Take(Type kind) =>
+        byKind.TryGetValue(kind, out var spent) && spent.TryPeek(out var oldest) && !oldest.Actor.Exists()
+            ? spent.Dequeue().Part
             : null;
 
     public void Clear() => byKind.Clear();

@@ -65,10 +65,12 @@ public abstract class AIMovePath(EntityBase entity) : AIMoveBase(entity)
 }
 
 /// <summary>The standard chase of the hero, searching the path anew every 0.5 to 0.7 s; min > 0 gives it a time limit.</summary>
-public class AIMove1011 : AIMovePath
+public class AIMove1011 : AIMovePath, AIBase.IDrawnAsBuilt
 {
     private readonly bool bUpdateTime;
-    private readonly float updatetime;
+    private readonly int min;
+    private readonly int max;
+    private float updatetime;
     private float findTime;
     private float findDelay;
     private float starttime;
@@ -76,10 +78,17 @@ public class AIMove1011 : AIMovePath
     public AIMove1011(EntityBase entity, int min, int max)
         : base(entity)
     {
+        (this.min, this.max) = (min, max);
         bUpdateTime = min > 0;
         if (bUpdateTime)
-            updatetime = GameLogic.Random(min, max == 0 ? min : max) / 1000f;
+        {
+            DrawAgain();
+            AIBase.DrawnAsBuilt(this);
+        }
     }
+
+    // The time limit, drawn as the step is made.
+    public void DrawAgain() => updatetime = GameLogic.Random(min, max == 0 ? min : max) / 1000f;
 
     protected override void OnInitBase()
     {

@@ -38,6 +38,8 @@ public class AI100103 : AI100102;
 /// <summary>A turret that shoots every 1 to 3 s, and holds its fire for good while the newbie guide runs.</summary>
 public class AI100104 : AIBase
 {
+    protected override bool BuildReadsTheGame => true;
+
     protected override void OnInit()
     {
         // Read once: a turret placed while the newbie guide runs never fires, even after the guide ends.

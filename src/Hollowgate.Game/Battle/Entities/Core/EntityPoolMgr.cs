@@ -105,6 +105,16 @@ public sealed class EntityPoolMgr
     /// <summary>A buff of exactly the class removed before this frame, brought back to its first state; or null.</summary>
     public BuffAloneBase? TakeBuff(Type kind) => mSpentBuffs.Take(kind);
 
+    // The AIs of actors gone, apart for elites, whose builds differ.
+    private readonly SpentParts mSpentAIs = new(kept: 16);
+    private readonly SpentParts mSpentEliteAIs = new(kept: 16);
+
+    /// <summary>An AI stopped with its actor, which the actor no longer holds, for the next actor of its script.</summary>
+    public void SpendAI(AIBase ai, SceneObject actor) => (ai.BuiltElite ? mSpentEliteAIs : mSpentAIs).Spend(ai, actor);
+
+    /// <summary>The AI of the script that an actor gone let go of, not yet put back to its first state; or null.</summary>
+    public AIBase? TakeSpentAI(Type script, bool elite) => (AIBase?)(elite ? mSpentEliteAIs : mSpentAIs).Take(script);
+
     public void Release()
     {
         foreach (var queue in mEffectList.Values)
@@ -117,5 +127,7 @@ public sealed class EntityPoolMgr
         mSpent.Clear();
         mSpentParts.Clear();
         mSpentBuffs.Clear();
+        mSpentAIs.Clear();
+        mSpentEliteAIs.Clear();
     }
 }

@@ -18,7 +18,7 @@ public partial class EntityCallBase : EntityBase
     protected override void OnCreateModel()
     {
         base.OnCreateModel();
-        if (AIBase.Create(ClassID) is not { } ai)
+        if (AIBase.Create(ClassID, this) is not { } ai)
             return;
 
         m_AIBase = ai;
@@ -32,8 +32,26 @@ public partial class EntityCallBase : EntityBase
         if (m_Parent.Exists() && m_Parent is EntityMonsterBase { m_AIBase: { } summoner })
             summoner.RemoveCall(ClassID, position);
 
-        m_AIBase?.DeInit();
+        if (m_AIBase is { } ai)
+        {
+            ai.DeInit();
+            spentAI = ai.Kept ? ai : null;
+        }
+
         m_AIBase = null;
+    }
+
+    // The AI stopped at the teardown, which nothing steps any more: it serves the next actor of its script once this one's
+    // object is gone, at the end of its frame, and its last shot has ended.
+    private AIBase? spentAI;
+
+    protected override void OnSpend(EntityPoolMgr pool)
+    {
+        base.OnSpend(pool);
+        if (spentAI is { } ai)
+            pool.SpendAI(ai, SceneObject);
+
+        spentAI = null;
     }
 
     public override void RemoveMove() => m_AIBase?.RemoveMove();

@@ -7,8 +7,8 @@ namespace Hollowgate.Game.Tests.Entities;
 /// <summary>
 /// A creature that arrives where one of its kind has gone before is made on what that one left in the battle's pools (its
 /// model, renewed with the hit flash's players on it, its animation states, its attribute sheet, its collider record, its
-/// receivers, its move and attack controls, its drop rule, and the battle record of one that fell), and comes into play as
-/// a fresh one does, down to every value of its object tree and of what it owns.
+/// receivers, its move and attack controls, its drop rule, the battle record of one that fell, and the AI of one of its
+/// script gone), and comes into play as a fresh one does, down to every value of its object tree and of what it owns.
 /// </summary>
 public sealed class ArrivalPoolTests : HeroTest
 {
@@ -254,10 +254,10 @@ public sealed class ArrivalPoolTests : HeroTest
 
     // A creature arriving in a room where its kind has come and gone: it wears the model of one gone, renewed with the hit
     // flash's players on it, and takes on the animation states, the attribute sheet, the collider record, the receivers,
-    // the move and attack controls and the drop rule of one gone, and the battle record of one that fell. What is left is
-    // made anew for every creature still: the actor's object from its template (some 4,500), the three solid copies of its
-    // colliders (some 2,200), the model's own node made at its creation and its clips' states (some 700), the AI and its
-    // steps, the skills, and the model's tint and camera helpers.
+    // the move and attack controls and the drop rule of one gone, the battle record of one that fell, and the AI, with its
+    // steps, of one of its script gone. What is left is made anew for every creature still: the actor's object from its
+    // template (some 4,500), the three solid copies of its colliders (some 2,200), the model's own node made at its
+    // creation and its clips' states (some 700), the skills, and the model's tint and camera helpers.
     [Fact]
     public void A_creature_arriving_in_a_warmed_room_allocates_only_what_is_left()
     {
@@ -269,7 +269,7 @@ public sealed class ArrivalPoolTests : HeroTest
         var start = GC.GetAllocatedBytesForCurrentThread();
         Make(100103, 4, 6);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-        Assert.True(bytes <= 11_250, $"{bytes} bytes");
+        Assert.True(bytes <= 9_750, $"{bytes} bytes");
     }
 
     // Every value of the actor's object tree and of what the actor owns: each node's place, activity and layer, each
@@ -289,7 +289,7 @@ public sealed class ArrivalPoolTests : HeroTest
     // What two creatures made fresh in a row differ in too: a renderer's number and place in the draw lists, the AI's
     // start on the battle's clock and its first wait, a draw of the battle's random source; and a collider's entry in the
     // physics world's index, which is the world's, not the creature's; and a sheet's list of its own values, gathered when
-    // first needed, which a sheet handed on has already.
+    // first needed, which a sheet handed on has already; and an AI's note of its first state, which it puts itself back to.
     private static readonly HashSet<string> Unlike =
-        ["<Serial>k__BackingField", "slot", "actionTime", "mRoomTime", "<Proxy>k__BackingField", "<Values>k__BackingField"];
+        ["<Serial>k__BackingField", "slot", "actionTime", "mRoomTime", "<Proxy>k__BackingField", "<Values>k__BackingField", "firstState"];
 }
