@@ -20,6 +20,9 @@ public sealed class BossPassPoolTests : HeroTest
     [InlineData(2, "Room30B", 102401)]
     [InlineData(2, "Room30B", 102301)] // the sandlings that the titan calls up
     [InlineData(3, "Room15B", 103401)]
+    [InlineData(3, "Room06N", 103104)] // the frost mole of the halls' ordinary rooms, which digs every pass
+    [InlineData(2, "Room11N", 102101)] // the dunes' creatures that attack and wander, and their worms that dive
+    [InlineData(2, "Room11N", 102110)]
     [InlineData(4, "Room18B", 104404)]
     [InlineData(5, "Room24B", 105401)]
     [InlineData(6, "Room30B", 106402)]
@@ -35,8 +38,10 @@ public sealed class BossPassPoolTests : HeroTest
         {
             // Played out until the pass has ended and the step that builds the next one comes.
             Host.Run(2f);
-            for (var t = 0f; t < 30f && !(ai.CurrentAction is ActionBasic.ActionDelegate && ai.CurrentIndex == ai.GetActionCount() - 1); t += 1f / 60f)
+            for (var t = 0f; t < 30f && !PassEnded(ai); t += 1f / 60f)
                 Host.Run(1f / 60f);
+
+            Assert.True(PassEnded(ai), $"pass {pass} still running after 30 s");
 
             var twin = Boss(map, id, 1, 1);
             var fresh = twin.GetAI()!;
@@ -62,6 +67,12 @@ public sealed class BossPassPoolTests : HeroTest
 
         Assert.True(again >= 4, $"{kinds.Count} kinds of pass, {again} taken up again");
     }
+
+    // The step that builds the next pass comes next, or the pass's last step ended outside the script's own frame (a dig
+    // ends in its own timed steps), so that the script builds the next pass as soon as it runs again.
+    private static bool PassEnded(AIBase ai) =>
+        (ai.CurrentIndex == ai.GetActionCount() - 1 && ai.CurrentAction is ActionBasic.ActionDelegate) ||
+        (ai.CurrentIndex == ai.GetActionCount() - 2 && ai.CurrentAction?.IsEnd == true);
 
     private static EntityCallBase Boss(MapCreator map, int id, int x, int y)
     {
@@ -137,9 +148,10 @@ public sealed class BossPassPoolTests : HeroTest
     // The boss's own script and AI, which the steps point back to. And what each start of a step writes before it is read,
     // which a step carries over from its last run in the scripts that keep one list for good as in these: a drawn wait and
     // its start, whether the attack has gone off, how many of a group have ended, where a leap, a charge or a dig set out
-    // and aims, when it started and how far it has come, the path a walk follows, and a dig's own queue's actor and last
-    // step in hand (the queue itself empty); the handlers a move or a queue makes once; and the waits and calls a queue
-    // ran to their end and keeps to make its next ones on.
+    // and aims, when it started and how far it has come, the path a walk follows, the gate that ends a run of a drawn
+    // span (drawn and counted anew at each start, and held by the moves' own check), and a dig's own queue's actor and
+    // last step in hand (the queue itself empty); the handlers a move or a queue makes once, and the calls of a dig's
+    // timed steps; and the waits and calls a queue ran to their end and keeps to make its next ones on.
     private static readonly HashSet<string> Unlike =
     [
         "m_AIBase", "m_AIGroiund", "ActionWaitRandom.startTime", "ActionWaitRandom.waitTime", "ActionAttack.bPlayAttack",
@@ -152,6 +164,8 @@ public sealed class BossPassPoolTests : HeroTest
         "AIMove1022.movetime", "AIMove1022.neardelaytime", "AIMove1022.bNear", "AIMove1022.dir",
         "AIMoveUnder.target", "AIMoveUnder.endpos", "ActionBattle.<m_Entity>k__BackingField", "ActionQueue.update_action",
         "ActionQueue.runner", "ActionQueue.restsWhileEmpty", "WaitSpan.startTime",
-        "ActionQueue.spares",
+        "ActionQueue.spares", "AIMoveBase.runOut", "AIMoveBase.runOutCall", "AIMove103104.goDown", "AIMove103104.sink", "AIMove103104.rise", "AIMove103104.up",
+        "AIMove103104.surface",
+        "AIMove1026.goDown", "AIMove1026.sink", "AIMove1026.rise", "AIMove1026.up", "AIMove1026.surface",
     ];
 }

@@ -103,6 +103,41 @@ public sealed class EffectPoolTests : TableTest
         Assert.DoesNotContain(next[15], copies);
     }
 
+    // The creatures' bursts that their scripts play and never hear of again: a split, a vanishing or a return, a strike on
+    // a creature, a frost mole or a great digger breaking out and digging down. Each goes back to the room's pool by itself
+    // once its last flake has gone, so that the next one of its kind is the same copy playing from the start, instead of a
+    // copy made anew while the old ones stay out, for as long as the room lasts.
+    [Theory]
+    [InlineData(3100008)]
+    [InlineData(3100009)]
+    [InlineData(3100018)]
+    [InlineData(3100020)]
+    [InlineData(3100027)]
+    [InlineData(3100028)]
+    [InlineData(3100029)]
+    [InlineData(3100030)]
+    public void A_creature_s_burst_goes_back_to_the_room_pool_once_it_has_played_out_and_plays_again_from_there(int fxId)
+    {
+        var pool = GameLogic.Release.MapEffect;
+        var first = GameLogic.PlayEffect(fxId, Vector3.Zero)!;
+        var flakes = first.GetComponent<ParticleSystem>()!;
+        var showing = false;
+        for (var frame = 0; frame < 300 && first.ActiveSelf; frame++)
+        {
+            showing = flakes.IsAlive();
+            Step();
+        }
+
+        Assert.False(first.ActiveSelf, "still out after 5 s");
+        Assert.False(pool.IsInUse(first));
+        Assert.False(showing, "flakes still showing as it went back");
+
+        var again = GameLogic.PlayEffect(fxId, Vector3.Zero);
+        Step();
+        Assert.Same(first, again);
+        Assert.True(flakes.Particles.Length > 0);
+    }
+
     [Fact]
     public void The_battle_finds_each_of_its_small_effects_and_puts_it_under_the_holder_reset()
     {

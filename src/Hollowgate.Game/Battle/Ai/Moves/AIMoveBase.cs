@@ -66,6 +66,27 @@ public abstract class AIMoveBase : ActionBasic.ActionUIBase
     public static ActionConditionTime GetConditionRandomTime(int min, int max) =>
         new() { time = GameLogic.Random(min / 1000f, max / 1000f) };
 
+    // The end gate of a run of a drawn length, kept from one start of the move to the next with its call.
+    private ActionConditionTime? runOut;
+    private Func<bool>? runOutCall;
+
+    /// <summary>
+    /// An end gate that holds once a span of min to max ms drawn now has passed, as <see cref="GetConditionRandomTime"/>
+    /// makes one: a move that starts again draws and counts its span anew on the gate of its last run.
+    /// </summary>
+    protected Func<bool> RunOutAfter(int min, int max)
+    {
+        var seconds = GameLogic.Random(min / 1000f, max / 1000f);
+        if (runOut == null)
+        {
+            runOut = new ActionConditionTime { time = seconds };
+            return runOutCall = runOut.IsEnd;
+        }
+
+        runOut.Restart(seconds);
+        return runOutCall!;
+    }
+
     protected MoveControl? MoveCtrl => m_Entity.m_MoveCtrl;
 
     protected void AIMoveStart() => MoveCtrl?.AIMoveStart(m_MoveData);

@@ -162,17 +162,20 @@ public abstract class AIMoveBurrow : AIMoveUnder
 public class AIMove1026(EntityBase entity, int range, Action? upCB, Action? downCB)
     : AIMoveBurrow(entity, range, upCB, downCB, "1026move")
 {
+    // The calls of the timed steps, made once: a kept dive starts again several times a minute.
+    private Action? goDown, sink, rise, up, surface;
+
     protected override void AddSteps(float t)
     {
-        action.AddActionWaitDelegate(t - 0.2f, () =>
+        action.AddActionWaitDelegate(t - 0.2f, goDown ??= () =>
         {
             GroundHide();
             Down();
         });
-        action.AddActionWaitDelegate(0.1f, () => Sink(-5f));
-        action.AddActionWaitDelegate(1.5f, Rise);
-        action.AddActionWaitDelegate(0.3f, Up);
-        action.AddActionWaitDelegate(0.3f, Surface);
+        action.AddActionWaitDelegate(0.1f, sink ??= () => Sink(-5f));
+        action.AddActionWaitDelegate(1.5f, rise ??= Rise);
+        action.AddActionWaitDelegate(0.3f, up ??= Up);
+        action.AddActionWaitDelegate(0.3f, surface ??= Surface);
     }
 }
 
@@ -180,17 +183,20 @@ public class AIMove1026(EntityBase entity, int range, Action? upCB, Action? down
 public class AIMove103104(EntityBase entity, int range, Action? upCB, Action? downCB)
     : AIMoveBurrow(entity, range, upCB, downCB, "AIMove103104")
 {
+    // The calls of the timed steps, made once: a kept dig starts again several times a minute.
+    private Action? goDown, sink, rise, up, surface;
+
     protected override void AddSteps(float t)
     {
-        action.AddActionWaitDelegate(t, () =>
+        action.AddActionWaitDelegate(t, goDown ??= () =>
         {
             GroundHide();
             Down();
         });
-        action.AddActionWaitDelegate(0.5f, () => Sink(-5f));
-        action.AddActionWaitDelegate(1.5f, Rise);
-        action.AddActionWaitDelegate(0f, Up);
-        action.AddActionWaitDelegate(0.5f, Surface);
+        action.AddActionWaitDelegate(0.5f, sink ??= () => Sink(-5f));
+        action.AddActionWaitDelegate(1.5f, rise ??= Rise);
+        action.AddActionWaitDelegate(0f, up ??= Up);
+        action.AddActionWaitDelegate(0.5f, surface ??= Surface);
     }
 }
 

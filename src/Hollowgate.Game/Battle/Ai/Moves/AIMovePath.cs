@@ -140,7 +140,7 @@ public class AIMove1018 : AIMovePath
         Find();
         findTime = Updater.AliveTime;
         StartMove();
-        ConditionUpdate = GetConditionRandomTime(min, max).IsEnd;
+        ConditionUpdate = RunOutAfter(min, max);
     }
 
     protected override void OnUpdate()

@@ -168,7 +168,7 @@ public class MonsterAction_100106(EntityBase entity, int min, int max) : AIMoveB
 
         Aim();
         AIMoveStart();
-        ConditionUpdate = GetConditionRandomTime(min, max).IsEnd;
+        ConditionUpdate = RunOutAfter(min, max);
     }
 
     /// <summary>Lets a subclass pick the target before the chase starts.</summary>

@@ -142,9 +142,25 @@ public class AI102110 : AIBaseFloor
         base.OnInitOnce();
     }
 
+    // The pass and the dive are built once and started again as new ones at every pass: building them draws nothing, and
+    // what the pass reads (the weapon) stays for the creature's life.
+    private ActionSequence? pass;
+    private AIMove1026? dive;
+
     protected override void OnInit()
     {
         bReRandom = true;
+        AddAction(Anew(pass ??= Pass()));
+
+        // A dive made before the creature holds this script finds no floor sprite and does nothing, as one made then always
+        // did: only one made since is kept.
+        AddAction(Anew(m_MonsterEntity?.GetAI() == this ? dive ??= Dive() : Dive()));
+    }
+
+    private AIMove1026 Dive() => new(m_Entity, 4, null, null);
+
+    private ActionSequence Pass()
+    {
         var pass = GetActionSequence();
         pass.AddAction(GetActionWaitRandom("", 1300, 1800));
         pass.AddAction(GetActionSpeed(-0.5f, "AttackPrev"));
@@ -156,8 +172,7 @@ public class AI102110 : AIBaseFloor
         pass.AddAction(GetActionSpeed(0.5f, "AttackPrev"));
         pass.AddAction(GetActionSpeed(0.5f, "AttackEnd"));
         pass.AddAction(GetActionWaitRandom("", 1300, 1800));
-        AddAction(pass);
-        AddAction(new AIMove1026(m_Entity, 4, null, null));
+        return pass;
     }
 }
 

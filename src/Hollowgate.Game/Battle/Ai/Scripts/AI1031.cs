@@ -48,9 +48,23 @@ public class AI103104 : AIBaseFloor
         base.OnInitOnce();
     }
 
+    // The pass and the dig are built once and started again as new ones at every pass: building them draws nothing, and
+    // what the pass reads (the weapon) stays for the creature's life.
+    private ActionSequence? pass;
+    private AIMove103104? dig;
+
     protected override void OnInit()
     {
         bReRandom = true;
+        AddAction(Anew(pass ??= Pass()));
+
+        // A dig made before the creature holds this script finds no floor sprite and does nothing, as one made then always
+        // did: only one made since is kept.
+        AddAction(Anew(m_MonsterEntity?.GetAI() == this ? dig ??= Dig() : Dig()));
+    }
+
+    private ActionSequence Pass()
+    {
         var pass = GetActionSequence();
         pass.AddAction(GetActionWaitRandom("", 1300, 1800));
         var attack = GetActionSequence(GetHaveHatred);
@@ -58,9 +72,10 @@ public class AI103104 : AIBaseFloor
         attack.AddAction(GetActionWaitRandom("", 400, 600));
         pass.AddAction(attack);
         pass.AddAction(GetActionWaitRandom("", 800, 1600));
-        AddAction(pass);
-        AddAction(new AIMove103104(m_Entity, 4, () => m_Entity.PlayEffect(BreakOut), () => m_Entity.PlayEffect(DigDown)));
+        return pass;
     }
+
+    private AIMove103104 Dig() => new(m_Entity, 4, () => m_Entity.PlayEffect(BreakOut), () => m_Entity.PlayEffect(DigDown));
 }
 
 /// <summary>The great snow slime: it bounces about for a while and attacks, and splits into two snowballs when it falls.</summary>

@@ -352,14 +352,31 @@ public abstract class ThunderCaller(int count, int bullet = 0, int eliteBullet =
 /// </summary>
 public abstract class AttackThenWander : AIBase
 {
+    // The attack and the wander are built once and started again as new ones at every pass: building them draws nothing
+    // and reads only the weapon and whether the creature is an elite, which stay for its life.
+    private ActionSequence? attack;
+    private ActionChooseRandom? wander;
+
     protected override void OnInit()
     {
         bReRandom = true;
+        if (attack == null || wander == null)
+            (attack, wander) = (Attack(), Wander());
+
+        AddAction(Anew(attack));
+        AddAction(Anew(wander));
+    }
+
+    private ActionSequence Attack()
+    {
         var attack = GetActionSequence();
         attack.AddAction(GetActionAttack("", m_Entity.m_Data.WeaponID));
         attack.AddAction(GetActionWaitRandom("", 400, 700));
-        AddAction(attack);
+        return attack;
+    }
 
+    private ActionChooseRandom Wander()
+    {
         var wander = GetActionSequence();
         var step = GetActionSequence();
         if (m_Entity.IsElite)
@@ -379,7 +396,7 @@ public abstract class AttackThenWander : AIBase
         wander.AddAction(step);
         var choice = GetActionChooseRandom(GetIsAlive);
         choice.AddAction(10, wander);
-        AddAction(choice);
+        return choice;
     }
 }
 
