@@ -44,6 +44,8 @@ public sealed class OfflineAwardTests
             // A day away counts twelve hours: 72 batches of gold, and the silver keys and ember shards of three soldiers' row.
             Catch(server, account.uUin, 101402);
             Catch(server, account.uUin, 101403);
+            // Its gold comes every ten minutes, its keys and shards every hour: it may be collected at the first gold.
+            Assert.Equal(start + 7799 + 600, Query(game).lNextDrawAwardTM);
             server.Clock.Advance(24 * 3600);
             Assert.Equal([(1, 72 * 50), (201, 12 * 1), (30101, 12 * 1)], Query(game).reptItemInfo.Select(item => (item.iItemId, item.iItemCount)));
         }
@@ -71,6 +73,15 @@ public sealed class OfflineAwardTests
             Assert.Equal((int)E_SVR_RET.E_SVR_RET_SLAVE_SOLDIER_COLLECT_NOT_FINISH, Claim(game, 2).iRet);
             Assert.Equal(500u, Basic(game).nCoins);
             Assert.Equal([2, 0, 0, 0, 0, 0, 0, 0], Steps(game).Select(step => step.iStatus));
+
+            // The next step, at exactly its count, pays its own row's award.
+            Catch(server, account.uUin, 102401);
+            Assert.Equal([2, 1, 0, 0, 0, 0, 0, 0], Steps(game).Select(step => step.iStatus));
+            claimed = Claim(game, 2);
+            Assert.Equal((0, 2), (claimed.iRet, claimed.iProgress));
+            Assert.Equal([(1, 800), (210, 1)], claimed.reptItemInfo.Select(item => (item.iItemId, item.iItemCount)));
+            Assert.Equal(1300u, Basic(game).nCoins);
+            Assert.Equal([2, 2, 0, 0, 0, 0, 0, 0], Steps(game).Select(step => step.iStatus));
         }
 
     }

@@ -36,24 +36,24 @@ public sealed class ShopTests
             selection = Shelf(all, EN_SALE_TYPE.EN_SALE_TYPE_DAY_SELECTION);
             Assert.Equal(6, selection.Length);
             Assert.All(selection, offer => Assert.Equal((2, NextMidnight), (offer.iPriceType, offer.lSaleEndTime)));
-            Assert.All(selection, offer => Assert.True(offer.iLimitBuyNum > 0));
 
-            // Each offer shows its price and, struck through beside it, the price before the discount; one whose row
-            // names none shows its own price there.
-            Dictionary<int, (int, int)> prices = new()
+            // Each offer shows its price and, struck through beside it, the price before the discount (one whose row
+            // names none shows its own price there), and the buys of its day, none made yet.
+            Dictionary<int, (int, int, int)> shown = new()
             {
-                [501] = (40, 60),
-                [502] = (100, 180),
-                [503] = (100, 150),
-                [504] = (200, 300),
-                [505] = (50, 80),
-                [506] = (120, 200),
-                [507] = (240, 400),
-                [508] = (30, 50),
-                [509] = (80, 150),
-                [510] = (180, 300),
+                [501] = (40, 60, 3),
+                [502] = (100, 180, 1),
+                [503] = (100, 150, 2),
+                [504] = (200, 300, 1),
+                [505] = (50, 80, 2),
+                [506] = (120, 200, 1),
+                [507] = (240, 400, 1),
+                [508] = (30, 50, 3),
+                [509] = (80, 150, 1),
+                [510] = (180, 300, 1),
             };
-            Assert.All(selection, offer => Assert.Equal((offer.iSaleId, prices[offer.iSaleId]), (offer.iSaleId, (offer.iSaleMoney, offer.iRawSaleMoney))));
+            Assert.All(selection, offer => Assert.Equal((offer.iSaleId, shown[offer.iSaleId]),
+                (offer.iSaleId, (offer.iSaleMoney, offer.iRawSaleMoney, offer.iLimitBuyNum))));
             Assert.Equal([6, 30, 68, 128, 328, 648], packs.Select(pack => pack.iRawSaleMoney));
 
             // One shelf comes alone, its type echoed; the discount and skin shelves are empty.
