@@ -132,15 +132,59 @@ public sealed class SequencerTests : GameTest
         fresh.DeInit();
     }
 
+    // The same for a sequencer on an actor's own clock, as the moves that dig under the floor keep one.
+    [Fact]
+    public void The_waits_and_calls_a_battle_sequencer_makes_on_its_ended_ones_start_as_new_ones()
+    {
+        var actor = Add<ClockedActor>();
+        actor.Advance(1f);
+        var kept = new ListedBattle();
+        kept.Init(actor);
+        var before = 0;
+        kept.AddActionWaitDelegate(0.2f, () => before++);
+        var first = kept.Steps();
+        Step();
+        actor.Advance(0.2f);
+        Step(3);
+        Assert.Equal(1, before);
+
+        var freshFrames = new List<int>();
+        var fresh = new ListedBattle();
+        fresh.Init(actor);
+        fresh.AddActionWaitDelegate(0.5f, () => freshFrames.Add(Clock.Frame));
+        kept.AddActionWaitDelegate(0.5f, Note);
+        Assert.Equal(first, kept.Steps());
+        Assert.Equal(Pictures(fresh.Steps()), Pictures(kept.Steps()));
+
+        Step(2);
+        actor.Advance(0.49f);
+        Step(2);
+        Assert.Empty(freshFrames);
+        actor.Advance(0.01f);
+        Step(3);
+        Assert.Single(freshFrames);
+        Assert.Equal(freshFrames, frames);
+        Assert.Equal(1, before);
+        kept.DeInit();
+        fresh.DeInit();
+    }
+
     private sealed class Listed : ActionBasic
     {
         public List<ActionBase> Steps() => [.. actionList];
     }
 
-    private static List<string> Pictures(Listed queue)
+    private sealed class ListedBattle : ActionBattle
+    {
+        public List<ActionBasic.ActionBase> Steps() => [.. actionList];
+    }
+
+    private static List<string> Pictures(Listed queue) => Pictures(queue.Steps());
+
+    private static List<string> Pictures(List<ActionBasic.ActionBase> steps)
     {
         var root = new SceneObject("pictured").Transform;
-        return [.. queue.Steps().Select(step => ObjectPicture.OfObject(step, step.GetType().Name, root, Alike, 3))];
+        return [.. steps.Select(step => ObjectPicture.OfObject(step, step.GetType().Name, root, Alike, 3))];
     }
 
     private static readonly HashSet<string> Alike = [];

@@ -19,7 +19,12 @@ public class ActionBattle : ActionQueue
         OnDeInit();
     }
 
-    public override void AddActionWait(float waitTime) => AddAction(new ActionWait { m_Entity = m_Entity, waitTime = waitTime });
+    public override void AddActionWait(float waitTime)
+    {
+        var step = Spare<ActionWait>() ?? new ActionWait { MadeByQueue = true };
+        step.Anew(m_Entity, waitTime);
+        AddAction(step);
+    }
 
     protected virtual void OnInits()
     {
@@ -33,6 +38,9 @@ public class ActionBattle : ActionQueue
         public float waitTime;
 
         private ActionBasic.WaitSpan span;
+
+        /// <summary>A wait of so long on the actor's clock, not yet started.</summary>
+        internal void Anew(EntityBase entity, float seconds) => (m_Entity, waitTime, span) = (entity, seconds, default);
 
         protected override void OnInit() => span.Start(m_Entity.AliveTime);
 

@@ -152,6 +152,7 @@ public sealed class BossPassPoolTests : HeroTest
         "AIMove1022.movetime", "AIMove1022.neardelaytime", "AIMove1022.bNear", "AIMove1022.dir",
         "AIMoveUnder.target", "AIMoveUnder.endpos", "ActionBattle.<m_Entity>k__BackingField", "ActionQueue.update_action",
         "ActionQueue.runner", "ActionQueue.restsWhileEmpty", "WaitSpan.startTime",
-        "ActionQueue.spares",
+        "ActionQueue.spares", "AIMove103401.down", "AIMove103401.hide", "AIMove103401.sink", "AIMove103401.rise",
+        "AIMove103401.surface", "AIMove1018.walk", "AIMove1018.walked",
     ];
 }

@@ -118,6 +118,10 @@ public class AIMove1018 : AIMovePath
     private readonly int max;
     private float findTime;
 
+    // The time it walks, drawn anew at each start on a condition made once: a boss strolls pass after pass.
+    private ActionConditionTime? walk;
+    private Func<bool>? walked;
+
     public AIMove1018(EntityBase entity, int min, int max)
         : base(entity)
     {
@@ -131,7 +135,9 @@ public class AIMove1018 : AIMovePath
         Find();
         findTime = Updater.AliveTime;
         StartMove();
-        ConditionUpdate = GetConditionRandomTime(min, max).IsEnd;
+        walk ??= new ActionConditionTime();
+        ConditionUpdate = walked ??= walk.IsEnd;
+        walk.Restart(GameLogic.Random(min / 1000f, max / 1000f));
     }
 
     protected override void OnUpdate()
