@@ -68,6 +68,28 @@ public abstract partial class Tween
 
     private protected bool IsKilled => stage == Stage.Killed;
 
+    /// <summary>
+    /// Back to the state in which a tween of this length and ease is made: its settings and callbacks as a new tween's,
+    /// playing, not begun. Only for one that no list or sequence holds.
+    /// </summary>
+    private protected void Renew(double duration, Ease ease)
+    {
+        PassLength = Math.Max(duration, 0);
+        Ease = ease;
+        EaseCurve = null;
+        Delay = 0;
+        Passes = 1;
+        LoopStyle = default;
+        IsUnscaled = false;
+        Id = null;
+        Target = null;
+        Started = null;
+        Updated = null;
+        PassEnded = null;
+        Done = null;
+        Rewind();
+    }
+
     /// <summary>Holds the tween, even from one of its own callbacks. A nested tween holds the sequence around it.</summary>
     public void Pause() => Switch(Stage.Playing, Stage.Paused);
 

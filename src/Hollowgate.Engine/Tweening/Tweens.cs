@@ -24,7 +24,7 @@ public static class Tweens
         To(get, set, goal, seconds, static (a, b, t) => new Vector2(Blend(a.X, b.X, t), Blend(a.Y, b.Y, t)));
 
     public static Tween To(Func<Vector3> get, Action<Vector3> set, Vector3 goal, float seconds) =>
-        To(get, set, goal, seconds, static (a, b, t) => new Vector3(Blend(a.X, b.X, t), Blend(a.Y, b.Y, t), Blend(a.Z, b.Z, t)));
+        To(get, set, goal, seconds, Blend);
 
     public static Tween To(Func<Color> get, Action<Color> set, Color goal, float seconds) =>
         To(get, set, goal, seconds,
@@ -101,4 +101,7 @@ public static class Tweens
     private static bool RunsOnItsOwn(Tween tween) => tween.Parent is null && tween.IsAlive;
 
     private static float Blend(float from, float to, float t) => t == 1f ? to : from + (to - from) * t;
+
+    internal static Vector3 Blend(Vector3 from, Vector3 to, float t) =>
+        new(Blend(from.X, to.X, t), Blend(from.Y, to.Y, t), Blend(from.Z, to.Z, t));
 }

@@ -224,6 +224,71 @@ public sealed class TweenTests : EngineTest
         Assert.False(Tweens.Sequence().Append(ValueTo(1, 1)).Replay()); // A sequence that still runs is not played again.
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_kept_move_started_again_is_as_one_made_anew_and_moves_as_MoveTo_does(bool killedMidway)
+    {
+        Transform first = new SceneObject("first").Transform, again = new SceneObject("marker").Transform;
+        Transform fresh = new SceneObject("marker").Transform, made = new SceneObject("made").Transform;
+        var kept = new TransformMove();
+        Assert.True(kept.Start(first, new Vector3(4, 0, 2), 0.5f));
+        kept.Delayed(0.1f).Looped(3, LoopStyle.Yoyo).Eased(Curve.Linear(0, 0, 1, 1)).Unscaled().Named("kept")
+            .WhenStarted(Note("started")).WhenUpdated(Note("updated")).WhenPassEnds(Note("pass")).WhenDone(Note("done"));
+        Step(killedMidway ? 45 : 120);
+        Assert.Contains("pass", calls);
+        if (killedMidway)
+        {
+            Tweens.KillOf(first);
+            Assert.False(kept.Start(again, Vector3.One, 0.3f)); // It waits to be let go by the next tween step.
+            Step();
+        }
+
+        Assert.False(kept.IsAlive);
+        again.Position = fresh.Position = made.Position = new Vector3(1, 2, 3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(kept.Start(again, new Vector3(-2, 0, 5), 0.3f));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(kept.Start(again, Vector3.Zero, 0.3f)); // Nor while it runs.
+        var anew = new TransformMove();
+        anew.Start(fresh, new Vector3(-2, 0, 5), 0.3f);
+        Assert.Equal(Fields(anew), Fields(kept));
+
+        made.MoveTo(new Vector3(-2, 0, 5), 0.3f);
+        calls.Clear();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            Assert.Equal(made.Position, again.Position);
+            Assert.Equal(made.Position, fresh.Position);
+        }
+
+        Assert.Empty(calls);
+        Assert.True(kept.IsFinished);
+        Assert.Equal(new Vector3(-2, 0, 5), again.Position);
+    }
+
+    // Every field of a tween, its base's too; a transform by its object's name and place.
+    private static string Fields(Tween tween)
+    {
+        var text = new System.Text.StringBuilder();
+        for (var type = tween.GetType(); type != typeof(object); type = type.BaseType!)
+        {
+            foreach (var field in type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+            {
+                var value = field.GetValue(tween);
+                text.Append($"{type.Name}.{field.Name} = {value switch
+                {
+                    Transform t => $"{t.SceneObject.Name} at {t.Position}",
+                    Delegate => "a call",
+                    _ => value?.ToString() ?? "null",
+                }}\n");
+            }
+        }
+
+        return text.ToString();
+    }
+
     private Tween ValueTo(float goal, float seconds) => Tweens.To(() => value, next => value = next, goal, seconds);
 
     private Action Note(string call) => () => calls.Add(call);

@@ -34,6 +34,7 @@ public static class ActionThunder
         // The strikes' sequences of this wave, played again by the next wave it starts, and what they read as they run.
         private readonly List<TweenSequence> made = [];
         private readonly List<Vector3> points = [];
+        private readonly List<TransformMove> moves = [];
         private ThunderContinueData data = null!;
         private (int Count, float Delay) madeFor;
 
@@ -69,12 +70,7 @@ public static class ActionThunder
                     continue;
                 }
 
-                var index = i;
-                var seq = BattleTweens.Sequence()
-                    .AppendInterval(data.delay * i)
-                    .AppendCallback(() => Mark(this.data.entity, index, this.data.prev_effect, this.data.prev_scale, this.data.delay, points, prev_effects))
-                    .AppendInterval(StrikeAfter)
-                    .AppendCallback(() => GameLogic.Release.Bullet.CreateBullet(this.data.entity, this.data.bulletid, points[index], 0f));
+                var seq = Strike(i);
                 if (i < made.Count)
                     made[i] = seq;
                 else
@@ -85,15 +81,24 @@ public static class ActionThunder
 
             return this;
         }
+
+        // Made apart from the loop, so that a wave played again on kept sequences makes no closure for them.
+        private TweenSequence Strike(int index) => BattleTweens.Sequence()
+            .AppendInterval(data.delay * index)
+            .AppendCallback(() => Mark(data.entity, index, data.prev_effect, data.prev_scale, data.delay, points, prev_effects, moves))
+            .AppendInterval(StrikeAfter)
+            .AppendCallback(() => GameLogic.Release.Bullet.CreateBullet(data.entity, data.bulletid, points[index], 0f));
     }
 
     public static ThunderContinueReceive GetThunderContinue(ThunderContinueData data) => new ThunderContinueReceive().Start(data);
 
     /// <summary>
     /// A point in quarter <paramref name="i"/> mod 4 of the room, away from the thrower where the draws allow, with a marker
-    /// that flies there from the thrower in <paramref name="delay"/> s.
+    /// that flies there from the thrower in <paramref name="delay"/> s; on a move of <paramref name="moves"/> that has
+    /// ended, where there is one, and one made and kept there where not.
     /// </summary>
-    internal static void Mark(EntityBase entity, int i, string marker, float scale, float delay, List<Vector3> points, List<SceneObject> markers)
+    internal static void Mark(EntityBase entity, int i, string marker, float scale, float delay, List<Vector3> points, List<SceneObject> markers,
+        List<TransformMove>? moves = null)
     {
         var map = GameLogic.Release.MapCreatorCtrl;
         var from = entity.position;
@@ -113,7 +118,21 @@ public static class ActionThunder
         o.Transform.Position = from;
         o.Transform.LocalScale = new Vector3(scale);
         markers.Add(o);
-        BattleTweens.Of(o.Transform.MoveTo(p, delay));
+        BattleTweens.Of(moves == null ? o.Transform.MoveTo(p, delay) : Move(moves, o.Transform, p, delay));
+    }
+
+    private static TransformMove Move(List<TransformMove> moves, Transform marker, Vector3 to, float seconds)
+    {
+        foreach (var move in moves)
+        {
+            if (move.Start(marker, to, seconds))
+                return move;
+        }
+
+        var made = new TransformMove();
+        made.Start(marker, to, seconds);
+        moves.Add(made);
+        return made;
     }
 
     internal static void CacheMarkers(List<SceneObject> markers)

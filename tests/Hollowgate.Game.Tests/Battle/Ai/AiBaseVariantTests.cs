@@ -128,6 +128,61 @@ public sealed class AiBaseVariantTests : HeroTest
     }
 
     [Fact]
+    public void A_strike_wave_started_again_on_its_kept_receive_plays_frame_by_frame_as_a_new_one_and_makes_nothing_new()
+    {
+        var (first, thrower) = (Drive(new AIBase(), 5, 7).m_Entity, Drive(new AIBase(), 3, 9).m_Entity);
+        var data = new ActionThunder.ThunderContinueData { entity = first, bulletid = 1083, count = 8, delay = 0.05f };
+        var kept = new ActionThunder.ThunderContinueReceive();
+
+        // Played out and stopped twice, as the titan does with each of its two waves: its markers' moves are kept then.
+        // Another thrower, elsewhere, throws the next, where its markers set out from.
+        for (var wave = 0; wave < 2; wave++)
+        {
+            kept.Start(data);
+            Host.Run(2.5f);
+            kept.Deinit();
+            Host.Run(0.1f);
+        }
+
+        data.entity = thrower;
+        Rng.Seed(7);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        kept.Start(data);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var again = Watch(kept, out var bytes);
+        Assert.Equal(0, bytes);
+        kept.Deinit();
+        Host.Run(0.1f);
+
+        Rng.Seed(7);
+        var fresh = Watch(ActionThunder.GetThunderContinue(data), out _);
+        Assert.Equal(fresh, again);
+    }
+
+    // Where each marker of the wave stands and where its strikes set out, frame by frame until the last has fallen, and
+    // what the frames in which its eight markers set out allocated.
+    private List<string> Watch(ActionThunder.ThunderContinueReceive wave, out long bytes)
+    {
+        var seen = new List<string>();
+        var struck = Live(1083).ToHashSet();
+        bytes = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var (before, flying) = (GC.GetAllocatedBytesForCurrentThread(), wave.prev_effects.Count < 8);
+            Host.Run(1f / 60f);
+            if (flying)
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            var now = Live(1083).ToHashSet();
+            seen.Add($"{frame}: markers {string.Join(' ', wave.prev_effects.Select(m => m.Transform.Position))}; " +
+                $"strikes {string.Join(' ', now.Where(b => !struck.Contains(b)).Select(b => b.Transform.Position))}");
+            struck = now;
+        }
+
+        return seen;
+    }
+
+    [Fact]
     public void Each_press_of_the_floor_button_fires_one_shot_at_once_and_queues_two_more_about_a_fifth_of_a_second_apart()
     {
         var turret = Drive(new AI8003(), 1, 7);

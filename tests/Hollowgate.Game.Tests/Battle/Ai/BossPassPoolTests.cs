@@ -167,5 +167,7 @@ public sealed class BossPassPoolTests : HeroTest
         "ActionQueue.spares", "AIMoveBase.runOut", "AIMoveBase.runOutCall", "AIMove103104.goDown", "AIMove103104.sink", "AIMove103104.rise", "AIMove103104.up",
         "AIMove103104.surface",
         "AIMove1026.goDown", "AIMove1026.sink", "AIMove1026.rise", "AIMove1026.up", "AIMove1026.surface",
+        "AIMove103401.down", "AIMove103401.hide", "AIMove103401.sink", "AIMove103401.rise",
+        "AIMove103401.surface",
     ];
 }

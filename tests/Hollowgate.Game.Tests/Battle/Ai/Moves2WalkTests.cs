@@ -40,6 +40,41 @@ public sealed class Moves2WalkTests : Moves2Test
         Assert.False(monster.m_MoveCtrl!.GetMoving());
     }
 
+    // A boss's pass, kept, starts its stroll again: it walks a time drawn anew, as a stroll made now does.
+    [Fact]
+    public void A_stroll_started_again_walks_a_time_drawn_anew_as_a_new_stroll_does()
+    {
+        Hero(Cell(0, 0));
+        var (_, kept) = Moving(Cell(4, 3), e => new AIMove1018(e, 500, 1500));
+        RunToEnd(kept);
+        var (_, fresh) = Moving(Cell(6, 5), e => new AIMove1018(e, 500, 1500));
+        fresh.Reset();
+
+        Rng.Seed(3);
+        kept.Reset();
+        kept.Init();
+        Rng.Seed(3);
+        fresh.Init();
+        Assert.Equal(Walk(fresh), Walk(kept));
+        var frames = 0;
+        while (!fresh.ConditionUpdate!() && frames++ < 200)
+        {
+            Assert.False(kept.ConditionUpdate!());
+            Host.Step();
+        }
+
+        Assert.InRange(frames, 20, 100);
+        Assert.True(kept.ConditionUpdate!());
+    }
+
+    private static (float Time, float Start) Walk(AIMoveBase move)
+    {
+        var condition = (ActionConditionTime)move.ConditionUpdate!.Target!;
+        var start = (float)typeof(ActionConditionBase).GetField("starttime", System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.NonPublic)!.GetValue(condition)!;
+        return (condition.time, start);
+    }
+
     [Fact]
     public void A_walk_without_the_hero_ends_at_once()
     {

@@ -17,6 +17,36 @@ public sealed class PlacedGoodTests : SkillTest
         return o;
     }
 
+    // A boss's landing or strike binds its pooled effect again at every use: its parts then hold their particles and
+    // meshes once each, as parts bound for the first time do.
+    [Fact]
+    public void A_part_bound_again_holds_its_particles_and_meshes_as_one_bound_anew()
+    {
+        var owner = Spawn();
+        static SceneObject Landing()
+        {
+            var o = Good("landing");
+            new SceneObject("sparks", o.Transform).AddComponent<ParticleSystem>();
+            o.AddComponent<MeshRenderer>();
+            return o;
+        }
+
+        var (kept, fresh) = (Landing().GetComponent<CreateSkill_AttrGoodBase>()!, Landing().GetComponent<CreateSkill_AttrGoodBase>()!);
+        kept.Init(owner, [1f]);
+        kept.DeInit();
+        kept.Init(owner, [1f]);
+        fresh.Init(owner, [1f]);
+        Assert.Equal(Parts(fresh), Parts(kept));
+        Assert.Equal("1 particles, 1 meshes", Parts(kept));
+    }
+
+    private static string Parts(CreateSkill_AttrGoodBase part)
+    {
+        static int Count(CreateSkill_AttrGoodBase part, string field) => ((ICollection)typeof(CreateSkill_AttrGoodBase)
+            .GetField(field, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(part)!).Count;
+        return $"{Count(part, "particles")} particles, {Count(part, "meshes")} meshes";
+    }
+
     [Fact]
     public void An_object_is_bound_once_and_a_room_change_releases_the_flagged_and_blinks_the_kept()
     {

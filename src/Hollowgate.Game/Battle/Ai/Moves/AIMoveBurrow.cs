@@ -204,17 +204,20 @@ public class AIMove103104(EntityBase entity, int range, Action? upCB, Action? do
 public class AIMove103401(EntityBase entity, int range, Action? upCB, Action? downCB)
     : AIMoveBurrow(entity, range, upCB, downCB, "103401move")
 {
+    // The steps' calls, made once: the boss digs again and again.
+    private Action? down, hide, sink, rise, surface;
+
     protected override void AddSteps(float t)
     {
-        action.AddActionWaitDelegate(t - 0.1f, Down);
-        action.AddActionWaitDelegate(t - 0.2f, GroundHide);
-        action.AddActionWaitDelegate(0.1f, () => Sink(-10f));
-        action.AddActionWaitDelegate(1.5f, () =>
+        action.AddActionWaitDelegate(t - 0.1f, down ??= Down);
+        action.AddActionWaitDelegate(t - 0.2f, hide ??= GroundHide);
+        action.AddActionWaitDelegate(0.1f, sink ??= () => Sink(-10f));
+        action.AddActionWaitDelegate(1.5f, rise ??= () =>
         {
             Rise();
             Up();
         });
-        action.AddActionWaitDelegate(0.3f, Surface);
+        action.AddActionWaitDelegate(0.3f, surface ??= Surface);
     }
 }
 

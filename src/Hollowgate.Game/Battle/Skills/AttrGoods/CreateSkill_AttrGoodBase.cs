@@ -26,8 +26,9 @@ public partial class CreateSkill_AttrGoodBase : Component, ITriggerListener
 
     public EntityBase? m_Entity;
     public float[]? args;
-    protected List<ParticleSystem> particles = [];
-    protected List<MeshRenderer> meshes = [];
+    // Filled again at each binding, as a boss's strike or landing takes its effect from the pool.
+    protected readonly List<ParticleSystem> particles = [];
+    protected readonly List<MeshRenderer> meshes = [];
     protected TweenSequence? seq;
 
     /// <summary>
@@ -108,8 +109,10 @@ public partial class CreateSkill_AttrGoodBase : Component, ITriggerListener
     {
         m_Entity = entity;
         this.args = args;
-        particles = SceneObject.GetComponentsInChildren<ParticleSystem>(true);
-        meshes = SceneObject.GetComponentsInChildren<MeshRenderer>(true);
+        particles.Clear();
+        SceneObject.GetComponentsInChildren(true, particles);
+        meshes.Clear();
+        SceneObject.GetComponentsInChildren(true, meshes);
         foreach (var mesh in meshes)
             mesh.SortingLayer = SortingLayer.Hit;
 
