@@ -94,7 +94,7 @@ public sealed class HandedAiTests : HeroTest
             Host.Run(4f);
             KillAll();
 
-            var bystander = Create(map, Bystander, aside, false);
+            var bystander = Create(map, id == Bystander ? OtherBystander : Bystander, aside, false);
             bystander.m_EntityData.Modify_Invincible(true);
             var (againDrew, taken, what) = Arrive(map, id, at, elite);
             GameLogic.Release.EntityPool.Release();
@@ -112,7 +112,9 @@ public sealed class HandedAiTests : HeroTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Of another kind than the one arriving, which the pools' parts are left for.
     private const int Bystander = 100103;
+    private const int OtherBystander = 101101;
 
     // One arriving from seed 11 in one frame: how many values it drew and the next one, its picture, and it gone again.
     private static ((long, int) Drew, string Picture, string What) Arrive(MapCreator map, int id, Vector3 at, bool elite)
