@@ -75,6 +75,60 @@ public sealed class HandedAiTests : HeroTest
         Assert.True(kept > 0, string.Join("\n", anew));
     }
 
+    [Fact]
+    public void Every_kind_arriving_on_the_pools_draws_as_a_fresh_one()
+    {
+        // Whatever is handed on or renewed (AI, weapon, record, model), the arrival draws what a fresh one draws, in the
+        // same order: as many values, the source left in the same place, and each value kept where a fresh one keeps it.
+        // Each comes into the same room: the one made on the pools is gone before the fresh one comes, and a bystander
+        // stands by both (a druid's first shot seeks its allies, one draw and a seeker each).
+        var map = BuildRoom(Room, OneLayout($"Resource/Map/Tiled/eLevel/Main5/{Room}", 0), 5, 0);
+        Host.Run(1f);
+        var (at, aside) = (map.GetWorldPosition(4, 6), map.GetWorldPosition(6, 6));
+        var faults = new List<string>();
+        foreach (var (id, elite) in Scripts())
+        {
+            GameLogic.Release.EntityPool.Release();
+            var first = Create(map, id, at, elite);
+            first.m_EntityData.Modify_Invincible(true);
+            Host.Run(4f);
+            KillAll();
+
+            var bystander = Create(map, id == Bystander ? OtherBystander : Bystander, aside, false);
+            bystander.m_EntityData.Modify_Invincible(true);
+            var (againDrew, taken, what) = Arrive(map, id, at, elite);
+            GameLogic.Release.EntityPool.Release();
+            var (freshDrew, made, _) = Arrive(map, id, at, elite);
+            GameLogic.Release.Entity.Remove(bystander);
+
+            if (freshDrew != againDrew)
+                faults.Add($"{what}: drew {againDrew} where a fresh one drew {freshDrew}");
+            else if (made != taken)
+                faults.Add($"{what}: {FirstDifference(made, taken)}");
+
+            Host.Run(1f);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Of another kind than the one arriving, which the pools' parts are left for.
+    private const int Bystander = 100103;
+    private const int OtherBystander = 101101;
+
+    // One arriving from seed 11 in one frame: how many values it drew and the next one, its picture, and it gone again.
+    private static ((long, int) Drew, string Picture, string What) Arrive(MapCreator map, int id, Vector3 at, bool elite)
+    {
+        Rng.Seed(11);
+        var draws = Rng.Draws;
+        var creature = Create(map, id, at, elite);
+        var drew = (Rng.Draws - draws, Rng.Range(0, int.MaxValue));
+        var ai = creature.GetAI()!;
+        var picture = Picture(creature, ai);
+        GameLogic.Release.Entity.Remove(creature);
+        return (drew, picture, $"{id} {ai.GetType().Name}{(elite ? " elite" : "")}");
+    }
+
     // Every creature row other than the heroes' that has a script, once per script, plain and elite.
     private static IEnumerable<(int Id, bool Elite)> Scripts() =>
         Cfg_Local_MgrManager.Instance.Character_Char.GetAllBeans()
