@@ -143,6 +143,39 @@ public sealed class LoginLimitTests
         Assert.True(limit.HasFailed(IPAddress.Parse("10.9.9.9"), 1000, now));
     }
 
+    // A key whose count was dropped, by the bound or by the sweep, and that guesses again has a count of its own: what
+    // goes after that is the oldest count, never the new one through the old one's place.
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_guesser_dropped_and_counted_again_keeps_its_wait_when_the_next_count_comes(bool swept)
+    {
+        var limit = new Security.LoginLimit(kept: 2);
+        var (guesser, other, third, next) =
+            (IPAddress.Parse("10.1.1.2"), IPAddress.Parse("10.1.1.3"), IPAddress.Parse("10.1.1.4"), IPAddress.Parse("10.1.1.5"));
+        var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
+        bool Try(IPAddress from, bool failed)
+        {
+            var let = limit.TryBeginAddress(from, now);
+            if (let)
+                limit.EndAddress(from, failed, now);
+            return let;
+        }
+
+        // Dropped by the sweep: a right login leaves a count of no failure, which goes a minute on; by the bound: a
+        // third address takes the oldest place.
+        Assert.True(Try(guesser, failed: !swept));
+        Assert.True(Try(other, failed: true));
+        if (swept)
+            now += TimeSpan.FromSeconds(61);
+        else
+            Assert.True(Try(third, failed: true));
+
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.True(Try(guesser, failed: true)));
+        Assert.False(Try(guesser, failed: true));
+        Assert.True(Try(next, failed: false));
+        Assert.False(Try(guesser, failed: true));
+    }
+
     [Fact]
     public void An_IPv6_network_counts_as_one_address_however_many_of_its_addresses_guess()
     {

@@ -29,10 +29,19 @@ public sealed class ServerDropTests : TableTest
     [Fact]
     public void Drops_are_matched_to_the_recorded_death_once_and_unknown_ids_and_kinds_are_skipped_with_an_error()
     {
-        var (first, second) = (new EntityMonsterBase.DieMonster(), new EntityMonsterBase.DieMonster());
+        var (first, second, third) =
+            (new EntityMonsterBase.DieMonster(), new EntityMonsterBase.DieMonster(), new EntityMonsterBase.DieMonster());
         drops.RecordDieMonster(first);
         drops.RecordDieMonster(second);
-        Assert.Equal((0, 1), (first.index, second.index));
+        drops.RecordDieMonster(third);
+        Assert.Equal((0, 1, 2), (first.index, second.index, third.index));
+
+        // A death that drops nothing is answered (not asked for again after a lost connection); another room's answer
+        // answers none of this room's deaths.
+        drops.StartDrop(Reply(2, room: 5), null);
+        Assert.Equal([0, 1, 2], drops.Unanswered.Order());
+        drops.StartDrop(Reply(2), null);
+        Assert.Equal([0, 1], drops.Unanswered.Order());
 
         drops.StartDrop(Reply(0, 0, (2, 424242), (3, 424242), (9, 1)), null);
         ExpectError("未知的物品：id = 424242");
@@ -58,16 +67,25 @@ public sealed class ServerDropTests : TableTest
             Assert.Equal(1, drops.ScatterCount);
             drops.StartDrop(Reply(inRoom.index, room: 3, (2, 1), (3, 1010101)), null);
             Assert.Equal(2, drops.ScatterCount);
-            Assert.Equal([1010101], GameLogic.Hold.BattleData.DropEquipsServer.Select(equip => equip.Bean!.Id));
+            // A piece of equipment alone scatters too: it lies on the floor to be picked up.
+            var equipOnly = new EntityMonsterBase.DieMonster();
+            drops.RecordDieMonster(equipOnly);
+            drops.StartDrop(Reply(equipOnly.index, room: 3, (3, 1010101)), null);
+            Assert.Equal(3, drops.ScatterCount);
+            Assert.Equal([1010101, 1010101], GameLogic.Hold.BattleData.DropEquipsServer.Select(equip => equip.Bean!.Id));
+            drops.RecordDieMonster(new EntityMonsterBase.DieMonster());
         }
         finally
         {
             RunningGame.Answer(null!);
         }
 
+        // The next room numbers its deaths from 0 again, and a death left unanswered in the room before is not told
+        // again as one of this room's.
         drops.DeInit();
         var next = new EntityMonsterBase.DieMonster();
         drops.RecordDieMonster(next);
         Assert.Equal(0, next.index);
+        Assert.Equal([0], drops.Unanswered);
     }
 }
