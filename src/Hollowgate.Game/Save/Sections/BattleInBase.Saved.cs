@@ -20,16 +20,8 @@ public partial class BattleInBase
         Number(writer, "gold", gold);
         Numbers(writer, "skillids", skillids);
         Numbers(writer, "goodids", goodids);
-        writer.WritePropertyName("equips");
-        writer.WriteStartArray();
-        foreach (var equip in equips)
-            Piece(writer, equip.Data);
-        writer.WriteEndArray();
-        writer.WritePropertyName("items");
-        writer.WriteStartArray();
-        foreach (var item in items)
-            Item(writer, item.data);
-        writer.WriteEndArray();
+        Entries(writer, "equips", equips, static (writer, equip) => Piece(writer, equip.Data));
+        Entries(writer, "items", items, static (writer, item) => Item(writer, item.data));
         writer.WriteNumber("hp", hp);
         writer.WriteNumber("RoomID", RoomID);
         writer.WriteNumber("ResourcesID", ResourcesID);
@@ -53,19 +45,7 @@ public partial class BattleInBase
         Numbers(writer, "learnskills", learnskills);
         Texts(writer, "eventeffects", eventeffects);
         writer.WriteNumber("stage", stage);
-        writer.WritePropertyName("firstshopbuy");
-        if (firstshopbuy == null)
-        {
-            writer.WriteNullValue();
-        }
-        else
-        {
-            writer.WriteStartArray();
-            foreach (var bought in firstshopbuy)
-                writer.WriteBooleanValue(bought);
-            writer.WriteEndArray();
-        }
-
+        Entries(writer, "firstshopbuy", firstshopbuy, static (writer, bought) => writer.WriteBooleanValue(bought));
         Numbers(writer, "potions", potions);
         writer.WriteEndObject();
     }
@@ -98,21 +78,15 @@ public partial class BattleInBase
         writer.WriteEndObject();
     }
 
-    private static void Attributes(Utf8JsonWriter writer, string name, List<TProperty> attributes)
-    {
-        writer.WritePropertyName(name);
-        writer.WriteStartArray();
-        foreach (var attribute in attributes)
+    private static void Attributes(Utf8JsonWriter writer, string name, List<TProperty> attributes) =>
+        Entries(writer, name, attributes, static (writer, attribute) =>
         {
             writer.WriteStartObject();
             writer.WriteString("sPropName", attribute.sPropName);
             Number(writer, "iPropValue", attribute.iPropValue);
             writer.WriteNumber("oper", (int)attribute.oper);
             writer.WriteEndObject();
-        }
-
-        writer.WriteEndArray();
-    }
+        });
 
     private static void Item(Utf8JsonWriter writer, TItemInfo? item)
     {
@@ -151,7 +125,15 @@ public partial class BattleInBase
             writer.WriteNull(name);
     }
 
-    private static void Numbers(Utf8JsonWriter writer, string name, List<int>? values)
+    private static void Numbers(Utf8JsonWriter writer, string name, List<int>? values) =>
+        Entries(writer, name, values, static (writer, value) => writer.WriteNumberValue(value));
+
+    private static void Texts(Utf8JsonWriter writer, string name, List<string>? values) =>
+        Entries(writer, name, values, static (writer, value) => writer.WriteStringValue(value));
+
+    // A list member as the serializer writes it: null as null, else each entry in turn. The callers' writes are static,
+    // so no call makes a delegate.
+    private static void Entries<T>(Utf8JsonWriter writer, string name, List<T>? values, Action<Utf8JsonWriter, T> write)
     {
         writer.WritePropertyName(name);
         if (values == null)
@@ -162,22 +144,7 @@ public partial class BattleInBase
 
         writer.WriteStartArray();
         foreach (var value in values)
-            writer.WriteNumberValue(value);
-        writer.WriteEndArray();
-    }
-
-    private static void Texts(Utf8JsonWriter writer, string name, List<string>? values)
-    {
-        writer.WritePropertyName(name);
-        if (values == null)
-        {
-            writer.WriteNullValue();
-            return;
-        }
-
-        writer.WriteStartArray();
-        foreach (var value in values)
-            writer.WriteStringValue(value);
+            write(writer, value);
         writer.WriteEndArray();
     }
 }
