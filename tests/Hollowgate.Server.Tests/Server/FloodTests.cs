@@ -50,7 +50,8 @@ public sealed class FloodTests
             Assert.False(server.HasExited, server.LastLines);
 
             // The server's own count of what it closed: the idle sockets that had waited longest, to make room, and never
-            // a newcomer turned away because the handles ran out.
+            // a newcomer turned away because the handles ran out; read once the server has ended and all it wrote is in.
+            server.StopAndRead();
             var shedding = server.SheddingLines;
             Assert.NotEmpty(shedding);
             Assert.All(shedding, line => Assert.Contains("connections that have not entered the game", line, StringComparison.Ordinal));

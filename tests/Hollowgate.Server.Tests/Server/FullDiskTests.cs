@@ -35,7 +35,7 @@ public sealed class FullDiskTests
                 Assert.Equal(CannotStore, Players.Enter(game, account.uUin, account.sOpenID, account.stTokenInfo!.strAccessToken).iRet);
             }
 
-            var lines = server.LastLines.Split(Environment.NewLine);
+            var lines = server.StopAndRead();
             Assert.Single(lines, line => line.Contains("cannot store", StringComparison.Ordinal));
             Assert.DoesNotContain(lines, line => line.Contains("failed", StringComparison.Ordinal));
 
@@ -92,7 +92,7 @@ public sealed class FullDiskTests
             game.Pushes.Clear();
             Assert.Equal(CannotStore, game.Ask<TExchangeDiamonRsp>(MsgName.ExchangeDiamon, new TExchangeDiamonReq { iDiamonNum = 1 }).iRet);
             Assert.Equal((gold + added - 1, diamonds, 0), Wealth(game));
-            Assert.Single(server.LastLines.Split(Environment.NewLine), line => line.Contains("cannot store", StringComparison.Ordinal));
+            Assert.Single(server.StopAndRead(), line => line.Contains("cannot store", StringComparison.Ordinal));
         }
         finally
         {

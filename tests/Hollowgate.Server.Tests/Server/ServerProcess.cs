@@ -9,9 +9,10 @@ internal sealed partial class ServerProcess : IDisposable
     private readonly Process process;
     private readonly Queue<string> output;
     private readonly List<string> shedding;
+    private readonly Task reading;
 
-    private ServerProcess(Process process, Queue<string> output, List<string> shedding, int port, int? httpPort) =>
-        (this.process, this.output, this.shedding, Port, HttpPort) = (process, output, shedding, port, httpPort);
+    private ServerProcess(Process process, Queue<string> output, List<string> shedding, Task reading, int port, int? httpPort) =>
+        (this.process, this.output, this.shedding, this.reading, Port, HttpPort) = (process, output, shedding, reading, port, httpPort);
 
     public int Port { get; }
 
@@ -100,12 +101,12 @@ internal sealed partial class ServerProcess : IDisposable
                 // Keep reading, so that the server never blocks on a full pipe, and keep the last lines.
                 var culture = System.Globalization.CultureInfo.InvariantCulture;
                 int? httpPort = match.Groups[2].Success ? int.Parse(match.Groups[2].Value, culture) : null;
-                _ = Task.Run(async () =>
+                var reading = Task.Run(async () =>
                 {
                     while (await process.StandardOutput.ReadLineAsync().ConfigureAwait(false) is { } next)
                         Keep(lines, shedding, next);
                 });
-                return new ServerProcess(process, lines, shedding, int.Parse(match.Groups[1].Value, culture), httpPort);
+                return new ServerProcess(process, lines, shedding, reading, int.Parse(match.Groups[1].Value, culture), httpPort);
             }
         }
 
@@ -131,6 +132,18 @@ internal sealed partial class ServerProcess : IDisposable
             lock (shedding)
                 shedding.Add(line);
         }
+    }
+
+    /// <summary>
+    /// Ends the server and gives its last lines once every line it wrote has been read: a line written just before an
+    /// answer may still be on its way through the pipe when the answer has come.
+    /// </summary>
+    public string[] StopAndRead()
+    {
+        Kill();
+        // The output's reader ends at the pipe's end, once the server's last line is read.
+        Assert.True(reading.Wait(TimeSpan.FromSeconds(60)), "the server's output never ended");
+        return LastLines.Split(Environment.NewLine);
     }
 
     public void Kill()
