@@ -50,17 +50,9 @@ public partial class BattleInBase
         writer.WriteEndObject();
     }
 
-    private static void Piece(Utf8JsonWriter writer, TEquipmentItem? piece)
-    {
-        writer.WriteStartObject();
-        writer.WritePropertyName(nameof(EquipModuleProxy.Equip.Data));
-        if (piece == null)
+    private static void Piece(Utf8JsonWriter writer, TEquipmentItem? piece) =>
+        Wrapped(writer, nameof(EquipModuleProxy.Equip.Data), piece, static (writer, piece) =>
         {
-            writer.WriteNullValue();
-        }
-        else
-        {
-            writer.WriteStartObject();
             writer.WriteString("sUniqueID", piece.sUniqueID);
             writer.WriteNumber("nRowID", piece.nRowID);
             writer.WriteNumber("nEquipID", piece.nEquipID);
@@ -72,11 +64,7 @@ public partial class BattleInBase
             writer.WriteString("sPrefixName", piece.sPrefixName);
             writer.WriteNumber("iPos", piece.iPos);
             writer.WriteBoolean("bNew", piece.bNew);
-            writer.WriteEndObject();
-        }
-
-        writer.WriteEndObject();
-    }
+        });
 
     private static void Attributes(Utf8JsonWriter writer, string name, List<TProperty> attributes) =>
         Entries(writer, name, attributes, static (writer, attribute) =>
@@ -88,19 +76,27 @@ public partial class BattleInBase
             writer.WriteEndObject();
         });
 
-    private static void Item(Utf8JsonWriter writer, TItemInfo? item)
+    private static void Item(Utf8JsonWriter writer, TItemInfo? item) =>
+        Wrapped(writer, "data", item, static (writer, item) =>
+        {
+            writer.WriteNumber("iItemId", item.iItemId);
+            writer.WriteNumber("iItemCount", item.iItemCount);
+        });
+
+    // A loot entry as the save keeps it: an object whose one member is the server's record, or null.
+    private static void Wrapped<T>(Utf8JsonWriter writer, string name, T? record, Action<Utf8JsonWriter, T> members)
+        where T : class
     {
         writer.WriteStartObject();
-        writer.WritePropertyName("data");
-        if (item == null)
+        writer.WritePropertyName(name);
+        if (record == null)
         {
             writer.WriteNullValue();
         }
         else
         {
             writer.WriteStartObject();
-            writer.WriteNumber("iItemId", item.iItemId);
-            writer.WriteNumber("iItemCount", item.iItemCount);
+            members(writer, record);
             writer.WriteEndObject();
         }
 

@@ -29,18 +29,6 @@ public sealed class KeptAttackTests : HeroTest
         Assert.Equal(fresh, ObjectPicture.OfObject(kept, kept.GetType().Name, monster.Transform, Alike, 3));
     }
 
-    // An empty room, the hero at its foot and a shooter that cannot die at its head.
-    private (EntityBase Hero, EntityBase Monster) ShooterBeforeTheHero()
-    {
-        var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
-        var hero = PlaceHero(map.GetWorldPosition(5, 14));
-        var at = map.GetWorldPosition(5, 3);
-        var monster = map.CreateEntityOneWorld(new() { entityid = 100102, x = at.X, y = at.Z })!;
-        monster.m_EntityData.Modify_Invincible(true);
-        return (hero, monster);
-    }
-
     // The sequencer's own delegate and its class's rule, made at its first start and kept for its life, as they are made
     // alike for every sequencer.
     private static readonly HashSet<string> Alike = ["runner", "restsWhileEmpty"];

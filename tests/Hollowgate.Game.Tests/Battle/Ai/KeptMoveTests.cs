@@ -14,12 +14,7 @@ public sealed class KeptMoveTests : HeroTest
     [InlineData("MonsterAction_100106")]
     public void A_move_started_again_after_its_span_ran_out_starts_as_one_made_anew(string kind)
     {
-        var map = GameLogic.Release.MapCreatorCtrl;
-        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
-        var hero = PlaceHero(map.GetWorldPosition(5, 14));
-        var at = map.GetWorldPosition(5, 3);
-        var monster = map.CreateEntityOneWorld(new() { entityid = 100102, x = at.X, y = at.Z })!;
-        monster.m_EntityData.Modify_Invincible(true);
+        var (hero, monster) = ShooterBeforeTheHero();
         monster.m_HatredTarget = hero;
         Host.Run(1f);
 

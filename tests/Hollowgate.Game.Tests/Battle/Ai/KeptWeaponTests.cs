@@ -121,12 +121,7 @@ public sealed class KeptWeaponTests : HeroTest
     [InlineData(5079, 0.5f)] // a burst on the weapon's own queue
     public void A_weapon_put_down_before_its_later_shots_and_taken_up_again_fires_none_of_them(int id, float span)
     {
-        var map = ChapterStand.Room(1, "Room30B");
-        var hero = PlaceHero(map.GetWorldPosition(map.width / 2, map.height - 2));
-        hero.m_EntityData.Modify_Invincible(true);
-        Host.Run(0.2f);
-        var boss = Boss(map, map.width / 2, 4);
-        boss.GetAI()!.DeInit();
+        var (hero, boss) = StillBossBeforeTheHero();
         boss.ChangeWeapon(id);
         var weapon = boss.m_Weapon!;
         weapon.SetTarget(hero);
@@ -140,10 +135,9 @@ public sealed class KeptWeaponTests : HeroTest
         Assert.Same(last, boss.m_EntityData.mLastBullet);
     }
 
-    // A volley on a sequence that a later attack replaced runs to its end from the behaviour that started it: that one is
-    // not taken up again until it has.
-    [Fact]
-    public void A_volley_whose_replaced_sequence_still_runs_is_not_taken_up_again_until_it_ends()
+    // The chapter 1 boss room, the hero unhurt at its foot and the boss at its head with its AI stopped, so that only the
+    // test puts weapons on it and fires them.
+    private (EntityHero Hero, EntityCallBase Boss) StillBossBeforeTheHero()
     {
         var map = ChapterStand.Room(1, "Room30B");
         var hero = PlaceHero(map.GetWorldPosition(map.width / 2, map.height - 2));
@@ -151,6 +145,15 @@ public sealed class KeptWeaponTests : HeroTest
         Host.Run(0.2f);
         var boss = Boss(map, map.width / 2, 4);
         boss.GetAI()!.DeInit();
+        return (hero, boss);
+    }
+
+    // A volley on a sequence that a later attack replaced runs to its end from the behaviour that started it: that one is
+    // not taken up again until it has.
+    [Fact]
+    public void A_volley_whose_replaced_sequence_still_runs_is_not_taken_up_again_until_it_ends()
+    {
+        var (hero, boss) = StillBossBeforeTheHero();
         boss.ChangeWeapon(1071);
         var weapon = boss.m_Weapon!;
         weapon.SetTarget(hero);

@@ -38,6 +38,18 @@ public abstract class HeroTest : GameTest
     protected ScrollBall Joystick { get; }
 
     /// <summary>The starting hero, standing at the point.</summary>
+    /// <summary>An empty room, the hero at its foot and a shooter that cannot die at its head.</summary>
+    protected static (EntityHero Hero, EntityBase Monster) ShooterBeforeTheHero()
+    {
+        var map = GameLogic.Release.MapCreatorCtrl;
+        map.CreateMap(new() { tmxid = "emptyroom", resourcesid = 2 });
+        var hero = PlaceHero(map.GetWorldPosition(5, 14));
+        var at = map.GetWorldPosition(5, 3);
+        var monster = map.CreateEntityOneWorld(new() { entityid = 100102, x = at.X, y = at.Z })!;
+        monster.m_EntityData.Modify_Invincible(true);
+        return (hero, monster);
+    }
+
     protected static EntityHero PlaceHero(Vector3 at)
     {
         var hero = Scene.Instantiate(ResourceManager.Load<SceneObject>("Resource/Player/PlayerNode")!).GetComponent<EntityHero>()!;
