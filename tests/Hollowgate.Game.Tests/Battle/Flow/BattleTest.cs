@@ -37,6 +37,26 @@ public abstract class BattleTest : GameTest
         Log.Received += Record;
     }
 
+    /// <summary>
+    /// Starts the battle taken up from <paramref name="record"/>, the run's record as a game killed mid-battle left it for
+    /// hero 1001 of account 5; gives the save that holds it.
+    /// </summary>
+    protected LocalSave StartTakenUp(string record)
+    {
+        Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
+        RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001 };
+        Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
+        var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, record);
+        var save = LocalSave.Instance;
+        save.InitData();
+        save.BattleIn_CheckInit();
+        GameLogic.Hold.BattleData.RegainBattle = true;
+        StartBattle();
+        return save;
+    }
+
     /// <summary>Every line logged since the test began, from any thread.</summary>
     protected ConcurrentQueue<string> Lines { get; } = new();
 

@@ -10,18 +10,8 @@ public sealed class RecordKeepTests : BattleTest
     [Fact]
     public void A_keeping_in_a_warmed_room_allocates_nothing()
     {
-        Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
-        RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001 };
-        Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
-        var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, """{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":5000,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","layout":0,"creatures":[],"deaths":0}""");
-        var save = LocalSave.Instance;
-        save.InitData();
-        save.BattleIn_CheckInit();
+        var save = StartTakenUp("""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":5000,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","layout":0,"creatures":[],"deaths":0}""");
         var battle = GameLogic.Hold.BattleData;
-        battle.RegainBattle = true;
-        StartBattle();
         for (var frames = 0; battle.RegainBattle && frames < 1200; frames++)
             Step();
         Step(12);

@@ -34,18 +34,7 @@ public sealed class ResumeTests : BattleTest
     [Fact]
     public void A_battle_taken_up_lays_the_experience_and_gold_left_untaken_on_the_floor_again()
     {
-        Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
-        RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001 };
-        Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
-        var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, """{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":50,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","untakengoods":["3002","2002|57","1001|-2.5|4","1001|x|4","none"]}""");
-        var save = LocalSave.Instance;
-        save.InitData();
-        save.BattleIn_CheckInit();
-        GameLogic.Hold.BattleData.RegainBattle = true;
-
-        StartBattle();
+        var save = StartTakenUp("""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":50,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","untakengoods":["3002","2002|57","1001|-2.5|4","1001|x|4","none"]}""");
         var battle = GameLogic.Hold.BattleData;
         for (var frames = 0; battle.RegainBattle && frames < 1200; frames++)
             Step();
@@ -79,18 +68,7 @@ public sealed class ResumeTests : BattleTest
     public void A_turntable_taken_up_gives_once_the_spins_that_the_server_booked_and_the_game_never_saw_answered(
         int slot, int given, int booked, int gifts, string wheel, string? kept)
     {
-        Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
-        RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001 };
-        Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
-        var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, $$"""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":50,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","openevent":"2|2001|{{slot}}|{{given}}"}""");
-        var save = LocalSave.Instance;
-        save.InitData();
-        save.BattleIn_CheckInit();
-        GameLogic.Hold.BattleData.RegainBattle = true;
-
-        StartBattle();
+        var save = StartTakenUp($$"""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":50,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","openevent":"2|2001|{{slot}}|{{given}}"}""");
         var hero = GameLogic.Self!.m_EntityData;
         hero.TurnTableCount = 1;
         var maxHP = hero.MaxHP;
@@ -125,18 +103,7 @@ public sealed class ResumeTests : BattleTest
     public void An_angel_or_a_demon_taken_up_gives_the_choice_that_the_server_booked_and_opens_only_with_none(
         int type, int eventId, int booked, int option, string shown, string gift, string? kept)
     {
-        Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
-        RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001 };
-        Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
-        var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, $$"""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":50,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","openevent":"{{type}}|{{eventId}}|-1"}""");
-        var save = LocalSave.Instance;
-        save.InitData();
-        save.BattleIn_CheckInit();
-        GameLogic.Hold.BattleData.RegainBattle = true;
-
-        StartBattle();
+        var save = StartTakenUp($$"""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":50,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","openevent":"{{type}}|{{eventId}}|-1"}""");
         var hero = GameLogic.Self!;
         var skills = hero.GetSkillList().ToList();
         Receive(MsgName.RequestRandomEvent, new TRequestRandomEventRsp { iEventID = eventId, iChooseOption = option, iChooseCount = booked });
@@ -176,20 +143,9 @@ public sealed class ResumeTests : BattleTest
     public void A_room_taken_up_stands_with_its_creatures_as_they_were_left_and_none_killed_come_back(
         string map, string? creatures, int? deaths, string expected)
     {
-        Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
-        RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001 };
-        Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
         var room = int.Parse(map[4..6], Invariant);
         var kept = creatures == null ? "\"bosshealth\":[\"101406|1000\"]" : $"\"creatures\":{creatures},\"deaths\":{deaths}";
-        var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, $$"""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":0,"hp":5000,"RoomID":{{room}},"ResourcesID":1,"TmxID":"{{map}}","layout":0,{{kept}}}""");
-        var save = LocalSave.Instance;
-        save.InitData();
-        save.BattleIn_CheckInit();
-        GameLogic.Hold.BattleData.RegainBattle = true;
-
-        StartBattle();
+        var save = StartTakenUp($$"""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":0,"hp":5000,"RoomID":{{room}},"ResourcesID":1,"TmxID":"{{map}}","layout":0,{{kept}}}""");
         Step();
         var battle = GameLogic.Hold.BattleData;
         var alive = GameLogic.Release.Entity.m_EntityList.Where(entity => !entity.IsSelf && !entity.GetIsDead()).ToList();
@@ -233,18 +189,8 @@ public sealed class ResumeTests : BattleTest
     [InlineData("after its floor goods were taken")]
     public void A_death_kept_before_or_after_its_floor_goods_came_leaves_them_once_in_the_battle_taken_up(string kill)
     {
-        Facade.Instance.RegisterProxy(new RoleModuleProxy(new RoleModuleProxy.Transfer { playerState = 1, curRoleId = 1001 }));
-        RoleModuleProxy.CurRole()!.Data = new THeroInfo { iRoleID = 1001 };
-        Login_Module.Account!._loginRsp = new TPlatLoginRsp { uUin = 5 };
-        var file = Path.Combine(Host.DataFolder, "vqe_log", "3.txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, """{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":5000,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","layout":0,"creatures":[],"deaths":0}""");
-        var save = LocalSave.Instance;
-        save.InitData();
-        save.BattleIn_CheckInit();
+        var save = StartTakenUp("""{"bHaveBattle":true,"serveruserid":5,"level":1,"exp":0,"gold":10,"hp":5000,"RoomID":2,"ResourcesID":1,"TmxID":"Room02N","layout":0,"creatures":[],"deaths":0}""");
         var battle = GameLogic.Hold.BattleData;
-        battle.RegainBattle = true;
-        StartBattle();
         Land();
 
         var hero = (EntityHero)GameLogic.Self!;
