@@ -69,17 +69,7 @@ public static class StoredMembers
             return null;
         }
 
-        var method = new DynamicMethod($"Copy{owner.Name}.{field.Name}", null, [typeof(object), typeof(object)], owner,
-            skipVisibility: true);
-        ILGenerator code = method.GetILGenerator();
-        code.Emit(OpCodes.Ldarg_1);
-        code.Emit(OpCodes.Castclass, owner);
-        code.Emit(OpCodes.Ldarg_0);
-        code.Emit(OpCodes.Castclass, owner);
-        code.Emit(OpCodes.Ldfld, field);
-        code.Emit(OpCodes.Stfld, field);
-        code.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object>>();
+        return FieldCopy.Of(owner, [field], $"Copy{owner.Name}.{field.Name}");
     }
 
     /// <summary>

@@ -428,25 +428,7 @@ public partial class AIBase
 
     // A copy of every field that may change, from one object of the kind to another, made as code of its own.
     private static Action<object, object> CopierOf(Type kind) => Copiers.GetOrAdd(kind, static kind =>
-    {
-        var method = new DynamicMethod("PutBack" + kind.Name, null, [typeof(object), typeof(object)], kind, skipVisibility: true);
-        var code = method.GetILGenerator();
-        foreach (var field in FieldsOf(kind))
-        {
-            if (field.IsInitOnly)
-                continue;
-
-            code.Emit(OpCodes.Ldarg_1);
-            code.Emit(OpCodes.Castclass, kind);
-            code.Emit(OpCodes.Ldarg_0);
-            code.Emit(OpCodes.Castclass, kind);
-            code.Emit(OpCodes.Ldfld, field);
-            code.Emit(OpCodes.Stfld, field);
-        }
-
-        code.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object>>();
-    });
+        FieldCopy.Of(kind, FieldsOf(kind).Where(field => !field.IsInitOnly), "PutBack" + kind.Name));
 
     private static readonly ConcurrentDictionary<FieldInfo, Action<object, EntityBase?>> Setters = new();
 
