@@ -153,27 +153,19 @@ public sealed class LoginLimitTests
         var (guesser, other, third, next) =
             (IPAddress.Parse("10.1.1.2"), IPAddress.Parse("10.1.1.3"), IPAddress.Parse("10.1.1.4"), IPAddress.Parse("10.1.1.5"));
         var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
-        bool Try(IPAddress from, bool failed)
-        {
-            var let = limit.TryBeginAddress(from, now);
-            if (let)
-                limit.EndAddress(from, failed, now);
-            return let;
-        }
-
         // Dropped by the sweep: a right login leaves a count of no failure, which goes a minute on; by the bound: a
         // third address takes the oldest place.
-        Assert.True(Try(guesser, failed: !swept));
-        Assert.True(Try(other, failed: true));
+        Assert.True(Attempt(limit, guesser, now, failed: !swept));
+        Assert.True(Attempt(limit, other, now, failed: true));
         if (swept)
             now += TimeSpan.FromSeconds(61);
         else
-            Assert.True(Try(third, failed: true));
+            Assert.True(Attempt(limit, third, now, failed: true));
 
-        Assert.All(Enumerable.Range(0, 20), _ => Assert.True(Try(guesser, failed: true)));
-        Assert.False(Try(guesser, failed: true));
-        Assert.True(Try(next, failed: false));
-        Assert.False(Try(guesser, failed: true));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.True(Attempt(limit, guesser, now, failed: true)));
+        Assert.False(Attempt(limit, guesser, now, failed: true));
+        Assert.True(Attempt(limit, next, now, failed: false));
+        Assert.False(Attempt(limit, guesser, now, failed: true));
     }
 
     [Fact]
@@ -365,29 +357,21 @@ public sealed class LoginLimitTests
         var guesser = IPAddress.Parse("10.1.1.2");
         var player = IPAddress.Parse("10.1.1.3");
         var now = DateTimeOffset.FromUnixTimeSeconds(TestServer.Start);
-        bool Try(IPAddress from, bool failed)
-        {
-            var let = limit.TryBeginAddress(from, now);
-            if (let)
-                limit.EndAddress(from, failed, now);
-            return let;
-        }
-
         // Right logins count for nothing, at the address or for the account.
-        Assert.True(Try(player, failed: false));
+        Assert.True(Attempt(limit, player, now, failed: false));
         Assert.True(limit.TryBeginAccount(2, player, now));
         limit.EndAccount(2, player, failed: false, now);
         Assert.False(limit.HasFailed(player, 2, now));
 
-        Assert.All(Enumerable.Range(0, 20), _ => Assert.True(Try(guesser, failed: true)));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.True(Attempt(limit, guesser, now, failed: true)));
         Assert.True(limit.HasFailed(guesser, 2, now));
-        Assert.False(Try(guesser, failed: true));
+        Assert.False(Attempt(limit, guesser, now, failed: true));
 
         // A minute on, the sweep has run and the wait is over, but the count stands: one more failure waits again.
         now += TimeSpan.FromSeconds(61);
-        Assert.True(Try(guesser, failed: true));
-        Assert.False(Try(guesser, failed: true));
-        Assert.True(Try(player, failed: false));
+        Assert.True(Attempt(limit, guesser, now, failed: true));
+        Assert.False(Attempt(limit, guesser, now, failed: true));
+        Assert.True(Attempt(limit, player, now, failed: false));
     }
 
     [Fact]
@@ -410,5 +394,14 @@ public sealed class LoginLimitTests
 
         Assert.False(limit.TryBeginAccount(1, IPAddress.Parse("10.9.9.9"), now));
         Assert.True(limit.TryBeginAccount(1, IPAddress.Parse("10.3.0.1"), now));
+    }
+
+    // A login from the address, ended right or wrong when the address is let in; whether it was let in.
+    private static bool Attempt(Security.LoginLimit limit, IPAddress from, DateTimeOffset now, bool failed)
+    {
+        var let = limit.TryBeginAddress(from, now);
+        if (let)
+            limit.EndAddress(from, failed, now);
+        return let;
     }
 }
