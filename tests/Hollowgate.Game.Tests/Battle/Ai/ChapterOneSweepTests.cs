@@ -44,18 +44,18 @@ public sealed class ChapterOneSweepTests : HeroTest
         map.CreateMap(new() { tmxid = Room, resourcesid = map.GetRoomResourceID(Room) });
         var hero = PlaceHero(map.GetWorldPosition(5, 8));
         hero.m_EntityData.Modify_Invincible(true);
-        KillAll();
+        KillEveryMonster(settle: 3f);
         var start = map.GetWorldPosition(5, 3);
         var (left, right, down, up) = (Wall("WallLeft").Max.X, Wall("WallRight").Min.X, Wall("WallDown").Max.Z, Wall("WallUp").Min.Z);
 
         // One of the kind lives and dies first, so that the battle's pools and sweeps, which tick for as long as the
         // battle lasts, have started before the count of running tweens is taken.
-        Create(id, start, elite).m_EntityData.Modify_Invincible(true);
+        CreateMonster(GameLogic.Release.MapCreatorCtrl, id, start, elite).m_EntityData.Modify_Invincible(true);
         Host.Run(8f);
-        KillAll();
+        KillEveryMonster(settle: 3f);
         var tweens = Tweens.LiveCount;
 
-        var creature = Create(id, start, elite);
+        var creature = CreateMonster(GameLogic.Release.MapCreatorCtrl, id, start, elite);
         creature.m_EntityData.Modify_Invincible(true);
 
         var (moved, attacked) = (0f, false);
@@ -84,8 +84,8 @@ public sealed class ChapterOneSweepTests : HeroTest
         Assert.InRange(creature.position.Y, -0.05f, 0.05f);
         creature.m_EntityData.UpdateDizzy(-1);
 
-        KillAll();
-        Assert.Empty(Monsters());
+        KillEveryMonster(settle: 3f);
+        Assert.Empty(LiveMonsters());
         Assert.True(Tweens.LiveCount <= tweens, $"{Tweens.LiveCount - tweens} tweens left running");
     }
 
@@ -100,16 +100,16 @@ public sealed class ChapterOneSweepTests : HeroTest
         map.CreateMap(new() { tmxid = Room, resourcesid = map.GetRoomResourceID(Room) });
         var hero = PlaceHero(map.GetWorldPosition(5, 8));
         hero.m_EntityData.Modify_Invincible(true);
-        KillAll();
+        KillEveryMonster(settle: 3f);
         var (left, right, down, up) = (Wall("WallLeft").Max.X, Wall("WallRight").Min.X, Wall("WallDown").Max.Z, Wall("WallUp").Min.Z);
 
         // A foe that stands and shoots, for the companion to go for.
-        var foe = Create(101103, map.GetWorldPosition(5, 2), false);
+        var foe = CreateMonster(GameLogic.Release.MapCreatorCtrl, 101103, map.GetWorldPosition(5, 2), false);
         foe.m_EntityData.Modify_Invincible(true);
         EntityBase First() => id < 2000 ? hero.CreatePartBody(id, map.GetWorldPosition(5, 6), 0f)! : Pet(hero, id);
         var warmup = First();
         Host.Run(8f);
-        Kill(warmup);
+        KillNow(warmup);
         if (warmup is EntityPetBase && !warmup.GetIsDead())
             GameLogic.Release.Entity.Remove(warmup);
 
@@ -143,7 +143,7 @@ public sealed class ChapterOneSweepTests : HeroTest
             Assert.True(Vector3.Distance(held, companion.position) < 0.05f, $"slid from {held} to {companion.position}");
             Assert.InRange(companion.position.Y, -0.05f, 0.05f);
             companion.m_EntityData.UpdateDizzy(-1);
-            Kill(companion);
+            KillNow(companion);
 
             // A pet takes no harm: it leaves with the battle.
             if (companion is EntityPetBase && !companion.GetIsDead())
@@ -167,42 +167,6 @@ public sealed class ChapterOneSweepTests : HeroTest
         return pet;
     }
 
-    private static void Kill(EntityBase entity)
-    {
-        entity.m_EntityData.InvincibleCount = 0;
-        entity.ChangeHP(null, -entity.m_EntityData.MaxHP * 10);
-    }
-
     private static Bounds Wall(string name) =>
         Scene.FindAll<BoxCollider>().Single(c => c.SceneObject.Name == name && !c.IsTrigger).Bounds;
-
-    private static EntityCallBase Create(int id, Vector3 at, bool elite)
-    {
-        var map = GameLogic.Release.MapCreatorCtrl;
-        return Assert.IsAssignableFrom<EntityCallBase>(map.CreateEntity(new()
-        {
-            entityid = id,
-            x = at.X,
-            y = at.Z,
-            v = map.GetRoomXY(at.X, at.Z),
-            m_bElite = elite,
-        }));
-    }
-
-    /// <summary>Kills every monster, and whatever each splits into or summons, until the room is empty.</summary>
-    private void KillAll()
-    {
-        for (var round = 0; round < 20 && Monsters().Any(); round++)
-        {
-            foreach (var monster in Monsters())
-                Kill(monster);
-
-            Host.Run(1f);
-        }
-
-        Host.Run(3f);
-    }
-
-    private static List<EntityBase> Monsters() =>
-        [.. GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists() && !e.GetIsDead())];
 }

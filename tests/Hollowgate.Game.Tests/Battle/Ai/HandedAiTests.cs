@@ -29,21 +29,21 @@ public sealed class HandedAiTests : HeroTest
             GameLogic.Release.EntityPool.Release();
 
             // One plays for a while, kept from harm, then falls with whatever it split into or summoned.
-            var first = Create(map, id, at, elite);
+            var first = CreateMonster(map, id, at, elite);
             first.m_EntityData.Modify_Invincible(true);
             var played = first.GetAI()!;
             Host.Run(4f);
-            KillAll();
+            KillEveryMonster(settle: 5f);
 
             // Made on the pool, and made fresh from the same draws, in the same frame.
             Rng.Seed(11);
             var draws = Rng.Draws;
-            var again = Create(map, id, at, elite);
+            var again = CreateMonster(map, id, at, elite);
             var againDrew = (Rng.Draws - draws, Rng.Range(0, int.MaxValue));
             GameLogic.Release.EntityPool.Release();
             Rng.Seed(11);
             draws = Rng.Draws;
-            var fresh = Create(map, id, at, elite);
+            var fresh = CreateMonster(map, id, at, elite);
             var freshDrew = (Rng.Draws - draws, Rng.Range(0, int.MaxValue));
 
             var what = $"{played.GetType().Name}{(elite ? " elite" : "")}";
@@ -89,12 +89,12 @@ public sealed class HandedAiTests : HeroTest
         foreach (var (id, elite) in Scripts())
         {
             GameLogic.Release.EntityPool.Release();
-            var first = Create(map, id, at, elite);
+            var first = CreateMonster(map, id, at, elite);
             first.m_EntityData.Modify_Invincible(true);
             Host.Run(4f);
-            KillAll();
+            KillEveryMonster(settle: 5f);
 
-            var bystander = Create(map, id == Bystander ? OtherBystander : Bystander, aside, false);
+            var bystander = CreateMonster(map, id == Bystander ? OtherBystander : Bystander, aside, false);
             bystander.m_EntityData.Modify_Invincible(true);
             var (againDrew, taken, what) = Arrive(map, id, at, elite);
             GameLogic.Release.EntityPool.Release();
@@ -121,7 +121,7 @@ public sealed class HandedAiTests : HeroTest
     {
         Rng.Seed(11);
         var draws = Rng.Draws;
-        var creature = Create(map, id, at, elite);
+        var creature = CreateMonster(map, id, at, elite);
         var drew = (Rng.Draws - draws, Rng.Range(0, int.MaxValue));
         var ai = creature.GetAI()!;
         var picture = Picture(creature, ai);
@@ -145,36 +145,6 @@ public sealed class HandedAiTests : HeroTest
 
         return $"fresh '{(i < a.Length ? a[i] : "")}', taken on '{(i < b.Length ? b[i] : "")}'";
     }
-
-    private static EntityCallBase Create(MapCreator map, int id, Vector3 at, bool elite) =>
-        Assert.IsAssignableFrom<EntityCallBase>(map.CreateEntity(new()
-        {
-            entityid = id,
-            x = at.X,
-            y = at.Z,
-            v = map.GetRoomXY(at.X, at.Z),
-            m_bElite = elite,
-        }));
-
-    /// <summary>Kills every monster, and whatever each splits into or summons, until the room is empty and their objects are gone.</summary>
-    private void KillAll()
-    {
-        for (var round = 0; round < 20 && Monsters().Any(); round++)
-        {
-            foreach (var monster in Monsters())
-            {
-                monster.m_EntityData.InvincibleCount = 0;
-                monster.ChangeHP(null, -monster.m_EntityData.MaxHP * 10);
-            }
-
-            Host.Run(1f);
-        }
-
-        Host.Run(5f);
-    }
-
-    private static List<EntityBase> Monsters() =>
-        [.. GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists() && !e.GetIsDead())];
 
     // The creature's object tree and what it owns, and its AI with every step under it.
     private static string Picture(EntityBase creature, AIBase ai) =>

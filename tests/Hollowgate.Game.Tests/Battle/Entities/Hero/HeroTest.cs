@@ -38,6 +38,44 @@ public abstract class HeroTest : GameTest
     protected ScrollBall Joystick { get; }
 
     /// <summary>The starting hero, standing at the point.</summary>
+    /// <summary>A monster of the row made in the room at the place, elite or not.</summary>
+    protected static EntityCallBase CreateMonster(MapCreator map, int id, Vector3 at, bool elite) =>
+        Assert.IsAssignableFrom<EntityCallBase>(map.CreateEntity(new()
+        {
+            entityid = id,
+            x = at.X,
+            y = at.Z,
+            v = map.GetRoomXY(at.X, at.Z),
+            m_bElite = elite,
+        }));
+
+    /// <summary>Takes the entity's shield from harm off and hurts it past its most health.</summary>
+    protected static void KillNow(EntityBase entity)
+    {
+        entity.m_EntityData.InvincibleCount = 0;
+        entity.ChangeHP(null, -entity.m_EntityData.MaxHP * 10);
+    }
+
+    /// <summary>
+    /// Kills every monster, and whatever each splits into or summons, until the room is empty, then lets the room run
+    /// <paramref name="settle"/> seconds more, for their deaths to play out and their objects to go.
+    /// </summary>
+    protected void KillEveryMonster(float settle)
+    {
+        for (var round = 0; round < 20 && LiveMonsters().Any(); round++)
+        {
+            foreach (var monster in LiveMonsters())
+                KillNow(monster);
+
+            Host.Run(1f);
+        }
+
+        Host.Run(settle);
+    }
+
+    protected static List<EntityBase> LiveMonsters() =>
+        [.. GameLogic.Release.Entity.m_EntityList.Where(e => e is EntityMonsterBase && e.Exists() && !e.GetIsDead())];
+
     /// <summary>An empty room, the hero at its foot and a shooter that cannot die at its head.</summary>
     protected static (EntityHero Hero, EntityBase Monster) ShooterBeforeTheHero()
     {
